@@ -1,0 +1,13 @@
+namespace Quarn.Engine;
+
+/// <summary>The read-only files shipped with the app.</summary>
+public static class Content
+{
+    public static string Folder => App.Current.Options.ContentFolder;
+
+    public static string PathOf(string relativePath) => Path.Combine(Folder, relativePath);
+}
+
+/// <summary>A shipped file is missing or malformed. The message names the file.</summary>
+public sealed class ContentException(string file, string problem, Exception? cause = null)
+    : Exception($"{file}: {problem}", cause);

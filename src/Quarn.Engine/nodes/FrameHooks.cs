@@ -1,0 +1,95 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Quarn.Engine;
+
+[Flags]
+internal enum FrameHook
+{
+    None = 0,
+    First = 1,
+    Frame = 2,
+    Late = 4,
+}
+
+/// <summary>Calls the per-frame hooks. Only components that override one are listed, so the rest cost nothing.</summary>
+internal sealed class FrameHooks
+{
+    private static readonly ConcurrentDictionary<Type, FrameHook> HooksByType = new();
+
+    private readonly List<Component> _first = [];
+    private readonly List<Component> _frame = [];
+    private readonly List<Component> _late = [];
+
+    public void Enlist(Component component)
+    {
+        FrameHook missing = HooksByType.GetOrAdd(component.GetType(), OverriddenHooks) & ~component.ListedFor;
+        if (missing.HasFlag(FrameHook.First))
+            _first.Add(component);
+        if (missing.HasFlag(FrameHook.Frame))
+            _frame.Add(component);
+        if (missing.HasFlag(FrameHook.Late))
+            _late.Add(component);
+        component.ListedFor |= missing;
+    }
+
+    public void RunFirstFrames()
+    {
+        for (int i = 0; i < _first.Count; i++)
+        {
+            Component component = _first[i];
+            component.ListedFor &= ~FrameHook.First;
+            if (component.IsRunning)
+                RunFirstFrame(component);
+        }
+
+        _first.Clear();
+    }
+
+    public void RunFrame() => Run(_frame, FrameHook.Frame, static component => component.OnFrame());
+
+    public void RunLateFrame() => Run(_late, FrameHook.Late, static component => component.OnLateFrame());
+
+    private static void Run(List<Component> listed, FrameHook hook, Action<Component> call)
+    {
+        // Those enlisted during the pass wait for the next one; those that stopped are dropped on the way.
+        int count = listed.Count;
+        int kept = 0;
+        for (int i = 0; i < count; i++)
+        {
+            Component component = listed[i];
+            if (component.IsRunning)
+                RunFirstFrame(component);
+            if (!component.IsRunning)
+            {
+                component.ListedFor &= ~hook;
+                continue;
+            }
+
+            listed[kept++] = component;
+            Guard.Run(call, component);
+        }
+
+        listed.RemoveRange(kept, count - kept);
+    }
+
+    private static void RunFirstFrame(Component component)
+    {
+        if (component.HadFirstFrame)
+            return;
+        component.HadFirstFrame = true;
+        Guard.Run(static component => component.OnFirstFrame(), component);
+    }
+
+    private static FrameHook OverriddenHooks(Type type)
+    {
+        return Overridden(nameof(Component.OnFirstFrame), FrameHook.First)
+            | Overridden(nameof(Component.OnFrame), FrameHook.Frame)
+            | Overridden(nameof(Component.OnLateFrame), FrameHook.Late);
+
+        FrameHook Overridden(string method, FrameHook hook) =>
+            type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType == typeof(Component)
+                ? FrameHook.None
+                : hook;
+    }
+}

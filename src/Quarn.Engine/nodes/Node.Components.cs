@@ -1,0 +1,79 @@
+namespace Quarn.Engine;
+
+public partial class Node
+{
+    // Replaced, never changed, so a hook may add or remove components while they are being walked.
+    private Component[] _components = [];
+
+    public ReadOnlySpan<Component> Components => _components;
+
+    public T Add<T>()
+        where T : Component, new() => Add(new T());
+
+    /// <summary>Attaches a component. Its hooks start now, or when the template being built is complete.</summary>
+    public T Add<T>(T component)
+        where T : Component
+    {
+        if (component.Node != null)
+            throw new InvalidOperationException($"This {component.GetType().Name} is already on \"{component.Node.Path}\".");
+        component.Node = this;
+        _components = [.. _components, component];
+        if (IsDestroyed)
+            component.End();
+        else
+            Stage.Create(component);
+        return component;
+    }
+
+    /// <summary>The first component of a class or interface, or null.</summary>
+    public T? Get<T>()
+        where T : class
+    {
+        foreach (Component component in _components)
+        {
+            if (component is T match)
+                return match;
+        }
+
+        return null;
+    }
+
+    public T Require<T>()
+        where T : class => Get<T>() ?? throw new InvalidOperationException($"\"{Path}\" has no {typeof(T).Name}.");
+
+    public T GetOrAdd<T>()
+        where T : Component, new() => Get<T>() ?? Add<T>();
+
+    /// <summary>The nearest such component on this node or above it.</summary>
+    public T? GetInAncestors<T>()
+        where T : class => Get<T>() ?? Parent?.GetInAncestors<T>();
+
+    /// <summary>The first such component on this node or under it, depth first.</summary>
+    public T? GetInDescendants<T>(bool includeInactive = false)
+        where T : class
+    {
+        T? match = Get<T>();
+        for (int i = 0; match == null && i < _children.Count; i++)
+        {
+            if (includeInactive || _children[i].Active)
+                match = _children[i].GetInDescendants<T>(includeInactive);
+        }
+
+        return match;
+    }
+
+    /// <summary>Every such component on this node and under it, depth first.</summary>
+    public List<T> GetAllInDescendants<T>(bool includeInactive = false)
+        where T : class => [.. Subtree(includeInactive).SelectMany(static node => node._components.OfType<T>())];
+
+    internal void Detach(Component component) => _components = Array.FindAll(_components, other => other != component);
+
+    private protected void Notify(Action<Component> hook)
+    {
+        foreach (Component component in _components)
+        {
+            if (component.IsRunning)
+                Guard.Run(hook, component);
+        }
+    }
+}

@@ -1,0 +1,101 @@
+namespace Quarn.Engine;
+
+public partial class Node
+{
+    private Vector2 _localPosition;
+    private Vector2 _localScale = Vector2.One;
+    private float _localRotation;
+    private Matrix3x2 _world;
+    [NotCloned] private bool _worldIsFresh;
+
+    public virtual Vector2 LocalPosition
+    {
+        get => _localPosition;
+        set => Change(ref _localPosition, value);
+    }
+
+    public Vector2 LocalScale
+    {
+        get => _localScale;
+        set => Change(ref _localScale, value);
+    }
+
+    /// <summary>Degrees, anticlockwise.</summary>
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set => Change(ref _localRotation, value);
+    }
+
+    public Vector2 Position
+    {
+        get => World.Translation;
+        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+    }
+
+    public float Rotation
+    {
+        get => _localRotation + (Parent?.Rotation ?? 0);
+        set => LocalRotation = value - (Parent?.Rotation ?? 0);
+    }
+
+    /// <summary>The product of the local scales from the top down.</summary>
+    public Vector2 Scale
+    {
+        get => _localScale * (Parent?.Scale ?? Vector2.One);
+        set
+        {
+            Vector2 inherited = Parent?.Scale ?? Vector2.One;
+            if (inherited.X != 0 && inherited.Y != 0)
+                LocalScale = value / inherited;
+        }
+    }
+
+    /// <summary>Maps local points to world points.</summary>
+    public ref readonly Matrix3x2 World
+    {
+        get
+        {
+            if (!_worldIsFresh)
+                RefreshWorld();
+            return ref _world;
+        }
+    }
+
+    public Vector2 ToWorld(Vector2 localPoint) => Vector2.Transform(localPoint, World);
+
+    /// <summary>A node scaled to nothing has only its origin.</summary>
+    public Vector2 ToLocal(Vector2 worldPoint) =>
+        Matrix3x2.Invert(World, out Matrix3x2 inverse) ? Vector2.Transform(worldPoint, inverse) : Vector2.Zero;
+
+    private void Change<T>(ref T current, T value)
+        where T : IEquatable<T>
+    {
+        if (current.Equals(value))
+            return;
+        current = value;
+        MarkMoved();
+    }
+
+    private void RefreshWorld()
+    {
+        _world = Matrix3x2.CreateScale(_localScale);
+        if (_localRotation != 0)
+            _world *= Matrix3x2.CreateRotation(float.DegreesToRadians(_localRotation));
+        _world.Translation = _localPosition;
+        if (Parent != null)
+            _world *= Parent.World;
+        _worldIsFresh = true;
+    }
+
+    private void MarkMoved()
+    {
+        // Everything under a stale node is stale already.
+        if (!_worldIsFresh)
+            return;
+        _worldIsFresh = false;
+        for (int i = 0; i < _children.Count; i++)
+            _children[i].MarkMoved();
+        Notify(static component => component.OnMoved());
+    }
+}

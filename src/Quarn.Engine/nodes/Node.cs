@@ -1,0 +1,152 @@
+namespace Quarn.Engine;
+
+/// <summary>A named place in the scene tree that carries components. A new node is active and top-level.</summary>
+public partial class Node : StageObject
+{
+    private List<Node> _children = [];
+    private bool _active = true;
+
+    public Node(string name, Node? parent = null)
+    {
+        Name = name;
+        Join(parent);
+    }
+
+    public string Name { get; set; }
+
+    [field: NotCloned]
+    public Node? Parent { get; private set; }
+
+    public IReadOnlyList<Node> Children => _children;
+
+    /// <summary>Whether a top-level node outlives a scene load.</summary>
+    public bool KeptAcrossScenes { get; set; }
+
+    /// <summary>The names from the top-level node down to this one, joined by "/".</summary>
+    public string Path => Parent == null ? Name : $"{Parent.Path}/{Name}";
+
+    public bool Active
+    {
+        get => _active;
+        set
+        {
+            if (_active == value)
+                return;
+            _active = value;
+            RefreshActive();
+            SiblingsChanged();
+        }
+    }
+
+    /// <summary>Active, with all its ancestors.</summary>
+    [field: NotCloned]
+    public bool ActiveInTree { get; private set; }
+
+    /// <summary>The place among its siblings; later ones are drawn on top.</summary>
+    public int SiblingIndex
+    {
+        get => Siblings.IndexOf(this);
+        set
+        {
+            if (!Siblings.Remove(this))
+                return;
+            Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
+            SiblingsChanged();
+        }
+    }
+
+    private List<Node> Siblings => Parent?._children ?? Stage.RootList;
+
+    public void MoveToFront() => SiblingIndex = int.MaxValue;
+
+    public void MoveToBack() => SiblingIndex = 0;
+
+    /// <summary>Makes this the last child of a parent, or top-level, keeping its local or its world placement.</summary>
+    public void SetParent(Node? parent, bool keepWorld = false)
+    {
+        if (IsDestroyed || parent == Parent)
+            return;
+        if (parent != null && parent.IsWithin(this))
+            throw new InvalidOperationException($"\"{Path}\" cannot become a child of its own descendant.");
+
+        (Vector2 position, float rotation, Vector2 scale) = keepWorld ? (Position, Rotation, Scale) : default;
+        Join(parent);
+        if (keepWorld)
+            (Position, Rotation, Scale) = (position, rotation, scale);
+        NotifyReparented();
+    }
+
+    /// <summary>Whether this is the given node or lies under it.</summary>
+    public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
+
+    public sealed override void DestroyNow()
+    {
+        if (IsDestroyed)
+            return;
+        End();
+        Leave();
+    }
+
+    public override string ToString() => Path;
+
+    private protected virtual void OnJoined()
+    {
+    }
+
+    private void Join(Node? parent)
+    {
+        if (parent is { IsDestroyed: true })
+            throw new InvalidOperationException($"\"{Name}\" cannot become a child of \"{parent.Path}\", which is destroyed.");
+        Leave();
+        Parent = parent;
+        Siblings.Add(this);
+        MarkMoved();
+        OnJoined();
+        RefreshActive();
+        SiblingsChanged();
+    }
+
+    private void Leave()
+    {
+        // Young nodes move and die most often, so search from the end.
+        int index = Siblings.LastIndexOf(this);
+        if (index < 0)
+            return;
+        Siblings.RemoveAt(index);
+        SiblingsChanged();
+    }
+
+    private void End()
+    {
+        IsDestroyed = true;
+        ActiveInTree = false;
+        foreach (Component component in _components)
+            component.End();
+        foreach (Node child in _children.ToArray())
+        {
+            if (child.Parent == this)
+                child.End();
+        }
+    }
+
+    private void RefreshActive()
+    {
+        bool active = _active && !IsDestroyed && (Parent?.ActiveInTree ?? true);
+        if (active == ActiveInTree)
+            return;
+        ActiveInTree = active;
+        foreach (Component component in _components)
+            component.RefreshRunning();
+        for (int i = 0; i < _children.Count; i++)
+            _children[i].RefreshActive();
+    }
+
+    private void SiblingsChanged() => Parent?.Notify(static component => component.OnChildrenChanged());
+
+    private void NotifyReparented()
+    {
+        Notify(static component => component.OnReparented());
+        for (int i = 0; i < _children.Count; i++)
+            _children[i].NotifyReparented();
+    }
+}

@@ -1,0 +1,92 @@
+namespace Quarn.Engine;
+
+/// <summary>All live nodes: the loaded scene's, and those kept across scenes.</summary>
+public static class Stage
+{
+    private static readonly PerRun<State> Run = new(() => new State());
+
+    public static IReadOnlyList<Node> Roots => RootList;
+
+    internal static List<Node> RootList => Run.Value.Roots;
+
+    internal static FrameHooks Hooks => Run.Value.Hooks;
+
+    /// <summary>Every node, depth first.</summary>
+    public static IEnumerable<Node> Nodes(bool includeInactive = false) =>
+        Roots.Where(root => includeInactive || root.Active).SelectMany(root => root.Subtree(includeInactive));
+
+    /// <summary>
+    /// The active node with that name, or at the end of a path that starts at such a node. Top-level nodes are tried first.
+    /// </summary>
+    public static Node? Find(string path)
+    {
+        string[] steps = path.Split('/', 2);
+        return Roots.Concat(Nodes())
+            .Where(node => node.Name == steps[0])
+            .Select(node => steps.Length == 1 ? node : node.Find(steps[1]))
+            .FirstOrDefault(static node => node is { ActiveInTree: true });
+    }
+
+    public static Node Require(string path) => Find(path) ?? throw new InvalidOperationException($"No active node \"{path}\".");
+
+    /// <summary>The first such component on an active node.</summary>
+    public static T? Find<T>()
+        where T : class => Nodes().Select(static node => node.Get<T>()).FirstOrDefault(static match => match != null);
+
+    /// <summary>Runs a builder, and only then the created hooks, so that they see the builder's values.</summary>
+    public static T Build<T>(Func<T> builder)
+    {
+        State state = Run.Value;
+        if (state.Unborn != null)
+            return builder();
+
+        List<Component> unborn = state.Unborn = [];
+        T result;
+        try
+        {
+            result = builder();
+        }
+        finally
+        {
+            state.Unborn = null;
+        }
+
+        foreach (Component component in unborn)
+            component.Create();
+        return result;
+    }
+
+    internal static void Create(Component component)
+    {
+        if (Run.Value.Unborn is { } unborn)
+            unborn.Add(component);
+        else
+            component.Create();
+    }
+
+    internal static void Doom(StageObject thing) => Run.Value.Doomed.Enqueue(thing);
+
+    internal static void DestroyDoomed()
+    {
+        while (Run.Value.Doomed.TryDequeue(out StageObject? thing))
+            thing.DestroyNow();
+    }
+
+    /// <summary>Calls a hook of every component, running or not, parents first.</summary>
+    internal static void Broadcast(Action<Component> hook)
+    {
+        foreach (Component component in Nodes(includeInactive: true).SelectMany(static node => node.Components.ToArray()).ToList())
+        {
+            if (component.IsAlive())
+                Guard.Run(hook, component);
+        }
+    }
+
+    private sealed class State
+    {
+        public readonly List<Node> Roots = [];
+        public readonly FrameHooks Hooks = new();
+        public readonly Queue<StageObject> Doomed = new();
+        public List<Component>? Unborn;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Quarn.Engine;
+
+/// <summary>
+/// Registers a static builder under a resource path. <c>Node Build()</c> serves that path; <c>Node Build(string name)</c>
+/// serves a family: every path that starts with it, given the rest.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
+public sealed class TemplateAttribute(string path) : Attribute
+{
+    public string Path => path;
+}
+
+/// <summary>Registers <c>static void Build()</c> as the builder of a scene's top-level nodes.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class SceneTemplateAttribute(string name) : Attribute
+{
+    public string Name => name;
+}
+
+/// <summary>A recipe for a subtree.</summary>
+public sealed class Template(string path, Func<Node> build)
+{
+    public string Path => path;
+
+    public Node Instantiate(Node? parent = null) => Stage.Build(() =>
+    {
+        Node node = build();
+        node.SetParent(parent);
+        return node;
+    });
+}
+
+/// <summary>The templates of this run, by path. Case does not matter.</summary>
+public static class Templates
+{
+    private const BindingFlags Builders = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static readonly ConcurrentDictionary<Assembly, (MethodInfo, Attribute)[]> BuildersByAssembly = new();
+    private static readonly PerRun<Dictionary<string, Template>> Singles = new(() => new(StringComparer.OrdinalIgnoreCase));
+    private static readonly PerRun<List<(string Prefix, Func<string, Node> Build)>> Families = new(() => []);
+
+    public static IEnumerable<string> Paths => Singles.Value.Keys;
+
+    /// <summary>A later registration replaces an earlier one.</summary>
+    public static void Register(string path, Func<Node> build) => Singles.Value[path] = new Template(path, build);
+
+    public static void RegisterFamily(string prefix, Func<string, Node> build) => Families.Value.Add((prefix, build));
+
+    /// <summary>Registers every template and scene that an assembly marks.</summary>
+    public static void RegisterAll(Assembly assembly)
+    {
+        foreach ((MethodInfo method, Attribute mark) in BuildersByAssembly.GetOrAdd(assembly, FindBuilders))
+        {
+            if (mark is SceneTemplateAttribute scene)
+                Scenes.Register(scene.Name, method.CreateDelegate<Action>());
+            else if (method.GetParameters().Length == 0)
+                Register(((TemplateAttribute)mark).Path, method.CreateDelegate<Func<Node>>());
+            else
+                RegisterFamily(((TemplateAttribute)mark).Path, method.CreateDelegate<Func<string, Node>>());
+        }
+    }
+
+    /// <summary>The template at a path, or else that of the family with the longest matching prefix.</summary>
+    public static Template? Find(string path)
+    {
+        if (Singles.Value.TryGetValue(path, out Template? template))
+            return template;
+        (string? prefix, Func<string, Node>? build) = Families.Value
+            .Where(family => path.StartsWith(family.Prefix, StringComparison.OrdinalIgnoreCase))
+            .OrderBy(static family => family.Prefix.Length)
+            .LastOrDefault();
+        return prefix == null ? null : new Template(path, () => build(path[prefix.Length..]));
+    }
+
+    public static Node Instantiate(string path, Node? parent = null) =>
+        (Find(path) ?? throw new InvalidOperationException($"No template \"{path}\".")).Instantiate(parent);
+
+    private static (MethodInfo, Attribute)[] FindBuilders(Assembly assembly) =>
+    [
+        .. from type in assembly.GetTypes()
+           from method in type.GetMethods(Builders)
+           where method.IsDefined(typeof(TemplateAttribute)) || method.IsDefined(typeof(SceneTemplateAttribute))
+           from mark in method.GetCustomAttributes()
+           where mark is TemplateAttribute or SceneTemplateAttribute
+           select (method, mark),
+    ];
+}
