@@ -41,6 +41,7 @@ public static class Templates
     private static readonly ConcurrentDictionary<Assembly, (MethodInfo, Attribute)[]> BuildersByAssembly = new();
     private static readonly PerRun<Dictionary<string, Template>> Singles = new(() => new(StringComparer.OrdinalIgnoreCase));
     private static readonly PerRun<List<(string Prefix, Func<string, Node> Build)>> Families = new(() => []);
+    private static readonly PerRun<HashSet<Assembly>> Registered = new(() => []);
 
     public static IEnumerable<string> Paths => Singles.Value.Keys;
 
@@ -49,9 +50,11 @@ public static class Templates
 
     public static void RegisterFamily(string prefix, Func<string, Node> build) => Families.Value.Add((prefix, build));
 
-    /// <summary>Registers every template and scene that an assembly marks.</summary>
+    /// <summary>Registers every template and scene that an assembly marks, once a run.</summary>
     public static void RegisterAll(Assembly assembly)
     {
+        if (!Registered.Value.Add(assembly))
+            return;
         foreach ((MethodInfo method, Attribute mark) in BuildersByAssembly.GetOrAdd(assembly, FindBuilders))
         {
             if (mark is SceneTemplateAttribute scene)
