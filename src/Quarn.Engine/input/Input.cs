@@ -1,0 +1,50 @@
+namespace Quarn.Engine;
+
+/// <summary>
+/// Where the host hands in the mouse, the touch screen and the keyboard. Points are screen points, and may lie outside the
+/// screen. What is handed in takes effect in the following frames, in order.
+/// </summary>
+public static class Input
+{
+    private static readonly PerRun<Queue<InputEvent>> Pending = new(() => []);
+    private static readonly PerRun<IKeyHandler?> Focused = new();
+
+    /// <summary>The component that hears the keyboard. It loses the focus when it stops running, or to a press elsewhere.</summary>
+    public static IKeyHandler? Focus
+    {
+        get => Focused.Value;
+        set
+        {
+            IKeyHandler? previous = Focused.Value;
+            if (previous == value)
+                return;
+            Focused.Value = value;
+            App.Host.TakesText = value != null;
+            if (previous is not Component { IsDestroyed: true })
+                Guard.Run(static handler => handler?.OnFocusLost(), previous);
+        }
+    }
+
+    public static void PointerDown(Vector2 position) => Add(new InputEvent(InputKind.Down, position));
+
+    public static void PointerMove(Vector2 position) => Add(new InputEvent(InputKind.Move, position));
+
+    public static void PointerUp(Vector2 position) => Add(new InputEvent(InputKind.Up, position));
+
+    /// <summary>Ends the press, if there is one, without a click. Pausing the app does this by itself.</summary>
+    public static void PointerCancel() => Add(new InputEvent(InputKind.Cancel));
+
+    /// <summary>Notches are positive when the wheel turns away from the user, and may be fractions.</summary>
+    public static void Wheel(Vector2 position, float notches) => Add(new InputEvent(InputKind.Wheel, position, notches));
+
+    /// <summary>One step of a trackpad or two-finger pinch: the fingers' distance over what it was at the last step.</summary>
+    public static void Pinch(Vector2 position, float scale) => Add(new InputEvent(InputKind.Pinch, position, scale));
+
+    /// <summary>A key went down, or repeats.</summary>
+    public static void KeyDown(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
+        Add(new InputEvent(InputKind.Key, Key: key, Modifiers: modifiers));
+
+    public static void Type(string text) => Add(new InputEvent(InputKind.Text, Text: text));
+
+    private static void Add(InputEvent input) => Pending.Value.Enqueue(input);
+}
