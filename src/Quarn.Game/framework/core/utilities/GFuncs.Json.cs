@@ -1,0 +1,33 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace QuarnFramework;
+
+public static partial class GFuncs
+{
+    private static readonly JsonSerializerSettings JsonSettings = new()
+    {
+        // A stored collection takes the place of the default one; the library would append to it.
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+        // A home name that looks like a date is still a name.
+        DateParseHandling = DateParseHandling.None,
+        // Saves and replies come from outside: "$type" and "$ref" are ordinary keys.
+        TypeNameHandling = TypeNameHandling.None,
+        MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
+        Culture = CultureInfo.InvariantCulture,
+    };
+
+    /// <summary>Compact JSON of the public members, with nulls written and enumerations as numbers.</summary>
+    public static string ObjectToJsonString(object? obj) => JsonConvert.SerializeObject(obj, JsonSettings);
+
+    /// <summary>Reads a new object. Unknown keys are skipped, and members without a key keep their defaults.</summary>
+    /// <exception cref="JsonException">The text is not JSON, or a value does not fit its member.</exception>
+    public static object? JsonStringToObject(string jsonString, Type type) =>
+        JsonConvert.DeserializeObject(jsonString, type, JsonSettings);
+
+    /// <summary>
+    /// The typed form of <see cref="JsonStringToObject"/>, for any JSON value. Use it for a <see cref="JObject"/> too:
+    /// <see cref="JObject.Parse(string)"/> rewrites strings that look like dates.
+    /// </summary>
+    public static T? JsonArrayStringToObjects<T>(string jsonString) => JsonConvert.DeserializeObject<T>(jsonString, JsonSettings);
+}
