@@ -17,4 +17,7 @@ public static partial class Defs
     public const float cameraFocusDefaultTime = 1f;
 
     public const float cellOpacityInBuildingMode = 0.3f;
+
+    /// <summary>The tint of an item on land that is not active yet.</summary>
+    public static readonly Color cellColorInUnactivedState = Color.FromBytes(72, 60, 77);
 }

@@ -17,4 +17,6 @@ public sealed class TableLanguageOrderData : CTableData
 
     /// <summary>A second system language that selects it.</summary>
     public string LangAliasValue { get; init; } = "";
+
+    public bool IsNamed(string language) => language == LangValue || language == LangAliasValue;
 }

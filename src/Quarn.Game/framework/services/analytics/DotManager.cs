@@ -1,0 +1,12 @@
+namespace QuarnFramework;
+
+/// <summary>Sends analytics events to their channels.</summary>
+public sealed partial class DotManager
+{
+    private static readonly PerRun<DotManager> Current = new(() => new DotManager());
+
+    public static DotManager Instance => Current.Value;
+
+    public void SendTrackEvt(GDefs.TrackType trackWays, string name, Dictionary<string, object?>? args = null) =>
+        GFuncs.SLog($"[Dot] {name} to {trackWays}: {GFuncs.ObjectToJsonString(args)}");
+}

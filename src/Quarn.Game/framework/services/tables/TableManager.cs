@@ -1,0 +1,23 @@
+using System.Collections;
+
+namespace QuarnFramework;
+
+/// <summary>Holds the tables, which are loaded once at launch.</summary>
+public sealed partial class TableManager
+{
+    private static readonly PerRun<TableManager> Current = new(() => new TableManager());
+
+    public static TableManager Instance => Current.Value;
+
+    /// <summary>For each record type T, an <c>OrderedDictionary&lt;int, T&gt;</c> of its rows.</summary>
+    internal Dictionary<Type, IDictionary> _arrDatas { get; } = [];
+
+    internal Dictionary<Type, CTableData> _mapDatas { get; } = [];
+
+    /// <summary>Every row by id, in the order of the file. The table must be loaded.</summary>
+    public OrderedDictionary<int, T> GetArrayDatasGroup<T>() where T : CTableData =>
+        (OrderedDictionary<int, T>)_arrDatas[typeof(T)];
+
+    /// <summary>The one record of a map table; null until it is loaded.</summary>
+    public T? GetMapData<T>() where T : CTableData => _mapDatas.GetValueOrDefault(typeof(T)) as T;
+}

@@ -1,0 +1,25 @@
+/// <summary>The game's general helpers.</summary>
+public static partial class Funcs
+{
+    /// <summary>A text in the player's language. A new save takes the system's language on the first call.</summary>
+    public static string GetLang(string keyName)
+    {
+        if (string.IsNullOrEmpty(Defs.curUseLange))
+            ChooseSystemLanguage();
+        return GFuncs.GetLang(keyName, Defs.curUseLange, Defs.curUseLangeIndex);
+    }
+
+    /// <summary>The first listed language with this name or alias, else the first listed; null if none is listed.</summary>
+    public static TableLanguageOrderData? FindLanguage(string name)
+    {
+        var languages = TableManager.Instance.GetArrayDatasGroup<TableLanguageOrderData>().Values;
+        return languages.FirstOrDefault(language => language.IsNamed(name)) ?? languages.FirstOrDefault();
+    }
+
+    private static void ChooseSystemLanguage()
+    {
+        TableLanguageOrderData? language = FindLanguage(GFuncs.GetCurSysLanguage());
+        Defs.curUseLange = language?.LangValue ?? "";
+        Defs.curUseLangeIndex = language?.LangIndex ?? 0;
+    }
+}
