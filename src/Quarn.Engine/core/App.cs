@@ -58,6 +58,7 @@ public sealed class App : IDisposable
 
         Time.Advance(seconds);
         RunPosted();
+        WebTraffic.Current.CheckTimeouts();
         Stage.Hooks.RunFirstFrames();
 
         Stage.Hooks.RunFrame();

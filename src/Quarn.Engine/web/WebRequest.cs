@@ -1,0 +1,132 @@
+using System.Text;
+
+namespace Quarn.Engine;
+
+public enum WebState
+{
+    Unsent,
+    Running,
+
+    /// <summary>The server answered in full, whatever the status.</summary>
+    Finished,
+    Error,
+    Aborted,
+    ConnectionTimedOut,
+    TimedOut,
+}
+
+/// <summary>One HTTP request. It ends in exactly one callback, in a later frame of the run that sent it.</summary>
+public sealed class WebRequest(string address, HttpMethod? method = null) : IWait
+{
+    public const int DefaultMaxReplyBytes = 16 * 1024 * 1024;
+
+    private Action<WebRequest>? _onDone;
+    private WebTransfer? _transfer;
+    private WebReply? _reply;
+    private long _sentAt;
+    private bool _isAborted;
+
+    public string Address => address;
+
+    public HttpMethod Method { get; } = method ?? HttpMethod.Get;
+
+    public OrderedDictionary<string, string> Headers { get; } = [];
+
+    public byte[]? Body { get; set; }
+
+    /// <summary>Seconds to reach the server; zero or less for no limit.</summary>
+    public float ConnectTimeout { get; set; } = 20;
+
+    /// <summary>Seconds from sending to the last byte of the reply; zero or less for no limit.</summary>
+    public float Timeout { get; set; } = 60;
+
+    /// <summary>A longer reply is an error.</summary>
+    public int MaxReplyBytes { get; set; } = DefaultMaxReplyBytes;
+
+    public WebState State { get; private set; }
+
+    public bool IsDone => State is not (WebState.Unsent or WebState.Running);
+
+    /// <summary>Finished with a status from 200 to 299.</summary>
+    public bool IsSuccess => Status is >= 200 and < 300;
+
+    /// <summary>The HTTP status, or 0 unless the request finished.</summary>
+    public int Status => _reply?.Status ?? 0;
+
+    public string StatusMessage => _reply?.StatusMessage ?? "";
+
+    public byte[] ReplyBytes => _reply?.Body ?? [];
+
+    public string ReplyText => Encoding.UTF8.GetString(ReplyBytes);
+
+    /// <summary>What went wrong, in the state <see cref="WebState.Error"/>.</summary>
+    public Exception? Error { get; private set; }
+
+    /// <summary>The share of the reply that has arrived. It stays at 0 until the end if the server names no length.</summary>
+    public float Progress => State == WebState.Finished ? 1 : _transfer?.Progress ?? 0;
+
+    /// <summary>
+    /// Blocks until every open request has its outcome ready for the next frame, or has been open for the given real time.
+    /// Whoever steps a manual clock calls this first, so that a healthy server is never outrun.
+    /// </summary>
+    public static void Settle(TimeSpan patience)
+    {
+        foreach (WebRequest request in WebTraffic.Current.Open)
+            request._transfer!.Wait(patience);
+    }
+
+    /// <summary>Starts the request. A routine may yield the result in place of passing a callback.</summary>
+    public WebRequest Send(Action<WebRequest>? onDone = null)
+    {
+        if (State != WebState.Unsent)
+            throw new InvalidOperationException("A web request can be sent only once.");
+
+        App app = App.Current;
+        State = WebState.Running;
+        _onDone = onDone;
+        _sentAt = app.Options.Clock.GetTimestamp();
+        _transfer = new WebTransfer(this, WebTraffic.Current,
+            (reply, error) => app.Post(() => End(reply == null ? WebState.Error : WebState.Finished, reply, error)));
+        WebTraffic.Current.Open.Add(this);
+        return this;
+    }
+
+    /// <summary>Gives up a running request. Its callback still comes, in the next frame.</summary>
+    public void Abort()
+    {
+        if (State != WebState.Running)
+            return;
+        _isAborted = true;
+        _transfer!.Cancel();
+        App.Current.Post(() => End(WebState.Aborted));
+    }
+
+    internal void CheckTimeouts()
+    {
+        if (_transfer!.IsOver)
+            return;
+        double waited = App.Current.Options.Clock.GetElapsedTime(_sentAt).TotalSeconds;
+        if (_transfer.IsConnecting && ConnectTimeout > 0 && waited >= ConnectTimeout)
+            End(WebState.ConnectionTimedOut);
+        else if (Timeout > 0 && waited >= Timeout)
+            End(WebState.TimedOut);
+    }
+
+    /// <summary>Ends with its run, without a callback.</summary>
+    internal void Drop()
+    {
+        State = WebState.Aborted;
+        _transfer!.Cancel();
+    }
+
+    private void End(WebState state, WebReply? reply = null, Exception? error = null)
+    {
+        if (IsDone)
+            return;
+        (State, _reply, Error) = _isAborted ? (WebState.Aborted, null, null) : (state, reply, error);
+        _transfer!.Cancel();
+        WebTraffic.Current.Open.Remove(this);
+        Guard.Run(_onDone, this);
+        _onDone = null;
+    }
+}

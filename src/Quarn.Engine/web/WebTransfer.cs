@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using System.Net.Sockets;
+
+namespace Quarn.Engine;
+
+internal sealed record WebReply(int Status, string StatusMessage, byte[] Body);
+
+/// <summary>The half of a web request that runs off the main loop. It reports once, with a reply or an error.</summary>
+internal sealed class WebTransfer
+{
+    private const int ChunkBytes = 16 * 1024;
+
+    private static readonly HttpRequestOptionsKey<WebTransfer> Owner = new(nameof(WebTransfer));
+
+    private readonly CancellationTokenSource _cancellation = new();
+    private readonly Stopwatch _realAge = Stopwatch.StartNew();
+    private readonly Task _task = Task.CompletedTask;
+    private volatile bool _isConnecting;
+    private volatile float _progress;
+
+    public WebTransfer(WebRequest request, WebTraffic traffic, Action<WebReply?, Exception?> report)
+    {
+        try
+        {
+            HttpRequestMessage message = ToMessage(request);
+            HttpClient client = traffic.ClientFor(message.RequestUri!);
+            int maxBytes = request.MaxReplyBytes;
+            _task = Task.Run(() => Run(client, message, maxBytes, report));
+        }
+        catch (FormatException error)
+        {
+            report(null, error);
+        }
+    }
+
+    public bool IsOver => _task.IsCompleted;
+
+    public bool IsConnecting => _isConnecting;
+
+    public float Progress => _progress;
+
+    /// <summary>Opens a connection as the client itself would, noting for how long its request has none.</summary>
+    public static async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, CancellationToken cancellation)
+    {
+        context.InitialRequestMessage.Options.TryGetValue(Owner, out WebTransfer? transfer);
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            transfer?._isConnecting = true;
+            await socket.ConnectAsync(context.DnsEndPoint, cancellation).ConfigureAwait(false);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+        finally
+        {
+            transfer?._isConnecting = false;
+        }
+    }
+
+    public void Cancel() => _cancellation.Cancel();
+
+    /// <summary>Blocks until the transfer is over or has lasted that long.</summary>
+    public void Wait(TimeSpan age)
+    {
+        TimeSpan left = age - _realAge.Elapsed;
+        if (left > TimeSpan.Zero)
+            _task.Wait(left);
+    }
+
+    private HttpRequestMessage ToMessage(WebRequest request)
+    {
+        if (!Uri.TryCreate(request.Address, UriKind.Absolute, out Uri? address) || address.Scheme is not ("http" or "https"))
+            throw new FormatException($"\"{request.Address}\" is not a web address.");
+
+        var message = new HttpRequestMessage(request.Method, address);
+        message.Options.Set(Owner, this);
+        if (request.Body != null)
+            message.Content = new ByteArrayContent(request.Body);
+        foreach ((string name, string value) in request.Headers)
+        {
+            // Headers that describe a body can only be sent with one, if need be an empty one.
+            bool added = !value.AsSpan().ContainsAny('\r', '\n') && (message.Headers.TryAddWithoutValidation(name, value)
+                || (message.Content ??= new ByteArrayContent([])).Headers.TryAddWithoutValidation(name, value));
+            if (!added)
+                throw new FormatException($"The header \"{name}\" is malformed.");
+        }
+
+        return message;
+    }
+
+    private async Task Run(HttpClient client, HttpRequestMessage message, int maxBytes, Action<WebReply?, Exception?> report)
+    {
+        try
+        {
+            using HttpResponseMessage response =
+                await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, _cancellation.Token);
+            _isConnecting = false;
+            byte[] body = await Read(response.Content, maxBytes);
+            report(new WebReply((int)response.StatusCode, response.ReasonPhrase ?? "", body), null);
+        }
+        catch (Exception error)
+        {
+            report(null, error);
+        }
+        finally
+        {
+            message.Dispose();
+        }
+    }
+
+    private async Task<byte[]> Read(HttpContent content, int maxBytes)
+    {
+        await using Stream stream = await content.ReadAsStreamAsync(_cancellation.Token);
+        using var body = new MemoryStream();
+        var chunk = new byte[ChunkBytes];
+        while (await stream.ReadAsync(chunk, _cancellation.Token) is > 0 and int count)
+        {
+            if (body.Length + count > maxBytes)
+                throw new InvalidDataException($"The reply is longer than {maxBytes} bytes.");
+            body.Write(chunk, 0, count);
+            if (content.Headers.ContentLength is > 0 and long length)
+                _progress = (float)body.Length / length;
+        }
+
+        return body.ToArray();
+    }
+}
