@@ -63,6 +63,7 @@ public sealed class App : IDisposable
 
         Stage.Hooks.RunFrame();
         Routine.StepAll();
+        TweenRunner.Current.Step(seconds);
 
         Stage.Hooks.RunLateFrame();
         Stage.DestroyDoomed();

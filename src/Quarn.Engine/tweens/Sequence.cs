@@ -1,0 +1,165 @@
+namespace Quarn.Engine;
+
+/// <summary>Tweens, waits and callbacks on one timeline. It ends quietly when the target of any step is destroyed.</summary>
+public sealed class Sequence : Tween
+{
+    // By start time; steps that start together keep the order in which they were added.
+    private readonly List<Step> _steps = [];
+    private double _lastAppendedAt;
+
+    internal Sequence() : base(0)
+    {
+    }
+
+    internal override bool HasLostTarget
+    {
+        get
+        {
+            foreach (Step step in _steps)
+            {
+                if (step.Tween is { HasLostTarget: true })
+                    return true;
+            }
+
+            return base.HasLostTarget;
+        }
+    }
+
+    /// <summary>Plays a tween after all that is there. Set the tween up first; its own id is dropped.</summary>
+    public Sequence Append(Tween tween) => Add(_lastAppendedAt = PassLength, tween, null);
+
+    /// <summary>Plays a tween from the start of what was last appended, be it a tween, a wait or a call.</summary>
+    public Sequence Join(Tween tween) => Add(_lastAppendedAt, tween, null);
+
+    public Sequence Insert(float atSeconds, Tween tween) => Add(Math.Max(0, atSeconds), tween, null);
+
+    public Sequence Call(Action? callback) => Add(_lastAppendedAt = PassLength, null, callback);
+
+    public Sequence CallAt(float atSeconds, Action? callback) => Add(Math.Max(0, atSeconds), null, callback);
+
+    public Sequence Wait(float seconds)
+    {
+        _lastAppendedAt = PassLength;
+        PassLength += seconds > 0 ? seconds : 0;
+        return this;
+    }
+
+    private protected override void PlayTo(double position, bool backward)
+    {
+        if (Ease != Ease.Linear && position < PassLength)
+        {
+            // An ease that overshoots or bounces must not pass a callback twice.
+            double eased = Ease.At((float)(position / PassLength)) * PassLength;
+            position = backward ? Math.Clamp(eased, 0, Position) : Math.Clamp(eased, Position, PassLength);
+        }
+
+        if (backward)
+            PlayBackTo(position);
+        else
+            PlayOnTo(position);
+    }
+
+    private protected override void JumpTo(bool end)
+    {
+        Position = end ? PassLength : 0;
+        for (int i = _steps.Count - 1; i >= 0; i--)
+        {
+            _steps[i].IsDone = end;
+            if (!end)
+                _steps[i].Tween?.Rewind();
+        }
+    }
+
+    private Sequence Add(double start, Tween? tween, Action? callback)
+    {
+        if (tween != null)
+        {
+            if (tween.Loops == Forever || !tween.RunsAlone)
+                throw new ArgumentException("A step must be a new tween that ends by itself.", nameof(tween));
+            TweenRunner.Current.SetId(tween, null);
+            tween.Owner = this;
+        }
+
+        var step = new Step(start, start + (tween?.TotalLength ?? 0), tween, callback);
+        int index = _steps.Count;
+        while (index > 0 && _steps[index - 1].Start > start)
+            index--;
+        _steps.Insert(index, step);
+        PassLength = Math.Max(PassLength, step.End);
+        return this;
+    }
+
+    // Halts wherever a step ends, so that in a long frame every callback runs in order and sees the values of its moment.
+    private void PlayOnTo(double goal)
+    {
+        for (double end = NextEnd(); end <= goal + Tolerance; end = NextEnd())
+        {
+            if (!PlayStepsAt(end))
+                return;
+        }
+
+        if (Position < goal)
+            PlayStepsAt(goal);
+    }
+
+    private double NextEnd()
+    {
+        double end = double.PositiveInfinity;
+        foreach (Step step in _steps)
+        {
+            if (!step.IsDone && step.End < end)
+                end = step.End;
+        }
+
+        return end;
+    }
+
+    private bool PlayStepsAt(double position)
+    {
+        Position = position;
+        for (int i = 0; i < _steps.Count && _steps[i].Start <= position; i++)
+        {
+            if (!_steps[i].IsDone && !PlayOn(_steps[i]))
+                return false;
+        }
+
+        return true;
+    }
+
+    private bool PlayOn(Step step)
+    {
+        if (step.Tween == null)
+        {
+            step.IsDone = true;
+            return Notify(step.Callback);
+        }
+
+        bool complete = step.Tween.Seek(Position - step.Start);
+        step.IsDone = complete || (Position >= step.End && !IsInterrupted);
+        return Notify(complete ? step.Tween.Completed : null);
+    }
+
+    private void PlayBackTo(double goal)
+    {
+        double from = Position;
+        Position = goal;
+        for (int i = _steps.Count - 1; i >= 0 && !IsInterrupted; i--)
+        {
+            Step step = _steps[i];
+            if (step.End < goal || step.Start > from)
+                continue;
+            bool wasDone = step.IsDone;
+            step.IsDone = false;
+            step.Tween?.Seek(Math.Min(goal, step.End) - step.Start, backward: true);
+
+            // A call at either end runs on the forward pass only, or each turn would run it twice.
+            if (wasDone && step.Start > 0 && step.Start < PassLength)
+                Notify(step.Callback);
+        }
+    }
+
+    private sealed record Step(double Start, double End, Tween? Tween, Action? Callback)
+    {
+        public bool IsDone { get; set; }
+    }
+}

@@ -1,0 +1,152 @@
+namespace Quarn.Engine.Tests;
+
+public sealed class TweenTests : IDisposable
+{
+    private readonly App _app = App.Start();
+    private readonly List<string> _calls = [];
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void ALongFrameRunsEveryCallbackInOrder()
+    {
+        int ticks = 0;
+        Tweens.Sequence().Wait(1).Call(() => _calls.Add($"{++ticks}")).WithLoops(Tween.Forever);
+        _app.Step(10);
+        Assert.Equal("1 2 3 4 5 6 7 8 9 10", Calls());
+        Tweens.KillAll();
+
+        var node = new Node("Mover");
+        Tweens.Sequence()
+            .Append(node.TweenPositionX(4, 2).WithEase(Ease.Linear).OnComplete(Note("moved")))
+            .CallAt(1, () => _calls.Add($"at{node.Position.X}"))
+            .Wait(-5).Call(Note("call")).OnComplete(Note("done")).WithId("Move");
+        _calls.Clear();
+        _app.Step(0.5f);
+        Tweens.Pause("Move");
+        _app.Step(0.25f);
+        Assert.Equal((1, true, false), (node.Position.X, Tweens.Exists("Move"), Tweens.IsPlaying("Move")));
+        Tweens.Resume("Move");
+        _app.Step(1.5f);
+        Assert.Equal("at2 moved call done", Calls());
+        Assert.False(Tweens.Exists("Move"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACallbackMayKillAndRestartItsOwnId(bool killAll)
+    {
+        void Start() => Tweens.Sequence().Wait(1).Call(Restart).Call(Note("never")).OnComplete(Note("never")).WithId("Timer");
+        void Restart()
+        {
+            _calls.Add("tick");
+            (killAll ? Tweens.KillAll : (Action)(() => Tweens.Kill("Timer")))();
+            Start();
+        }
+
+        Start();
+        _app.Step(5);
+        _app.Step(1);
+        Assert.Equal(("tick tick", true, 1), (Calls(), Tweens.IsPlaying("Timer"), Tweens.Count));
+    }
+
+    [Fact]
+    public void ADestroyedTargetEndsTweensQuietly()
+    {
+        var node = new Node("Doomed") { Active = false };
+        node.TweenScale(3, 1).OnComplete(Note("alone")).WithId("Shared");
+        Tweens.Sequence().Wait(2).Append(node.TweenRotation(90, 1)).Call(Note("step")).WithId("Shared");
+        Tweens.After(1, Note("timer")).WithTarget(node).WithId("Shared");
+        _app.Step(0.5f);
+        Assert.Equal(2.5f, node.LocalScale.X);
+        node.DestroyNow();
+        Assert.False(Tweens.Exists("Shared"));
+        _app.Step(5);
+        Assert.Equal(("", 2.5f, 0), (Calls(), node.LocalScale.X, Tweens.Count));
+    }
+
+    [Theory]
+    [InlineData(LoopMode.Restart, 1.5f, 15, "mid")]
+    [InlineData(LoopMode.Restart, 2.25f, 6.25f, "mid end")]
+    [InlineData(LoopMode.BackAndForth, 2.25f, 17.5f, "mid end")]
+    [InlineData(LoopMode.BackAndForth, 3.5f, 7.5f, "mid end mid")]
+    [InlineData(LoopMode.BackAndForth, 9, 20, "mid end mid mid end done")]
+    public void LoopsPlayTheSameInOneFrameOrMany(LoopMode mode, float seconds, float expected, string calls)
+    {
+        foreach (int frames in (int[])[1, 90])
+        {
+            var node = new Node("Mover");
+            Tweens.Sequence()
+                .Append(node.TweenPositionX(10, 1).WithEase(Ease.Linear)).Call(Note("mid"))
+                .Append(node.TweenPositionX(10, 1).Relative().WithEase(Ease.Linear)).Call(Note("end"))
+                .WithLoops(3, mode).OnComplete(Note("done"));
+            node.Position = new Vector2(5, 0);
+            for (int i = 0; i < frames; i++)
+                _app.Step(seconds / frames);
+            Assert.Equal(expected, node.Position.X, 0.01f);
+            Assert.Equal(calls, Calls());
+            Tweens.KillAll();
+            _calls.Clear();
+        }
+    }
+
+    [Fact]
+    public void ZeroLengthStepsWaitForTheNextFrameAndEndlessOnesDoNotHang()
+    {
+        float value = 0;
+        Tweens.Progress(x => value = x, 0);
+        Tweens.Sequence().Call(Note("spin")).WithLoops(Tween.Forever);
+        Assert.Equal(0, value);
+        _app.Step(1);
+        _app.Step(1);
+        Assert.Equal((1, "spin spin"), (value, Calls()));
+    }
+
+    [Fact]
+    public void APauseFromACallbackKeepsTheRestOfTheFrameUnplayed()
+    {
+        Tweens.Sequence().Wait(1).Call(Note("tick")).Call(() => Tweens.Pause("Loop")).WithLoops(Tween.Forever).WithId("Loop");
+        _app.Step(10);
+        Tweens.Resume("Loop");
+        _app.Step(0.5f);
+        Assert.Equal("tick", Calls());
+    }
+
+    [Fact]
+    public void PathsKeepAnEvenPaceAndTypingKeepsTagsWhole()
+    {
+        var node = new Node("Mover");
+        string text = "Hi ";
+        node.TweenPath([new(3, 0), new(3, 1)], 1).WithEase(Ease.Linear);
+        Tweens.Text(() => text, typed => text = typed, "Hi <color=#ff0000>abc</color>d", 1).WithEase(Ease.Linear);
+        _app.Step(0.5f);
+        Assert.Equal((new Vector2(2, 0), "Hi <color=#ff0000>ab</color>"), (node.Position, text));
+    }
+
+    [Fact]
+    public void EveryEaseIsContinuous()
+    {
+        foreach (Ease ease in Enum.GetValues<Ease>())
+        {
+            for (int i = 0; i < 1000; i++)
+                Assert.True(Math.Abs(ease.At((i + 1) / 1000f) - ease.At(i / 1000f)) < 0.05f, $"{ease} jumps at {i}");
+        }
+    }
+
+    [Fact]
+    public void RunningTweensAllocateNothing()
+    {
+        var node = new Node("Mover");
+        Tweens.Sequence().Append(node.TweenScale(2, 0.1f)).Call(() => { }).WithLoops(Tween.Forever);
+        _app.Step(1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+            _app.Step(0.03f);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+    }
+
+    private Action Note(string call) => () => _calls.Add(call);
+
+    private string Calls() => string.Join(' ', _calls);
+}
