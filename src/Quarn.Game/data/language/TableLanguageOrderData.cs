@@ -3,7 +3,7 @@ public sealed class TableLanguageOrderData : CTableData
 {
     public int ID { get; init; }
 
-    /// <summary>Its flag in the atlas "Textures/Atlas/SettingUI".</summary>
+    /// <summary>The sprite of its flag.</summary>
     public string Icon { get; init; } = "";
 
     /// <summary>Its name in its own words, shown as it stands.</summary>
