@@ -29,7 +29,8 @@ public static partial class GDefs
     /// <summary>Runs at boot, before any manager is initialised.</summary>
     public static void Init()
     {
-        _version = typeof(GDefs).Assembly.GetName().Version!.ToString(3);
+        string configured = GameSettings.Current.Config.Version;
+        _version = configured != "" ? configured : typeof(GDefs).Assembly.GetName().Version!.ToString(3);
         _deviceID = SDKManager.GetDeviceID();
     }
 }

@@ -30,4 +30,7 @@ public static partial class GFuncs
     /// <see cref="JObject.Parse(string)"/> rewrites strings that look like dates.
     /// </summary>
     public static T? JsonArrayStringToObjects<T>(string jsonString) => JsonConvert.DeserializeObject<T>(jsonString, JsonSettings);
+
+    /// <summary>Reads JSON that is already parsed, by the same rules.</summary>
+    public static T? JsonToObject<T>(JToken json) => json.ToObject<T>(JsonSerializer.Create(JsonSettings));
 }

@@ -1,12 +1,8 @@
 namespace QuarnFramework;
 
 /// <summary>Sends analytics events to their channels.</summary>
-public sealed partial class DotManager
+public sealed partial class DotManager : Manager<DotManager>
 {
-    private static readonly PerRun<DotManager> Current = new(() => new DotManager());
-
-    public static DotManager Instance => Current.Value;
-
     public void SendTrackEvt(GDefs.TrackType trackWays, string name, Dictionary<string, object?>? args = null) =>
         GFuncs.SLog($"[Dot] {name} to {trackWays}: {GFuncs.ObjectToJsonString(args)}");
 }

@@ -1,13 +1,9 @@
 namespace QuarnFramework;
 
 /// <summary>The link to the game server, with its clock and its configuration.</summary>
-public sealed partial class NetManager
+public sealed partial class NetManager : Manager<NetManager>
 {
-    private static readonly PerRun<NetManager> Current = new(() => new NetManager());
-
     private JObject? _sysConfigInfos;
-
-    public static NetManager Instance => Current.Value;
 
     /// <summary>The server's clock, in milliseconds since 1970 UTC.</summary>
     public double _serverUTCTime { get; set; } = Clock.UtcNow.ToUnixTimeMilliseconds();

@@ -1,12 +1,8 @@
 namespace QuarnFramework;
 
 /// <summary>Owns the player's save.</summary>
-public sealed partial class SaveManager
+public sealed partial class SaveManager : Manager<SaveManager>
 {
-    private static readonly PerRun<SaveManager> Current = new(() => new SaveManager());
-
-    public static SaveManager Instance => Current.Value;
-
     public SaveRootData _rootSaveData { get; set; } = new();
 
     public SaveGameTimeActivityData _timeActivityData { get; set; } = new();

@@ -2,7 +2,6 @@ using System.Security.Cryptography;
 
 namespace QuarnFramework;
 
-/// <summary>The bridge to the services outside the game.</summary>
 public sealed partial class SDKManager
 {
     private const string DeviceIDFileName = "device-id";

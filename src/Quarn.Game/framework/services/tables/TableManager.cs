@@ -3,12 +3,8 @@ using System.Collections;
 namespace QuarnFramework;
 
 /// <summary>Holds the tables, which are loaded once at launch.</summary>
-public sealed partial class TableManager
+public sealed partial class TableManager : Manager<TableManager>
 {
-    private static readonly PerRun<TableManager> Current = new(() => new TableManager());
-
-    public static TableManager Instance => Current.Value;
-
     /// <summary>For each record type T, an <c>OrderedDictionary&lt;int, T&gt;</c> of its rows.</summary>
     internal Dictionary<Type, IDictionary> _arrDatas { get; } = [];
 

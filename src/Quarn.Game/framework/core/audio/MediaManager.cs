@@ -1,0 +1,6 @@
+namespace QuarnFramework;
+
+/// <summary>Plays the music and the sound effects.</summary>
+public sealed partial class MediaManager : Manager<MediaManager>
+{
+}

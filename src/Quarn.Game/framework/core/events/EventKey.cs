@@ -1,0 +1,15 @@
+using System.Runtime.CompilerServices;
+
+namespace QuarnFramework;
+
+/// <summary>A value of any 32-bit enumeration together with its type, held without boxing.</summary>
+public readonly record struct EventKey(Type? Enumeration, int Value)
+{
+    public static EventKey Of<T>(T type)
+        where T : struct, Enum => new(typeof(T), Unsafe.BitCast<T, int>(type));
+
+    public bool Is<T>(T type)
+        where T : struct, Enum => this == Of(type);
+
+    public override string ToString() => Enumeration == null ? "" : Enum.ToObject(Enumeration, Value).ToString()!;
+}

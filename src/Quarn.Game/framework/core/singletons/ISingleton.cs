@@ -1,0 +1,7 @@
+namespace QuarnFramework;
+
+/// <summary>A manager or helper of which a run has one.</summary>
+public interface ISingleton
+{
+    void Init();
+}

@@ -1,0 +1,83 @@
+namespace QuarnFramework;
+
+/// <summary>A set of states of which at most one is current. A transition runs inside the call that asks for it.</summary>
+public class StateMachine(Enum? type = null)
+{
+    private readonly List<State> _states = [];
+
+    public int _type { get; protected init; } = StateType.Of(type);
+
+    public State? _curState { get; private set; }
+
+    /// <summary>The state that was last left for another.</summary>
+    public State? _lastState { get; private set; }
+
+    public StateMachineGroup _ownerGroup { get; internal set; } = null!;
+
+    /// <summary>Adds states in order. One whose type the machine already has is ignored.</summary>
+    public void AddState(params ReadOnlySpan<State> states)
+    {
+        foreach (State state in states)
+        {
+            if (GetState(state._type) != null)
+                continue;
+            state._ownerMachine = this;
+            _states.Add(state);
+        }
+    }
+
+    /// <summary>
+    /// Leaves the current state and enters another; with <paramref name="force"/>, also the same one again. A type that the
+    /// machine lacks leaves it with no state, and the current one is not told.
+    /// </summary>
+    public void ToState(int stateType, bool force = false, JObject? jsonArgs = null)
+    {
+        State? next = GetState(stateType);
+        if (next != null && _curState != null)
+        {
+            if (next == _curState && !force)
+                return;
+            _curState.OnExit(null);
+            _lastState = _curState;
+        }
+
+        _curState = next;
+        next?.OnEnter(jsonArgs);
+    }
+
+    public void ToState<T>(T stateType, bool force = false, JObject? jsonArgs = null)
+        where T : struct, Enum => ToState(StateType.Of(stateType), force, jsonArgs);
+
+    public bool IsState(int stateType) => _curState?._type == stateType;
+
+    public bool IsState<T>(T stateType)
+        where T : struct, Enum => IsState(StateType.Of(stateType));
+
+    public State? GetState(int stateType)
+    {
+        foreach (State state in _states)
+        {
+            if (state._type == stateType)
+                return state;
+        }
+
+        return null;
+    }
+
+    public State? GetState<T>(T stateType)
+        where T : struct, Enum => GetState(StateType.Of(stateType));
+
+    public T? GetMaster<T>()
+        where T : class => _ownerGroup.GetMaster<T>();
+
+    public virtual void OnEnter(JObject? jsonArgs) { }
+
+    /// <summary>Tells the current state, which stays current.</summary>
+    public virtual void OnExit(JObject? jsonArgs) => _curState?.OnExit(null);
+
+    public virtual void Proc() => _curState?.Proc();
+
+    public virtual void FixedProc() => _curState?.FixedProc();
+
+    public virtual void LateProc() => _curState?.LateProc();
+}
