@@ -97,6 +97,7 @@ public sealed class App : IDisposable
         if (IsPaused == paused)
             return;
         IsPaused = paused;
+        Options.Mixer?.Suspend(paused);
         Stage.Broadcast(component => component.OnPause(paused));
     }
 

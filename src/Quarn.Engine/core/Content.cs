@@ -6,6 +6,19 @@ public static class Content
     public static string Folder => App.Current.Options.ContentFolder;
 
     public static string PathOf(string relativePath) => Path.Combine(Folder, relativePath);
+
+    /// <exception cref="ContentException">The file is missing or cannot be read.</exception>
+    public static string ReadText(string relativePath)
+    {
+        try
+        {
+            return File.ReadAllText(PathOf(relativePath));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(relativePath, "is missing or cannot be read", exception);
+        }
+    }
 }
 
 /// <summary>A shipped file is missing or malformed. The message names the file.</summary>

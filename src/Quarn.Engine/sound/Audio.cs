@@ -1,0 +1,73 @@
+namespace Quarn.Engine;
+
+/// <summary>One music track and overlapping effects. It behaves the same with or without a device.</summary>
+public static class Audio
+{
+    private const string Folder = "sound";
+    private const string Extension = ".score";
+    private const int PlayedKept = 256;
+
+    private static readonly PerRun<Dictionary<string, Sound?>> Loaded = new(() => []);
+    private static readonly PerRun<MusicSource> MusicOfRun = new(() => new MusicSource());
+    private static readonly PerRun<Queue<string>> Latest = new(() => []);
+
+    public static MusicSource Music => MusicOfRun.Value;
+
+    /// <summary>The names of the latest sounds started, oldest first.</summary>
+    public static IReadOnlyCollection<string> Played => Latest.Value;
+
+    /// <summary>The name of every score that is shipped.</summary>
+    public static IEnumerable<string> Names =>
+        Directory.EnumerateFiles(Content.PathOf(Folder), "*" + Extension, SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(Content.PathOf(Folder), path)[..^Extension.Length].Replace('\\', '/'))
+            .Order(StringComparer.Ordinal);
+
+    internal static Mixer? Mixer => App.Current.Options.Mixer;
+
+    public static bool Exists(string name) => File.Exists(Content.PathOf(FileOf(name)));
+
+    /// <summary>A sound such as "effects/Fly". A missing or broken score logs one error and gives null.</summary>
+    public static Sound? Get(string name)
+    {
+        if (!Loaded.Value.TryGetValue(name, out Sound? sound))
+            Loaded.Value[name] = sound = Load(name);
+        return sound;
+    }
+
+    /// <summary>Plays a sound once, over whatever is sounding.</summary>
+    public static void PlayEffect(Sound? sound, float volume = 1)
+    {
+        if (sound == null)
+            return;
+        NotePlayed(sound);
+        Mixer?.PlayEffect(sound.GetSamples(), volume);
+    }
+
+    public static void StopEffects() => Mixer?.StopEffects();
+
+    internal static void NotePlayed(Sound sound)
+    {
+        if (Latest.Value.Count == PlayedKept)
+            Latest.Value.Dequeue();
+        Latest.Value.Enqueue(sound.Name);
+    }
+
+    private static string FileOf(string name) => $"{Folder}/{name}{Extension}";
+
+    private static Sound? Load(string name)
+    {
+        string file = FileOf(name);
+        try
+        {
+            var sound = new Sound(name, ScoreReader.Read(file, Content.ReadText(file)));
+            if (Mixer != null)
+                _ = sound.GetSamples();
+            return sound;
+        }
+        catch (ContentException exception)
+        {
+            Log.Error(exception.Message);
+            return null;
+        }
+    }
+}
