@@ -1,0 +1,85 @@
+using System.Collections.Concurrent;
+using System.Text;
+using SkiaSharp;
+
+namespace Quarn.Engine;
+
+public enum FontWeight
+{
+    Regular = 400,
+    SemiBold = 600,
+    Bold = 700,
+    ExtraBold = 800,
+}
+
+/// <summary>A typeface with its measured glyphs. Faces are loaded once and shared by all runs.</summary>
+internal sealed class FontFace
+{
+    // Unhinted glyphs measured at one size scale exactly, so layout does not depend on the display.
+    private const float MeasuringSize = 128;
+
+    private static readonly ConcurrentDictionary<FontWeight, FontFace> Shipped = new();
+    private static readonly ConcurrentDictionary<(string Family, int Weight), FontFace> Installed = new();
+
+    private readonly Dictionary<Rune, (ushort Id, float Advance)> _glyphs = [];
+    private readonly Dictionary<Rune, FontFace> _fallbacks = [];
+    private readonly SKFont _font;
+    private readonly int _weight;
+
+    private FontFace(SKTypeface typeface)
+    {
+        _weight = typeface.FontWeight;
+        _font = new SKFont(typeface, MeasuringSize)
+        {
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+            Subpixel = true,
+            BaselineSnap = false,
+            Edging = SKFontEdging.Antialias,
+        };
+    }
+
+    public static FontFace Of(FontWeight weight) => Shipped.GetOrAdd(weight, Load);
+
+    /// <summary>The face's one font object, set to a size until the next call.</summary>
+    public SKFont Sized(float size)
+    {
+        _font.Size = size;
+        return _font;
+    }
+
+    /// <summary>The glyph, 0 when the face lacks it, and its advance at a font size of 1.</summary>
+    public (ushort Id, float Advance) Glyph(Rune rune)
+    {
+        if (_glyphs.TryGetValue(rune, out (ushort, float) glyph))
+            return glyph;
+        SKFont font = Sized(MeasuringSize);
+        ushort id = font.GetGlyph(rune.Value);
+        return _glyphs[rune] = (id, font.MeasureText([id]) / MeasuringSize);
+    }
+
+    /// <summary>This face if it has the character, or else a font of the system that does.</summary>
+    public FontFace Covering(Rune rune)
+    {
+        if (Glyph(rune).Id != 0)
+            return this;
+        if (!_fallbacks.TryGetValue(rune, out FontFace? face))
+            face = _fallbacks[rune] = FindInstalled(rune) ?? this;
+        return face;
+    }
+
+    private static FontFace Load(FontWeight weight)
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "fonts", $"OpenSans-{weight}.ttf");
+        return new FontFace(SKTypeface.FromFile(path) ?? throw new ContentException(path, "the font is missing or unreadable."));
+    }
+
+    private FontFace? FindInstalled(Rune rune)
+    {
+        SKTypeface? typeface = SKFontManager.Default.MatchCharacter(
+            null, _weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright, null, rune.Value);
+        return typeface == null
+            ? null
+            : Installed.GetOrAdd((typeface.FamilyName, typeface.FontWeight), static (_, found) => new FontFace(found), typeface);
+    }
+}
