@@ -67,6 +67,7 @@ public sealed class App : IDisposable
 
         Stage.Hooks.RunLateFrame();
         Stage.DestroyDoomed();
+        Layout.Update();
     }
 
     public void Pause() => SetPaused(true);

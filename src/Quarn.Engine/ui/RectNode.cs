@@ -96,6 +96,7 @@ public sealed class RectNode(string name, Node? parent = null) : Node(name, pare
         Rect = rect;
         for (int i = 0; i < Children.Count; i++)
             (Children[i] as RectNode)?.Arrange();
+        Layout.Invalidate(this);
         Notify(static component => component.OnRectChanged());
     }
 }
