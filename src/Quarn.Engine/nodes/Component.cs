@@ -76,6 +76,9 @@ public abstract class Component : StageObject
     /// <summary>The node or one of its ancestors has a new parent.</summary>
     protected internal virtual void OnReparented() { }
 
+    /// <summary>It started or stopped running, or has new ancestors. Apart from the hooks, so no subclass can swallow it.</summary>
+    internal virtual void OnPlaceChanged() { }
+
     internal void Create()
     {
         if (_created || IsDestroyed)
@@ -91,6 +94,7 @@ public abstract class Component : StageObject
         if (running == IsRunning)
             return;
         IsRunning = running;
+        OnPlaceChanged();
         if (running)
         {
             Stage.Hooks.Enlist(this);

@@ -145,6 +145,7 @@ public partial class Node : StageObject
 
     private void NotifyReparented()
     {
+        Notify(static component => component.OnPlaceChanged());
         Notify(static component => component.OnReparented());
         for (int i = 0; i < _children.Count; i++)
             _children[i].NotifyReparented();

@@ -1,0 +1,83 @@
+using SkiaSharp;
+
+namespace Quarn.Engine;
+
+/// <summary>Draws the stage: the main camera's background, then everything in one order, each through its own camera.</summary>
+public static class Renderer
+{
+    private static readonly PerRun<DrawList> Listed = new(() => new DrawList());
+    private static readonly PerRun<State> Run = new(() => new State());
+
+    public static FrameStats LastFrame => Run.Value.Painter.Stats;
+
+    internal static DrawList TopLevel => Listed.Value;
+
+    internal static Atlas MemoryAtlas => Run.Value.AtlasFor(null);
+
+    /// <summary>Draws a frame onto a canvas of the screen's size in pixels, on the GPU or in memory.</summary>
+    public static void Draw(SKCanvas canvas) => Draw(canvas, hurried: true);
+
+    /// <summary>Draws a frame in memory, taking the time to make every sprite sharp.</summary>
+    public static Picture TakePicture()
+    {
+        using var bitmap = new SKBitmap(Raster.Format(Screen.PixelWidth, Screen.PixelHeight));
+        using var canvas = new SKCanvas(bitmap);
+        Draw(canvas, hurried: false);
+        return new Picture(bitmap);
+    }
+
+    public static void SavePicture(string path) => TakePicture().Save(path);
+
+    /// <summary>Frees the atlases. A host calls this before it destroys the graphics context, if the run outlives it.</summary>
+    public static void ReleaseTextures() => Run.Value.Dispose();
+
+    private static void Draw(SKCanvas canvas, bool hurried)
+    {
+        Painter painter = Run.Value.Painter;
+        Atlas atlas = Run.Value.AtlasFor(canvas.Context);
+        atlas.BeginFrame(hurried);
+        painter.Begin(canvas, atlas);
+
+        (Camera main, Camera ui) = (Camera.Main, Camera.Ui);
+        Camera current = main;
+        painter.Use(main);
+        canvas.Clear(new SKColor(main.Background.WithAlpha(1).ToArgb()));
+        if (main.BackgroundTop is { } top)
+            painter.FillGradient(main.View, top, main.Background);
+
+        foreach (ref readonly DrawList.Item item in TopLevel.Sorted())
+        {
+            Camera camera = item.Sortable.UsesUiCamera ? ui : main;
+            if (camera != current)
+                painter.Use(current = camera);
+            item.Sortable.Render(painter);
+        }
+
+        painter.End();
+    }
+
+    private sealed class State : IDisposable
+    {
+        private Atlas? _inMemory;
+        private Atlas? _onGpu;
+
+        public Painter Painter { get; } = new();
+
+        public Atlas AtlasFor(GRRecordingContext? context)
+        {
+            if (context == null)
+                return _inMemory ??= new Atlas(null);
+            if (_onGpu?.Context == context)
+                return _onGpu;
+            _onGpu?.Dispose();
+            return _onGpu = new Atlas(context);
+        }
+
+        public void Dispose()
+        {
+            _inMemory?.Dispose();
+            _onGpu?.Dispose();
+            (_inMemory, _onGpu) = (null, null);
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using System.Runtime.InteropServices;
+
+namespace Quarn.Engine;
+
+/// <summary>
+/// Sprites on a grid of diamonds, drawn back to front as one drawable. Cell (0, 0) is centred on the node; x runs up to the
+/// right and y up to the left. <see cref="Drawable.Color"/> tints the whole layer.
+/// </summary>
+public sealed class TileLayer : Drawable
+{
+    // In drawing order, which is also the order they are searched in.
+    private readonly List<Tile> _tiles = [];
+    [NotCloned] private Rect? _bounds;
+
+    /// <summary>The width and height of one diamond.</summary>
+    public Vector2 CellSize { get; set => Resize(ref field, value); } = new(1.28f, 0.64f);
+
+    public float PixelsPerUnit { get; set => Resize(ref field, value); } = Screen.PixelsPerUnit;
+
+    public int Count => _tiles.Count;
+
+    public override Rect Bounds => _bounds ??= Measure();
+
+    public Sprite? GetTile(GridPos cell) => IndexOf(cell) is >= 0 and int index ? _tiles[index].Sprite : null;
+
+    public bool HasTile(GridPos cell) => IndexOf(cell) >= 0;
+
+    /// <summary>Puts an untinted tile in a cell; null empties it.</summary>
+    public void SetTile(GridPos cell, Sprite? sprite)
+    {
+        int index = IndexOf(cell);
+        if (index >= 0)
+            _tiles.RemoveAt(index);
+        if (sprite != null)
+            _tiles.Insert(index >= 0 ? index : ~index, new Tile(cell, sprite, Color.White));
+        _bounds = null;
+    }
+
+    public void ClearTile(GridPos cell) => SetTile(cell, null);
+
+    public void Clear()
+    {
+        _tiles.Clear();
+        _bounds = null;
+    }
+
+    public Color GetTileColor(GridPos cell) => IndexOf(cell) is >= 0 and int index ? _tiles[index].Color : Color.White;
+
+    /// <summary>Does nothing to an empty cell.</summary>
+    public void SetTileColor(GridPos cell, Color color)
+    {
+        if (IndexOf(cell) is >= 0 and int index)
+            _tiles[index] = _tiles[index] with { Color = color };
+    }
+
+    /// <summary>The centre of a cell.</summary>
+    public Vector2 CellToLocal(GridPos cell) => new Vector2(cell.X - cell.Y, cell.X + cell.Y) * CellSize / 2;
+
+    public GridPos LocalToCell(Vector2 point)
+    {
+        Vector2 cells = point / CellSize;
+        return new GridPos((int)MathF.Floor(cells.Y + cells.X + 0.5f), (int)MathF.Floor(cells.Y - cells.X + 0.5f));
+    }
+
+    public Vector2 CellToWorld(GridPos cell) => Node.ToWorld(CellToLocal(cell));
+
+    public GridPos WorldToCell(Vector2 point) => LocalToCell(Node.ToLocal(point));
+
+    public override void Draw(Painter painter)
+    {
+        Rect view = painter.VisibleArea;
+        foreach (ref readonly Tile tile in CollectionsMarshal.AsSpan(_tiles))
+        {
+            Rect area = AreaOf(tile);
+            if (area.Overlaps(view))
+                painter.DrawSprite(tile.Sprite, area, tile.Color * Color);
+        }
+    }
+
+    private int IndexOf(GridPos cell) => _tiles.BinarySearch(new Tile(cell, null!, default));
+
+    private Rect AreaOf(in Tile tile) =>
+        new(CellToLocal(tile.Cell) + tile.Sprite.Bounds.Min / PixelsPerUnit, tile.Sprite.Size / PixelsPerUnit);
+
+    private Rect Measure()
+    {
+        Rect bounds = _tiles.Count == 0 ? default : AreaOf(_tiles[0]);
+        foreach (Tile tile in _tiles)
+            bounds = bounds.Union(AreaOf(tile));
+        return bounds;
+    }
+
+    private void Resize<T>(ref T measure, T value)
+    {
+        measure = value;
+        _bounds = null;
+    }
+
+    private readonly record struct Tile(GridPos Cell, Sprite Sprite, Color Color) : IComparable<Tile>
+    {
+        public int CompareTo(Tile other) =>
+            (other.Cell.X + other.Cell.Y, Cell.X).CompareTo((Cell.X + Cell.Y, other.Cell.X));
+    }
+}

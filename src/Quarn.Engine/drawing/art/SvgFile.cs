@@ -1,0 +1,112 @@
+using System.Collections.Concurrent;
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Quarn.Engine;
+
+/// <summary>One art file, read in stages as they are needed: header, elements, drawing. Shared by all runs.</summary>
+internal sealed class SvgFile
+{
+    private static readonly ConcurrentDictionary<string, SvgFile> Opened = new();
+    private static readonly XmlReaderSettings Reading = new() { DtdProcessing = DtdProcessing.Ignore };
+    private static readonly Lock Compiler = new();
+    private static readonly HashSet<string> Inked =
+        ["g", "path", "rect", "circle", "ellipse", "line", "polyline", "polygon", "use", "text", "image", "svg"];
+
+    private readonly string _path;
+    private readonly Dictionary<XElement, SKSvg> _drawings = [];
+
+    private SvgFile(string path)
+    {
+        _path = path;
+        Header = Read(ArtHeader.Read);
+    }
+
+    public ArtHeader Header { get; }
+
+    public XElement Root => field ??= Read(XElement.Load);
+
+    public static SvgFile Open(string path) => Opened.GetOrAdd(path, static path => new SvgFile(path));
+
+    public static string? GroupId(XElement element) => element.Name.LocalName == "g" ? element.Attribute("id")?.Value : null;
+
+    public static SKSvg Compile(string text)
+    {
+        lock (Compiler)
+        {
+            var drawing = new SKSvg();
+            drawing.FromSvg(text);
+            return drawing;
+        }
+    }
+
+    public XElement? FindGroup(string id) => Root.Descendants().FirstOrDefault(element => GroupId(element) == id);
+
+    /// <summary>The top level in drawing order: each named group alone, and each run of other shapes together.</summary>
+    public List<List<XElement>> Pieces()
+    {
+        List<List<XElement>> pieces = [];
+        foreach (XElement element in Root.Elements().Where(IsInked))
+        {
+            if (pieces.Count == 0 || GroupId(element) != null || GroupId(pieces[^1][0]) != null)
+                pieces.Add([]);
+            pieces[^1].Add(element);
+        }
+
+        return pieces;
+    }
+
+    /// <summary>Draws the given sibling elements alone, or the whole file when there are none.</summary>
+    public void Paint(SKCanvas canvas, List<XElement>? only = null)
+    {
+        XElement key = only?[0] ?? Root;
+        if (!_drawings.TryGetValue(key, out SKSvg? drawing))
+            drawing = _drawings[key] = Load(only);
+        canvas.DrawPicture(drawing.Picture);
+    }
+
+    private static bool IsInked(XElement element) => Inked.Contains(element.Name.LocalName);
+
+    /// <summary>What is left out moves into a defs element, where a <c>use</c> can still refer to it.</summary>
+    private static XElement Isolate(XElement element, List<XElement> kept) => new(
+        element.Name,
+        element.Attributes(),
+        element.Elements().Select(child =>
+            kept.Contains(child) || !IsInked(child) ? child
+            : kept[0].Ancestors().Contains(child) ? Isolate(child, kept)
+            : new XElement(child.Name.Namespace + "defs", child)));
+
+    private SKSvg Load(List<XElement>? only)
+    {
+        XElement root = only == null ? new XElement(Root) : Isolate(Root, only);
+        root.SetAttributeValue("width", Header.Size.X);
+        root.SetAttributeValue("height", Header.Size.Y);
+        SKSvg drawing;
+        try
+        {
+            drawing = Compile(root.ToString(SaveOptions.DisableFormatting));
+        }
+        catch (Exception exception)
+        {
+            throw new ContentException(_path, exception.Message, exception);
+        }
+
+        return drawing.Picture != null ? drawing : throw new ContentException(_path, "it cannot be drawn.");
+    }
+
+    private T Read<T>(Func<XmlReader, T> read)
+    {
+        try
+        {
+            using FileStream stream = File.OpenRead(_path);
+            using var reader = XmlReader.Create(stream, Reading);
+            return read(reader);
+        }
+        catch (Exception exception) when (exception is XmlException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(_path, exception.Message, exception);
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using SkiaSharp;
+
+namespace Quarn.Engine;
+
+internal sealed partial class Atlas
+{
+    private const int NormalPageSide = 2048;
+    private const int DensePageSide = 4096;
+    private const float DenseScreen = 1.75f;
+    private const int PagesKept = 3;
+
+    // A frame that changes page this often is worth repacking for, but not again straight away.
+    private const int ScatteredPageChanges = 64;
+    private const int FramesBetweenRepacks = 120;
+
+    private readonly List<AtlasPage> _pages = [];
+    private AtlasPage? _open;
+    private long _lastRepack = -FramesBetweenRepacks;
+
+    /// <summary>How often this frame has had to end a batch for a sprite on another page.</summary>
+    public int PageChanges { get; set; }
+
+    public long Texels { get; private set; }
+
+    /// <summary>The page that new sprites go to.</summary>
+    public AtlasPage OpenPage => _open ??= AddPage(new SKSizeI(PageSide, PageSide));
+
+    private int PageSide => _density < DenseScreen ? NormalPageSide : DensePageSide;
+
+    public void Dispose()
+    {
+        while (_pages.Count > 0)
+            Drop(_pages[^1]);
+    }
+
+    private void Store(AtlasEntry entry, SKImage image, SKRectI from)
+    {
+        if (IsLarge(from.Size))
+        {
+            AddPage(AtlasPage.SizeFor(from.Size)).TryAdd(entry, image, from);
+            return;
+        }
+
+        while (!OpenPage.TryAdd(entry, image, from))
+            _open = null;
+    }
+
+    /// <summary>A backdrop gets a page to itself, and leaves the shared ones to the many small sprites.</summary>
+    private bool IsLarge(SKSizeI size) =>
+        Math.Max(size.Width, size.Height) > PageSide / 2 || size.Width * size.Height > PageSide * PageSide / 16;
+
+    private AtlasPage AddPage(SKSizeI size)
+    {
+        var page = new AtlasPage(context, size) { LastUsed = _frame };
+        _pages.Add(page);
+        Texels += page.Area;
+        return page;
+    }
+
+    private void Drop(AtlasPage page)
+    {
+        if (page == _open)
+            _open = null;
+        _pages.Remove(page);
+        Texels -= page.Area;
+        page.Dispose();
+    }
+
+    /// <summary>Between frames, when no batch refers to a page.</summary>
+    private void Tidy()
+    {
+        if (PageChanges > ScatteredPageChanges && _frame - _lastRepack >= FramesBetweenRepacks)
+            Repack();
+        PageChanges = 0;
+
+        while (Texels > (long)PagesKept * PageSide * PageSide && Stalest() is { } page)
+            Drop(page);
+    }
+
+    /// <summary>Pages that the last frame drew from stay, even over the budget: they would only be made again.</summary>
+    private AtlasPage? Stalest()
+    {
+        AtlasPage? stalest = null;
+        foreach (AtlasPage page in _pages)
+        {
+            if (page.LastUsed < (stalest?.LastUsed ?? _frame))
+                stalest = page;
+        }
+
+        return stalest;
+    }
+
+    /// <summary>Copies what the last frame drew onto fresh pages, so that it is one batch again.</summary>
+    private void Repack()
+    {
+        _lastRepack = _frame;
+        _open = null;
+        List<AtlasEntry> shown =
+        [
+            .. from page in _pages
+               from entry in page.Entries
+               where entry.Page == page && entry.LastUsed == _frame && !IsLarge(entry.Slot.Size)
+               orderby entry.Slot.Height descending
+               select entry,
+        ];
+        foreach (AtlasEntry entry in shown)
+        {
+            entry.Page!.LastUsed = _frame - 1;
+            Store(entry, entry.Page.Image, entry.Slot);
+        }
+    }
+}

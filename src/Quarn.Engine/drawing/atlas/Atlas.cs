@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Quarn.Engine;
+
+/// <summary>
+/// Rasterised sprites for one kind of canvas. A sprite is rasterised at the first of a ladder of scales, half an octave apart,
+/// that is no smaller than it is shown: never blurred by enlarging, and never reduced so far that it shimmers.
+/// </summary>
+internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
+{
+    private const float TiersPerOctave = 2;
+    private const float LowestTier = -6;
+    private const float HighestTier = 6;
+    private const float MostEnlarged = 1.02f;
+    private const float MostReduced = 1.45f;
+    private const float MaxSpriteSide = 4000;
+
+    private static readonly TimeSpan SharpeningPerFrame = TimeSpan.FromMilliseconds(3);
+
+    private TimeSpan _timeLeft;
+    private float _density;
+    private long _frame;
+
+    public GRRecordingContext? Context => context;
+
+    public int Rasterised { get; private set; }
+
+    /// <summary>A hurried frame makes do with a sprite's nearest scale once its time for sharpening is spent.</summary>
+    public void BeginFrame(bool hurried)
+    {
+        Tidy();
+        _frame++;
+        _density = Screen.Density;
+        _timeLeft = hurried ? SharpeningPerFrame : TimeSpan.MaxValue;
+    }
+
+    /// <summary>The entry to draw a sprite with, at so many device pixels to a design pixel.</summary>
+    public AtlasEntry Find(Sprite sprite, float scale, in ColorEffect effect)
+    {
+        AtlasEntry entry = Fitting(sprite, scale, effect) ?? Choose(sprite, Tier(sprite, scale), effect);
+        entry.LastUsed = _frame;
+        entry.Page?.LastUsed = _frame;
+        return entry;
+    }
+
+    private AtlasEntry? Fitting(Sprite sprite, float scale, in ColorEffect effect)
+    {
+        Span<AtlasEntry> entries = CollectionsMarshal.AsSpan(sprite.Entries);
+        foreach (AtlasEntry entry in entries)
+        {
+            if (scale <= entry.Scale * MostEnlarged && entry.Scale <= scale * MostReduced && Serves(entry, effect))
+            {
+                // One left from a tween or an earlier window size would do, but not as well as an exact one.
+                if (entry.Scale <= scale * MostEnlarged || !IsNativeSize(scale))
+                    return entry;
+            }
+        }
+
+        return null;
+    }
+
+    private bool IsNativeSize(float scale) => MathF.Abs(scale - _density) < 0.001f;
+
+    private bool Serves(AtlasEntry entry, in ColorEffect effect) => entry.Atlas == this && entry.Effect == effect;
+
+    /// <summary>The ladder is anchored at the screen's density, so art shown at its own size maps texel to pixel.</summary>
+    private float Tier(Sprite sprite, float scale)
+    {
+        float tier = MathF.Ceiling(MathF.Log2(scale / MostEnlarged / _density) * TiersPerOctave);
+        float wanted = _density * float.Exp2(Math.Clamp(tier, LowestTier, HighestTier) / TiersPerOctave);
+        return MathF.Min(wanted, MaxSpriteSide / MathF.Max(sprite.Size.X, sprite.Size.Y));
+    }
+
+    private AtlasEntry Choose(Sprite sprite, float scale, in ColorEffect effect)
+    {
+        AtlasEntry? nearest = null;
+        float leastRatio = float.MaxValue;
+        foreach (AtlasEntry entry in sprite.Entries)
+        {
+            float ratio = MathF.Max(entry.Scale / scale, scale / entry.Scale);
+            if (ratio < leastRatio && Serves(entry, effect))
+                (nearest, leastRatio) = (entry, ratio);
+        }
+
+        return nearest != null && (leastRatio <= MostEnlarged || _timeLeft <= TimeSpan.Zero)
+            ? nearest
+            : Rasterise(sprite, scale, effect);
+    }
+
+    private AtlasEntry Rasterise(Sprite sprite, float scale, in ColorEffect effect)
+    {
+        long start = Stopwatch.GetTimestamp();
+        using SKBitmap bitmap = Raster.Draw(sprite, scale, effect);
+        SKRectI ink = Raster.FindInk(bitmap);
+        var entry = new AtlasEntry(this, sprite, scale, effect, bitmap.Info.Size, ink);
+        if (!ink.IsEmpty)
+        {
+            bitmap.SetImmutable();
+            using SKImage image = SKImage.FromBitmap(bitmap);
+            Store(entry, image, SKRectI.Inflate(ink, AtlasPage.Gutter, AtlasPage.Gutter));
+        }
+
+        sprite.Entries.Add(entry);
+        Rasterised++;
+        _timeLeft -= Stopwatch.GetElapsedTime(start);
+        return entry;
+    }
+}

@@ -1,0 +1,115 @@
+using SkiaSharp;
+
+namespace Quarn.Engine;
+
+/// <summary>One texture, packed in shelves. It is a surface, so adding a sprite uploads that sprite alone.</summary>
+internal sealed class AtlasPage : IDisposable
+{
+    /// <summary>Each entry's edge texels are repeated this far outward, so that filtering never reads a neighbour.</summary>
+    public const int Gutter = 1;
+
+    /// <summary>The corner of every page is white, so plain shapes join whichever batch is open.</summary>
+    public const int WhiteSide = 4;
+
+    private const int ShelfStep = 8;
+
+    private readonly SKSurface _surface;
+    private readonly SKSizeI _size;
+    private readonly List<SKRectI> _freeShelves = [];
+    private int _shelvedHeight = ShelfStep;
+    private SKImage? _image;
+    private SKPaint? _paint;
+
+    public AtlasPage(GRRecordingContext? context, SKSizeI size)
+    {
+        _size = size;
+        SKImageInfo format = Raster.Format(size.Width, size.Height);
+        _surface = (context == null ? null : SKSurface.Create(context, false, format, 0, GRSurfaceOrigin.TopLeft))
+            ?? SKSurface.Create(format);
+        using var white = new SKPaint { Color = SKColors.White };
+        _surface.Canvas.DrawRect(0, 0, WhiteSide, WhiteSide, white);
+    }
+
+    public static Vector2 WhiteTexel => new(WhiteSide / 2f);
+
+    public List<AtlasEntry> Entries { get; } = [];
+
+    public long Area => (long)_size.Width * _size.Height;
+
+    public long LastUsed { get; set; }
+
+    /// <summary>A paint that samples the page as it stands.</summary>
+    public SKPaint Paint
+    {
+        get
+        {
+            if (_paint != null)
+                return _paint;
+            using SKShader shader = Image.ToShader(
+                SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+            return _paint = new SKPaint { Shader = shader };
+        }
+    }
+
+    public SKImage Image => _image ??= _surface.Snapshot();
+
+    /// <summary>The smallest page that holds a slot of this size.</summary>
+    public static SKSizeI SizeFor(SKSizeI slot) => new(slot.Width, ShelfHeight(slot) + ShelfStep);
+
+    /// <summary>Copies a rectangle of an image in as the entry's slot, if there is room. Beyond the image its edge repeats.</summary>
+    public bool TryAdd(AtlasEntry entry, SKImage source, SKRectI from)
+    {
+        if (Reserve(from.Size) is not { } slot)
+            return false;
+
+        // With no snapshot alive, the surface is written in place and not copied.
+        DropSnapshot();
+        SKMatrix shift = SKMatrix.CreateTranslation(slot.Left - from.Left, slot.Top - from.Top);
+        using SKShader shader = source.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKSamplingOptions.Default, shift);
+        using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
+        _surface.Canvas.DrawRect(slot, paint);
+        entry.Place(this, slot);
+        Entries.Add(entry);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        foreach (AtlasEntry entry in Entries)
+        {
+            if (entry.Page == this)
+                entry.Sprite.Entries.Remove(entry);
+        }
+
+        DropSnapshot();
+        _surface.Dispose();
+    }
+
+    private static int ShelfHeight(SKSizeI slot) => (slot.Height + ShelfStep - 1) / ShelfStep * ShelfStep;
+
+    private SKRectI? Reserve(SKSizeI size)
+    {
+        int height = ShelfHeight(size);
+        int index = _freeShelves.FindIndex(
+            shelf => shelf.Width >= size.Width && shelf.Height >= height && shelf.Height <= height * 3 / 2);
+        if (index < 0)
+        {
+            if (size.Width > _size.Width || _shelvedHeight + height > _size.Height)
+                return null;
+            index = _freeShelves.Count;
+            _freeShelves.Add(SKRectI.Create(0, _shelvedHeight, _size.Width, height));
+            _shelvedHeight += height;
+        }
+
+        SKRectI free = _freeShelves[index];
+        _freeShelves[index] = free with { Left = free.Left + size.Width };
+        return SKRectI.Create(free.Location, size);
+    }
+
+    private void DropSnapshot()
+    {
+        _paint?.Dispose();
+        _image?.Dispose();
+        (_paint, _image) = (null, null);
+    }
+}

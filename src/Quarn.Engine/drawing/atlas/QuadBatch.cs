@@ -1,0 +1,88 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Quarn.Engine;
+
+/// <summary>Collects quads that share a page and a blend mode, and draws them in one call.</summary>
+internal sealed unsafe partial class QuadBatch
+{
+    private const string Skia = "libSkiaSharp";
+    private const int MaxQuads = 8192;
+
+    private static readonly ushort[] Indices =
+        [.. from quad in Enumerable.Range(0, MaxQuads) from corner in (int[])[0, 1, 2, 0, 2, 3] select (ushort)(quad * 4 + corner)];
+
+    private readonly Quad<Vector2>[] _positions = new Quad<Vector2>[MaxQuads];
+    private readonly Quad<Vector2>[] _texels = new Quad<Vector2>[MaxQuads];
+    private readonly Quad<uint>[] _colors = new Quad<uint>[MaxQuads];
+    private SKCanvas _canvas = null!;
+    private Atlas _atlas = null!;
+    private AtlasPage? _page;
+    private bool _additive;
+    private int _count;
+
+    public FrameStats Stats { get; private set; }
+
+    public void Begin(SKCanvas canvas, Atlas atlas) => (_canvas, _atlas, _page, _count, Stats) = (canvas, atlas, null, 0, default);
+
+    /// <summary>Positions are in device pixels. A plain shape has no page, and takes any.</summary>
+    public void Add(AtlasPage? page, bool additive, in Quad<Vector2> positions, in Quad<Vector2> texels, in Quad<uint> colors)
+    {
+        if (page != null && page != _page)
+        {
+            if (_page != null)
+            {
+                _atlas.PageChanges++;
+                Flush();
+            }
+
+            _page = page;
+        }
+
+        if (additive != _additive || _count == MaxQuads)
+            Flush();
+        _additive = additive;
+        _positions[_count] = positions;
+        _texels[_count] = texels;
+        _colors[_count++] = colors;
+    }
+
+    public void Flush()
+    {
+        if (_count == 0)
+            return;
+        SKPaint paint = (_page ?? _atlas.OpenPage).Paint;
+        paint.BlendMode = _additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        fixed (void* positions = _positions, texels = _texels, colors = _colors, indices = Indices)
+        {
+            nint vertices = MakeVertices(SKVertexMode.Triangles, _count * 4, positions, texels, colors, _count * 6, indices);
+            DrawVertices(_canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
+            ReleaseVertices(vertices);
+        }
+
+        Stats = new FrameStats(Stats.Batches + 1, Stats.Quads + _count);
+        _count = 0;
+    }
+
+    // The managed wrappers take only whole arrays and make an object each time, so every batch would allocate.
+    [LibraryImport(Skia, EntryPoint = "sk_vertices_make_copy")]
+    private static partial nint MakeVertices(
+        SKVertexMode mode, int count, void* positions, void* texels, void* colors, int indexCount, void* indices);
+
+    [LibraryImport(Skia, EntryPoint = "sk_canvas_draw_vertices")]
+    private static partial void DrawVertices(nint canvas, nint vertices, SKBlendMode mode, nint paint);
+
+    [LibraryImport(Skia, EntryPoint = "sk_vertices_unref")]
+    private static partial void ReleaseVertices(nint vertices);
+}
+
+/// <summary>A value for each corner, in order around the edge. A triangle repeats its last.</summary>
+internal readonly record struct Quad<T>(T A, T B, T C, T D)
+{
+    public Quad(T all) : this(all, all, all, all)
+    {
+    }
+}
+
+/// <summary>How much a frame drew.</summary>
+public readonly record struct FrameStats(int Batches, int Quads);
