@@ -52,7 +52,7 @@ public abstract class Sortable : Component
     internal SortKey Key => new(SortingLayer, SortingOrder, Node.World.M32, _birth);
 
     /// <summary>Where a group keeps its members.</summary>
-    private protected virtual DrawList? Members => null;
+    internal virtual DrawList? Members => null;
 
     private bool IsMember => _cameraSource != null && !OverridesSorting;
 
@@ -109,7 +109,9 @@ public abstract class Sortable : Component
             Sortable? found = null;
             foreach (Component component in node.Components)
             {
-                if (component is Sortable { IsRunning: true, IsContainer: true } other && other != this)
+                // A disabled canvas keeps what is under it, which hides it.
+                if (component is Sortable { IsContainer: true, IsDestroyed: false } other
+                    && other != this && (other.IsRunning || other.ClaimsSubtree))
                     found = found is { ClaimsSubtree: true } ? found : other;
             }
 

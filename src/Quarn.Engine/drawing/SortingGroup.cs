@@ -5,7 +5,7 @@ public sealed class SortingGroup : Sortable
 {
     [NotCloned] private DrawList? _members;
 
-    private protected override DrawList Members => _members ??= new DrawList();
+    internal override DrawList Members => _members ??= new DrawList();
 
     internal override void Render(Painter painter)
     {

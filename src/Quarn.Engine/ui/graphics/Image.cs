@@ -1,0 +1,89 @@
+namespace Quarn.Engine;
+
+/// <summary>How an image fills: as a bar from one side, or as a ring from twelve o'clock.</summary>
+public enum FillMode
+{
+    FromLeft,
+    FromRight,
+    FromBottom,
+    FromTop,
+    Clockwise,
+    Anticlockwise,
+}
+
+/// <summary>A sprite stretched over a rectangle, keeping its borders if it has slices. Without one, plain colour.</summary>
+public sealed class Image : Graphic
+{
+    private const float TwelveOClock = 90;
+    private const float FullTurn = 360;
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Shows the whole sprite as large as it fits, in the middle of the rectangle.</summary>
+    public bool KeepAspect { get; set; }
+
+    /// <summary>A factor on the borders of a sliced sprite.</summary>
+    public float SliceScale { get; set; } = 1;
+
+    /// <summary>How much is shown, from 0 to 1.</summary>
+    public float Fill { get; set => field = value > 0 ? MathF.Min(value, 1) : 0; } = 1;
+
+    public FillMode FillMode { get; set; }
+
+    private Rect Area
+    {
+        get
+        {
+            Rect rect = RectNode.Rect;
+            if (!KeepAspect || Sprite == null)
+                return rect;
+            Vector2 fit = rect.Size / Sprite.Size;
+            return Rect.Around(rect.Center, Sprite.Size * MathF.Min(fit.X, fit.Y));
+        }
+    }
+
+    /// <summary>Gives the node the sprite's own size.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite == null)
+            return;
+        RectNode.AnchorMax = RectNode.AnchorMin;
+        RectNode.Size = Sprite.Size;
+    }
+
+    public override void Draw(Painter painter)
+    {
+        Rect area = Area;
+        if (Fill == 0 || area.IsEmpty)
+            return;
+        if (Fill < 1 && FillMode is FillMode.Clockwise or FillMode.Anticlockwise)
+            painter.DrawRing(Sprite, area, TwelveOClock, Fill * (FillMode == FillMode.Clockwise ? -FullTurn : FullTurn), Color);
+        else if (Sprite != null && Sprite.Slice != default && !KeepAspect)
+            DrawSliced(painter, Sprite, area);
+        else
+            painter.DrawPortion(Sprite, area, Bar(new Rect(0, 0, 1, 1), Fill), Color);
+    }
+
+    /// <summary>A sliced bar keeps both its ends. Too short for them, it is cut off rather than squashed.</summary>
+    private void DrawSliced(Painter painter, Sprite sprite, Rect area)
+    {
+        Vector2 borders = new Vector2(sprite.Slice.Horizontal, sprite.Slice.Vertical) / area.Size;
+        float scale = MathF.Min(SliceScale, 1 / MathF.Max(borders.X, borders.Y));
+        float shortest = MathF.Min(1, scale * (FillMode is FillMode.FromLeft or FillMode.FromRight ? borders.X : borders.Y));
+        bool isCut = Fill < shortest;
+        if (isCut)
+            painter.PushClip(Bar(area, Fill));
+        painter.DrawSliced(sprite, Bar(area, isCut ? shortest : Fill), Color, scale);
+        if (isCut)
+            painter.PopClip();
+    }
+
+    private Rect Bar(Rect whole, float share) => FillMode switch
+    {
+        FillMode.FromLeft => whole with { Width = whole.Width * share },
+        FillMode.FromRight => whole with { X = whole.Right - whole.Width * share, Width = whole.Width * share },
+        FillMode.FromBottom => whole with { Height = whole.Height * share },
+        FillMode.FromTop => whole with { Y = whole.Top - whole.Height * share, Height = whole.Height * share },
+        _ => whole,
+    };
+}
