@@ -10,6 +10,7 @@ public sealed partial class Painter
     private readonly SKRoundRect _roundClip = new();
     private SKCanvas _canvas = null!;
     private Atlas _atlas = null!;
+    private SKMatrix _hostMatrix;
     private Matrix3x2 _worldToDevice;
     private Matrix3x2 _toDevice;
     private Vector2 _pixelsPerUnit;
@@ -105,7 +106,7 @@ public sealed partial class Painter
             canvas.ClipRect(rect);
         }
 
-        canvas.ResetMatrix();
+        canvas.SetMatrix(in _hostMatrix);
     }
 
     public void PopClip()
@@ -125,7 +126,7 @@ public sealed partial class Painter
         _canvas.Save();
         Matrix3x2 m = _toDevice;
         var matrix = new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1);
-        _canvas.SetMatrix(in matrix);
+        _canvas.Concat(in matrix);
         return _canvas;
     }
 
@@ -134,12 +135,12 @@ public sealed partial class Painter
     /// <summary>A plain colour as it is drawn under the current alpha and effect, as 0xAARRGGBB.</summary>
     internal uint Resolve(Color color) => Faded(_hasEffect ? Effect.Apply(color) : color);
 
-    internal void Begin(SKCanvas canvas, Atlas atlas)
+    internal void Begin(SKCanvas canvas, Atlas atlas, List<DrawnSprite>? record)
     {
-        (_canvas, _atlas) = (canvas, atlas);
+        (_canvas, _atlas, _hostMatrix) = (canvas, atlas, canvas.TotalMatrix);
         _clip = new Rect(0, 0, Screen.PixelWidth, Screen.PixelHeight);
         (Alpha, Effect, Additive) = (1, ColorEffect.None, false);
-        _batch.Begin(canvas, atlas);
+        _batch.Begin(canvas, atlas, record);
     }
 
     internal void Use(Camera camera)

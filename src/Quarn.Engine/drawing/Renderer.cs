@@ -31,12 +31,12 @@ public static class Renderer
     /// <summary>Frees the atlases. A host calls this before it destroys the graphics context, if the run outlives it.</summary>
     public static void ReleaseTextures() => Run.Value.Dispose();
 
-    private static void Draw(SKCanvas canvas, bool hurried)
+    internal static void Draw(SKCanvas canvas, bool hurried, List<DrawnSprite>? record = null)
     {
         Painter painter = Run.Value.Painter;
         Atlas atlas = Run.Value.AtlasFor(canvas.Context);
         atlas.BeginFrame(hurried);
-        painter.Begin(canvas, atlas);
+        painter.Begin(canvas, atlas, record);
 
         (Camera main, Camera ui) = (Camera.Main, Camera.Ui);
         Camera current = main;

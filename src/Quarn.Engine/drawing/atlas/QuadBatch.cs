@@ -17,17 +17,21 @@ internal sealed unsafe partial class QuadBatch
     private readonly Quad<uint>[] _colors = new Quad<uint>[MaxQuads];
     private SKCanvas _canvas = null!;
     private Atlas _atlas = null!;
+    private List<DrawnSprite>? _record;
     private AtlasPage? _page;
     private bool _additive;
     private int _count;
 
     public FrameStats Stats { get; private set; }
 
-    public void Begin(SKCanvas canvas, Atlas atlas) => (_canvas, _atlas, _page, _count, Stats) = (canvas, atlas, null, 0, default);
+    public void Begin(SKCanvas canvas, Atlas atlas, List<DrawnSprite>? record) =>
+        (_canvas, _atlas, _record, _page, _count, Stats) = (canvas, atlas, record, null, 0, default);
 
     /// <summary>Positions are in device pixels. A plain shape has no page, and takes any.</summary>
     public void Add(AtlasPage? page, bool additive, in Quad<Vector2> positions, in Quad<Vector2> texels, in Quad<uint> colors)
     {
+        if (page != null)
+            _record?.Add(new DrawnSprite(page, positions, texels));
         if (page != null && page != _page)
         {
             if (_page != null)
@@ -83,6 +87,9 @@ internal readonly record struct Quad<T>(T A, T B, T C, T D)
     {
     }
 }
+
+/// <summary>A quad as it went into a batch, for the benchmark to draw again without the engine.</summary>
+internal readonly record struct DrawnSprite(AtlasPage Page, Quad<Vector2> Positions, Quad<Vector2> Texels);
 
 /// <summary>How much a frame drew.</summary>
 public readonly record struct FrameStats(int Batches, int Quads);
