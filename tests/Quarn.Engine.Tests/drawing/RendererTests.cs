@@ -1,0 +1,145 @@
+namespace Quarn.Engine.Tests;
+
+public sealed class RendererTests : DrawingFixture
+{
+    [Fact]
+    public void OrderGoesByLayerThenOrderThenHeightThenAge()
+    {
+        SpriteRenderer red = Show("white", Color.Red);
+        SpriteRenderer blue = Show("white", Blue);
+        AssertShows((0, 0, Blue));
+        blue.Node.Position = new Vector2(0, 0.1f);
+        AssertShows((0, 0, Color.Red));
+        blue.SortingOrder = 1;
+        AssertShows((0, 0, Blue));
+        red.SortingLayer = SortingLayer.Items;
+        AssertShows((0, 0, Color.Red));
+        red.Node.Active = false;
+        AssertShows((0, 0, Blue));
+        red.Node.Clone().Active = true;
+        AssertShows((0, 0, Color.Red));
+    }
+
+    [Fact]
+    public void AGroupTakesOnePlaceForAllUnderIt()
+    {
+        Show("white", Blue).SortingOrder = 5;
+        var outer = new Node("Outer");
+        SpriteRenderer red = Show("white", Color.Red, new Node("Inner", outer).Add(new SortingGroup { SortingOrder = 9 }).Node);
+        red.SortingLayer = SortingLayer.Air;
+        AssertShows((0, 0, Color.Red));
+        SortingGroup group = outer.Add<SortingGroup>();
+        AssertShows((0, 0, Blue));
+        red.OverridesSorting = true;
+        AssertShows((0, 0, Color.Red));
+        red.OverridesSorting = false;
+        group.Enabled = false;
+        AssertShows((0, 0, Color.Red));
+        group.Enabled = true;
+        red.Node.SetParent(null);
+        outer.DestroyNow();
+        AssertShows((0, 0, Color.Red));
+    }
+
+    [Fact]
+    public void EachThingIsSeenThroughItsOwnCameraOrCulled()
+    {
+        Camera camera = new Node("Camera").Add(new Camera { Size = 7.68f, Background = Blue, BackgroundTop = Color.Green });
+        camera.Position = new Vector2(50, 0);
+        Show("white").Node.Position = new Vector2(54, 2);
+        Assert.Equal(Screen.Size / 2 + new Vector2(200, 100), Camera.Main.WorldToScreen(new Vector2(54, 2)));
+        Assert.Equal(new Vector2(2, 1), camera.WorldTo(Camera.Ui, new Vector2(54, 2)));
+
+        SortingGroup reward = new Node("Reward").Add<SortingGroup>();
+        Show("white", Color.Red, reward.Node);
+        AssertShows((200, 100, Color.White), (0, 0, new Color(0, 0.5f, 0.5f)), (0, 383, Color.Green));
+        int quads = Renderer.LastFrame.Quads;
+        reward.OnUiCamera = true;
+        AssertShows((45, 45, Color.Red));
+        Assert.Equal(quads + 1, Renderer.LastFrame.Quads);
+
+        camera.Node.DestroyNow();
+        Assert.Equal(Vector2.Zero, Camera.Main.ViewportToWorld(Anchor.Center));
+    }
+
+    [Fact]
+    public void TilesLieOnDiamondsAndOverlapTowardsTheViewer()
+    {
+        TileLayer layer = new Node("Tiles").Add(new TileLayer { CellSize = new Vector2(1.2f, 0.6f) });
+        var back = new GridPos(1, 0);
+        layer.SetTile(GridPos.Zero, Art.Get("white"));
+        layer.SetTile(back, Art.Get("white"));
+        layer.SetTileColor(back, Color.Red);
+        layer.Color = new Color(1, 1, 0);
+        AssertShows((30, 10, layer.Color), (100, 70, Color.Red));
+        layer.ClearTile(GridPos.Zero);
+        AssertShows((30, 10, Color.Red), (0, 0, Color.Black));
+        Assert.Equal(new GridPos(3, -2), layer.WorldToCell(layer.CellToWorld(new GridPos(3, -2)) + new Vector2(0.55f, 0)));
+    }
+
+    [Theory]
+    [InlineData(768, 1)]
+    [InlineData(1536, 3)]
+    public void EdgesAreSharpAtAnyDensityAndZoom(int pixelHeight, float zoom)
+    {
+        Show("quarters");
+        Renderer.TakePicture();
+        Screen.Resize(pixelHeight, pixelHeight);
+        Camera.Main.Size /= zoom;
+        float pixel = 1 / Screen.Density;
+        AssertShows((-1.5f * pixel, 20, Color.Red), (1.5f * pixel, 20, Color.Green));
+    }
+
+    [Fact]
+    public void ZoomingRasterisesAFewSizesAndMemoryStaysBounded()
+    {
+        SpriteRenderer sprite = Show("quarters");
+        for (float scale = 0.5f; scale < 4; scale *= 1.05f)
+        {
+            sprite.Node.LocalScale = new Vector2(scale);
+            Renderer.TakePicture();
+        }
+
+        Assert.InRange(Renderer.MemoryAtlas.Rasterised, 6, 8);
+
+        // Far more variants than the pages hold, mostly off screen so that they are cheap to show.
+        sprite.Node.LocalScale = new Vector2(8);
+        sprite.Node.Position = new Vector2(-9, 7);
+        for (int hue = 0; hue < 120; hue += 3)
+        {
+            sprite.Effect = new ColorEffect { Hue = hue };
+            Renderer.TakePicture();
+        }
+
+        Assert.InRange(Renderer.MemoryAtlas.Texels, 1, 4 * 2048 * 2048);
+        (sprite.Node.LocalScale, sprite.Node.Position, sprite.Effect) = (Vector2.One, Vector2.Zero, ColorEffect.None);
+        AssertShows((-25, 25, Color.Red));
+    }
+
+    [Fact]
+    public void SpritesScatteredOverPagesAreGatheredIntoOneBatch()
+    {
+        WriteArt("filler", """<rect width="100" height="100"/>""");
+        Show("white");
+        Renderer.TakePicture();
+        bool filling = true;
+        Paint(painter =>
+        {
+            for (int hue = 0; filling && hue < 90; hue += 3)
+            {
+                painter.Effect = new ColorEffect { Hue = hue };
+                painter.DrawSprite(Art.Get("filler"), new Rect(500, 380, 400, 400), Color.White);
+                painter.DrawSprite(Art.Get("filler"), new Rect(500, 380, 100, 100), Color.White);
+            }
+        });
+        Renderer.TakePicture();
+        filling = false;
+        for (int i = 0; i < 100; i++)
+            Show(i % 2 == 0 ? "white" : "quarters");
+
+        Renderer.TakePicture();
+        Assert.True(Renderer.LastFrame.Batches > 50);
+        AssertShows((-25, 25, Color.Red), (49, -49, Color.White));
+        Assert.Equal(1, Renderer.LastFrame.Batches);
+    }
+}
