@@ -1,0 +1,69 @@
+namespace Quarn.Engine.Tests;
+
+public sealed class ParticlesTests : IDisposable
+{
+    private static readonly ParticleStyle Dots = new("dot") { Burst = 3, Rate = 10, AlphaOverLife = [1], Size = 100 };
+
+    private readonly string _content = Directory.CreateTempSubdirectory().FullName;
+    private readonly App _app;
+
+    public ParticlesTests()
+    {
+        Directory.CreateDirectory($"{_content}/art");
+        File.WriteAllText(
+            $"{_content}/art/dot.svg",
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="8" height="8" fill="#fff"/></svg>""");
+        _app = App.Start(new AppOptions { ContentFolder = _content });
+    }
+
+    public void Dispose()
+    {
+        _app.Dispose();
+        Directory.Delete(_content, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(40)]
+    public void AnEmitterEndsOnceAfterItsLastParticle(int frames)
+    {
+        int stops = 0;
+        Particles particles = new Node("Effect").Add(new Particles(Dots with { Delay = 0.5f }) { DestroysWhenDone = true });
+        particles.Stopped.Add(() => stops++);
+        for (int i = 0; i < frames; i++)
+            _app.Step(0.95f / frames);
+        Assert.Equal((8, 0), (particles.Count, stops));
+        for (int i = 0; i < frames; i++)
+            _app.Step(2f / frames);
+        Assert.Equal((1, false), (stops, particles.Node.IsAlive()));
+    }
+
+    [Fact]
+    public void ALoopRunsWithoutAllocatingUntilStopped()
+    {
+        Particles particles = new Node("Effect").Add(new Particles(Dots with { Loop = true }));
+        _app.Step(3600.05f);
+        Assert.Equal(13, particles.Count);
+        _app.Step(1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+            _app.Step(0.05f);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+        particles.Stop();
+        _app.Step(1);
+        Assert.False(particles.IsPlaying);
+    }
+
+    [Fact]
+    public void ATrailStaysBehindAndIsClipped()
+    {
+        var node = new Node("Effect");
+        node.Add(new Particles(Dots with { Rate = 0 }) { LeavesTrail = true, ClipArea = new Rect(0, -1, 1, 2) });
+        _app.Step(0.1f);
+        node.Position = new Vector2(50, 0);
+        _app.Step(0.1f);
+        Picture picture = Renderer.TakePicture();
+        Assert.Equal(Color.White, picture.At(Screen.Size / 2 + new Vector2(25, 0)));
+        Assert.Equal(Color.Black, picture.At(Screen.Size / 2 - new Vector2(25, 0)));
+    }
+}
