@@ -1,1 +1,20 @@
-return 0;
+using Quarn.Desktop;
+
+try
+{
+    var options = LaunchOptions.Parse(args);
+    if (!options.WantsHelp)
+        return DesktopGame.Play(options);
+    Console.WriteLine(LaunchOptions.Help);
+    return ExitCodes.Success;
+}
+catch (UsageException exception)
+{
+    Console.Error.WriteLine($"{exception.Message} Try --help.");
+    return ExitCodes.BadUsage;
+}
+catch (Exception exception) when (exception is LaunchException or SettingsException or ContentException)
+{
+    Console.Error.WriteLine(exception.Message.ReplaceLineEndings(" "));
+    return ExitCodes.Failure;
+}

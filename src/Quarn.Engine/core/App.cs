@@ -78,6 +78,7 @@ public sealed class App : IDisposable
     public void Quit()
     {
         Stage.Broadcast(static component => component.OnQuit());
+        Preferences.FlushIfOpen();
         Dispose();
     }
 
@@ -100,6 +101,8 @@ public sealed class App : IDisposable
         IsPaused = paused;
         Options.Mixer?.Suspend(paused);
         Stage.Broadcast(component => component.OnPause(paused));
+        if (paused)
+            Preferences.FlushIfOpen();
     }
 
     private void RunPosted()

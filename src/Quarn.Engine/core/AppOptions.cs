@@ -8,6 +8,8 @@ public sealed record AppOptions
 
     public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
 
+    public StoreFiles StoreFiles { get; init; } = new();
+
     public IHost Host { get; init; } = new HeadlessHost();
 
     public TimeProvider Clock { get; init; } = new ManualClock();

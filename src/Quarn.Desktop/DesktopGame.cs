@@ -1,0 +1,46 @@
+using System.Security.Cryptography;
+
+namespace Quarn.Desktop;
+
+/// <summary>Puts the game together with its window, plays it, and takes it apart again.</summary>
+internal static class DesktopGame
+{
+    private const string IconFile = "art/brand/icon.svg";
+
+    /// <summary>Returns the exit code once the game has ended.</summary>
+    public static int Play(LaunchOptions launch)
+    {
+        var options = new AppOptions
+        {
+            DataFolder = launch.DataFolder,
+            Clock = TimeProvider.System,
+            Seed = RandomNumberGenerator.GetInt32(int.MaxValue),
+        };
+        var settings = GameSettings.Load(options.ContentFolder, launch.SettingsFile);
+        settings.Link = launch.Link;
+
+        using var signals = new QuitSignals();
+        var rememberedSize = new RememberedSize(launch.DataFolder);
+        using var window = new GameWindow(rememberedSize.ApplyTo(new WindowOptions
+        {
+            FitsDesktop = true,
+            DrawsInMemory = launch.DrawsInMemory,
+            WaitsForDisplay = true,
+        }));
+        using var host = new DesktopHost(window);
+        using var app = App.Start(options with { Host = host, PixelWidth = window.PixelWidth, PixelHeight = window.PixelHeight });
+
+        // Before anything is logged: the log in a locked folder is the other game's.
+        if (!Preferences.IsUsable)
+            throw new LaunchException(Preferences.Problem!);
+        Log.Info(window.UsesOpenGl ? "Drawing with OpenGL." : "Drawing in memory.");
+
+        Guard.Run(() => window.SetIcon(Content.PathOf(IconFile)));
+        GameBoot.Start(settings);
+        new FrameLoop(app, window, host).Run(signals);
+
+        rememberedSize.Save(window.NormalSize);
+        app.Quit();
+        return app.ExitMessage is { } message ? throw new LaunchException(message) : app.ExitCode ?? ExitCodes.Success;
+    }
+}

@@ -1,0 +1,146 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Quarn.Desktop;
+
+/// <summary>A window that Skia draws in. A frame is <see cref="Pump"/>, <see cref="Draw"/>, <see cref="Present"/>.</summary>
+public sealed unsafe partial class GameWindow : IDisposable
+{
+    private const float DesktopShare = 0.92f;
+
+    private readonly IWindowSurface _surface;
+    private SKSurface? _inset;
+    private SKSizeI _pixels;
+    private bool _shown;
+
+    /// <exception cref="LaunchException">There is no display, or it gives no window.</exception>
+    public GameWindow(WindowOptions options)
+    {
+        _title = options.Title;
+        StartVideo();
+        SKSizeI size = options.FitsDesktop ? FitDesktop(options) : new SKSizeI(options.Width, options.Height);
+        IWindowSurface? accelerated = options.DrawsInMemory ? null : TryOpenWithOpenGl(options, size);
+        _surface = accelerated ?? OpenInMemory(options, size);
+        SDL_SetWindowMinimumSize(Handle, WindowShape.MinWidth, WindowShape.MinHeight);
+        SDL_SetWindowAspectRatio(Handle, WindowShape.Narrowest, WindowShape.Widest);
+        Measure();
+        WatchLiveResizing();
+    }
+
+    public bool UsesOpenGl => _surface is OpenGlSurface;
+
+    /// <summary>The size of the drawing area, which leaves out the bars of a window forced out of shape.</summary>
+    public int PixelWidth => Viewport.Width;
+
+    public int PixelHeight => Viewport.Height;
+
+    internal SDL_Window* Handle { get; private set; }
+
+    internal SKRectI Viewport { get; private set; }
+
+    /// <summary>Draws a frame and submits it. The canvas is in pixels from the drawing area's top left corner.</summary>
+    public void Draw(Action<SKCanvas> draw)
+    {
+        ShowOnce();
+        SKCanvas canvas = _surface.Begin(_pixels);
+        SKSurface? inset = Viewport.Size == _pixels ? null : Inset(canvas);
+        SKCanvas target = inset?.Canvas ?? canvas;
+        using (new SKAutoCanvasRestore(target))
+            draw(target);
+        if (inset != null)
+        {
+            canvas.Clear(SKColors.Black);
+            canvas.DrawSurface(inset, Viewport.Left, Viewport.Top);
+        }
+
+        _surface.Submit();
+    }
+
+    public void Present() => _surface.Present();
+
+    public void Dispose()
+    {
+        StopWatchingLiveResizing();
+        _inset?.Dispose();
+        _surface.Dispose();
+        SDL_DestroyWindow(Handle);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, "Quarn");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new LaunchException($"There is no display to open a window on: {SDL_GetError()}");
+
+        // Without a display SDL falls back to drivers that show nothing.
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new LaunchException("There is no display to open a window on.");
+    }
+
+    private static SKSizeI FitDesktop(WindowOptions options)
+    {
+        SDL_DisplayID display = SDL_GetPrimaryDisplay();
+        float scale = ContentScale(display);
+        SKSizeI wanted = new SKSize(options.Width * scale, options.Height * scale).ToSizeI();
+        SDL_Rect desktop;
+        return SDL_GetDisplayUsableBounds(display, &desktop)
+            ? WindowShape.Fit(wanted, new SKSizeI(desktop.w, (int)(desktop.h * DesktopShare)))
+            : wanted;
+    }
+
+    private static float ContentScale(SDL_DisplayID display) =>
+        SDL_GetDisplayContentScale(display) is > 0 and var scale ? scale : 1;
+
+    private OpenGlSurface? TryOpenWithOpenGl(WindowOptions options, SKSizeI size)
+    {
+        OpenGlSurface.RequestFormat();
+        if (!TryOpen(options, size, SDL_WindowFlags.SDL_WINDOW_OPENGL))
+            return null;
+        var surface = OpenGlSurface.TryCreate(Handle, options.WaitsForDisplay);
+        if (surface == null)
+            SDL_DestroyWindow(Handle);
+        return surface;
+    }
+
+    private MemorySurface OpenInMemory(WindowOptions options, SKSizeI size)
+    {
+        // X11 takes plain pixels; left to itself, SDL would send them through OpenGL after all.
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        return TryOpen(options, size, 0)
+            ? new MemorySurface(Handle)
+            : throw new LaunchException($"Cannot open a window: {SDL_GetError()}");
+    }
+
+    private bool TryOpen(WindowOptions options, SKSizeI size, SDL_WindowFlags flags)
+    {
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        Handle = SDL_CreateWindow(options.Title, size.Width, size.Height, flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        return Handle != null;
+    }
+
+    // Not before the first frame: a launch that fails should not flash a window.
+    private void ShowOnce()
+    {
+        if (_shown)
+            return;
+        _shown = true;
+        SDL_ShowWindow(Handle);
+    }
+
+    // The drawing sets its own matrix, so it cannot simply be shifted between the bars.
+    private SKSurface Inset(SKCanvas window)
+    {
+        if (_inset?.Canvas.DeviceClipBounds.Size == Viewport.Size)
+            return _inset;
+        _inset?.Dispose();
+        var format = new SKImageInfo(PixelWidth, PixelHeight);
+        return _inset = window.Context is { } gpu ? SKSurface.Create(gpu, budgeted: false, format) : SKSurface.Create(format);
+    }
+}

@@ -1,0 +1,93 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Quarn.Desktop;
+
+/// <summary>Draws straight into the window's OpenGL frame buffer.</summary>
+internal sealed unsafe class OpenGlSurface : IWindowSurface
+{
+    private const int ChannelBits = 8;
+    private const int StencilBits = 8;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _gl;
+    private readonly GRContext _skia;
+    private GRBackendRenderTarget? _target;
+    private SKSurface? _surface;
+    private SKSizeI _pixels;
+
+    private OpenGlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia)
+    {
+        _window = window;
+        _gl = gl;
+        _skia = skia;
+    }
+
+    /// <summary>Call before the window is made.</summary>
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, ChannelBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, ChannelBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, ChannelBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+    }
+
+    /// <summary>Null when the machine has no OpenGL that Skia can use.</summary>
+    public static OpenGlSurface? TryCreate(SDL_Window* window, bool waitsForDisplay)
+    {
+        SDL_GLContextState* gl = SDL_GL_CreateContext(window);
+        if (gl == null)
+            return null;
+
+        using GRGlInterface? functions = GRGlInterface.CreateOpenGl(FindFunction);
+        if (functions == null || GRContext.CreateGl(functions) is not { } skia)
+        {
+            SDL_GL_DestroyContext(gl);
+            return null;
+        }
+
+        SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
+        return new OpenGlSurface(window, gl, skia);
+    }
+
+    public SKCanvas Begin(SKSizeI pixels)
+    {
+        if (_surface == null || _pixels != pixels)
+        {
+            ReleaseSurface();
+            _pixels = pixels;
+            var frameBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            _target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, frameBuffer);
+            _surface = SKSurface.Create(_skia, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+                ?? throw new LaunchException($"OpenGL cannot draw a window of {pixels.Width}x{pixels.Height} pixels.");
+        }
+
+        return _surface.Canvas;
+    }
+
+    public void Submit() => _skia.Flush();
+
+    public void Present() => SDL_GL_SwapWindow(_window);
+
+    public void Dispose()
+    {
+        ReleaseSurface();
+
+        // Images that outlive the window must not reach for their textures afterwards.
+        _skia.AbandonContext(releaseResources: true);
+        _skia.Dispose();
+        SDL_GL_DestroyContext(_gl);
+    }
+
+    // GLX answers every name with a stub, and Skia would call the EGL ones that it probes for.
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    private void ReleaseSurface()
+    {
+        _surface?.Dispose();
+        _target?.Dispose();
+    }
+}
