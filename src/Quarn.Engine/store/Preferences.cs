@@ -39,6 +39,9 @@ public static class Preferences
 
     public static void SetText(string key, string value) => Set(key, value);
 
+    /// <summary>For a text that is costly to make: the writing thread makes it, unless the key is read first.</summary>
+    public static void SetText(string key, Func<string> make) => Set(key, new Lazy<string>(make));
+
     public static void SetInt(string key, int value) => Set(key, value);
 
     public static void SetFloat(string key, float value) => Set(key, value);
@@ -84,7 +87,8 @@ public static class Preferences
             Flush();
     }
 
-    private static T Get<T>(string key, T fallback) => Store.Values.GetValueOrDefault(key) is T value ? value : fallback;
+    private static T Get<T>(string key, T fallback) =>
+        StoreFormat.Resolve(Store.Values.GetValueOrDefault(key)) is T value ? value : fallback;
 
     private static void Set(string key, object value)
     {

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 
 namespace Quarn.Engine;
@@ -18,6 +19,10 @@ internal static class StoreFormat
 
     private static ReadOnlySpan<byte> Signature => "quarn-store-1\n"u8;
 
+    /// <summary>The value itself, made now if it was put off.</summary>
+    [return: NotNullIfNotNull(nameof(value))]
+    public static object? Resolve(object? value) => value is Lazy<string> text ? text.Value : value;
+
     public static byte[] Encode(ImmutableSortedDictionary<string, object> values)
     {
         using var stream = new MemoryStream();
@@ -26,7 +31,7 @@ internal static class StoreFormat
         foreach ((string key, object value) in values)
         {
             writer.Write(key);
-            WriteValue(writer, value);
+            WriteValue(writer, Resolve(value));
         }
 
         writer.Write(SHA256.HashData(stream.GetBuffer().AsSpan(0, (int)stream.Length)));

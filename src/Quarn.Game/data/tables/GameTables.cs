@@ -50,6 +50,9 @@ public static class GameTables
     /// <summary>The tables that are one record each.</summary>
     public static IReadOnlyList<Type> MapTables { get; } = [typeof(TableConstantData), typeof(TableLanguageData)];
 
+    /// <summary>In the order of loading.</summary>
+    public static IEnumerable<Type> All => ArrayTables.Concat(MapTables);
+
     /// <summary>"TableCell" for <see cref="TableCellData"/>.</summary>
     public static string NameOf(Type recordType) => recordType.Name[..^"Data".Length];
 }

@@ -3,15 +3,47 @@ namespace QuarnFramework;
 /// <summary>The link to the game server, with its clock and its configuration.</summary>
 public sealed partial class NetManager : Manager<NetManager>
 {
-    private JObject? _sysConfigInfos;
+    private const int MillisecondsPerSecond = 1000;
 
-    /// <summary>The server's clock, in milliseconds since 1970 UTC.</summary>
-    public double _serverUTCTime { get; set; } = Clock.UtcNow.ToUnixTimeMilliseconds();
+    public GDefs.ServerType _serverType => Settings.ServerType;
 
-    /// <summary>The constants in force, fixed from the first call. <see cref="SysConfig"/> reads one of them.</summary>
-    public JObject GetSysConfigInfos()
+    public string _termsAndPrivacyLink => Settings.TermsAndPrivacyLink;
+
+    public string _userAgreementLink => Settings.UserAgreementLink;
+
+    public string _feedbackMailAddress => Settings.FeedbackMailAddress;
+
+    public string _userFansLink => Settings.UserFansLink;
+
+    /// <summary>The game server's address with its closing slash; empty when there is none.</summary>
+    public string _curPlatformGameURL { get; private set; } = "";
+
+    /// <summary>The server's clock, in milliseconds since 1970 UTC. Every timer of the game reads it.</summary>
+    public double _serverUTCTime { get; set; } = DeviceTime;
+
+    private static GameSettings.NetSettings Settings => GameSettings.Current.Net;
+
+    private static double DeviceTime => Clock.UtcNow.ToUnixTimeMilliseconds();
+
+    public override void Init()
     {
-        return _sysConfigInfos ??= JObject.FromObject(TableManager.Instance.GetMapData<TableConstantData>()
-            ?? throw new InvalidOperationException("The constants were read before the tables were loaded."));
+        string address = Settings.InUse().GameURL;
+        _curPlatformGameURL = address.Length == 0 || address.EndsWith('/') ? address : address + "/";
+    }
+
+    public override void Proc() => _serverUTCTime += Time.Delta * MillisecondsPerSecond;
+
+    public void SetServerUTCTime(double serverUTCTime) =>
+        _serverUTCTime = Settings.UseLocalTime && ConfigManager.Instance._openDevelopMode ? DeviceTime : serverUTCTime;
+
+    public void GoToAppEvaluation() => Links.Open(Settings.EvaluateLink);
+
+    public void GoToAppTermsAndPrivacy() => Links.Open(_termsAndPrivacyLink);
+
+    protected override void OnPause(bool paused)
+    {
+        // No frame ran while the window was minimised, so the clock stood still.
+        if (!paused)
+            _serverUTCTime = DeviceTime;
     }
 }

@@ -1,0 +1,6 @@
+/// <summary>Owns the items of the map on screen.</summary>
+public sealed partial class CellHelper : MonoSingleton<CellHelper>
+{
+    /// <summary>Ends the selection. A map without items has none.</summary>
+    public void OnCellUnselected(bool onChangeSelected) { }
+}

@@ -1,0 +1,45 @@
+public static partial class Funcs
+{
+    private const float OfflineWordsPreDelay = 0.5f;
+
+    /// <summary>
+    /// Posts a command of <see cref="Defs.NetCmd"/>. A reply that is not a JSON object is a failure. Offline, the player is
+    /// told, nothing is sent, and neither callback runs.
+    /// </summary>
+    public static void SendCmd(
+        string cmd, JObject? jsonArgs, Action<JObject>? successCallback, Action<WebRequest>? timeoutCallback = null)
+    {
+        NetManager net = NetManager.Instance;
+        if (net._isConnected)
+            net.Post(net._curPlatformGameURL + cmd, jsonArgs, successCallback, timeoutCallback);
+        else
+            ViewManager.Instance.ShowFloatWords(GetLang("LANG_NET_ERROR"), OfflineWordsPreDelay, -1);
+    }
+
+    /// <summary>Whether a reply reports a failure. It is logged for developers; telling the player is up to the caller.</summary>
+    public static bool IsServerError(JObject jsonArgs, bool forceShowTip = true)
+    {
+        string code = ServerErrors.CodeOf(jsonArgs);
+        if (code.Length == 0)
+            return false;
+        if (code == ServerErrors.Dropped)
+            LogInAgain();
+
+        string message = ServerErrors.Describe(code);
+        if (forceShowTip)
+            GFuncs.SLog(message);
+        GFuncs.SLog($"【{message}】");
+        return true;
+    }
+
+    private static void LogInAgain()
+    {
+        AccountHelper account = AccountHelper.Instance;
+        account._loginState = Defs.LoginState.Timeout;
+        if (!NetManager.Instance._isConnected || account._isForceOffline)
+            return;
+
+        GFuncs.SLog("尝试发起登录，进行断线从重连");
+        account.Login(static () => GFuncs.SLog("断线重连成功"), forceCleanSaveData: false);
+    }
+}

@@ -1,0 +1,96 @@
+using Newtonsoft.Json;
+
+namespace QuarnFramework;
+
+public sealed partial class NetManager
+{
+    /// <summary>As a time-out: the one of the settings.</summary>
+    public const float DefaultTimeout = -1;
+
+    private const float ConnectTimeout = 5;
+
+    /// <summary>Hears that the server answered, whatever the HTTP status.</summary>
+    public delegate void SuccessCallback(WebRequest request, string reply);
+
+    /// <summary>Sends gzipped JSON, by POST unless told otherwise. Exactly one callback runs, in a later frame.</summary>
+    /// <param name="url">Empty for the game server's root.</param>
+    public void Send(JObject? jsonArgs, SuccessCallback? successCallback, Action<WebRequest>? timeoutCallback,
+        HttpMethod? methodType = null, string url = "", float timeoutDelay = DefaultTimeout)
+    {
+        new WebRequest(url.Length == 0 ? _curPlatformGameURL : url, methodType ?? HttpMethod.Post)
+        {
+            Headers = { ["Accept"] = "text/plain", ["Content-Type"] = "text/plain", ["Content-Encoding"] = "gzip" },
+            Body = jsonArgs == null ? null : GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(jsonArgs)),
+            ConnectTimeout = ConnectTimeout,
+            Timeout = timeoutDelay == DefaultTimeout ? Settings.TimeoutSeconds : timeoutDelay,
+        }.Send(request =>
+        {
+            if (request.State == WebState.Finished)
+            {
+                successCallback?.Invoke(request, request.ReplyText);
+                return;
+            }
+
+            WarnOfFailure(request);
+            timeoutCallback?.Invoke(request);
+        });
+    }
+
+    /// <summary>Posts as <see cref="Send"/> does and parses the reply. One that is not a JSON object is a failure.</summary>
+    public void Post(string url, JObject? jsonArgs, Action<JObject>? successCallback, Action<WebRequest>? timeoutCallback = null,
+        float timeoutDelay = DefaultTimeout)
+    {
+        Send(jsonArgs, OnReply, timeoutCallback, HttpMethod.Post, url, timeoutDelay);
+
+        void OnReply(WebRequest request, string text)
+        {
+            if (ParseReply(text) is { } reply)
+            {
+                successCallback?.Invoke(reply);
+                return;
+            }
+
+            Log.Warning($"The reply from {request.Address} (status {request.Status}) is not a JSON object.");
+            timeoutCallback?.Invoke(request);
+        }
+    }
+
+    /// <summary>Null unless the text is a JSON object.</summary>
+    public static JObject? ParseReply(string text)
+    {
+        try
+        {
+            return GFuncs.JsonArrayStringToObjects<JToken>(text) as JObject;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The arguments of an analytics event about a request that failed.</summary>
+    public static Dictionary<string, object?> DescribeFailure(WebRequest request)
+    {
+        Dictionary<string, object?> args = DeviceArgs();
+        args["req_state"] = request.State.ToString();
+        if (request.Status != 0)
+            args["resp_status_code"] = request.Status;
+        if (request.Error != null)
+            args["resp_status_errormsg"] = request.Error.Message;
+        return args;
+    }
+
+    private static Dictionary<string, object?> DeviceArgs() => new() { ["device_id"] = GDefs._deviceID };
+
+    private static void Track(string name, Dictionary<string, object?> args) =>
+        DotManager.Instance.SendTrackEvt(GDefs.TrackType.AF | GDefs.TrackType.TGA, name, args);
+
+    private static void WarnOfFailure(WebRequest request) => Log.Warning(request.State switch
+    {
+        WebState.Aborted => "Request Aborted!",
+        WebState.ConnectionTimedOut => "Connection Timed Out!",
+        WebState.TimedOut => "Processing the request Timed Out!",
+        _ => "Request Finished with Error! "
+            + (request.Error is { } error ? $"{error.Message}\n{error.StackTrace}" : "No Exception"),
+    });
+}

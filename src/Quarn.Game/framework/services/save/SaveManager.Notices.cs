@@ -1,0 +1,46 @@
+namespace QuarnFramework;
+
+public sealed partial class SaveManager
+{
+    private const string WriteFailedText = "LANG_SAVE_WRITE_FAILED";
+    private const float NoticeSeconds = 8;
+
+    // Long enough for the words with which a scene greets the player, which would replace the notice.
+    private const float QuietSeconds = 3;
+
+    private readonly HashSet<string> _told = [];
+    private readonly Queue<string> _notices = new();
+
+    private static bool IsPastLaunch =>
+        ViewManager.Instance._curSceneType is not (GDefs.SceneType.None or GDefs.SceneType.LaunchScene);
+
+    private static bool IsSceneUncovered => ViewManager.Instance.IsLoadingScreenHidden;
+
+    // The store has logged the reason, and tries again with the next save.
+    private void OnWriteFailed(string reason) => TellOnce(WriteFailedText);
+
+    private void TellOfDamage(bool isRestored) => TellOnce(isRestored ? "LANG_SAVE_RESTORED" : "LANG_SAVE_UNREADABLE");
+
+    private void TellOnce(string textKey)
+    {
+        if (!_told.Add(textKey))
+            return;
+        _notices.Enqueue(textKey);
+        if (_notices.Count == 1)
+            Run(ShowNotices());
+    }
+
+    // Most notices arise behind the launch screen, so each waits until the player can see it.
+    private IEnumerable<IWait?> ShowNotices()
+    {
+        while (_notices.Count > 0)
+        {
+            for (float quiet = 0; quiet < QuietSeconds; quiet = IsPastLaunch && IsSceneUncovered ? quiet + Time.Delta : 0)
+                yield return null;
+            ViewManager.Instance.ShowFloatWords(Funcs.GetLang(_notices.Peek()), 0, NoticeSeconds);
+            for (float shown = 0; shown < NoticeSeconds; shown += Time.Delta)
+                yield return null;
+            _notices.Dequeue();
+        }
+    }
+}
