@@ -28,8 +28,8 @@ public static partial class Funcs
         return hours > 0 ? InUnits(hours, Hour, minutes, Minute) : InUnits(minutes, Minute, seconds, Second);
     }
 
-    // The parts are joined as they are: a unit's text brings any space that its language wants.
+    // A unit's text ends in the space that its language wants before the next number.
     private static string InUnits(long large, string largeUnit, int small, string smallUnit) => small == 0 && large > 0
-        ? $"{large}{GetLang(largeUnit)}"
-        : $"{large}{GetLang(largeUnit)}{small}{GetLang(smallUnit)}";
+        ? $"{large}{GetLang(largeUnit)}".TrimEnd()
+        : $"{large}{GetLang(largeUnit)}{small}{GetLang(smallUnit)}".TrimEnd();
 }

@@ -2,20 +2,40 @@ namespace QuarnFramework;
 
 public sealed partial class ConfigManager
 {
-    /// <summary>Fits the current scene's camera and canvas, and the manager canvas, to the screen.</summary>
+    public Canvas _managerCanvas { get; private set; } = null!;
+
+    /// <summary>Fits a new scene's camera and canvas to the screen, and the manager canvas above them.</summary>
     public void InitResolutionSetting()
     {
+        Node camera = Stage.Require(SceneBasics.MainCamera);
+        if (camera.Get<AdaptCamera>() == null)
+            camera.Add<AdaptCamera>().Refresh(ResolutionArgs());
+
+        Node canvas = Stage.Require(SceneBasics.Canvas);
+        if (canvas.Get<AdaptCanvas>() == null)
+            canvas.Add<AdaptCanvas>().Refresh(CanvasArgs(SortingLayer.UI, 0));
+
+        _managerCanvas ??= Node.Require(RootManager.ManagerCanvas).Require<Canvas>();
+        _managerCanvas.Node.GetOrAdd<AdaptCanvas>().Refresh(CanvasArgs(SortingLayer.MaxOrder, short.MaxValue));
     }
 
     /// <summary>The design size stretched to the screen's shape; zero in 3D and without adaptation.</summary>
-    public Vector2 GetCurResolutionSize2D() => (_dimensionType, _resolutionAdaptType2D) switch
+    public Vector2 GetCurResolutionSize2D() =>
+        _dimensionType == GDefs.DimensionType.Two ? ResolutionAdapter.Adapt(_resolutionAdaptType2D, _resolution2D) : Vector2.Zero;
+
+    private JObject ResolutionArgs() => JsonArgs.Of(
+        ("dimensionType", _dimensionType),
+        ("resolutionAdaptType2D", _resolutionAdaptType2D),
+        ("resolutionWidth2D", _resolution2D.X),
+        ("resolutionHeight2D", _resolution2D.Y));
+
+    private JObject CanvasArgs(SortingLayer layer, int orderOn3D)
     {
-        (GDefs.DimensionType.Two, GDefs.ResolutionAdaptType2D.Height) =>
-            new(_resolution2D.Y * Screen.PixelWidth / Screen.PixelHeight, _resolution2D.Y),
-        (GDefs.DimensionType.Two, GDefs.ResolutionAdaptType2D.Width) =>
-            new(_resolution2D.X, _resolution2D.X * Screen.PixelHeight / Screen.PixelWidth),
-        _ => Vector2.Zero,
-    };
+        JObject args = ResolutionArgs();
+        args["sortingLayerName"] = layer.ToString();
+        args["sortOrderOn3D"] = orderOn3D;
+        return args;
+    }
 
     private void LogResolution()
     {

@@ -36,8 +36,8 @@ public sealed partial class ConfigManager : Manager<ConfigManager>
     public override void Init()
     {
         Time.TargetFrameRate = _useTargetFrameNum ? _targetFrameNum : Time.DefaultFrameRate;
-        _sceneLoadingUIObject = Node.Require("MgrCanvas/SceneLoadingUIObject");
-        _sceneChaningEffectObject = Node.Require("MgrCanvas/SceneChangingEffectObject");
+        _sceneLoadingUIObject = Node.Require($"{RootManager.ManagerCanvas}/SceneLoadingUIObject");
+        _sceneChaningEffectObject = Node.Require($"{RootManager.ManagerCanvas}/SceneChangingEffectObject");
         App.Host.KeepsScreenAwake = _openScreenLightingAlways;
         InitResolutionSetting();
         InitOverlays();
