@@ -2,7 +2,7 @@ namespace Quarn.Engine;
 
 public sealed partial class Particles
 {
-    /// <summary>Emits what falls due from one time up to, but not including, another. False when nothing more is to come.</summary>
+    /// <summary>Emits what falls due from one time until just before another. False when nothing more is to come.</summary>
     private bool Emit(double from, double to)
     {
         bool more = false;

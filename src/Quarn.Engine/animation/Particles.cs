@@ -2,7 +2,7 @@ using System.Buffers;
 
 namespace Quarn.Engine;
 
-/// <summary>An emitter of one or more styles of particle. It starts when it is enabled, and ends by itself unless it loops.</summary>
+/// <summary>An emitter of one or more styles of particle. It starts when enabled, and ends unless it loops.</summary>
 public sealed partial class Particles : Drawable
 {
     private const int MaxCount = 1024;

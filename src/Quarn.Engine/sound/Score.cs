@@ -1,6 +1,6 @@
 namespace Quarn.Engine;
 
-/// <summary>What a note sounds like, wherever it is played. Pitches are in hertz; the note slides from one to the other.</summary>
+/// <summary>What a note sounds like, wherever it is played. Pitches are in hertz; it slides from one to the other.</summary>
 internal readonly record struct Tone(Instrument Instrument, float Pitch, float EndPitch, float HeldSeconds)
 {
     public float Seconds => HeldSeconds + Instrument.Release;

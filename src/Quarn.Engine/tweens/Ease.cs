@@ -1,6 +1,6 @@
 namespace Quarn.Engine;
 
-/// <summary>How a tween's progress follows its time. After Linear, each curve comes as In, Out and InOut, in that order.</summary>
+/// <summary>How a tween's progress follows its time. After Linear, each curve comes as In, Out, then InOut.</summary>
 public enum Ease
 {
     Linear,

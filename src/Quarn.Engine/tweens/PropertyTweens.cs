@@ -18,10 +18,12 @@ public static class PropertyTweens
             Tweens.Value(() => node.LocalPosition, value => node.LocalPosition = value, goal, seconds).WithTarget(node);
 
         public ValueTween<float> TweenLocalPositionX(float goal, float seconds) =>
-            node.TweenValue(() => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x }, goal, seconds);
+            node.TweenValue(
+                () => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x }, goal, seconds);
 
         public ValueTween<float> TweenLocalPositionY(float goal, float seconds) =>
-            node.TweenValue(() => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y }, goal, seconds);
+            node.TweenValue(
+                () => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y }, goal, seconds);
 
         public ValueTween<Vector2> TweenScale(Vector2 goal, float seconds) =>
             Tweens.Value(() => node.LocalScale, value => node.LocalScale = value, goal, seconds).WithTarget(node);

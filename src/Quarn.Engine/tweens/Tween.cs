@@ -7,7 +7,7 @@ public enum LoopMode
     BackAndForth,
 }
 
-/// <summary>Something that plays out over frame time. It runs from its creation; <see cref="TweenSettings"/> sets it up.</summary>
+/// <summary>Something that plays out over frame time. It runs once made; <see cref="TweenSettings"/> sets it up.</summary>
 public abstract partial class Tween : IWait
 {
     /// <summary>The loop count of a tween that never ends by itself.</summary>
@@ -61,7 +61,7 @@ public abstract partial class Tween : IWait
 
     internal virtual bool HasLostTarget => Target is { IsDestroyed: true };
 
-    /// <summary>Ends the tween where it stands: no further step and no callback runs. A step ends with its sequence only.</summary>
+    /// <summary>Ends the tween where it stands: no step or callback runs. A step ends with its sequence only.</summary>
     public void Kill()
     {
         if (!RunsAlone)

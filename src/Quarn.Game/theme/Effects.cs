@@ -20,7 +20,7 @@ public static class Effects
     public static readonly ParticleStyle[] MergeBurst =
     [
         new("effects/glow") { Burst = 1, Lifetime = 0.45f, Size = 230, SizeOverLife = [0.5f, 1, 1], Colors = [Cream] },
-        new("effects/rays") { Burst = 1, Lifetime = 0.55f, Size = 270, SizeOverLife = [0.3f, 0.9f, 1], Spin = 60, Colors = [Gold] },
+        new("effects/rays") { Burst = 1, Lifetime = 0.5f, Size = 270, SizeOverLife = [0.4f, 1, 1], Spin = 60, Colors = [Gold] },
         new("effects/ring") { Burst = 1, Lifetime = 0.42f, Size = 200, SizeOverLife = [0.15f, 0.62f, 0.88f, 1] },
         Drifting with { Burst = 7 },
         new("effects/star")
@@ -67,7 +67,8 @@ public static class Effects
 
     /// <summary>Adds an effect that stays on a node of its own, in front of the items when it is in the world.</summary>
     public static Particles Attach(ParticleStyle[] effect, Node? parent, Vector2 localPosition = default) =>
-        new Node("Effect", parent) { LocalPosition = localPosition }.Add(new Particles(effect) { SortingLayer = SortingLayer.Air });
+        new Node("Effect", parent) { LocalPosition = localPosition }
+            .Add(new Particles(effect) { SortingLayer = SortingLayer.Air });
 
     /// <summary>Plays an effect that removes itself when it is over.</summary>
     public static Particles Spawn(ParticleStyle[] effect, Node? parent, Vector2 localPosition = default)

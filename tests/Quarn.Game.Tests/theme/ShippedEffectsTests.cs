@@ -20,8 +20,8 @@ public sealed class ShippedEffectsTests : IDisposable
         foreach (string file in Directory.GetFiles(art, "*" + ClipsExtension, SearchOption.AllDirectories))
             new Node("Figure").Add<Puppet>().Show("roles/gardener", Path.GetRelativePath(art, file)[..^ClipsExtension.Length]);
 
-        foreach (ParticleStyle[] effect in typeof(Effects).GetFields().Select(field => field.GetValue(null)).Cast<ParticleStyle[]>())
-            Assert.All(effect.SelectMany(style => style.Sprites), sprite => Assert.True(Art.Exists(sprite), sprite));
+        var styles = typeof(Effects).GetFields().SelectMany(field => (ParticleStyle[])field.GetValue(null)!);
+        Assert.All(styles.SelectMany(style => style.Sprites), sprite => Assert.True(Art.Exists(sprite), sprite));
         Assert.Empty(_logged);
     }
 }
