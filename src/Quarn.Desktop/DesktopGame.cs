@@ -34,6 +34,7 @@ internal static class DesktopGame
         if (!Preferences.IsUsable)
             throw new LaunchException(Preferences.Problem!);
         Log.Info(window.UsesOpenGl ? "Drawing with OpenGL." : "Drawing in memory.");
+        using var audio = new AudioDevice();
 
         Guard.Run(() => window.SetIcon(Content.PathOf(IconFile)));
         GameBoot.Start(settings);

@@ -99,7 +99,7 @@ public sealed class App : IDisposable
         if (IsPaused == paused)
             return;
         IsPaused = paused;
-        Options.Mixer?.Suspend(paused);
+        Audio.Mixer?.Suspend(paused);
         Stage.Broadcast(component => component.OnPause(paused));
         if (paused)
             Preferences.FlushIfOpen();

@@ -14,9 +14,6 @@ public sealed record AppOptions
 
     public TimeProvider Clock { get; init; } = new ManualClock();
 
-    /// <summary>What the audio device pulls from. Without one the run is silent, and nothing is synthesised.</summary>
-    public Mixer? Mixer { get; init; }
-
     public int Seed { get; init; }
 
     public int PixelWidth { get; init; } = 1366;

@@ -10,6 +10,7 @@ public static class Audio
     private static readonly PerRun<Dictionary<string, Sound?>> Loaded = new(() => []);
     private static readonly PerRun<MusicSource> MusicOfRun = new(() => new MusicSource());
     private static readonly PerRun<Queue<string>> Latest = new(() => []);
+    private static readonly PerRun<Mixer?> Output = new();
 
     public static MusicSource Music => MusicOfRun.Value;
 
@@ -22,7 +23,10 @@ public static class Audio
             .Select(path => Path.GetRelativePath(Content.PathOf(Folder), path)[..^Extension.Length].Replace('\\', '/'))
             .Order(StringComparer.Ordinal);
 
-    internal static Mixer? Mixer => App.Current.Options.Mixer;
+    internal static Mixer? Mixer => Output.Value;
+
+    /// <summary>Called by the host before the game starts. Without a mixer the run is silent and synthesises nothing.</summary>
+    public static void Connect(Mixer mixer) => Output.Value = mixer;
 
     public static bool Exists(string name) => File.Exists(Content.PathOf(FileOf(name)));
 

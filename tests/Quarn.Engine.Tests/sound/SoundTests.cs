@@ -5,9 +5,9 @@ public sealed class SoundTests : IDisposable
     private const string Hum = "tempo 60\nloop\nlevel 0.9\necho 0.3 0.4\nvoice pad\nA3 A4";
 
     private readonly Mixer _mixer = new();
-    private readonly App _app;
+    private readonly App _app = App.Start();
 
-    public SoundTests() => _app = App.Start(new AppOptions { Mixer = _mixer });
+    public SoundTests() => Audio.Connect(_mixer);
 
     public void Dispose() => _app.Dispose();
 
