@@ -10,7 +10,6 @@ public sealed unsafe partial class GameWindow : IDisposable
     private const float DesktopShare = 0.92f;
 
     private readonly IWindowSurface _surface;
-    private SKSurface? _inset;
     private SKSizeI _pixels;
     private bool _shown;
 
@@ -44,16 +43,16 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         ShowOnce();
         SKCanvas canvas = _surface.Begin(_pixels);
-        SKSurface? inset = Viewport.Size == _pixels ? null : Inset(canvas);
-        SKCanvas target = inset?.Canvas ?? canvas;
-        using (new SKAutoCanvasRestore(target))
-            draw(target);
-        if (inset != null)
+        int saved = canvas.Save();
+        if (Viewport.Size != _pixels)
         {
             canvas.Clear(SKColors.Black);
-            canvas.DrawSurface(inset, Viewport.Left, Viewport.Top);
+            canvas.ClipRect(Viewport);
+            canvas.Translate(Viewport.Left, Viewport.Top);
         }
 
+        draw(canvas);
+        canvas.RestoreToCount(saved);
         _surface.Submit();
     }
 
@@ -62,7 +61,6 @@ public sealed unsafe partial class GameWindow : IDisposable
     public void Dispose()
     {
         StopWatchingLiveResizing();
-        _inset?.Dispose();
         _surface.Dispose();
         SDL_DestroyWindow(Handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
@@ -132,15 +130,5 @@ public sealed unsafe partial class GameWindow : IDisposable
             return;
         _shown = true;
         SDL_ShowWindow(Handle);
-    }
-
-    // The drawing sets its own matrix, so it cannot simply be shifted between the bars.
-    private SKSurface Inset(SKCanvas window)
-    {
-        if (_inset?.Canvas.DeviceClipBounds.Size == Viewport.Size)
-            return _inset;
-        _inset?.Dispose();
-        var format = new SKImageInfo(PixelWidth, PixelHeight);
-        return _inset = window.Context is { } gpu ? SKSurface.Create(gpu, budgeted: false, format) : SKSurface.Create(format);
     }
 }
