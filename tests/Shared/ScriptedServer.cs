@@ -59,11 +59,12 @@ public sealed class ScriptedServer : IDisposable
     public static ScriptedReply Answer(string text, int status = 200) => Answer(Encoding.UTF8.GetBytes(text), status);
 
     /// <summary>Answers and hangs up. A claimed length above the true one makes a reply that breaks off.</summary>
-    public static ScriptedReply Answer(byte[] body, int status = 200, int? claimedLength = null) => async (connection, stopping) =>
-    {
-        await connection.WriteAsync(Head(status, claimedLength ?? body.Length), stopping);
-        await connection.WriteAsync(body, stopping);
-    };
+    public static ScriptedReply Answer(byte[] body, int status = 200, int? claimedLength = null) =>
+        async (connection, stopping) =>
+        {
+            await connection.WriteAsync(Head(status, claimedLength ?? body.Length), stopping);
+            await connection.WriteAsync(body, stopping);
+        };
 
     public void Dispose()
     {
@@ -96,7 +97,8 @@ public sealed class ScriptedServer : IDisposable
     private async Task<SeenRequest> Read(Stream connection)
     {
         // Latin-1 maps each byte to one character, so the same reader can take a binary body.
-        using var reader = new StreamReader(connection, Encoding.Latin1, detectEncodingFromByteOrderMarks: false, leaveOpen: true);
+        using var reader =
+            new StreamReader(connection, Encoding.Latin1, detectEncodingFromByteOrderMarks: false, leaveOpen: true);
         string[] start = (await reader.ReadLineAsync(_stopping.Token) ?? throw new EndOfStreamException()).Split(' ');
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         while ((await reader.ReadLineAsync(_stopping.Token))?.Split(':', 2) is [string name, string value])
