@@ -1,0 +1,138 @@
+namespace Quarn.Engine.Tests;
+
+public sealed class CanvasTests : CanvasFixture
+{
+    [Fact]
+    public void AScreenCanvasFollowsTheWindowAndTheUiCamera()
+    {
+        var corner = new RectNode("Corner", Root) { AnchorMin = Anchor.TopRight, AnchorMax = Anchor.TopRight, Size = new(40, 20) };
+        Screen.Resize(4000, 1536);
+        AssertNear(new Rect(1980, 758, 40, 20), corner.ScreenRect());
+        Assert.Equal(10, corner.Position.X, 3);
+
+        new Node("UiCamera") { Position = new Vector2(50, 7) }.Add(new Camera { Role = CameraRole.Ui, Size = 9 });
+        Step();
+        AssertNear(new Rect(1980, 758, 40, 20), corner.ScreenRect());
+        Assert.Equal(-5, corner.ScreenToLocal(new Vector2(1995, 768)).X, 2);
+    }
+
+    [Fact]
+    public void WhatIsSeenOnTopIsWhatIsTouched()
+    {
+        Image first = Solid(Box(0, 0, 100, 100), Color.Red);
+        Image second = Solid(Box(0, 0, 100, 100), Color.Green);
+        AssertTop(second);
+
+        Canvas nested = first.Node.Add(new Canvas { SortingOrder = 1 });
+        AssertTop(second);
+        nested.OverridesSorting = true;
+        AssertTop(first);
+
+        nested.TakesTouches = false;
+        Assert.Same(second, Hit(50, 50));
+        nested.TakesTouches = true;
+        nested.Enabled = false;
+        AssertTop(second);
+
+        second.Node.Active = false;
+        Assert.Equal((null, Color.Black), (Hit(50, 50), Pixel(50, 50)));
+    }
+
+    [Fact]
+    public void ACanvasInTheWorldMovesWithTheMainCameraAndLiesUnderTheScreen()
+    {
+        var item = new Node("Item") { Position = new Vector2(30, 0) };
+        item.Add<SortingGroup>();
+        var bubble = new RectNode("Bubble", item) { Size = new Vector2(100, 100), LocalScale = Canvas.WorldScale };
+        bubble.Add<Canvas>();
+        Image image = Solid(bubble, Color.Red);
+        Assert.Null(Hit(512, 384));
+
+        Camera.Main.Position = Camera.Main.Position + item.Position - Camera.Main.ScreenToWorld(new Vector2(50, 50));
+        AssertNear(new Rect(0, 0, 100, 100), bubble.ScreenRect());
+        AssertTop(image);
+        AssertTop(Solid(Box(0, 0, 100, 100), Color.Green));
+    }
+
+    [Fact]
+    public void GroupsReachIntoNestedCanvases()
+    {
+        RectNode dialog = Box(0, 0, 100, 100);
+        CanvasGroup outer = dialog.Add(new CanvasGroup { Alpha = 0.5f, Interactable = false });
+        Image image = Solid(Box(0, 0, 100, 100, dialog), Color.White);
+        image.Node.Add(new Canvas { OverridesSorting = true, SortingOrder = 1 });
+        image.Node.Add(new CanvasGroup { Alpha = 0.5f });
+        Assert.Equal(0.25f, Pixel(50, 50).R, 0.01f);
+        Assert.False(CanvasGroup.IsInteractable(image.Node));
+
+        outer.Alpha = 0;
+        Assert.Same(image, Hit(50, 50));
+        outer.TakesTouches = false;
+        Assert.Null(Hit(50, 50));
+    }
+
+    [Fact]
+    public void AMaskClipsDrawingAndTouchesAlike()
+    {
+        RectNode window = Box(100, 100, 100, 100);
+        window.Add(new Mask { CornerRadius = 999 });
+        Image image = Solid(Box(-100, -100, 300, 300, window), Color.Red);
+        Assert.Equal((image, Color.Red), (Hit(150, 105), Pixel(150, 105)));
+        Assert.Equal((null, Color.Black), (Hit(105, 105), Pixel(105, 105)));
+        Assert.Equal((null, Color.Black), (Hit(150, 90), Pixel(150, 90)));
+
+        Counter hidden = Box(150, 0, 10, 10, window).Add<Counter>();
+        Counter offScreen = Box(-50, 0, 10, 10).Add<Counter>();
+        Counter after = Box(0, 0, 10, 10).Add<Counter>();
+        Renderer.TakePicture();
+        Assert.Equal((0, 0, 1), (hidden.Draws, offScreen.Draws, after.Draws));
+    }
+
+    [Fact]
+    public void PaddingFiltersAndScaleShapeTheTouchedArea()
+    {
+        Image cover = Solid(Box(100, 100, 100, 100), Color.Clear);
+        cover.HitPadding = new Insets(20, 0, 0, 0);
+        cover.HitFilter = static point => point.X < 150;
+        Assert.Equal([null, cover, null, null], [Hit(75, 150), Hit(85, 150), Hit(120, 205), Hit(160, 150)]);
+
+        cover.Node.LocalScale = Vector2.Zero;
+        Assert.Null(Hit(120, 150));
+    }
+
+    [Fact]
+    public void AnIdleFrameAllocatesNothing()
+    {
+        RectNode list = Box(0, 0, 300, 300);
+        list.Add<ColumnLayout>();
+        list.Add(new Mask { CornerRadius = 8 });
+        Solid(Box(0, 0, 100, 40, list), Color.Red);
+        Box(0, 0, 100, 40, list).Add(new Label { Text = "A <b>b</b>", OutlineWidth = 2, ShadowOffset = Vector2.One, BestFit = true });
+        using var bitmap = new SkiaSharp.SKBitmap(Screen.PixelWidth, Screen.PixelHeight);
+        using var target = new SkiaSharp.SKCanvas(bitmap);
+        long allocated = 0;
+        for (int frame = 0; frame < 5; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Step();
+            Hit(10, 280);
+            Renderer.Draw(target);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    private static Image Solid(RectNode node, Color color) => node.Add(new Image { Color = color, TakesTouches = true });
+
+    private static Graphic? Hit(float x, float y) => UiHitTest.At(new Vector2(x, y));
+
+    private static void AssertTop(Image image) => Assert.Equal((image, image.Color), (Hit(50, 50), Pixel(50, 50)));
+
+    private sealed class Counter : Graphic
+    {
+        public int Draws { get; private set; }
+
+        public override void Draw(Painter painter) => Draws++;
+    }
+}
