@@ -27,7 +27,9 @@ public static class UiHitTest
 
     private static Graphic? Search(Canvas canvas, Node node, Probe probe)
     {
-        if (!canvas.Reaches(node) || node.Get<Canvas>() is { TakesTouches: false } || Mask.On(node)?.Contains(probe.World) == false)
+        if (!canvas.Reaches(node) || node.Get<Canvas>() is { TakesTouches: false })
+            return null;
+        if (Mask.On(node) is { } mask && !mask.Contains(probe.World))
             return null;
         for (int i = node.Children.Count - 1; i >= 0; i--)
         {

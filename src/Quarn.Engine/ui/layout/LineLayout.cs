@@ -48,7 +48,7 @@ public abstract class LineLayout : LayoutGroup
             if (Member(i) is not { } child)
                 continue;
             SizeRequest request = RequestOf(child, axis);
-            float cell = float.Lerp(request.Preferred, request.Min, squeeze) + growth * request.Flexible;
+            float cell = request.Preferred - squeeze * (request.Preferred - request.Min) + growth * request.Flexible;
             float size = Controls(axis) ? cell : request.Preferred;
             Place(child, axis, start + (cell - size) * axis.Share(Alignment), size);
             start += cell + Spacing;

@@ -15,7 +15,8 @@ internal enum GlyphKind : byte
 }
 
 /// <summary>One shape of a text. <paramref name="Index"/> is where its character starts in the string.</summary>
-internal readonly record struct Glyph(int Index, GlyphKind Kind, FontFace Face, ushort Id, float Advance, float Size, Color? Color)
+internal readonly record struct Glyph(
+    int Index, GlyphKind Kind, FontFace Face, ushort Id, float Advance, float Size, Color? Color)
 {
     public bool IsBlank => Kind is GlyphKind.Space or GlyphKind.NewLine;
 }

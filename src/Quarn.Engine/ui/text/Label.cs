@@ -67,8 +67,9 @@ public sealed partial class Label : Graphic, IPreferredSize
     /// <summary>Draws only so many of <see cref="CharacterCount"/>, each in its final place: for text being typed out.</summary>
     public int VisibleCharacters { get; set; } = int.MaxValue;
 
-    private TextBox Box =>
-        new(RectNode.Size, Alignment, LineSpacing, BestFit && MinFontSize < FontSize ? MinFontSize / FontSize : 1, Wraps, Truncates);
+    private float MinScale => BestFit && MinFontSize < FontSize ? MinFontSize / FontSize : 1;
+
+    private TextBox Box => new(RectNode.Size, Alignment, LineSpacing, MinScale, Wraps, Truncates);
 
     private TextLayout Shaped
     {

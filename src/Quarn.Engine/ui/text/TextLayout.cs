@@ -135,7 +135,8 @@ internal sealed class TextLayout
     private int IndexOf(int glyph) => glyph < Glyphs.Count ? Glyphs[glyph].Index : _content.Text.Length;
 
     private bool Fits(float scale) =>
-        (Lines.Width - TextLines.Tolerance) * scale <= _box.MaxWidth && (Lines.Height - TextLines.Tolerance) * scale <= _box.MaxHeight;
+        (Lines.Width - TextLines.Tolerance) * scale <= _box.MaxWidth
+        && (Lines.Height - TextLines.Tolerance) * scale <= _box.MaxHeight;
 
     private bool TryScale(float scale)
     {

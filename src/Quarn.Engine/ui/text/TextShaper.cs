@@ -76,7 +76,8 @@ internal static class TextShaper
 
     /// <summary>Control characters, joiners and variation selectors.</summary>
     private static bool IsInvisible(Rune rune) =>
-        Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format || rune.Value is >= 0xfe00 and <= 0xfe0f;
+        Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format
+        || rune.Value is >= 0xfe00 and <= 0xfe0f;
 
     /// <summary>Chinese, Japanese and Korean writing, and emoji.</summary>
     private static bool BreaksAnywhere(Rune rune) => rune.Value

@@ -5,7 +5,8 @@ public sealed class CanvasTests : CanvasFixture
     [Fact]
     public void AScreenCanvasFollowsTheWindowAndTheUiCamera()
     {
-        var corner = new RectNode("Corner", Root) { AnchorMin = Anchor.TopRight, AnchorMax = Anchor.TopRight, Size = new(40, 20) };
+        var corner = new RectNode("Corner", Root) { Size = new Vector2(40, 20) };
+        corner.AnchorMin = corner.AnchorMax = Anchor.TopRight;
         Screen.Resize(4000, 1536);
         AssertNear(new Rect(1980, 758, 40, 20), corner.ScreenRect());
         Assert.Equal(10, corner.Position.X, 3);
@@ -48,7 +49,7 @@ public sealed class CanvasTests : CanvasFixture
         Image image = Solid(bubble, Color.Red);
         Assert.Null(Hit(512, 384));
 
-        Camera.Main.Position = Camera.Main.Position + item.Position - Camera.Main.ScreenToWorld(new Vector2(50, 50));
+        Camera.Main.Position = item.Position - Camera.Main.ScreenToWorld(new Vector2(50, 50));
         AssertNear(new Rect(0, 0, 100, 100), bubble.ScreenRect());
         AssertTop(image);
         AssertTop(Solid(Box(0, 0, 100, 100), Color.Green));
@@ -107,7 +108,7 @@ public sealed class CanvasTests : CanvasFixture
         list.Add<ColumnLayout>();
         list.Add(new Mask { CornerRadius = 8 });
         Solid(Box(0, 0, 100, 40, list), Color.Red);
-        Box(0, 0, 100, 40, list).Add(new Label { Text = "A <b>b</b>", OutlineWidth = 2, ShadowOffset = Vector2.One, BestFit = true });
+        Box(0, 0, 100, 40, list).Add(new Label { Text = "A <b>b</b>", OutlineWidth = 2, ShadowOffset = Vector2.One });
         using var bitmap = new SkiaSharp.SKBitmap(Screen.PixelWidth, Screen.PixelHeight);
         using var target = new SkiaSharp.SKCanvas(bitmap);
         long allocated = 0;

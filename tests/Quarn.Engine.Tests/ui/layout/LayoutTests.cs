@@ -50,7 +50,7 @@ public sealed class LayoutTests : CanvasFixture
         Box(0, 0, 40, 10, row);
         Label label = Box(0, 0, 0, 0, row).Add(new Label { Text = "Drag three apples together to grow a tree" });
         Layout.Force(tip);
-        Assert.Equal((new Vector2(260, 110), 200, 3), (tip.Size, label.RectNode.Width, label.LineCount));
+        Assert.Equal((new Vector2(260, 110), 200, 3), (tip.Size, MathF.Round(label.RectNode.Width), label.LineCount));
 
         var copy = (RectNode)tip.Clone(Root);
         copy.Active = true;

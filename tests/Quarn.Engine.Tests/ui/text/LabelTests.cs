@@ -86,10 +86,12 @@ public sealed class LabelTests : CanvasFixture
         label.VisibleCharacters = 2;
         Assert.Equal([Color.Red, Color.Green, Color.Black, Color.Black, Color.Black], Shown());
 
+        Vector2 Stem(int index) => label.Node.LocalToScreen(label.CaretRect(index).Center + new Vector2(15, 0));
+
         Color[] Shown()
         {
             Picture picture = Renderer.TakePicture();
-            return [.. letters.Select(index => picture.At(label.Node.LocalToScreen(label.CaretRect(index).Center + new Vector2(15, 0))))];
+            return [.. letters.Select(index => picture.At(Stem(index)))];
         }
     }
 
@@ -108,5 +110,6 @@ public sealed class LabelTests : CanvasFixture
         Assert.Equal(Color.Black, Pixel(50, 365));
     }
 
-    private Label Text(string text, float width = 0, float height = 0) => Box(0, 300, width, height).Add(new Label { Text = text });
+    private Label Text(string text, float width = 0, float height = 0) =>
+        Box(0, 300, width, height).Add(new Label { Text = text });
 }
