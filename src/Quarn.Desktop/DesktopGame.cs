@@ -38,10 +38,17 @@ internal static class DesktopGame
 
         Guard.Run(() => window.SetIcon(Content.PathOf(IconFile)));
         GameBoot.Start(settings);
-        new FrameLoop(app, window, host).Run(signals);
+        try
+        {
+            new FrameLoop(app, window, host).Run(signals);
+        }
+        finally
+        {
+            // A window that fails must not cost the player the last save.
+            rememberedSize.Save(window.NormalSize);
+            app.Quit();
+        }
 
-        rememberedSize.Save(window.NormalSize);
-        app.Quit();
         return app.ExitMessage is { } message ? throw new LaunchException(message) : app.ExitCode ?? ExitCodes.Success;
     }
 }

@@ -20,7 +20,7 @@ internal sealed class FrameLoop(App app, GameWindow window, DesktopHost host)
         window.EventReceived += new InputBridge(window).Handle;
         window.FrameWanted += RunFrame;
         _clock.Start();
-        while (window.Pump() && !signals.Received && app.ExitCode == null)
+        while (app.ExitCode == null && !signals.Received && window.Pump())
         {
             SetPaused(window.IsMinimised);
             host.ShowDueNotices(app.IsPaused);

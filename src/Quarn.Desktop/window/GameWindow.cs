@@ -73,6 +73,10 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+
+        // Trying Wayland where there is none makes its library print complaints.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11"u8, SDL_HintPriority.SDL_HINT_DEFAULT);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new LaunchException($"There is no display to open a window on: {SDL_GetError()}");
 
@@ -95,12 +99,19 @@ public sealed unsafe partial class GameWindow : IDisposable
     private static float ContentScale(SDL_DisplayID display) =>
         SDL_GetDisplayContentScale(display) is > 0 and var scale ? scale : 1;
 
+    // Waiting for a slower display would slow the game's steps. 59.94 Hz counts as 60.
+    private bool DisplayKeepsUp()
+    {
+        SDL_DisplayMode* mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
+        return mode != null && MathF.Round(mode->refresh_rate) >= Time.DefaultFrameRate;
+    }
+
     private OpenGlSurface? TryOpenWithOpenGl(WindowOptions options, SKSizeI size)
     {
         OpenGlSurface.RequestFormat();
         if (!TryOpen(options, size, SDL_WindowFlags.SDL_WINDOW_OPENGL))
             return null;
-        var surface = OpenGlSurface.TryCreate(Handle, options.WaitsForDisplay);
+        var surface = OpenGlSurface.TryCreate(Handle, options.WaitsForDisplay && DisplayKeepsUp());
         if (surface == null)
             SDL_DestroyWindow(Handle);
         return surface;
