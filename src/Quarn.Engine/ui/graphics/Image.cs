@@ -19,7 +19,7 @@ public sealed class Image : Graphic
 
     public Sprite? Sprite { get; set; }
 
-    /// <summary>Shows the whole sprite as large as it fits, in the middle of the rectangle.</summary>
+    /// <summary>Shows the whole sprite as large as it fits, in the middle of the rectangle; without one, nothing.</summary>
     public bool KeepAspect { get; set; }
 
     /// <summary>A factor on the borders of a sliced sprite.</summary>
@@ -54,7 +54,7 @@ public sealed class Image : Graphic
     public override void Draw(Painter painter)
     {
         Rect area = Area;
-        if (Fill == 0 || area.IsEmpty)
+        if (Fill == 0 || area.IsEmpty || (KeepAspect && Sprite == null))
             return;
         if (Fill < 1 && FillMode is FillMode.Clockwise or FillMode.Anticlockwise)
             painter.DrawRing(Sprite, area, TwelveOClock, Fill * (FillMode == FillMode.Clockwise ? -FullTurn : FullTurn), Color);

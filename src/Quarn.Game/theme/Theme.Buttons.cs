@@ -1,0 +1,57 @@
+public static partial class Theme
+{
+    public const float ButtonHeight = 68;
+
+    private const float ButtonTextSize = 27;
+    private const float PressedScale = 0.92f;
+    private const float PressSeconds = 0.08f;
+
+    // A button's face lies above its darker lip.
+    private static readonly Insets ButtonFace = new(12, 2, 12, 10);
+
+    /// <summary>A button with a word on it, in the child "Text".</summary>
+    public static RectNode Button(string name, Tone tone, string text, Action? onClick, float width = 220, float height = ButtonHeight) =>
+        BlankButton(name, tone, onClick, width, height).Holding(ButtonText(text, tone, height).Fill(ButtonFace));
+
+    /// <summary>A button with an icon and a price or a word, in the children "Face/Icon" and "Face/Text".</summary>
+    public static RectNode PriceButton(
+        string name, Tone tone, string? icon, string text, Action? onClick, float width = 220, float height = ButtonHeight)
+    {
+        float iconSide = height * 0.6f;
+        return BlankButton(name, tone, onClick, width, height).Holding(
+            Ui.Row("Face", 8,
+                Ui.Icon("Icon", icon, iconSide),
+                ButtonText(text, tone, height).Hugging(width - iconSide - 8 - ButtonFace.Horizontal)).At(0, 4));
+    }
+
+    public static RectNode BlankButton(string name, Tone tone, Action? onClick, float width, float height) =>
+        Ui.Picture(name, tone.Sprite("button")).Sized(width, height).Pressable(onClick);
+
+    public static RectNode RoundButton(string name, Tone tone, string icon, Action? onClick, float side = 60) =>
+        Ui.Picture(name, tone.Sprite("round")).Sized(side, side * 68 / 64).Pressable(onClick)
+            .Holding(Ui.Icon("Icon", icon, side * (icon.StartsWith("ui/", StringComparison.Ordinal) ? 0.56f : 0.68f)).At(0, side * 0.04f));
+
+    /// <summary>One of the HUD's big square buttons: a picture, with a caption over its lower edge.</summary>
+    public static RectNode HudButton(string name, Tone tone, string icon, string caption, Action? onClick) =>
+        BlankButton(name, tone, onClick, 96, 96).Holding(
+            Ui.Icon("Icon", icon, 78).At(0, 10),
+            Outlined("Text", caption, 20).Sized(112, 28).CenteredAt(Anchor.Bottom, 0, 4));
+
+    /// <summary>Turns any picture into a button that squashes when pressed.</summary>
+    public static RectNode Pressable(this RectNode node, Action? onClick)
+    {
+        var button = new ButtonEx
+        {
+            _pressedScale = new Vector2(PressedScale),
+            _pressedDuration = PressSeconds,
+            _openGrey = true,
+            _greyIsChild = true,
+        };
+        if (onClick != null)
+            button.Clicked.Bind(onClick);
+        return node.With(button).Touchable();
+    }
+
+    private static RectNode ButtonText(string text, Tone tone, float buttonHeight) =>
+        Outlined("Text", text, MathF.Min(ButtonTextSize, buttonHeight * 0.42f), tone.Edge());
+}

@@ -1,0 +1,79 @@
+public static partial class Theme
+{
+    private const float FieldHeight = 52;
+
+    /// <summary>A row of tabs, of which one is on: the first, to begin with.</summary>
+    public static RectNode Tabs(string name, params ReadOnlySpan<Node> tabs)
+    {
+        RectNode row = Ui.Row(name, 8, tabs);
+        ToggleGroup group = row.Add<ToggleGroup>();
+        tabs[0].Require<Toggle>().SetQuietly(true);
+        foreach (Node tab in tabs)
+            tab.Require<Toggle>().Group = group;
+        return row;
+    }
+
+    public static RectNode Tab(string name, string text, Action<bool>? onChanged, float width = 170) => TwoFaced(name, onChanged,
+        Ui.Picture("On", "ui/tab-on").Holding(Outlined("Text", text, 22, Tone.Orange.Edge()).Fill(new Insets(10, 2))),
+        Ui.Picture("Off", "ui/tab-off").Holding(Heading("Text", text, 22).Tinted(Palette.SoftInk).Fill(new Insets(10, 2))))
+        .Sized(width, FieldHeight);
+
+    /// <summary>An on-off switch.</summary>
+    public static RectNode Switch(string name, Action<bool>? onChanged) => TwoFaced(name, onChanged,
+        Ui.Picture("On", "ui/switch-on").Holding(Knob().CenteredAt(Anchor.Right, -22, -1)),
+        Ui.Picture("Off", "ui/switch-off").Holding(Knob().CenteredAt(Anchor.Left, 22, -1))).Sized(84, 44);
+
+    public static RectNode CheckBox(string name, Action<bool>? onChanged) => TwoFaced(name, onChanged,
+        Ui.Picture("On", "ui/field").Holding(Ui.Icon("Check", "ui/check", 32).Tinted(Palette.Good)),
+        Ui.Picture("Off", "ui/field")).Sized(44);
+
+    public static RectNode Slider(string name, float width, Action<float>? onChanged)
+    {
+        RectNode bar = Bar(name, Tone.Blue, width, 24, out Image fill)
+            .Set<Image>(static track => track.HitPadding = 14)
+            .Holding(Ui.Box("Travel", Knob().Bind(out RectNode handle)).Fill(new Insets(12, 0)));
+        Slider slider = bar.Touchable().Add(new Slider { Fill = fill, Handle = handle });
+        if (onChanged != null)
+            slider.Changed.Bind(onChanged);
+        return bar;
+    }
+
+    public static RectNode Dropdown(string name, float width, IReadOnlyList<string> options, Action<int>? onChanged)
+    {
+        RectNode arrow = Ui.Icon("Arrow", "ui/chevron", 22).Tinted(Palette.SoftInk).CenteredAt(Anchor.Right, -26, 0);
+        arrow.LocalRotation = -90;
+        RectNode field = Field(name, width).Holding(
+            FieldText("Caption", "", rightMargin: 44).Bind(out Label caption),
+            arrow,
+            Ui.Picture("Popup", "ui/field").Sized(width, 0).Pinned(Anchor.Bottom, Anchor.Top, 0, -4).Bind(out RectNode popup).Holding(
+                Ui.Solid("Row", Color.Clear).Sized(width, FieldHeight).At(Anchor.Top).Pressable(null).Hidden().Bind(out RectNode row)
+                    .Holding(FieldText("Text", ""))));
+        Dropdown dropdown = field.Add(new Dropdown { Caption = caption, Popup = popup, RowTemplate = row, Options = options });
+        if (onChanged != null)
+            dropdown.Changed.Bind(onChanged);
+        return field;
+    }
+
+    /// <summary>A field for one line of typed text.</summary>
+    public static RectNode Input(string name, float width, string placeholder = "") => Field(name, width)
+        .Holding(
+            FieldText("Placeholder", placeholder).Tinted(Palette.Rule).Bind(out Label hint),
+            FieldText("Text", "").Set<Label>(static label => label.BestFit = false).Bind(out Label typed))
+        .With(new TextInput { Label = typed, Placeholder = hint });
+
+    private static RectNode Knob() => Ui.Picture("Knob", "ui/knob");
+
+    private static RectNode Field(string name, float width) => Ui.Picture(name, "ui/field").Sized(width, FieldHeight).Touchable();
+
+    private static RectNode FieldText(string name, string text, float rightMargin = 16) =>
+        Text(name, text, 22).Aligned(Anchor.Left).Fill(new Insets(16, 4, rightMargin, 4));
+
+    private static RectNode TwoFaced(string name, Action<bool>? onChanged, RectNode on, RectNode off)
+    {
+        RectNode node = Ui.Solid(name, Color.Clear).Touchable().Holding(off.Fill(), on.Fill());
+        Toggle toggle = node.Add(new Toggle { OnView = on, OffView = off });
+        if (onChanged != null)
+            toggle.Changed.Bind(onChanged);
+        return node;
+    }
+}

@@ -1,0 +1,25 @@
+public static partial class Theme
+{
+    private const float ThumbWidth = 6;
+
+    /// <summary>A window onto content that is taller, or wider, than it.</summary>
+    public static RectNode Scroll(string name, RectNode content, bool horizontal = false)
+    {
+        RectNode thumb = Rounded(Ui.Picture("Thumb", "ui/pill"), ThumbWidth).Tinted(Palette.SoftInk.WithAlpha(0.55f)).Fill();
+        RectNode track = horizontal
+            ? Ui.Box("Track", thumb).AlongBottom(1, ThumbWidth, sides: 8)
+            : Ui.Box("Track", thumb).Stretched(Anchor.BottomRight, Anchor.TopRight, new Insets(-ThumbWidth - 1, 8, 1, 8));
+        return Ui.Solid(name, Color.Clear).Touchable().With(new Mask())
+            .Holding(content.At(horizontal ? Anchor.Left : Anchor.Top), track)
+            .With(new ScrollView { Content = content, Horizontal = horizontal, Vertical = !horizontal, Thumb = thumb });
+    }
+
+    /// <summary>A list of any length, whose rows are copies of the given ones, taken by name.</summary>
+    public static RectNode List(string name, float spacing, bool horizontal, params ReadOnlySpan<RectNode> rowTemplates)
+    {
+        RectNode list = Scroll(name, Ui.Box("Content"), horizontal);
+        foreach (RectNode row in rowTemplates)
+            list.Holding(row.Hidden());
+        return list.With(new RecyclingList { Spacing = spacing, Padding = spacing });
+    }
+}

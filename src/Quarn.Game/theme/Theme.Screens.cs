@@ -1,0 +1,65 @@
+public static partial class Theme
+{
+    /// <summary>From a frame's edges to the paper that is clear of its title and border.</summary>
+    public static readonly Insets FrameMargins = new(44, 62, 44, 52);
+
+    private const float TitleSize = 34;
+
+    /// <summary>A dialog's whole template: its masks, and a frame of the given size that holds the content.</summary>
+    public static RectNode Dialog(Component view, float width, float height, params ReadOnlySpan<Node> content) =>
+        View(view, Frame("BgImage", width, height).At(0, -12).Holding(content));
+
+    /// <summary>A layer's whole template: its masks, and a clear body over the screen that holds the content.</summary>
+    public static RectNode Layer(Component view, params ReadOnlySpan<Node> content) =>
+        View(view, Ui.Solid("BgImage", Color.Clear).Fill().Holding(content));
+
+    /// <summary>The nodes that every dialog and layer has, around a body of one's own making.</summary>
+    public static RectNode View(Component view, RectNode body) =>
+        Ui.Solid(view.GetType().Name, Color.Clear).Fill().With(view).Holding(
+            Ui.Blocker("BottomMaskPanel"),
+            body.Named("BgImage").With(new CanvasGroup()),
+            Ui.Solid("TopMaskPanel", Color.Clear).Fill());
+
+    /// <summary>Draws a subtree at its own place in the UI's order, whatever its place in the tree.</summary>
+    public static RectNode OnOwnCanvas(this RectNode node, int order = 0) => node.With(new Canvas { SortingOrder = order });
+
+    /// <summary>Cream paper in a wooden frame.</summary>
+    public static RectNode Frame(string name, float width, float height) =>
+        Ui.Picture(name, "ui/frame").Sized(width, height).Touchable();
+
+    /// <summary>The plaque on a frame's top edge.</summary>
+    public static RectNode Title(string text = "", float width = 400) =>
+        Ui.Picture("Title", "ui/plaque").Sized(width, 78).CenteredAt(Anchor.Top, 0, -4).Holding(
+            Outlined("TitleText", text, TitleSize, Tone.Orange.Edge()).Fill(new Insets(46, 4, 46, 14)));
+
+    /// <summary>The red button on a frame's corner.</summary>
+    public static RectNode CloseButton(Action onClick) =>
+        RoundButton("CloseButton", Tone.Red, "ui/cross", onClick).CenteredAt(Anchor.TopRight, -18, -16);
+
+    /// <summary>A small piece of framed paper, for the HUD and the map.</summary>
+    public static RectNode Panel(string name, float width, float height) => Ui.Picture(name, "ui/panel").Sized(width, height);
+
+    /// <summary>A white card that lies on paper.</summary>
+    public static RectNode Card(string name, float width, float height) => Ui.Picture(name, "ui/card").Sized(width, height);
+
+    /// <summary>A darker hollow in paper, behind a list or a group.</summary>
+    public static RectNode Well(string name, float width, float height) => Ui.Picture(name, "ui/well").Sized(width, height);
+
+    /// <summary>An item shown off on a pale disc. The picture is the child "Icon".</summary>
+    public static RectNode Showcase(string name, string? sprite, float side, out Image icon) =>
+        Ui.Picture(name, "ui/disc").Sized(side).Holding(Ui.Icon("Icon", sprite, side * 1.05f).At(0, side * 0.06f).Bind(out icon));
+
+    /// <summary>A speech bubble whose arrow ends on the node's pivot, so it is placed by the point that it is about.</summary>
+    public static RectNode TipBubble(string name, float width, float height, bool pointsUp = false)
+    {
+        const float arrowHeight = 22;
+        const float overlap = 6;
+        const float reach = arrowHeight - overlap;
+        float outward = pointsUp ? 1 : -1;
+        RectNode arrow = Ui.Picture("Arrow", "ui/tip-arrow")
+            .CenteredAt(pointsUp ? Anchor.Top : Anchor.Bottom, 0, outward * (arrowHeight / 2 - overlap));
+        arrow.LocalScale = new Vector2(1, -outward);
+        var pivot = new Vector2(0.5f, pointsUp ? 1 + reach / height : -reach / height);
+        return Ui.Picture(name, "ui/tip").Sized(width, height).Pinned(Anchor.Center, pivot).Holding(arrow);
+    }
+}
