@@ -6,7 +6,10 @@ namespace Quarn.Engine;
 /// </summary>
 public static class Input
 {
-    private static readonly PerRun<Queue<InputEvent>> Pending = new(() => []);
+    /// <summary>How far the pointer may stray from where it was pressed and still count as not having moved.</summary>
+    public const float DeadZone = 8;
+
+    private static readonly PerRun<InputRouter> Routers = new(() => new InputRouter());
     private static readonly PerRun<IKeyHandler?> Focused = new();
 
     /// <summary>The component that hears the keyboard. It loses the focus when it stops running, or to a press elsewhere.</summary>
@@ -25,6 +28,14 @@ public static class Input
         }
     }
 
+    /// <summary>Where the pointer was last seen.</summary>
+    public static Vector2 PointerPosition => Router.Position.GetValueOrDefault();
+
+    /// <summary>Whether something handed in has yet to take its full effect.</summary>
+    public static bool IsBusy => Router.IsBusy;
+
+    internal static InputRouter Router => Routers.Value;
+
     public static void PointerDown(Vector2 position) => Add(new InputEvent(InputKind.Down, position));
 
     public static void PointerMove(Vector2 position) => Add(new InputEvent(InputKind.Move, position));
@@ -38,7 +49,14 @@ public static class Input
     public static void Wheel(Vector2 position, float notches) => Add(new InputEvent(InputKind.Wheel, position, notches));
 
     /// <summary>One step of a trackpad or two-finger pinch: the fingers' distance over what it was at the last step.</summary>
-    public static void Pinch(Vector2 position, float scale) => Add(new InputEvent(InputKind.Pinch, position, scale));
+    public static void Pinch(Vector2 position, float scale)
+    {
+        if (scale > 0)
+            Add(new InputEvent(InputKind.Pinch, position, scale));
+    }
+
+    /// <summary>One step of two fingers turning about each other, in degrees anticlockwise.</summary>
+    public static void Twist(Vector2 position, float degrees) => Add(new InputEvent(InputKind.Twist, position, degrees));
 
     /// <summary>A key went down, or repeats.</summary>
     public static void KeyDown(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
@@ -46,5 +64,9 @@ public static class Input
 
     public static void Type(string text) => Add(new InputEvent(InputKind.Text, Text: text));
 
-    private static void Add(InputEvent input) => Pending.Value.Enqueue(input);
+    private static void Add(InputEvent input)
+    {
+        if (!App.Current.IsPaused && float.IsFinite(input.Position.X + input.Position.Y + input.Amount))
+            Router.Add(input);
+    }
 }

@@ -8,6 +8,7 @@ internal enum InputKind
     Cancel,
     Wheel,
     Pinch,
+    Twist,
     Key,
     Text,
 }
