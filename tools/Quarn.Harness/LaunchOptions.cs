@@ -1,0 +1,28 @@
+namespace Quarn.Harness;
+
+/// <summary>The machine on which a <see cref="Player"/> starts the game.</summary>
+public sealed record LaunchOptions
+{
+    public int Seed { get; init; }
+
+    public int PixelWidth { get; init; } = 1366;
+
+    public int PixelHeight { get; init; } = 768;
+
+    public string Culture { get; init; } = "en-US";
+
+    /// <summary>JSON laid over the shipped settings.</summary>
+    public string? Settings { get; init; }
+
+    /// <summary>Texts by path under the content folder, laid over the shipped files. A null text takes the file away.</summary>
+    public Dictionary<string, string?> Content { get; init; } = [];
+
+    /// <summary>Runs at every launch, in the new run and before the boot: the place for fixture templates and scenes.</summary>
+    public Action? SetUp { get; init; }
+
+    /// <summary>What starts the game. A test of one part may start less.</summary>
+    public Action<GameSettings> Boot { get; init; } = GameBoot.Start;
+
+    /// <summary>For how much real time a web request may hold the clock still, before it counts as unanswered.</summary>
+    public TimeSpan WebPatience { get; init; } = TimeSpan.FromSeconds(10);
+}
