@@ -33,8 +33,16 @@ internal sealed class Cloner
         .. type.BaseType == null ? [] : ClonedFields(type.BaseType),
     ];
 
+    private static bool IsSet(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(HashSet<>);
+
+    private static object EmptyLike(object collection) =>
+        collection.GetType().GetProperty("Comparer")?.GetValue(collection) is { } comparer
+            ? Activator.CreateInstance(collection.GetType(), comparer)!
+            : Activator.CreateInstance(collection.GetType())!;
+
     private object? Map(object? value) => value switch
     {
+        ITuple => CopyFields(value),
         null or string or ValueType => value,
         _ when _copies.TryGetValue(value, out object? copy) => copy,
         Node node => node.IsAlive() && node.IsWithin(_root) ? CopyFields(node) : node,
@@ -43,6 +51,7 @@ internal sealed class Cloner
         Array { Rank: 1 } array => CopyArray(array),
         IDictionary entries when value.GetType().IsGenericType => CopyDictionary(entries),
         IList items when value.GetType().IsGenericType && !items.IsReadOnly => CopyList(items),
+        IEnumerable items when IsSet(value.GetType()) => CopySet(items),
         IClonedWithOwner => CopyFields(value),
         // A lambda's captured variables.
         _ when value.GetType().IsDefined(typeof(CompilerGeneratedAttribute)) => CopyFields(value),
@@ -79,9 +88,18 @@ internal sealed class Cloner
         return copy;
     }
 
+    private object CopySet(IEnumerable source)
+    {
+        object copy = _copies[source] = EmptyLike(source);
+        MethodInfo add = source.GetType().GetMethod(nameof(HashSet<>.Add))!;
+        foreach (object? item in source)
+            add.Invoke(copy, [Map(item)]);
+        return copy;
+    }
+
     private IDictionary CopyDictionary(IDictionary source)
     {
-        var copy = (IDictionary)(_copies[source] = Activator.CreateInstance(source.GetType())!);
+        var copy = (IDictionary)(_copies[source] = EmptyLike(source));
         foreach (DictionaryEntry entry in source)
             copy.Add(Map(entry.Key)!, Map(entry.Value));
         return copy;

@@ -138,7 +138,13 @@ public partial class Node : StageObject
         foreach (Component component in _components)
             component.RefreshRunning();
         for (int i = 0; i < _children.Count; i++)
-            _children[i].RefreshActive();
+        {
+            Node child = _children[i];
+            child.RefreshActive();
+            // A hook that removed or reordered children shifted the rest; those already done cost nothing again.
+            if (i >= _children.Count || _children[i] != child)
+                i = -1;
+        }
     }
 
     private void SiblingsChanged() => Parent?.Notify(static component => component.OnChildrenChanged());
