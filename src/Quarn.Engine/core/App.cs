@@ -60,6 +60,7 @@ public sealed class App : IDisposable
         RunPosted();
         WebTraffic.Current.CheckTimeouts();
         Stage.Hooks.RunFirstFrames();
+        Guard.Run(static router => router.Step(), Input.Router);
 
         Stage.Hooks.RunFrame();
         Routine.StepAll();
@@ -99,6 +100,9 @@ public sealed class App : IDisposable
         if (IsPaused == paused)
             return;
         IsPaused = paused;
+        // A minimised window never hears the button come up.
+        if (paused)
+            Input.Router.Interrupt();
         Audio.Mixer?.Suspend(paused);
         Stage.Broadcast(component => component.OnPause(paused));
         if (paused)

@@ -18,7 +18,8 @@ internal sealed class OneFinger
     public void Press(Vector2 position)
     {
         Node? ui = UiHitTest.At(position)?.Node;
-        Node? picked = ui == null && Gestures.Options.PicksColliders ? Picking.FirstAtScreen(position)?.Node : null;
+        bool picks = ui == null && Gestures.Options.PicksColliders;
+        Node? picked = picks ? Picking.AtScreen(position, Camera.Main).FirstOrDefault()?.Node : null;
         _touch = new Gesture { Fingers = 1, Position = position, StartPosition = position, Picked = picked, PickedUi = ui };
         _startTime = Time.Elapsed;
         _moved = _dragging = _swiping = false;

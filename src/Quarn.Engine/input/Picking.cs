@@ -19,7 +19,4 @@ public static class Picking
 
     /// <summary>What lies under a screen point as a camera sees it.</summary>
     public static List<Collider> AtScreen(Vector2 screenPoint, Camera camera) => At(camera.ScreenToWorld(screenPoint));
-
-    internal static Collider? FirstAtScreen(Vector2 screenPoint) =>
-        Camera.Main is { } camera ? AtScreen(screenPoint, camera).FirstOrDefault() : null;
 }

@@ -21,7 +21,7 @@ public static class UiHandlers
 
     /// <summary>Whether a handler hears the pointer now: it runs, and neither it nor a group above it is greyed out.</summary>
     public static bool IsListening(IPointerHandler handler) =>
-        handler is Component { IsRunning: true } component && handler.Interactable && GroupsAllow(component.Node);
+        handler is Component { IsRunning: true } component && handler.Interactable && CanvasGroup.IsInteractable(component.Node);
 
     /// <summary>Fills a list with a node's listening handlers of a kind.</summary>
     internal static void Collect<T>(Node? node, List<T> handlers)
@@ -58,7 +58,4 @@ public static class UiHandlers
 
         return false;
     }
-
-    private static bool GroupsAllow(Node? node) =>
-        node == null || (node.Get<CanvasGroup>() is not { IsRunning: true, Interactable: false } && GroupsAllow(node.Parent));
 }

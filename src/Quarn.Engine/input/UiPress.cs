@@ -41,7 +41,8 @@ internal sealed class UiPress
             return false;
 
         // A button that shrinks when pressed may have slipped from under a press on its rim: it counts unless it is covered.
-        return LeadsToClickNode(pointer.Position) || (!moved && LeadsToClickNode(ScreenCenterOf(pointer.Target)));
+        return LeadsToClickNode(pointer.Position)
+            || (!moved && pointer.Target is RectNode target && LeadsToClickNode(target.ScreenRect().Center));
     }
 
     public void End(PointerEvent pointer, bool clicks)
@@ -55,8 +56,6 @@ internal sealed class UiPress
 
     private static bool AllListen<T>(List<T> handlers)
         where T : IPointerHandler => handlers.TrueForAll(static handler => UiHandlers.IsListening(handler));
-
-    private static Vector2 ScreenCenterOf(Node node) => SCREENCENTER;
 
     private bool LeadsToClickNode(Vector2 point) => UiHandlers.Nearest<IClickHandler>(UiHitTest.At(point)?.Node) == _clickNode;
 
