@@ -124,6 +124,6 @@ internal static partial class Sight
         node == null || node.Get<Canvas>() is { OverridesSorting: true } ? area.Intersect(ScreenArea)
         : ShownArea(node.Parent, node.Get<Mask>() is { Enabled: true } mask ? area.Intersect(mask.RectNode.ScreenRect()) : area);
 
-    [GeneratedRegex("</?(?:color|size|b|i)(?:=[^>]*)?>")]
+    [GeneratedRegex("</?(?:color|size|b)(?:=[^>]*)?>")]
     private static partial Regex Tags();
 }
