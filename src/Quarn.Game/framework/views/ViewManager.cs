@@ -5,6 +5,9 @@ public sealed partial class ViewManager : Manager<ViewManager>
 {
     public GDefs.SceneType _curSceneType { get; set; }
 
+    /// <summary>The open dialogs, in the order in which they opened.</summary>
+    public List<Dialog> _dialogList { get; } = [];
+
     /// <summary>The loading screen exists and does not cover the scene.</summary>
     public bool IsLoadingScreenHidden => true;
 
