@@ -3,6 +3,7 @@ using Quarn.Tools;
 
 Verb[] verbs =
 [
+    Bench.Verb,
 ];
 
 if (args is [] or ["--help" or "-h"])

@@ -36,6 +36,13 @@ public readonly record struct ColorEffect
     /// <summary>Added to red, green and blue.</summary>
     public Vector3 Shift { get; init; }
 
+    // Asked several times for every sprite of every frame, and the generated comparison is slow.
+    public bool Equals(ColorEffect other) =>
+        _extraBrightness == other._extraBrightness && _extraSaturation == other._extraSaturation
+        && Hue == other.Hue && Grey == other.Grey && White == other.White && Shift == other.Shift;
+
+    public override int GetHashCode() => HashCode.Combine(_extraBrightness, _extraSaturation, Hue, Grey, White, Shift);
+
     /// <summary>Effects are baked into the atlas so that they batch; rounding keeps a tweened one to a few copies.</summary>
     internal ColorEffect Rounded() => new()
     {

@@ -3,7 +3,10 @@ namespace Quarn.Engine;
 public sealed partial class Painter
 {
     private static readonly Quad<Vector2> WhiteTexels = new(
-        AtlasPage.WhiteTexel, AtlasPage.WhiteTexel + Vector2.UnitX, AtlasPage.WhiteTexel + Vector2.One, AtlasPage.WhiteTexel + Vector2.UnitY);
+        AtlasPage.WhiteTexel,
+        AtlasPage.WhiteTexel + Vector2.UnitX,
+        AtlasPage.WhiteTexel + Vector2.One,
+        AtlasPage.WhiteTexel + Vector2.UnitY);
 
     public void FillRect(Rect area, Color color) => FillGradient(area, color, color);
 
@@ -26,5 +29,6 @@ public sealed partial class Painter
         }
     }
 
-    private void AddPlain(in Quad<Vector2> corners, in Quad<uint> colors) => _batch.Add(null, Additive, corners, WhiteTexels, colors);
+    private void AddPlain(in Quad<Vector2> corners, in Quad<uint> colors) =>
+        _batch.Add(null, Additive, corners, WhiteTexels, colors);
 }

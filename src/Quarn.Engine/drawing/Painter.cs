@@ -163,7 +163,11 @@ public sealed partial class Painter
             PopClip();
     }
 
-    private uint Faded(Color color) => color.WithAlpha(color.A * Alpha).ToArgb();
+    private uint Faded(Color color)
+    {
+        color = color.WithAlpha(color.A * Alpha);
+        return color is (1, 1, 1, 1) ? uint.MaxValue : color.ToArgb();
+    }
 
     private Vector2 ToDevice(Vector2 point) => Vector2.Transform(point, _toDevice);
 

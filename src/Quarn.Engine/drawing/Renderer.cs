@@ -41,9 +41,7 @@ public static class Renderer
         (Camera main, Camera ui) = (Camera.Main, Camera.Ui);
         Camera current = main;
         painter.Use(main);
-        canvas.Clear(new SKColor(main.Background.WithAlpha(1).ToArgb()));
-        if (main.BackgroundTop is { } top)
-            painter.FillGradient(main.View, top, main.Background);
+        Run.Value.Backdrop.Draw(canvas, main);
 
         foreach (ref readonly DrawList.Item item in TopLevel.Sorted())
         {
@@ -62,6 +60,8 @@ public static class Renderer
         private Atlas? _onGpu;
 
         public Painter Painter { get; } = new();
+
+        public Backdrop Backdrop { get; } = new();
 
         public Atlas AtlasFor(GRRecordingContext? context)
         {

@@ -63,6 +63,19 @@ public sealed class RendererTests : DrawingFixture
     }
 
     [Fact]
+    public void ACanvasDrawsSpritesInTreeOrderAtTheirOwnSizeUnlessTheyOptOut()
+    {
+        Camera.Main.Position = new Vector2(50, 0);
+        Node canvas = new RectNode("Canvas").Add(new Canvas { FillsScreen = true }).Node;
+        SortingGroup group = new Node("Item", canvas).Add(new SortingGroup { SortingLayer = SortingLayer.MaxOrder });
+        Show("white", Color.Red, group.Node);
+        Show("white", Blue, canvas).SortingOrder = -1;
+        AssertShows((45, 45, Blue), (55, 55, Color.Black));
+        group.OverridesSorting = true;
+        AssertShows((45, 45, Color.Red), (55, 55, Color.Black));
+    }
+
+    [Fact]
     public void TilesLieOnDiamondsAndOverlapTowardsTheViewer()
     {
         TileLayer layer = new Node("Tiles").Add(new TileLayer { CellSize = new Vector2(1.2f, 0.6f) });

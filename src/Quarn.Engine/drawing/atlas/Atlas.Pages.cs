@@ -12,6 +12,7 @@ internal sealed partial class Atlas
     // A frame that changes page this often is worth repacking for, but not again straight away.
     private const int ScatteredPageChanges = 64;
     private const int FramesBetweenRepacks = 120;
+    private const float PackedShare = 0.75f;
 
     private readonly List<AtlasPage> _pages = [];
     private AtlasPage? _open;
@@ -90,11 +91,10 @@ internal sealed partial class Atlas
         return stalest;
     }
 
-    /// <summary>Copies what the last frame drew onto fresh pages, so that it is one batch again.</summary>
+    /// <summary>Copies what the last frame drew onto a fresh page, if it fits, so that it is one batch again.</summary>
     private void Repack()
     {
         _lastRepack = _frame;
-        _open = null;
         List<AtlasEntry> shown =
         [
             .. from page in _pages
@@ -103,6 +103,10 @@ internal sealed partial class Atlas
                orderby entry.Slot.Height descending
                select entry,
         ];
+        if (shown.Sum(static entry => (long)entry.Slot.Width * entry.Slot.Height) > PackedShare * PageSide * PageSide)
+            return;
+
+        _open = null;
         foreach (AtlasEntry entry in shown)
         {
             entry.Page!.LastUsed = _frame - 1;
