@@ -76,7 +76,7 @@ public abstract class Component : StageObject
     /// <summary>The node or one of its ancestors has a new parent.</summary>
     protected internal virtual void OnReparented() { }
 
-    /// <summary>It started or stopped running, or has new ancestors. Apart from the hooks, so no subclass can swallow it.</summary>
+    /// <summary>It started or stopped running, or has new ancestors. Internal, so that no subclass can swallow it.</summary>
     internal virtual void OnPlaceChanged() { }
 
     internal void Create()

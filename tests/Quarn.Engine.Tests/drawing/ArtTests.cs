@@ -5,7 +5,8 @@ public sealed class ArtTests : DrawingFixture
     [Fact]
     public void APictureStandsOnItsPivot()
     {
-        WriteArt("post", """<rect x="20" y="10" width="10" height="70" fill="#f00"/>""", """data-pivot="25 80" data-slice="1 2 3 4" """);
+        WriteArt("post", """<rect x="20" y="10" width="10" height="70" fill="#f00"/>""",
+            """data-pivot="25 80" data-slice="1 2 3 4" """);
         Assert.Equal(new Insets(1, 2, 3, 4), Show("post").Sprite!.Slice);
         AssertShows((0, 1, Color.Red), (4, 69, Color.Red), (0, -1, Color.Black), (6, 30, Color.Black), (0, 71, Color.Black));
     }

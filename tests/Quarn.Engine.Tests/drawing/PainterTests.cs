@@ -56,9 +56,11 @@ public sealed class PainterTests : DrawingFixture
     [InlineData("50 50 50 50")]
     public void SlicesKeepTheirBordersAndShowNoSeams(string slice)
     {
-        WriteArt("box", """<path d="M0 0h100v100H0z" fill="#f00"/><path d="M10 10h80v80H10z" fill="#fff"/>""", $"data-slice=\"{slice}\"");
+        WriteArt("box", """<path d="M0 0h100v100H0z" fill="#f00"/><path d="M10 10h80v80H10z" fill="#fff"/>""",
+            $"data-slice=\"{slice}\"");
         Paint(painter => painter.DrawSliced(Art.Get("box"), new Rect(-200.4f, -100.3f, 400.5f, 200.5f), Color.White));
-        AssertShows([(-199, 0, Color.Red), (0, 92, Color.Red), .. Enumerable.Range(-188, 376).Select(x => (x, x * 0.46f, Color.White))]);
+        AssertShows((-199, 0, Color.Red), (0, 92, Color.Red));
+        AssertShows([.. Enumerable.Range(-188, 376).Select(x => (x, x * 0.46f, Color.White))]);
     }
 
     [Fact]
@@ -72,7 +74,8 @@ public sealed class PainterTests : DrawingFixture
     public void ARingSweepsFromItsStart()
     {
         Paint(painter => painter.DrawRing(Art.Get("quarters"), Square, 90, -225, Color.White));
-        AssertShows((95, 95, Color.Green), (50, -50, Color.White), (-30, -60, Blue), (-60, -30, Color.Black), (-5, 50, Color.Black));
+        AssertShows((95, 95, Color.Green), (50, -50, Color.White), (-30, -60, Blue));
+        AssertShows((-60, -30, Color.Black), (-5, 50, Color.Black));
     }
 
     [Fact]

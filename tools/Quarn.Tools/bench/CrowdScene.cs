@@ -1,6 +1,6 @@
 namespace Quarn.Tools;
 
-/// <summary>A map of 3,500 sprites made from the engine's parts alone: all land, a crowd of items, a few of them moving.</summary>
+/// <summary>A map of 3,500 sprites made of engine parts alone: all land, and a crowd of items of which a few move.</summary>
 internal sealed class CrowdScene : IBenchScene
 {
     private const int Side = 40;

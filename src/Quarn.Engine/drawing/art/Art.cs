@@ -6,7 +6,8 @@ public static class Art
     private const string Extension = ".svg";
     private const string WarmUpPicture = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">
-        <linearGradient id="a"><stop stop-color="#fff"/></linearGradient><radialGradient id="b"><stop offset="1"/></radialGradient>
+        <linearGradient id="a"><stop stop-color="#fff"/></linearGradient>
+        <radialGradient id="b"><stop offset="1"/></radialGradient>
         <g transform="scale(2)" opacity=".5"><path d="M0 0q4 0 4 4z" fill="url(#a)" stroke="#123" stroke-width="2"/></g>
         <rect width="2" height="2" rx="1" fill="url(#b)"/><circle r="1"/><ellipse rx="1" ry="2"/></svg>
         """;

@@ -104,7 +104,8 @@ internal sealed class SvgFile
             using var reader = XmlReader.Create(stream, Reading);
             return read(reader);
         }
-        catch (Exception exception) when (exception is XmlException or FormatException or IOException or UnauthorizedAccessException)
+        catch (Exception exception)
+            when (exception is XmlException or FormatException or IOException or UnauthorizedAccessException)
         {
             throw new ContentException(_path, exception.Message, exception);
         }

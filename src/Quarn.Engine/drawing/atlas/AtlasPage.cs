@@ -56,7 +56,7 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>The smallest page that holds a slot of this size.</summary>
     public static SKSizeI SizeFor(SKSizeI slot) => new(slot.Width, ShelfHeight(slot) + ShelfStep);
 
-    /// <summary>Copies a rectangle of an image in as the entry's slot, if there is room. Beyond the image its edge repeats.</summary>
+    /// <summary>Copies part of an image in for the entry, if there is room. Beyond the image its edge repeats.</summary>
     public bool TryAdd(AtlasEntry entry, SKImage source, SKRectI from)
     {
         if (Reserve(from.Size) is not { } slot)

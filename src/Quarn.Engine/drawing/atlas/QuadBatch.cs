@@ -10,7 +10,11 @@ internal sealed unsafe partial class QuadBatch
     private const int MaxQuads = 8192;
 
     private static readonly ushort[] Indices =
-        [.. from quad in Enumerable.Range(0, MaxQuads) from corner in (int[])[0, 1, 2, 0, 2, 3] select (ushort)(quad * 4 + corner)];
+    [
+        .. from quad in Enumerable.Range(0, MaxQuads)
+           from corner in (int[])[0, 1, 2, 0, 2, 3]
+           select (ushort)(quad * 4 + corner),
+    ];
 
     private readonly Quad<Vector2>[] _positions = new Quad<Vector2>[MaxQuads];
     private readonly Quad<Vector2>[] _texels = new Quad<Vector2>[MaxQuads];
