@@ -4,6 +4,7 @@ using Quarn.Tools;
 Verb[] verbs =
 [
     Bench.Verb,
+    ContentCheck.Verb,
 ];
 
 if (args is [] or ["--help" or "-h"])

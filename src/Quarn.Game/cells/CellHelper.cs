@@ -2,5 +2,5 @@
 public sealed partial class CellHelper : MonoSingleton<CellHelper>
 {
     /// <summary>Ends the selection. A map without items has none.</summary>
-    public void OnCellUnselected(bool onChangeSelected) { }
+    public void OnCellUnselected(Gesture? gesture, bool onChangeSelected) { }
 }

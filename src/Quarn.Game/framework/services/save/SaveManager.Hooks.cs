@@ -44,7 +44,7 @@ public sealed partial class SaveManager
     private static void PutThingsDown()
     {
         UIHelper.Existing?.HideAllMainUISmallPanelTips();
-        CellHelper.Existing?.OnCellUnselected(onChangeSelected: false);
+        CellHelper.Existing?.OnCellUnselected(null, onChangeSelected: false);
     }
 
     private void SaveEverything()

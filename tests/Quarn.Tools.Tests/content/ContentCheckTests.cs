@@ -1,0 +1,89 @@
+namespace Quarn.Tools.Tests;
+
+public sealed class ContentCheckTests : IDisposable
+{
+    private static readonly string Shipped = new AppOptions().ContentFolder;
+
+    private readonly string _copy = Directory.CreateTempSubdirectory("quarn-content-").FullName;
+
+    public void Dispose() => Directory.Delete(_copy, recursive: true);
+
+    [Fact]
+    public void TheShippedContentIsSound()
+    {
+        string? source = ContentCheck.FindSourceFolder();
+        List<string> findings = ContentCheck.Check(Shipped, source);
+
+        Assert.NotNull(source);
+        Assert.True(findings is [], string.Join('\n', findings));
+    }
+
+    [Fact]
+    public void EveryTableThatFailsToLoadIsNamed()
+    {
+        CopyShipped();
+        Write("JsonDatas/TableCell.json", """[{ "ID": 4, "Level": "high" }]""");
+        File.Delete(Path.Combine(_copy, "JsonDatas/TableShop.json"));
+
+        Assert.Collection(
+            ContentCheck.Check(_copy, null),
+            finding => Assert.StartsWith("JsonDatas/TableCell.json: row 4, field Level:", finding),
+            finding => Assert.StartsWith("JsonDatas/TableShop.json:", finding));
+    }
+
+    [Fact]
+    public void EachBrokenRuleIsNamedWithItsFileRowAndField()
+    {
+        CopyShipped();
+        Write("JsonDatas/TableSignIn.json", """[{ "ID": 0 }, { "ID": 0 }, { "ID": 2 }]""");
+        Write("JsonDatas/TableDiamond.json", """[{ "ID": 3, "NameLangkey": "LANG_NOWHERE" }]""");
+        var constants = JObject.Parse(File.ReadAllText(Path.Combine(Shipped, "JsonDatas/TableConstant.json")));
+        constants["CURRENCY_SAND_DEFAULT_DATA"] = new JObject { ["Value"] = new JArray(1) };
+        Write("JsonDatas/TableConstant.json", constants.ToString());
+        Write("texts/x.json", """
+            { "LANG_X1": ["one"], "LANG_X2": ["{0} of {1}", "{0}"], "LANG_X3": ["{", "b"], "LANG_X4": ["{0}{1}", "{1}{0:D2}"] }
+            """);
+        Write("art/x.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><g></svg>""");
+        Write("sound/x.score", "not a score");
+        Write("src/X.cs", """
+            // "LANG_IN_A_COMMENT"
+            Show("LANG_X1", "LANG_X" + n, $"LANG_X{n}", "LANG_ABSENT", $"LANG_NO_STEM{n}");
+            """);
+
+        List<string> findings = ContentCheck.Check(_copy, Path.Combine(_copy, "src"));
+
+        string[] expected =
+        [
+            "JsonDatas/TableSignIn.json: row 0, field ID: is listed 2 times",
+            "JsonDatas/TableSignIn.json: row 2, field ID:",
+            "JsonDatas/TableDiamond.json: row 3, field NameLangkey:",
+            "JsonDatas/TableConstant.json: field CURRENCY_SAND_DEFAULT_DATA.Des:",
+            "JsonDatas/TableConstant.json: field CURRENCY_SAND_DEFAULT_DATA.Value:",
+            "texts/x.json: row LANG_X1, field Spanish:",
+            "texts/x.json: row LANG_X2, field Spanish:",
+            "texts/x.json: row LANG_X3, field English:",
+            "art/x.svg",
+            "sound/x.score",
+            "X.cs:2: there is no text \"LANG_ABSENT\"",
+            "X.cs:2: there is no text \"LANG_NO_STEM\"",
+        ];
+        Assert.All(expected, start => Assert.Contains(findings, finding => finding.Replace('\\', '/').StartsWith(start)));
+        Assert.Equal(2, findings.Count(finding => finding.StartsWith("X.cs")));
+        Assert.DoesNotContain(findings, finding => finding.Contains("LANG_X4"));
+    }
+
+    private void CopyShipped()
+    {
+        foreach (string file in Directory.EnumerateFiles(Shipped, "*", SearchOption.AllDirectories))
+            File.Copy(file, Place(Path.GetRelativePath(Shipped, file)));
+    }
+
+    private void Write(string file, string text) => File.WriteAllText(Place(file), text);
+
+    private string Place(string file)
+    {
+        string path = Path.Combine(_copy, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        return path;
+    }
+}
