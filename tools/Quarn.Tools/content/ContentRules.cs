@@ -24,5 +24,6 @@ internal abstract class ContentRules
     protected static Finding At(CTableData row, string field, string problem) =>
         new(FileOf(row.GetType()), problem, IdOf(row).ToText(), field);
 
-    protected static Finding AtConstant(string name, string problem) => new(FileOf(typeof(TableConstantData)), problem, Field: name);
+    protected static Finding AtConstant(string name, string problem) =>
+        new(FileOf(typeof(TableConstantData)), problem, Field: name);
 }

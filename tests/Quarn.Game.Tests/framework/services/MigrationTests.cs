@@ -7,7 +7,8 @@ public sealed class MigrationTests : ServicesTest
           "gameData": {
             "exploreData": { "_exploreOpen": true, "_lstPowerSecond": 12.5, "playRvCount": 9 },
             "mapData": {
-              "cellIDs": [0, 101, 0], "curCellBreakCDTimes": [0, 8, 0], "curRoleDayWorkInfosOnCurLevels": ["", "20200101_2", null],
+              "cellIDs": [0, 101, 0], "curCellBreakCDTimes": [0, 8, 0],
+              "curRoleDayWorkInfosOnCurLevels": ["", "20200101_2", null],
               "curBubblesDatas": [{ "cellIDs": [1, 2] }, { "cellIDs": [1], "cellBreakCDTimeIntervals": [4] }] },
             "currencyData": { "score": 30, "wood": 2 }, "iapData": { "_allPurchaseCounts": 3 },
             "tutorialData": {}, "dotData": {}, "goodsMapData": {}, "hangUpData": {}, "shopData": {} } }

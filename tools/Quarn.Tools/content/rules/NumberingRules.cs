@@ -25,7 +25,7 @@ internal sealed class NumberingRules : ContentRules
         JArray.Parse(Content.ReadText(FileOf(table)))
             .CountBy(row => row.Int("ID"))
             .Where(id => id.Value > 1)
-            .Select(id => new Finding(FileOf(table), $"is listed {id.Value} times; only the last counts.", id.Key.ToText(), "ID"));
+            .Select(id => new Finding(FileOf(table), $"is listed {id.Value} times; the last counts.", id.Key.ToText(), "ID"));
 
     private static IEnumerable<Finding> Gaps(Type table)
     {

@@ -29,13 +29,15 @@ internal sealed partial class TextKeyRules : ContentRules
             yield return AtConstant(key.Path, NoSuchText((string)key!));
     }
 
-    private static IEnumerable<JValue> UnknownKeysIn(CTableData record) => JObject.FromObject(record).Descendants().OfType<JValue>()
+    private static IEnumerable<JValue> UnknownKeysIn(CTableData record) => JObject.FromObject(record)
+        .Descendants().OfType<JValue>()
         .Where(value => value.Value is string text && IsKey(text) && !Language.Texts.ContainsKey(text));
 
     private static bool IsKey(string text) => text.StartsWith(KeyPrefix, StringComparison.Ordinal);
 
-    private static bool Exists(string key, bool isStem) =>
-        isStem ? Language.Texts.Keys.Any(each => each.StartsWith(key, StringComparison.Ordinal)) : Language.Texts.ContainsKey(key);
+    private static bool Exists(string key, bool isStem) => isStem
+        ? Language.Texts.Keys.Any(each => each.StartsWith(key, StringComparison.Ordinal))
+        : Language.Texts.ContainsKey(key);
 
     private static string NoSuchText(string key) => $"there is no text \"{key}\".";
 

@@ -49,6 +49,6 @@ internal sealed partial class TextRules : ContentRules
         return own == expected ? null : $"has the placeholders [{own}], but the first language has [{expected}].";
     }
 
-    private static string PlaceholdersOf(string text) =>
-        string.Join(", ", Placeholder.Matches(text).Select(match => match.Groups[1].Value).Distinct().Order(StringComparer.Ordinal));
+    private static string PlaceholdersOf(string text) => string.Join(
+        ", ", Placeholder.Matches(text).Select(match => match.Groups[1].Value).Distinct().Order(StringComparer.Ordinal));
 }

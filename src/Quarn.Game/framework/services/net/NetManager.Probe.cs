@@ -22,8 +22,9 @@ public sealed partial class NetManager
     /// <summary>Call after killing all tweens, which ends the probe's timer too.</summary>
     public void RestartProbe()
     {
-        if (_isProbeWanted && !Tweens.Exists(ProbeTimer))
-            Tweens.Sequence().Wait(Settings.ProbeSeconds).Call(Probe).WithLoops(Tween.Forever).WithId(ProbeTimer).WithTarget(Node);
+        if (!_isProbeWanted || Tweens.Exists(ProbeTimer))
+            return;
+        Tweens.Sequence().Wait(Settings.ProbeSeconds).Call(Probe).WithLoops(Tween.Forever).WithId(ProbeTimer).WithTarget(Node);
     }
 
     /// <summary>A routine that gets an address. Here an HTTP error status is an error too.</summary>

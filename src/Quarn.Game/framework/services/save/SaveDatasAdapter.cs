@@ -10,7 +10,7 @@ public static partial class SaveDatasAdapter
 
     public static SaveRootData AdaptAndCompat(SaveRootData source) => AdaptAndCompat(GFuncs.ObjectToJsonString(source));
 
-    /// <summary>Migrates the object in place and reads it. A newer build's save is read as it is, less its unknown keys.</summary>
+    /// <summary>Migrates the object in place and reads it. A newer build's save only loses its unknown keys.</summary>
     public static SaveRootData AdaptAndCompat(JObject sourceJson)
     {
         for (int build = BuildOf(sourceJson); build < SaveCommonData.PACKAGE_BUILD_NO; build++)

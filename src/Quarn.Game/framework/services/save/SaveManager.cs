@@ -45,7 +45,7 @@ public sealed partial class SaveManager : Manager<SaveManager>
             ClearAllInfos();
     }
 
-    /// <summary>Stamps the tree and stores it with the event's save in one write. Only the JSON is made on the main loop.</summary>
+    /// <summary>Stamps the tree and stores it with the event's save in one write. The main loop only makes the JSON.</summary>
     public void SaveLocalDatas(bool skipVersionCode = false)
     {
         if (!IsSavingAllowed)

@@ -15,7 +15,8 @@ internal sealed class RecordShape
         foreach (PropertyInfo property in type.GetProperties())
         {
             // Calling a setter by reflection compiles a stub for it, and there are hundreds; its field needs none.
-            if (type.GetField($"<{property.Name}>k__BackingField", BindingFlags.NonPublic | BindingFlags.Instance) is not { } field)
+            FieldInfo? field = type.GetField($"<{property.Name}>k__BackingField", BindingFlags.NonPublic | BindingFlags.Instance);
+            if (field == null)
                 continue;
             Fields[property.Name] = field;
             if (field.GetValue(blank) == null || property.IsDefined(typeof(RequiredMemberAttribute)))

@@ -13,7 +13,7 @@ internal static class TableReader
     private const string IdKey = "ID";
     private const int LongestQuote = 40;
 
-    /// <summary>An <c>OrderedDictionary&lt;int, T&gt;</c>. A repeated id takes the later row, in the earlier one's place.</summary>
+    /// <summary>An <c>OrderedDictionary&lt;int, T&gt;</c>. A repeated id keeps its place and takes the later row.</summary>
     /// <exception cref="ContentException">The message names the file, the row and the field.</exception>
     public static IDictionary ReadRows(Type rowType, string file, string json)
     {
