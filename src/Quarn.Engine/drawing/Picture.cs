@@ -7,7 +7,11 @@ public sealed class Picture
 {
     private readonly byte[] _rgba;
 
-    internal Picture(SKBitmap bitmap) => (Width, Height, _rgba) = (bitmap.Width, bitmap.Height, bitmap.Bytes);
+    internal Picture(SKBitmap bitmap)
+    {
+        using SKBitmap rgba = bitmap.Copy(SKColorType.Rgba8888);
+        (Width, Height, _rgba) = (rgba.Width, rgba.Height, rgba.Bytes);
+    }
 
     public int Width { get; }
 

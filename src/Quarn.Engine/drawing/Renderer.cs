@@ -20,7 +20,7 @@ public static class Renderer
     /// <summary>Draws a frame in memory, taking the time to make every sprite sharp.</summary>
     public static Picture TakePicture()
     {
-        using var bitmap = new SKBitmap(Raster.Format(Screen.PixelWidth, Screen.PixelHeight));
+        using var bitmap = new SKBitmap(Raster.FastFormat(Screen.PixelWidth, Screen.PixelHeight));
         using var canvas = new SKCanvas(bitmap);
         Draw(canvas, hurried: false);
         return new Picture(bitmap);

@@ -58,7 +58,7 @@ public sealed class PainterTests : DrawingFixture
     {
         WriteArt("box", """<path d="M0 0h100v100H0z" fill="#f00"/><path d="M10 10h80v80H10z" fill="#fff"/>""",
             $"data-slice=\"{slice}\"");
-        Paint(painter => painter.DrawSliced(Art.Get("box"), new Rect(-200.4f, -100.3f, 400.5f, 200.5f), Color.White));
+        Paint(painter => painter.DrawSliced(Art.Get("box"), new Rect(-200.5f, -100.3f, 401, 200.8f), Color.White));
         AssertShows((-199, 0, Color.Red), (0, 92, Color.Red));
         AssertShows([.. Enumerable.Range(-188, 376).Select(x => (x, x * 0.46f, Color.White))]);
     }

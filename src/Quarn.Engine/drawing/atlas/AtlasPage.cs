@@ -25,7 +25,7 @@ internal sealed class AtlasPage : IDisposable
         _size = size;
         SKImageInfo format = Raster.Format(size.Width, size.Height);
         _surface = (context == null ? null : SKSurface.Create(context, false, format, 0, GRSurfaceOrigin.TopLeft))
-            ?? SKSurface.Create(format);
+            ?? SKSurface.Create(Raster.FastFormat(size.Width, size.Height));
         using var white = new SKPaint { Color = SKColors.White };
         _surface.Canvas.DrawRect(0, 0, WhiteSide, WhiteSide, white);
     }

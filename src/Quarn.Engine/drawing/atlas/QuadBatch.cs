@@ -59,17 +59,27 @@ internal sealed unsafe partial class QuadBatch
     {
         if (_count == 0)
             return;
-        SKPaint paint = (_page ?? _atlas.OpenPage).Paint;
+        AtlasPage page = _page ?? _atlas.OpenPage;
+        if (_atlas.Context == null)
+            DrawInMemory(page);
+        else
+            DrawTriangles(page, 0, _count);
+        Stats = new FrameStats(Stats.Batches + 1, Stats.Quads + _count);
+        _count = 0;
+    }
+
+    private void DrawTriangles(AtlasPage page, int first, int count)
+    {
+        if (count == 0)
+            return;
+        SKPaint paint = page.Paint;
         paint.BlendMode = _additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        fixed (void* positions = _positions, texels = _texels, colors = _colors, indices = Indices)
+        fixed (void* positions = &_positions[first], texels = &_texels[first], colors = &_colors[first], indices = Indices)
         {
-            nint vertices = MakeVertices(SKVertexMode.Triangles, _count * 4, positions, texels, colors, _count * 6, indices);
+            nint vertices = MakeVertices(SKVertexMode.Triangles, count * 4, positions, texels, colors, count * 6, indices);
             DrawVertices(_canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
             ReleaseVertices(vertices);
         }
-
-        Stats = new FrameStats(Stats.Batches + 1, Stats.Quads + _count);
-        _count = 0;
     }
 
     // The managed wrappers take only whole arrays and make an object each time, so every batch would allocate.

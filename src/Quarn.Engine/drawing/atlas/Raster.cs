@@ -8,6 +8,9 @@ internal static class Raster
 {
     public static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
+    /// <summary>The platform's own channel order, the only one that Skia has quick routines for in memory.</summary>
+    public static SKImageInfo FastFormat(int width, int height) => new(width, height);
+
     /// <summary>The canvas is fitted to whole pixels, so art that fills it has no faint edge to show as a seam.</summary>
     public static SKBitmap Draw(Sprite sprite, float scale, in ColorEffect effect)
     {
