@@ -3,6 +3,7 @@ using Quarn.Tools;
 
 Verb[] verbs =
 [
+    Gallery.Verb,
     Bench.Verb,
     ContentCheck.Verb,
 ];

@@ -5,7 +5,8 @@ public static partial class Theme
     /// <summary>A window onto content that is taller, or wider, than it.</summary>
     public static RectNode Scroll(string name, RectNode content, bool horizontal = false)
     {
-        RectNode thumb = Rounded(Ui.Picture("Thumb", "ui/pill"), ThumbWidth).Tinted(Palette.SoftInk.WithAlpha(0.55f)).Fill();
+        RectNode thumb = Rounded(Ui.Picture("Thumb", "ui/pill"), ThumbWidth).Tinted(Palette.SoftInk.WithAlpha(0.55f)).Fill()
+            .Touchable().Set<Image>(static image => image.HitPadding = ThumbWidth);
         RectNode track = horizontal
             ? Ui.Box("Track", thumb).AlongBottom(1, ThumbWidth, sides: 8)
             : Ui.Box("Track", thumb).Stretched(Anchor.BottomRight, Anchor.TopRight, new Insets(-ThumbWidth - 1, 8, 1, 8));

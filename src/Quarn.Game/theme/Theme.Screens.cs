@@ -21,7 +21,8 @@ public static partial class Theme
             Ui.Solid("TopMaskPanel", Color.Clear).Fill());
 
     /// <summary>Draws a subtree at its own place in the UI's order, whatever its place in the tree.</summary>
-    public static RectNode OnOwnCanvas(this RectNode node, int order = 0) => node.With(new Canvas { SortingOrder = order });
+    public static RectNode OnOwnCanvas(this RectNode node, int order = 0) =>
+        node.With(new Canvas { OverridesSorting = true, SortingOrder = order });
 
     /// <summary>Cream paper in a wooden frame.</summary>
     public static RectNode Frame(string name, float width, float height) =>

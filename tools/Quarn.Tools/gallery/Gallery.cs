@@ -1,0 +1,67 @@
+using System.Reflection;
+using Quarn.Desktop;
+using Quarn.Harness;
+
+namespace Quarn.Tools;
+
+/// <summary>Opens every screen with real data, and pictures it.</summary>
+public static class Gallery
+{
+    private static readonly Dictionary<string, string> Cultures = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["English"] = "en-US",
+        ["Spanish"] = "es-ES",
+    };
+
+    internal static Verb Verb { get; } = new(
+        "gallery",
+        "DIR [--size WxH] [--language NAME] [--only TEXT]",
+        "Pictures every screen and all art; with --only, the scripts whose class or method name holds the text.",
+        Run);
+
+    /// <summary>Runs the scripts and answers what went wrong. Without a folder nothing is drawn.</summary>
+    public static List<string> Shoot(LaunchOptions options, string? folder, string only = "")
+    {
+        List<string> findings = [];
+        foreach ((string name, Action<Studio> script) in Scripts())
+        {
+            if (!name.Contains(only, StringComparison.OrdinalIgnoreCase))
+                continue;
+            try
+            {
+                using var studio = new Studio(options, folder, findings);
+                script(studio);
+            }
+            catch (HarnessException exception)
+            {
+                findings.Add($"{name}: {exception.Message}");
+            }
+        }
+
+        return findings;
+    }
+
+    private static int Run(CommandLine line)
+    {
+        string folder = line.Text("DIR")!;
+        string language = line.Text("--language") ?? "English";
+        string only = line.Text("--only") ?? "";
+        (int width, int height) = line.Size("--size", (1366, 768));
+        string culture = Cultures.GetValueOrDefault(language)
+            ?? throw new UsageException($"--language takes {string.Join(" or ", Cultures.Keys)}, not \"{language}\".");
+
+        var options = new LaunchOptions { PixelWidth = width, PixelHeight = height, Culture = culture };
+        List<string> findings = Shoot(options, Directory.CreateDirectory(Path.Combine(folder, "screens")).FullName, only);
+        if (only is "" or "art")
+            findings.AddRange(ContactSheets.Write(Directory.CreateDirectory(Path.Combine(folder, "art")).FullName));
+
+        findings.ForEach(Console.WriteLine);
+        return findings.Count == 0 ? ExitCodes.Success : ExitCodes.Failure;
+    }
+
+    private static IEnumerable<(string Name, Action<Studio> Script)> Scripts() =>
+        from type in typeof(Gallery).Assembly.GetTypes()
+        from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+        where method.IsDefined(typeof(ShotsAttribute))
+        select ($"{type.Name}.{method.Name}", method.CreateDelegate<Action<Studio>>());
+}
