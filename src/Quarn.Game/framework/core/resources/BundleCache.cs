@@ -36,6 +36,8 @@ internal sealed class BundleCache(int version)
         File.Move(draft, PathOf(name), overwrite: true);
     }
 
+    public void Forget(string name) => File.Delete(PathOf(name));
+
     // Names come from the server, so they never become part of a path.
     private string PathOf(string name) => $"{Folder}{HashOf(Encoding.UTF8.GetBytes(name))}.zip";
 }
