@@ -90,8 +90,7 @@ public sealed class ResourceTests : CoreTest
             ? ScriptedServer.Answer(zip)
             : ScriptedServer.Answer("", 404));
         TableManager.Instance._mapDatas[typeof(TableConstantData)] = new TableConstantData { DOWNLOAD_VERSION = new() { Value = 7 } };
-        NetManager.Instance._serverType = GDefs.ServerType.Normal;
-        NetManager.Instance._androidDownloadURL_pub = server.Address + "/";
+        GameSettings.Current.Net.InUse().DownloadURL = server.Address + "/";
         return server;
     }
 

@@ -14,17 +14,7 @@ public sealed partial class ResManager
     private static SaveCommonData CommonData => SaveManager.Instance._rootSaveData.commonData;
 
     /// <summary>Where the current version's bundles are, with a closing "/".</summary>
-    public string GetCurDownloadUriPre()
-    {
-        NetManager net = NetManager.Instance;
-        string server = net._serverType switch
-        {
-            GDefs.ServerType.Debug => net._androidDownloadURL_dev,
-            GDefs.ServerType.Normal => net._androidDownloadURL_pub,
-            _ => "",
-        };
-        return $"{server}{DownloadVersion}/";
-    }
+    public string GetCurDownloadUriPre() => $"{GameSettings.Current.Net.InUse().DownloadURL}{DownloadVersion}/";
 
     /// <summary>Downloads the current bundle set. A failure is logged and ends the task without a callback.</summary>
     public void StartDownload(Action<float>? progressCallback, Action? overCallback)
