@@ -4,10 +4,8 @@ public sealed class FuncsTests : DataTest
 {
     public FuncsTests()
     {
-        var texts = new TableLanguageData();
-        foreach ((int index, string unit) in new[] { "d ", "h ", "m ", "s" }.Index())
-            texts.Texts[$"LANG_TIME_{index + 1}"] = [unit];
-        texts.Texts["GIVES"] = ["Gives {0}."];
+        var texts = TableLanguageData.ReadFolder(Content.PathOf(TableLanguageData.FolderName));
+        texts.Add("fixture.json", """{"GIVES": ["Gives {0}."]}""");
         UseRecord(texts);
         UseRows<TableLanguageOrderData>();
     }

@@ -10,10 +10,17 @@ public static partial class Funcs
         string cmd, JObject? jsonArgs, Action<JObject>? successCallback, Action<WebRequest>? timeoutCallback = null)
     {
         NetManager net = NetManager.Instance;
-        if (net._isConnected)
+        if (CheckNetStateAndShowTip())
             net.Post(net._curPlatformGameURL + cmd, jsonArgs, successCallback, timeoutCallback);
-        else
-            ViewManager.Instance.ShowFloatWords(GetLang("LANG_NET_ERROR"), OfflineWordsPreDelay, -1);
+    }
+
+    /// <summary>Whether the server can be reached. If not, the player is told.</summary>
+    public static bool CheckNetStateAndShowTip()
+    {
+        if (NetManager.Instance._isConnected)
+            return true;
+        ViewManager.Instance.ShowFloatWords(GetLang("LANG_NET_ERROR"), OfflineWordsPreDelay, -1);
+        return false;
     }
 
     /// <summary>Whether a reply reports a failure. It is logged for developers; telling the player is up to the caller.</summary>
