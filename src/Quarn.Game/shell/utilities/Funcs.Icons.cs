@@ -24,7 +24,9 @@ public static partial class Funcs
     public static void SetGoodsIconByType(Image image, Defs.GoodsType goodsType, string imageName) =>
         SetIcon(image, GetGoodsIconByType(goodsType, imageName));
 
-    /// <summary>Scales an image's node so that the sprite keeps its proportions, with its longer side filling the rectangle.</summary>
+    /// <summary>
+    /// Scales an image's node so that the sprite keeps its proportions, with its longer side filling the rectangle.
+    /// </summary>
     public static void SetGoodsIconScaleBySprite(Image image, Sprite sprite)
     {
         (Vector2 box, Vector2 size) = (image.RectNode.Size, sprite.Size);
@@ -35,7 +37,9 @@ public static partial class Funcs
             : new Vector2(box.Y / size.Y * size.X / box.X, 1);
     }
 
-    /// <summary>Greys a node's image or restores it; with <paramref name="isIncludeChild"/>, the active ones under it too.</summary>
+    /// <summary>
+    /// Greys a node's image or restores it; with <paramref name="isIncludeChild"/>, the active ones under it too.
+    /// </summary>
     public static void SetImageGrey(Node image, bool grey, bool isIncludeChild = false)
     {
         ColorEffect effect = grey ? ResManager.Load<ColorEffect>(PackagedResources.GreyMaterial) : ColorEffect.None;

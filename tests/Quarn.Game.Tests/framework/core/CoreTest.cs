@@ -26,7 +26,14 @@ public abstract class CoreTest : IDisposable
 
     protected void Launch()
     {
-        App.Start(new AppOptions { DataFolder = DataFolder, Host = Host, Clock = DeviceClock, PixelWidth = 2340, PixelHeight = 1080 });
+        App.Start(new AppOptions
+        {
+            DataFolder = DataFolder,
+            Host = Host,
+            Clock = DeviceClock,
+            PixelWidth = 2340,
+            PixelHeight = 1080,
+        });
         Log.Written += (level, message) => (level == LogLevel.Error ? Errors : Logged).Add(message);
     }
 }

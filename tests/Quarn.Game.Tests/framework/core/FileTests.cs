@@ -23,7 +23,8 @@ public sealed class FileTests : CoreTest
 
     [Fact]
     public void AMissingShippedFileIsAnErrorThatNamesIt() => Assert.StartsWith(
-        "JsonDatas/None.json", Assert.Throws<ContentException>(() => FileManager.Instance.LoadFile("JsonDatas/None.json", true)).Message);
+        "JsonDatas/None.json",
+        Assert.Throws<ContentException>(() => FileManager.Instance.LoadFile("JsonDatas/None.json", true)).Message);
 
     [Theory]
     [InlineData("")]
@@ -38,7 +39,8 @@ public sealed class FileTests : CoreTest
     }
 
     [Fact]
-    public void TheShippedKeyStillReadsEarlierSaves() => Assert.Equal("{\"coin\":5}", new MD5Cryptogram().Decrypt("gPUU0n0E4j7Gaq7eKdxa3Q=="));
+    public void TheShippedKeyStillReadsEarlierSaves() =>
+        Assert.Equal("{\"coin\":5}", new MD5Cryptogram().Decrypt("gPUU0n0E4j7Gaq7eKdxa3Q=="));
 
     [Fact]
     public void DamagedCipherTextIsRefused()

@@ -58,7 +58,8 @@ public sealed class GFuncsTests : CoreTest
     {
         JObject args = JsonArgs.Of(("kind", Defs.GoodsType.Coin), ("code", "3004"), ("none", null), ("ids", new[] { 1, 2 }));
         Assert.Equal("""{"kind":5,"code":"3004","none":null,"ids":[1,2]}""", GFuncs.ObjectToJsonString(args));
-        Assert.Equal((Defs.GoodsType.Coin, 3004, -1), (args.Enum<Defs.GoodsType>("kind"), args.Int("code"), args.Int("none", -1)));
+        Assert.Equal(Defs.GoodsType.Coin, args.Enum<Defs.GoodsType>("kind"));
+        Assert.Equal((3004, -1), (args.Int("code"), args.Int("none", -1)));
         Assert.Equal([1, 2], args.Read<List<int>>("ids"));
         Assert.False(args.Object("absent").Has("deeper"));
     }
@@ -93,7 +94,8 @@ public sealed class GFuncsTests : CoreTest
     [Fact]
     public void TypesAreFoundByNameAndRecordsConvertByProperty()
     {
-        Assert.Equal([typeof(float), typeof(Funcs), typeof(Uri)], new[] { "FLOAT", "funcs", "system.uri" }.Select(GFuncs.GetTypeByString));
+        string[] names = ["FLOAT", "funcs", "system.uri"];
+        Assert.Equal([typeof(float), typeof(Funcs), typeof(Uri)], names.Select(GFuncs.GetTypeByString));
         Assert.Throws<TypeLoadException>(() => GFuncs.GetTypeByString("Nothing"));
         Assert.Equal(4, Assert.IsType<Sample>(GFuncs.ConvertToObject(new { Number = "4" }, typeof(Sample))).Number);
     }

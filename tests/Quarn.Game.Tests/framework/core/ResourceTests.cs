@@ -89,7 +89,8 @@ public sealed class ResourceTests : CoreTest
         var server = new ScriptedServer(request => _published.TryGetValue(request.Path["/7/".Length..], out byte[]? zip)
             ? ScriptedServer.Answer(zip)
             : ScriptedServer.Answer("", 404));
-        TableManager.Instance._mapDatas[typeof(TableConstantData)] = new TableConstantData { DOWNLOAD_VERSION = new() { Value = 7 } };
+        TableManager.Instance._mapDatas[typeof(TableConstantData)] =
+            new TableConstantData { DOWNLOAD_VERSION = new() { Value = 7 } };
         GameSettings.Current.Net.InUse().DownloadURL = server.Address + "/";
         return server;
     }

@@ -1,6 +1,8 @@
 namespace QuarnFramework;
 
-/// <summary>An event on its way to the listeners. It is only lent: keep <see cref="_jsonArgs"/> if need be, never the record.</summary>
+/// <summary>
+/// An event on its way to the listeners. It is only lent: keep <see cref="_jsonArgs"/> if need be, never the record.
+/// </summary>
 public class CEvent : IDisposable
 {
     public EventKey _eventType { get; private set; }

@@ -6,7 +6,7 @@ public sealed class EventManager : Manager<EventManager>
     private const int _capacity = 60;
 
     // The arrays are replaced, never changed, so a dispatch walks the listeners as they were when it began.
-    private readonly OrderedDictionary<EventKey, Action<CEvent>[]> _listeners = [];
+    private readonly Dictionary<EventKey, Action<CEvent>[]> _listeners = [];
     private readonly Dictionary<Type, Queue<CEvent>> _recycled = [];
 
     /// <summary>While set, events reach nobody.</summary>

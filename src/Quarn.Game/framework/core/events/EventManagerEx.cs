@@ -13,7 +13,9 @@ public static class EventManagerEx
     public static void RemoveListener<T>(this T type, Action<CEvent> action)
         where T : struct, Enum => EventManager.Existing?.RemoveListener(type, action);
 
-    /// <summary>Adds a listener that is removed when the owner's node is destroyed: <c>this.Listen(type, OnChanged)</c>.</summary>
+    /// <summary>
+    /// Adds a listener that is removed when the owner's node is destroyed: <c>this.Listen(type, OnChanged)</c>.
+    /// </summary>
     public static void Listen<T>(this Component owner, T type, Action<CEvent> action)
         where T : struct, Enum
     {

@@ -40,7 +40,9 @@ public sealed class FileManager : Manager<FileManager>
 
     public bool IsFileExist(string fileNameWithPath) => File.Exists(PathOf(fileNameWithPath));
 
-    /// <summary>The whole text of a shipped file, or of one in the data folder, which reads as empty if it cannot be opened.</summary>
+    /// <summary>
+    /// The whole text of a shipped file, or of one in the data folder, which reads as empty if it cannot be opened.
+    /// </summary>
     /// <exception cref="ContentException">A shipped file is missing or unreadable.</exception>
     public string LoadFile(string fileNameWithPath, bool fromStreamingAssets = false)
     {

@@ -8,12 +8,15 @@ public static class GZipCompress
 {
     private const int ChunkSize = 8192;
 
+    // Given no bytes, the library writes none, which is not a gzip stream.
+    private static ReadOnlySpan<byte> EmptyStream => [0x1f, 0x8b, 8, 0, 0, 0, 0, 0, 0, 0xff, 3, 0, 0, 0, 0, 0, 0, 0, 0, 0];
+
     public static byte[] CompressToGZip(string content)
     {
         using var compressed = new MemoryStream();
         using (var gzip = new GZipStream(compressed, CompressionMode.Compress))
             gzip.Write(Encoding.UTF8.GetBytes(content));
-        return compressed.ToArray();
+        return content == "" ? EmptyStream.ToArray() : compressed.ToArray();
     }
 
     public static string UncompressFromGZip(byte[] compressedContent)

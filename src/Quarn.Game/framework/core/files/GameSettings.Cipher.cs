@@ -20,6 +20,8 @@ public sealed partial class GameSettings
         public string AesIV { get; set => field = OfLength(AesBytes, value); } = "";
 
         private static string OfLength(int bytes, string value, [CallerMemberName] string name = "") =>
-            Encoding.UTF8.GetByteCount(value) == bytes ? value : throw new ArgumentException($"{name} must be {bytes} bytes long.");
+            Encoding.UTF8.GetByteCount(value) == bytes
+                ? value
+                : throw new ArgumentException($"{name} must be {bytes} bytes long.");
     }
 }

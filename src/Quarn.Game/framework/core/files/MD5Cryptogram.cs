@@ -2,7 +2,9 @@ using System.Security.Cryptography;
 
 namespace QuarnFramework;
 
-/// <summary>The store's cipher: DES, whatever its name says. It keeps a save from casual editing, and is no secret store.</summary>
+/// <summary>
+/// The store's cipher: DES, whatever its name says. It keeps a save from casual editing, and is no secret store.
+/// </summary>
 public sealed class MD5Cryptogram
 {
     private readonly SymmetricAlgorithm cryptoServiceProvider =

@@ -1,6 +1,8 @@
 namespace QuarnFramework;
 
-/// <summary>Gets one bundle from the cache, or else from the server. What does not match the hash, if given, is refused.</summary>
+/// <summary>
+/// Gets one bundle from the cache, or else from the server. What does not match the hash, if given, is refused.
+/// </summary>
 public sealed class BundleRequest : IWait
 {
     private readonly string? _hash;

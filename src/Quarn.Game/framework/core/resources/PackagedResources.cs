@@ -50,10 +50,11 @@ public static class PackagedResources
 
     private static object? FindArt(string path)
     {
-        (string? prefix, string? folder) = Array.Find(ArtFolders, entry => path.StartsWith(entry.Prefix, StringComparison.Ordinal));
+        (string? prefix, string? folder) =
+            Array.Find(ArtFolders, entry => path.StartsWith(entry.Prefix, StringComparison.Ordinal));
         string name = prefix == null ? path : folder + path[prefix.Length..];
         if (prefix == AtlasPrefix)
-            return Art.Names.Any(picture => picture.StartsWith(name + "/", StringComparison.Ordinal)) ? new SpriteAtlas(name) : null;
+            return Art.Names.Any(art => art.StartsWith(name + "/", StringComparison.Ordinal)) ? new SpriteAtlas(name) : null;
         return Art.Exists(name) ? Art.Get(name) : null;
     }
 }

@@ -42,7 +42,9 @@ public sealed partial class ResManager
         cache.Trim();
     }
 
-    /// <summary>Fetches the root bundle, then those it lists. Each is reported with the count of listed ones that are in.</summary>
+    /// <summary>
+    /// Fetches the root bundle, then those it lists. Each is reported with the count of listed ones that are in.
+    /// </summary>
     private IEnumerable<IWait?> FetchSet(BundleCache cache, Action<string, int>? onFetched = null)
     {
         string address = GetCurDownloadUriPre();

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace QuarnFramework;
 
-/// <summary>Loads templates and pictures by path, and caches them until the scene changes. Case does not matter in the cache.</summary>
+/// <summary>
+/// Loads templates and pictures by path, and caches them until the scene changes. Case does not matter in the cache.
+/// </summary>
 public sealed partial class ResManager : Manager<ResManager>
 {
     private const string CleanUpId = nameof(GDefs.TweenType.MtMemeryGCTimeAction);
@@ -54,7 +56,8 @@ public sealed partial class ResManager : Manager<ResManager>
 
     /// <summary>A cached asset, or null.</summary>
     /// <exception cref="InvalidCastException">It is of another type.</exception>
-    public T? GetAssetTempletes<T>(string assetNameWithPath) => GetAssetTempletes<T>(assetNameWithPath, out T? obj) ? obj : default;
+    public T? GetAssetTempletes<T>(string assetNameWithPath) =>
+        GetAssetTempletes<T>(assetNameWithPath, out T? obj) ? obj : default;
 
     public void UnLoadAssetTempleteFromScene(string assetNameWithPath) => _assetTempletes.Remove(assetNameWithPath);
 

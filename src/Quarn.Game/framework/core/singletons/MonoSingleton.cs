@@ -7,7 +7,9 @@ public abstract class MonoSingleton<T> : Component, ISingleton
     private static readonly PerRun<T?> _instance = new();
     private static readonly PerRun<bool> _applicationIsQuitting = new();
 
-    /// <summary>Made on first use. A destroyed manager is not replaced: code that can outlive one asks <see cref="Existing"/>.</summary>
+    /// <summary>
+    /// Made on first use. A destroyed manager is not replaced: code that can outlive one asks <see cref="Existing"/>.
+    /// </summary>
     public static T Instance =>
         _applicationIsQuitting.Value ? null! : Existing ?? (_instance.Value = MonoSingletonCreator.CreateMonoSingleton<T>());
 

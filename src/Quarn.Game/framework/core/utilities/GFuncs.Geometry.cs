@@ -9,7 +9,9 @@ public static partial class GFuncs
 
     public static bool IsFloatEqual(float value1, float value2) => MathF.Abs(value1 - value2) < FloatTolerance;
 
-    /// <summary>The direction between two points: in (0, 360] anticlockwise, [-360, 0) clockwise, and 0 if they are one.</summary>
+    /// <summary>
+    /// The direction between two points: in (0, 360] anticlockwise, [-360, 0) clockwise, and 0 if they are one.
+    /// </summary>
     public static double GetFromToEulerAngles2D(double fromX, double fromY, double toX, double toY, bool isAnticlockwise = true)
     {
         if (fromX == toX && fromY == toY)

@@ -17,7 +17,9 @@ public static partial class GFuncs
         return num;
     }
 
-    /// <summary>A mixed copy. Not a fair shuffle: nothing is inserted at the end, so the first element always ends up last.</summary>
+    /// <summary>
+    /// A mixed copy. Not a fair shuffle: nothing is inserted at the end, so the first element always ends up last.
+    /// </summary>
     public static List<T> RandomSortList<T>(IEnumerable<T> ListT)
     {
         List<T> mixed = [];

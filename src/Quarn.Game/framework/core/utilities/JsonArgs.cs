@@ -8,7 +8,9 @@ namespace QuarnFramework;
 /// </summary>
 public static class JsonArgs
 {
-    /// <summary><c>JsonArgs.Of(("id", 7), ("type", goodsType))</c>. Enumerations become numbers, lists arrays, records objects.</summary>
+    /// <summary>
+    /// <c>JsonArgs.Of(("id", 7), ("type", goodsType))</c>. Enumerations become numbers, lists arrays, records objects.
+    /// </summary>
     public static JObject Of(params ReadOnlySpan<(string Key, object? Value)> members)
     {
         var args = new JObject();
@@ -32,7 +34,8 @@ public static class JsonArgs
 
     public static int Int(this JToken? args, string key, int fallback = 0) => args.At(key) is { } value ? (int)value : fallback;
 
-    public static long Long(this JToken? args, string key, long fallback = 0) => args.At(key) is { } value ? (long)value : fallback;
+    public static long Long(this JToken? args, string key, long fallback = 0) =>
+        args.At(key) is { } value ? (long)value : fallback;
 
     public static float Float(this JToken? args, string key, float fallback = 0) =>
         args.At(key) is { } value ? (float)value : fallback;
@@ -53,7 +56,8 @@ public static class JsonArgs
     public static JArray? Array(this JToken? args, string key) => args.At(key) as JArray;
 
     /// <summary>The value read into a new record, list or array.</summary>
-    public static T? Read<T>(this JToken? args, string key) => args.At(key) is { } value ? GFuncs.JsonToObject<T>(value) : default;
+    public static T? Read<T>(this JToken? args, string key) =>
+        args.At(key) is { } value ? GFuncs.JsonToObject<T>(value) : default;
 
     private static JToken? At(this JToken? args, string key) =>
         (args as JObject)?[key] is { Type: not JTokenType.Null } value ? value : null;

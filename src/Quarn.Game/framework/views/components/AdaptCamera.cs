@@ -1,6 +1,8 @@
 namespace QuarnFramework;
 
-/// <summary>Sizes its camera so that a world unit is 100 pixels of the design resolution. In 3D it leaves the camera alone.</summary>
+/// <summary>
+/// Sizes its camera so that a world unit is 100 pixels of the design resolution. In 3D it leaves the camera alone.
+/// </summary>
 public sealed class AdaptCamera : ResolutionAdapter
 {
     private float _fittedSize;
