@@ -10,6 +10,7 @@ internal static class DesktopGame
     /// <summary>Returns the exit code once the game has ended.</summary>
     public static int Play(LaunchOptions launch)
     {
+        Art.WarmUp();
         var options = new AppOptions
         {
             DataFolder = launch.DataFolder,

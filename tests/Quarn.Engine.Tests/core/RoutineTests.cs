@@ -2,7 +2,9 @@ namespace Quarn.Engine.Tests;
 
 public sealed class RoutineTests : RunTest
 {
-    private readonly Probe _owner = new Node("Owner").Add(new Probe([]));
+    private readonly Probe _owner;
+
+    public RoutineTests() => _owner = new Node("Owner").Add(new Probe([]));
 
     [Fact]
     public void ARoutineRunsItsFirstPassAtOnceAndThenAsItsWaitsEnd()
