@@ -3,13 +3,13 @@ namespace Quarn.Engine.Tests;
 /// <summary>A screen canvas over an empty map, and a mouse.</summary>
 public abstract class InputTest : RunTest
 {
-    protected InputTest() => Canvas.Add(new Canvas { FillsScreen = true });
+    protected InputTest() => Canvas = new RectNode("Canvas").Add(new Canvas { FillsScreen = true }).RectNode;
 
     protected static Vector2 Middle => Screen.Size / 2;
 
     protected static Vector2 Corner => new(50, 50);
 
-    protected RectNode Canvas { get; } = new("Canvas");
+    protected RectNode Canvas { get; }
 
     /// <summary>A square that takes touches, centred in its parent.</summary>
     protected RectNode Panel(string name, Node? parent = null, float size = 100) =>
