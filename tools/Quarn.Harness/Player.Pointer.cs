@@ -60,7 +60,7 @@ public sealed partial class Player
         Feed(() => Input.PointerUp(Input.PointerPosition));
     }
 
-    /// <summary>Turns the wheel, away from the player (in, or up a list) when positive, and waits out the pinch it makes.</summary>
+    /// <summary>Turns the wheel and waits out the pinch it makes. Positive notches zoom in, or scroll up.</summary>
     public void Wheel(Target target, float notches)
     {
         Vector2 point = PointOf(target);

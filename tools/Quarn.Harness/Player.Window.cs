@@ -4,7 +4,8 @@ public sealed partial class Player
 {
     public void Type(string text) => FeedKeyboard(() => Input.Type(text));
 
-    public void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None) => FeedKeyboard(() => Input.KeyDown(key, modifiers));
+    public void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
+        FeedKeyboard(() => Input.KeyDown(key, modifiers));
 
     /// <summary>Puts a text on the clipboard and presses the paste keys.</summary>
     public void Paste(string text)

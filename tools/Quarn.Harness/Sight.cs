@@ -18,6 +18,9 @@ internal static partial class Sight
         return [.. Stage.Nodes(includeInactive: true).Where(node => node.Name == names[^1] && IsUnder(node, names[..^1]))];
     }
 
+    public static List<Node> Reading(string text) =>
+        [.. Stage.Nodes(includeInactive: true).Where(node => node.Get<Label>() is { } label && TextOf(label) == text)];
+
     public static Vector2 CenterOf(Node node)
     {
         if (WhyHidden(node) is { } reason)
@@ -62,8 +65,9 @@ internal static partial class Sight
     /// <summary>What the player reads: the text without its tags.</summary>
     public static string TextOf(Label label) => label.Plain ? label.Text : Tags().Replace(label.Text, "");
 
-    public static string DescribeClickables() =>
-        Quote(Stage.Nodes().Where(static node => node.Get<IClickHandler>() != null && IsShown(node)).Select(static node => node.Name));
+    public static string DescribeClickables() => Quote(Stage.Nodes()
+        .Where(static node => node.Get<IClickHandler>() != null && IsShown(node))
+        .Select(static node => node.Name));
 
     public static string Quote(IEnumerable<string> texts) =>
         string.Join(", ", texts.Distinct().Take(MostListed).Select(static text => $"\"{text}\"").DefaultIfEmpty("none"));

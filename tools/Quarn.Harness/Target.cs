@@ -26,9 +26,7 @@ public sealed partial class Target
     public static implicit operator Target(Component component) => component.Node;
 
     /// <summary>The label that reads exactly so, and thereby the button that it is on.</summary>
-    public static Target Text(string text) => OneOf(
-        $"the text \"{text}\"",
-        () => [.. Stage.Nodes(includeInactive: true).Where(node => node.Get<Label>() is { } label && Sight.TextOf(label) == text)]);
+    public static Target Text(string text) => OneOf($"the text \"{text}\"", () => Sight.Reading(text));
 
     /// <summary>A point of the world that the main camera shows and no UI covers.</summary>
     public static Target World(Vector2 point) => InWorld($"the world point {point}", () => point);

@@ -45,7 +45,7 @@ public readonly record struct Gesture
 
     public int Fingers { get; init; }
 
-    /// <summary>Equal to <see cref="StartPosition"/> until the finger leaves the dead zone. For two, the point between them.</summary>
+    /// <summary>The start position until the finger leaves the dead zone. For two, the point between them.</summary>
     public Vector2 Position { get; init; }
 
     public Vector2 StartPosition { get; init; }

@@ -12,7 +12,7 @@ public static class Input
     private static readonly PerRun<InputRouter> Routers = new(() => new InputRouter());
     private static readonly PerRun<IKeyHandler?> Focused = new();
 
-    /// <summary>The component that hears the keyboard. It loses the focus when it stops running, or to a press elsewhere.</summary>
+    /// <summary>The component that hears the keyboard, until it stops running or a press lands elsewhere.</summary>
     public static IKeyHandler? Focus
     {
         get => Focused.Value;

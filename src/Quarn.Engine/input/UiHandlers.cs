@@ -51,7 +51,9 @@ public static class UiHandlers
         {
             foreach (Component component in node.Components)
             {
-                if (component is IPointerHandler handler && component.IsRunning && (handler.ShowsHand || handler is IClickHandler))
+                if (!component.IsRunning || component is not IPointerHandler handler)
+                    continue;
+                if (handler.ShowsHand || handler is IClickHandler)
                     return handler.ShowsHand && IsListening(handler);
             }
         }

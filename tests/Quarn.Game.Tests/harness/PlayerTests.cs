@@ -138,7 +138,8 @@ public sealed class PlayerTests : IDisposable
     }
 
     private static RectNode Box(string name, Node parent, Vector2 position, float size = 100) =>
-        new RectNode(name, parent) { Size = new(size), AnchoredPosition = position }.Add(new Image { TakesTouches = true }).RectNode;
+        new RectNode(name, parent) { Size = new(size), AnchoredPosition = position }
+            .Add(new Image { TakesTouches = true }).RectNode;
 
     private void BuildScreen()
     {

@@ -1,6 +1,6 @@
 namespace QuarnFramework;
 
-/// <summary>The pose of a perspective camera above the ground plane y = 0. Angles are in degrees. Nothing is drawn through it.</summary>
+/// <summary>The pose of a perspective camera above the ground plane y = 0, in degrees. It draws nothing.</summary>
 public sealed class CameraRig3D : Component
 {
     private const float FullTurn = 360;

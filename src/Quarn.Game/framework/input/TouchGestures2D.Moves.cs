@@ -27,7 +27,8 @@ public sealed partial class TouchGestures2D
         Vector2 center = new(Required("centerPositionX"), Required("centerPositionY"));
         Vector2 extent = new(Required("mapHorizontalWidth"), Required("mapVerticalHeight"));
         Vector2 start = new(Required("defaultPositionX"), Required("defaultPositionY"));
-        float size = Given("defaultCameraOrthographicSize") ?? float.Lerp(_pinchMinScale, _pinchMaxScale, DefaultShareOfZoomRange);
+        float size = Given("defaultCameraOrthographicSize")
+            ?? float.Lerp(_pinchMinScale, _pinchMaxScale, DefaultShareOfZoomRange);
         Vector2? last = Given("lastCameraPosX") is { } x && Given("lastCameraPosY") is { } y ? new Vector2(x, y) : null;
         float? lastSize = Given("lastCameraOrthographicSize");
         bool jumps = (last != null || lastSize != null) && !(bool)Token("animationToLast");
@@ -36,7 +37,8 @@ public sealed partial class TouchGestures2D
         _leftRightOffset = extent.X / 2 + _edgeMoveElasticOffset + MarginAroundMap;
         _upDownOffset = extent.Y / 2 + _edgeMoveElasticOffset + MarginAroundMap;
         (_defaultCameraPosX, _defaultCameraPosY, _defaultCameraOrthographicSize) = (start.X, start.Y, size);
-        (_lastCameraPosX, _lastCameraPosY, _lastCameraOrthographicSize) = ((last ?? start).X, (last ?? start).Y, lastSize ?? size);
+        (_lastCameraPosX, _lastCameraPosY) = ((last ?? start).X, (last ?? start).Y);
+        _lastCameraOrthographicSize = lastSize ?? size;
         _camera.Position = jumps ? last ?? start : start;
         _camera.Size = jumps ? lastSize ?? size : size;
 

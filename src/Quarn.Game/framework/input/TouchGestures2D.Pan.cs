@@ -2,7 +2,7 @@ namespace QuarnFramework;
 
 public sealed partial class TouchGestures2D
 {
-    /// <summary>The width of the band along each edge of the pan area that resists the finger and pushes the camera back.</summary>
+    /// <summary>The width of the band along each edge that resists the finger and pushes the camera back.</summary>
     public float _edgeMoveElasticOffset = 10;
 
     // All three are per frame.

@@ -1,6 +1,6 @@
 namespace QuarnFramework;
 
-/// <summary>The touch controller of a 3D camera rig: it pans, pitches, zooms and turns it, and selects the picked object.</summary>
+/// <summary>Pans, pitches, zooms and turns a 3D camera rig by touch, and selects the picked object.</summary>
 public sealed partial class TouchGestures3D : TouchController
 {
     public CameraRig3D _camera = null!;
