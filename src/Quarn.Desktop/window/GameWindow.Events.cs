@@ -13,7 +13,7 @@ public sealed unsafe partial class GameWindow
 
     internal event Action<SDL_Event>? EventReceived;
 
-    /// <summary>Windows and macOS hold <see cref="Pump"/> while an edge is dragged, and ask for frames this way instead.</summary>
+    /// <summary>Windows and macOS hold <see cref="Pump"/> while an edge is dragged, and ask for frames this way.</summary>
     internal event Action? FrameWanted;
 
     /// <summary>Takes in what has happened to the window. False once the user has asked to close it.</summary>

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Quarn.Desktop;
 
-/// <summary>The window's size between launches. It has a file of its own, since the game may empty the preference store.</summary>
+/// <summary>The window's size between launches. It has its own file, since the game may empty the preference store.</summary>
 internal sealed class RememberedSize(string dataFolder)
 {
     private readonly string _path = Path.Combine(dataFolder, "window-size.txt");

@@ -23,5 +23,5 @@ public sealed class WindowShapeTests
     [InlineData(4000, 2000, 1920, 960)]
     [InlineData(1, 1, 640, 360)]
     public void ARememberedSizeIsFittedToTheDesktop(int width, int height, int fittedWidth, int fittedHeight) =>
-        Assert.Equal(new SKSizeI(fittedWidth, fittedHeight), WindowShape.Fit(new SKSizeI(width, height), new SKSizeI(1920, 1080)));
+        Assert.Equal(new SKSizeI(fittedWidth, fittedHeight), WindowShape.Fit(new(width, height), room: new(1920, 1080)));
 }
