@@ -6,8 +6,11 @@ namespace Quarn.Desktop;
 /// <summary>Hands the window's mouse, touch and keyboard events to the engine.</summary>
 internal sealed class InputBridge
 {
+    private const ulong EchoNanoseconds = 25_000_000;
+
     private readonly GameWindow _window;
     private readonly TouchScreen _touchScreen = new();
+    private SDL_MouseButtonEvent _lastPress;
     private Vector2 _pointer;
 
     public InputBridge(GameWindow window)
@@ -28,7 +31,7 @@ internal sealed class InputBridge
                 Input.PointerMove(PointAt(happened.motion.x, happened.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Input.PointerDown(PointAt(happened.button.x, happened.button.y));
+                HandlePress(happened.button);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 Input.PointerUp(PointAt(happened.button.x, happened.button.y));
@@ -80,6 +83,16 @@ internal sealed class InputBridge
     }
 
     private Vector2 PointAt(float x, float y) => _pointer = _window.ToScreenPoint(new Vector2(x, y));
+
+    // Under an X11 window manager that grabs and replays presses, a very quick click such as a tap arrives twice.
+    private void HandlePress(SDL_MouseButtonEvent press)
+    {
+        bool isEcho = press.timestamp - _lastPress.timestamp < EchoNanoseconds
+            && (press.x, press.y) == (_lastPress.x, _lastPress.y);
+        _lastPress = press;
+        if (!isEcho)
+            Input.PointerDown(PointAt(press.x, press.y));
+    }
 
     private void HandleKey(SDL_KeyboardEvent pressed)
     {
