@@ -30,8 +30,8 @@ public sealed partial class RootManager
         managers.Add<ViewManager>();
 
         RectNode canvas = SceneBasics.ScreenCanvas(ManagerCanvas, SortingLayer.MaxOrder, managers);
-        Cover("SceneLoadingUIObject", canvas);
         Cover("SceneChangingEffectObject", canvas);
+        Cover("SceneLoadingUIObject", canvas);
 
         RectNode overlays = Cover("DebugInfosObject", canvas);
         OverlayText("PerformanceInfosText", overlays, Anchor.TopRight, fontSize: 20).Add<ShowPerformanceInfos>();

@@ -9,6 +9,13 @@ public sealed partial class RootManager : Manager<RootManager>
     // Summed as a double: a float stops counting frames accurately after a few hours.
     private double _elapsed;
 
+    /// <summary>Makes the managers and loads the launch scene, which they set up at the first frame.</summary>
+    public static void Boot()
+    {
+        Templates.Instantiate(BootObject);
+        Scenes.Load(nameof(GDefs.SceneType.LaunchScene));
+    }
+
     public override void Init()
     {
         ConfigManager.Instance.Init();
