@@ -1,14 +1,16 @@
 /// <summary>The game's one entry point, for the window and the harness alike.</summary>
 public static class GameBoot
 {
-    private const string FirstScene = "SampleScene";
+    private const string SceneWithoutLaunch = "SampleScene";
 
     /// <summary>Starts the game in the running app.</summary>
     public static void Start(GameSettings settings)
     {
         GameSettings.Current = settings;
         Templates.RegisterAll(typeof(GameBoot).Assembly);
-        if (Scenes.Exists(FirstScene))
-            Scenes.Load(FirstScene);
+        if (Scenes.Exists(nameof(GDefs.SceneType.LaunchScene)))
+            RootManager.Boot();
+        else
+            Scenes.Load(SceneWithoutLaunch);
     }
 }
