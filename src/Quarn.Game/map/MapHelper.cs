@@ -2,4 +2,6 @@
 public sealed partial class MapHelper : MonoSingleton<MapHelper>
 {
     public Defs.HomeMapType _homeMapType { get; set; } = Defs.HomeMapType.Own;
+
+    public bool _blockEditMode { get; set; }
 }

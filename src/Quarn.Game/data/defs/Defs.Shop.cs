@@ -52,6 +52,18 @@ public static partial class Defs
         TimeActivityIapGift,
     }
 
+    /// <summary>Why a real-money order failed.</summary>
+    public enum PurchaseFailType
+    {
+        None = 0,
+        UserCancelled = 1,
+        PaymentFailed = 2,
+
+        /// <summary>Another purchase is still under way.</summary>
+        StoreBusy = 3,
+        StoreInitFail = 11,
+    }
+
     /// <summary>The limited gift bags.</summary>
     public enum IapGiftType
     {

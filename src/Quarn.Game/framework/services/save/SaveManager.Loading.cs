@@ -4,6 +4,8 @@ public sealed partial class SaveManager
 {
     private const string VersionBeforeRecords = "1.0.0";
 
+    public bool IsLoaded { get; private set; }
+
     /// <summary>
     /// Loads and migrates the tree, and loads the event's save. What cannot be read is set aside for its last good copy, or
     /// else a new one, and the player is told.
@@ -18,6 +20,7 @@ public sealed partial class SaveManager
         if (!LoadStored(RootKey, UseStoredTree))
             StartNewTree();
         LoadStored(TimeActivityKey, json => _timeActivityData = SaveJson.Read<SaveGameTimeActivityData>(json));
+        IsLoaded = true;
     }
 
     /// <summary>False when there is nothing to use.</summary>

@@ -8,9 +8,14 @@ public sealed partial class SDKManager
     private const int LongestPropertyBytes = 2048;
     private const double LargestPropertyNumber = 9999999999999.998;
 
+    private static readonly PerRun<JObject?> ConversionData = new();
+
     private PropertyProvider? _getUserPropertiesForSetOnceCallback;
     private PropertyProvider? _getUserPropertiesForSetCallback;
     private PropertyProvider? _getUserPropertiesForAddCallback;
+
+    /// <summary>What the attribution service last said about where this install came from.</summary>
+    public static JObject? _attributionConversionData => ConversionData.Value;
 
     public IAttribution Attribution { get; set; } = new AttributionSink();
 
@@ -34,7 +39,22 @@ public sealed partial class SDKManager
         return true;
     }
 
-    public bool IsCrashReportingReady() => CrashReporting.IsCollectionEnabled;
+    public bool IsCrashReportingReady() => _crashReportStartup._crashReportingReady;
+
+    public static void OnAttributionConversionData(JObject data)
+    {
+        ConversionData.Value = data;
+        GFuncs.SLog($"[Attribution] Conversion data: {GFuncs.ObjectToJsonString(data)}");
+    }
+
+    public void TrackAttributionRevenueEvent(string goodsID, string goodsType, float price, string currency) =>
+        Attribution.SendEvent("purchase", new Dictionary<string, string>
+        {
+            ["content_id"] = goodsID,
+            ["content_type"] = goodsType,
+            [IAttribution.RevenueKey] = price.ToText(),
+            ["currency"] = currency,
+        });
 
     public void TrackAttributionEvent(string name, JObject parameters) => Attribution.SendEvent(
         name, parameters.Properties().Where(each => each.Name.Length > 0).ToDictionary(each => each.Name, each => $"{each.Value}"));

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text.RegularExpressions;
 
 namespace QuarnFramework;
 
@@ -23,6 +24,28 @@ public sealed partial class SDKManager
         File.Move(draft, path, overwrite: true);
         return id;
     }
+
+    public static bool CopyStringToSystemClipboard(string text)
+    {
+        App.Host.Clipboard = text;
+        return true;
+    }
+
+    /// <summary>The clipboard's text if it is a whole number, as a player's id is; otherwise empty.</summary>
+    public static string GetStringFromClipboard() => App.Host.Clipboard is var text && WholeNumber().IsMatch(text) ? text : "";
+
+    /// <summary>Schedules one notice for a local time still to come. The desktop shows no icon, and none repeats.</summary>
+    public void SendNotifyMessage(string title, string message, string smallIcon, DateTime date, bool isRepeat = false)
+    {
+        TimeSpan delay = date - Clock.LocalNow.DateTime;
+        if (Settings.Notifications && delay > TimeSpan.Zero)
+            App.Host.ScheduleNotice(Clock.UtcNow + delay, title, message);
+    }
+
+    public void CleanAllNotification() => App.Host.CancelNotices();
+
+    [GeneratedRegex(@"\A-?[0-9]+\z")]
+    private static partial Regex WholeNumber();
 
     // The id is a credential, so it must not come from the seeded random source.
     private static string NewDeviceID() => "dev-" + RandomNumberGenerator.GetHexString(32, lowercase: true);

@@ -3,6 +3,14 @@ namespace QuarnFramework;
 /// <summary>The service that traces where players come from.</summary>
 public partial interface IAttribution
 {
+    const string StatusKey = "status";
+    const string RevenueKey = "revenue";
+
+    void Start(AttributionCallbacks callbacks);
+
+    /// <summary>Any thread may call this.</summary>
+    void UpdateUninstallToken(string token);
+
     void SetCustomerUserId(string id);
 
     void SendEvent(string name, IReadOnlyDictionary<string, string> parameters);
@@ -11,6 +19,8 @@ public partial interface IAttribution
 /// <summary>The service that studies how the game is played.</summary>
 public partial interface IProductAnalytics
 {
+    void Start();
+
     void LogIn(string accountID);
 
     /// <summary>Whether the service reports the app's install, start and end by itself.</summary>
@@ -30,6 +40,11 @@ public partial interface IProductAnalytics
 public partial interface ICrashReporting
 {
     bool IsCollectionEnabled { get; }
+
+    /// <summary>Answers, on any thread, with what is missing, or with null if the service can start.</summary>
+    void CheckDependencies(Action<string?> answer);
+
+    void Start(Action<string> onPushToken);
 
     void SetUserId(string id);
 

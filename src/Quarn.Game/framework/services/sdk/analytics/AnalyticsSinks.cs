@@ -17,6 +17,8 @@ public abstract class AnalyticsSink(string label)
 
     protected void Record<T>(string name, IReadOnlyDictionary<string, T> properties)
     {
+        if (!GameSettings.Current.Services.Analytics)
+            return;
         if (_events.Count == MostKept)
             _events.Dequeue();
         _events.Enqueue(new SinkEvent(name, properties.ToDictionary(entry => entry.Key, entry => (object?)entry.Value)));
@@ -28,12 +30,30 @@ public abstract class AnalyticsSink(string label)
     }
 }
 
-/// <summary>Stands in for install attribution.</summary>
+/// <summary>Stands in for install attribution. The only link that it knows of is the one on the command line.</summary>
 public sealed partial class AttributionSink() : AnalyticsSink("Attribution"), IAttribution
 {
+    public string UninstallToken { get; private set; } = "";
+
+    public void Start(AttributionCallbacks callbacks)
+    {
+        if (GameSettings.Current.Link is { Length: > 0 } code)
+            SDKManager.Instance.Run(DeliverLink(callbacks, code));
+    }
+
+    public void UpdateUninstallToken(string token) => UninstallToken = token;
+
     public void SetCustomerUserId(string id) => UserId = id;
 
     public void SendEvent(string name, IReadOnlyDictionary<string, string> parameters) => Record(name, parameters);
+
+    // Only the save knows whether the code has been used.
+    private static IEnumerable<IWait?> DeliverLink(AttributionCallbacks callbacks, string code)
+    {
+        while (!SaveManager.Instance.IsLoaded)
+            yield return null;
+        callbacks.onAppOpenAttribution(GFuncs.ObjectToJsonString(JsonArgs.Of((AttributionCallbacks.RewardKey, code))));
+    }
 }
 
 /// <summary>Stands in for product analytics. An operation on the user is recorded as an event named after its kind.</summary>
@@ -42,6 +62,8 @@ public sealed partial class ProductAnalyticsSink() : AnalyticsSink("Analytics"),
     public bool AutoTracks { get; private set; }
 
     public IReadOnlyDictionary<string, object?> CommonProperties { get; private set; } = new Dictionary<string, object?>();
+
+    public void Start() => GFuncs.SLog("[Analytics] Started");
 
     public void LogIn(string accountID) => UserId = accountID;
 
@@ -64,6 +86,11 @@ public sealed partial class CrashReportSink() : AnalyticsSink("CrashReport"), IC
     public string AnalyticsUserId { get; private set; } = "";
 
     public Dictionary<string, string> UserProperties { get; } = [];
+
+    public void CheckDependencies(Action<string?> answer) =>
+        answer(GameSettings.Current.Services.CrashReports ? null : "switched off in the settings");
+
+    public void Start(Action<string> onPushToken) => IsCollectionEnabled = true;
 
     public void SetUserId(string id) => UserId = id;
 

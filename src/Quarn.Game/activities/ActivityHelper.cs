@@ -1,0 +1,11 @@
+/// <summary>Runs the activities and their gift bags.</summary>
+public sealed partial class ActivityHelper : Singleton<ActivityHelper>
+{
+    private ActivityHelper() { }
+
+    /// <summary>Whether the rewards of a gift bag are known, so that a paid one can be granted.</summary>
+    public bool HasGiftBag(int id) => TableManager.Instance.GetArrayDatasGroup<TableActivityGiftBagData>().ContainsKey(id);
+
+    /// <summary>Grants a paid gift bag. Without activities there is none to grant.</summary>
+    public void BuyActivityGiftBagByID(JObject jsonArgs, List<Node>? transforms) { }
+}

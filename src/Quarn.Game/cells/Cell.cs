@@ -1,0 +1,2 @@
+/// <summary>An item on the map.</summary>
+public partial class Cell : Component;
