@@ -10,6 +10,7 @@ public static class Preferences
 
     private static readonly PerRun<PreferenceStore?> Opened = new();
     private static readonly PerRun<Action<string>?> FailureListeners = new();
+    private static readonly PerRun<int> Holds = new();
 
     /// <summary>Tells, on the main loop, why a commit did not reach the disk. The next commit tries again.</summary>
     public static event Action<string> WriteFailed
@@ -51,11 +52,33 @@ public static class Preferences
     public static void DeleteAll() => Store.Values = Store.Values.Clear();
 
     /// <summary>Writes every change so far as one, in the background and after all earlier commits.</summary>
-    public static void Commit() => Store.Commit();
+    public static void Commit()
+    {
+        if (Holds.Value == 0)
+            Store.Commit();
+    }
+
+    /// <summary>Holds back the commits and flushes of some work, then flushes once: the disk gets all of it or none.</summary>
+    public static void AsOneWrite(Action work)
+    {
+        Holds.Value++;
+        try
+        {
+            work();
+        }
+        finally
+        {
+            Holds.Value--;
+        }
+
+        Flush();
+    }
 
     /// <summary>Commits and waits for the disk. False when the write failed, which has been reported by then.</summary>
     public static bool Flush()
     {
+        if (Holds.Value > 0)
+            return true;
         bool written = Store.Flush();
         ReportFailures();
         return written;

@@ -124,7 +124,7 @@ public sealed class AnalyticsTests : ServicesTest
         Dot.CrashReportAnalyticsUserProperties(properties => properties["level"] = 3);
 
         Dot.SendCrashReportAnalyticsEvt("early");
-        crashes.IsCollectionEnabled = true;
+        SDKManager.Instance.InitCrashReporting();
         Dot.SendCrashReportAnalyticsEvt("late", new() { ["count"] = 5, ["nothing"] = null });
         Dot.OnSetAttributionAndCrashReportUserId();
 

@@ -27,6 +27,7 @@ public sealed partial class StoreSheet : Component
 
     private void Close(bool bought)
     {
+        Sfx.ClickButton.Play();
         Action<bool>? answer = _answer;
         _answer = null;
         _overlay.DestroyLater();

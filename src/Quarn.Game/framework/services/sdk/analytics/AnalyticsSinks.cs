@@ -81,7 +81,7 @@ public sealed partial class ProductAnalyticsSink() : AnalyticsSink("Analytics"),
 /// <summary>Stands in for crash reports.</summary>
 public sealed partial class CrashReportSink() : AnalyticsSink("CrashReport"), ICrashReporting
 {
-    public bool IsCollectionEnabled { get; set; }
+    public bool IsCollectionEnabled { get; private set; }
 
     public string AnalyticsUserId { get; private set; } = "";
 

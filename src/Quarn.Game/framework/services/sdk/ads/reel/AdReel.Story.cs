@@ -59,6 +59,7 @@ public sealed partial class AdReel
     private void Grow(int level)
     {
         RectNode tree = Sprout(level, Vector2.Zero);
+        Sfx.MergeOutput.Play();
         Effects.Spawn(Effects.MergeBurst, _island, new Vector2(0, 36));
         if (level < FirstLevel + Merges)
         {
