@@ -50,8 +50,24 @@ public sealed class ResourceTests : CoreTest
         Resources.UnLoadAssetBundlesFromScene("A");
         Assert.Null(Resources.GetAssetTempletes<string>("texts/a"));
 
-        Download();
-        Assert.Equal((8, 4), (_reports.Count, server.Requests.Count));
+        Resources._bundlesMap.Clear();
+        Assert.False(Resources.CheckDownloading());
+        LetRequestsEnd();
+        Assert.Equal((3, 4), (Resources._bundlesMap.Count, server.Requests.Count));
+    }
+
+    [Fact]
+    public void ANewerSetIsOfferedOnce()
+    {
+        using ScriptedServer server = Publish();
+        Templates.Register("Prefabs/Dialogs/DownloadDialog", static () => Theme.Dialog(new Dialog(), 400, 300));
+        SceneBasics.Build();
+        Stage.Build(RootManager.Build);
+        ConfigManager.Instance.Init();
+
+        Assert.True(Resources.CheckDownloading() && Resources.CheckDownloading());
+        Assert.Single(ViewManager.Instance._dialogList);
+        Assert.Empty(server.Requests);
     }
 
     [Theory]
@@ -98,6 +114,11 @@ public sealed class ResourceTests : CoreTest
     private void Download()
     {
         Resources.StartDownload(share => _reports.Add(share.ToText("F2")), () => _reports.Add("over"));
+        LetRequestsEnd();
+    }
+
+    private static void LetRequestsEnd()
+    {
         for (int frame = 0; frame < 10; frame++)
         {
             WebRequest.Settle(TimeSpan.FromSeconds(10));

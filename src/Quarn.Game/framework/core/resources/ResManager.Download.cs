@@ -5,6 +5,7 @@ namespace QuarnFramework;
 public sealed partial class ResManager
 {
     private const string ManifestAsset = "AssetBundleManifest";
+    private const string DownloadDialogName = "DownloadDialog";
 
     /// <summary>The name under which the root bundle is published.</summary>
     public string _platformName => "Android";
@@ -15,6 +16,25 @@ public sealed partial class ResManager
 
     /// <summary>Where the current version's bundles are, with a closing "/".</summary>
     public string GetCurDownloadUriPre() => $"{GameSettings.Current.Net.InUse().DownloadURL}{DownloadVersion}/";
+
+    /// <summary>True if the player is being offered a download. Otherwise the set already downloaded is taken up.</summary>
+    public bool CheckDownloading()
+    {
+        ViewManager views = ViewManager.Instance;
+        if (views._dialogList.Exists(static dialog => dialog.TemplateName == DownloadDialogName))
+            return true;
+
+        GFuncs.SLog("ResManager.Instance.DownloadResources");
+        if (CommonData.latestDownloadVersion >= DownloadVersion)
+        {
+            Run(FetchSet(new BundleCache(CommonData.latestDownloadVersion)));
+            return false;
+        }
+
+        views._sceneChangingEffect.OrNull()?.Node.Active = false;
+        views.ShowDialog(DownloadDialogName);
+        return true;
+    }
 
     /// <summary>Downloads the current bundle set. A failure is logged and ends the task without a callback.</summary>
     public void StartDownload(Action<float>? progressCallback, Action? overCallback)
