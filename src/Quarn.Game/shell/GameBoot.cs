@@ -1,8 +1,6 @@
 /// <summary>The game's one entry point, for the window and the harness alike.</summary>
 public static class GameBoot
 {
-    private const string SceneWithoutLaunch = "SampleScene";
-
     /// <summary>Starts the game in the running app.</summary>
     public static void Start(GameSettings settings)
     {
@@ -11,6 +9,6 @@ public static class GameBoot
         if (Scenes.Exists(nameof(GDefs.SceneType.LaunchScene)))
             RootManager.Boot();
         else
-            Scenes.Load(SceneWithoutLaunch);
+            Scenes.Load(SampleField.SceneName);
     }
 }

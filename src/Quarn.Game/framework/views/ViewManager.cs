@@ -35,7 +35,7 @@ public sealed partial class ViewManager : Manager<ViewManager>
             ? LightDarkSceneChangingEffect.LightDarkPath
             : SceneChangingEffect.Path;
         _sceneChangingEffect = Make<SceneChangingEffect>(effect, config._sceneChaningEffectObject);
-        InitScene(GDefs.SceneType.LaunchScene, GFuncs.JsonArrayStringToObjects<JObject>(_initSceneJsonArgs), null);
+        InitScene(GDefs.SceneType.LaunchScene, (JObject?)GFuncs.JsonStringToObject(_initSceneJsonArgs, typeof(JObject)), null);
     }
 
     public override void Proc()

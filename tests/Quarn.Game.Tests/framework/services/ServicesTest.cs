@@ -5,7 +5,7 @@ namespace Quarn.Game.Tests;
 /// <summary>A player whose game is the services alone, taken through the launch's steps that load tables and save.</summary>
 public abstract class ServicesTest : IDisposable
 {
-    protected Player Player { get; } = new(new LaunchOptions { Boot = BootManagers });
+    protected Player Player { get; } = new(new LaunchOptions { SetUp = SetUp });
 
     /// <summary>Stands for every server; it answers "{}" until a test gives it another script.</summary>
     protected ScriptedServer Server { get; } = new(ScriptedServer.Answer("{}"));
@@ -57,26 +57,12 @@ public abstract class ServicesTest : IDisposable
     protected int TimesTold(string textKey, double seconds)
     {
         Player.Wait(seconds);
-        return TimesLogged(Funcs.GetLang(textKey));
+        return ToastWatcher.Instance.Seen.Count(text => text == Funcs.GetLang(textKey));
     }
 
-    private static void BootManagers(GameSettings settings)
+    private static void SetUp()
     {
-        Templates.RegisterAll(typeof(GameBoot).Assembly);
-        GDefs.Init();
-        _ = ConfigManager.Instance;
-        Saves.Init();
-        Net.Init();
-        DotManager.Instance.Init();
-        Net.Node.Add<Driver>();
-    }
-
-    private sealed class Driver : Component
-    {
-        protected override void OnFrame()
-        {
-            Net.Proc();
-            DotManager.Instance.Proc();
-        }
+        Fixtures.Register();
+        _ = ToastWatcher.Instance;
     }
 }
