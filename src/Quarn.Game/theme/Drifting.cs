@@ -1,4 +1,4 @@
-/// <summary>Carries its node to the right across its parent, and round again. It is no tween, so a change of scene spares it.</summary>
+/// <summary>Carries its node to the right across its parent, and round again. Unlike a tween, it outlasts scenes.</summary>
 public sealed class Drifting : Component
 {
     /// <summary>Design pixels a second.</summary>

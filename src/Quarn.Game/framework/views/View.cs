@@ -1,6 +1,6 @@
 namespace QuarnFramework;
 
-/// <summary>What dialogs and layers share: the order of their set-up, their masks, and reporting once that they have gone.</summary>
+/// <summary>What dialogs and layers share: their set-up, their masks, and reporting once that they have gone.</summary>
 public abstract class View : Component
 {
     /// <summary>Lets touches through the bottom mask, and feeds them to the touch hooks.</summary>

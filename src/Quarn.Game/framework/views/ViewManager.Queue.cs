@@ -20,7 +20,8 @@ public sealed partial class ViewManager
         RunShowAlertQueueView(isFirst: true);
     }
 
-    public void AddShowAlertQueueView(Action action, Defs.ForceOpenViewSortOrder order) => AddShowAlertQueueView(action, (int)order);
+    public void AddShowAlertQueueView(Action action, Defs.ForceOpenViewSortOrder order) =>
+        AddShowAlertQueueView(action, (int)order);
 
     public void AddShowAlertQueueView(Action action, int forceOpenViewSortOrder) =>
         _showAlertQueueView.Add(new QueuedAlert(forceOpenViewSortOrder, _alertsAdded++, action));

@@ -20,7 +20,7 @@ public sealed partial class ViewManager
 
     public float _sceneChangingProgress { get; private set; }
 
-    /// <summary>From the start of a change until the new scene has been uncovered, which is well after it starts to run.</summary>
+    /// <summary>From the start of a change until the new scene has been uncovered, well after it starts to run.</summary>
     public bool IsInTransition { get; private set; }
 
     /// <summary>From the start of a change until the new scene reports that it may run.</summary>

@@ -39,7 +39,9 @@ public sealed class OverlayTests : ViewsTest
     [Fact]
     public void APendingShowOfATipBeatsAHideAndTipsMoveApart()
     {
-        Home._rootCanvas.RectNode.Holding(DescTip.Build("Tip").Bind(out DescTip tip), DescTip.Build("Tip").Bind(out DescTip twin));
+        Home._rootCanvas.RectNode.Holding(
+            DescTip.Build("Tip").Bind(out DescTip tip),
+            DescTip.Build("Tip").Bind(out DescTip twin));
         tip.Show("A text that is long enough to need several lines of the bubble.");
         tip.Hide();
         Player.WaitFrames(2);

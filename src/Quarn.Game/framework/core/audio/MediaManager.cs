@@ -42,7 +42,7 @@ public sealed class MediaManager : Manager<MediaManager>
 
     public void SetMusicVolume(float volume) => _musicAudioSource.Volume = volume;
 
-    /// <summary>Effects overlap, and play once whatever <paramref name="loop"/> says. See <see cref="Sfx"/> for the short way.</summary>
+    /// <summary>Effects overlap, and play once whatever <paramref name="loop"/> says. <see cref="Sfx"/> is shorter.</summary>
     public void PlayEffect(string name, bool loop = false, float volume = 1)
     {
         if (_soundSwitch)
@@ -82,7 +82,10 @@ public sealed class MediaManager : Manager<MediaManager>
     {
         yield return Wait.Seconds(track.Length);
         overCallback(JsonArgs.Of(
-            ("name", _curMusicName), ("loop", _musicAudioSource.Loop), ("volume", _musicAudioSource.Volume), ("time", track.Length)));
+            ("name", _curMusicName),
+            ("loop", _musicAudioSource.Loop),
+            ("volume", _musicAudioSource.Volume),
+            ("time", track.Length)));
     }
 
     private sealed record AudioInfo(string _audioName, Sound? _audioClip);

@@ -22,7 +22,8 @@ public sealed partial class SceneLoadingUI : Component
     public bool IsVisible() => Node.Active;
 
     /// <summary>The bar is full, and nothing is moving.</summary>
-    public bool IsAnimationOver() => _progressBarImage.Fill >= 1 && !Tweens.IsPlaying(ProgressTween) && !Tweens.IsPlaying(MaskTween);
+    public bool IsAnimationOver() =>
+        _progressBarImage.Fill >= 1 && !Tweens.IsPlaying(ProgressTween) && !Tweens.IsPlaying(MaskTween);
 
     /// <summary>Glides there from wherever the bar is.</summary>
     public void UpdateProgress(float progress)

@@ -23,5 +23,6 @@ public sealed class WaitingPanel : Component
         .With(new Canvas { SortingOrder = FloatWords.SortingOrder - 1, OverridesSorting = true })
         .Holding(
             Ui.Picture("CircleImage", "ui/spinner").At(0, 20).Bind(out _circleImage),
-            Theme.Outlined("ToastText", "", 26, Palette.Night).Sized(760, 80).At(0, -100).Aligned(Anchor.Top).Bind(out _toastText));
+            Theme.Outlined("ToastText", "", 26, Palette.Night).Sized(760, 80).At(0, -100)
+                .Aligned(Anchor.Top).Bind(out _toastText));
 }
