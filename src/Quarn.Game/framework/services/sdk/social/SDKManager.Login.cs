@@ -138,6 +138,7 @@ public sealed partial class SDKManager
     private void StartSocialLogin(Action<SocialResult?> then)
     {
         _fbStartLogin = true;
+        _wasLoginInterrupted = false;
         SocialNetwork.LogIn(ProfilePermission, result =>
         {
             _fbStartLogin = false;

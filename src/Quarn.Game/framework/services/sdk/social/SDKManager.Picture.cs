@@ -6,6 +6,9 @@ public sealed partial class SDKManager
     private string _FBHeadID = "";
     private GDefs.CallbackWithJObject? _FBGetPictureCallbackFunc;
 
+    // A pause has taken the login's waiting panel down, so its answer must not do so again.
+    private bool _wasLoginInterrupted;
+
     /// <summary>The profile picture is being fetched.</summary>
     public bool _fbGetPicture { get; private set; }
 
@@ -52,7 +55,8 @@ public sealed partial class SDKManager
         ViewManager.Instance.AddWaitingRef();
         StartSocialLogin(_ =>
         {
-            ViewManager.Instance.SubWaitingRef();
+            if (!_wasLoginInterrupted)
+                ViewManager.Instance.SubWaitingRef();
             DownloadFacebookPicture();
         });
     }
@@ -71,7 +75,11 @@ public sealed partial class SDKManager
         }
 
         if (_fbStartLogin)
+        {
+            _wasLoginInterrupted = true;
             ViewManager.Instance.SubWaitingRef();
+        }
+
         if (_fbGetPicture)
             AnswerPictureFetch(SocialFailure());
     }
