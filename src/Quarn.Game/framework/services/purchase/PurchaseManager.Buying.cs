@@ -26,7 +26,8 @@ public sealed partial class PurchaseManager
         JsonArgs.Of(("success", false), ("transactionID", ""), ("failType", failType), ("isThrow", isDropped ? 1 : 0));
 
     private void BuyWithRecord(
-        List<StoreProduct> products, Defs.IAPDataSourcesUiType source, int tableId, int index, GDefs.CallbackWithJObject? callback)
+        List<StoreProduct> products, Defs.IAPDataSourcesUiType source, int tableId, int index,
+        GDefs.CallbackWithJObject? callback)
     {
         if (products.ElementAtOrDefault(index) is not { } product || !Begin(product, callback))
             return;

@@ -1,3 +1,5 @@
+using Source = Defs.IAPDataSourcesUiType;
+
 namespace QuarnFramework;
 
 public sealed partial class PurchaseManager
@@ -21,11 +23,11 @@ public sealed partial class PurchaseManager
     public bool DispatchOrderCompletion(JObject completion)
     {
         GFuncs.SLog($"[IAP] Dispatching {GFuncs.ObjectToJsonString(completion)}");
-        var source = completion.Enum("dataSourceUi", Defs.IAPDataSourcesUiType.None);
+        var source = completion.Enum("dataSourceUi", Source.None);
         if (!completion.Bool("success"))
         {
             IAPShopHelper.Instance.SendPurchaseFailData(
-                source == Defs.IAPDataSourcesUiType.Shop, completion.Int("index"), completion.Int("failType"), (int)source,
+                source == Source.Shop, completion.Int("index"), completion.Int("failType"), (int)source,
                 completion.Int("isThrow"), completion.Text("transactionID"));
             return false;
         }
@@ -42,7 +44,7 @@ public sealed partial class PurchaseManager
 
     private static T? Row<T>(int id) where T : CTableData => TableManager.Instance.GetArrayDatasGroup<T>().GetValueOrDefault(id);
 
-    private bool Grant(Defs.IAPDataSourcesUiType source, JObject completion)
+    private bool Grant(Source source, JObject completion)
     {
         const int realMoney = -1;
         int id = completion.Int("tableId", -1);
@@ -51,24 +53,25 @@ public sealed partial class PurchaseManager
         int index = productID.Length == 0 ? -1 : Settings.ConsumableEx.FindIndex(product => product.ID == productID);
         switch (source)
         {
-            case Defs.IAPDataSourcesUiType.Shop or Defs.IAPDataSourcesUiType.ExploreExtraGift when Row<TableIAPShopData>(id) != null:
+            case Source.Shop or Source.ExploreExtraGift when Row<TableIAPShopData>(id) != null:
                 IAPShopHelper.Instance.BuyIAPSuccess(completion, null, itemIndex: 0, isRepair: 1);
                 return true;
-            case Defs.IAPDataSourcesUiType.GiftBag when ActivityHelper.Instance.HasGiftBag(id):
+            case Source.GiftBag when ActivityHelper.Instance.HasGiftBag(id):
                 ActivityHelper.Instance.BuyActivityGiftBagByID(completion, null);
                 return true;
-            case Defs.IAPDataSourcesUiType.UnlockArea when index >= 0 && Row<TableLockerData>(id)?.ProductIndex == index:
+            case Source.UnlockArea when index >= 0 && Row<TableLockerData>(id)?.ProductIndex == index:
                 UnlockIAPDialog.UnlockArea(id, index, transactionID, isRepair: true);
                 return true;
-            case Defs.IAPDataSourcesUiType.ConsumeConvertBox
-                when index >= 0 && Row<TableCellData>(id)?.ConsumeConvertSettings is [_, realMoney, var sold, ..] && sold == index:
+            case Source.ConsumeConvertBox
+                when index >= 0 && Row<TableCellData>(id)?.ConsumeConvertSettings is [_, realMoney, var sold, ..]
+                    && sold == index:
                 Cell? box = CellHelper.Instance.GetActivedCellByID(id, mustBeIdle: true);
                 ConsumeConvertDialog.GetConvertGoods(box, id, index, transactionID, isRepair: true);
                 return true;
-            case Defs.IAPDataSourcesUiType.BlockNotEnoughIapGift when Row<TableIAPGiftData>(id) != null:
+            case Source.BlockNotEnoughIapGift when Row<TableIAPGiftData>(id) != null:
                 IAPGiftHelper.Instance.IAPGiftPaySucc(completion, source, null);
                 return true;
-            case Defs.IAPDataSourcesUiType.TimeActivityIapGift when Row<TableIAPGiftTimeActivityData>(id) != null:
+            case Source.TimeActivityIapGift when Row<TableIAPGiftTimeActivityData>(id) != null:
                 TimeActivityHelper.Instance.IAPGiftPaySucc(completion, null);
                 return true;
             default:

@@ -79,7 +79,10 @@ public sealed partial class PurchaseManager : Manager<PurchaseManager>
 
     public PurchasePayInfo SetStartPayPurchasePayInfo(string productID, Defs.IAPDataSourcesUiType source, int tableId, int index)
     {
-        var order = new PurchasePayInfo { productID = productID, dataSourceUi = (int)source, tableId = tableId, payIndex = index };
+        var order = new PurchasePayInfo
+        {
+            productID = productID, dataSourceUi = (int)source, tableId = tableId, payIndex = index,
+        };
         _purchasePayInfoList.Add(order);
         SaveLocalPurchasePayInfo();
         return order;

@@ -57,7 +57,8 @@ public sealed partial class SDKManager
         });
 
     public void TrackAttributionEvent(string name, JObject parameters) => Attribution.SendEvent(
-        name, parameters.Properties().Where(each => each.Name.Length > 0).ToDictionary(each => each.Name, each => $"{each.Value}"));
+        name,
+        parameters.Properties().Where(each => each.Name.Length > 0).ToDictionary(each => each.Name, each => $"{each.Value}"));
 
     /// <summary>Sends an event with the dynamic common properties; its own win where both have a key.</summary>
     public void TrackAnalyticsEvent(string name, Dictionary<string, object?>? properties = null)
@@ -111,7 +112,8 @@ public sealed partial class SDKManager
 
     private static string? FaultOf(object? value) => value switch
     {
-        string text when Encoding.UTF8.GetByteCount(text) > LongestPropertyBytes => $"is longer than {LongestPropertyBytes} bytes",
+        string text when Encoding.UTF8.GetByteCount(text) > LongestPropertyBytes =>
+            $"is longer than {LongestPropertyBytes} bytes",
         int or long or float or double when Math.Abs(Convert.ToDouble(value)) > LargestPropertyNumber => $"is too large: {value}",
         string or int or long or float or double or bool or DateTime => null,
         _ => "must be text, numeric, Boolean or a date and time",

@@ -42,7 +42,9 @@ public sealed class PurchaseTests : OutsideTest
         Player.Wait(1);
         Assert.Equal([false, true], Answers.Select(static each => each.Bool("success")));
         JObject paid = Answers[1];
-        Assert.Equal((Area, "area_2", 2.99f, 0), (paid.Int("tableId"), paid.Text("productID"), paid.Float("price"), paid.Int("isRepair")));
+        Assert.Equal(
+            (Area, "area_2", 2.99f, 0),
+            (paid.Int("tableId"), paid.Text("productID"), paid.Float("price"), paid.Int("isRepair")));
         Assert.Empty(Orders);
         Assert.Empty(_dispatched);
         Assert.Equal(0, OpenWaits);
@@ -210,7 +212,8 @@ public sealed class PurchaseTests : OutsideTest
         List<StoreProduct> products = [.. GameSettings.Current.Store.Consumable, .. GameSettings.Current.Store.ConsumableEx];
 
         Assert.Distinct(products.Select(static product => product.ID));
-        Assert.All(products, static product => Assert.True(Art.Exists(product.Picture) && Funcs.GetLang(product.Name) != product.Name));
+        Assert.All(products, static product => Assert.True(Art.Exists(product.Picture)));
+        Assert.All(products, static product => Assert.NotEqual(product.Name, Funcs.GetLang(product.Name)));
     }
 
     private void Start()

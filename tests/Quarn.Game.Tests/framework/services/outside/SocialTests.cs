@@ -23,7 +23,8 @@ public sealed class SocialTests : OutsideTest
         Defs.CustomEventType.FacebookUserNameRequested.AddListener(evt => posted = evt._jsonArgs.Text("fbUserName"));
         long version = Save.commonData.versionCode;
         Sdk.RefreshFacebookUserInfo(id, name);
-        Assert.Equal((id, -1, name, name), (Save.userData.fbUID, Save.userData.headIconIndex, Save.gameData.mapData.homeName, posted));
+        Assert.Equal(
+            (id, -1, name, name), (Save.userData.fbUID, Save.userData.headIconIndex, Save.gameData.mapData.homeName, posted));
         Assert.Equal(version + 1, Save.commonData.versionCode);
     }
 
@@ -40,7 +41,7 @@ public sealed class SocialTests : OutsideTest
     [Fact]
     public void TheStandInFailsAnEarlyLoginAndAPictureRefreshAtOnce()
     {
-        Launch(() => Sdk.FacebookLogin(Hear));
+        Launch(() => LogIn());
         Sdk.RefreshFacebookPicture(Hear);
 
         Assert.Equal([false, false], Answers.Select(static each => each.Bool("success")));

@@ -7,7 +7,8 @@ public sealed partial class AdUnitManager
     private const string EncryptedPriceKey = "encrypted_cpm";
     private const string PublisherRevenueKey = "publisher_revenue";
 
-    public void OnInterAdLoadedEvent(string unitID) => EndLoad(_interstitialAdUnits, unitID, true, BothServices, "ad_inter_loaded");
+    public void OnInterAdLoadedEvent(string unitID) =>
+        EndLoad(_interstitialAdUnits, unitID, true, BothServices, "ad_inter_loaded");
 
     public void OnInterAdFailedEvent(string unitID) =>
         EndLoad(_interstitialAdUnits, unitID, false, BothServices, "ad_inter_loadfailed");

@@ -18,11 +18,12 @@ public sealed partial class SDKManager
 
     private bool HasSocialSession => SocialNetwork is { IsLoggedIn: true, TokenExpiry: not null };
 
-    /// <summary>Answers "success" with "fbUID" and "fbUserName", or with "failReason".</summary>
+    /// <summary>Releases the caller's wait, and answers "success" with "fbUID" and "fbUserName", or with "failReason".</summary>
     public void FacebookLogin(GDefs.CallbackWithJObject? callback)
     {
         if (!SocialNetwork.IsInitialized)
         {
+            ViewManager.Instance.SubWaitingRef();
             callback?.Invoke(SocialFailure());
         }
         else if (!SocialNetwork.HasAccounts)
@@ -112,7 +113,8 @@ public sealed partial class SDKManager
         string Hash(string use) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"social-{use}:{source}")));
     }
 
-    private static JObject Identity(string id, string name) => JsonArgs.Of(("success", true), ("fbUID", id), ("fbUserName", name));
+    private static JObject Identity(string id, string name) =>
+        JsonArgs.Of(("success", true), ("fbUID", id), ("fbUserName", name));
 
     private static JObject SocialFailure(string textKey = UnknownErrorText) =>
         JsonArgs.Of(("success", false), ("failReason", Funcs.GetLang(textKey)));

@@ -29,7 +29,7 @@ public sealed partial class AdReel
                     Ui.Picture("Cloud", "sky/cloud-2").At(340, -170),
                     Ui.Picture("Cloud", "sky/cloud-1").At(-400, -180)).Bind(out _clouds),
                 Island().At(0, -30).Bind(out _island),
-                Ui.Icon("Logo", "brand/logo", 280).At(-280, 160).Bind(out _logo)),
+                Ui.Icon("Logo", "brand/logo", 220).At(-315, 178).Bind(out _logo)),
             Theme.Heading("CaptionText", Funcs.GetLang(offersReward ? "LANG_REEL_REWARD_HINT" : "LANG_REEL_CAPTION"), 24)
                 .AlongBottom(80, 36, 60),
             Theme.Bar("Progress", Tone.Green, 720, 24, out _progressFill).At(Anchor.Bottom, 0, 50),
@@ -44,7 +44,10 @@ public sealed partial class AdReel
         for (int column = 1; column >= -1; column--)
         {
             for (int row = 1; row >= -1; row--)
-                island.Holding(Standing((column + row) % 2 == 0 ? "land/land-grass" : "land/land-grass-light", GridCentre(column, row)));
+            {
+                string land = (column + row) % 2 == 0 ? "land/land-grass" : "land/land-grass-light";
+                island.Holding(Standing(land, GridCentre(column, row)));
+            }
         }
 
         _gardener = new Node("Gardener", island) { LocalPosition = GridCentre(-1, 1) }
