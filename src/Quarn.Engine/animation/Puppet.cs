@@ -3,8 +3,6 @@ namespace Quarn.Engine;
 /// <summary>A cut-out figure: a picture whose named groups are moved by clips. It plays on while off screen.</summary>
 public sealed partial class Puppet : Drawable
 {
-    private const float UnitsPerPixel = 1 / Screen.PixelsPerUnit;
-
     private Rig? _rig;
     private (Sprite Sprite, int Part)[] _pieces = [];
 
@@ -13,11 +11,13 @@ public sealed partial class Puppet : Drawable
 
     public bool FlipX { get; set; }
 
+    public float PixelsPerUnit { get; set; } = Screen.PixelsPerUnit;
+
     /// <summary>The canvas, with room around it for parts to swing and move.</summary>
     public override Rect Bounds =>
         Sprite == null ? default : Sprite.Bounds.Inflate(Sprite.Size.Length() / 2 + (_rig?.Reach ?? 0)).Transform(ToUnits);
 
-    private Matrix3x2 ToUnits => Matrix3x2.CreateScale(FlipX ? -UnitsPerPixel : UnitsPerPixel, UnitsPerPixel);
+    private Matrix3x2 ToUnits => Matrix3x2.CreateScale(new Vector2(FlipX ? -1 : 1, 1) / PixelsPerUnit);
 
     /// <summary>
     /// Shows a picture such as "roles/gardener" with a clips file such as "roles/figure", by default the picture's namesake.

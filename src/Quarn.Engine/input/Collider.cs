@@ -92,14 +92,16 @@ public sealed class PolygonCollider : Collider
     private protected override Rect ShapeBounds =>
         _points.Length == 0 ? default : Rect.FromMinMax(_points.Aggregate(Vector2.Min), _points.Aggregate(Vector2.Max));
 
-    private protected override bool ShapeContains(Vector2 point)
+    private protected override bool ShapeContains(Vector2 point) => Encloses(_points, point);
+
+    internal static bool Encloses(ReadOnlySpan<Vector2> outline, Vector2 point)
     {
         // Inside is where a ray to the right crosses the outline an odd number of times.
         bool inside = false;
-        for (int i = 0; i < _points.Length; i++)
+        for (int i = 0; i < outline.Length; i++)
         {
-            Vector2 from = _points[i];
-            Vector2 to = _points[(i + 1) % _points.Length];
+            Vector2 from = outline[i];
+            Vector2 to = outline[(i + 1) % outline.Length];
             if (from.Y > point.Y != to.Y > point.Y)
                 inside ^= point.X < float.Lerp(from.X, to.X, (point.Y - from.Y) / (to.Y - from.Y));
         }

@@ -1,7 +1,11 @@
-/// <summary>Runs the activities and their gift bags.</summary>
+/// <summary>The activities and the novice buff. None is running.</summary>
 public sealed partial class ActivityHelper : Singleton<ActivityHelper>
 {
     private ActivityHelper() { }
+
+    public bool GetCurIsHaveNoviceBuff() => false;
+
+    public bool ActivityDialogHasCanOpen() => false;
 
     /// <summary>Whether the rewards of a gift bag are known, so that a paid one can be granted.</summary>
     public bool HasGiftBag(int id) => TableManager.Instance.GetArrayDatasGroup<TableActivityGiftBagData>().ContainsKey(id);

@@ -1,2 +1,139 @@
-/// <summary>An item on the map.</summary>
-public partial class Cell : Component;
+/// <summary>One item on the map: a merge piece, a role, or the key mark of a locked area.</summary>
+public sealed partial class Cell : Component
+{
+    private static readonly GridPos Nowhere = new(-1, -1);
+
+    // Every item asks these several times a frame.
+    private MapHelper _map = null!;
+    private CellHelper _owner = null!;
+    private NetManager _net = null!;
+
+    public int _instanceID { get; private set; } = -1;
+
+    public TableCellData _data { get; private init; } = null!;
+
+    /// <summary>The lengths of the footprint's two sides.</summary>
+    public Vector2 _size { get; private set; }
+
+    /// <summary>The anchor: the footprint's lowest column and row.</summary>
+    public GridPos _curPosIndex
+    {
+        get;
+        set
+        {
+            GridPos old = field;
+            field = value;
+            _owner.OnAnchorMoved(this, old);
+
+            // Of two overlapping items, the one lower on the screen is in front.
+            _rootCollider.Priority = 2 * (value.X - value.Y) + _data.WidthGridNum - _data.HeightGridNum;
+        }
+    } = Nowhere;
+
+    /// <summary>The anchor while the item is dragged or slid aside; at rest, <see cref="_curPosIndex"/>.</summary>
+    public GridPos _curDragPosIndex { get; set; }
+
+    /// <summary>Seconds that a move to a grid takes when no speed is given.</summary>
+    public float _moveDelay { get; set; } = 0.2f;
+
+    /// <summary>It enters without an arrival: it came with the map, or has been active before.</summary>
+    public bool _isPreset { get; set; } = true;
+
+    public Defs.CellCreateFrom _createFrom { get; private set; } = Defs.CellCreateFrom.None;
+
+    public Defs.CellUsageType _usageType { get; private set; }
+
+    /// <summary>The locked area that a key mark opens; otherwise -1.</summary>
+    public int _lockerIDOfKeyUnlock { get; private set; } = -1;
+
+    public CellStateMachineGroup _stateMachineGroup { get; private set; } = null!;
+
+    public bool IsRole => _data.IsRole == 1;
+
+    public bool IsKeyMark => _usageType == Defs.CellUsageType.KeyUnlock;
+
+    private double Now => _net._serverUTCTime / TimeSpan.MillisecondsPerSecond;
+
+    private bool IsOnSavedMap => _map._homeMapType is Defs.HomeMapType.Own or Defs.HomeMapType.Activity;
+
+    /// <summary>On the own map outside block edit mode, or on the event map: where items do more than stand.</summary>
+    private bool IsInPlay => _map._homeMapType switch
+    {
+        Defs.HomeMapType.Own => !_map._blockEditMode,
+        Defs.HomeMapType.Activity => true,
+        _ => false,
+    };
+
+    public void Init(JObject jsonArgs)
+    {
+        (_map, _owner, _net) = (MapHelper.Instance, CellHelper.Instance, NetManager.Instance);
+        _instanceID = jsonArgs.Int("instanceID");
+        _size = new Vector2(_data.WidthGridNum, _data.HeightGridNum) * _map._gridLengthOfSide;
+        _isPreset = jsonArgs.Bool("isPreset");
+        _createFrom = jsonArgs.Enum("sourceFrom", Defs.CellCreateFrom.None);
+        _usageType = jsonArgs.Enum<Defs.CellUsageType>("cellUsageType");
+        _lockerIDOfKeyUnlock = jsonArgs.Int("lockerIDOfKeyUnlock", -1);
+        _curPosIndex = _curDragPosIndex = new GridPos(jsonArgs.Int("col"), jsonArgs.Int("row"));
+        Node.LocalPosition = _map.GetPositionByPosIndex(_curPosIndex);
+
+        if (IsKeyMark)
+        {
+            _map.AddAttributeRange(GetPosIndexes(false), Defs.MapAttri.KeyMark);
+            SetKeyUnlockMode();
+            StartMachines(jsonArgs);
+            return;
+        }
+
+        if (_createFrom == Defs.CellCreateFrom.Map && !StandsOnUsableLand())
+            AddGreyPicture();
+        RegistRoleAnimation();
+        InitTimers(jsonArgs.Object("params"));
+        if (_moveUpDown)
+            StartBobbing();
+        StartMachines(jsonArgs);
+        if (_data.IsRoleStone && _curRoleAwakenCDTime < 0)
+            FinishRoleAwakenCDTime();
+        PlayRoleStoneHelpWordsActionLooply();
+    }
+
+    /// <summary>Lets go of what the item holds elsewhere. <see cref="CellHelper.DeleteCell"/> destroys its node.</summary>
+    public void Destroy()
+    {
+        KillTween(Defs.CustomTweenType.CellMoveUpDown);
+        _stateMachineGroup?.OnExit(null);
+        _consumeConvertCDTimeHint.OrNull()?.Node.DestroyNow();
+        _roleAwakenCDTimeHint.OrNull()?.Node.DestroyNow();
+    }
+
+    public void Proc()
+    {
+        _stateMachineGroup.Proc();
+        _consumeConvertCDTimeHint.OrNull()?.Proc();
+        _roleAwakenCDTimeHint.OrNull()?.Proc();
+    }
+
+    public void FixedProc() => _stateMachineGroup.FixedProc();
+
+    public void LateProc() => _stateMachineGroup.LateProc();
+
+    /// <summary>The id of this item's timer of a kind. Key marks are numbered apart, so theirs have a prefix.</summary>
+    public string TweenId(Defs.CustomTweenType type) => $"{(IsKeyMark ? "KeyMark" : "")}{type}{_instanceID}";
+
+    public void KillTween(Defs.CustomTweenType type) => Tweens.Kill(TweenId(type));
+
+    /// <summary>A new sequence in place of this item's timer of that kind. It ends with the item.</summary>
+    public Sequence RestartTween(Defs.CustomTweenType type)
+    {
+        string id = TweenId(type);
+        Tweens.Kill(id);
+        return Tweens.Sequence().WithId(id).WithTarget(this);
+    }
+
+    private bool StandsOnUsableLand() => _map.IsAttributeExist(_curPosIndex, Defs.MapAttri.Unlocked | Defs.MapAttri.Actived);
+
+    private void StartMachines(JObject jsonArgs)
+    {
+        _stateMachineGroup = new CellStateMachineGroup();
+        _stateMachineGroup.Init(this, jsonArgs);
+    }
+}

@@ -1,9 +1,83 @@
-/// <summary>Owns the items of the map on screen.</summary>
+/// <summary>Owns the items of the map on screen: it builds, makes, steps, finds and deletes them.</summary>
 public sealed partial class CellHelper : MonoSingleton<CellHelper>
 {
-    /// <summary>Ends the selection. A map without items has none.</summary>
-    public void OnCellUnselected(Gesture? gesture, bool onChangeSelected) { }
+    /// <summary>The parent of every item. Its local space is the map's.</summary>
+    public Node _gridsCellsRoot { get => field ?? Node; set; }
 
-    /// <summary>The first usable item of a table row. A map without items has none.</summary>
-    public Cell? GetActivedCellByID(int cellID, bool mustBeIdle) => null;
+    public float _gatherShakeWaveInterval { get; set; } = 8;
+
+    public int _gatherShakeCellNumPerWave { get; set; } = 2;
+
+    /// <summary>Items and roles in order of creation. Only <see cref="SpawnCell"/> and <see cref="DeleteCell"/> change it.</summary>
+    public List<Cell> _cells { get; } = [];
+
+    /// <summary>The next instance id. None is used twice.</summary>
+    public int _cellCounter { get; private set; }
+
+    /// <summary>The event map's key marks, which are numbered apart.</summary>
+    public List<Cell> _keyUnlockCells { get; } = [];
+
+    public int _keyUnlockCellCounter { get; private set; }
+
+    public Cell? _cellSelected { get; set; }
+
+    /// <summary>When the selected item was last pressed, by the root manager's counter.</summary>
+    public float _cellTouchStartTime { get; set; }
+
+    public float _cellGatherTipInfoStartTime { get; set; }
+
+    /// <summary>The current touch began on the item that was already selected.</summary>
+    public bool _isCellTouchStartFromSelectedState { get; set; }
+
+    /// <summary>The end of the current touch must not simply unselect the item.</summary>
+    public bool _isCellNotUnselectedOnSameOperation { get; set; }
+
+    public bool _isShowingHandOnBox { get; set; }
+
+    /// <summary>The current merge group.</summary>
+    public List<Cell> _cellsHunged { get; } = [];
+
+    /// <summary>What the last merge made, by which a follow-up merge is recognised.</summary>
+    public List<Cell> _cellsUnstableNewMerged { get; } = [];
+
+    public int _cellMergeComboCounter { get; set; }
+
+    /// <summary>A developer's switch: roles level up without their conditions.</summary>
+    public bool _unconditionalRoleLevelUpGM { get; set; }
+
+    private static bool IsOwnMapShown => MapHelper.Instance._homeMapType == Defs.HomeMapType.Own;
+
+    public override void Init()
+    {
+        SavedMap = SaveManager.GetSavedMapData(MapHelper.Instance._homeMapType);
+        SaveRowHolders = new Cell?[SavedMap?.cellIDs.Length ?? 0];
+        BuildMapCells();
+        if (MapHelper.Instance._homeMapType == Defs.HomeMapType.Activity)
+            BuildKeyMarks();
+        if (SavedMap != null)
+            StartGatherShakeWave();
+    }
+
+    public override void Proc() => StepAll(static cell => cell.Proc());
+
+    public override void FixedProc() => StepAll(static cell => cell.FixedProc());
+
+    public override void LateProc() => StepAll(static cell => cell.LateProc());
+
+    public int GetArrIndexByPosIndex(GridPos posIndex) => posIndex.Y * MapHelper.Instance._mapWidthGridNum + posIndex.X;
+
+    // By index, since a step may add or remove items.
+    private void StepAll(Action<Cell> step)
+    {
+        for (int i = 0; i < _cells.Count; i++)
+            step(_cells[i]);
+        for (int i = 0; i < _keyUnlockCells.Count; i++)
+            step(_keyUnlockCells[i]);
+    }
+
+    private GridPos PosIndexAt(int arrIndex)
+    {
+        (int row, int column) = Math.DivRem(arrIndex, MapHelper.Instance._mapWidthGridNum);
+        return new GridPos(column, row);
+    }
 }

@@ -37,6 +37,13 @@ public static class Effects
         Twinkle with { Rate = 4.5f, Loop = true, Area = new(100, 100), Gravity = -30 },
     ];
 
+    /// <summary>Endless light rising from something that is waking.</summary>
+    public static readonly ParticleStyle[] Awakening =
+    [
+        new("effects/glow") { Rate = 1, Loop = true, Lifetime = 2, Size = 170, AlphaOverLife = [0, 0.5f, 0], Colors = [Gold] },
+        Twinkle with { Rate = 9, Loop = true, Area = new(90, 70), Gravity = -160 },
+    ];
+
     /// <summary>Glints left behind by something in flight; set <see cref="Particles.LeavesTrail"/>.</summary>
     public static readonly ParticleStyle[] Trail =
     [
@@ -47,6 +54,13 @@ public static class Effects
     public static readonly ParticleStyle[] DustPuff =
     [
         Dust(direction: 10), Dust(direction: 170), Dust(direction: 90) with { Burst = 3, Speed = (30, 90), Spread = 120 },
+    ];
+
+    /// <summary>A cloud coming apart.</summary>
+    public static readonly ParticleStyle[] Uncover =
+    [
+        Dust(direction: 90) with { Burst = 5, Spread = 200, Size = (50, 80), Lifetime = (0.7f, 1.1f) },
+        Twinkle with { Burst = 4, Delay = 0.2f, Area = new(120, 70), Gravity = -70 },
     ];
 
     /// <summary>Leaves and petals shaken loose.</summary>

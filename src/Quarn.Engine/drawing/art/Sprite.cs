@@ -37,8 +37,13 @@ public sealed class Sprite
     /// <summary>The picture is missing or has turned out to be broken, and draws nothing.</summary>
     public bool IsBlank => _paint == null;
 
+    /// <summary>Encloses all that is solid, in design pixels from the pivot.</summary>
+    public Rect Ink => Silhouette.Ink;
+
     /// <summary>The places in atlases that hold this picture.</summary>
     internal List<AtlasEntry> Entries { get; } = [];
+
+    internal Silhouette Silhouette => field ??= new Silhouette(this);
 
     /// <summary>Reads a PNG or JPEG from outside the game; null when it is not one, or is absurdly large.</summary>
     public static Sprite? FromImage(ReadOnlySpan<byte> bytes, string name = "image")

@@ -1,6 +1,148 @@
-/// <summary>Sells the goods in a pay box.</summary>
+/// <summary>Shows what a pay box holds and sells it, for a currency or for money. It takes "cellInstanceID".</summary>
 public sealed partial class ConsumeConvertDialog : Dialog
 {
-    /// <summary>Grants a paid box's goods. A map without items has no room for them.</summary>
-    public static void GetConvertGoods(Cell? cell, int cellID, int productIndexInEx, string orderID, bool isRepair) { }
+    private const int RealMoney = -1;
+    private const int NoProduct = -1;
+    private const int StoreNotReady = 11;
+    private const int PayType = (int)Defs.IAPDataSourcesUiType.ConsumeConvertBox;
+    private const float WordsDelay = 0.5f;
+
+    private readonly List<Node> _effects = [];
+    private Image _boxImage = null!;
+    private Countdown _cdTimeText = null!;
+    private ScrollView _scrollView = null!;
+    private RectNode _itemTemplete = null!;
+    private Image _priceIcon = null!;
+    private Label _priceText = null!;
+    private Cell _cell = null!;
+    private int _currencyType;
+
+    /// <summary>An amount or, for money, the index of the product.</summary>
+    private int _currencyNum;
+
+    public static void SendPurchaseFailDotData(int failType, int productIndex, int isThrow, string transactionID) =>
+        IAPShopHelper.Instance.SendPurchaseFailData(false, productIndex, failType, PayType, isThrow, transactionID);
+
+    public override void InitData()
+    {
+        int id = _jsonArgs.Int("cellInstanceID");
+        _cell = CellHelper.Instance.GetCellByInstanceID(id) ?? throw new ArgumentException($"There is no item {id}.");
+        (_currencyType, _currencyNum) = (_cell._data.ConsumeConvertSettings[1], _cell._data.ConsumeConvertSettings[2]);
+    }
+
+    public override void InitView()
+    {
+        base.InitView();
+        Funcs.SetGoodsIconByType(_boxImage, Defs.GoodsType.Cell, _cell._data.ID);
+        foreach (int[] goods in _cell._data.ConsumeConvertGoods)
+            ListGoods(goods[0], goods[1]);
+        _itemTemplete.Active = false;
+        _scrollView.Enabled = false;
+        ShowPrice();
+        ShowTimeLeft();
+    }
+
+    public override void InitOver()
+    {
+        base.InitOver();
+        DotManager.Instance.SendTrackEvt(GDefs.TrackType.TGA, "Paybox_Open",
+            new() { ["Paybox_ID"] = _cell._data.ID, ["Paybox_Type"] = _cell._isCurConsumeConvertCDUnlimitedTime ? 1 : 0 });
+    }
+
+    public override void AppearAniOver()
+    {
+        base.AppearAniOver();
+        _scrollView.Enabled = true;
+    }
+
+    public override void Proc()
+    {
+        base.Proc();
+        if (IsClosing)
+            return;
+        if (!IsOnMap(_cell) || (!_cell._isCurConsumeConvertCDUnlimitedTime && _cell._curConsumeConvertCDTimeInterval <= 0))
+            OnCloseButtonClicked();
+        else
+            ShowTimeLeft();
+    }
+
+    public override void OnCloseButtonClicked()
+    {
+        base.OnCloseButtonClicked();
+        Sfx.ClickButton.Play();
+        _effects.ForEach(static effect => effect.Active = false);
+    }
+
+    public void OnConsumeButtonClicked()
+    {
+        Sfx.ClickButton.Play();
+        if (_currencyType == RealMoney)
+            Buy();
+        else if (CurrencyHelper.Instance.SubCurrencyNum(
+                     (Defs.CurrencyType)_currencyType, _currencyNum, Defs.ShopOpenUiType.ConsumeConvert))
+            Convert(NoProduct, "");
+    }
+
+    private static void Say(string key) => ViewManager.Instance.ShowFloatWords(Funcs.GetLang(key), WordsDelay);
+
+    private void Buy()
+    {
+        if (!PurchaseManager.Instance.IsInitialized())
+        {
+            Say("LANG_IAP_DEVICE_ERROR");
+            SendPurchaseFailDotData(StoreNotReady, _currencyNum, 0, "");
+        }
+        else if (_currencyNum >= 0)
+        {
+            PurchaseManager.Instance.BuyConsumableEx(
+                Defs.IAPDataSourcesUiType.ConsumeConvertBox, _cell._data.ID, _currencyNum, OnPurchaseOver);
+        }
+    }
+
+    // The offer may have run out, and this dialog gone, while the store's sheet was open.
+    private void OnPurchaseOver(JObject? result)
+    {
+        if (!result.Bool("success"))
+        {
+            Say("LANG_IAP_BUY_FAIL");
+            SendPurchaseFailDotData(result.Int("failType"), _currencyNum, result.Int("isThrow"), result.Text("transactionID"));
+            return;
+        }
+
+        Sfx.PurchaseSuccess.Play();
+        Say("LANG_IAP_BUY_SUCCESS");
+        Convert(_currencyNum, result.Text("transactionID"));
+    }
+
+    private void Convert(int product, string orderID)
+    {
+        GetConvertGoods(_cell, _cell._data.ID, product, orderID, isRepair: false);
+        if (this.IsAlive())
+            ShowDisappearAni();
+    }
+
+    private void ListGoods(int goodsID, int count)
+    {
+        Node entry = _itemTemplete.Clone(_itemTemplete.Parent);
+        entry.Require("Icon").Require<Image>().Sprite = Funcs.GetGoodsIconByType(Funcs.GetGoodsTypeByGoodsID(goodsID), goodsID);
+        entry.Require("Icon/NumText").Require<Label>().Text = $"X {count}";
+        _effects.Add(Effects.Attach(Effects.SparkleLoop, entry).Node);
+    }
+
+    private void ShowPrice()
+    {
+        bool isMoney = _currencyType == RealMoney;
+        _priceIcon.Node.Active = !isMoney;
+        _priceIcon.Sprite = Funcs.GetCurrencyIconByType((Defs.CurrencyType)_currencyType);
+        _priceText.Text = isMoney
+            ? "USD$ " + PurchaseManager.Instance._productConsumablePricesEx.ElementAtOrDefault(_currencyNum).ToText()
+            : $"{_currencyNum}";
+    }
+
+    private void ShowTimeLeft()
+    {
+        _cdTimeText.Node.Active = !_cell._isCurConsumeConvertCDUnlimitedTime;
+        if (_cdTimeText.Node.Active)
+            _cdTimeText.Show(_cell._curConsumeConvertCDTimeInterval);
+    }
 }

@@ -1,6 +1,95 @@
-/// <summary>Owns the home scene's HUD panels.</summary>
+/// <summary>The home scene's HUD: its panels, and the boards, hints and tips that stand on the map.</summary>
 public sealed partial class UIHelper : MonoSingleton<UIHelper>
 {
-    /// <summary>Hides the panels' description tips. A HUD without panels shows none.</summary>
-    public void HideAllMainUISmallPanelTips() { }
+    private const float LowPowerFrameShare = 0.5f;
+
+    public Camera _uiCamera = null!;
+    public Canvas _uiCanvas = null!;
+
+    /// <summary>Canvases in the world. What is on them measures in design pixels, so place it by its world position.</summary>
+    public Canvas _gridsBottomCanvas = null!;
+    public Canvas _gridsTopCanvas = null!;
+
+    public CanvasGroup _tutorialBlockCanvasGroup = null!;
+
+    private readonly List<Node> _byHeight = [];
+
+    private static Defs.HomeMapType MapKind => MapHelper.Instance._homeMapType;
+
+    private static bool OnOwnMap => MapKind == Defs.HomeMapType.Own;
+
+    private static bool OnEventMap => MapKind == Defs.HomeMapType.Activity;
+
+    private static bool OnOwnOrEventMap => OnOwnMap || OnEventMap;
+
+    private static bool OnPlayedMap => OnOwnOrEventMap || MapKind == Defs.HomeMapType.Explore;
+
+    private static SaveRootData Save => SaveManager.Instance._rootSaveData;
+
+    public override void Init()
+    {
+        MapHelper map = MapHelper.Instance;
+        var extent = new Vector2(map._gridWidth * map._mapWidthGridNum, map._gridHeight * map._mapHeightGridNum);
+        _gridsBottomCanvas.RectNode.Size = _gridsTopCanvas.RectNode.Size = extent / Canvas.WorldScale;
+        SetTutorialMainbuttonActive(true);
+        InitTips();
+        FindBoardPositions();
+        InitWidgets();
+        InitBoards();
+        CheckTargetFrameRate();
+        Defs.CustomEventType.CurrencyNumModify.AddListener(OnCurrencyInfoModified);
+        _cloudsOutLayer.Cover();
+    }
+
+    public void InitOver()
+    {
+        if (MapKind == Defs.HomeMapType.Explore)
+            TutorialHelper.Instance.ActivateTutorialByType(Defs.TutorialType.TutorialExploreEnterTip);
+    }
+
+    public override void Proc()
+    {
+        _ownGatherTip.Proc();
+        _ownBreakTip.Proc();
+        _blockFillingTip.Proc();
+        foreach (KeyValuePair<int, UnlockCondition> board in _curUnlockConditions)
+            board.Value.Proc();
+        foreach (BaseMainUI widget in _liveWidgets)
+            widget.Proc();
+    }
+
+    public void Clear()
+    {
+        foreach (BaseMainUI widget in _liveWidgets)
+            widget.Destroy();
+        _liveWidgets.Clear();
+        Defs.CustomEventType.CurrencyNumModify.RemoveListener(OnCurrencyInfoModified);
+        Destroy();
+    }
+
+    public void SetTutorialMainbuttonActive(bool active) =>
+        _tutorialBlockCanvasGroup.Interactable = _tutorialBlockCanvasGroup.TakesTouches = active;
+
+    public void CheckTargetFrameRate()
+    {
+        float share = Save.settingData.lowPowerSwitch ? LowPowerFrameShare : 1;
+        Time.TargetFrameRate = (int)MathF.Round(ConfigManager.Instance._targetFrameNum * share);
+    }
+
+    /// <summary>Whether goods from a trip are waiting to be shown.</summary>
+    public bool ShowExploreGatheredGoods() => OnOwnMap && Save.gameData.exploreOnlineData._gatherGoodsListVer2.Count > 0;
+
+    /// <summary>Call after putting something on the top canvas: what is lower on the screen is drawn in front.</summary>
+    public void OrderSiblingIndexOfTopCanvasChildrenByPosY()
+    {
+        _byHeight.AddRange(_gridsTopCanvas.Node.Children);
+        _byHeight.StableSort(static (a, b) => b.Position.Y.CompareTo(a.Position.Y));
+        for (int i = 0; i < _byHeight.Count; i++)
+        {
+            if (_gridsTopCanvas.Node.Children[i] != _byHeight[i])
+                _byHeight[i].SiblingIndex = i;
+        }
+
+        _byHeight.Clear();
+    }
 }

@@ -9,6 +9,10 @@ public static partial class Funcs
         return GFuncs.GetLang(keyName, Defs.curUseLange, Defs.curUseLangeIndex);
     }
 
+    /// <summary>A text with its {0}, {1} and so on filled in.</summary>
+    public static string GetLang(string keyName, params ReadOnlySpan<object?> values) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, GetLang(keyName), values);
+
     /// <summary>The first listed language with this name or alias, else the first listed; null if none is listed.</summary>
     public static TableLanguageOrderData? FindLanguage(string name)
     {

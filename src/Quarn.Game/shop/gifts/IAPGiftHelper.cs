@@ -5,4 +5,8 @@ public sealed partial class IAPGiftHelper : Singleton<IAPGiftHelper>
 
     /// <summary>Grants a paid gift. Without offers there is none to grant.</summary>
     public void IAPGiftPaySucc(JObject jsonArgs, Defs.IAPDataSourcesUiType iapDataSourcesUiType, List<Node>? transforms) { }
+
+    public void CheckHasNotConvertTimeData() { }
+
+    public void Clear() { }
 }

@@ -39,6 +39,25 @@ public sealed partial class SaveGameMapData
         curRoleDayWorkInfosOnCurLevels[index] = "";
     }
 
+    /// <summary>Takes copies of all the items of another map, with their counters and timers.</summary>
+    public void CopyCellsFrom(SaveGameMapData other)
+    {
+        cellIDs = [.. other.cellIDs];
+        curCellBreakCounts = [.. other.curCellBreakCounts];
+        curCellBreakCDTimes = [.. other.curCellBreakCDTimes];
+        curCellGatherCounts = [.. other.curCellGatherCounts];
+        curCellGatheringOvers = [.. other.curCellGatheringOvers];
+        curCellGatherCDTimes = [.. other.curCellGatherCDTimes];
+        curCellOnlineTimeCounters = [.. other.curCellOnlineTimeCounters];
+        curCellDropCounts = [.. other.curCellDropCounts];
+        curCellConsumeConvertCDTimes = [.. other.curCellConsumeConvertCDTimes];
+        curCellRoleAwakenCDTimes = [.. other.curCellRoleAwakenCDTimes];
+        curRoleExistStartTimesOnCurLevels = [.. other.curRoleExistStartTimesOnCurLevels];
+        curRoleWorkCountsOnCurLevels = [.. other.curRoleWorkCountsOnCurLevels];
+        curRoleWorkCDTimesOnCurLevels = [.. other.curRoleWorkCDTimesOnCurLevels];
+        curRoleDayWorkInfosOnCurLevels = [.. other.curRoleDayWorkInfosOnCurLevels];
+    }
+
     /// <summary>The grid in the middle of the screen when the camera was last saved.</summary>
     internal GridPos GridUnderSavedCamera()
     {

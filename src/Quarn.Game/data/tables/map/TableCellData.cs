@@ -18,7 +18,7 @@ public sealed class TableCellData : CTableData
     /// <summary>Index into GOODS_MAP_INTEGRALS_LIST: the book points for claiming it.</summary>
     public int Quality { get; init; }
 
-    /// <summary>Template path. With "None" nothing is created.</summary>
+    /// <summary>The name of its picture, such as "items/apple-0". With "None" nothing is created.</summary>
     public string PrefabRes { get; init; } = "";
 
     public string NameLangkey { get; init; } = "";

@@ -20,6 +20,9 @@ public sealed partial class GameSettings
         /// <summary>In develop mode, follow the device's clock whatever the server says.</summary>
         public bool UseLocalTime { get; set; }
 
+        /// <summary>Where an outdated game sends the player for the new version.</summary>
+        public string ProductLink { get; set; } = "";
+
         public string EvaluateLink { get; set; } = "";
 
         public string TermsAndPrivacyLink { get; set; } = "";

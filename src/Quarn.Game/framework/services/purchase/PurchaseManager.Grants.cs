@@ -65,7 +65,7 @@ public sealed partial class PurchaseManager
             case Source.ConsumeConvertBox
                 when index >= 0 && Row<TableCellData>(id)?.ConsumeConvertSettings is [_, realMoney, var sold, ..]
                     && sold == index:
-                Cell? box = CellHelper.Instance.GetActivedCellByID(id, mustBeIdle: true);
+                Cell? box = CellHelper.Instance.GetActivedCellByID(id, mustBeIdleState: true);
                 ConsumeConvertDialog.GetConvertGoods(box, id, index, transactionID, isRepair: true);
                 return true;
             case Source.BlockNotEnoughIapGift when Row<TableIAPGiftData>(id) != null:

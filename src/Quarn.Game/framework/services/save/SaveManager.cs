@@ -48,7 +48,7 @@ public sealed partial class SaveManager : Manager<SaveManager>
     /// <summary>Stamps the tree and stores it with the event's save in one write. The main loop only makes the JSON.</summary>
     public void SaveLocalDatas(bool skipVersionCode = false)
     {
-        if (!IsSavingAllowed)
+        if (!IsSavingAllowed || PutOffUntilBatchEnds())
             return;
         GFuncs.SLog("SaveManager.Instance.SaveLocalDatas");
 
@@ -69,7 +69,7 @@ public sealed partial class SaveManager : Manager<SaveManager>
 
     public string GetLocalSerializedData(bool skipEncrypt = false)
     {
-        string json = GFuncs.ObjectToJsonString(_rootSaveData);
+        string json = CellHelper.SerializeWithLiftedCells(_rootSaveData);
         return skipEncrypt ? json : Encrypt(json);
     }
 
@@ -90,6 +90,6 @@ public sealed partial class SaveManager : Manager<SaveManager>
         if (_protectedKeys.Contains(key) && Preferences.Has(key))
             return;
         _protectedKeys.Remove(key);
-        StageInfo(key, GFuncs.ObjectToJsonString(save));
+        StageInfo(key, CellHelper.SerializeWithLiftedCells(save));
     }
 }

@@ -1,0 +1,56 @@
+using SkiaSharp;
+
+namespace Quarn.Engine;
+
+/// <summary>A coarse map of where a picture is solid. Points are design pixels from its pivot, y upward.</summary>
+internal sealed class Silhouette
+{
+    private const float PixelsPerDot = 4;
+
+    // Shadows and glows are fainter than this.
+    private const byte SolidAlpha = 128;
+
+    private readonly bool[,] _solid;
+    private readonly Vector2 _topLeft;
+
+    public Silhouette(Sprite sprite)
+    {
+        using SKBitmap bitmap = Raster.Draw(sprite, 1 / PixelsPerDot, ColorEffect.None);
+        _solid = new bool[bitmap.Width, bitmap.Height];
+        _topLeft = new Vector2(sprite.Bounds.Left, sprite.Bounds.Top);
+        Rect? ink = null;
+        for (int y = 0; y < bitmap.Height; y++)
+        {
+            for (int x = 0; x < bitmap.Width; x++)
+            {
+                if (bitmap.GetPixel(x, y).Alpha < SolidAlpha)
+                    continue;
+                _solid[x, y] = true;
+                var dot = new Rect(_topLeft + new Vector2(x, -y - 1) * PixelsPerDot, new Vector2(PixelsPerDot));
+                ink = ink?.Union(dot) ?? dot;
+            }
+        }
+
+        Ink = ink ?? default;
+    }
+
+    /// <summary>Encloses all that is solid.</summary>
+    public Rect Ink { get; }
+
+    /// <summary>On a solid dot or beside one: a finger is not exact, and a stem is thin.</summary>
+    public bool IsNear(Vector2 point)
+    {
+        int column = (int)MathF.Floor((point.X - _topLeft.X) / PixelsPerDot);
+        int row = (int)MathF.Floor((_topLeft.Y - point.Y) / PixelsPerDot);
+        for (int y = Math.Max(0, row - 1); y <= Math.Min(_solid.GetLength(1) - 1, row + 1); y++)
+        {
+            for (int x = Math.Max(0, column - 1); x <= Math.Min(_solid.GetLength(0) - 1, column + 1); x++)
+            {
+                if (_solid[x, y])
+                    return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Quarn.Engine;
+
+/// <summary>The drawn part of a picture with its pivot on the node, so that a press on clear air reaches what is behind.</summary>
+public sealed class SpriteCollider(Sprite sprite, float pixelsPerUnit = Screen.PixelsPerUnit) : Collider
+{
+    /// <summary>An outline around the pivot that counts although nothing is drawn there: the ground that a thing stands on.</summary>
+    public Vector2[] Footing { get; init; } = [];
+
+    /// <summary>The width of what is drawn, and how high it rises above the pivot.</summary>
+    public Vector2 Size => new Vector2(sprite.Silhouette.Ink.Width, sprite.Silhouette.Ink.Top) / pixelsPerUnit;
+
+    private protected override Rect ShapeBounds
+    {
+        get
+        {
+            var bounds = new Rect(sprite.Bounds.Min / pixelsPerUnit, sprite.Size / pixelsPerUnit);
+            foreach (Vector2 corner in Footing)
+                bounds = bounds.Union(new Rect(corner, Vector2.Zero));
+            return bounds;
+        }
+    }
+
+    private protected override bool ShapeContains(Vector2 point) =>
+        PolygonCollider.Encloses(Footing, point) || sprite.Silhouette.IsNear(point * pixelsPerUnit);
+}

@@ -1,0 +1,42 @@
+// The arrows that draw the player's eye to grey land.
+public sealed partial class BlockHelper
+{
+    private const string ArrowsName = "Arrows";
+    private const float _blockFillNoticeWaveInterval = 8;
+    private const int _blockFillNoticeBlockNumPerWave = 2;
+
+    private static readonly Vector2 AboveBlock = new(0, 1.5f);
+
+    private static TouchGestures2D Touch => GestureHelper.Instance._touchGestures2D;
+
+    /// <summary>Moves and zooms the camera to a point of the map, with touch off meanwhile.</summary>
+    public static void FocusCameraOn(Vector2 position)
+    {
+        Touch.MoveTo(0, position, Defs.cameraFocusDefaultTime, workOnTouchEnable: true);
+        Touch.ScaleTo(0, Defs.cameraFocusDefaultScale, Defs.cameraFocusDefaultTime, workOnTouchEnable: true);
+    }
+
+    public void GuideToBlock(Block block)
+    {
+        RemoveArrows(block);
+        Puppet arrows = BlockStudio.AddFigure(new Node(ArrowsName, block.Node), "blocks/guide-arrows").Play("point");
+        arrows.SortingOrder = MapLook.EffectOrder;
+        arrows.Completed.Add(_ => arrows.Node.DestroyLater());
+        FocusCameraOn(block.Node.Position + AboveBlock);
+    }
+
+    private static void RemoveArrows(Block block) => block.Node.Find(ArrowsName)?.DestroyNow();
+
+    private void StartFillNoticeWaves() => Tweens.Sequence().Wait(_blockFillNoticeWaveInterval).Call(ShowFillNotices)
+        .WithLoops(Tween.Forever).WithId(nameof(Defs.CustomTweenType.BlockCanFillNoticeWaveAction)).WithTarget(Node);
+
+    private void ShowFillNotices()
+    {
+        int shown = 0;
+        foreach (Block block in GFuncs.RandomSortList(_blocks.FindAll(static block => IsGreyLand(block, filling: false))))
+        {
+            if (UIHelper.Instance.ShowBlockFillNoticeHint(block) != null && ++shown == _blockFillNoticeBlockNumPerWave)
+                return;
+        }
+    }
+}

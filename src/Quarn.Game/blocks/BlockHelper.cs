@@ -1,0 +1,107 @@
+/// <summary>Owns the land blocks of the map on screen, the count of free grids and the block factory.</summary>
+public sealed partial class BlockHelper : MonoSingleton<BlockHelper>
+{
+    private const Defs.MapAttri UsableLand = Defs.MapAttri.Unlocked | Defs.MapAttri.Actived;
+
+    private int _blockCounter;
+
+    public Node _gridsBlocksRoot { get; private set; } = null!;
+
+    /// <summary>Oldest first.</summary>
+    public List<Block> _blocks { get; } = [];
+
+    /// <summary>The unlocked, active grids that have a block and no item. Whoever changes one of them keeps this true.</summary>
+    public int _curFreeBlocksNum { get; set; }
+
+    /// <summary>The block under the finger, or the one just made.</summary>
+    public Block? _blockSelected { get; set; }
+
+    /// <summary>Server time in seconds.</summary>
+    internal static double Now => NetManager.Instance._serverUTCTime / TimeSpan.MillisecondsPerSecond;
+
+    private static MapHelper Map => MapHelper.Instance;
+
+    public static OrderedDictionary<int, TableBlockData> Types => TableManager.Instance.GetArrayDatasGroup<TableBlockData>();
+
+    public static TableBlockData TypeOf(int blockID) =>
+        Types.GetValueOrDefault(blockID) ?? throw new InvalidDataException($"Block {blockID} has no row.");
+
+    public override void Init()
+    {
+        _gridsBlocksRoot = new Node("Blocks", Node);
+        InitBuildingTiles();
+        for (int i = 0; i < Map._maxGridsNum; i++)
+        {
+            (int blockID, GridPos grid) = (Map._mapAssetData._blockIDs[i], Map.GetPosIndexByArrIndex(i));
+            if (blockID >= 0)
+                AddBlock(blockID, grid, autoPlaceInEdit: false);
+            if (!Map.IsAttributeExist(grid, UsableLand))
+                continue;
+            ShowBuildingTile(grid, hasBlock: blockID >= 0);
+            _curFreeBlocksNum += blockID >= 0 ? 1 : 0;
+        }
+
+        InitFactory();
+        if (!Map.IsSavedMap)
+            return;
+        SaveGameMapData save = Map.SavedMap;
+        foreach (int blockID in Types.Keys)
+            save.curBlockNumsInBag.TryAdd(blockID, 0);
+        save.curBlockTotalNum = _curFreeBlocksNum + save.curBlockNumsInBag.Values.Sum();
+        StartFillNoticeWaves();
+    }
+
+    public void InitOver() { }
+
+    public override void Proc()
+    {
+        // By index, since a finished fill replaces blocks during the walk.
+        bool isEditing = Map._blockEditMode;
+        for (int i = 0; i < _blocks.Count; i++)
+        {
+            if (isEditing || !_blocks[i].IsAtRest)
+                _blocks[i].Proc();
+        }
+
+        BlockStudioFreeBlockLeftTimesProc();
+    }
+
+    /// <summary>Makes a block and selects it. The counts, the save and the building tiles are left to the caller.</summary>
+    public Block CreateBlock(int blockID, int col, int row, bool autoPlaceInEdit) =>
+        _blockSelected = AddBlock(blockID, new GridPos(col, row), autoPlaceInEdit);
+
+    /// <summary>The counts, the save and the building tiles are left to the caller.</summary>
+    public void DeleteBlock(Block block)
+    {
+        _blocks.Remove(block);
+        _curBlockStudioSelectedBlocks.Remove(block);
+        Reindex(block._curPosIndex);
+        block.Destroy();
+        block.Node.DestroyLater();
+    }
+
+    public void OnBlockUnlock(GridPos posIndex, bool animation, float delay)
+    {
+        if (GetBlockByPosIndex(posIndex) is { } block)
+            block.OnUnlock(animation, delay);
+        else if (Map.IsPosIndexRangeValid(posIndex))
+            FreeBuildingTile(posIndex);
+    }
+
+    private Block AddBlock(int blockID, GridPos grid, bool autoPlaceInEdit)
+    {
+        string offeredIDs =
+            Map._blockEditMode ? "" : Map._mapAssetData._blockIDsInBlockStudioForActive[Map.GetArrIndexByPosIndex(grid)];
+        Block block = ResManager.Instantiate<Block>(TypeOf(blockID).PrefabRes, _gridsBlocksRoot);
+        block.Init(JsonArgs.Of(
+            ("instanceID", _blockCounter++),
+            ("dataID", blockID),
+            ("col", grid.X),
+            ("row", grid.Y),
+            ("blockIDsInBlockStudioForActive", offeredIDs),
+            ("autoPlaceInEdit", autoPlaceInEdit)));
+        _blocks.Add(block);
+        _blocksByGrid.TryAdd(block._curPosIndex, block);
+        return block;
+    }
+}

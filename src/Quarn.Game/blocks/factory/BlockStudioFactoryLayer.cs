@@ -1,0 +1,114 @@
+/// <summary>Slides up and offers the block types that can fill the marked grey land. The map stays in use.</summary>
+public sealed partial class BlockStudioFactoryLayer : Layer
+{
+    private const float _appearDelay = 0.3f;
+    private const float _disappearDelay = 0.3f;
+    private const float bgShownTargetPosY = -14;
+    private const float bgHidenTargetPosY = bgShownTargetPosY - 350;
+
+    private readonly List<BlockStudioFactoryItem> _items = [];
+    private readonly List<Node> _hiddenHudParts = [];
+
+    private RectNode _contentRectTransform = null!;
+    private Node _touchForbidenImage = null!;
+    private List<int> _blockIDsInBlockStudioForActive = [];
+    private GridPos _selectedBlockPosIndex = MapHelper.NoGrid;
+    private Tween? _slide;
+
+    public override void InitData()
+    {
+        _selectedBlockPosIndex = new GridPos(_jsonArgs.Int("col"), _jsonArgs.Int("row"));
+        _blockIDsInBlockStudioForActive = GFuncs.ConvertToList<int>(_jsonArgs.Text("blockIDsInBlockStudioForActive"));
+    }
+
+    public override void InitView()
+    {
+        base.InitView();
+        BuildRows();
+        UIHelper hud = UIHelper.Instance;
+        Node[] parts =
+            [hud.PlaceOf("ExploreMainUI"), hud._leftBottomRoot, hud._rightBottomRoot, hud._topRoot, hud._rightTopButtonsRoot];
+        _hiddenHudParts.AddRange(parts.Where(static part => part.Active));
+        _hiddenHudParts.ForEach(static part => part.Active = false);
+    }
+
+    public override void InitControl()
+    {
+        _bottomMaskPanel.Node.Active = false;
+        _bgImage.RectNode.At(Anchor.Bottom, 0, bgHidenTargetPosY);
+        _slide = _bgImage.RectNode.TweenAnchoredY(bgShownTargetPosY, _appearDelay).WithEase(Ease.OutBack)
+            .OnComplete(() => _touchForbidenImage.Active = false);
+    }
+
+    public override void InitOver()
+    {
+        base.InitOver();
+        BlockHelper.Instance._blockStudioMode = true;
+        BlockAnalytics.FactoryOpened(BlockHelper.Factory.blockNums.Values.Sum());
+    }
+
+    public override void Proc()
+    {
+        foreach (BlockStudioFactoryItem item in _items)
+            item.Proc();
+    }
+
+    /// <summary>Turns the layer to another group, named by its master's grid. The same group again closes it.</summary>
+    public void RefreshInfo(GridPos selectedBlockPosIndex, IEnumerable<int> blockIDsInBlockStudioForActive)
+    {
+        if (selectedBlockPosIndex == _selectedBlockPosIndex)
+        {
+            OnCloseButtonClicked();
+            return;
+        }
+
+        _selectedBlockPosIndex = selectedBlockPosIndex;
+        _blockIDsInBlockStudioForActive = [.. blockIDsInBlockStudioForActive];
+        BuildRows();
+    }
+
+    public RectNode GetTutorialItem() => (RectNode)_items[0].Node;
+
+    public void OnCreateButtonClicked(BlockStudioFactoryItem item) => item.OnCreateButtonClicked(_selectedBlockPosIndex);
+
+    public void OnHelpButtonClicked() => ViewManager.Instance.ShowDialog<BlockStudioFactoryHelpDialog>();
+
+    public void OnCloseButtonClicked() => ShowDisappearAni();
+
+    public override void ShowDisappearAni()
+    {
+        if (!BeginClosing())
+            return;
+        GiveMapBack();
+        _slide?.Kill();
+        _bgImage.RectNode.TweenAnchoredY(bgHidenTargetPosY, _disappearDelay).WithEase(Ease.InBack)
+            .OnComplete(DisappearImmediately);
+    }
+
+    public override void DisappearAniOver()
+    {
+        base.DisappearAniOver();
+        GiveMapBack();
+        BlockHelper.Existing?._blockStudioMode = false;
+    }
+
+    private void GiveMapBack()
+    {
+        _hiddenHudParts.ForEach(static part => part.OrNull()?.Active = true);
+        _hiddenHudParts.Clear();
+        BlockHelper.Existing?.UnselectedBlocksInBlockStudio();
+    }
+
+    private void BuildRows()
+    {
+        _items.ForEach(static item => item.Node.DestroyNow());
+        _items.Clear();
+        BlockStudio? master = BlockHelper.Instance.GetBlockByPosIndex(_selectedBlockPosIndex)?._blockStudio;
+        int blockNum = master?.GetRelationShipsBlockNum() ?? 1;
+        IEnumerable<TableBlockData> offered = BlockHelper.Types.Values
+            .Where(type => _blockIDsInBlockStudioForActive.Count == 0 || _blockIDsInBlockStudioForActive.Contains(type.ID))
+            .OrderBy(static type => type.BlockStudioSortID);
+        foreach (TableBlockData type in offered)
+            _items.Add(BlockStudioFactoryItem.Create(type, blockNum, _contentRectTransform, OnCreateButtonClicked));
+    }
+}

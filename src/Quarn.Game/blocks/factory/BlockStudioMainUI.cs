@@ -1,0 +1,74 @@
+/// <summary>The HUD's factory button, which shows how the next free block is coming along.</summary>
+public sealed partial class BlockStudioMainUI : BaseMainUI
+{
+    private const string IconPulseID = nameof(Defs.CustomTweenType.BlockStudioMainUIIconAction);
+    private const string NoticePulseID = nameof(Defs.CustomTweenType.BlockStudioMainUINoticeAction);
+    private const float BarStart = 0.1f;
+    private const float BarSpan = 0.8f;
+    private const float BarCatchUp = 0.05f;
+    private const float FlourishSeconds = 1;
+    private const float FlourishRise = 70;
+
+    public Image _iconImage = null!;
+    public Image _cdBgImage = null!;
+
+    private Node _noticeTipImage = null!;
+    private Node _effectGO = null!;
+    private Image _progressBarImage = null!;
+    private Countdown _cdTimeText = null!;
+
+    private static TableBlockData? FreeType => BlockHelper.Instance._blockStudioFreeBlockInfos is [var first, ..] ? first : null;
+
+    public override void Proc()
+    {
+        if (FreeType is not { } type)
+            return;
+        double left = BlockHelper.Instance.GetBlockStudioFreeBlockCDLeftTime(type.ID);
+        _cdTimeText.Show(left);
+        _cdBgImage.Node.Active = left > 0;
+
+        float target = (float)(1 - left / type.BlockStudioCreateCDTime) * BarSpan + BarStart;
+        float fill = _progressBarImage.Fill;
+        _progressBarImage.Fill = Math.Clamp(target < fill ? target : float.Lerp(fill, target, BarCatchUp), 0, 1);
+
+        bool hasStock = BlockHelper.Factory.blockNums[type.ID] > 0;
+        if (hasStock != _noticeTipImage.Active)
+            ShowNotice(hasStock);
+    }
+
+    public void ShowFreeBlockAddingAnimation()
+    {
+        if (FreeType is not { } type)
+            return;
+        RectNode block = BlockIcon.Create("FreeBlockAdding", 56, out Image icon);
+        icon.Sprite = Funcs.GetGoodsIconByType(Defs.GoodsType.Block, type.ID);
+        Flourish(block, icon);
+    }
+
+    public void ShowCutBlockStudioTimeAnimation(int timeCut) => Flourish(
+        Theme.Outlined("CutText", $"-{timeCut.ToText()}s", 26, Tone.Green.Edge()).Sized(140, 36).Bind(out Label text), text);
+
+    private void Flourish(RectNode node, Graphic graphic)
+    {
+        node.At(0, 30).SetParent(Node);
+        Tweens.Sequence()
+            .Append(node.TweenAnchoredY(30 + FlourishRise, FlourishSeconds))
+            .Join(graphic.TweenAlpha(0, FlourishSeconds).WithEase(Ease.InCubic))
+            .OnComplete(() => node.DestroyLater());
+    }
+
+    private void ShowNotice(bool shown)
+    {
+        (Node icon, Node notice) = (_iconImage.Node, _noticeTipImage);
+        Tweens.Kill(IconPulseID);
+        Tweens.Kill(NoticePulseID);
+        icon.LocalScale = notice.LocalScale = Vector2.One;
+        notice.Active = _effectGO.Active = shown;
+        if (!shown)
+            return;
+        Tweens.Sequence().Append(icon.TweenScale(0.8f, 0.8f)).Append(icon.TweenScale(1, 0.8f))
+            .WithLoops(Tween.Forever).WithId(IconPulseID);
+        Tweens.Sequence().Append(notice.TweenScale(1.3f, 0.2f).WithLoops(4, LoopMode.BackAndForth)).Wait(3)
+            .WithLoops(Tween.Forever).WithId(NoticePulseID);
+    }
+}

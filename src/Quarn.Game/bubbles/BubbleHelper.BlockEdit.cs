@@ -1,0 +1,12 @@
+// Items whose land is recycled in block edit mode.
+public sealed partial class BubbleHelper
+{
+    /// <summary>By item id, in the order lost: where each was last shown, and the contents of the bubble that it is owed.</summary>
+    public OrderedDictionary<int, List<(GridPos Grid, JObject Contents)>> _bubblesFromCellDestroyForBlockEdit { get; } = [];
+
+    public void KeepCellLostInBlockEdit(Cell cell)
+    {
+        _bubblesFromCellDestroyForBlockEdit.TryAdd(cell._data.ID, []);
+        _bubblesFromCellDestroyForBlockEdit[cell._data.ID].Add((cell._curDragPosIndex, BubbleContents.Of(cell)));
+    }
+}

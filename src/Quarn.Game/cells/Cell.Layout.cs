@@ -1,0 +1,127 @@
+// The one builder of all items. An ordinary item is three nodes; other parts exist only on the kinds that use them.
+public sealed partial class Cell
+{
+    private const string FigureFolder = "roles/";
+    private const float BobHeight = 0.1f;
+
+    /// <summary>At the centre of the footprint. Every visual hangs under it.</summary>
+    public Node _rootTransform { get; private set; } = null!;
+
+    public Vector2 _rootDefaultPosition { get; private set; }
+
+    public Vector2 _rootDefaultScale => Vector2.One;
+
+    public float _rootDefaultRotation => 0;
+
+    /// <summary>The picture. A role has <see cref="_rootFigure"/> instead.</summary>
+    public SpriteRenderer? _rootSpriteRenderer { get; private set; }
+
+    /// <summary>Only on key marks, and on items that came with the map on locked or grey land.</summary>
+    public SpriteRenderer? _rootGreySpriteRenderer { get; private set; }
+
+    public Puppet? _rootFigure { get; private set; }
+
+    public int _rootSpriteRendererDefaultSortingOrder => 0;
+
+    /// <summary>The same as a picture's, so that a role can stand behind a tree.</summary>
+    public int _rootFigureDefaultSortingOrder => 0;
+
+    /// <summary>What the player sees of the item, and the ground that it stands on.</summary>
+    public SpriteCollider _rootCollider { get; private set; } = null!;
+
+    /// <summary>The sparkle of a precious item while it is active.</summary>
+    public Node? _rootSpriteParticleEffect { get; private set; }
+
+    /// <summary>Only on role stones.</summary>
+    public Node? _awakeningRoleEffect { get; private set; }
+
+    /// <summary>Only on the item that the tutorial points at.</summary>
+    public SpriteRenderer? _tutorialHandSpriteRenderer { get; private set; }
+
+    /// <summary>The top of the picture, where hints stand.</summary>
+    public Node _hintTagGO =>
+        field ??= new Node("HintTag", Node) { LocalPosition = _rootDefaultPosition + new Vector2(0, _rootCollider.Size.Y) };
+
+    /// <summary>A box that will vanish hovers.</summary>
+    public bool _moveUpDown => _data.VanishesWhenOfferEnds;
+
+    /// <summary>Builds an item from its row, whose template is the name of its picture. <see cref="Init"/> comes next.</summary>
+    public static Cell Build(TableCellData data, Node parent)
+    {
+        Cell cell = new Node("Cell", parent).Add(new Cell { _data = data });
+        cell.Layout();
+        return cell;
+    }
+
+    public void SetSortingOrder(int spriteOrder, int figureOrder)
+    {
+        _rootSpriteRenderer?.SortingOrder = spriteOrder;
+        _rootGreySpriteRenderer?.SortingOrder = spriteOrder;
+        _rootFigure?.SortingOrder = figureOrder;
+    }
+
+    /// <summary>The middle of a role's figure, or where any other item stands, in the world.</summary>
+    public Vector2 GetRoleBodyCenterPosition() =>
+        _rootFigure == null ? Node.Position : _rootFigure.Node.Position + new Vector2(0, _rootCollider.Size.Y / 2);
+
+    private static Puppet MapPuppet(string picture, string? clips = null) =>
+        new Puppet { PixelsPerUnit = MapLook.PixelsPerUnit, SortingLayer = MapLook.ItemLayer }.Show(picture, clips);
+
+    private void Layout()
+    {
+        Vector2 column = new Vector2(MapLook.GridWidth, -MapLook.GridHeight) / 2;
+        Vector2 row = new Vector2(MapLook.GridWidth, MapLook.GridHeight) / 2;
+        _rootDefaultPosition = (column * (_data.WidthGridNum - 1) + row * (_data.HeightGridNum - 1)) / 2;
+        _rootTransform = new Node("Root", Node) { LocalPosition = _rootDefaultPosition };
+
+        var body = new Node(IsRole ? "Figure" : "Sprite", _rootTransform);
+        if (IsRole)
+            _rootFigure = body.Add(MapPuppet(_data.PrefabRes, HasLimbs ? "roles/figure" : "items/item"));
+        else
+            _rootSpriteRenderer = body.Add(MapLook.Sprite(_data.PrefabRes, MapLook.ItemLayer));
+
+        (Vector2 across, Vector2 along) = (column * _data.WidthGridNum / 2, row * _data.HeightGridNum / 2);
+        _rootCollider = body.Add(new SpriteCollider(Art.Get(_data.PrefabRes), MapLook.PixelsPerUnit)
+        {
+            Footing = [-across - along, across - along, across + along, along - across],
+        });
+
+        if (_data.IsPayBox || (_data is { IsRole: 0, MergeOutputID: -1, Level: > 0 }))
+            _rootSpriteParticleEffect = AddLoopingEffect(Effects.SparkleLoop);
+        if (_data.IsRoleStone)
+            AddStoneParts();
+        if (_data.ID == KnownItems.TutorialBox)
+            _tutorialHandSpriteRenderer = AddHidden("TutorialHand", MapLook.Sprite("icons/hand", MapLook.AirLayer));
+    }
+
+    private bool HasLimbs => _data.PrefabRes.StartsWith(FigureFolder, StringComparison.Ordinal);
+
+    private T AddHidden<T>(string name, T drawable)
+        where T : Drawable => new Node(name, _rootTransform) { Active = false }.Add(drawable);
+
+    private Node AddLoopingEffect(ParticleStyle[] effect)
+    {
+        Node node = AddHidden("Effect", new Particles(effect) { SortingLayer = MapLook.AirLayer }).Node;
+        node.LocalPosition = new Vector2(0, MapLook.GridHeight * 0.8f);
+        return node;
+    }
+
+    private void AddGreyPicture()
+    {
+        if (!IsRole || IsKeyMark)
+            _rootGreySpriteRenderer = AddHidden("GreySprite", MapLook.Sprite(_data.PrefabRes, MapLook.ItemLayer));
+    }
+
+    private void StartBobbing()
+    {
+        Node picture = _rootCollider.Node;
+        float seconds = RandomSeconds(2, 3);
+        RestartTween(Defs.CustomTweenType.CellMoveUpDown)
+            .Append(picture.TweenLocalPositionY(BobHeight, seconds).WithEase(Ease.Linear))
+            .Append(picture.TweenLocalPositionY(0, seconds).WithEase(Ease.Linear))
+            .WithLoops(Tween.Forever);
+    }
+
+    /// <summary>A wait for something that is only seen, in hundredths of a second with both ends included.</summary>
+    private static float RandomSeconds(int least, int most) => Rng.Cosmetic.Next(least * 100, most * 100 + 1) / 100f;
+}

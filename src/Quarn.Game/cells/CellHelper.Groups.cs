@@ -1,0 +1,129 @@
+using ActionState = Defs.CellActionState;
+using MapAttri = Defs.MapAttri;
+
+// What a dragged item does to the others: those under it make way, and like ones gather into its merge group.
+public sealed partial class CellHelper
+{
+    /// <summary>Slides aside the items that the dragged one covers, and brings back all others.</summary>
+    public void CheckAndCrowdCells(Cell? causedCell)
+    {
+        for (int i = 0; i < _cells.Count; i++)
+        {
+            Cell cell = _cells[i];
+            if (causedCell != null && causedCell.IntersectWithCell(cell))
+                cell.OnCrowdSelected(causedCell);
+            else if (cell != causedCell)
+                cell.OnCrowdUnselected();
+        }
+    }
+
+    /// <summary>Finds the dragged item's merge group and has it lean in if it could merge. Recovering releases everyone.</summary>
+    public void CheckAndHungCells(Cell? causedCell, bool isRecover)
+    {
+        _cellsHunged.Clear();
+        HashSet<GridPos> reached = [];
+        if (causedCell != null)
+            _cellsHunged.AddRange(isRecover ? [causedCell] : CollectCellsOverlayOnPosIndexes(reached, causedCell));
+
+        bool canMerge = IsHungCellsNumOKForMerge() && causedCell!.IsOpenLand(causedCell._curDragPosIndex);
+        HashSet<Cell> hanging = canMerge ? [.. _cellsHunged] : [];
+        for (int i = 0; i < _cells.Count; i++)
+        {
+            if (hanging.Contains(_cells[i]))
+                _cells[i].OnHungSelected();
+            else
+                _cells[i].OnHungUnselected();
+        }
+
+        DebugHelper.Instance.ClearPosIndexesOnDrawDebugTiles();
+        DebugHelper.Instance.AddPosIndexesOnDrawDebugTiles(reached);
+    }
+
+    public bool IsHungCellsNumOKForMerge() => _cellsHunged.Count >= Defs.minMergeNum;
+
+    public int[] GetHungCellsInstanceIDs() => [.. _cellsHunged.Select(static cell => cell._instanceID)];
+
+    public List<Cell> GetCrowdCells() => _cells.FindAll(static cell => cell.IsCurActionState(ActionState.Crowd));
+
+    /// <summary>Whether a fresh merge output stands in a group that holds more than the outputs of its own chain.</summary>
+    public bool CanMergeAgain(Cell output)
+    {
+        List<Cell> group = CollectCellsOverlayOnPosIndexes([], output);
+        return group.Count >= Defs.minMergeNum && !group.TrueForAll(_cellsUnstableNewMerged.Contains);
+    }
+
+    /// <summary>The other resting items of a kind, nearest first.</summary>
+    public List<Cell> GetCellListAroundCenterCellFromMinToMaxDistance(Cell centerCell, int cellID) =>
+    [
+        .. GetActivedCellsByID(cellID, mustBeIdleState: true).Where(cell => cell != centerCell).OrderBy(cell =>
+        {
+            GridPos way = cell._curPosIndex - centerCell._curPosIndex;
+            return way.X * way.X + way.Y * way.Y;
+        }),
+    ];
+
+    /// <summary>Those of the items that can be broken or gathered now.</summary>
+    public List<Cell> FilterCellsByOutputOperation(List<Cell>? cells) =>
+        cells?.FindAll(static cell => cell.CanOwnBreak() || cell.CanOwnGather()) ?? [];
+
+    /// <summary>An item that is already spoken for, or is still to be revealed, joins no group.</summary>
+    private static bool CanJoinGroup(Cell cell) =>
+        !cell.IsBeingUsedUp
+        && !cell.IsCurActionState(ActionState.Reseat)
+        && !cell.IsCurStatusState(Defs.CellStatusState.Hide)
+        && cell.MatchOnAttri(MapAttri.Unlocked, useDragPosition: true)
+        && !cell.MatchOnAttri(MapAttri.Unactived, useDragPosition: true);
+
+    /// <summary>
+    /// Flood-fills over like items. The group starts with the dragged item and grows by the oldest item that touches the
+    /// grids reached so far, which are added to <paramref name="posIndexes"/>.
+    /// </summary>
+    private List<Cell> CollectCellsOverlayOnPosIndexes(HashSet<GridPos> posIndexes, Cell causedCell)
+    {
+        Dictionary<GridPos, int> likeItems = IndexLikeItems(causedCell);
+        PriorityQueue<Cell, int> touching = new();
+        List<Cell> group = [];
+
+        bool mustOverlap = SaveManager.Instance._rootSaveData.settingData.overlapComSwitch;
+        Join(causedCell, withOutline: !mustOverlap);
+        while (touching.TryDequeue(out Cell? next, out _))
+            Join(next, withOutline: true);
+        return group;
+
+        void Join(Cell member, bool withOutline)
+        {
+            group.Add(member);
+            Reach(member.GetPosIndexes(useDragPosition: true));
+            if (withOutline)
+                Reach(member.GetPosIndexesOnPositiveOutLineGrids(useDragPosition: true));
+        }
+
+        void Reach(GridPos[] grids)
+        {
+            foreach (GridPos grid in grids)
+            {
+                if (!posIndexes.Add(grid) || !likeItems.TryGetValue(grid, out int index))
+                    continue;
+                foreach (GridPos taken in _cells[index].GetPosIndexes(useDragPosition: false))
+                    likeItems.Remove(taken);
+                touching.Enqueue(_cells[index], index);
+            }
+        }
+    }
+
+    /// <summary>For each grid under an item that could join, that item's place in the list.</summary>
+    private Dictionary<GridPos, int> IndexLikeItems(Cell causedCell)
+    {
+        Dictionary<GridPos, int> likeItems = [];
+        for (int i = 0; i < _cells.Count; i++)
+        {
+            Cell cell = _cells[i];
+            if (cell == causedCell || !causedCell.MatchWithCellForHung(cell) || !CanJoinGroup(cell))
+                continue;
+            foreach (GridPos grid in cell.GetPosIndexes(useDragPosition: false))
+                likeItems.TryAdd(grid, i);
+        }
+
+        return likeItems;
+    }
+}

@@ -1,0 +1,51 @@
+// Draws the player's eye to items.
+public sealed partial class CellHelper
+{
+    /// <summary>The child of an item that points at it.</summary>
+    public const string HandName = "Hands";
+
+    private const int HandTaps = 4;
+    private const float HandStrokeSeconds = 0.4f;
+
+    private static readonly Vector2 HandDown = new(0.3f, -0.1f);
+    private static readonly Vector2 HandUp = new(0.5f, -0.35f);
+
+    /// <summary>Puts a tapping hand on an item, for a few taps or until it is selected; or only takes the hand away.</summary>
+    public void GuideToCell(Cell? cell, bool autoDestroy, bool autoCamera, bool destroy)
+    {
+        if (!cell.IsAlive())
+            return;
+        cell.Node.Find(HandName)?.DestroyNow();
+        if (destroy)
+            return;
+
+        var hand = new Node(HandName, cell.Node) { LocalPosition = cell._rootDefaultPosition + HandUp };
+        hand.Add(MapLook.Sprite("icons/hand", MapLook.AirLayer, MapLook.EffectOrder));
+        hand.TweenLocalPosition(cell._rootDefaultPosition + HandDown, HandStrokeSeconds)
+            .WithEase(Ease.InOutSine)
+            .WithLoops(autoDestroy ? 2 * HandTaps : Tween.Forever, LoopMode.BackAndForth)
+            .OnComplete(hand.DestroyLater);
+        if (!autoCamera)
+            return;
+
+        TouchGestures2D camera = GestureHelper.Instance._touchGestures2D;
+        Vector2 center = cell.GetPositionOnOrientationBorder(GDefs.DirectionType.Center, true);
+        camera.MoveTo(0, center, Defs.cameraFocusDefaultTime, workOnTouchEnable: true);
+        camera.ScaleTo(0, Defs.cameraFocusDefaultScale, Defs.cameraFocusDefaultTime, workOnTouchEnable: true);
+    }
+
+    private void StartGatherShakeWave() => Tweens.Sequence()
+        .Wait(_gatherShakeWaveInterval)
+        .Call(ShakeSomeGatherableCells)
+        .WithLoops(Tween.Forever)
+        .WithId(nameof(Defs.CustomTweenType.CellCanGatherShakeNoticeWaveAction))
+        .WithTarget(this);
+
+    private void ShakeSomeGatherableCells()
+    {
+        Cell[] candidates = [.. GetCurGatherAbleCells()];
+        Rng.Cosmetic.Shuffle(candidates);
+        for (int i = 0, shaken = 0; i < candidates.Length && shaken < _gatherShakeCellNumPerWave; i++)
+            shaken += candidates[i].PlayGatherShakeNotice() ? 1 : 0;
+    }
+}

@@ -1,0 +1,183 @@
+using ActionState = Defs.CellActionState;
+using MapAttri = Defs.MapAttri;
+using MapType = Defs.HomeMapType;
+
+// Which item a finger means, and what its press, move and lift do.
+public sealed partial class CellHelper
+{
+    /// <summary>A dragged item further than this many grids off the map no longer scrolls it.</summary>
+    private const int ScrollMarginGrids = 10;
+    private const float TapToPlaceSpeed = 10;
+
+    /// <summary>Drags are reported every frame, and the words should show once.</summary>
+    private bool _hasRefusedDrag;
+
+    private Cell? Selected => _cellSelected.OrNull();
+
+    private static MapType ShownMap => MapHelper.Instance._homeMapType;
+
+    private static bool IsPlayersMap => ShownMap is MapType.Own or MapType.Activity;
+
+    private static bool CanDragItems =>
+        ShownMap == MapType.Activity || (ShownMap == MapType.Own && !MapHelper.Instance._blockEditMode);
+
+    /// <summary>The grid under a screen point, on the map or not.</summary>
+    public static GridPos GetFingerPosIndex(Vector2 screenPoint) =>
+        MapHelper.Instance.GetPosIndexByPosition(GestureHelper.Instance._touchGestures2D._camera.ScreenToWorld(screenPoint));
+
+    public void OnCellTouchStart(Gesture gesture)
+    {
+        if (MapHelper.Instance._blockEditMode || BubbleHelper.Instance._bubbleSelected.IsAlive())
+            return;
+        List<Cell> touched = CellsAt(gesture);
+        if (touched.Count > 0 && BlockHelper.Instance._blockStudioMode)
+            ViewManager.Instance.GetLayerByType<BlockStudioFactoryLayer>()?.OnCloseButtonClicked();
+
+        foreach (Cell cell in touched)
+        {
+            if (cell.IsKeyMark)
+            {
+                OnCellUnselected(gesture, onChangeSelected: false);
+            }
+            else if (cell.IsAlive() && !cell.IsBeingUsedUp)
+            {
+                if (TutorialAllowsStartOn(cell))
+                    Touch(cell, gesture);
+                return;
+            }
+        }
+    }
+
+    public void OnCellDragSelected(Gesture gesture, string name)
+    {
+        if (name == nameof(Cell) && CanDragItems)
+            Selected?.OnDragSelected(gesture);
+    }
+
+    public void OnCellDraging(Gesture gesture)
+    {
+        if (Selected is not { } cell)
+            return;
+        if (CanDragItems)
+        {
+            cell.OnDraging(gesture);
+            if (IsNearMap(cell._curDragPosIndex))
+                GestureHelper.Instance.CameraMoveOnScreenBorder(gesture);
+        }
+        else if (cell.IsCurActionState(ActionState.Selected) && !cell.IntersectWithPosIndex(GetFingerPosIndex(gesture.Position)))
+        {
+            RefuseDragOnVisit();
+        }
+    }
+
+    public void OnCellTouchUp(Gesture gesture)
+    {
+        if (MapHelper.Instance._blockEditMode)
+            return;
+        if (GestureHelper.Instance._touchGestures2D._alreadySwipeOrPinchOnThisRound)
+        {
+            // Panning keeps the selection, but no item stays in the air without a finger on it.
+            if (Selected?.IsCurActionState(ActionState.Drag) == true)
+                OnCellUnselected(gesture, onChangeSelected: true);
+        }
+        else if (Selected is not { } cell)
+        {
+            ShowNoticeOfTappedKeyMark(gesture);
+        }
+        else if (!TryTapToPlace(cell, gesture) && !TryTapOnSelected(cell, gesture))
+        {
+            if (cell.IsRole)
+                TapRole(cell, gesture);
+            OnCellUnselected(gesture, onChangeSelected: false);
+        }
+    }
+
+    /// <summary>The items under the finger, front first.</summary>
+    private static List<Cell> CellsAt(Gesture gesture) =>
+    [
+        .. Picking.AtScreen(gesture.Position, GestureHelper.Instance._touchGestures2D._camera)
+            .Select(static hit => hit.Node.Parent?.Parent?.Get<Cell>())
+            .OfType<Cell>()
+            .OrderBy(static cell => (cell._curPosIndex.Y, -cell._curPosIndex.X)),
+    ];
+
+    private static bool TutorialAllowsStartOn(Cell cell)
+    {
+        TutorialHelper tutorial = TutorialHelper.Instance;
+        if (!tutorial._isTutorialMode || tutorial._curLegalOperationType != Defs.LegalOperationType.WaitStart)
+            return true;
+        if (!tutorial.IsPosIndexMatchLegalPosIndexTypeInOperationPosIndexesQueue(
+                cell._curPosIndex, Defs.LegalPosIndexTypeForTutorial.Start))
+            return false;
+        tutorial._curLegalOperationType = Defs.LegalOperationType.WaitEnd;
+        return true;
+    }
+
+    public static bool IsNearMap(GridPos grid) =>
+        grid.X >= -ScrollMarginGrids && grid.X <= MapHelper.Instance._mapWidthGridNum + ScrollMarginGrids
+        && grid.Y >= -ScrollMarginGrids && grid.Y <= MapHelper.Instance._mapHeightGridNum + ScrollMarginGrids;
+
+    private static void ShowNoticeOfTappedKeyMark(Gesture gesture)
+    {
+        if (ShownMap != MapType.Activity)
+            return;
+        UIHelper.Instance.HideTimeActivityKeyTipInfo();
+        if (CellsAt(gesture).Exists(static cell => cell.IsKeyMark))
+            ViewManager.Instance.ShowDialog("TimeActivityUnlockNoticeDialog");
+    }
+
+    private void Touch(Cell cell, Gesture gesture)
+    {
+        bool isIdle = cell.IsCurActionState(ActionState.Idle);
+        if (isIdle)
+            Sfx.ChooseGoods.Play();
+        UIHelper.Instance.HideTimeActivityKeyTipInfo();
+
+        // An item that was touched while it was still moving is idle by now, and has yet to hear of its selection.
+        bool again = cell == Selected && !isIdle;
+        if (!again)
+        {
+            OnCellUnselected(gesture, onChangeSelected: true);
+            _cellSelected = cell;
+            cell.OnSelected(gesture);
+        }
+
+        _isCellNotUnselectedOnSameOperation |= !again || cell.CanOwnBreak();
+        _isCellTouchStartFromSelectedState = again;
+        _cellTouchStartTime = RootManager.Instance._timeCounter;
+        _hasRefusedDrag = false;
+    }
+
+    private void RefuseDragOnVisit()
+    {
+        if (_hasRefusedDrag)
+            return;
+        _hasRefusedDrag = true;
+        if (ShownMap == MapType.Explore)
+            ExploreOnlineHelper.Instance.ShowMoveExploreMapTip();
+        else if (ShownMap == MapType.Friend)
+            ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_TUTORIAL_EXPLORE_NOT_MOVE"));
+    }
+
+    /// <summary>A tap on free land sends the selected item there, as if it had been dragged.</summary>
+    private bool TryTapToPlace(Cell cell, Gesture gesture)
+    {
+        GridPos grid = GetFingerPosIndex(gesture.Position);
+        MapHelper map = MapHelper.Instance;
+        bool isFree = map.IsAttributeExist(grid, MapAttri.Unlocked | MapAttri.Unoccupy | MapAttri.Actived)
+            && !map.IsAttributeExist(grid, MapAttri.KeyMark);
+        if (!IsPlayersMap || !isFree || _isCellNotUnselectedOnSameOperation
+            || !cell.IsCurActionState(ActionState.Selected) || cell.IntersectWithPosIndex(grid))
+            return false;
+
+        cell.OnDragSelected(gesture);
+        HideSelectionMarks(cell);
+        cell.GetCurActionState<CellDragState>()!.ToTargetPosIndex(grid, hasAnimation: true, TapToPlaceSpeed, () =>
+        {
+            if (cell == Selected && cell.IsCurActionState(ActionState.Drag))
+                OnCellUnselected(gesture, onChangeSelected: false);
+        });
+        UIHelper.Instance.ShowPlaceArrow(cell);
+        return true;
+    }
+}

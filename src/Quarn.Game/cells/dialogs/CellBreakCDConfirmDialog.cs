@@ -1,0 +1,64 @@
+/// <summary>Ends an item's rest between breaks, for diamonds. It takes "cellInstanceID".</summary>
+public sealed partial class CellBreakCDConfirmDialog : Dialog
+{
+    private Countdown _cdTimeText = null!;
+    private Label _diamondButtonText = null!;
+    private Image _iconImage = null!;
+    private Cell? _cell;
+    private float _diamondsPerSecond;
+    private int _price = -1;
+
+    public override void InitData()
+    {
+        _cell = CellHelper.Instance.GetCellByInstanceID(_jsonArgs.Int("cellInstanceID"));
+        _diamondsPerSecond = SysConfig.Get<float>("DIAMOND_PER_SECOND");
+    }
+
+    public override void InitView()
+    {
+        base.InitView();
+        if (!_cell.IsAlive())
+            return;
+        Funcs.SetGoodsIconByType(_iconImage, Defs.GoodsType.Cell, _cell._data.ID);
+        ShowTimeLeft(_cell._curBreakCDTimeInterval);
+    }
+
+    public override void InitControl()
+    {
+        base.InitControl();
+        CellHelper.Instance.OnCellUnselected(null, false);
+    }
+
+    public override void Proc()
+    {
+        base.Proc();
+        if (IsClosing || !MapHelper.Instance.IsSavedMap || !Node.Active || !_cell.IsAlive())
+            return;
+        ShowTimeLeft(_cell._curBreakCDTimeInterval);
+        if (_cell._curBreakCDTimeInterval == 0)
+            OnCloseButtonClicked();
+    }
+
+    public void OnOKButtonClicked()
+    {
+        Sfx.ClickButton.Play();
+        if (_cell.IsAlive()
+            && CurrencyHelper.Instance.SubCurrencyNum(Defs.CurrencyType.Diamond, _price, Defs.ShopOpenUiType.CellBreakCD))
+        {
+            MapHelper map = MapHelper.Instance;
+            _cell._curBreakCDTime = NetManager.Instance._serverUTCTime / TimeSpan.MillisecondsPerSecond;
+            map.SavedMap.curCellBreakCDTimes[map.GetArrIndexByPosIndex(_cell._curPosIndex)] = _cell._curBreakCDTime;
+        }
+
+        OnCloseButtonClicked();
+        _cell = null;
+    }
+
+    private void ShowTimeLeft(double seconds)
+    {
+        _cdTimeText.Show(seconds);
+        int price = (int)MathF.Ceiling((float)(seconds * _diamondsPerSecond));
+        if (price != _price)
+            _diamondButtonText.Text = $"{_price = price}";
+    }
+}

@@ -1,0 +1,64 @@
+// How an item looks once it is in play.
+public sealed partial class CellActivedState
+{
+    private const float BreathDepth = 1.2f;
+    private const float InhaleSeconds = 0.5f;
+    private const float ExhaleSeconds = 0.85f;
+    private const float HandStrokeSeconds = 0.7f;
+    private const float HandRestSeconds = 0.1f;
+
+    private static readonly Vector2 HandNear = new(0.683f, -0.351f);
+    private static readonly Vector2 HandFar = new(0.812f, -0.499f);
+
+    private void LightKey()
+    {
+        Master._keyUnlockTopEffect?.Color = Color.White;
+        SetShown(Master._keyUnlockTopEffect, true);
+    }
+
+    private void ShowColors()
+    {
+        SetShown(Master._rootSpriteParticleEffect, true);
+        SetShown(Master._rootSpriteRenderer, true);
+        Master._rootFigure?.Effect = ColorEffect.None;
+        SetShown(Master._rootGreySpriteRenderer, false);
+        bool isFadingIn = Tweens.IsPlaying(Master.TweenId(Defs.CustomTweenType.CellUnlockAction));
+        if (Master._rootSpriteRenderer is { } picture && !isFadingIn)
+            picture.Color = Color.White.WithAlpha(Map._blockEditMode ? Defs.cellOpacityInBuildingMode : 1);
+    }
+
+    private void StartBreathing()
+    {
+        if (Master._data.ScaleAni != 1 || Master._rootSpriteRenderer is not { } picture)
+            return;
+        Swell(1);
+        Master.RestartTween(Defs.CustomTweenType.CellLoopScaleAni)
+            .Append(Tweens.Value(static () => 1, Swell, BreathDepth, InhaleSeconds))
+            .Append(Tweens.Value(static () => BreathDepth, Swell, 1, ExhaleSeconds))
+            .WithLoops(Tween.Forever);
+
+        void Swell(float amount)
+        {
+            picture.Node.LocalScale = new Vector2(amount);
+            picture.Effect = new ColorEffect { Brightness = amount };
+        }
+    }
+
+    private void PointAtFirstBox()
+    {
+        const Defs.TutorialType lesson = Defs.TutorialType.TutorialClickBox_0;
+        if (!Map.IsOwnMap || Master._data.ID != KnownItems.TutorialBox || Master._tutorialHandSpriteRenderer?.Node is not { } hand)
+            return;
+        if (CellHelper.Instance._isShowingHandOnBox || TutorialHelper.Instance.GetTutorialFinishStateByType(lesson))
+            return;
+        hand.Active = true;
+        hand.LocalPosition = HandNear;
+        Tweens.Sequence()
+            .Append(hand.TweenLocalPosition(HandFar, HandStrokeSeconds).WithEase(Ease.Linear))
+            .Append(hand.TweenLocalPosition(HandNear, HandStrokeSeconds).WithEase(Ease.Linear))
+            .Wait(HandRestSeconds)
+            .WithLoops(Tween.Forever);
+        TutorialHelper.Instance.ActivateWeakTutorialByType(lesson);
+        CellHelper.Instance._isShowingHandOnBox = true;
+    }
+}

@@ -1,0 +1,66 @@
+using From = Defs.CellCreateFrom;
+
+/// <summary>In play: the item shows its colours, takes touches and runs its timers.</summary>
+public sealed partial class CellActivedState() : CellStatus(Defs.CellStatusState.Actived)
+{
+    public override void OnEnter(JObject? jsonArgs)
+    {
+        if (Master.IsKeyMark)
+        {
+            LightKey();
+            return;
+        }
+
+        StartBreathing();
+        PointAtFirstBox();
+        ShowColors();
+        SetTouchable(!Map._blockEditMode);
+        RefreshTimers();
+        ToAction(ChooseArrival(jsonArgs), jsonArgs);
+        Master._isPreset = true;
+        if (Map.IsEventMap && Master.IsRole && !Master.IsBeingUsedUp)
+            RoleHelper.Instance.AddLaunchWorker(Master, isOnCellActived: true);
+    }
+
+    public override void Proc()
+    {
+        if (Map._blockEditMode && !Master.IsBeingUsedUp)
+            ToState(Defs.CellStatusState.Edit);
+        Master.OwnBreakCDTimeProc();
+        Master.OwnGatherCDTimeProc();
+        Master.OwnConsumeConvertCDTimeProc();
+        Master.OwnRoleAwakenCDTimeProc();
+        Master.OwnOnlineTimeCounterProc();
+        Master.OwnWorkCDTimeOnCurLevelProc();
+    }
+
+    private Defs.CellActionState ChooseArrival(JObject? jsonArgs) => jsonArgs.Enum("sourceFrom", From.None) switch
+    {
+        From.Bubble or From.Break or From.Gather or From.AutoDrop or From.Work => Defs.CellActionState.Fly,
+        _ => Master._isPreset ? Defs.CellActionState.Preset : Defs.CellActionState.Appear,
+    };
+
+    private void RefreshTimers()
+    {
+        Master.RefreshOwnBreakCDInfos();
+        if (Master.CanOwnGather())
+            Master.RefreshOwnGatherInfos(forceReset: false);
+        Master.RefreshOwnConsumeConvertCDInfos();
+        Master.RefreshOwnRoleAwakenCDInfos();
+        if (Map.IsSavedMap)
+            ShowCountdowns();
+        if (Master.IsRole && Master._ownRoleWorkForm == Defs.RoleWorkForm.Working)
+            Master.RefreshOwnRoleWorkInfos();
+    }
+
+    private void ShowCountdowns()
+    {
+        if (Master is { _isCurConsumeConvertCDUnlimitedTime: false, _curConsumeConvertCDTime: > 0, _curConsumeConvertCDTimeInterval: > 0 })
+            Master._consumeConvertCDTimeHint ??= CommonCDTimeHint.Create(Master);
+        if (Master is { _curRoleAwakenCDTime: > 0, _curRoleAwakenCDTimeInterval: > 0 })
+        {
+            Master._roleAwakenCDTimeHint ??= CommonCDTimeHint.Create(Master);
+            SetShown(Master._awakeningRoleEffect, true);
+        }
+    }
+}

@@ -1,0 +1,10 @@
+/// <summary>The developer's switches and overlays. With the tools off, nothing is drawn.</summary>
+public sealed partial class DebugHelper : MonoSingleton<DebugHelper>
+{
+    /// <summary>Another player's id, whose save a developer is looking at; empty otherwise.</summary>
+    public string _debugUID { get; set; } = "";
+
+    public void ClearPosIndexesOnDrawDebugTiles() { }
+
+    public void AddPosIndexesOnDrawDebugTiles(IEnumerable<GridPos> posIndexes) { }
+}

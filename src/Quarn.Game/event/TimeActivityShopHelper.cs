@@ -1,0 +1,5 @@
+/// <summary>The seasonal event's shop.</summary>
+public sealed partial class TimeActivityShopHelper : Singleton<TimeActivityShopHelper>
+{
+    private TimeActivityShopHelper() { }
+}

@@ -1,0 +1,44 @@
+namespace QuarnFramework;
+
+public sealed partial class SaveManager
+{
+    private int _openBatches;
+    private bool _isSaveOwed;
+    private bool _isSaveDueThisFrame;
+
+    /// <summary>Runs a change whose half-done state must never be stored. Saves asked for meanwhile become one, at its end.</summary>
+    public void AsOneSave(Action change)
+    {
+        _openBatches++;
+        try
+        {
+            change();
+        }
+        finally
+        {
+            _openBatches--;
+        }
+
+        if (_openBatches > 0 || !_isSaveOwed)
+            return;
+        _isSaveOwed = false;
+        SaveLocalDatas();
+    }
+
+    /// <summary>Saves once the frame's work is done. For code that cannot know what its callers are in the middle of.</summary>
+    public void SaveAtFrameEnd() => _isSaveDueThisFrame = true;
+
+    protected override void OnLateFrame()
+    {
+        if (!_isSaveDueThisFrame)
+            return;
+        _isSaveDueThisFrame = false;
+        SaveLocalDatas();
+    }
+
+    private bool PutOffUntilBatchEnds()
+    {
+        _isSaveOwed |= _openBatches > 0;
+        return _openBatches > 0;
+    }
+}

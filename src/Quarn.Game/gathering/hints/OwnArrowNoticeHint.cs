@@ -1,0 +1,43 @@
+/// <summary>An arrow that bounces twice over an item to gather, or a plot to fill.</summary>
+public sealed class OwnArrowNoticeHint : MapHint
+{
+    private const float Swing = 12;
+    private const float SwingSeconds = 0.5f;
+    private const int Swings = 4;
+    private const float ShrinkSeconds = 0.1f;
+    private const float BelowItemTop = 0.3f;
+
+    private RectNode _arrow = null!;
+    private Block? _block;
+
+    private string TweenID => _block == null
+        ? $"{Defs.CustomTweenType.OwnCellGatherNoticeHintAction}{_instanceID}"
+        : $"{Defs.CustomTweenType.OwnBlockFillNoticeHintAction}{_instanceID}";
+
+    public void Init(JObject jsonArgs, Cell? cell, Block? block)
+    {
+        Init(jsonArgs, cell);
+        _block = block;
+    }
+
+    public void Refresh() => Node.Position = _block?.Node.Position ?? _cell._hintTagGO?.Position
+        ?? _cell.GetPositionOnOrientationBorder(GDefs.DirectionType.Center, false)
+        + new Vector2(0, _cell._rootCollider.Size.Y - BelowItemTop);
+
+    public void ShowAnimation(Action? overCallback)
+    {
+        Tweens.Kill(TweenID);
+        Tweens.Sequence()
+            .Append(_arrow.TweenAnchoredY(-Swing, SwingSeconds).WithEase(Ease.InOutSine).WithLoops(Swings, LoopMode.BackAndForth))
+            .Append(_arrow.TweenScale(0, ShrinkSeconds))
+            .OnComplete(overCallback).WithId(TweenID);
+    }
+
+    public override void Destroy() => Tweens.Kill(TweenID);
+
+    [Template(Folder + nameof(OwnArrowNoticeHint))]
+    private static Node Create() => new OwnArrowNoticeHint().Layout();
+
+    private RectNode Layout() => Ui.Box(nameof(OwnArrowNoticeHint),
+        Ui.Icon("Arrow", "icons/arrow-down", 56).Pinned(Anchor.Center, Anchor.Bottom, 0, Swing).Bind(out _arrow)).With(this);
+}

@@ -1,0 +1,37 @@
+/// <summary>A cloud that fades in, drifts to the right, fades out and starts over.</summary>
+public sealed class Cloud : Component
+{
+    // Measured from the middle of the map.
+    private const float EndX = 40;
+    private const int FirstRestartX = -40;
+    private const int LastRestartX = -30;
+    private const float FadeSeconds = 3;
+
+    public SpriteRenderer _spr = null!;
+
+    /// <summary>Units a second.</summary>
+    public float _speed = 1;
+
+    /// <summary>How opaque it gets. What passes in front of the island must not hide it.</summary>
+    public float Density = 1;
+
+    private Tween? _drift;
+
+    public void StartMove()
+    {
+        float seconds = MathF.Abs(Node.LocalPosition.X - EndX) / _speed;
+        _drift?.Kill();
+        _drift = Tweens.Sequence()
+            .Insert(0, _spr.TweenAlpha(Density, FadeSeconds).WithEase(Ease.Linear))
+            .Insert(0, Node.TweenLocalPositionX(EndX, seconds).WithEase(Ease.Linear))
+            .Insert(MathF.Max(0, seconds - FadeSeconds), _spr.TweenAlpha(0, FadeSeconds).WithEase(Ease.Linear))
+            .OnComplete(StartOver)
+            .WithId(nameof(Defs.CustomTweenType.CloudMoveAction) + Node.Path);
+    }
+
+    private void StartOver()
+    {
+        Node.LocalPosition = Node.LocalPosition with { X = GFuncs.GetRandomNumBetween(FirstRestartX, LastRestartX) };
+        StartMove();
+    }
+}

@@ -1,0 +1,96 @@
+/// <summary>A fixed building that opens a feature when tapped. It leaves the grids under it unmarked.</summary>
+public sealed partial class Entrance : Component
+{
+    private const string HandTweenID = nameof(Defs.CustomTweenType.HangupAppearGuideAni);
+    private const string ProgressClip = "progress";
+    private const string MainClip = "animation";
+    private const string ReadyClip = "animation2";
+    private const string BoxOpenEvent = "baoxiang";
+
+    private static readonly Vector2 HandStart = new(0.4f, 0.5f);
+    private static readonly Vector2 HandEnd = new(0.6f, 0.2f);
+
+    /// <summary>Its normalised time shows how far the work is.</summary>
+    public Puppet _progressAnimator = null!;
+
+    private Puppet _boxApearAnimation = null!;
+    private Puppet[] _diamonAnimations = [];
+    private SpriteRenderer _boxSpriteRender = null!;
+    private SpriteRenderer _tutorialHandSpriteRenderer = null!;
+
+    public int _instanceID { get; private set; } = -1;
+    public TableEntranceData _data { get; private set; } = null!;
+    public GridPos _curPosIndex { get; private set; }
+
+    public Defs.EntranceType Kind => (Defs.EntranceType)_data.ID;
+
+    public void Init(JObject jsonArgs)
+    {
+        _instanceID = jsonArgs.Int("instanceID");
+        _data = TableManager.Instance.GetArrayData<TableEntranceData>(jsonArgs.Int("dataID"))!;
+        _curPosIndex = new GridPos(_data.PosIndex[0], _data.PosIndex[1]);
+        Node.LocalPosition = MapHelper.Instance.GetPositionByPosIndex(_curPosIndex);
+        _tutorialHandSpriteRenderer.Node.Active = false;
+    }
+
+    public void SetSprireRenderOpacity(Color opacityColor)
+    {
+        foreach (Drawable part in Node.GetAllInDescendants<Drawable>(includeInactive: true))
+            part.Color = opacityColor;
+    }
+
+    public void SetWeakTutorialHandIsActive(bool active)
+    {
+        if (!active)
+            Tweens.Kill(HandTweenID);
+        else if (!Tweens.IsPlaying(HandTweenID))
+            ShowWeakTutorialHand();
+        _tutorialHandSpriteRenderer.Node.Active = active;
+    }
+
+    public void ShowWeakTutorialHand()
+    {
+        if (MapHelper.Instance._homeMapType == Defs.HomeMapType.Friend)
+            return;
+        Node hand = _tutorialHandSpriteRenderer.Node;
+        hand.Active = true;
+        hand.LocalPosition = HandStart;
+        Tweens.Sequence().Append(hand.TweenLocalPosition(HandEnd, 0.7f).WithEase(Ease.Linear)).Wait(0.1f)
+            .WithLoops(Tween.Forever, LoopMode.BackAndForth).WithId(HandTweenID);
+    }
+
+    public void ShowEffect(Defs.HangupWorkForm workForm)
+    {
+        _boxApearAnimation.Node.Active = _boxSpriteRender.Node.Active = false;
+        switch (workForm)
+        {
+            case Defs.HangupWorkForm.WorkOver:
+                _progressAnimator.Hold(ProgressClip, 1);
+                _boxApearAnimation.Node.Active = true;
+                _boxApearAnimation.Play(MainClip);
+                break;
+            case Defs.HangupWorkForm.Working:
+                PlayGlows(MainClip);
+                break;
+            case Defs.HangupWorkForm.Unwork:
+                _progressAnimator.Hold(ProgressClip, 0);
+                break;
+        }
+    }
+
+    private void OnBoxAnimationEvent(string name)
+    {
+        if (name != BoxOpenEvent)
+            return;
+        PlayGlows(ReadyClip);
+        int[] reward = SysConfig.Get<int[]>("HANGUP_NEW_REWARD_CELLID");
+        _boxSpriteRender.Sprite = Funcs.GetGoodsIconByType((Defs.GoodsType)reward[0], reward[1]);
+        _boxSpriteRender.Node.Active = true;
+    }
+
+    private void PlayGlows(string clip)
+    {
+        foreach (Puppet glow in _diamonAnimations)
+            glow.Play(clip, loop: true);
+    }
+}

@@ -1,0 +1,82 @@
+using static QuarnFramework.GDefs;
+
+public sealed partial class GestureHelper
+{
+    private const float VisitZoom = 5;
+    private const float EditMoveSeconds = 0.5f;
+
+    // How near to the screen's edges, in design pixels, a carried thing scrolls the map, and by how many units a step.
+    private const float SideMargin = 150;
+    private const float TopAndBottomMargin = 100;
+    private const float BottomMarginInBlockEdit = 30;
+    private const float ScrollStep = 0.2f;
+
+    private static Vector2 DefaultPosition =>
+        Map.GetPositionByPosIndex(Map._mapAssetData._defaultCameraCol, Map._mapAssetData._defaultCameraRow);
+
+    private static Vector2 SavedPosition => new(Map.SavedMap.lastCameraInfoX, Map.SavedMap.lastCameraInfoY);
+
+    public void SaveLastCameraTransformInfos()
+    {
+        if (!Map.IsSavedMap || Map._blockEditMode)
+            return;
+        (SaveGameMapData save, Camera camera) = (Map.SavedMap, _touchGestures2D._camera);
+        float easingTo = _touchGestures2D._targetElasticScale;
+        (save.lastCameraInfoX, save.lastCameraInfoY) = (camera.Position.X, camera.Position.Y);
+        save.lastCameraOrthographicSize = easingTo != TouchGestures2D.NoValue ? easingTo : camera.Size;
+    }
+
+    public void ToBlockEditTransformInfos() => GlideTo(DefaultPosition, _touchGestures2D._pinchMaxScale);
+
+    public void ToNormalTransformInfos()
+    {
+        if (Map.IsSavedMap)
+            GlideTo(SavedPosition, Map.SavedMap.lastCameraOrthographicSize);
+    }
+
+    /// <summary>Scrolls one step while a carried thing is near an edge. In a corner, up and down win.</summary>
+    public void CameraMoveOnScreenBorder(Gesture gesture)
+    {
+        if (!_touchGestures2D._swipeSwitch || !IsSwipingAllowed || Tweens.IsPlaying(nameof(TweenType.CameraActionTargetPosition)))
+            return;
+        Vector2 finger = gesture.Position;
+        float bottomMargin = Map.IsOwnMap && Map._blockEditMode ? BottomMarginInBlockEdit : TopAndBottomMargin;
+        int up = Overshoot(finger.Y, bottomMargin, Screen.Height - TopAndBottomMargin);
+        int right = up != 0 ? 0 : Overshoot(finger.X, SideMargin, Screen.Width - SideMargin);
+        if (up == 0 && right == 0)
+            return;
+        Vector2 target = Map.GetCameraCenterPosition() + new Vector2(right, up) * ScrollStep;
+        _touchGestures2D.MoveTo(preDelay: 0, target, delay: 0, workOnTouchEnable: false);
+    }
+
+    private static int Overshoot(float value, float min, float max) => value > max ? 1 : value < min ? -1 : 0;
+
+    private void SetUpCamera()
+    {
+        const float NoValue = TouchGestures2D.NoValue;
+
+        Vector2 center = Map.GetPositionByOrientation(DirectionType.Center);
+        Vector2 across = Map.GetPositionByOrientation(DirectionType.RightTop) - Map.GetPositionByOrientation(DirectionType.LeftBottom);
+        Vector2 down = Map.GetPositionByOrientation(DirectionType.LeftTop) - Map.GetPositionByOrientation(DirectionType.RightBottom);
+        Vector2 last = Map.IsSavedMap ? SavedPosition : DefaultPosition;
+        float givenZoom = Map._mapAssetData._defaultCameraOrthographicSize;
+        _touchGestures2D.Init(JsonArgs.Of(
+            ("centerPositionX", center.X),
+            ("centerPositionY", center.Y),
+            ("mapHorizontalWidth", across.X),
+            ("mapVerticalHeight", down.Y),
+            ("defaultPositionX", DefaultPosition.X),
+            ("defaultPositionY", DefaultPosition.Y),
+            ("defaultCameraOrthographicSize", Map.IsSavedMap ? NoValue : givenZoom > 0 ? givenZoom : VisitZoom),
+            ("lastCameraPosX", last.X),
+            ("lastCameraPosY", last.Y),
+            ("lastCameraOrthographicSize", Map.IsSavedMap ? Map.SavedMap.lastCameraOrthographicSize : NoValue),
+            ("animationToLast", true)));
+    }
+
+    private void GlideTo(Vector2 position, float zoom)
+    {
+        _touchGestures2D.MoveTo(preDelay: 0, position, EditMoveSeconds, workOnTouchEnable: true);
+        _touchGestures2D.ScaleTo(preDelay: 0, zoom, EditMoveSeconds, workOnTouchEnable: true);
+    }
+}

@@ -1,0 +1,2 @@
+/// <summary>Offers to finish a stone's awakening at once.</summary>
+public sealed partial class OwnAwakenRoleSpeedUpHint : MapHint;

@@ -1,0 +1,2 @@
+/// <summary>Shows what a role is making.</summary>
+public sealed partial class OwnRoleWorkingHint : MapHint;

@@ -1,0 +1,68 @@
+public sealed partial class UIHelper
+{
+    private const float Margin = 20;
+    private const float Gap = 12;
+    private const float BelowCounters = 88;
+    private const int TopCanvasOrder = MapLook.CloudOrder + 100;
+
+    /// <summary>Builds the HUD on a scene's canvas, and the canvases over its map.</summary>
+    public static void Build(RectNode canvas) => new Node(nameof(UIHelper)).Add(new UIHelper().Layout(canvas));
+
+    private UIHelper Layout(RectNode canvas)
+    {
+        _uiCanvas = canvas.Require<Canvas>();
+        _uiCamera = Stage.Require(SceneBasics.UICamera).Require<Camera>();
+        _gridsBottomCanvas = MapCanvas("GridsBottomCanvas", MapLook.FrameLayer, 0);
+        _gridsTopCanvas = MapCanvas("GridsTopCanvas", MapLook.AirLayer, TopCanvasOrder);
+        _mapRootObjs =
+        [
+            OwnMapRoot().Fill(),
+            Ui.Box("ExploreMapRoot", Place("ExploreOnlineMainUI").Fill(), Place("ExploreMapMainUI").Fill().Hidden()).Fill(),
+            Ui.Box("ActivityMapRoot", Place("TimeActivityMapMainUI").Fill()).Fill(),
+            Ui.Box("FriendMapRoot", Place("FriendMapMainUI").Fill()).Fill(),
+        ];
+        canvas.Holding(
+            Ui.Box("Hud", _mapRootObjs).Fill().With(new CanvasGroup()).Bind(out _tutorialBlockCanvasGroup)
+                .Holding(Place("DetailMainUI").At(Anchor.Bottom, 0, Gap)),
+            CloudCurtain.Build("CloudsInLayer").Bind(out _cloudsInLayer),
+            CloudCurtain.Build("CloudsOutLayer").Bind(out _cloudsOutLayer));
+        BuildTips();
+        return this;
+    }
+
+    // Rows and columns close up around the panels that are hidden.
+    private RectNode OwnMapRoot() => Ui.Box("OwnMapRoot",
+        Corner("LeftBottomRoot", Anchor.BottomLeft,
+            Ui.Row("UpperRow", Gap, Place("ExploreMainUI"), Place("FriendMainUI")),
+            Ui.Row("LowerRow", Gap, Place("OrderMainUI"), Place("BookMainUI"))).Bind(out _leftBottomRoot),
+        Corner("RightBottomRoot", Anchor.BottomRight,
+            Ui.Row("UpperRow", Gap, Place("MakingMainUI"), Place("GestureMainUI")),
+            Ui.Row("LowerRow", Gap, Place("BlockStudioMainUI"), Place("ShopMainUI"))).Bind(out _rightBottomRoot),
+        Corner("RightTopButtonsRoot", Anchor.TopRight,
+            Place("SettingMainUI"), Place("MailMainUI"), Place("ActivityMainUI"), Place("SignInMainUI"))
+            .At(Anchor.TopRight, 0, Margin - BelowCounters).Bind(out _rightTopButtonsRoot),
+        Ui.Row("TopRoot", Gap, Place("TimeActivityMainUI"), Place("LimitIAPGiftMainUi"), Place("MonthCardMainUI"))
+            .At(Anchor.TopRight, -124, -BelowCounters).Bind(out _topRoot),
+        Ui.Box("LeftTopRoot",
+            Place("DailyTaskMainUI").At(Anchor.TopLeft, Margin, -190),
+            Place("HeaderMainUI").At(Anchor.TopLeft, 10, -8)).Sized(0).At(Anchor.TopLeft).Bind(out _leftTopRoot),
+        Ui.Box("RightTopRoot",
+            Ui.Row("CurrencyRootObject", 0,
+                Place("GatherPowerMainUI"), Place("CoinMainUI"), Place("WoodMainUI"), Place("SandMainUI"),
+                Place("MagicMainUI"), Place("DiamondMainUI"))
+                .Pinned(Anchor.TopRight, Anchor.Right, -Margin, -42).Bind(out _currencyRow))
+            .Sized(0).At(Anchor.TopRight).Bind(out _rightTopRoot));
+
+    private static RectNode Corner(string name, Vector2 corner, params ReadOnlySpan<Node> rows) =>
+        Ui.Column(name, Gap + 4, rows).At(corner)
+            .Set<ColumnLayout>(column => (column.Alignment, column.Padding) = (corner, Margin));
+
+    private static Canvas MapCanvas(string name, SortingLayer layer, int order) =>
+        new RectNode(name) { LocalScale = Canvas.WorldScale }.Add(new Canvas { SortingLayer = layer, SortingOrder = order });
+
+    /// <summary>The template of that name, or a hidden node that keeps its place while its feature is closed.</summary>
+    private static RectNode Piece(string name) =>
+        ((RectNode?)Templates.Find(BaseMainUI.Folder + name)?.Instantiate() ?? Ui.Box(name).Hidden()).Named(name);
+
+    private RectNode Place(string name) => _places[name] = Piece(name);
+}

@@ -1,0 +1,135 @@
+public sealed partial class UIHelper
+{
+    private const float NarrowWidth = 1300;
+
+    // The counters stand further apart on a wider screen.
+    private const float NarrowestWidth = 1024;
+    private const float SpacingGain = 40;
+    private const float SpacingSpan = 642;
+    private const float NarrowestSpacing = 6;
+    private const float MinSpacing = 2;
+    private const float MaxSpacing = 42;
+
+    /// <summary>The panels that each kind of map sets up, in order, by <see cref="Defs.HomeMapType"/>.</summary>
+    private static readonly string[][] WidgetsOfMap =
+    [
+        [
+            "HeaderMainUI", "GestureMainUI", "DailyTaskMainUI", "ExploreMainUI", "GatherPowerMainUI", "CoinMainUI",
+            "MagicMainUI", "WoodMainUI", "SandMainUI", "DiamondMainUI", "BookMainUI", "DetailMainUI", "ShopMainUI",
+            "FriendMainUI", "BlockStudioMainUI", "SettingMainUI", "ActivityMainUI", "MailMainUI", "SignInMainUI",
+            "MonthCardMainUI", "LimitIAPGiftMainUi", "OrderMainUI",
+        ],
+        ["ExploreOnlineMainUI", "DetailMainUI"],
+        ["TimeActivityMapMainUI", "DetailMainUI"],
+        ["FriendMapMainUI", "DetailMainUI"],
+    ];
+
+    public Node[] _mapRootObjs = null!;
+    public RectNode _leftTopRoot = null!;
+    public RectNode _leftBottomRoot = null!;
+    public RectNode _rightTopRoot = null!;
+    public RectNode _rightBottomRoot = null!;
+    public RectNode _topRoot = null!;
+    public RectNode _rightTopButtonsRoot = null!;
+
+    private readonly Dictionary<string, RectNode> _places = [];
+    private readonly List<BaseMainUI> _liveWidgets = [];
+    private RowLayout _currencyRow = null!;
+
+    public HeaderMainUI _headerMainUI => Widget<HeaderMainUI>();
+
+    public GestureMainUI _gestureMainUI => Widget<GestureMainUI>();
+
+    public CoinMainUI _coinMainUI => Widget<CoinMainUI>();
+
+    public DiamondMainUI _diamondMainUI => Widget<DiamondMainUI>();
+
+    public DetailMainUI _detailMainUI => Widget<DetailMainUI>();
+
+    public ExploreOnlineMainUI _exploreOnlineMainUI => Widget<ExploreOnlineMainUI>();
+
+    public BlockStudioMainUI _blockStudioMainUI => Widget<BlockStudioMainUI>();
+
+    /// <summary>Where the panel of that class name stands, whether or not its feature is open.</summary>
+    public RectNode PlaceOf(string widgetName) => _places[widgetName];
+
+    /// <summary>A panel without a template answers from its hidden place.</summary>
+    public T Widget<T>()
+        where T : BaseMainUI, new() => PlaceOf(typeof(T).Name).GetOrAdd<T>();
+
+    public void HideAllMainUISmallPanelTips()
+    {
+        foreach (BaseMainUI widget in _liveWidgets)
+            widget.HideTips();
+    }
+
+    /// <summary>Sets or clears the mark that says a new block can be built.</summary>
+    public void OnUpdateNewBlockState(bool state)
+    {
+        if (!state || !MapHelper.Instance._blockEditMode)
+            Save.gameData.shopData.getNewBlockFlag = state;
+    }
+
+    /// <summary>What a tutorial step points at, if that is on the HUD or among its tips.</summary>
+    public Node? GetTutorialButtonObject(Defs.TutorialType guideType) => guideType switch
+    {
+        Defs.TutorialType.TutorialNewArea => UnlockButtonOf(0),
+        Defs.TutorialType.TutorialNewArea2 => UnlockButtonOf(1),
+        Defs.TutorialType.TutorialFactorySpeedupButton or Defs.TutorialType.TutorialFactorySpeedupButton2 =>
+            _blockFillingTip.Node,
+        Defs.TutorialType.TutorialGather or Defs.TutorialType.TutorialGather2 or Defs.TutorialType.TutorialExploreGather =>
+            _ownGatherTip.Node,
+        _ => WidgetOfStep(guideType) is { } name ? PlaceOf(name).Get<BaseMainUI>()?.GetTutorialTarget(guideType) : null,
+    };
+
+    protected override void OnScreenResized() => FitToScreen();
+
+    private static string? WidgetOfStep(Defs.TutorialType step) => step switch
+    {
+        Defs.TutorialType.TutorialOrderMainUI => "OrderMainUI",
+        Defs.TutorialType.TutorialDragMap => "GestureMainUI",
+        Defs.TutorialType.TutorialActiveTask or Defs.TutorialType.TutorialWeakFirstTaskFinish => "DailyTaskMainUI",
+        Defs.TutorialType.TutorialBuildingEntrance => "MakingMainUI",
+        Defs.TutorialType.TutorialExploreEntrance or Defs.TutorialType.TutorialExploreLevelEntrance => "ExploreMainUI",
+        Defs.TutorialType.TutorialOpenActivity => "ActivityMainUI",
+        Defs.TutorialType.TutorialSignInOpenTip => "SignInMainUI",
+        Defs.TutorialType.TutorialOpenGoodsMap => "BookMainUI",
+        Defs.TutorialType.TutorialExploreTargetInfo or Defs.TutorialType.TutorialExploreBlockLevel
+            or Defs.TutorialType.TutorialExploreScoreLevel or Defs.TutorialType.TutorialExploreBubbleInfo
+            or Defs.TutorialType.TutorialExploreBubbleRefreshInfo or Defs.TutorialType.TutorialExploreClickBubble
+            or Defs.TutorialType.TutorialExploreLimitedTimeInfo or Defs.TutorialType.TutorialExploreLimitedBubbleInfo =>
+            "ExploreMapMainUI",
+        _ => null,
+    };
+
+    private void InitWidgets()
+    {
+        for (int kind = 0; kind < _mapRootObjs.Length; kind++)
+            _mapRootObjs[kind].Active = kind == (int)MapKind;
+        FitToScreen();
+        foreach (string name in WidgetsOfMap[(int)MapKind])
+        {
+            if (PlaceOf(name).Get<BaseMainUI>() is not { } widget)
+                continue;
+            _liveWidgets.Add(widget);
+            widget.Init();
+        }
+
+        PlaceOf("FriendMainUI").Active &= FriendsHelper.Instance.GetFriendSystemOpenState();
+        PlaceOf("MagicMainUI").Active = PlaceOf("WoodMainUI").Active = false;
+    }
+
+    private void FitToScreen()
+    {
+        float width = ConfigManager.Instance.GetCurResolutionSize2D().X;
+        RectNode magic = PlaceOf("MagicMainUI");
+        magic.SetParent(width < NarrowWidth ? _rightTopButtonsRoot : _currencyRow.Node);
+        PlaceOf("DiamondMainUI").MoveToFront();
+
+        foreach (RectNode root in (ReadOnlySpan<RectNode>)[_leftTopRoot, _leftBottomRoot])
+            root.AnchoredPosition = root.AnchoredPosition with { X = Funcs.GetBandWidth() };
+
+        float spacing = MathF.Floor((width - NarrowestWidth) * SpacingGain / SpacingSpan) + NarrowestSpacing;
+        _currencyRow.Spacing = Math.Clamp(spacing, MinSpacing, MaxSpacing);
+    }
+}

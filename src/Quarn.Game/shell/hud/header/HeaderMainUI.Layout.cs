@@ -1,0 +1,30 @@
+public sealed partial class HeaderMainUI
+{
+    private const float HeadSide = 84;
+
+    private static readonly Vector2 UploadBeside = new(352, -50);
+    private static readonly Vector2 UploadBelow = new(50, -134);
+
+    [Template(Folder + nameof(HeaderMainUI))]
+    private static Node Create() => new HeaderMainUI().Layout();
+
+    private RectNode Layout() => Ui.Box(nameof(HeaderMainUI)).Sized(312, 100).With(this).Holding(
+        Theme.Panel("Plate", 262, 88).At(Anchor.Right).Touchable().Holding(
+            Theme.Heading("NameText", "", 20).Aligned(Anchor.Left).Plain().Sized(192, 28).At(Anchor.TopLeft, 56, -10)
+                .Set<Label>(static name => name.BestFit = false).Bind(out _nameText),
+            Tally("TipButton", "icons/score", 104, out _scoreIconImage, out _scoreText).CenteredAt(Anchor.BottomLeft, 116, 30)
+                .Pressable(OnTipButtonClicked),
+            Tally("Blocks", "icons/block", 66, out _blockIconImage, out _blockText).CenteredAt(Anchor.BottomRight, -46, 30)),
+        Ui.Picture("HeadButton", "ui/portrait").CenteredAt(Anchor.Left, 50, 0).Pressable(OnHeadButtonClicked).Holding(
+            Ui.Box("Window", Ui.Icon("HeaderImage", "heads/head_0", HeadSide).Bind(out _headerImage))
+                .Sized(HeadSide).At(0, 1).With(new Mask { CornerRadius = HeadSide / 2 })),
+        Theme.RoundButton("UploadButton", Tone.Blue, "icons/cloud-upload", OnUploadButtonClicked, 54)
+            .CenteredAt(Anchor.TopLeft).Bind(out _uploadButton).Set<Button>(button => _uploadIconImage = button.Node.Require("Icon"))
+            .Holding(Theme.RedPoint().Sized(20).Bind(out _uploadRedImage)),
+        DescTip.Build("ScoreTip").CenteredAt(Anchor.BottomLeft, 166, 16).Bind(out _descTip));
+
+    private static RectNode Tally(string name, string icon, float width, out Image iconImage, out Label text) =>
+        Theme.Pill(name, width, 28).Tinted(Palette.Rule.WithAlpha(0.75f)).Holding(
+            Theme.Heading("Text", "0", 19).Tinted(RollingNumber.RestingColor).Fill(new Insets(18, 0, 4, 0)).Bind(out text),
+            Ui.Icon("Icon", icon, 36).CenteredAt(Anchor.Left, 2, 1).Bind(out iconImage));
+}

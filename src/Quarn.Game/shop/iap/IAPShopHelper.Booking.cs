@@ -1,0 +1,64 @@
+public sealed partial class IAPShopHelper
+{
+    /// <summary>Totals of money spent that are reported once each. The index is the bit that remembers it.</summary>
+    private static readonly (float Dollars, string Event)[] SpendMilestones =
+        [(4.99f, "Purchaseover_499"), (14.99f, "Purchaseover_1499"), (49.99f, "Purchaseover_4999")];
+
+    /// <summary>Books a paid purchase, after its grant, and stores and uploads the save.</summary>
+    public void SavePurchaseData(bool isIAPShop, int IAPIndex, bool saveToLocal)
+    {
+        PurchaseManager store = PurchaseManager.Instance;
+        double now = NetManager.Instance._serverUTCTime;
+        Purchases._totalConsumption += (isIAPShop ? store._productConsumablePrices : store._productConsumablePricesEx)[IAPIndex];
+        if (Purchases._firstIAPTimestamp == Never)
+            Purchases._firstIAPTimestamp = GFuncs.GetUTC0TimeString(now, StampPattern);
+        (Purchases._lstIAPTimeStamp, Purchases._curIAPTimeStamp) = (Purchases._curIAPTimeStamp, now);
+        Purchases._allPurchaseCounts++;
+        if (saveToLocal)
+            SaveManager.Instance.SaveLocalDatas();
+        ReportSpendMilestones();
+        SaveManager.Instance.SaveLocalDatas();
+        AccountHelper.Instance.SyncLocalRootSaveDataToCloud(force: true);
+    }
+
+    /// <summary>Whether this is the server day's first purchase. Asking makes it so that the next is not.</summary>
+    public bool SetNewIAPMSecond()
+    {
+        int day = (int)(NetManager.Instance._serverUTCTime / TimeSpan.MillisecondsPerDay);
+        if (Purchases._latIAPDay >= day)
+            return false;
+        Purchases._latIAPDay = day;
+        return true;
+    }
+
+    /// <summary>Tells analytics of a booked purchase from the second product list.</summary>
+    public void ReportPayment(Defs.IAPDataSourcesUiType source, int tableId, int product, string orderID, bool isRepair)
+    {
+        List<int> eventAreas = SaveManager.Instance._timeActivityData.mapData.curUnlockedLockerIDs;
+        DotManager.Instance.SendTrackEvt(GDefs.TrackType.TGA, "PaySucc", new()
+        {
+            ["Pay_Num"] = PurchaseManager.Instance._productConsumablePricesEx[product],
+            ["Order"] = orderID,
+            ["Pay_Type"] = (int)source,
+            ["Item_Type"] = PurchaseManager.Instance._productIDsConsumableEx[product],
+            ["Package_type"] = tableId,
+            ["Recharge_Firstday"] = SetNewIAPMSecond() ? 1 : 0,
+            ["Recharge_Time"] = Purchases._allPurchaseCounts,
+            ["If_Add"] = isRepair ? 1 : 0,
+            ["If_ActivityMap"] = MapHelper.Existing?.IsEventMap == true ? 1 : 0,
+            ["Activity_Maxblock_ID"] = eventAreas.LastOrDefault(),
+            ["Activity_TotalUnlock"] = eventAreas.Count,
+        });
+    }
+
+    private static void ReportSpendMilestones()
+    {
+        for (int i = SpendMilestones.Length - 1; i >= 0; i--)
+        {
+            if ((Purchases._totalConsumptionDotState & (1 << i)) != 0 || Purchases._totalConsumption < SpendMilestones[i].Dollars)
+                continue;
+            DotManager.Instance.SendCrashReportAnalyticsEvt(SpendMilestones[i].Event);
+            Purchases._totalConsumptionDotState |= 1 << i;
+        }
+    }
+}
