@@ -1,12 +1,7 @@
 // The bubble that a finished fill leaves on the block.
 public sealed partial class BlockStudio
 {
-    private const float HandStrokeSeconds = 0.7f;
-    private const float HandRestSeconds = 0.1f;
-
     private static readonly Vector2 FirstRewardLift = new(0, 1.5f);
-    private static readonly Vector2 HandAway = new(0.72f, 0.44f);
-    private static readonly Vector2 HandOnBubble = new(0.27f, 0.78f);
 
     /// <param name="rewards">Rows of item, count and cumulative weight.</param>
     private void GiveReward(int[][] rewards)
@@ -31,14 +26,6 @@ public sealed partial class BlockStudio
             return;
         tutorial.ActivateWeakTutorialByType(lesson);
         bubble.Node.Position += FirstRewardLift;
-        if (bubble._tutorialHandSpriteRenderer?.Node is not { } hand)
-            return;
-        hand.Active = true;
-        hand.LocalPosition = HandAway;
-        Tweens.Sequence()
-            .Append(hand.TweenLocalPosition(HandOnBubble, HandStrokeSeconds).WithEase(Ease.Linear))
-            .Append(hand.TweenLocalPosition(HandAway, HandStrokeSeconds).WithEase(Ease.Linear))
-            .Wait(HandRestSeconds)
-            .WithLoops(Tween.Forever);
+        bubble.ShowTutorialHand();
     }
 }

@@ -1,6 +1,6 @@
 public sealed partial class CloneInfoDialog
 {
-    private Label _cdTimeText = null!;
+    private Countdown _cdTimeText = null!;
     private Label _priceText = null!;
     private RectNode _purchaseButton = null!;
     private ButtonEx _videoButton = null!;
@@ -24,7 +24,7 @@ public sealed partial class CloneInfoDialog
                 Ui.Box("Effect").With(new Particles(Effects.SparkleLoop[0] with { Area = new(190, 190), Rate = 7 }))
                     .Hidden().Bind(out _particles))),
         Theme.Text("DescText", Funcs.GetLang("LANG_CLONE_DESC"), 23).Sized(530, 64).At(0, -68),
-        Theme.Amount("Countdown", "icons/clock", GFuncs.TransformTimeTo3NumStr(0)).At(0, -126).Bind(out _cdTimeText),
+        Countdown.Build("Countdown").At(0, -126).Bind(out _cdTimeText),
         Theme.PriceButton("PurchaseButton", Tone.Green, "icons/diamond", "", OnPurchaseButtonClicked, 240)
             .At(Anchor.Bottom, 0, 52).Hidden().Bind(out _purchaseButton).Bind(out _priceText),
         Theme.PriceButton("VideoButton", Tone.Green, "icons/video", Funcs.GetLang("LANG_CELL_OBTAIN"), OnVideoButtonClicked, 240)

@@ -7,7 +7,6 @@ public sealed partial class CloneInfoDialog : Dialog
     private Bubble? _bubble;
     private Defs.CloneGetWay _getWay = Defs.CloneGetWay.None;
     private int _price;
-    private int _shownSeconds = -1;
     private bool _inPlayVideo;
 
     /// <summary>The bubble, for as long as its copy can be taken.</summary>
@@ -21,7 +20,7 @@ public sealed partial class CloneInfoDialog : Dialog
         if (Offer is not { } offer || TableManager.Instance.GetArrayData<TableCellData>(offer._cloneCellID) is not { } item)
             return;
         _iconImage.Sprite = _originalImage.Sprite = Funcs.GetGoodsIconByType(Defs.GoodsType.Cell, item.Icon);
-        ShowTimeLeft(offer.OfferSecondsLeft);
+        _cdTimeText.Show(offer.OfferSecondsLeft);
         if (Array.Find(item.CloneConditions, row => row[0] == offer._cloneOnCellMergeCount) is not { } condition)
             return;
 
@@ -67,7 +66,7 @@ public sealed partial class CloneInfoDialog : Dialog
         if (IsClosing)
             return;
         double left = Offer?.OfferSecondsLeft ?? 0;
-        ShowTimeLeft(left);
+        _cdTimeText.Show(left);
         if (left <= 0 && !_inPlayVideo)
             ShowDisappearAni();
     }
@@ -128,12 +127,4 @@ public sealed partial class CloneInfoDialog : Dialog
     }
 
     private void SetRVButtonGreyState(bool grey) => _videoButton.SetGrey(grey);
-
-    private void ShowTimeLeft(double seconds)
-    {
-        if (_shownSeconds == (int)seconds)
-            return;
-        _shownSeconds = (int)seconds;
-        _cdTimeText.Text = GFuncs.TransformTimeTo3NumStr(seconds);
-    }
 }

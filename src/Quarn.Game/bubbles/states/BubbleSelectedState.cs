@@ -3,7 +3,8 @@ using ActionState = Defs.BubbleActionState;
 /// <summary>A touched bubble shows its ring and its detail.</summary>
 public sealed class BubbleSelectedState() : State<Bubble>(ActionState.Selected)
 {
-    private const int None = -1;
+    private const int NoExtraID = -1;
+    private const int NoLevelLine = -2;
 
     public override void OnEnter(JObject? jsonArgs)
     {
@@ -12,9 +13,9 @@ public sealed class BubbleSelectedState() : State<Bubble>(ActionState.Selected)
         UIHelper.Instance._detailMainUI.OpenContent(
             Defs.DetailContentType.Bubble,
             row.ID,
-            None,
+            NoExtraID,
             Funcs.GetLang(row.NameLangkey),
-            TableManager.Instance.GetArrayData<TableCellData>(Master._cloneCellID)?.Level ?? None,
+            TableManager.Instance.GetArrayData<TableCellData>(Master._cloneCellID)?.Level ?? NoLevelLine,
             Funcs.GetLang(row.DescLangKey),
             infoButtonVisible: false,
             sellButtonVisible: Master._goodsType != Defs.GoodsType.Role,
