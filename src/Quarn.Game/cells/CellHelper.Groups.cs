@@ -17,7 +17,7 @@ public sealed partial class CellHelper
         }
     }
 
-    /// <summary>Finds the dragged item's merge group and has it lean in if it could merge. Recovering releases everyone.</summary>
+    /// <summary>Finds the dragged item's group, which leans in if it could merge. Recovering releases everyone.</summary>
     public void CheckAndHungCells(Cell? causedCell, bool isRecover)
     {
         _cellsHunged.Clear();

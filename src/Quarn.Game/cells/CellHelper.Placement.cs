@@ -13,7 +13,7 @@ public sealed partial class CellHelper
 
     private static bool IsReserveShort => BlockHelper.Instance._curFreeBlocksNum < Defs.freeBlockMaxNum;
 
-    /// <summary>The nearest anchor around a rectangle where the item fits, trying at most <paramref name="times"/> grids.</summary>
+    /// <summary>The nearest anchor around a rectangle where the item fits, within a budget of grids to try.</summary>
     public GridPos GetNearlyPosIndexForPush(Cell cell, GridRect forbiddenRectIndex, int times)
     {
         if (IsReserveShort)
@@ -22,7 +22,8 @@ public sealed partial class CellHelper
         GridRect area = forbiddenRectIndex;
         MapHelper map = MapHelper.Instance;
         int lastRing = Math.Max(
-            Math.Max(area.XMin, map._mapWidthGridNum - 1 - area.XMax), Math.Max(area.YMin, map._mapHeightGridNum - 1 - area.YMax));
+            Math.Max(area.XMin, map._mapWidthGridNum - 1 - area.XMax),
+            Math.Max(area.YMin, map._mapHeightGridNum - 1 - area.YMax));
         for (int ring = 1; ring <= lastRing; ring++)
         {
             foreach (GridPos anchor in Ring(area, ring, fromTopLeft: false))

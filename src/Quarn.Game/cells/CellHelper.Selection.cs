@@ -62,7 +62,8 @@ public sealed partial class CellHelper
         cell.OnOwnBreak(gesture);
         cell.OnUnselected(gesture);
         if (cell._data.ID == KnownItems.TutorialCrop)
-            TutorialHelper.Instance.FinishTutorialAndSaveData(Defs.TutorialType.TutorialClickGatherFlower2, needNextTutorial: true);
+            TutorialHelper.Instance.FinishTutorialAndSaveData(
+                Defs.TutorialType.TutorialClickGatherFlower2, needNextTutorial: true);
     }
 
     /// <summary>Opens the dialog of a stone that still sleeps, or offers to hurry one that is waking.</summary>
@@ -76,7 +77,8 @@ public sealed partial class CellHelper
 
         if (cell._curRoleAwakenCDTimeInterval > 0 && cell._data.AwakenRoleInfos is [_, _, 1, ..])
         {
-            cell._ownAwakenRoleSpeedUpHint = cell._ownAwakenRoleSpeedUpHint.OrNull() ?? UIHelper.Instance.ShowAwakenRoleSpeedUpHint(cell);
+            cell._ownAwakenRoleSpeedUpHint =
+                cell._ownAwakenRoleSpeedUpHint.OrNull() ?? UIHelper.Instance.ShowAwakenRoleSpeedUpHint(cell);
             if (cell._ownAwakenRoleSpeedUpHint is { } hint)
             {
                 hint.Node.Active = true;

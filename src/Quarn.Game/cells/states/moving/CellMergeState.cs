@@ -1,7 +1,7 @@
 using ActionState = Defs.CellActionState;
 using MapType = Defs.HomeMapType;
 
-/// <summary>The item was dropped on its group. When the others have flown in, all of them turn into the merge's outputs.</summary>
+/// <summary>The item was dropped on its group. Once the others have flown in, all turn into the outputs.</summary>
 public sealed class CellMergeState() : CellState(ActionState.Merge)
 {
     private readonly List<Cell> _appendCells = [];
@@ -17,7 +17,8 @@ public sealed class CellMergeState() : CellState(ActionState.Merge)
             if (Cells.GetCellByInstanceID(id) is not { } member || member == Master)
                 continue;
             _appendCells.Add(member);
-            member.GetActionStateMachine().ToState(ActionState.MergeAppend, false, JsonArgs.Of(("causedCellID", Master._instanceID)));
+            member.GetActionStateMachine().ToState(
+                ActionState.MergeAppend, jsonArgs: JsonArgs.Of(("causedCellID", Master._instanceID)));
         }
     }
 

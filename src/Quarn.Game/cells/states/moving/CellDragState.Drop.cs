@@ -71,7 +71,8 @@ public sealed partial class CellDragState
             // The item lands first, since unlocking saves the map.
             Land(ActionState.Place);
             Map.UnlockLockerID(key._lockerIDOfKeyUnlock, animation: true);
-            TutorialHelper.Instance.FinishTutorialAndSaveData(Defs.TutorialType.TutorialTimeActivityMoveCell, needNextTutorial: true);
+            TutorialHelper.Instance.FinishTutorialAndSaveData(
+                Defs.TutorialType.TutorialTimeActivityMoveCell, needNextTutorial: true);
             return;
         }
 

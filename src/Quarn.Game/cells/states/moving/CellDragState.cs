@@ -35,7 +35,7 @@ public sealed partial class CellDragState() : CellState(ActionState.Drag)
         _curEffectingKeyMarkCell = null;
     }
 
-    /// <summary>The item takes the finger's steps rather than its grid, so it stays held by the spot where it was grabbed.</summary>
+    /// <summary>The item takes the finger's steps, not its grid, so it stays held by the spot where it was grabbed.</summary>
     public void OnDraging(Gesture gesture)
     {
         // The first report comes only after the finger has moved, possibly by several grids.
@@ -114,6 +114,7 @@ public sealed partial class CellDragState() : CellState(ActionState.Drag)
     private void SetRaised(bool raised)
     {
         int lift = raised ? 1 : 0;
-        Master.SetSortingOrder(Master._rootSpriteRendererDefaultSortingOrder + lift, Master._rootFigureDefaultSortingOrder + lift);
+        Master.SetSortingOrder(
+            Master._rootSpriteRendererDefaultSortingOrder + lift, Master._rootFigureDefaultSortingOrder + lift);
     }
 }
