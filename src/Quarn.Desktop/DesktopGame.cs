@@ -3,12 +3,16 @@ using System.Security.Cryptography;
 namespace Quarn.Desktop;
 
 /// <summary>Puts the game together with its window, plays it, and takes it apart again.</summary>
-internal static class DesktopGame
+public static class DesktopGame
 {
     private const string IconFile = "art/brand/icon.svg";
 
+    /// <summary>Runs something other than the game in the game's window.</summary>
+    public static int Play(string dataFolder, Action<GameSettings> boot) =>
+        Play(LaunchOptions.Parse(["--data-dir", dataFolder]), boot);
+
     /// <summary>Returns the exit code once the game has ended.</summary>
-    public static int Play(LaunchOptions launch)
+    internal static int Play(LaunchOptions launch, Action<GameSettings> boot)
     {
         Art.WarmUp();
         var options = new AppOptions
@@ -38,7 +42,7 @@ internal static class DesktopGame
         using var audio = new AudioDevice();
 
         Guard.Run(() => window.SetIcon(Content.PathOf(IconFile)));
-        GameBoot.Start(settings);
+        boot(settings);
         try
         {
             new FrameLoop(app, window, host).Run(signals);

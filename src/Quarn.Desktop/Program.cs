@@ -4,7 +4,7 @@ try
 {
     var options = LaunchOptions.Parse(args);
     if (!options.WantsHelp)
-        return DesktopGame.Play(options);
+        return DesktopGame.Play(options, GameBoot.Start);
     Console.WriteLine(LaunchOptions.Help);
     return ExitCodes.Success;
 }

@@ -33,12 +33,15 @@ public sealed partial class Player(LaunchOptions? options = null) : IDisposable
         ExitCode == null ? "The game is not running." : $"The game has exited with code {ExitCode}. {ExitMessage}".TrimEnd());
 
     /// <summary>A player whose game has been launched and has run its first frame.</summary>
-    public static Player Start(LaunchOptions? options = null)
+    public static Player Start(LaunchOptions? options = null) => Start(options, static _ => { });
+
+    private static Player Start(LaunchOptions? options, Action<Player> then)
     {
         var player = new Player(options);
         try
         {
             player.Launch();
+            then(player);
             return player;
         }
         catch

@@ -6,6 +6,7 @@ Verb[] verbs =
     Gallery.Verb,
     Bench.Verb,
     ContentCheck.Verb,
+    MapViewer.Verb,
 ];
 
 if (args is [] or ["--help" or "-h"])

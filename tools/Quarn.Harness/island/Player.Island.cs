@@ -1,0 +1,56 @@
+using Newtonsoft.Json.Linq;
+using QuarnFramework;
+
+namespace Quarn.Harness;
+
+public sealed partial class Player
+{
+    /// <summary>Long enough for an item to pop in, land or glide back.</summary>
+    private const double SettleSeconds = 1;
+
+    /// <summary>The save of the map on screen.</summary>
+    public SaveGameMapData SavedMap => MapHelper.Instance.SavedMap;
+
+    private static bool IsMapTouchable =>
+        ViewManager.Instance is { _curScene: HomeScene { _isInitOver: true }, IsInTransition: false }
+        && Gestures.Enabled
+        && !Tweens.Exists(nameof(GDefs.TweenType.CameraActionToLast));
+
+    /// <summary>A player whose game has been launched and shows a map that can be touched.</summary>
+    public static Player StartAtHome(LaunchOptions? options = null) => Start(options, static player => player.WaitForMap());
+
+    /// <summary>Waits until the clouds have parted and the camera is at rest.</summary>
+    public void WaitForMap() => WaitUntil(static () => IsMapTouchable);
+
+    /// <summary>Quits if the game is running, lets time pass, and comes back to the map.</summary>
+    public void ComeBack(TimeSpan after = default)
+    {
+        Relaunch(after);
+        WaitForMap();
+    }
+
+    /// <summary>Enters the home scene anew, with the arguments of another map or with none for the own.</summary>
+    public void GoToMap(JObject? arguments = null)
+    {
+        ViewManager.Instance.ToScene(GDefs.SceneType.HomeScene, arguments);
+        WaitFrames();
+        WaitForMap();
+    }
+
+    /// <summary>Makes an item as a reward would, and waits until it stands.</summary>
+    public Cell Put(int id, int column, int row)
+    {
+        Cell cell = CellHelper.Instance.CreateCellFrom(Defs.CellCreateFrom.Reward, id, new GridPos(column, row))
+            ?? throw new HarnessException($"There is no room for item {id} at ({column}, {row}).");
+        Wait(SettleSeconds);
+        return cell;
+    }
+
+    /// <summary>The item that covers a grid, if any.</summary>
+    public Cell? ItemAt(int column, int row) => CellHelper.Instance.GetCellByPosIndex(column, row);
+
+    /// <summary>The id of the item that covers a grid; 0 for none.</summary>
+    public int IdAt(int column, int row) => ItemAt(column, row)?._data.ID ?? 0;
+
+    public int CountOf(int id) => CellHelper.Instance.GetCellsByID(id).Count;
+}
