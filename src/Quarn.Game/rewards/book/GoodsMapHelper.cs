@@ -9,7 +9,12 @@ public sealed partial class GoodsMapHelper : Singleton<GoodsMapHelper>
 
     public bool GetGoodsIdIsActiveGoodsMapTable(int goodsId) => false;
 
-    public TableGoodsMapData? GetGoodsMapTableIdByGoodsId(int goodsId) => null;
+    /// <summary>The chain that lists the goods, else the first.</summary>
+    public TableGoodsMapData? GetGoodsMapTableIdByGoodsId(int goodsId)
+    {
+        var chains = TableManager.Instance.GetArrayDatasGroup<TableGoodsMapData>().Values;
+        return chains.FirstOrDefault(chain => chain.GoodsList.Any(goods => goods[1] == goodsId)) ?? chains.FirstOrDefault();
+    }
 
     public bool GoodsIsIncludeOnGoodsMap(int goodsId) => false;
 }

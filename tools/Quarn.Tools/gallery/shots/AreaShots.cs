@@ -12,7 +12,9 @@ internal static class AreaShots
     [Shots]
     private static void LockedAreas(Studio studio)
     {
+        string chain = string.Join(',', Enumerable.Range(TestItems.Tree, 5).Select(static id => $"[0, {id}]"));
         Player player = studio.Launch(new Island()
+            .Row<TableGoodsMapData>(0, $"{{ GoodsList: [{chain}] }}")
             .Constant("CURRENCY_MAGIC_DEFAULT_DATA", (int[])[30, 0, -1])
             .Area(0, (5, 8), (1, 10), "{ UnlockConditionOnMagic: 50 }")
             .Area(1, (8, 8), (10, 10), $$"""
@@ -33,6 +35,9 @@ internal static class AreaShots
         studio.Snap("AreaOpening");
         player.Wait(4);
         studio.Snap(nameof(UnlockCondition));
+        ViewManager.Instance.ShowDialog<AreaUnlockConditionDialog>(JsonArgs.Of(("GoodsId", TestItems.Tree + 2), ("GoodsType", 0)));
+        player.Wait(1);
+        studio.Snap(nameof(AreaUnlockConditionDialog));
     }
 
     [Shots]
