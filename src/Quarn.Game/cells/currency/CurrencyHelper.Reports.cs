@@ -46,7 +46,8 @@ public sealed partial class CurrencyHelper
         DotManager dots = DotManager.Instance;
         if (kind != CurrencyType.Score && AnalyticsName(kind) is { } name)
         {
-            dots.SendCrashReportAnalyticsEvt("earn_virtual_currency", new() { ["value"] = num, ["virtual_currency_name"] = name });
+            dots.SendCrashReportAnalyticsEvt("earn_virtual_currency",
+                new() { ["value"] = num, ["virtual_currency_name"] = name });
             dots.SendTrackEvt(TrackType.TGA, "Asset_Type_Coins",
                 new() { ["CoinsGet_Way"] = (int)source, ["CoinNumber_Get"] = num, ["CoinGet_Type"] = (int)kind });
         }
@@ -86,7 +87,8 @@ public sealed partial class CurrencyHelper
 
     private static void ReportShortfall(ShopOpenUiType place)
     {
-        DotManager.Instance.SendTrackEvt(TrackType.AF | TrackType.TGA, ShortfallEvent, new() { ["AssetCost_location"] = (int)place });
+        DotManager.Instance.SendTrackEvt(TrackType.AF | TrackType.TGA, ShortfallEvent,
+            new() { ["AssetCost_location"] = (int)place });
         DotManager.Instance.SendCrashReportAnalyticsEvt(ShortfallEvent);
     }
 }

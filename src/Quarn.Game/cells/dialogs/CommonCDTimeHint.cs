@@ -1,4 +1,4 @@
-/// <summary>The countdown over a pay box, a waking stone or a clone bubble. It also ends a clone offer that has run out.</summary>
+/// <summary>The countdown over a pay box, a waking stone or a clone bubble. It also ends a clone's offer.</summary>
 public sealed class CommonCDTimeHint : Component
 {
     public const string TemplatePath = "Prefabs/UI/CommonCDTimeHint";
@@ -79,5 +79,5 @@ public sealed class CommonCDTimeHint : Component
     private static Node Build() => new CommonCDTimeHint().Layout();
 
     private RectNode Layout() => Ui.Box(nameof(CommonCDTimeHint)).With(this).Holding(
-        Countdown.Build("Timer", 128).At(4, 10).Bind(out _face).Bind(out _cdTimeText));
+        Countdown.Build("Timer", 128).At(4, 26).Bind(out _face).Bind(out _cdTimeText));
 }

@@ -60,6 +60,7 @@ public sealed partial class ConsumeConvertDialog
         DotManager.Instance.SendTrackEvt(GDefs.TrackType.AF, paidEvent, Describe());
         DotManager.Instance.SendCrashReportAnalyticsEvt(paidEvent, Describe());
 
-        Dictionary<string, object?> Describe() => new() { ["Paybox_ID"] = box.ID, ["Paybox_Type"] = box.ConsumeConvertSettings[3] };
+        Dictionary<string, object?> Describe() =>
+            new() { ["Paybox_ID"] = box.ID, ["Paybox_Type"] = box.ConsumeConvertSettings[3] };
     }
 }

@@ -126,7 +126,9 @@ public sealed partial class ConsumeConvertDialog : Dialog
         Node entry = _itemTemplete.Clone(_itemTemplete.Parent);
         entry.Require("Icon").Require<Image>().Sprite = Funcs.GetGoodsIconByType(Funcs.GetGoodsTypeByGoodsID(goodsID), goodsID);
         entry.Require("Icon/NumText").Require<Label>().Text = $"X {count}";
-        _effects.Add(Effects.Attach(Effects.SparkleLoop, entry).Node);
+        Node glints = Effects.Attach(Effects.SparkleLoop, entry).Node;
+        glints.MoveToBack();
+        _effects.Add(glints);
     }
 
     private void ShowPrice()

@@ -48,7 +48,11 @@ public abstract class CurrencyMainUI(CurrencyType currency) : BaseMainUI
         string rollID = $"{CustomTweenType.CurrencyNumModifyAction}_{currency.ToString().ToLowerInvariant()}";
         _number = new RollingNumber(number, rollID, $"Tween{currency}NumScale");
         if (onAdd != null)
-            counter.Holding(Theme.RoundButton("AddButton", Tone.Green, "ui/plus", onAdd, 40).CenteredAt(Anchor.Right, -8, -1).Hidden());
+        {
+            counter.Holding(
+                Theme.RoundButton("AddButton", Tone.Green, "ui/plus", onAdd, 40).CenteredAt(Anchor.Right, -8, -1).Hidden());
+        }
+
         if (onTip != null)
         {
             RectNode tip = DescTip.Build($"{currency}Tip").CenteredAt(Anchor.Bottom);

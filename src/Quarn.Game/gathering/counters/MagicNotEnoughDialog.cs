@@ -12,7 +12,8 @@ public sealed class MagicNotEnoughDialog : Dialog
         if (TableManager.Instance.GetArrayData<TableCellData>(MagicRoleID) is not { } role)
             return;
         Funcs.SetGoodsIconByType(_girlPicImage, Defs.GoodsType.Role, role.ID);
-        _lvDescText.Text = $"{Funcs.GetLang(role.NameLangkey)} <color=#b9501b>{Funcs.GetLang("LANG_LEVEL")} {role.Level + 1}</color>";
+        string level = $"{Funcs.GetLang("LANG_LEVEL")} {role.Level + 1}";
+        _lvDescText.Text = $"{Funcs.GetLang(role.NameLangkey)} <color=#b9501b>{level}</color>";
     }
 
     public override void OnCloseButtonClicked()

@@ -104,7 +104,7 @@ public sealed partial class Locker : Component
             .Wait(delay)
             .Call(() => Effects.Spawn(Effects.Uncover, Node, EffectOffset))
             .Append(_decorateSpr.TweenAlpha(0, FadeSeconds))
-            .Join(_lockerSpr.TweenAlpha(0, FadeSeconds))
+            .Join(_lockerSpr.TweenAlpha(0, FadeSeconds).WithEase(Ease.InCubic))
             .Wait(LingerSeconds)
             .OnComplete(SwitchOff)
             .WithId(id);

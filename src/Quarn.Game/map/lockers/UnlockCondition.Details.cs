@@ -46,8 +46,9 @@ public sealed partial class UnlockCondition
         Hud._detailMainUI.OpenContent(
             goods.IsRole == 1 ? DetailContentType.LockerRole : DetailContentType.LockerCell, Area, goods.ID,
             Funcs.GetLang(goods.NameLangkey), goods.Level, "", false, false, CurrencyType.None, 0, null, null);
-        if (Map.IsOwnMap && GoodsMapHelper.Instance.GetGoodsIdIsActiveGoodsMapTable(goods.ID))
-            ViewManager.Instance.ShowDialog<AreaUnlockConditionDialog>(JsonArgs.Of(("GoodsId", goods.ID), ("GoodsType", (int)kind)));
+        if (!Map.IsOwnMap || !GoodsMapHelper.Instance.GetGoodsIdIsActiveGoodsMapTable(goods.ID))
+            return;
+        ViewManager.Instance.ShowDialog<AreaUnlockConditionDialog>(JsonArgs.Of(("GoodsId", goods.ID), ("GoodsType", (int)kind)));
     }
 
     private void ExplainBlocks(int need)

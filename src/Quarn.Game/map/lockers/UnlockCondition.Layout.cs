@@ -15,7 +15,8 @@ public sealed partial class UnlockCondition
             // The holder pulses, so that a press can still squash the button.
             Ui.Box("Pulse", AreaButton("UnlockButton", Tone.Green, "icons/unlock", "LANG_UNLOCK_AREA").Bind(out _unlockButton))
                 .At(0, 90),
-            AreaButton("PurchaseButton", Tone.Orange, "icons/key", "LANG_BUY_AREA").At(0, 60).Bind(out _unlockButtonForPurchasing),
+            AreaButton("PurchaseButton", Tone.Orange, "icons/key", "LANG_BUY_AREA").At(0, 60)
+                .Bind(out _unlockButtonForPurchasing),
             MagicBar().At(10, 0).Bind(out _magicProgressBarFrameBg))
             .With(new CanvasGroup()).Hidden().Bind(out _unlockButtonRoot));
 

@@ -57,7 +57,7 @@ public sealed partial class UnlockCondition
         if (MagicCost == 0)
             UnlockForFree();
         else
-            Tweens.Progress(fill => _magicProgressAniBar.Fill = fill, MagicFillSeconds).OnComplete(UnlockForMagic).WithTarget(Node);
+            Tweens.Progress(ShowMagicFill, MagicFillSeconds).OnComplete(UnlockForMagic).WithTarget(Node);
     }
 
     /// <summary>Opens the area, or the dialog that sells it.</summary>
@@ -99,7 +99,7 @@ public sealed partial class UnlockCondition
     private void UnlockForMagic()
     {
         _unlockButton.Interactable = true;
-        _magicProgressAniBar.Fill = 0;
+        ShowMagicFill(0);
         if (!HasMagic)
             return;
         Unlock();
@@ -133,6 +133,8 @@ public sealed partial class UnlockCondition
     private static Sequence Bob(RectNode node) => Tweens.Sequence()
         .Append(node.TweenAnchoredY(Screen.PixelsPerUnit, BobSeconds).WithEase(Ease.InOutSine))
         .Append(node.TweenAnchoredY(0, BobSeconds).WithEase(Ease.InOutSine));
+
+    private void ShowMagicFill(float share) => _magicProgressAniBar.Fill = share;
 
     private void RefreshMagic()
     {

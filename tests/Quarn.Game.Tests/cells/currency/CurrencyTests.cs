@@ -19,7 +19,8 @@ public sealed class CurrencyTests
         using Player player = NearlyFull().DefineItem(Purse, "{ BreakCount: -1, BreakOutput: [[0, 10, 100]] }")
             .Items(Purse, (5, 5)).Start();
         List<(int Num, int Change)> announced = [];
-        CustomEventType.CurrencyNumModify.AddListener(evt => announced.Add((evt._jsonArgs.Int("num"), evt._jsonArgs.Int("modifyNum"))));
+        CustomEventType.CurrencyNumModify.AddListener(
+            evt => announced.Add((evt._jsonArgs.Int("num"), evt._jsonArgs.Int("modifyNum"))));
 
         player.Click((5, 5));
         player.Wait(0.2);
@@ -27,7 +28,8 @@ public sealed class CurrencyTests
         Assert.Empty(announced);
 
         player.WaitUntil(() => announced.Count > 0);
-        Assert.InRange(Vector2.Distance(player.Find("CoinPickup").Position, player.Find("CoinMainUI/Icon").Position), 0, 0.01f);
+        Vector2 counter = UIHelper.Instance._coinMainUI.Icon.Node.Position;
+        Assert.InRange(Vector2.Distance(player.Find("CoinPickup").Position, counter), 0, 0.01f);
         player.Wait(0.6);
         Assert.Equal([(105, 10)], announced);
         Assert.Equal("105", player.Read("CoinMainUI"));
@@ -95,7 +97,8 @@ public sealed class CurrencyTests
         CurrencyType[] kinds = [.. Enum.GetValues<CurrencyType>().Except([CurrencyType.None, CurrencyType.TotalNum])];
         int[] before = [.. kinds.Select(Store.GetCurrencyNum)];
         Cell tree = player.ItemAt(5, 5)!;
-        foreach (ElementType type in Enum.GetValues<ElementType>().Except([ElementType.None, ElementType.Essence, ElementType.Block]))
+        ElementType[] notFromItems = [ElementType.None, ElementType.Essence, ElementType.Block];
+        foreach (ElementType type in Enum.GetValues<ElementType>().Except(notFromItems))
             ElementHelper.Instance.CreateElement(type, tree.Node.Position, JsonArgs.Of(("num", 7)), tree);
         player.Wait(4);
 

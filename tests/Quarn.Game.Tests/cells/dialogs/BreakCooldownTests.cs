@@ -55,7 +55,8 @@ public sealed class BreakCooldownTests
 
     private static void OpenDialog(Player player)
     {
-        ViewManager.Instance.ShowDialog<CellBreakCDConfirmDialog>(JsonArgs.Of(("cellInstanceID", player.ItemAt(5, 5)!._instanceID)));
+        ViewManager.Instance.ShowDialog<CellBreakCDConfirmDialog>(
+            JsonArgs.Of(("cellInstanceID", player.ItemAt(5, 5)!._instanceID)));
         player.Wait(0.7);
     }
 }

@@ -83,7 +83,9 @@ public sealed class PayBoxTests
 
     private static Player WithBox(string settings) => new Island()
         .Constant("CURRENCY_COIN_DEFAULT_DATA", (int[])[200, 0, -1])
-        .DefineItem(Box, $"{{ ConsumeConvertGoods: [[{TestItems.Rock}, 3], [{Island.Grass}, 2]], ConsumeConvertSettings: {settings} }}")
+        .DefineItem(Box, $$"""
+            { ConsumeConvertGoods: [[{{TestItems.Rock}}, 3], [{{Island.Grass}}, 2]], ConsumeConvertSettings: {{settings}} }
+            """)
         .Items(Box, (5, 5)).Start();
 
     private static Player Opened(string settings)
@@ -101,6 +103,6 @@ public sealed class PayBoxTests
         player.Wait(2);
     }
 
-    private static void AssertConverted(Player player) =>
-        Assert.Equal((0, 3, 2), (player.CountOf(Box), player.CountOf(TestItems.Rock), player.SavedMap.curBlockNumsInBag[Island.Grass]));
+    private static void AssertConverted(Player player) => Assert.Equal(
+        (0, 3, 2), (player.CountOf(Box), player.CountOf(TestItems.Rock), player.SavedMap.curBlockNumsInBag[Island.Grass]));
 }

@@ -8,6 +8,7 @@ internal static class AreaShots
 {
     private const int Box = TestItems.Custom;
     private const int Purse = TestItems.Custom + 1000;
+    private const double WelcomeSeconds = 3;
 
     [Shots]
     private static void LockedAreas(Studio studio)
@@ -16,7 +17,7 @@ internal static class AreaShots
         Player player = studio.Launch(new Island()
             .Row<TableGoodsMapData>(0, $"{{ GoodsList: [{chain}] }}")
             .Constant("CURRENCY_MAGIC_DEFAULT_DATA", (int[])[30, 0, -1])
-            .Area(0, (5, 8), (1, 10), "{ UnlockConditionOnMagic: 50 }")
+            .Area(0, (5, 8), (1, 10), "{ UnlockConditionOnMagic: 50, FogInfo: [2, 7.5, 4] }")
             .Area(1, (8, 8), (10, 10), $$"""
                 { UnlockConditionOnCell: [{{TestItems.Tree + 2}}, 3], UnlockConditionOnBlock: 120, UnlockConditionOnScore: 2000 }
                 """)
@@ -24,6 +25,7 @@ internal static class AreaShots
                 { Type: 2, ProductIndex: 0, UnlockConditionOnID: -1, PrefabRes: ["Prefabs/Lockers/locked-mist"] }
                 """)
             .Items(TestItems.Flower + 2, (1, 3), (5, 5), (3, 9)).Start);
+        player.Wait(WelcomeSeconds);
         studio.Snap("UnlockButton");
         player.Click("UnlockButton");
         player.Wait(1);
@@ -35,7 +37,8 @@ internal static class AreaShots
         studio.Snap("AreaOpening");
         player.Wait(4);
         studio.Snap(nameof(UnlockCondition));
-        ViewManager.Instance.ShowDialog<AreaUnlockConditionDialog>(JsonArgs.Of(("GoodsId", TestItems.Tree + 2), ("GoodsType", 0)));
+        ViewManager.Instance.ShowDialog<AreaUnlockConditionDialog>(
+            JsonArgs.Of(("GoodsId", TestItems.Tree + 2), ("GoodsType", 0)));
         player.Wait(1);
         studio.Snap(nameof(AreaUnlockConditionDialog));
     }
@@ -52,9 +55,14 @@ internal static class AreaShots
                 """, "pay-box")
             .DefineItem(Purse, "{ BreakCount: -1, BreakOutput: [[0, 10, 100]], BreakCDSettings: [1, 600, 0] }", "coins-2")
             .Items(Box, (4, 3)).Items(Purse, (6, 6)).Start);
+        player.Wait(WelcomeSeconds);
         Defs.ElementType[] labels = [Defs.ElementType.Score, Defs.ElementType.Combo, Defs.ElementType.GatherPower];
         for (int i = 0; i < labels.Length; i++)
-            ElementHelper.Instance.CreateElement(labels[i], MapHelper.Instance.GetPositionByPosIndex(2 + i * 2, 8), JsonArgs.Of(("num", 5)));
+        {
+            Vector2 place = MapHelper.Instance.GetPositionByPosIndex(2 + i * 2, 8);
+            ElementHelper.Instance.CreateElement(labels[i], place, JsonArgs.Of(("num", 5)));
+        }
+
         player.Click((6, 6));
         player.Wait(0.5);
         studio.Snap("Pickups");
@@ -68,7 +76,8 @@ internal static class AreaShots
         studio.Snap(nameof(ConsumeConvertDialog));
         player.Click("CloseButton");
         player.Wait(1);
-        ViewManager.Instance.ShowDialog<CellBreakCDConfirmDialog>(JsonArgs.Of(("cellInstanceID", player.ItemAt(6, 6)!._instanceID)));
+        ViewManager.Instance.ShowDialog<CellBreakCDConfirmDialog>(
+            JsonArgs.Of(("cellInstanceID", player.ItemAt(6, 6)!._instanceID)));
         player.Wait(1);
         studio.Snap(nameof(CellBreakCDConfirmDialog));
     }
