@@ -43,8 +43,8 @@ public abstract class CurrencyMainUI(CurrencyType currency) : BaseMainUI
     {
         RectNode counter = Theme.Panel(_name, 176, 46).With(this).Holding(
             Theme.Outlined("Text", "", 24, Palette.Rule).Tinted(RollingNumber.RestingColor)
-                .Set<Label>(static text => text.OutlineWidth = 1).Fill(new Insets(38, 0, 26, 2)).Bind(out Label number),
-            Ui.Icon("Icon", icon, 58).CenteredAt(Anchor.Left, 10).Bind(out _icon));
+                .Set<Label>(static text => text.OutlineWidth = 1).Fill(new Insets(50, 0, 26, 2)).Bind(out Label number),
+            Ui.Icon("Icon", icon, 58).CenteredAt(Anchor.Left, 22).Bind(out _icon));
         string rollID = $"{CustomTweenType.CurrencyNumModifyAction}_{currency.ToString().ToLowerInvariant()}";
         _number = new RollingNumber(number, rollID, $"Tween{currency}NumScale");
         if (onAdd != null)

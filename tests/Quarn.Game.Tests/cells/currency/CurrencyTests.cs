@@ -28,7 +28,7 @@ public sealed class CurrencyTests
         Assert.Empty(announced);
 
         player.WaitUntil(() => announced.Count > 0);
-        Vector2 counter = UIHelper.Instance._coinMainUI.Icon.Node.Position;
+        Vector2 counter = UIHelper.Instance._coinMainUI.Node.Require("Icon").Position;
         Assert.InRange(Vector2.Distance(player.Find("CoinPickup").Position, counter), 0, 0.01f);
         player.Wait(0.6);
         Assert.Equal([(105, 10)], announced);
