@@ -1,0 +1,116 @@
+namespace Quarn.Game.Tests;
+
+public sealed class GatheringTests
+{
+    private const int Bush = TestItems.Custom;
+    private const int Successor = TestItems.Custom + 1;
+    private const int StartPower = 20;
+    private const int Cost = 3;
+
+    private static int Power => CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.GatherPower);
+
+    private static Island WithBush() => new Island().Items(Bush, (5, 5)).DefineItem(Bush, $$"""
+        {
+            GatherCount: 5, GatherPower: {{Cost}}, GatheringCD: 2, GatherCD: 60,
+            GatherDropedCellNumRange: [2, 2], GatherDropedCellNecessaryPool: [{{TestItems.Rock}}, {{TestItems.Flower}}]
+        }
+        """, "apple-2");
+
+    private static Cell StartGathering(Player player, int power = StartPower)
+    {
+        CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.GatherPower, power);
+        Cell bush = player.ItemAt(5, 5)!;
+        bush.GetActionStateMachine().ToState(Defs.CellActionState.Gathering);
+        return bush;
+    }
+
+    [Fact]
+    public void PowerIsSpentAndGoodsFlyOutWhenTheBarIsFull()
+    {
+        using Player player = WithBush().Start();
+        Cell bush = StartGathering(player);
+        player.Wait(1.5);
+        Assert.Equal(0.75f, player.Find("OwnGatheringHint/Fill").Require<Image>().Fill, 0.02f);
+        Assert.Equal(StartPower, Power);
+
+        player.Wait(0.52);
+        Assert.Equal(StartPower - Cost, Power);
+        Assert.True(CellHelper.Instance.GetCellsByID(TestItems.Rock).Single().IsCurActionState(Defs.CellActionState.Fly));
+        Assert.True(bush.IsCurActionState(Defs.CellActionState.Idle));
+        Assert.False(player.SeesNode("OwnGatheringHint"));
+
+        player.ComeBack();
+        bush = player.ItemAt(5, 5)!;
+        Assert.Equal((1, 1, 1), (bush._curGatherCount, player.CountOf(TestItems.Rock), player.CountOf(TestItems.Flower)));
+        Assert.InRange(bush._curGatherCDTimeInterval, 45, 60);
+    }
+
+    [Fact]
+    public void AClickBreaksItOffAtNoCost()
+    {
+        using Player player = WithBush().Start();
+        Cell bush = StartGathering(player);
+        player.Wait(1);
+        player.Click((5, 5));
+        player.Wait(2);
+        Assert.True(bush.IsCurActionState(Defs.CellActionState.Selected));
+        Assert.Equal((StartPower, 0), (Power, player.CountOf(TestItems.Rock)));
+    }
+
+    [Theory]
+    [InlineData(2, StartPower, true)]
+    [InlineData(4, Cost - 1, false)]
+    public void WithoutRoomOrPowerNothingIsPaid(int freeGrids, int power, bool complains)
+    {
+        using Player player = WithBush().Only((5, 5), (5, 5 + freeGrids)).Start();
+        Cell bush = StartGathering(player, power);
+        player.Wait(2.4);
+        Assert.Equal(complains, player.Sees(Funcs.GetLang("LANG_NO_ENOUGH_SPACE_TO_PLACE")));
+        Assert.Equal((power, 0), (Power, bush._curGatherCount));
+        Assert.True(bush.IsCurActionState(Defs.CellActionState.Idle));
+    }
+
+    [Fact]
+    public void GoodsWithoutRoomGoIntoABubble()
+    {
+        using Player player = WithBush().Only((5, 5), (5, 8)).Start();
+        StartGathering(player);
+        player.Wait(3);
+        player.ComeBack();
+        Assert.Equal((1, 2), (player.CountOf(TestItems.Rock), BlockHelper.Instance._curFreeBlocksNum));
+        Assert.Equal([TestItems.Flower], player.SavedMap.curBubblesDatas.Single().cellIDs);
+    }
+
+    [Fact]
+    public void AnItemThatEvolvesLeavesNoCountOrRestToItsSuccessor()
+    {
+        using Player player = WithBush()
+            .Row<TableCellData>(Bush, $"{{ EvolveCondition: [1, 1], EvolveTargetCellsInfos: [[{Successor}, 1]] }}")
+            .DefineItem(Successor, "{ GatherCount: 5, GatherCD: 60 }").Start();
+        StartGathering(player);
+        player.Wait(3);
+        player.ComeBack();
+        Cell successor = player.ItemAt(5, 5)!;
+        Assert.Equal((Successor, 0, 0), (successor._data.ID, successor._curGatherCount, successor._curGatherCDTimeInterval));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALargerItemPushesAGatheringOrSelectedOneAside(bool isGathering)
+    {
+        using Player player = WithBush().Start();
+        Cell bush = player.ItemAt(5, 5)!;
+        if (isGathering)
+            StartGathering(player);
+        else
+            player.Click((5, 5));
+        int power = Power;
+        Cell house = CellHelper.Instance.CreateCellFrom(
+            Defs.CellCreateFrom.Evolve, TestItems.House, new GridPos(4, 4), pushOthers: true)!;
+        player.Wait(3);
+        Assert.False(bush.IntersectWithCell(house));
+        Assert.True(bush.IsCurActionState(Defs.CellActionState.Idle));
+        Assert.Equal(power, Power);
+    }
+}
