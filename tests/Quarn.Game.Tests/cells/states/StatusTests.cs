@@ -17,8 +17,7 @@ public sealed class StatusTests
             .DefineItem(Stock, "{ BreakCount: 1, BreakOutput: [[-10, 1, 100]] }").Items(Stock, (7, 6), (8, 8)).Start();
         (Cell usable, Cell onGrey) = (player.ItemAt(7, 6)!, player.ItemAt(8, 8)!);
         Assert.Equal((isPaid, isPaid), (usable.Node.Active, IsGrey(usable)));
-        player.Click((7, 6));
-        Assert.Null(CellHelper.Instance._cellSelected);
+        Assert.False(usable._rootCollider.Enabled);
 
         List<int> stocked = [];
         Defs.CustomEventType.StockOnMapModifyEvent.AddListener(evt => stocked.AddRange(evt._jsonArgs.Read<int[]>("cellIDs")!));
@@ -31,10 +30,10 @@ public sealed class StatusTests
         Assert.Equal(free + 10 - 1, BlockHelper.Instance._curFreeBlocksNum);
         Assert.Equal((1, false, true), (usable._rootSpriteRenderer!.Alpha, IsGrey(usable), IsGrey(onGrey)));
 
-        player.Click((8, 8));
-        Assert.Null(CellHelper.Instance._cellSelected);
         player.Drag((7, 6), (4, 4), seconds: 1);
         Assert.Equal(Stock, player.IdAt(4, 4));
+        player.Click((8, 8));
+        Assert.Null(CellHelper.Instance._cellSelected);
         player.ComeBack();
         Assert.True(IsGrey(player.ItemAt(8, 8)!));
     }

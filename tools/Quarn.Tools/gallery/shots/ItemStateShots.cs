@@ -33,6 +33,7 @@ internal static class ItemStateShots
     private static void Alerts(Studio studio)
     {
         Player player = studio.Launch(new Island().Start);
+        player.Wait(3);
         string words = Funcs.GetLang("LANG_SAVE_RESTORED");
         Show("AlertDialog-Notice", () => AlertDialog.Notice(string.Join(' ', Enumerable.Repeat(words, 4))));
         Show("AlertDialog", () => AlertDialog.Confirm(Funcs.GetLang("LANG_CELL_DELETE"), null));
