@@ -1,7 +1,7 @@
 // Items whose land is recycled in block edit mode.
 public sealed partial class BubbleHelper
 {
-    /// <summary>By item id, in the order lost: where each was last shown, and the contents of the bubble that it is owed.</summary>
+    /// <summary>By item id, in the order lost: where each was last shown, and what its bubble will hold.</summary>
     public OrderedDictionary<int, List<(GridPos Grid, JObject Contents)>> _bubblesFromCellDestroyForBlockEdit { get; } = [];
 
     public void KeepCellLostInBlockEdit(Cell cell)

@@ -5,6 +5,7 @@ public sealed partial class Cell
     {
         BubbleHelper bubbles = BubbleHelper.Instance;
         Defs.BubbleType type = IsRole ? Defs.BubbleType.Role : Defs.BubbleType.White;
-        bubbles.RefreshCurBubblesDatasToSaves("+", [bubbles.CreateBubble(type, _curPosIndex, isPreset: false, BubbleContents.Of(this))]);
+        Bubble bubble = bubbles.CreateBubble(type, _curPosIndex, isPreset: false, BubbleContents.Of(this));
+        bubbles.RefreshCurBubblesDatasToSaves("+", [bubble]);
     }
 }

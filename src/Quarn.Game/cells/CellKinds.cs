@@ -1,7 +1,6 @@
 /// <summary>Names what the numbers in an item's row mean.</summary>
 public static class CellKinds
 {
-    private const int StockMark = -10;
     private const int VanishingOffer = 0;
     private const int EndlessOffer = 1;
 
@@ -13,7 +12,8 @@ public static class CellKinds
         public int GridCount => data.WidthGridNum * data.HeightGridNum;
 
         /// <summary>Production orders count it while it stands on the own map.</summary>
-        public bool IsStock => data.IsRole == 0 && Array.Exists(data.BreakOutput, static output => output is [StockMark, ..]);
+        public bool IsStock =>
+            data.IsRole == 0 && Array.Exists(data.BreakOutput, static output => output is [BreakOutputs.Stock, ..]);
 
         public bool IsPayBox => data.ConsumeConvertGoods.Length > 0 && data.ConsumeConvertSettings.Length > 0;
 

@@ -26,7 +26,7 @@ public abstract class CellState(Enum type) : State<Cell>(type)
 
     /// <summary>Shows a text with a currency's name in its gap.</summary>
     protected static void ShowWords(string textKey, string nameKey) =>
-        ViewManager.Instance.ShowFloatWords(string.Format(null, Funcs.GetLang(textKey), Funcs.GetLang(nameKey)));
+        ViewManager.Instance.ShowFloatWords(Funcs.GetLang(textKey, Funcs.GetLang(nameKey)));
 
     /// <summary>Up to half a grid's height, so that pickups made together do not cover each other.</summary>
     protected static float RandomLift() =>
@@ -89,9 +89,8 @@ public abstract class CellState(Enum type) : State<Cell>(type)
     /// <summary>Shows what the item adds to the coin limit, unless it is only what a merge left over.</summary>
     protected void ShowCoinCapacity()
     {
-        if (Master._data.CellAdditionSettings is not [> 0 and var bonus, ..] || Master._createFrom == Defs.CellCreateFrom.MergeLow)
-            return;
-        ShowRisingLabel(Defs.ElementType.CoinCapacity, Master, bonus);
+        if (Master._data.CellAdditionSettings is [> 0 and var bonus, ..] && Master._createFrom != Defs.CellCreateFrom.MergeLow)
+            ShowRisingLabel(Defs.ElementType.CoinCapacity, Master, bonus);
     }
 
     protected void HideTips()

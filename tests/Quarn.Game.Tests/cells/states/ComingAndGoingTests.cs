@@ -62,7 +62,8 @@ public sealed class ComingAndGoingTests
     [InlineData(1)]
     public void RemovingAnItemAsksIfItsRowSaysSoAndPaysNothing(int asks)
     {
-        using Player player = new Island().DefineItem(Custom, $"{{ CurrencyForSell: [0, 50, {asks}] }}").Items(Custom, (5, 5)).Start();
+        using Player player = new Island().Items(Custom, (5, 5))
+            .DefineItem(Custom, $"{{ CurrencyForSell: [0, 50, {asks}] }}").Start();
         int coins = CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Coin);
         Select(player, 5, 5).GetCurActionState<CellSelectedState>()!.OnSellButtonClicked();
         player.Wait(1);

@@ -11,7 +11,8 @@ public sealed class AlertTests
     {
         using Player player = new Island().Start();
         List<string> answers = [];
-        AlertDialog alert = AlertDialog.Confirm("Sure?", () => answers.Add("yes"), () => answers.Add("no"), ("showCloseButton", true));
+        AlertDialog alert = AlertDialog.Confirm(
+            "Sure?", () => answers.Add("yes"), () => answers.Add("no"), ("showCloseButton", true));
         if (hearsClose)
             alert._closeButtonCallback = _ => answers.Add("close");
         player.Wait(1);

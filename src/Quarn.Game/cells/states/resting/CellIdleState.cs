@@ -12,7 +12,7 @@ public sealed partial class CellIdleState() : CellState(Defs.CellActionState.Idl
     {
         _needCheckNewMerge = jsonArgs.Bool("needCheckNewMerge");
         if (_needCheckNewMerge)
-            Master.RestartTween(Defs.CustomTweenType.CellStateDelayAction).Wait(FollowUpSeconds).OnComplete(() => TryFollowUp(jsonArgs));
+            Master.RestartTween(Defs.CustomTweenType.CellStateDelayAction).Wait(FollowUpSeconds).OnComplete(TryFollowUp);
         if (IsInPlay)
             Master.OnOwnAutoDrop();
         CheckBreakHintVisible(force: true);
@@ -55,7 +55,7 @@ public sealed partial class CellIdleState() : CellState(Defs.CellActionState.Idl
             ToState(Defs.CellActionState.Push, jsonArgs: CellPushState.Arguments(taken));
     }
 
-    private void TryFollowUp(JObject? jsonArgs)
+    private void TryFollowUp()
     {
         CellHelper cells = CellHelper.Instance;
         if (cells._cellSelected.IsAlive() && cells._cellSelected != Master)
@@ -88,6 +88,6 @@ public sealed partial class CellIdleState() : CellState(Defs.CellActionState.Idl
         cells._isCellNotUnselectedOnSameOperation = false;
         cells._cellTouchStartTime = RootManager.Instance._timeCounter;
         cells._isCellTouchStartFromSelectedState = false;
-        ToState(Defs.CellActionState.Drag, jsonArgs: jsonArgs);
+        ToState(Defs.CellActionState.Drag, jsonArgs: JsonArgs.Of(("needCheckNewMerge", true)));
     }
 }

@@ -12,7 +12,10 @@ public sealed partial class CellSelectedBase
         {
             var size = new Node(SizeName(width, height), frame);
             foreach (string color in (ReadOnlySpan<string>)["Green", "Red", "Black"])
-                new Node(color, size) { Active = false }.Add(new GroundFrame($"map/frame-{color.ToLowerInvariant()}", width, height));
+            {
+                var marker = new GroundFrame($"map/frame-{color.ToLowerInvariant()}", width, height);
+                new Node(color, size) { Active = false }.Add(marker);
+            }
         }
 
         frame.Add<CellSelectedBase>();

@@ -47,7 +47,8 @@ public sealed partial class CellSelectedState
             ToState(Defs.CellActionState.Idle);
 
         TutorialHelper tutorial = TutorialHelper.Instance;
-        if (Master._data.ID == KnownItems.TutorialStock && Array.FindIndex(StockLessons, tutorial.GetCurTutorialStateByType) is >= 0 and var at)
+        if (Master._data.ID == KnownItems.TutorialStock
+            && Array.FindIndex(StockLessons, tutorial.GetCurTutorialStateByType) is >= 0 and var at)
             tutorial.FinishTutorialAndSaveData(StockLessons[at], needNextTutorial: true);
     }
 

@@ -13,7 +13,8 @@ public sealed partial class CellSelectedState
     /// <summary>Rolls every row. False if nothing came of it, and then the break does not count.</summary>
     private bool GiveOutputs(int[][] rows)
     {
-        if (BlockHelper.Instance._curFreeBlocksNum <= Defs.freeBlockMaxNum && rows.Any(static row => row[0] > BreakOutputs.FirstItem))
+        bool givesItems = rows.Any(static row => row[0] > BreakOutputs.FirstItem);
+        if (givesItems && BlockHelper.Instance._curFreeBlocksNum <= Defs.freeBlockMaxNum)
         {
             ShowWords("LANG_NO_ENOUGH_SPACE_TO_PLACE");
             return false;

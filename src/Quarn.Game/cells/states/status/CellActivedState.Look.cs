@@ -47,7 +47,7 @@ public sealed partial class CellActivedState
     private void PointAtFirstBox()
     {
         const Defs.TutorialType lesson = Defs.TutorialType.TutorialClickBox_0;
-        if (!Map.IsOwnMap || Master._data.ID != KnownItems.TutorialBox || Master._tutorialHandSpriteRenderer?.Node is not { } hand)
+        if (!Map.IsOwnMap || Master._tutorialHandSpriteRenderer?.Node is not { } hand)
             return;
         if (CellHelper.Instance._isShowingHandOnBox || TutorialHelper.Instance.GetTutorialFinishStateByType(lesson))
             return;

@@ -55,7 +55,8 @@ public sealed partial class CellActivedState() : CellStatus(Defs.CellStatusState
 
     private void ShowCountdowns()
     {
-        if (Master is { _isCurConsumeConvertCDUnlimitedTime: false, _curConsumeConvertCDTime: > 0, _curConsumeConvertCDTimeInterval: > 0 })
+        bool isOnOffer = Master is { _curConsumeConvertCDTime: > 0, _curConsumeConvertCDTimeInterval: > 0 };
+        if (isOnOffer && !Master._isCurConsumeConvertCDUnlimitedTime)
             Master._consumeConvertCDTimeHint ??= CommonCDTimeHint.Create(Master);
         if (Master is { _curRoleAwakenCDTime: > 0, _curRoleAwakenCDTimeInterval: > 0 })
         {

@@ -60,7 +60,8 @@ public sealed class CellHideState() : CellStatus(Defs.CellStatusState.Hide)
         }
     }
 
-    private Sequence Reveal(float delay, Tween fade) => Master.RestartTween(Defs.CustomTweenType.CellUnlockAction).Wait(delay).Append(fade);
+    private Sequence Reveal(float delay, Tween fade) =>
+        Master.RestartTween(Defs.CustomTweenType.CellUnlockAction).Wait(delay).Append(fade);
 
     private void Activate()
     {
