@@ -5,15 +5,15 @@ public sealed partial class BlockStudioMainUI
 
     private RectNode Layout()
     {
-        RectNode button = Theme.BlankButton("BlockStudioButton", Tone.Green, OnBlockStudioButtonClicked, 96, 96).Holding(
-            Ui.Icon("Icon", "blocks/factory", 80).At(0, 12).Bind(out _iconImage),
-            Theme.Bar("Progress", Tone.Orange, 84, 18, out _progressBarImage).At(Anchor.Bottom, 0, 2),
+        RectNode button = Theme.BlankButton("BlockStudioButton", Tone.Orange, OnBlockStudioButtonClicked, 96, 96).Holding(
+            Ui.Icon("Icon", "blocks/factory", 78).At(0, 16).Bind(out _iconImage),
+            Theme.Bar("Progress", Tone.Green, 96, 26, out _progressBarImage).At(Anchor.Bottom, 0, -6),
             Ui.Box("Effect").Hidden().Bind(out _effectGO),
             Theme.RedPoint("NoticeTip", "!").Hidden().Bind(out _noticeTipImage));
         Effects.Attach(Effects.SparkleLoop, _effectGO);
         return Ui.Box(nameof(BlockStudioMainUI),
             button,
-            Countdown.In(Theme.Pill("CDBg", 92, 24).Holding(Theme.Outlined("Text", "", Theme.SmallestText, Palette.Night).Fill()))
-                .CenteredAt(Anchor.Bottom, 0, 32).Bind(out _cdBgImage).Bind(out _cdTimeText)).Sized(96).With(this);
+            Countdown.In(Ui.Solid("CDBg", Color.Clear).Holding(Theme.Outlined("Text", "", Theme.SmallestText).Fill()))
+                .Sized(96, 26).At(Anchor.Bottom, 0, -6).Bind(out _cdBgImage).Bind(out _cdTimeText)).Sized(96).With(this);
     }
 }
