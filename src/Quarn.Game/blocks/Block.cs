@@ -34,17 +34,16 @@ public sealed partial class Block : Component
     /// <summary>Null unless the block is grey land.</summary>
     public BlockUnactivedState? GreyState => GetCurStatusState<BlockUnactivedState>();
 
-    public void Init(JObject jsonArgs)
+    public void Init(int instanceID, TableBlockData data, GridPos grid, bool autoPlaceInEdit)
     {
         MapHelper map = MapHelper.Instance;
-        _instanceID = jsonArgs.Int("instanceID");
-        _data = BlockHelper.TypeOf(jsonArgs.Int("dataID"));
-        _grid = _curDragPosIndex = new GridPos(jsonArgs.Int("col"), jsonArgs.Int("row"));
+        (_instanceID, _data) = (instanceID, data);
+        _grid = _curDragPosIndex = grid;
         Node.LocalPosition = map.GetPositionByPosIndex(_grid);
         Chequer();
         if (!map._blockEditMode && !map.IsAttributeExist(_grid, Defs.MapAttri.Actived))
-            InitStudio(map, jsonArgs.Text("blockIDsInBlockStudioForActive"));
-        _stateMachineGroup.Init(this, jsonArgs);
+            InitStudio(map);
+        _stateMachineGroup.Init(this, autoPlaceInEdit ? JsonArgs.Of(("autoPlaceInEdit", true)) : null);
     }
 
     public void Proc() => _stateMachineGroup.Proc();
@@ -85,13 +84,13 @@ public sealed partial class Block : Component
         return Tweens.Sequence().WithId(id).WithTarget(Node);
     }
 
-    private void InitStudio(MapHelper map, string offeredIDs)
+    private void InitStudio(MapHelper map)
     {
         // On a visited map the save is the player's own, and its fills are not this block's.
         int index = map.GetArrIndexByPosIndex(_grid);
         _blockStudio = BlockStudio.Create(this);
         _blockStudio.Init(JsonArgs.Of(
-            ("blockIDsInBlockStudioForActive", offeredIDs),
+            ("blockIDsInBlockStudioForActive", map._mapAssetData._blockIDsInBlockStudioForActive[index]),
             ("blockFillFinishTime", map.IsSavedMap ? map.SavedMap.blockFillFinishTimes[index] : 0),
             ("blockFillBlockID", map.IsSavedMap ? map.SavedMap.blockFillIDs[index] : 0)));
     }

@@ -90,16 +90,9 @@ public sealed partial class BlockHelper : MonoSingleton<BlockHelper>
 
     private Block AddBlock(int blockID, GridPos grid, bool autoPlaceInEdit)
     {
-        string offeredIDs =
-            Map._blockEditMode ? "" : Map._mapAssetData._blockIDsInBlockStudioForActive[Map.GetArrIndexByPosIndex(grid)];
-        Block block = ResManager.Instantiate<Block>(TypeOf(blockID).PrefabRes, _gridsBlocksRoot);
-        block.Init(JsonArgs.Of(
-            ("instanceID", _blockCounter++),
-            ("dataID", blockID),
-            ("col", grid.X),
-            ("row", grid.Y),
-            ("blockIDsInBlockStudioForActive", offeredIDs),
-            ("autoPlaceInEdit", autoPlaceInEdit)));
+        TableBlockData type = TypeOf(blockID);
+        Block block = ResManager.Instantiate<Block>(type.PrefabRes, _gridsBlocksRoot);
+        block.Init(_blockCounter++, type, grid, autoPlaceInEdit);
         _blocks.Add(block);
         _blocksByGrid.TryAdd(block._curPosIndex, block);
         return block;

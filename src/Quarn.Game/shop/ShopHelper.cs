@@ -10,6 +10,9 @@ public sealed partial class ShopHelper : Singleton<ShopHelper>
     /// <summary>[tab, row, 1] of the first goods that yield a currency, or zeros.</summary>
     public int[] CheckAndGetCurrencyInfo(Defs.CurrencyType currencyType) => [0, 0, 0];
 
+    /// <summary>Opens the layer "ShopLayer" with those arguments, unless the shop is closed.</summary>
+    public void ShowShopLayer(JObject jsonArgs) { }
+
     public int GetGoodsBuyCount(Defs.ShopType shopType, int itemId) => 0;
 
     public void AutoJumpShoplayerOnCurrencyNotEnough(

@@ -46,7 +46,8 @@ public sealed class LandTests : BlocksTest
     [Fact]
     public void The_total_is_the_usable_land_and_the_bag()
     {
-        using Player player = Land().Only((4, 4), (8, 5)).Grey((4, 6), (5, 6)).Land((4, 7), (5, 7)).Area(0, (4, 7), (5, 7)).Start();
+        using Player player = Land().Only((4, 4), (8, 5)).Grey((4, 6), (5, 6)).Land((4, 7), (5, 7))
+            .Area(0, (4, 7), (5, 7)).Start();
         player.SavedMap.curBlockNumsInBag[Meadow] = 2;
 
         player.ComeBack();

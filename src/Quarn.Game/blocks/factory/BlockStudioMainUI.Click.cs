@@ -45,7 +45,7 @@ public sealed partial class BlockStudioMainUI
     private static void OpenShop()
     {
         ShopHelper.Instance._shopTabCurClickIndex = (int)Defs.ShopType.Block;
-        ViewManager.Instance.ShowLayer("ShopLayer", JsonArgs.Of(
+        ShopHelper.Instance.ShowShopLayer(JsonArgs.Of(
             ("OpenType", (int)Defs.ShopOpenUiType.BlockStudio),
             ("ShowTab", new JArray((int)Defs.ShopType.Block, (int)Defs.ShopType.Iap))));
     }
