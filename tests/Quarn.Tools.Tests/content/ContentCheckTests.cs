@@ -1,6 +1,6 @@
 namespace Quarn.Tools.Tests;
 
-public sealed class ContentCheckTests : IDisposable
+public sealed partial class ContentCheckTests : IDisposable
 {
     private static readonly string Shipped = new AppOptions().ContentFolder;
 

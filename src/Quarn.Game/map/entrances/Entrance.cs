@@ -22,6 +22,9 @@ public sealed partial class Entrance : Component
     public TableEntranceData _data { get; private set; } = null!;
     public GridPos _curPosIndex { get; private set; }
 
+    /// <summary>Raised on the own map only. The layout binds it to the feature.</summary>
+    public Signal Tapped { get; } = new();
+
     public Defs.EntranceType Kind => (Defs.EntranceType)_data.ID;
 
     public void Init(JObject jsonArgs)

@@ -56,8 +56,8 @@ public sealed class EntranceHelper : MonoSingleton<EntranceHelper>
             return;
         _entranceSelected = null;
         bool isTap = !Touch._alreadySwipeOrPinchOnThisRound && EntrancesAt(gesture).Contains(pressed);
-        if (isTap && pressed.Kind == Defs.EntranceType.HangUp && MapHelper.Instance.IsOwnMap)
-            HangUpAltarHelper.Instance.ClickHangupEntrance();
+        if (isTap && MapHelper.Instance.IsOwnMap)
+            pressed.Tapped.Raise();
     }
 
     /// <summary>Dims the entrances for block edit mode, or restores them.</summary>

@@ -55,7 +55,7 @@ public sealed partial class GestureHelper : MonoSingleton<GestureHelper>
     private void OnTouch2FingersUpCallback(Gesture gesture)
     {
         OnTouchUpCallback(gesture);
-        CellHelper.Instance.OnCellUnselected(default, onChangeSelected: false);
+        CellHelper.Instance.OnCellUnselected(null, onChangeSelected: false);
     }
 
     private void OnTouchInertiaStableCallback(Gesture gesture) => SaveLastCameraTransformInfos();

@@ -25,7 +25,7 @@ public sealed class GestureMainUI : BaseMainUI
     public void OnGestureButtonClicked()
     {
         Sfx.ClickButton.Play();
-        CellHelper.Instance.OnCellUnselected(default, onChangeSelected: true);
+        CellHelper.Instance.OnCellUnselected(null, onChangeSelected: true);
         bool allowed = Settings.gestureSwitch = !Settings.gestureSwitch;
         GestureHelper.Instance._touchGestures2D.SetSwipeSwitch(allowed);
         SetGestureFlagVisible(allowed);
