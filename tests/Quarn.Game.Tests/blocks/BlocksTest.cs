@@ -1,6 +1,6 @@
 namespace Quarn.Game.Tests;
 
-/// <summary>An island whose factory has free grass (60 s, cap 5) and meadow for coins (10, step 5), both filling in 30 s.</summary>
+/// <summary>An island with free grass (60 s, cap 5) and meadow for coins (10, step 5), both filling in 30 s.</summary>
 public abstract class BlocksTest
 {
     protected const int Grass = Island.Grass;
