@@ -6,9 +6,6 @@ public static class GameBoot
     {
         GameSettings.Current = settings;
         Templates.RegisterAll(typeof(GameBoot).Assembly);
-        if (Scenes.Exists(nameof(GDefs.SceneType.LaunchScene)))
-            RootManager.Boot();
-        else
-            Scenes.Load(SampleField.SceneName);
+        RootManager.Boot();
     }
 }

@@ -22,6 +22,9 @@ public static class Palette
     public static readonly Color SkyTop = Color.Hex(0x6ec3f7);
     public static readonly Color SkyBottom = Color.Hex(0xd4f0fd);
 
+    /// <summary>What one scene fades to before the next appears.</summary>
+    public static readonly Color Haze = Color.Hex(0xdcecfb);
+
     /// <summary>The dark shade that outlines a tone's pieces and the text on them.</summary>
     public static Color Edge(this Tone tone) => Color.Hex(tone switch
     {

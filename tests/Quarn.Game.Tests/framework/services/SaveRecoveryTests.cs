@@ -33,7 +33,7 @@ public sealed class SaveRecoveryTests : ServicesTest
 
         Assert.Equal(5, Coins);
         Assert.Equal([damaged], Kept(SaveManager.RootKey));
-        Assert.Equal(1, TimesTold("LANG_SAVE_RESTORED", seconds: 20));
+        Assert.Equal(1, TimesAlerted("LANG_SAVE_RESTORED"));
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class SaveRecoveryTests : ServicesTest
         Assert.Equal(-1, Coins);
         Assert.Equal([stored], Kept(SaveManager.RootKey));
         Assert.Single(Kept(SaveManager.TimeActivityKey));
-        Assert.Equal(1, TimesTold("LANG_SAVE_UNREADABLE", seconds: 20));
+        Assert.Equal(1, TimesAlerted("LANG_SAVE_UNREADABLE"));
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class SaveRecoveryTests : ServicesTest
         SaveCoins(1);
 
         Assert.Equal("damaged", Preferences.GetText(SaveManager.RootKey));
-        Assert.Equal(1, TimesTold("LANG_SAVE_WRITE_FAILED", seconds: 30));
+        Assert.Equal(1, TimesAlerted("LANG_SAVE_WRITE_FAILED"));
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class SaveRecoveryTests : ServicesTest
         LaunchIntoHome();
 
         Assert.Equal((5, "5"), (Coins, Saves._timeActivityData.mapData.homeName));
-        Assert.Equal(1, TimesTold("LANG_SAVE_RESTORED", seconds: 20));
+        Assert.Equal(1, TimesAlerted("LANG_SAVE_RESTORED"));
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class SaveRecoveryTests : ServicesTest
         string stored = Preferences.GetText(SaveManager.RootKey);
 
         LaunchIntoHome();
-        Assert.Equal(1, TimesTold("LANG_SAVE_FROM_NEWER_BUILD", seconds: 20));
+        Assert.Equal(1, TimesAlerted("LANG_SAVE_FROM_NEWER_BUILD"));
         Launch();
 
         Assert.Equal((7, 9), (Save.commonData.buildNo, Coins));
@@ -101,13 +101,29 @@ public sealed class SaveRecoveryTests : ServicesTest
 
         SaveCoins(1);
         SaveCoins(2);
-        Assert.Equal(1, TimesTold("LANG_SAVE_WRITE_FAILED", seconds: 30));
+        Assert.Equal(1, TimesAlerted("LANG_SAVE_WRITE_FAILED"));
 
         obstacle.Delete();
         SaveCoins(3);
         Player.Kill();
         Launch();
         Assert.Equal(3, Coins);
+    }
+
+    /// <summary>Dismisses every alert of the next half minute, and counts those with this text.</summary>
+    private int TimesAlerted(string textKey)
+    {
+        int times = 0;
+        for (int second = 0; second < 30; second++)
+        {
+            Player.Wait(1);
+            if (!Player.CanReach("yesButton"))
+                continue;
+            times += Player.Sees(Funcs.GetLang(textKey)) ? 1 : 0;
+            Player.Click("yesButton");
+        }
+
+        return times;
     }
 
     private static void SaveCoins(int coins)

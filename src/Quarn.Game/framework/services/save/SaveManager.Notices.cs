@@ -3,9 +3,8 @@ namespace QuarnFramework;
 public sealed partial class SaveManager
 {
     private const string WriteFailedText = "LANG_SAVE_WRITE_FAILED";
-    private const float NoticeSeconds = 8;
 
-    // Long enough for the words with which a scene greets the player, which would replace the notice.
+    // Long enough for the clouds to part, and for the scene to greet the player.
     private const float QuietSeconds = 3;
 
     private readonly HashSet<string> _told = [];
@@ -37,8 +36,8 @@ public sealed partial class SaveManager
         {
             for (float quiet = 0; quiet < QuietSeconds; quiet = IsPastLaunch && IsSceneUncovered ? quiet + Time.Delta : 0)
                 yield return null;
-            ViewManager.Instance.ShowFloatWords(Funcs.GetLang(_notices.Peek()), 0, NoticeSeconds);
-            for (float shown = 0; shown < NoticeSeconds; shown += Time.Delta)
+            AlertDialog alert = AlertDialog.Notice(Funcs.GetLang(_notices.Peek()));
+            while (alert.IsAlive())
                 yield return null;
             _notices.Dequeue();
         }

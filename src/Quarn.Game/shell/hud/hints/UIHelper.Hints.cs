@@ -8,6 +8,9 @@ public sealed partial class UIHelper
 
     public HintTable<OwnGatheringHint> _curOwnGatheringHints { get; } = new();
 
+    /// <summary>Stays empty: the bars of every kind of map are in <see cref="_curOwnGatheringHints"/>.</summary>
+    public HintTable<OwnGatheringHint> _exploreGatheringHints { get; } = new();
+
     public HintTable<OwnAwakenRoleSpeedUpHint> _ownAwakenRoleSpeedUpHints { get; } = new();
 
     public HintTable<OwnRoleUnworkHint> _curOwnRoleUnworkHints { get; } = new();

@@ -1,3 +1,5 @@
+namespace Quarn.Tools;
+
 /// <summary>A small island to pan and zoom, with a walking figure and a button that opens <see cref="SampleDialog"/>.</summary>
 public sealed class SampleField : Component
 {
@@ -15,6 +17,7 @@ public sealed class SampleField : Component
     public static void Boot(GameSettings settings)
     {
         GameSettings.Current = settings;
+        Templates.RegisterAll(typeof(GameBoot).Assembly);
         Templates.RegisterAll(typeof(SampleField).Assembly);
         Scenes.Load(SceneName);
     }

@@ -1,4 +1,4 @@
-using Quarn.Harness;
+using Quarn.Tools;
 
 namespace Quarn.Game.Tests;
 

@@ -1,3 +1,5 @@
+namespace Quarn.Tools;
+
 /// <summary>Every piece of the theme in one dialog, to look at and to try.</summary>
 public sealed class SampleDialog : Component
 {

@@ -1,0 +1,101 @@
+using Newtonsoft.Json.Linq;
+
+namespace Quarn.Game.Tests;
+
+public sealed class LaunchTests
+{
+    private static ViewManager Views => ViewManager.Instance;
+
+    private static IEnumerable<SinkEvent> Events => ((AnalyticsSink)SDKManager.Instance._productAnalytics).Events;
+
+    [Fact]
+    public void A_new_save_goes_from_the_logos_through_the_clouds_to_a_merge_that_is_kept()
+    {
+        using var player = Player.Start(new Island().Items(TestItems.Tree, (4, 4), (4, 5), (6, 6)).Over());
+        Image bar = player.Find("ProgressBar").Require("Fill").Require<Image>();
+        player.WaitUntil(static () => Tweens.Exists("LaunchAnimation"));
+        Assert.Equal((8 / 14f, true), (bar.Fill, player.SeesNode("Logo1")));
+        player.Wait(2.5);
+        Assert.Equal((8 / 14f, true), (bar.Fill, player.SeesNode("Logo2")));
+        player.WaitUntil(() => bar.Fill == 1, seconds: 1);
+
+        player.WaitUntil(static () => Views is { _curScene: HomeScene, IsInTransition: false });
+        Assert.Equal("BGM", MediaManager.Instance._curMusicName);
+        player.Wait(0.75);
+        Assert.False(Gestures.Enabled || player.CanReach((6, 6)) || player.CanReach("TipButton"));
+        player.Wait(0.1);
+        Assert.True(Gestures.Enabled && player.CanReach((6, 6)));
+        Assert.False(player.Sees("Welcome back"));
+        player.Wait(0.6);
+        player.MustSee("Welcome back");
+
+        player.WaitForMap();
+        player.Drag((6, 6), (4, 5));
+        player.Wait(1);
+        player.ComeBack();
+        Assert.Equal((TestItems.Tree + 1, 0), (player.IdAt(4, 5), player.CountOf(TestItems.Tree)));
+    }
+
+    [Fact]
+    public void An_outdated_game_keeps_asking_to_be_updated_until_it_is_closed()
+    {
+        using var player = Player.Start(Versions("1.2", latest: "1.2.0"));
+        player.WaitFor("yesButton");
+        player.Wait(1);
+        Assert.Equal((1, 1), (Views._dialogList.Count, Reminders()));
+
+        player.Click("yesButton");
+        Assert.Equal([new Uri("https://example.org/quarn")], player.Host.OpenedLinks);
+        player.Wait(1.5);
+        Assert.Equal((1, 2), (Views._dialogList.Count, Reminders()));
+
+        player.Click("CloseButton");
+        Assert.Equal(0, player.ExitCode);
+
+        static int Reminders() => Events.Count(static each => each.Name == "Quarn_Version_Diff_Show_Send");
+    }
+
+    [Theory]
+    [InlineData("1.10.0", "1.9.9", 0)]
+    [InlineData("1.2.0", "soon", 1)]
+    [InlineData("1.2.0-beta", "9.0.0", 1)]
+    public void A_newer_or_unreadable_version_reaches_the_map(string own, string latest, int warnings)
+    {
+        using var player = Player.StartAtHome(Versions(own, latest));
+        Assert.Equal(warnings, player.Logged.Count(static line => line.Message.Contains("Cannot compare")));
+    }
+
+    [Fact]
+    public void A_bad_table_ends_the_launch_before_the_save_is_touched()
+    {
+        using var player = Player.Start(new LaunchOptions { Content = { [TableManager.FileOf("TableCell")] = "[{" } });
+        player.ExpectError("TableCell", () => player.Wait(10));
+        Assert.Equal(1, player.ExitCode);
+        Assert.False(File.Exists(Path.Combine(player.DataFolder, Preferences.FileName)));
+    }
+
+    [Fact]
+    public void Analytics_registers_a_player_once_and_then_logs_in_with_what_the_save_holds()
+    {
+        using var server = new ScriptedServer(request => ScriptedServer.Answer(
+            $$"""{ "act": {{ActOf(request)}}, "uid": "u1", "regTime": "1000", "lastLogin": "2000", "sync": "s" }"""));
+        using Player player = new Island().Start(new LaunchOptions
+        {
+            Settings = $$"""{ "OwnAnalytics": { "RegLoginURL": "{{server.Address}}/account" } }""",
+        });
+        CurrencyHelper.Instance.SubCurrencyNum(Defs.CurrencyType.Diamond, 7, Defs.ShopOpenUiType.None);
+        player.ComeBack();
+
+        Assert.Equal([1, 2, 2], server.Requests.Select(ActOf));
+        IReadOnlyDictionary<string, object?> user = Events.Single(static each => each.Name == "UserSet").Properties;
+        Assert.Equal((23, 7, "-1"), (user.Count, user["latest_totalcost_diamond"], user["latest_paytime"]));
+
+        static int ActOf(SeenRequest request) => JObject.Parse(GZipCompress.UncompressFromGZip(request.Body)).Int("act");
+    }
+
+    private static LaunchOptions Versions(string own, string latest) =>
+        new Island().Constant("LATEST_VERSION", latest).Over(new LaunchOptions
+        {
+            Settings = $$"""{ "Config": { "Version": "{{own}}" }, "Net": { "ProductLink": "https://example.org/quarn" } }""",
+        });
+}
