@@ -44,8 +44,10 @@ public sealed class HudTests
     public void Waiting_members_have_frames_only_while_the_item_is_over_them_and_a_sent_item_has_an_arrow()
     {
         using Player player = new Island().Items(TestItems.Tree, (4, 4), (4, 5), (6, 6)).Start();
+
+        // The member under the dragged item stands on that item's own frame.
         player.Press((6, 6));
-        foreach (((int, int) grid, int frames) in (((int, int), int)[])[((4, 5), 2), ((7, 3), 0), ((4, 5), 2)])
+        foreach (((int, int) grid, int frames) in (((int, int), int)[])[((4, 5), 1), ((7, 3), 0), ((4, 5), 1)])
         {
             player.MoveTo(grid);
             player.WaitFrames(2);
@@ -70,7 +72,8 @@ public sealed class HudTests
     [Fact]
     public void An_item_gets_no_second_notice_arrow_until_its_first_has_gone()
     {
-        using Player player = new Island().DefineItem(TestItems.Custom, "{ GatherCount: -1 }").Items(TestItems.Custom, (5, 5)).Start();
+        using Player player = new Island().DefineItem(TestItems.Custom, "{ GatherCount: -1 }")
+            .Items(TestItems.Custom, (5, 5)).Start();
         Cell item = player.ItemAt(5, 5)!;
         Hud.HideGatherNoticeHint(item);
         Assert.NotNull(Hud.ShowGatherNoticeHint(item));

@@ -40,7 +40,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData(-1, 0)]
     public void A_progress_bar_stays_within_its_width(float share, float width)
     {
-        Canvas.Holding(Ui.Solid("Bar", Color.Red).Sized(200, 20).With(new ProgressBar { _initProgress = 0.5f }).Bind(out ProgressBar bar));
+        ProgressBar bar = Ui.Solid("Bar", Color.Red).Sized(200, 20).Add(new ProgressBar { _initProgress = 0.5f });
         bar.ModifyProgress(share);
         _player.Wait(0.1);
         Assert.Equal(new Vector2(width, 20), bar.RectNode.Size);
@@ -76,9 +76,12 @@ public sealed class WidgetTests : IDisposable
 
     private PageView ShowPages(int count)
     {
-        RectNode content = Ui.Row("Content", 0, [.. Enumerable.Range(0, count).Select(static _ => Ui.Box("Page").Sized(PageWidth))]);
-        RectNode markers = Theme.Tabs("Markers", [.. Enumerable.Range(0, count).Select(static _ => Theme.CheckBox("Marker", null))]);
-        Canvas.Holding(markers.At(0, -200), Theme.Scroll("Pages", content, horizontal: true).Sized(PageWidth).Bind(out Node view));
+        IEnumerable<int> pages = Enumerable.Range(0, count);
+        RectNode content = Ui.Row("Content", 0, [.. pages.Select(static _ => Ui.Box("Page").Sized(PageWidth))]);
+        RectNode markers = Theme.Tabs("Markers", [.. pages.Select(static _ => Theme.CheckBox("Marker", null))]);
+        Canvas.Holding(
+            markers.At(0, -200),
+            Theme.Scroll("Pages", content, horizontal: true).Sized(PageWidth).Bind(out Node view));
         _player.WaitFrames();
         return view.Add(new PageView { toggleList = markers });
     }

@@ -16,8 +16,9 @@ public sealed partial class HomeScene
 
     private static void OnCloudsParted()
     {
+        string music = MapKind == Defs.HomeMapType.Explore ? MediaManager.ExploreMusic : MediaManager.HomeMusic;
         if (!Funcs.IsGameLaunch())
-            MediaManager.Instance.PlayMusic(MapKind == Defs.HomeMapType.Explore ? MediaManager.ExploreMusic : MediaManager.HomeMusic);
+            MediaManager.Instance.PlayMusic(music);
         if (MapKind == Defs.HomeMapType.Own)
             ComeHome();
         else if (MapKind == Defs.HomeMapType.Activity)

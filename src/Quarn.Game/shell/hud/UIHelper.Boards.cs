@@ -41,7 +41,8 @@ public sealed partial class UIHelper
             LockerBoard board = map.CreateLockerBoard(position);
             int dataID = OnOwnMap ? lockerID : map._lockerDataIDsFromLogicIDsForTimeActivity[lockerID];
             condition = OnTopCanvas<UnlockCondition>()!;
-            condition.Init(JsonArgs.Of(("instanceID", _unlockConditionCounter++), ("dataID", dataID), ("autoDestroy", autoDestroy)));
+            condition.Init(JsonArgs.Of(
+                ("instanceID", _unlockConditionCounter++), ("dataID", dataID), ("autoDestroy", autoDestroy)));
             condition._board = board;
             board.Appear();
             condition.Node.Position = board._uiPositionTransform.Position;

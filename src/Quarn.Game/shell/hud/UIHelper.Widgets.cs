@@ -106,7 +106,6 @@ public sealed partial class UIHelper
     {
         for (int kind = 0; kind < _mapRootObjs.Length; kind++)
             _mapRootObjs[kind].Active = kind == (int)MapKind;
-        FitToScreen();
         foreach (string name in WidgetsOfMap[(int)MapKind])
         {
             if (PlaceOf(name).Get<BaseMainUI>() is not { } widget)
@@ -117,6 +116,7 @@ public sealed partial class UIHelper
 
         PlaceOf("FriendMainUI").Active &= FriendsHelper.Instance.GetFriendSystemOpenState();
         PlaceOf("MagicMainUI").Active = PlaceOf("WoodMainUI").Active = false;
+        FitToScreen();
     }
 
     private void FitToScreen()
@@ -131,5 +131,10 @@ public sealed partial class UIHelper
 
         float spacing = MathF.Floor((width - NarrowestWidth) * SpacingGain / SpacingSpan) + NarrowestSpacing;
         _currencyRow.Spacing = Math.Clamp(spacing, MinSpacing, MaxSpacing);
+
+        // The counters shrink before they would reach the header.
+        Quarn.Engine.Layout.Force(_currencyRow.RectNode);
+        float room = width - Funcs.GetBandWidth() - HeaderMainUI.Reach - 3 * Margin;
+        _currencyRow.Node.LocalScale = new Vector2(MathF.Min(1, room / _currencyRow.RectNode.Width));
     }
 }

@@ -53,7 +53,8 @@ public sealed partial class LaunchScene : Scene
     public override void Proc()
     {
         _preDelay -= Time.Delta;
-        if (_isHalted || _preDelay > 0 || Tweens.Exists(CrossFadeID) || IsHoldingLogo() || ViewManager.Instance._waitingPanelRef != 0)
+        if (_isHalted || _preDelay > 0 || Tweens.Exists(CrossFadeID) || IsHoldingLogo()
+            || ViewManager.Instance._waitingPanelRef != 0)
             return;
         _progressBar.Fill = (float)_step / _disposes.Length;
         if (_step < _disposes.Length)

@@ -1,10 +1,10 @@
-/// <summary>Beside a horizontal <see cref="ScrollView"/> whose content has a child for each page: turns it a page at a time.</summary>
+/// <summary>Turns the horizontal <see cref="ScrollView"/> beside it a page, which is a child, at a time.</summary>
 public sealed class PageView : Component
 {
     /// <summary>Holds a toggle for each page.</summary>
     public Node? toggleList;
 
-    /// <summary>Snaps a second.</summary>
+    /// <summary>A snap takes one over this many seconds.</summary>
     public float smooting = 4;
 
     /// <summary>How far a drag must go to turn the page, in design pixels.</summary>

@@ -13,9 +13,9 @@ public sealed class SampleDialog : Component
     private Image _progress = null!;
 
     [Template("Sample/Dialog")]
-    private static Node Create() => new SampleDialog().Layout();
+    private static Node Build() => new SampleDialog().Layout();
 
-    protected override void OnCreated()
+    protected internal override void OnCreated()
     {
         Node.Require("BottomMaskPanel").Require<Image>().Color = Color.Black.WithAlpha(0.6f);
         _list.Init(RowCount, FillRow);

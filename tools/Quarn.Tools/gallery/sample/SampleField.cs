@@ -43,7 +43,7 @@ public sealed class SampleField : Component
         new Node("Field").Add<SampleField>();
     }
 
-    protected override void OnCreated()
+    protected internal override void OnCreated()
     {
         Gestures.Subscribe(GestureKind.Swipe, static swipe => Camera.Main.Position -= swipe.Delta / Camera.Main.PixelsPerUnit);
         Gestures.Subscribe(GestureKind.PinchIn, static pinch => Zoom(pinch.PinchDelta));

@@ -1,14 +1,19 @@
 public sealed partial class HeaderMainUI
 {
+    private const float Width = 312;
+    private const float UploadSide = 54;
     private const float HeadSide = 84;
 
     private static readonly Vector2 UploadBeside = new(352, -50);
     private static readonly Vector2 UploadBelow = new(50, -134);
 
+    /// <summary>How much of the top edge the header needs.</summary>
+    public static float Reach => Funcs.IsScreenInIpad() ? Width : UploadBeside.X + UploadSide / 2;
+
     [Template(Folder + nameof(HeaderMainUI))]
     private static Node Create() => new HeaderMainUI().Layout();
 
-    private RectNode Layout() => Ui.Box(nameof(HeaderMainUI)).Sized(312, 100).With(this).Holding(
+    private RectNode Layout() => Ui.Box(nameof(HeaderMainUI)).Sized(Width, 100).With(this).Holding(
         Theme.Panel("Plate", 262, 88).At(Anchor.Right).Touchable().Holding(
             Theme.Heading("NameText", "", 20).Aligned(Anchor.Left).Plain().Sized(192, 28).At(Anchor.TopLeft, 56, -10)
                 .Set<Label>(static name => name.BestFit = false).Bind(out _nameText),
@@ -18,8 +23,9 @@ public sealed partial class HeaderMainUI
         Ui.Picture("HeadButton", "ui/portrait").CenteredAt(Anchor.Left, 50, 0).Pressable(OnHeadButtonClicked).Holding(
             Ui.Box("Window", Ui.Icon("HeaderImage", "heads/head_0", HeadSide).Bind(out _headerImage))
                 .Sized(HeadSide).At(0, 1).With(new Mask { CornerRadius = HeadSide / 2 })),
-        Theme.RoundButton("UploadButton", Tone.Blue, "icons/cloud-upload", OnUploadButtonClicked, 54)
-            .CenteredAt(Anchor.TopLeft).Bind(out _uploadButton).Set<Button>(button => _uploadIconImage = button.Node.Require("Icon"))
+        Theme.RoundButton("UploadButton", Tone.Blue, "icons/cloud-upload", OnUploadButtonClicked, UploadSide)
+            .CenteredAt(Anchor.TopLeft).Bind(out _uploadButton)
+            .Set<Button>(button => _uploadIconImage = button.Node.Require("Icon"))
             .Holding(Theme.RedPoint().Sized(20).Bind(out _uploadRedImage)),
         DescTip.Build("ScoreTip").CenteredAt(Anchor.BottomLeft, 166, 16).Bind(out _descTip));
 

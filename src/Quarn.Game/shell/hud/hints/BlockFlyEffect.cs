@@ -33,7 +33,9 @@ public sealed class BlockFlyEffect : Component
 
     // On a canvas of its own, so that the dialog that granted the block does not cover it.
     private RectNode Layout() => Ui.Box(nameof(BlockFlyEffect),
-        Ui.Icon("IconImage", null, 130).Bind(out _iconImage),
-        Theme.Outlined("NumText", "", 30).Sized(90, 42).At(40, -52).Bind(out _numText))
+        Ui.Icon("Rays", "effects/rays", 260).Tinted(Palette.Gold),
+        Ui.Icon("Glow", "effects/glow", 230),
+        Ui.Icon("IconImage", null, 160).At(0, 40).Bind(out _iconImage),
+        Theme.Outlined("NumText", "", 30).Sized(90, 42).At(48, -40).Bind(out _numText))
         .With(this).OnOwnCanvas((int)Defs.UISortOrder.AlertDialogOrder);
 }
