@@ -1,4 +1,4 @@
-/// <summary>Leads a new player through the game. With the tutorial off, every step counts as finished and none is current.</summary>
+/// <summary>Leads a new player through the game. With the tutorial off, every step is finished and none is current.</summary>
 public sealed partial class TutorialHelper : MonoSingleton<TutorialHelper>
 {
     /// <summary>A step is running that allows only its own moves on the map.</summary>

@@ -68,7 +68,8 @@ public sealed class SampleDialog : Component
             Theme.Text("Text", "Type here, or <color=#2f94e6>paste</color> with Ctrl+V.", 20).Fill(10)))
         .Fill();
 
-    private RectNode ToneButton(Tone tone) => Theme.Button($"{tone}Button", tone, $"{tone}", () => Report($"{tone} pressed"), 138, 62);
+    private RectNode ToneButton(Tone tone) =>
+        Theme.Button($"{tone}Button", tone, $"{tone}", () => Report($"{tone} pressed"), 138, 62);
 
     private static RectNode Rows() => Theme.Well("Rows", 732, 390).Holding(
         Theme.List("List", 8, horizontal: false,

@@ -26,7 +26,8 @@ public sealed partial class UIHelper
     }
 
     /// <summary>Given an item, only if the tip is about that one.</summary>
-    public void HideOwnBreakTipInfo(Cell? cell = null) => _ownBreakTip.Node.Active &= cell != null && _ownBreakTip._cell != cell;
+    public void HideOwnBreakTipInfo(Cell? cell = null) =>
+        _ownBreakTip.Node.Active &= cell != null && _ownBreakTip._cell != cell;
 
     public void ShowOwnGatherTipInfo(Cell cell)
     {
@@ -46,7 +47,8 @@ public sealed partial class UIHelper
     }
 
     /// <summary>Given an item, only if the tip is about that one.</summary>
-    public void HideOwnGatherTipInfo(Cell? cell = null) => _ownGatherTip.Node.Active &= cell != null && _ownGatherTip._cell != cell;
+    public void HideOwnGatherTipInfo(Cell? cell = null) =>
+        _ownGatherTip.Node.Active &= cell != null && _ownGatherTip._cell != cell;
 
     public void ShowTimeActivityKeyTipInfo(Cell cell, int operation)
     {
