@@ -1,7 +1,7 @@
 namespace Quarn.Harness;
 
 /// <summary>A player's temporary folders.</summary>
-internal sealed class Sandbox : IDisposable
+public sealed class Sandbox : IDisposable
 {
     private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("quarn-");
     private int _copies;

@@ -1,35 +1,60 @@
 using System.Diagnostics;
 using Quarn.Desktop;
-using SkiaSharp;
 
 namespace Quarn.Tools;
 
-/// <summary>Measures idle frames in a real window, and holds the figures against their budgets.</summary>
-internal sealed class Bench
+/// <summary>Plays the home scene on a full map in a real window, and holds what it costs against the budgets.</summary>
+internal static class Bench
 {
     private const int Width = 1666;
     private const int Height = 768;
-    private const int WarmUpFrames = 180;
-    private const int MeasuredFrames = 300;
-    private const float FrameSeconds = 1f / Time.DefaultFrameRate;
+    private const int Crowd = 1000;
+    private const double BytesPerMegabyte = 1024 * 1024;
 
-    private readonly GameWindow _window;
-    private readonly App _app;
-    private readonly Action<SKCanvas> _drawStage;
-    private long _submitted;
+    public static Verb Verb { get; } = new("bench", "", "Opens a window and prints what a full map costs.", static _ => Run());
 
-    private Bench(GameWindow window, App app) => (_window, _app, _drawStage) = (window, app, DrawStage);
-
-    public static Verb Verb { get; } = new(
-        "bench", "", "Opens a window and prints what a frame of a full map costs.", static _ => Run(new CrowdScene()));
-
-    private static int Run(IBenchScene scene)
+    private static int Run()
     {
+        Art.WarmUp();
         using var window = new GameWindow(new WindowOptions { Title = "Quarn benchmark", Width = Width, Height = Height });
-        using App app = scene.Start(new AppOptions { PixelWidth = window.PixelWidth, PixelHeight = window.PixelHeight });
         if (!window.UsesOpenGl)
             Console.Error.WriteLine("There is no OpenGL here, so the figures include drawing every pixel in memory.");
-        return Report(new Bench(window, app).MeasureIdle());
+
+        List<Figure> figures = [];
+        (TimeSpan launch, double crowdDragMs) = MeasureCrowd(window, figures);
+
+        // On a clock that ignores what frames cost, a launch lasts exactly as long as its logos and transitions.
+        using var quarter = new BenchRun(window, Crowd / 4);
+        TimeSpan fixedTimes = quarter.Launch(inRealTime: false);
+        quarter.ZoomOutAndSettle();
+        figures.Add(new("scale.4x", crowdDragMs / SubmitMs(quarter.Drag(), 0.5), Budget: 4.5));
+        figures.Add(new("launch.extra_ms", Math.Max(0, (launch - fixedTimes).TotalMilliseconds), Budget: 1500));
+        return Report(figures);
+    }
+
+    private static (TimeSpan Launch, double DragMs) MeasureCrowd(GameWindow window, List<Figure> figures)
+    {
+        // Writing the map is the benchmark's own work, and no part of a launch.
+        TimeSpan beforeGame = TimeProvider.System.GetUtcNow() - Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        using var run = new BenchRun(window, Crowd);
+        long start = Stopwatch.GetTimestamp();
+        run.Launch(inRealTime: true);
+        TimeSpan launch = beforeGame + Stopwatch.GetElapsedTime(start);
+
+        run.ZoomOutAndSettle();
+        (List<FrameCost> idle, List<double> floors) = run.Idle();
+        List<FrameCost> drag = run.Drag();
+        figures.AddRange(
+        [
+            new("frame.vs_floor", Quantile(idle.Select(static frame => frame.WholeMs), 0.5) / Quantile(floors, 0.5), Budget: 1.5),
+            new("idle.cpu_ms", SubmitMs(idle, 0.5), Budget: 2),
+            new("idle.alloc_bytes", idle.Average(static frame => frame.Bytes), Budget: 1024),
+            new("drag.p99_ms", SubmitMs(drag, 0.99), Budget: 4),
+            new("save.main_ms", Quantile(run.Save(), 0.5), Budget: 6),
+            new("map.build_ms", run.BuildMs, Budget: 300),
+            new("memory.mb", Environment.WorkingSet / BytesPerMegabyte, Budget: 400),
+        ]);
+        return (launch, SubmitMs(drag, 0.5));
     }
 
     private static int Report(IEnumerable<Figure> figures)
@@ -47,65 +72,14 @@ internal sealed class Bench
         return exitCode;
     }
 
-    private static double Median(IEnumerable<double> values)
+    private static double SubmitMs(List<FrameCost> frames, double share) =>
+        Quantile(frames.Select(static frame => frame.SubmitMs), share);
+
+    private static double Quantile(IEnumerable<double> values, double share)
     {
         double[] sorted = [.. values.Order()];
-        return sorted[sorted.Length / 2];
+        return sorted[(int)(sorted.Length * share)];
     }
-
-    private static double MillisecondsSince(long start) => Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-
-    private Figure[] MeasureIdle()
-    {
-        for (int i = 0; i < WarmUpFrames; i++)
-            Frame();
-
-        BareBatch? floor = null;
-        _window.Draw(canvas => floor = new BareBatch(canvas));
-        _window.Present();
-
-        // Frames and floors take turns, so that whatever else loads the machine weighs on both alike.
-        List<Sample> frames = [];
-        List<double> floors = [];
-        for (int i = 0; i < MeasuredFrames; i++)
-        {
-            frames.Add(Frame());
-            long start = Stopwatch.GetTimestamp();
-            _window.Draw(floor!.Draw);
-            _window.Present();
-            floors.Add(MillisecondsSince(start));
-        }
-
-        return
-        [
-            new("frame.vs_floor", Median(frames.Select(static frame => frame.WholeMs)) / Median(floors), Budget: 1.5),
-            new("idle.cpu_ms", Median(frames.Select(static frame => frame.SubmitMs)), Budget: 2),
-            new("idle.alloc_bytes", frames.Average(static frame => frame.Bytes), Budget: 1024),
-        ];
-    }
-
-    private Sample Frame()
-    {
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        long start = Stopwatch.GetTimestamp();
-        _app.Step(FrameSeconds);
-        _window.Draw(_drawStage);
-        _window.Present();
-        double submitMs = Stopwatch.GetElapsedTime(start, _submitted).TotalMilliseconds;
-        return new Sample(submitMs, MillisecondsSince(start), GC.GetAllocatedBytesForCurrentThread() - bytes);
-    }
-
-    /// <summary>
-    /// Submission ends when Skia has the frame. The flush after it counts only towards the whole frame: a software driver
-    /// transforms the vertices inside it, which is a graphics card's work, and costs the bare batch as much.
-    /// </summary>
-    private void DrawStage(SKCanvas canvas)
-    {
-        Renderer.Draw(canvas);
-        _submitted = Stopwatch.GetTimestamp();
-    }
-
-    private readonly record struct Sample(double SubmitMs, double WholeMs, long Bytes);
 
     private readonly record struct Figure(string Name, double Value, double Budget);
 }

@@ -1,0 +1,177 @@
+using System.Diagnostics;
+using Quarn.Desktop;
+using Quarn.Harness;
+using QuarnFramework;
+using SkiaSharp;
+
+namespace Quarn.Tools;
+
+/// <summary>One run of the real game on a full map, whose frames are timed.</summary>
+internal sealed class BenchRun : IDisposable
+{
+    private const float FrameSeconds = 1f / Time.DefaultFrameRate;
+    private const double LongestLaunchSeconds = 60;
+    private const int WarmUpFrames = 240;
+    private const int IdleFrames = 300;
+    private const int DragFrames = 900;
+    private const int FramesPerLap = 180;
+    private const int Saves = 31;
+
+    private static readonly Vector2 LapRadius = new(420, 190);
+
+    private readonly Sandbox _sandbox = new();
+    private readonly GameWindow _window;
+    private readonly Action<SKCanvas> _drawStage;
+    private readonly string _content;
+    private App? _app;
+    private long _submitted;
+
+    public BenchRun(GameWindow window, int items)
+    {
+        (_window, _drawStage) = (window, DrawStage);
+        string map = MapSource.FileOf(Defs.HomeMapType.Own, 0);
+        _content = _sandbox.PrepareContent(new Dictionary<string, string?> { [map] = FullMap.Text(items) });
+    }
+
+    /// <summary>What the frames that set the home scene up took, without drawing.</summary>
+    public double BuildMs { get; private set; }
+
+    private static bool IsMapBuilt => CellHelper.Existing is { _cells.Count: > 0 };
+
+    private static bool IsMapTouchable => IsMapBuilt && Gestures.Enabled && UiHitTest.At(Screen.Size / 2) == null;
+
+    /// <summary>Plays the launch until the map takes a touch, and answers how long that took on the game's clock.</summary>
+    public TimeSpan Launch(bool inRealTime)
+    {
+        _app = App.Start(new AppOptions
+        {
+            DataFolder = _sandbox.DataFolder,
+            ContentFolder = _content,
+            PixelWidth = _window.PixelWidth,
+            PixelHeight = _window.PixelHeight,
+        });
+        GameBoot.Start(GameSettings.Load(_content));
+
+        for (float seconds = FrameSeconds; !IsMapTouchable;)
+        {
+            if (Time.Elapsed > LongestLaunchSeconds)
+                throw new LaunchException("The game did not reach its map.");
+            bool wasBuilt = IsMapBuilt;
+            long start = Stopwatch.GetTimestamp();
+            FrameCost cost = Frame(seconds);
+            if (!wasBuilt && ViewManager.Instance._curSceneType == GDefs.SceneType.HomeScene)
+                BuildMs += cost.StepMs;
+            if (!inRealTime)
+                continue;
+            Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, FrameSeconds * TimeSpan.MillisecondsPerSecond - cost.WholeMs)));
+            seconds = (float)Stopwatch.GetElapsedTime(start).TotalSeconds;
+        }
+
+        return TimeSpan.FromSeconds(Time.Elapsed);
+    }
+
+    public void ZoomOutAndSettle()
+    {
+        TouchGestures2D camera = GestureHelper.Instance._touchGestures2D;
+        camera.ScaleTo(preDelay: 1.5f, camera._pinchMaxScale, delay: 0.2f, workOnTouchEnable: false);
+        for (int i = 0; i < WarmUpFrames; i++)
+            Frame();
+    }
+
+    /// <summary>Idle frames and bare batches take turns, so that whatever else loads the machine weighs on both alike.</summary>
+    public (List<FrameCost> Frames, List<double> FloorsMs) Idle()
+    {
+        BareBatch? floor = null;
+        _window.Draw(canvas => floor = new BareBatch(canvas));
+        _window.Present();
+
+        (List<FrameCost> frames, List<double> floors) = ([], []);
+        for (int i = 0; i < IdleFrames; i++)
+        {
+            frames.Add(Frame());
+            floors.Add(Timed(() =>
+            {
+                _window.Draw(floor!.Draw);
+                _window.Present();
+            }));
+        }
+
+        return (frames, floors);
+    }
+
+    /// <summary>Carries the item in the middle of the screen round and round over the crowd. The first lap is not counted.</summary>
+    public List<FrameCost> Drag()
+    {
+        Camera camera = Camera.Main;
+        Cell middle = CellHelper.Instance._cells.MinBy(cell => Vector2.Distance(cell.Node.Position, camera.Position))!;
+        Vector2 start = camera.WorldToScreen(middle.Node.Position);
+        Input.PointerDown(start);
+        List<FrameCost> frames = [];
+        for (int i = 0; i < FramesPerLap + DragFrames; i++)
+        {
+            frames.Add(Frame());
+            (float sin, float cos) = MathF.SinCos(MathF.Tau * i / FramesPerLap);
+            Input.PointerMove(start + LapRadius * new Vector2(cos, sin) * Math.Min(1, (float)i / FramesPerLap));
+        }
+
+        if (CellHelper.Instance._cellSelected?.IsCurActionState(Defs.CellActionState.Drag) != true)
+            throw new LaunchException("The press lifted no item.");
+        Input.PointerUp(start);
+        Frame();
+        return frames[FramesPerLap..];
+    }
+
+    /// <summary>How long each of several saves holds the main loop.</summary>
+    public List<double> Save()
+    {
+        List<double> times = [];
+        for (int i = 0; i < Saves; i++)
+        {
+            times.Add(Timed(static () => SaveManager.Instance.SaveLocalDatas()));
+            Preferences.Flush();
+        }
+
+        return times;
+    }
+
+    public void Dispose()
+    {
+        _app?.Dispose();
+        _sandbox.Dispose();
+    }
+
+    private static double Timed(Action work)
+    {
+        long start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private FrameCost Frame(float seconds = FrameSeconds)
+    {
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        _app!.Step(seconds);
+        TimeSpan step = Stopwatch.GetElapsedTime(start);
+        _window.Draw(_drawStage);
+        _window.Present();
+        return new FrameCost(
+            step.TotalMilliseconds,
+            Stopwatch.GetElapsedTime(start, _submitted).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(start).TotalMilliseconds,
+            GC.GetAllocatedBytesForCurrentThread() - bytes);
+    }
+
+    /// <summary>
+    /// Submission ends when Skia has the frame. The flush after it counts only towards the whole frame: a software driver
+    /// transforms the vertices inside it, which is a graphics card's work, and costs the bare batch as much.
+    /// </summary>
+    private void DrawStage(SKCanvas canvas)
+    {
+        Renderer.Draw(canvas);
+        _submitted = Stopwatch.GetTimestamp();
+    }
+}
+
+/// <summary>The time from a frame's start to the end of its update, of its submission and of all of it; and what it allocated.</summary>
+internal readonly record struct FrameCost(double StepMs, double SubmitMs, double WholeMs, long Bytes);
