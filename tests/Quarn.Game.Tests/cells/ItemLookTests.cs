@@ -1,0 +1,62 @@
+using static Quarn.Harness.TestItems;
+
+namespace Quarn.Game.Tests;
+
+public sealed class ItemLookTests
+{
+    [Fact]
+    public void A_press_takes_the_item_that_is_seen_there()
+    {
+        using Player player = new Island().Items(Tree + 3, (5, 5)).Items(Rock, (4, 6), (4, 5)).Items(House, (8, 2)).Start();
+
+        // The tree's crown hides the grid behind it, but not the one beside that, although its canvas reaches there.
+        Assert.Equal(new GridPos(5, 5), Pressed((4, 6)));
+        Assert.Equal(new GridPos(4, 5), Pressed(Target.World(MapHelper.Instance.GetPositionByPosIndex(4, 5) - new Vector2(0.2f, 0))));
+        Assert.Equal(new GridPos(8, 2), Pressed((9, 3)));
+
+        GridPos? Pressed(Target target)
+        {
+            player.Click(target);
+            return CellHelper.Instance._cellSelected?._curPosIndex;
+        }
+    }
+
+    [Fact]
+    public void Every_shipped_item_can_be_made_and_pressed()
+    {
+        using Player player = new Island().Start();
+        foreach (TableCellData row in TableManager.Instance.GetArrayDatasGroup<TableCellData>().Values.Where(row => row.HasTemplate))
+        {
+            Cell cell = player.Put(row.ID, 5, 5);
+            Vector2 middle = cell._rootTransform.Position + new Vector2(0, cell._rootCollider.Size.Y / 3);
+            Assert.Contains(cell._rootCollider, Picking.At(middle));
+            cell.LeaveMap();
+            player.Wait(0.3);
+        }
+
+        Assert.Empty(CellHelper.Instance._cells);
+    }
+
+    [Fact]
+    public void A_key_mark_opens_its_area_without_stopping_the_item_of_the_same_number()
+    {
+        Island eventMap = new Island().Items(Rock, (3, 5)).Area(0, (9, 1), (10, 10));
+        Island home = new Island().Empty<TableLockerTimeActivityData>()
+            .Row<TableLockerTimeActivityData>(0, "{ LogicID: -1, PrefabRes: ['Prefabs/Lockers/locked-cloud'] }")
+            .Row<TableLockerTimeActivityData>(1, $$"""
+                { LogicID: 0, PrefabRes: ['Prefabs/Lockers/locked-cloud'], UnlockKeyPosIndex: [6, 5], CellIDOnUnlockKey: {{Rock}} }
+                """);
+        using Player player = home.Start(
+            new LaunchOptions { Content = { [MapSource.FileOf(Defs.HomeMapType.Activity, 0)] = eventMap.MapText } });
+        player.GoToMap(JsonArgs.Of(("homeMapType", Defs.HomeMapType.Activity), ("mapID", 0), ("debugTimeActivityID", 0)));
+        (Cell key, Cell mark) = (player.ItemAt(3, 5)!, Assert.Single(CellHelper.Instance._keyUnlockCells));
+        Assert.Equal(key._instanceID, mark._instanceID);
+
+        player.Drag((3, 5), (6, 5));
+        player.Wait(2);
+        Assert.False(mark.IsAlive());
+        Assert.True(key.IsCurActionState(Defs.CellActionState.Idle));
+        Assert.Equal(Vector2.One, key._rootTransform.LocalScale);
+        Assert.True(MapHelper.Instance.IsAttributeExist(new GridPos(9, 5), Defs.MapAttri.Unlocked));
+    }
+}
