@@ -51,7 +51,8 @@ public sealed partial class Cell
     private void ShakeAndDrop()
     {
         var anchor = new GridRect(_curPosIndex.X, _curPosIndex.Y, 0, 0);
-        if (CurrentAction is not CellIdleState || _owner.GetNearlyPosIndexForPush(this, anchor, _data.AutoDropCondition[2]) == Nowhere)
+        if (CurrentAction is not CellIdleState
+            || _owner.GetNearlyPosIndexForPush(this, anchor, _data.AutoDropCondition[2]) == MapHelper.NoGrid)
             return;
 
         _curAutoDropCount++;

@@ -1,8 +1,6 @@
 /// <summary>One item on the map: a merge piece, a role, or the key mark of a locked area.</summary>
 public sealed partial class Cell : Component
 {
-    private static readonly GridPos Nowhere = new(-1, -1);
-
     // Every item asks these several times a frame.
     private MapHelper _map = null!;
     private CellHelper _owner = null!;
@@ -28,7 +26,7 @@ public sealed partial class Cell : Component
             // Of two overlapping items, the one lower on the screen is in front.
             _rootCollider.Priority = 2 * (value.X - value.Y) + _data.WidthGridNum - _data.HeightGridNum;
         }
-    } = Nowhere;
+    } = MapHelper.NoGrid;
 
     /// <summary>The anchor while the item is dragged or slid aside; at rest, <see cref="_curPosIndex"/>.</summary>
     public GridPos _curDragPosIndex { get; set; }
@@ -54,15 +52,10 @@ public sealed partial class Cell : Component
 
     private double Now => _net._serverUTCTime / TimeSpan.MillisecondsPerSecond;
 
-    private bool IsOnSavedMap => _map._homeMapType is Defs.HomeMapType.Own or Defs.HomeMapType.Activity;
+    private bool IsOnSavedMap => _map.IsSavedMap;
 
     /// <summary>On the own map outside block edit mode, or on the event map: where items do more than stand.</summary>
-    private bool IsInPlay => _map._homeMapType switch
-    {
-        Defs.HomeMapType.Own => !_map._blockEditMode,
-        Defs.HomeMapType.Activity => true,
-        _ => false,
-    };
+    private bool IsInPlay => (_map.IsOwnMap && !_map._blockEditMode) || _map.IsEventMap;
 
     public void Init(JObject jsonArgs)
     {

@@ -25,7 +25,7 @@ public sealed partial class CellHelper
     /// <summary>On the event map, breaks off an item's gathering.</summary>
     public void ResetGatheringCellToIdleState(Cell? cell)
     {
-        if (MapHelper.Instance._homeMapType == Defs.HomeMapType.Activity && cell.IsAlive() && GatheringOf(cell) != null)
+        if (MapHelper.Instance.IsEventMap && cell.IsAlive() && GatheringOf(cell) != null)
             StopGathering(cell);
     }
 

@@ -45,14 +45,14 @@ public sealed partial class CellHelper : MonoSingleton<CellHelper>
     /// <summary>A developer's switch: roles level up without their conditions.</summary>
     public bool _unconditionalRoleLevelUpGM { get; set; }
 
-    private static bool IsOwnMapShown => MapHelper.Instance._homeMapType == Defs.HomeMapType.Own;
+    private static bool IsOwnMapShown => MapHelper.Instance.IsOwnMap;
 
     public override void Init()
     {
         SavedMap = SaveManager.GetSavedMapData(MapHelper.Instance._homeMapType);
         SaveRowHolders = new Cell?[SavedMap?.cellIDs.Length ?? 0];
         BuildMapCells();
-        if (MapHelper.Instance._homeMapType == Defs.HomeMapType.Activity)
+        if (MapHelper.Instance.IsEventMap)
             BuildKeyMarks();
         if (SavedMap != null)
             StartGatherShakeWave();
@@ -64,7 +64,9 @@ public sealed partial class CellHelper : MonoSingleton<CellHelper>
 
     public override void LateProc() => StepAll(static cell => cell.LateProc());
 
-    public int GetArrIndexByPosIndex(GridPos posIndex) => posIndex.Y * MapHelper.Instance._mapWidthGridNum + posIndex.X;
+    public int GetArrIndexByPosIndex(GridPos posIndex) => MapHelper.Instance.GetArrIndexByPosIndex(posIndex);
+
+    private static GridPos PosIndexAt(int arrIndex) => MapHelper.Instance.GetPosIndexByArrIndex(arrIndex);
 
     // By index, since a step may add or remove items.
     private void StepAll(Action<Cell> step)
@@ -73,11 +75,5 @@ public sealed partial class CellHelper : MonoSingleton<CellHelper>
             step(_cells[i]);
         for (int i = 0; i < _keyUnlockCells.Count; i++)
             step(_keyUnlockCells[i]);
-    }
-
-    private GridPos PosIndexAt(int arrIndex)
-    {
-        (int row, int column) = Math.DivRem(arrIndex, MapHelper.Instance._mapWidthGridNum);
-        return new GridPos(column, row);
     }
 }

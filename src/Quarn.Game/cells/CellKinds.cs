@@ -7,7 +7,7 @@ public static class CellKinds
     extension(TableCellData data)
     {
         /// <summary>A row without a template is never created.</summary>
-        public bool HasTemplate => data.PrefabRes != "None";
+        public bool HasTemplate => data.PrefabRes != MapLook.NoTemplate;
 
         public int GridCount => data.WidthGridNum * data.HeightGridNum;
 

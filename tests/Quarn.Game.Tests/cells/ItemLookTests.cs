@@ -28,8 +28,8 @@ public sealed class ItemLookTests
         foreach (TableCellData row in TableManager.Instance.GetArrayDatasGroup<TableCellData>().Values.Where(row => row.HasTemplate))
         {
             Cell cell = player.Put(row.ID, 5, 5);
-            Vector2 middle = cell._rootTransform.Position + new Vector2(0, cell._rootCollider.Size.Y / 3);
-            Assert.Contains(cell._rootCollider, Picking.At(middle));
+            Assert.True(cell._rootCollider.Size.Y > 0);
+            Assert.Contains(cell._rootCollider, Picking.At(cell.Node.Position));
             cell.LeaveMap();
             player.Wait(0.3);
         }
@@ -41,14 +41,8 @@ public sealed class ItemLookTests
     public void A_key_mark_opens_its_area_without_stopping_the_item_of_the_same_number()
     {
         Island eventMap = new Island().Items(Rock, (3, 5)).Area(0, (9, 1), (10, 10));
-        Island home = new Island().Empty<TableLockerTimeActivityData>()
-            .Row<TableLockerTimeActivityData>(0, "{ LogicID: -1, PrefabRes: ['Prefabs/Lockers/locked-cloud'] }")
-            .Row<TableLockerTimeActivityData>(1, $$"""
-                { LogicID: 0, PrefabRes: ['Prefabs/Lockers/locked-cloud'], UnlockKeyPosIndex: [6, 5], CellIDOnUnlockKey: {{Rock}} }
-                """);
-        using Player player = home.Start(
-            new LaunchOptions { Content = { [MapSource.FileOf(Defs.HomeMapType.Activity, 0)] = eventMap.MapText } });
-        player.GoToMap(JsonArgs.Of(("homeMapType", Defs.HomeMapType.Activity), ("mapID", 0), ("debugTimeActivityID", 0)));
+        using Player player = new Island().EventMap(eventMap).KeyMark(0, Rock, (6, 5)).Start();
+        player.GoToEventMap();
         (Cell key, Cell mark) = (player.ItemAt(3, 5)!, Assert.Single(CellHelper.Instance._keyUnlockCells));
         Assert.Equal(key._instanceID, mark._instanceID);
 

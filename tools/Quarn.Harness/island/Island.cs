@@ -109,6 +109,8 @@ public sealed partial class Island
     {
         options ??= new LaunchOptions();
         Dictionary<string, string?> files = new() { [MapSource.FileOf(Defs.HomeMapType.Own, 0)] = MapText };
+        if (_eventMap != null)
+            files[MapSource.FileOf(Defs.HomeMapType.Activity, 0)] = _eventMap.MapText;
         foreach ((string file, JToken table) in _tables)
             files[file] = table.ToString();
         foreach ((string file, string? text) in options.Content)

@@ -37,6 +37,9 @@ public sealed partial class Player
         WaitForMap();
     }
 
+    public void GoToEventMap() =>
+        GoToMap(JsonArgs.Of(("homeMapType", Defs.HomeMapType.Activity), ("mapID", 0), ("debugTimeActivityID", 0)));
+
     /// <summary>Makes an item as a reward would, and waits until it stands.</summary>
     public Cell Put(int id, int column, int row)
     {

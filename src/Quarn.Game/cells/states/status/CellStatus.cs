@@ -28,12 +28,7 @@ public abstract class CellStatus(Defs.CellStatusState type) : CellState(type)
     /// <summary>Tells the limits and the orders that an item of the map has come into play.</summary>
     protected void AnnounceActivation()
     {
-        int id = Master._data.ID;
-        Defs.CustomEventType.AdditionModifyEvent.Dispatch(JsonArgs.Of(("isRole", Master.IsRole), ("dataID", id)));
-        if (Map.IsOwnMap && Master._data.IsStock)
-        {
-            Defs.CustomEventType.StockOnMapModifyEvent.Dispatch(
-                JsonArgs.Of(("cellIDs", new JArray(id)), ("modifyNums", new JArray(1))));
-        }
+        CellHelper.SendAdditionModifyEvent(Master._data);
+        CellHelper.SendStockOnMapModifyEvent(Master._data, 1);
     }
 }

@@ -28,9 +28,7 @@ public sealed class CellUnactivedState() : CellStatus(Defs.CellStatusState.Unact
             DotEvtHelper.Instance.SendEvtOwnNewPayBox(data.ID);
         MarkSeen();
         ToState(Defs.CellStatusState.Actived);
-        OrderedDictionary<int, int> highestNums = Map.SavedMap.lockersProgressValuesHistoryHighestNums;
-        if (highestNums.ContainsKey(data.ID))
-            highestNums[data.ID]++;
+        CellHelper.CountTowardsLockers(data.ID);
         ShowCoinCapacity();
         AnnounceActivation();
         Hud.RefreshAndCheckUnlockConditionsMatching(Defs.GoodsType.Cell);

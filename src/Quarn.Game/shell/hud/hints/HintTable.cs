@@ -4,8 +4,11 @@ public sealed class HintTable<T>
 {
     private readonly Dictionary<int, T> _hints = [];
     private int _counter;
+    private bool? _hasTemplate;
 
     public int Count => _hints.Count;
+
+    private bool HasTemplate => _hasTemplate ??= Templates.Find(BaseMainUI.Folder + typeof(T).Name) != null;
 
     public bool Contains(int key) => _hints.ContainsKey(key);
 
@@ -22,11 +25,8 @@ public sealed class HintTable<T>
         return hint;
     }
 
-    public T? Show(Cell cell) => Show(cell._instanceID, (hint, args) =>
-    {
-        hint.Init(args, cell);
-        hint.RefreshViews();
-    });
+    /// <summary>An idle item asks on every frame until it has its hint, so a refusal costs nothing.</summary>
+    public T? Show(Cell cell) => HasTemplate && !Contains(cell._instanceID) ? ShowOver(cell) : null;
 
     public void Hide(int key)
     {
@@ -35,4 +35,10 @@ public sealed class HintTable<T>
         hint.Destroy();
         hint.Node.DestroyLater();
     }
+
+    private T? ShowOver(Cell cell) => Show(cell._instanceID, (hint, args) =>
+    {
+        hint.Init(args, cell);
+        hint.RefreshViews();
+    });
 }
