@@ -1,9 +1,9 @@
 namespace Quarn.Engine;
 
-/// <summary>The drawn part of a picture with its pivot on the node, so that a press on clear air reaches what is behind.</summary>
+/// <summary>The solid part of a picture with its pivot on the node: a press on clear air reaches what is behind.</summary>
 public sealed class SpriteCollider(Sprite sprite, float pixelsPerUnit = Screen.PixelsPerUnit) : Collider
 {
-    /// <summary>An outline around the pivot that counts although nothing is drawn there: the ground that a thing stands on.</summary>
+    /// <summary>An outline around the pivot that counts although it is clear: the ground that a thing stands on.</summary>
     public Vector2[] Footing { get; init; } = [];
 
     /// <summary>The width of what is drawn, and how high it rises above the pivot.</summary>

@@ -63,7 +63,8 @@ public sealed partial class Cell
         {
             if (swing == SwingsBeforeDrop)
                 shake.Call(Drop);
-            shake.Append(_rootTransform.TweenLocalPositionX(_rootDefaultPosition.X + DropShake[swing].X, DropShake[swing].Seconds));
+            (float x, float seconds) = DropShake[swing];
+            shake.Append(_rootTransform.TweenLocalPositionX(_rootDefaultPosition.X + x, seconds));
         }
     }
 

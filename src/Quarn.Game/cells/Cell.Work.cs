@@ -40,7 +40,8 @@ public sealed partial class Cell
         if (_curWorkCDTimeOnCurLevel == 0)
         {
             GoodsOrderHelper orders = GoodsOrderHelper.Instance;
-            _curWorkCDTimeOnCurLevel = Now + orders.GetCDSecondByGoodIDAndRoleID(orders.GetGoodIDByWorkRoleID(_data.ID), _data.ID);
+            int good = orders.GetGoodIDByWorkRoleID(_data.ID);
+            _curWorkCDTimeOnCurLevel = Now + orders.GetCDSecondByGoodIDAndRoleID(good, _data.ID);
         }
 
         _curWorkCDTimeIntervalOnCurLevel = WorkLeft();

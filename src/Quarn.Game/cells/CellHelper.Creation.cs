@@ -102,9 +102,9 @@ public sealed partial class CellHelper
         ?? throw new ArgumentException($"The item table has no row {cellID}.", nameof(cellID));
 
     private static JObject CreationArgs(
-        int instanceID, TableCellData data, Defs.CellCreateFrom source, GridPos grid, Vector2? flyFrom = null, bool push = false) =>
+        int id, TableCellData data, Defs.CellCreateFrom source, GridPos grid, Vector2? flyFrom = null, bool push = false) =>
         JsonArgs.Of(
-            ("instanceID", instanceID),
+            ("instanceID", id),
             ("dataID", data.ID),
             ("isPreset", source == Defs.CellCreateFrom.Map),
             ("col", grid.X),

@@ -8,7 +8,7 @@ public sealed partial class CellHelper : MonoSingleton<CellHelper>
 
     public int _gatherShakeCellNumPerWave { get; set; } = 2;
 
-    /// <summary>Items and roles in order of creation. Only <see cref="SpawnCell"/> and <see cref="DeleteCell"/> change it.</summary>
+    /// <summary>Items and roles, oldest first. Only <see cref="SpawnCell"/> and <see cref="DeleteCell"/> change it.</summary>
     public List<Cell> _cells { get; } = [];
 
     /// <summary>The next instance id. None is used twice.</summary>

@@ -1,7 +1,7 @@
 /// <summary>Draws from a table's rows of [id, weight].</summary>
 public static class WeightedPool
 {
-    /// <summary>The draw runs from 0 to the sum of the weights, both included, which gives the first row one more chance.</summary>
+    /// <summary>The draw includes both 0 and the sum of the weights, which gives the first row one more chance.</summary>
     public static int Draw(int[][] rows)
     {
         int draw = GFuncs.GetRandomNumBetween(0, rows.Sum(static row => row[1]));

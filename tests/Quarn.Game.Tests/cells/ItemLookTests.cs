@@ -11,7 +11,7 @@ public sealed class ItemLookTests
 
         // The tree's crown hides the grid behind it, but not the one beside that, although its canvas reaches there.
         Assert.Equal(new GridPos(5, 5), Pressed((4, 6)));
-        Assert.Equal(new GridPos(4, 5), Pressed(Target.World(MapHelper.Instance.GetPositionByPosIndex(4, 5) - new Vector2(0.2f, 0))));
+        Assert.Equal(new GridPos(4, 5), Pressed(Target.World(player.ItemAt(4, 5)!.Node.Position - new Vector2(0.2f, 0))));
         Assert.Equal(new GridPos(8, 2), Pressed((9, 3)));
 
         GridPos? Pressed(Target target)
@@ -25,7 +25,8 @@ public sealed class ItemLookTests
     public void Every_shipped_item_can_be_made_and_pressed()
     {
         using Player player = new Island().Start();
-        foreach (TableCellData row in TableManager.Instance.GetArrayDatasGroup<TableCellData>().Values.Where(row => row.HasTemplate))
+        var rows = TableManager.Instance.GetArrayDatasGroup<TableCellData>().Values;
+        foreach (TableCellData row in rows.Where(static row => row.HasTemplate))
         {
             Cell cell = player.Put(row.ID, 5, 5);
             Assert.True(cell._rootCollider.Size.Y > 0);
