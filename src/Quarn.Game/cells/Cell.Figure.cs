@@ -4,7 +4,10 @@ public sealed partial class Cell
     public const string IdleAnimation = "idle";
     public const string WorkAnimation = "shengchan";
 
-    public void RegistRoleAnimation() => _rootFigure?.Completed.Add(OnFigureClipCompleted);
+    private string IdleClip => HasLimbs ? "idle" : "sway";
+
+    /// <summary>Sets the figure going: on a visited map, no work form does.</summary>
+    public void RegistRoleAnimation() => _rootFigure?.Play(IdleClip, loop: true).Completed.Add(OnFigureClipCompleted);
 
     public void ShowRoleAnimation(string name, bool force)
     {
@@ -20,7 +23,7 @@ public sealed partial class Cell
         }
         else if (name == IdleAnimation && !Tweens.Exists(TweenId(Wait)))
         {
-            _rootFigure.Play(HasLimbs ? "idle" : "sway", loop: true);
+            _rootFigure.Play(IdleClip, loop: true);
             RestartTween(Wait).Wait(SysConfig.Get<float>("ROLE_OTHER_ANI_PLAY_TIME_INTERVAL")).Call(PerhapsGreet);
         }
     }

@@ -24,8 +24,9 @@ public sealed partial class CellHelper
 
         CountTowardsLockers(cellID);
         SendAdditionModifyEvent(data);
+        bool hasTaskEffect = createFrom == Defs.CellCreateFrom.DailyTask && data.GotEffectPrefabResOnDailyTask != "";
         MapHelper.Instance.PlayEffectOnMap(
-            createFrom == Defs.CellCreateFrom.DailyTask ? data.GotEffectPrefabResOnDailyTask : data.GotEffectPrefabRes,
+            hasTaskEffect ? data.GotEffectPrefabResOnDailyTask : data.GotEffectPrefabRes,
             MapHelper.Instance.GetPositionByPosIndex(cell._curPosIndex));
         UIHelper.Instance.RefreshAndCheckUnlockConditionsMatching(Defs.GoodsType.Cell, false);
         return cell;

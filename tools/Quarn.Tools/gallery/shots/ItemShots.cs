@@ -13,7 +13,7 @@ internal static class ItemShots
     private static void SpecialItems(Studio studio)
     {
         Player player = studio.Launch(new Island()
-            .Items(Stone, (3, 3), (3, 7)).Items(FleetingBox, (7, 7)).Items(Egg, (5, 2)).Items(Egg + 1, (6, 3), (8, 8))
+            .Items(Stone, (3, 3), (3, 7)).Items(FleetingBox, (7, 7)).Items(Egg, (5, 2)).Items(Egg + 1, (6, 3))
             .Items(TestItems.Tree + 4, (9, 7)).Items(TestItems.House, (7, 4)).Items(TestItems.Cart, (4, 5))
             .Start);
         Cell waking = player.ItemAt(3, 7)!;

@@ -48,7 +48,7 @@ public sealed class TableCellData : CTableData
     /// <summary>Played where the item appears from a merge or as a new role.</summary>
     public string GotEffectPrefabRes { get; init; } = "";
 
-    /// <summary>Unused.</summary>
+    /// <summary>Played instead when a daily task pays the item; optional.</summary>
     public string GotEffectPrefabResOnDailyTask { get; init; } = "";
 
     /// <summary>What a merge of this item makes; -1 if it never merges.</summary>
