@@ -12,6 +12,19 @@ public static class BubbleContents
         return contents.ToContents();
     }
 
+    /// <summary>A copy of an item, on offer from now. The merge count tells which of its clone conditions applies.</summary>
+    public static JObject OfCloneOffer(int cellID, int mergeCount)
+    {
+        double now = NetManager.Instance._serverUTCTime / TimeSpan.MillisecondsPerSecond;
+        var contents = new SaveGameMapBubbleData
+        {
+            cloneCDTime = now + SysConfig.Get<int>("CLONE_CD_TIME"),
+            cloneOnCellMergeCount = mergeCount,
+        };
+        contents.AddNewCell(cellID);
+        return contents.ToContents();
+    }
+
     /// <summary>An item of the map, with its counts and the seconds left on its timers.</summary>
     public static JObject Of(Cell cell) => new SaveGameMapBubbleData
     {
