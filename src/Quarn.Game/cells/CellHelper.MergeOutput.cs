@@ -57,9 +57,7 @@ public sealed partial class CellHelper
 
     private static void OfferClone(Cell original, int mergeCount)
     {
-        JObject contents = BubbleContents.OfNewItem(original._data.ID);
-        contents["cloneCDTime"] = NetManager.Instance._serverUTCTime / 1000 + SysConfig.Get<int>("CLONE_CD_TIME");
-        contents["cloneOnCellMergeCount"] = mergeCount;
+        JObject contents = BubbleContents.OfCloneOffer(original._data.ID, mergeCount);
         Bubble bubble = BubbleHelper.Instance.CreateBubble(Defs.BubbleType.Clone, original._curPosIndex, false, contents);
         BubbleHelper.Instance.RefreshCurBubblesDatasToSaves("+", [bubble]);
         if (ViewManager.Instance._dialogList.Count == 0 && TutorialHelper.Instance.IsTutorialAllFinish())

@@ -7,8 +7,6 @@ public sealed class BubbleTests
 {
     private const int Gardener = 706000001;
 
-    private static string NoRoomWords => Funcs.GetLang("LANG_NO_ENOUGH_SPACE_TO_PLACE");
-
     [Fact]
     public void AnItemPushedOffAFullMapWaitsInAWhiteBubbleThatStaysWhereItIsDragged()
     {
@@ -32,15 +30,16 @@ public sealed class BubbleTests
     [Fact]
     public void WhatFindsNoRoomStaysInsideWithItsOwnState()
     {
-        using Player player = new Island().Only((4, 4), (6, 6)).Crowded(Rock, except: (5, 5)).Start();
+        // Two grids always stay free, so three are room for one item.
+        using Player player = new Island().Only((4, 4), (6, 6)).Crowded(Rock, (4, 4), (5, 5), (6, 6)).Start();
         JObject contents = BubbleContents.OfNewItems([Tree, Flower, Tree + 1]);
         contents["cellBreakCounts"] = new JArray(1, 2, 3);
-        Bubble bubble = player.PutBubble(Kind.Color, (5, 5), contents);
+        Bubble bubble = player.PutBubble(Kind.Color, (8, 8), contents);
 
         player.Click(Target.Of(bubble));
-        player.Wait(1);
-        player.MustSee(NoRoomWords);
-        Assert.Equal((Tree, 1), (player.IdAt(5, 5), player.ItemAt(5, 5)!._curBreakCount));
+        player.Wait(0.5);
+        player.MustSee(Funcs.GetLang("LANG_NO_ENOUGH_SPACE_TO_PLACE"));
+        Assert.Equal(1, Assert.Single(CellHelper.Instance.GetCellsByID(Tree))._curBreakCount);
         player.Click(Target.Of(bubble));
         player.Wait(1);
         Assert.Single(Audio.Played, static sound => sound.Contains("BreakBubble"));

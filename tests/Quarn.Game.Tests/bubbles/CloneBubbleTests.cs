@@ -120,7 +120,7 @@ public sealed class CloneBubbleTests
     {
         foreach (int column in (int[])[4, 5, 7])
             player.Put(Tree, column, row);
-        player.Drag((7, row), (6, row));
+        player.Drag((7, row), (5, row));
         player.Wait(3);
     }
 

@@ -42,8 +42,9 @@ public sealed class FloatingBubbleTests
         using Player player = Windy("[30, 1, 1, 3, 50, 2, 2, 2, 2]").Only((4, 4), (5, 5)).Crowded(Rock).Start();
         Bubble bubble = player.PutBubble(Defs.BubbleType.Flotage, (5, 5));
         player.Click(Target.Of(bubble));
-        player.Wait(1.5);
+        player.Wait(0.5);
         player.MustSee(Funcs.GetLang("LANG_NO_ENOUGH_SPACE_TO_PLACE"));
+        player.Wait(1);
         Assert.Single(player.Bubbles);
         Assert.Empty(player.SavedMap.curBubblesDatas);
 
