@@ -27,7 +27,7 @@ public sealed partial class Bubble
     private SpriteRenderer _iconSpriteRenderer = null!;
 
     // Back to front.
-    private enum Depth { Shadow, Film, Icon, Skin, Sheen, Effect, Hand }
+    private enum Depth { Shadow, Film, Icon, Sheen, Skin, Effect, Hand }
 
     /// <summary>Everything that bobs and sways.</summary>
     public Node _rootTransform { get; private set; } = null!;

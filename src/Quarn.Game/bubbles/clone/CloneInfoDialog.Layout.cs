@@ -19,8 +19,8 @@ public sealed partial class CloneInfoDialog
             Ui.Picture("Blower", "pics/kl_role").At(-22, -20),
             Ui.Picture("Copy", "bubbles/film").Sized(200).At(150, 8).Holding(
                 Ui.Icon("Icon", null, 150).At(0, 10).Bind(out _iconImage),
-                Ui.Picture("Skin", "bubbles/clone").Fill(),
                 Ui.Picture("Sheen", "bubbles/sheen").Fill(),
+                Ui.Picture("Skin", "bubbles/clone").Fill(),
                 Ui.Box("Effect").With(new Particles(Effects.SparkleLoop[0] with { Area = new(190, 190), Rate = 7 }))
                     .Hidden().Bind(out _particles))),
         Theme.Text("DescText", Funcs.GetLang("LANG_CLONE_DESC"), 23).Sized(530, 64).At(0, -68),
