@@ -85,6 +85,17 @@ public sealed class BubbleTests
     }
 
     [Fact]
+    public void MinimisingWithAFingerOnABubbleKeepsItsItemOnce()
+    {
+        using Player player = new Island().Start();
+        player.Press(Target.Of(player.PutBubble(Kind.White, (5, 5), Tree)));
+        player.Minimise();
+        player.Kill();
+        player.ComeBack();
+        Assert.Equal(1, player.CountOf(Tree) + player.Bubbles.Count);
+    }
+
+    [Fact]
     public void ANewBubbleIsStoredWithWhatItsMakerDoesAfterwards()
     {
         using Player player = new Island().Start();

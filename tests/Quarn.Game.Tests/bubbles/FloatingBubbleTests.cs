@@ -28,7 +28,9 @@ public sealed class FloatingBubbleTests
         player.Click(Target.Of(first));
         player.Wait(1.5);
         Assert.Equal(2, player.CountOf(Flower));
-        Assert.All(CellHelper.Instance.GetCellsByID(Flower), cell => Assert.True(Vector2.Distance(cell.Node.Position, tappedAt) < 2.5f));
+        Assert.All(
+            CellHelper.Instance.GetCellsByID(Flower),
+            cell => Assert.InRange(Vector2.Distance(cell.Node.Position, tappedAt), 0, 2.5f));
 
         player.ComeBack();
         player.Wait(20);

@@ -12,7 +12,8 @@ public sealed partial class CloneInfoDialog : Dialog
     /// <summary>The bubble, for as long as its copy can be taken.</summary>
     private Bubble? Offer => _bubble.OrNull() is { _curCloneStatus: Defs.BubbleCloneStatus.CD } bubble ? bubble : null;
 
-    public override void InitData() => _bubble = BubbleHelper.Instance.GetBubbleByInstanceID(_jsonArgs.Int("bubbleInstanceID", -1));
+    public override void InitData() =>
+        _bubble = BubbleHelper.Instance.GetBubbleByInstanceID(_jsonArgs.Int("bubbleInstanceID", -1));
 
     public override void InitView()
     {
@@ -95,7 +96,8 @@ public sealed partial class CloneInfoDialog : Dialog
         if (_inPlayVideo || Offer == null)
             return;
         SetVideoPlaying(true);
-        SDKManager.Instance.ShowRewardVideoAd(JsonArgs.Of(("Location", VideoLocation)), () => SetVideoPlaying(false), OnVideoClosed);
+        JObject report = JsonArgs.Of(("Location", VideoLocation));
+        SDKManager.Instance.ShowRewardVideoAd(report, () => SetVideoPlaying(false), OnVideoClosed);
     }
 
     private void OnVideoClosed(bool isRewarded)
