@@ -39,7 +39,7 @@ public sealed partial class MapHelper
         int eventType = _debugTimeActivityID != -1
             ? _debugTimeActivityID
             : TimeActivityHelper.Instance._tableTimeActivityData?.Type ?? -1;
-        foreach (TableLockerTimeActivityData row in TableManager.Instance.GetArrayDatasGroup<TableLockerTimeActivityData>().Values)
+        foreach (var row in TableManager.Instance.GetArrayDatasGroup<TableLockerTimeActivityData>().Values)
         {
             if (row.TimeActivityType == eventType)
                 _lockerDataIDsFromLogicIDsForTimeActivity.Add(row.LogicID, row.ID);

@@ -1,4 +1,6 @@
-/// <summary>Owns the map that the home scene shows: its description, its grid, the flags of each grid and its locked areas.</summary>
+/// <summary>
+/// Owns the map that the home scene shows: its description, its grid, the flags of each grid and its locked areas.
+/// </summary>
 public sealed partial class MapHelper : MonoSingleton<MapHelper>
 {
     /// <summary>What a search answers when it finds no place.</summary>

@@ -72,7 +72,8 @@ public static class MapScene
         foreach ((int index, (float x, float y, float speed)) in CloudCourses.Index())
         {
             // The back layer runs between the front one's courses.
-            var node = new Node($"Cloud{index.ToText()}", group.Node) { LocalPosition = new(x, type == CloudsGroup.Back ? y * 1.5f : y) };
+            var start = new Vector2(x, type == CloudsGroup.Back ? y * 1.5f : y);
+            var node = new Node($"Cloud{index.ToText()}", group.Node) { LocalPosition = start };
             SpriteRenderer picture = node.Add(MapLook.Sprite(Sky.CloudArt(index), layer, MapLook.CloudOrder));
             picture.Color = Color.White.WithAlpha(0);
             group._clouds.Add(node.Add(new Cloud { _spr = picture, _speed = speed, Density = density }));

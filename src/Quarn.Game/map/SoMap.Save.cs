@@ -60,7 +60,8 @@ public sealed partial class SoMap
     public void MergeWith(SaveGameMapData save)
     {
         if ((save.col, save.row) != (_col, _row))
-            throw new InvalidDataException($"The saved map has {save.col} x {save.row} grids, but the shipped one {_col} x {_row}.");
+            throw new InvalidDataException(
+                $"The saved map has {save.col} x {save.row} grids, but the shipped one {_col} x {_row}.");
         TakeLayoutFrom(save);
         for (int i = 0; i < GridCount; i++)
         {

@@ -45,7 +45,8 @@ public sealed class EntranceTests
     [Fact]
     public void A_sleeping_stone_calls_for_help_after_ten_to_fifteen_seconds()
     {
-        using Player player = new Island().DefineItem(Stone, "{ AwakenRoleInfos: [1, 60, 0, 0, 706000001] }", "role-stone").Start();
+        using Player player = new Island()
+            .DefineItem(Stone, "{ AwakenRoleInfos: [1, 60, 0, 0, 706000001] }", "role-stone").Start();
         string words = Funcs.GetLang("LANG_ROLE_STONE_HELP");
         player.Put(Stone, 5, 5);
 

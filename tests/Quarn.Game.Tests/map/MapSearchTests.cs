@@ -24,7 +24,8 @@ public sealed class MapSearchTests
     [Fact]
     public void The_search_passes_over_grey_locked_and_missing_land_and_reaches_the_map_from_outside()
     {
-        using Player player = new Island().Grey((4, 6), (4, 6)).Area(0, (4, 5), (4, 5)).Plots((4, 4), (4, 4)).Sky((5, 4), (5, 4)).Start();
+        using Player player = new Island().Grey((4, 6), (4, 6)).Area(0, (4, 5), (4, 5))
+            .Plots((4, 4), (4, 4)).Sky((5, 4), (5, 4)).Start();
         Assert.Equal(new GridPos(6, 4), MapHelper.Instance.GetUnoccupyPosIndexNearCameraCenterPosition(1, 1));
 
         Camera.Main.Position = MapHelper.Instance.GetPositionByPosIndex(-20, 5);

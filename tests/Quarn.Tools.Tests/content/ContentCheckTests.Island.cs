@@ -14,7 +14,8 @@ public sealed partial class ContentCheckTests
             .Area(0, (8, 8), (9, 9), "{ UnlockConditionOnMagic: 5 }")
             .Area(1, (1, 9), (2, 9))
             .Area(2, (5, 9), (5, 9), "{ UnlockConditionOnID: 0 }")
-            .Row<TableCellData>(TestItems.House, $"{{ MergeOutputID: {TestItems.Rock}, BreakCount: 1, BreakOutput: [[12, 1, 100]] }}")
+            .Row<TableCellData>(TestItems.House,
+                $"{{ MergeOutputID: {TestItems.Rock}, BreakCount: 1, BreakOutput: [[12, 1, 100]] }}")
             .Row<TableCellData>(136000000, "{ BreakCount: 0 }")
             .Row<TableBlockData>(900000001, "{ BlockStudioCurrency: [6, 1, 1, 1] }");
         foreach ((string file, string? text) in island.Over().Content)

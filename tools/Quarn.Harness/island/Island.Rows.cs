@@ -12,7 +12,9 @@ public sealed partial class Island
 
     private readonly Dictionary<string, JToken> _tables = [];
 
-    /// <summary>Adds an item that does nothing but what its fields say, such as <c>{ BreakCount: 1, BreakOutput: [[0, 10, 100]] }</c>.</summary>
+    /// <summary>
+    /// Adds an item that does nothing but what its fields say, such as <c>{ BreakCount: 1, BreakOutput: [[0, 10, 100]] }</c>.
+    /// </summary>
     public Island DefineItem(int id, string fields, string art = "gift-box") => Row<TableCellData>(id, $$"""
         {
             Level: {{id % 100}}, PrefabRes: "items/{{art}}", Icon: "{{art}}", WidthGridNum: 1, HeightGridNum: 1,

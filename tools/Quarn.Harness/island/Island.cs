@@ -87,7 +87,9 @@ public sealed partial class Island
         return Land(from, to);
     }
 
-    /// <summary>Locks grids, with the board on <paramref name="from"/>. The area is free and needs only the one before it.</summary>
+    /// <summary>
+    /// Locks grids, with the board on <paramref name="from"/>. The area is free and needs only the one before it.
+    /// </summary>
     /// <param name="fields">JSON laid over its row, such as <c>{ UnlockConditionOnScore: 20 }</c>.</param>
     public Island Area(int id, (int, int) from, (int, int) to, string fields = "{}")
     {
@@ -123,7 +125,8 @@ public sealed partial class Island
 
     private IEnumerable<string> Rows(Func<GridPos, string?> symbolAt) =>
         from row in Enumerable.Range(0, _side).Reverse()
-        select $"{row} | " + string.Join(' ', Enumerable.Range(0, _side).Select(column => symbolAt(new GridPos(column, row)) ?? "."));
+        let symbols = Enumerable.Range(0, _side).Select(column => symbolAt(new GridPos(column, row)) ?? ".")
+        select $"{row} | {string.Join(' ', symbols)}";
 
     private Island Each((int Column, int Row) from, (int Column, int Row) to, Action<GridPos> change)
     {

@@ -1,6 +1,8 @@
 namespace Quarn.Harness;
 
-/// <summary>The items that every <see cref="Island"/> has. They do nothing but merge, whatever the shipped balance becomes.</summary>
+/// <summary>
+/// The items that every <see cref="Island"/> has. They do nothing but merge, whatever the shipped balance becomes.
+/// </summary>
 public static class TestItems
 {
     /// <summary>Lines of five one-grid levels: <c>Tree + 1</c> is what three of <c>Tree</c> merge into.</summary>

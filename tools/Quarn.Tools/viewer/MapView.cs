@@ -60,7 +60,8 @@ internal sealed class MapView(string path) : Component
         if (TableManager.Instance.GetArrayData<TableCellData>(_soMap._cellIDs[index]) is not { } item)
             return;
         Vector2 farCorner = Isometric.PositionOf(grid + new GridPos(item.WidthGridNum - 1, item.HeightGridNum - 1), GridSize);
-        Show(Funcs.GetGoodsIconByType(Funcs.GetGoodsTypeByGoodsID(item.ID), item.ID), MapLook.ItemLayer, (place + farCorner) / 2, tint);
+        Show(Funcs.GetGoodsIconByType(Funcs.GetGoodsTypeByGoodsID(item.ID), item.ID),
+            MapLook.ItemLayer, (place + farCorner) / 2, tint);
     }
 
     private void Show(Sprite? picture, SortingLayer layer, Vector2 place, Color tint)

@@ -26,7 +26,8 @@ internal sealed partial class MapViewUI
             Theme.CheckBox("AreasToggle", view.SetTilesInfosVisible).Set<Toggle>(static toggle => toggle.SetQuietly(true)),
             Theme.Outlined("Caption", "Areas").Sized(80, 30)).At(Anchor.TopLeft, 20, -20),
         Theme.Outlined("Message").Plain().AlongBottom(16, 70, 20).Bind(out _messageText),
-        Theme.Panel("UnactiveInfosPanel", 400, 540).Touchable().At(Anchor.TopRight, -28, -34).Hidden().Bind(out _unactiveInfosPanel)
+        Theme.Panel("UnactiveInfosPanel", 400, 540).Touchable().At(Anchor.TopRight, -28, -34)
+            .Hidden().Bind(out _unactiveInfosPanel)
             .Holding(
                 Theme.CloseButton(OnUnactiveInfosPanelCloseButtonClicked),
                 Ui.Column("Fields", 10,

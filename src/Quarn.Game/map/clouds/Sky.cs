@@ -1,4 +1,6 @@
-/// <summary>What lies behind the island: the camera's colours while it is enabled, and far clouds that lag behind a pan.</summary>
+/// <summary>
+/// What lies behind the island: the camera's colours while it is enabled, and far clouds that lag behind a pan.
+/// </summary>
 public sealed class Sky(Camera camera, Color top, Color bottom) : Component
 {
     private const int CloudPictures = 3;

@@ -70,7 +70,8 @@ public sealed class EntranceHelper : MonoSingleton<EntranceHelper>
     }
 
     private static IEnumerable<Entrance> EntrancesAt(Gesture gesture) =>
-        Picking.AtScreen(gesture.Position, Touch._camera).Select(static hit => hit.Node.GetInAncestors<Entrance>()).OfType<Entrance>();
+        Picking.AtScreen(gesture.Position, Touch._camera).Select(static hit => hit.Node.GetInAncestors<Entrance>())
+            .OfType<Entrance>();
 
     private static void HideSelectionOf(Cell cell)
     {

@@ -17,7 +17,9 @@ public static class MapSource
 
     public static SoMap Parse(string file, string text) => new MapReader(file).Read(text);
 
-    /// <summary>The text of a map file with its fills replaced by those of <paramref name="map"/>, and all else as it was.</summary>
+    /// <summary>
+    /// The text of a map file with its fills replaced by those of <paramref name="map"/>, and all else as it was.
+    /// </summary>
     public static string WithFills(string text, SoMap map)
     {
         List<string> lines = [];
@@ -32,9 +34,10 @@ public static class MapSource
 
         List<string> fills =
         [
-            .. Enumerable.Range(0, map.GridCount)
-                .Where(i => !string.IsNullOrWhiteSpace(map._blockIDsInBlockStudioForActive[i]))
-                .Select(i => $"{map.GridOf(i).X.ToText()} {map.GridOf(i).Y.ToText()} = {map._blockIDsInBlockStudioForActive[i].Trim()}"),
+            .. from fill in map._blockIDsInBlockStudioForActive.Index()
+               where !string.IsNullOrWhiteSpace(fill.Item)
+               let grid = map.GridOf(fill.Index)
+               select $"{grid.X.ToText()} {grid.Y.ToText()} = {fill.Item.Trim()}",
         ];
         string rest = string.Join('\n', lines).TrimEnd() + "\n";
         return fills.Count == 0 ? rest : $"{rest}\n{MapReader.FillsSection}\n{string.Join('\n', fills)}\n";

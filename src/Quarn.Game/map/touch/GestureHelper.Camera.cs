@@ -55,9 +55,10 @@ public sealed partial class GestureHelper
     {
         const float NoValue = TouchGestures2D.NoValue;
 
-        Vector2 center = Map.GetPositionByOrientation(DirectionType.Center);
-        Vector2 across = Map.GetPositionByOrientation(DirectionType.RightTop) - Map.GetPositionByOrientation(DirectionType.LeftBottom);
-        Vector2 down = Map.GetPositionByOrientation(DirectionType.LeftTop) - Map.GetPositionByOrientation(DirectionType.RightBottom);
+        Func<DirectionType, Vector2> at = Map.GetPositionByOrientation;
+        Vector2 center = at(DirectionType.Center);
+        Vector2 across = at(DirectionType.RightTop) - at(DirectionType.LeftBottom);
+        Vector2 down = at(DirectionType.LeftTop) - at(DirectionType.RightBottom);
         Vector2 last = Map.IsSavedMap ? SavedPosition : DefaultPosition;
         float givenZoom = Map._mapAssetData._defaultCameraOrthographicSize;
         _touchGestures2D.Init(JsonArgs.Of(

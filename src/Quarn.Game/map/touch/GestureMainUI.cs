@@ -20,7 +20,8 @@ public sealed class GestureMainUI : BaseMainUI
 
     public override void Init(JObject? jsonArgs = null) => SetGestureFlagVisible(Settings.gestureSwitch);
 
-    public void SetGestureFlagVisible(bool visible) => _gestureImage.Sprite = Art.Get(visible ? "icons/moveicon1" : "icons/moveicon2");
+    public void SetGestureFlagVisible(bool visible) =>
+        _gestureImage.Sprite = Art.Get(visible ? "icons/moveicon1" : "icons/moveicon2");
 
     public void OnGestureButtonClicked()
     {

@@ -19,23 +19,27 @@ internal abstract class GoodsRules : ContentRules
     protected static OrderedDictionary<int, TableBlockData> Blocks => Table<TableBlockData>();
 
     /// <summary>An item or role that can stand on the map.</summary>
-    protected static bool IsItem(int id) => Items.TryGetValue(id, out TableCellData? item) && item.PrefabRes != MapLook.NoTemplate;
+    protected static bool IsItem(int id) =>
+        Items.TryGetValue(id, out TableCellData? item) && item.PrefabRes != MapLook.NoTemplate;
 
     protected static bool IsTemplate(string path) => path == MapLook.NoTemplate || Templates.Find(path) != null;
 
     protected static bool IsCurrency(int number) => number is >= 0 and < (int)Defs.CurrencyType.TotalNum;
 
     /// <summary>A currency whose counter the player can see.</summary>
-    protected static bool IsPriceCurrency(int number) => (Defs.CurrencyType)number is Defs.CurrencyType.Coin or Defs.CurrencyType.Diamond;
+    protected static bool IsPriceCurrency(int number) =>
+        (Defs.CurrencyType)number is Defs.CurrencyType.Coin or Defs.CurrencyType.Diamond;
 
-    protected static bool AreBreakRows(int[][] rows) => rows.Index().All(static row => row.Item is [int output, > 0, >= 0 and <= 100]
+    protected static bool AreBreakRows(int[][] rows) => rows.Index().All(static row =>
+        row.Item is [int output, > 0, >= 0 and <= 100]
         && (IsCurrency(output) || IsItem(output) || (output == StockMark && row.Index == 0)));
 
     protected static bool IsWeightedPool(int[][] rows) =>
         rows is [] or [[_, > 0], ..] && rows.All(static row => row is [int id, >= 0] && IsItem(id));
 
     protected static bool IsCumulativePool(int[][] rows) =>
-        rows.All(static row => row is [int id, > 0, > 0] && IsItem(id)) && rows.Zip(rows.Skip(1)).All(static pair => pair.First[2] <= pair.Second[2]);
+        rows.All(static row => row is [int id, > 0, > 0] && IsItem(id))
+        && rows.Zip(rows.Skip(1)).All(static pair => pair.First[2] <= pair.Second[2]);
 
     /// <summary>A finding for each of a row's rules that does not hold.</summary>
     protected static IEnumerable<Finding> Broken(CTableData row, params (string Field, bool Holds, string Demand)[] rules) =>

@@ -36,7 +36,8 @@ internal sealed class ItemRules : GoodsRules
             (nameof(item.NameLangkey), item.NameLangkey != "" && item.DescLangKey != "", "name a text, as must DescLangKey"),
             (nameof(item.WidthGridNum), item is { WidthGridNum: > 0, HeightGridNum: > 0 }, "be above 0, as must HeightGridNum"),
             (nameof(item.GotEffectPrefabRes), IsTemplate(item.GotEffectPrefabRes), "name a template or be \"None\""),
-            (nameof(item.MergeOutputEffectPrefabRes), IsTemplate(item.MergeOutputEffectPrefabRes), "name a template or be \"None\""),
+            (nameof(item.MergeOutputEffectPrefabRes), IsTemplate(item.MergeOutputEffectPrefabRes),
+                "name a template or be \"None\""),
             (nameof(item.SellOutEffectPrefabRes), IsTemplate(item.SellOutEffectPrefabRes), "name a template or be \"None\""),
             (nameof(item.CurrencyForSell), item.CurrencyForSell.Length == 3, "be [currency, price, confirm]"));
     }
@@ -50,7 +51,8 @@ internal sealed class ItemRules : GoodsRules
         (nameof(item.MergeRewards), item.MergeRewards.All(static row => row is [int kind, > 0] && IsCurrency(kind)),
             "hold rows [currency, amount]"),
         (nameof(item.MergeExRewards),
-            item.MergeExRewards.All(static row => row is [int id, >= 0 and int min, int max, >= 0 and <= 100] && IsItem(id) && min <= max),
+            item.MergeExRewards.All(static row =>
+                row is [int id, >= 0 and int min, int max, >= 0 and <= 100] && IsItem(id) && min <= max),
             "hold rows [item, min, max, chance]"),
         (nameof(item.CloneConditions), item.CloneConditions.All(static row => row is [> 0, 0 or 1, >= 0]),
             "hold rows [merge count, 0 or 1, diamonds]"));
@@ -63,16 +65,20 @@ internal sealed class ItemRules : GoodsRules
         (nameof(item.GatherCount), item.GatherCount is >= -1 and <= MostUses, $"be -1 to {MostUses}"),
         (nameof(item.GatherCD), item.GatherCD is >= 0 and < SecondsInADay, "be under a day"),
         (nameof(item.GatherDropedCellNumRange),
-            item.GatherCount == 0 || (item.GatherDropedCellNumRange is [> 0 and int min, int max] && min <= max), "be [min, max]"),
+            item.GatherCount == 0 || (item.GatherDropedCellNumRange is [> 0 and int min, int max] && min <= max),
+            "be [min, max]"),
         (nameof(item.GatherDropedCellNecessaryPool), item.GatherDropedCellNecessaryPool.All(IsItem), "hold items"),
         (nameof(item.GatherDropedCellRandomPool), IsWeightedPool(item.GatherDropedCellRandomPool),
             "hold rows [item, weight], the first weight above 0"),
-        (nameof(item.ExploreGatherOutputID), item.ExploreGatherOutputID == -1 || IsItem(item.ExploreGatherOutputID), "be -1 or an item"),
-        (nameof(item.EvolveCondition), item.EvolveCondition is [] or [>= 0 and <= 3, > 0], "be empty or [kind 0 to 3, threshold]"),
+        (nameof(item.ExploreGatherOutputID), item.ExploreGatherOutputID == -1 || IsItem(item.ExploreGatherOutputID),
+            "be -1 or an item"),
+        (nameof(item.EvolveCondition), item.EvolveCondition is [] or [>= 0 and <= 3, > 0],
+            "be empty or [kind 0 to 3, threshold]"),
         (nameof(item.EvolveTargetCellsInfos),
             IsWeightedPool(item.EvolveTargetCellsInfos) && (item.EvolveCondition is [] || item.EvolveTargetCellsInfos is not []),
             "hold rows [item, weight], the first weight above 0"),
-        (nameof(item.AutoDropCondition), item.AutoDropCondition is [] || (item.AutoDropCondition is [> 0, int id, > 0] && IsItem(id)),
+        (nameof(item.AutoDropCondition),
+            item.AutoDropCondition is [] || (item.AutoDropCondition is [> 0, int id, > 0] && IsItem(id)),
             "be empty or [seconds, item, search budget]"),
         (nameof(item.GoodsCellSource), item.GoodsCellSource.All(IsItem), "hold items"));
 
@@ -88,12 +94,14 @@ internal sealed class ItemRules : GoodsRules
             "be [seconds under a day, 0 coins or 1 diamonds or -1 money, price, keep] on a pay box, and else empty"),
         (nameof(item.AwakenRoleInfos),
             item.AwakenRoleInfos is []
-                || (item.AwakenRoleInfos is [1, > 0 and < SecondsInADay, _, >= 0, int role] && IsItem(role) && Items[role].IsRole == 1),
+                || (item.AwakenRoleInfos is [1, > 0 and < SecondsInADay, _, >= 0, int role]
+                    && IsItem(role) && Items[role].IsRole == 1),
             "be empty or [1, seconds under a day, can speed up, diamonds, role]"));
 
     private static IEnumerable<Finding> Role(TableCellData item) => item.IsRole != 1 ? [] : Broken(item,
         (nameof(item.MergeOutputID), item.Level == 0 || item.MergeOutputID == -1, "be -1, since only eggs merge"),
         (nameof(item.RoleAdditionSettings), item.RoleAdditionSettings.Length == 4, "have four values"),
-        (nameof(item.RoleLevelUpToCellID), item.RoleLevelUpToCellID == -1 || (IsItem(item.RoleLevelUpToCellID) && item.RoleLevelUpToCellID > item.ID),
+        (nameof(item.RoleLevelUpToCellID),
+            item.RoleLevelUpToCellID == -1 || (IsItem(item.RoleLevelUpToCellID) && item.RoleLevelUpToCellID > item.ID),
             "be -1 or a role with a higher id"));
 }

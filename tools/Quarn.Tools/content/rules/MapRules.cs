@@ -82,7 +82,8 @@ internal sealed class MapRules : GoodsRules
             int under = map.IndexOf(grid);
             if (!map.Contains(grid) || map._blockIDs[under] == SoMap.NoBlock)
                 yield return $"item {id} has no land under it at {grid}.";
-            else if (map._lockerIDs[under] != map._lockerIDs[index] || map._blockActivedAttris[under] != map._blockActivedAttris[index])
+            else if (map._lockerIDs[under] != map._lockerIDs[index]
+                || map._blockActivedAttris[under] != map._blockActivedAttris[index])
                 yield return $"item {id} must stand within one area, and wholly on grey land or off it.";
             if (!taken.Add(grid))
                 yield return $"item {id} overlaps another at {grid}.";
@@ -106,7 +107,8 @@ internal sealed class MapRules : GoodsRules
     {
         foreach (int area in Table<TableLockerData>().Keys.Except(map._lockerIDs))
             yield return $"area {area} has a row, but no grid.";
-        if (Table<TableEntranceData>().GetValueOrDefault((int)Defs.EntranceType.HangUp) is not { PosIndex: [int column, int row] } altar)
+        TableEntranceData? altar = Table<TableEntranceData>().GetValueOrDefault((int)Defs.EntranceType.HangUp);
+        if (altar?.PosIndex is not [int column, int row])
             yield break;
         var anchor = new GridPos(column, row);
         if (taken.Overlaps(Footprint(anchor, altar.WidthGridNum, altar.HeightGridNum)))
