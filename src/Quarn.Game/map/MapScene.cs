@@ -2,14 +2,14 @@
 public static class MapScene
 {
     private const int DriftingClouds = 3;
-    private const float FrontCloudDensity = 0.5f;
+    private const float FrontCloudDensity = 0.65f;
 
     private static readonly Color EventSkyTop = Color.Hex(0x8f8cf0);
     private static readonly Color EventSkyBottom = Color.Hex(0xffdcd2);
 
     // Where each cloud starts, from the middle of the map, and its speed in units a second.
     private static readonly (float X, float Y, float Speed)[] CloudCourses =
-        [(-9, 3.6f, 0.3f), (-6.5f, -3.9f, 0.38f), (4.5f, 4.2f, 0.26f), (3, -3.4f, 0.33f), (-16, 8, 0.42f), (-20, -8, 0.36f)];
+        [(-5.5f, -2.9f, 0.3f), (-3, -4, 0.38f), (1, -3.6f, 0.26f), (5, -3, 0.33f), (-6, 3.8f, 0.42f), (-14, 8, 0.36f)];
 
     /// <summary>
     /// Makes the camera with its touch controller, the sky, the clouds, and the map, gesture and entrance helpers. Answers the
