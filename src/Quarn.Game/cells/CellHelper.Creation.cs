@@ -99,7 +99,7 @@ public sealed partial class CellHelper
             Defs.CustomEventType.StockOnMapModifyEvent.Dispatch(JsonArgs.Of(("cellIDs", cellIDs), ("modifyNums", changes)));
     }
 
-    private static TableCellData RowOf(int cellID) => TableManager.Instance.GetArrayData<TableCellData>(cellID)
+    public static TableCellData RowOf(int cellID) => TableManager.Instance.GetArrayData<TableCellData>(cellID)
         ?? throw new ArgumentException($"The item table has no row {cellID}.", nameof(cellID));
 
     private static JObject CreationArgs(

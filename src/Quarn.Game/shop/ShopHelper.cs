@@ -1,27 +1,112 @@
-/// <summary>The shop. While it is closed, a shortage is only told.</summary>
+using static Defs;
+
+/// <summary>The shop's model: which rows each tab shows and how often each was bought. It also pays every list of rewards.</summary>
 public sealed partial class ShopHelper : Singleton<ShopHelper>
 {
+    public const int TabCount = 4;
+
+    private const int NotConverted = -1;
+    private const int Converted = 1;
+
+    private bool _bIsInitHelper;
+
     private ShopHelper() { }
 
+    /// <summary>The ids of the rows that each tab shows, in order.</summary>
+    public OrderedDictionary<ShopType, List<int>> _shopLayerShowList { get; } = [];
+
+    /// <summary>For each tab, how many of its rows the player can buy now.</summary>
+    public int[] _shopTabReadPointNum { get; } = new int[TabCount];
+
+    /// <summary>The tab that the shop shows, or last showed.</summary>
     public int _shopTabCurClickIndex { get; set; }
 
-    public void InitOver() { }
+    public SaveGameShopData saveGameShopData => SaveManager.Instance._rootSaveData.gameData.shopData;
 
-    /// <summary>[tab, row, 1] of the first goods that yield a currency, or zeros.</summary>
-    public int[] CheckAndGetCurrencyInfo(Defs.CurrencyType currencyType) => [0, 0, 0];
+    public static TableShopData RowOf(int itemId) =>
+        FindRow(itemId) ?? throw new InvalidDataException($"The shop has no row {itemId}.");
 
-    /// <summary>Opens the layer "ShopLayer" with those arguments, unless the shop is closed.</summary>
-    public void ShowShopLayer(JObject jsonArgs) { }
+    public override void Init()
+    {
+        if (_bIsInitHelper)
+            return;
+        _bIsInitHelper = true;
+        BuildModel();
+        ConvertOldBuyCounts();
+        foreach (ShopType tab in _tableModelData.Keys)
+        {
+            if (tab != ShopType.LimitTime)
+                CreateShopLayerSortIdList(tab);
+            else if (CheckLimitShopTimeAndUpdate(bForce: false))
+                CreateShopDataInfoByIndex(tab);
+            else
+                SetTableIdToLimitSaveData();
+        }
 
-    public int GetGoodsBuyCount(Defs.ShopType shopType, int itemId) => 0;
+        CheckShopGoodsCanBuyCount();
+    }
 
-    public void AutoJumpShoplayerOnCurrencyNotEnough(
-        Defs.ShopOpenUiType openUiType, Defs.CurrencyType currencyType, Defs.AlertDialogButtonLayout alertDialogButtonLayout,
-        GDefs.CallbackWithJObject? callbackFunc = null) =>
-        ViewManager.Instance.ShowFloatWords(currencyType == Defs.CurrencyType.Diamond
-            ? Funcs.GetLang("LANG_SHORT_DIAMOND")
-            : string.Format(System.Globalization.CultureInfo.InvariantCulture, Funcs.GetLang("LANG_CURRENCY_IS_NOT_ENOUGH"),
-                CurrencyHelper.Instance.GetCurrencyNameLange(currencyType)));
+    public void InitOver() => CustomEventType.ShopRedPointCountUpdate.Dispatch();
 
-    public void AutoJumpShopAndSelelctAddCurrencyMaxCountCell(Defs.CurrencyType currencyType) { }
+    public IReadOnlyList<int> RowsOf(ShopType tab) => _shopLayerShowList.GetValueOrDefault(tab) ?? [];
+
+    /// <summary>Counts one purchase.</summary>
+    public void SetGoodsBuyInfo(ShopType shopType, int itemId) =>
+        BuyCountsOf(shopType)[itemId] = GetGoodsBuyCount(shopType, itemId) + 1;
+
+    public int GetGoodsBuyCount(ShopType shopType, int itemId) =>
+        saveGameShopData.shopBuyDeatilInfo.GetValueOrDefault((int)shopType)?.GetValueOrDefault(itemId) ?? 0;
+
+    /// <summary>Whether the row is not yet sold out.</summary>
+    public bool GetGoodsIsCanBuy(ShopType shopType, int itemId) =>
+        RowOf(itemId).ItemLimitCount is var limit && (limit < 1 || GetGoodsBuyCount(shopType, itemId) < limit);
+
+    /// <summary>What the row's next purchase costs.</summary>
+    public int PriceOf(TableShopData row) => (int)Math.Min(
+        row.ItemCurrencyIncreaseUpperLimitNum,
+        row.ItemCurrencyNum + (long)GetGoodsBuyCount((ShopType)row.Type, row.ID) * row.ItemCurrencyIncreaseIntervalNum);
+
+    public bool CanAfford(TableShopData row) =>
+        CurrencyHelper.Instance.IsCurrencyNumEnough((CurrencyType)row.ItemCurrencyID, PriceOf(row));
+
+    public void CheckShopGoodsCanBuyCount()
+    {
+        Array.Clear(_shopTabReadPointNum);
+        foreach ((ShopType tab, List<int> ids) in _shopLayerShowList)
+        {
+            // The block tab is never shown, so its rows must not call the player to the shop.
+            if (tab != ShopType.Block)
+                _shopTabReadPointNum[(int)tab] = ids.Count(id => CanBuyNow(tab, id));
+        }
+    }
+
+    private static TableShopData? FindRow(int itemId) =>
+        TableManager.Instance.GetArrayDatasGroup<TableShopData>().GetValueOrDefault(itemId);
+
+    private bool CanBuyNow(ShopType tab, int itemId) =>
+        GetOneGoodOpenState(itemId) == GoodsLockState.Unlock && GetGoodsIsCanBuy(tab, itemId) && CanAfford(RowOf(itemId));
+
+    private OrderedDictionary<int, int> BuyCountsOf(ShopType tab)
+    {
+        saveGameShopData.shopBuyDeatilInfo.TryAdd((int)tab, []);
+        return saveGameShopData.shopBuyDeatilInfo[(int)tab];
+    }
+
+    private void ConvertOldBuyCounts()
+    {
+        SaveGameShopData save = saveGameShopData;
+        if (save.convertDetailInfoData != NotConverted)
+            return;
+        foreach ((int tab, OrderedDictionary<int, int[]> slots) in save.shopGoodsDetailInfo)
+        {
+            foreach (int[] slot in slots.Values)
+            {
+                GFuncs.SLog($"Shop tab {tab}: row {slot[0]} was bought {slot[1]} times.");
+                BuyCountsOf((ShopType)tab)[slot[0]] = slot[1];
+            }
+        }
+
+        save.shopGoodsDetailInfo.Clear();
+        save.convertDetailInfoData = Converted;
+    }
 }

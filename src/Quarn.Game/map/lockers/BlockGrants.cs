@@ -1,4 +1,4 @@
-/// <summary>Land blocks that are given to the player outright, by an opened area or a pay box.</summary>
+/// <summary>Land blocks that are given to the player outright, by an opened area, a pay box, a reward or the shop.</summary>
 public static class BlockGrants
 {
     private const float IconScale = 0.55f;
@@ -9,12 +9,13 @@ public static class BlockGrants
     private const float PulseSeconds = 0.2f;
 
     /// <summary>Puts blocks in the bag of the map on screen.</summary>
-    public static void AddToBag(int blockID, int count)
+    public static void AddToBag(int blockID, int count) => AddToBag(MapHelper.Instance.SavedMap, blockID, count);
+
+    public static void AddToBag(SaveGameMapData save, int blockID, int count, JObject? eventArgs = null)
     {
-        SaveGameMapData save = MapHelper.Instance.SavedMap;
         save.curBlockNumsInBag[blockID] = save.curBlockNumsInBag.GetValueOrDefault(blockID) + count;
         save.curBlockTotalNum += count;
-        Defs.CustomEventType.BlockNumModify.Dispatch();
+        Defs.CustomEventType.BlockNumModify.Dispatch(eventArgs);
         UIHelper.Instance.RefreshAndCheckUnlockConditionsMatching(Defs.GoodsType.Block);
         GoodsMapHelper.Instance.SetGoodsHasNewOnMap(blockID);
     }

@@ -5,6 +5,10 @@ public sealed partial class GoodsMapHelper : Singleton<GoodsMapHelper>
 
     public void SetGoodsHasNewOnMap(int goodsId) { }
 
+    /// <summary>Whether the goods have ever been seen.</summary>
+    public bool GetGoodsIsNewMap(int goodsId) =>
+        SaveManager.Instance._rootSaveData.gameData.goodsMapData.GoodsOpenInfo.ContainsKey(goodsId);
+
     public Defs.GoodsLockState GetGoodsIsLock(Defs.GoodsType goodsType, int goodsId) => Defs.GoodsLockState.Lock;
 
     public bool GetGoodsIdIsActiveGoodsMapTable(int goodsId) => false;
