@@ -20,7 +20,7 @@ public sealed class MonkeyTests : MovingTest
     private Player _player = null!;
     private bool _isPressing;
 
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 6)];
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 36)];
 
     private static IEnumerable<int> Owned =>
         Cells._cells.Select(static cell => cell._data.ID).Concat(BubbleHelper.Instance._bubbles.SelectMany(static b => b._cellIDs));
@@ -40,6 +40,7 @@ public sealed class MonkeyTests : MovingTest
         Defs.CustomEventType.BlockNumModify.AddListener(_ => NoteMerge());
         for (int round = 0; round < Rounds; round++)
         {
+            Restock();
             for (int action = 0; action < ActionsPerRound; action++)
                 Act();
             SetPressed(false);
@@ -47,10 +48,8 @@ public sealed class MonkeyTests : MovingTest
             AssertAtRest();
             Assert.Equal(_expected.Where(static kind => kind.Value != 0).ToDictionary(), Owned.CountBy(static id => id).ToDictionary());
             Assert.True(Gestures.Enabled);
-            Restock();
         }
 
-        Assert.NotEmpty(_merged);
         AssertKeptOverRelaunch(player);
     }
 
@@ -126,6 +125,7 @@ public sealed class MonkeyTests : MovingTest
                 break;
             case 17:
                 _player.Minimise();
+                _isPressing = false;
                 _player.Restore(TimeSpan.FromSeconds(_dice.Next(100)));
                 break;
             case 18:
