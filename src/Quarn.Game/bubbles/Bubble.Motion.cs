@@ -79,7 +79,8 @@ public sealed partial class Bubble
         TutorialHelper.Instance.FinishWeakTutorialType(step);
     }
 
-    private string TweenId(TweenType type) => $"{type}{_instanceID.ToText()}";
+    // Bubbles and items are numbered apart but share a kind of timer, so an id says whose it is.
+    private string TweenId(TweenType type) => $"{nameof(Bubble)}{type}{_instanceID.ToText()}";
 
     private void StartMoving()
     {

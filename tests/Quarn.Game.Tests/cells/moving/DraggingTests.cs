@@ -100,6 +100,16 @@ public sealed class DraggingTests : MovingTest
         Assert.Equal([Flower], Assert.Single(BubbleHelper.Instance._bubbles)._cellIDs);
     }
 
+    [Fact]
+    public void A_bubble_with_the_number_of_an_item_does_not_stop_its_glide()
+    {
+        using Player player = TreeAndFlower().Start();
+        player.Drag((3, 3), (3, 0));
+        BubbleHelper.Instance.CreateBubble(Defs.BubbleType.White, new GridPos(8, 8), false, BubbleContents.OfNewItem(Tree));
+        player.Wait(1);
+        AssertAtRest();
+    }
+
     [Theory]
     [InlineData("selected")]
     [InlineData("from a bubble")]
@@ -153,13 +163,19 @@ public sealed class DraggingTests : MovingTest
     {
         using Player player = new Island().Items(TestItems.Cart, (5, 5)).Start();
         Cell cart = player.ItemAt(5, 5)!;
-        Assert.Equal([new(5, 6), new(5, 4), new(6, 6), new(6, 4), new(4, 5), new(7, 5)], cart.GetPosIndexesOnPositiveOutLineGrids(false));
+        Assert.Equal(
+            [new(5, 6), new(5, 4), new(6, 6), new(6, 4), new(4, 5), new(7, 5)], cart.GetPosIndexesOnPositiveOutLineGrids(false));
         Assert.Equal(new GridPos(5, 5), cart.GetPosIndexOnOrientation(Direction.Center, false));
         Assert.Equal(new GridPos(6, 5), cart.GetPosIndexOnOrientation(Direction.RightTop, false));
 
-        (Vector2 left, Vector2 right) = (MapHelper.Instance.GetPositionByPosIndex(5, 5), MapHelper.Instance.GetPositionByPosIndex(6, 5));
+        Vector2 left = MapHelper.Instance.GetPositionByPosIndex(5, 5);
+        Vector2 right = MapHelper.Instance.GetPositionByPosIndex(6, 5);
         Assert.Equal((left + right) / 2, cart.GetPositionOnOrientationBorder(Direction.Center, false));
-        Assert.Equal(left + new Vector2(0, MapLook.GridHeight / 2), cart.GetPositionOnOrientationBorder(Direction.LeftTop, false));
-        Assert.Equal(right + new Vector2(MapLook.GridWidth / 2, 0), cart.GetPositionOnOrientationBorder(Direction.RightTop, false));
+        Assert.Equal(
+            left + new Vector2(0, MapLook.GridHeight / 2),
+            cart.GetPositionOnOrientationBorder(Direction.LeftTop, false));
+        Assert.Equal(
+            right + new Vector2(MapLook.GridWidth / 2, 0),
+            cart.GetPositionOnOrientationBorder(Direction.RightTop, false));
     }
 }

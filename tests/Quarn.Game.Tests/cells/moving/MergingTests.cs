@@ -29,7 +29,8 @@ public sealed class MergingTests : MovingTest
         player.WaitUntil(() => player.CountOf(Tree + 1) > 0);
         Assert.Equal(Enumerable.Repeat(TestItems.ScorePerLevel, nextLevel), Labels(Defs.ElementType.Score));
         Assert.Equal(
-            ["effects/ChooseGoods", "effects/ChooseEnd", "effects/MergeOutput"], Audio.Played.Where(static name => name.StartsWith('e')));
+            ["effects/ChooseGoods", "effects/ChooseEnd", "effects/MergeOutput"],
+            Audio.Played.Where(static name => name.StartsWith('e')));
         player.Wait(2);
         Assert.Equal((nextLevel, leftOver, Tree + 1), (player.CountOf(Tree + 1), player.CountOf(Tree), player.IdAt(5, 5)));
         Assert.Equal(nextLevel * TestItems.ScorePerLevel, CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Score));
@@ -157,7 +158,8 @@ public sealed class MergingTests : MovingTest
     public void A_clone_offer_stores_the_merge_whole_with_its_extras()
     {
         string fields = $"{{ CloneConditions: [[1, 0, 5]], MergeExRewards: [[{Flower}, 1, 1, 100]] }}";
-        using Player player = new Island().Items(Tree, (3, 3)).Items(Tree, Chain[..4]).Row<TableCellData>(Tree + 1, fields).Start();
+        using Player player = new Island().Items(Tree, (3, 3)).Items(Tree, Chain[..4])
+            .Row<TableCellData>(Tree + 1, fields).Start();
         player.Drag((3, 3), (5, 5));
         player.WaitUntil(static () => BubbleHelper.Instance._bubbles.Count > 0);
         Assert.IsType<CloneInfoDialog>(Assert.Single(ViewManager.Instance._dialogList));

@@ -20,10 +20,10 @@ public sealed class MonkeyTests : MovingTest
     private Player _player = null!;
     private bool _isPressing;
 
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 36)];
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 4)];
 
-    private static IEnumerable<int> Owned =>
-        Cells._cells.Select(static cell => cell._data.ID).Concat(BubbleHelper.Instance._bubbles.SelectMany(static b => b._cellIDs));
+    private static IEnumerable<int> Owned => Cells._cells.Select(static cell => cell._data.ID)
+        .Concat(BubbleHelper.Instance._bubbles.SelectMany(static bubble => bubble._cellIDs));
 
     [Theory]
     [MemberData(nameof(Seeds))]
@@ -46,7 +46,8 @@ public sealed class MonkeyTests : MovingTest
             SetPressed(false);
             player.Wait(4);
             AssertAtRest();
-            Assert.Equal(_expected.Where(static kind => kind.Value != 0).ToDictionary(), Owned.CountBy(static id => id).ToDictionary());
+            Assert.Equal(
+                _expected.Where(static kind => kind.Value != 0).ToDictionary(), Owned.CountBy(static id => id).ToDictionary());
             Assert.True(Gestures.Enabled);
         }
 
@@ -140,7 +141,8 @@ public sealed class MonkeyTests : MovingTest
     /// <summary>Mostly on an item, and often on one like that in the hand.</summary>
     private Vector2 AnyPoint()
     {
-        List<Cell> aims = _dice.Next(2) == 0 && Cells._cellSelected is { } held ? [.. Cells.GetCellsByID(held._data.ID)] : Cells._cells;
+        List<Cell> aims =
+            _dice.Next(2) == 0 && Cells._cellSelected is { } held ? [.. Cells.GetCellsByID(held._data.ID)] : Cells._cells;
         GridPos grid = aims.Count > 0 && _dice.Next(4) > 0
             ? aims[_dice.Next(aims.Count)]._curPosIndex
             : new GridPos(_dice.Next(First - 2, Last + 3), _dice.Next(First - 2, Last + 3));

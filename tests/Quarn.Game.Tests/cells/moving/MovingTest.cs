@@ -16,7 +16,10 @@ public abstract class MovingTest
 
     /// <summary>Every item with its anchor, in the order of the grids.</summary>
     protected static List<(int ID, GridPos Grid)> Standing() =>
-        [.. Cells._cells.Select(static cell => (cell._data.ID, Grid: cell._curPosIndex)).OrderBy(static at => (at.Grid.Y, at.Grid.X))];
+    [
+        .. Cells._cells.OrderBy(static cell => (cell._curPosIndex.Y, cell._curPosIndex.X))
+            .Select(static cell => (cell._data.ID, cell._curPosIndex)),
+    ];
 
     protected static List<int> Labels(Defs.ElementType type) =>
         [.. ElementHelper.Instance._elements.Where(label => label._elementType == type).Select(static label => label._num)];
@@ -48,7 +51,8 @@ public abstract class MovingTest
 
         List<GridPos> grids = [.. Enumerable.Range(0, map._maxGridsNum).Select(index => GridAt(index))];
         List<GridPos> land = grids.FindAll(grid =>
-            map.IsAttributeExist(grid, Defs.MapAttri.Unlocked | Defs.MapAttri.Actived) && BlockHelper.Instance.IsPosIndexBlockExist(grid));
+            map.IsAttributeExist(grid, Defs.MapAttri.Unlocked | Defs.MapAttri.Actived)
+            && BlockHelper.Instance.IsPosIndexBlockExist(grid));
         Assert.Equal(land.FindAll(covered.Contains), land.FindAll(grid => map.IsAttributeExist(grid, Defs.MapAttri.Occupy)));
         Assert.Equal(land.Count - covered.Count, BlockHelper.Instance._curFreeBlocksNum);
         Assert.Equal(Standing(), map.SavedMap.cellIDs.Zip(grids).Where(static row => row.First != 0));
