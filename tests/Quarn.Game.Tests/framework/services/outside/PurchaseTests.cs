@@ -149,7 +149,6 @@ public sealed class PurchaseTests : OutsideTest
     }
 
     [Theory]
-    [InlineData(Source.ConsumeConvertBox, PayBox, 1, true)]
     [InlineData(Source.BlockNotEnoughIapGift, Gift, 1, true)]
     [InlineData(Source.UnlockArea, Area, 2, false)]
     [InlineData(Source.ConsumeConvertBox, PayBox + 1, 1, false)]
@@ -164,6 +163,25 @@ public sealed class PurchaseTests : OutsideTest
 
         Start();
         Assert.Equal(matches ? 0 : 1, Orders.Count);
+    }
+
+    [Fact]
+    public void AKeptOrderForAPayBoxPutsItsGoodsOnTheMap()
+    {
+        const int Box = TestItems.Custom;
+        Player.Options = new Island()
+            .DefineItem(Box, $"{{ ConsumeConvertSettings: [60, -1, 1, 1], ConsumeConvertGoods: [[{TestItems.Rock}, 2]] }}")
+            .Over();
+        Player.Launch();
+        Player.WaitForMap();
+        Buy(Source.ConsumeConvertBox, Box, 1);
+        Answer("BuyButton");
+        Player.Kill();
+        Player.ComeBack();
+        AllowGrants();
+
+        Assert.Equal(2, Player.CountOf(TestItems.Rock));
+        Assert.Empty(Orders);
     }
 
     [Fact]
