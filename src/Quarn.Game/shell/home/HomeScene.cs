@@ -23,6 +23,7 @@ public sealed partial class HomeScene : Scene
 
     public override void DisappearAniOver()
     {
+        PurchaseManager.Instance.AreGrantsAllowed = false;
         UIHelper.Instance.Clear();
         RoleHelper.Instance.Clear();
         GestureHelper.Instance.Clear();
@@ -87,6 +88,7 @@ public sealed partial class HomeScene : Scene
             SDKManager.Instance.RequestRewardVideoAd(null);
         FinishFeatures();
         AccountHelper.Instance.InitAllOverOnHomeMap();
+        PurchaseManager.Instance.AreGrantsAllowed = true;
         _isInitOver = true;
     }
 }

@@ -178,7 +178,7 @@ public sealed class PurchaseTests : OutsideTest
         Answer("BuyButton");
         Player.Kill();
         Player.ComeBack();
-        AllowGrants();
+        Player.Wait(1);
 
         Assert.Equal(2, Player.CountOf(TestItems.Rock));
         Assert.Empty(Orders);
