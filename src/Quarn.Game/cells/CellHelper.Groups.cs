@@ -4,17 +4,14 @@ using MapAttri = Defs.MapAttri;
 // What a dragged item does to the others: those under it make way, and like ones gather into its merge group.
 public sealed partial class CellHelper
 {
+    /// <summary>Those that may be crowded or hanging, so that a step of a drag need not ask every item of the map.</summary>
+    private readonly List<Cell> _disturbed = [];
+
     /// <summary>Slides aside the items that the dragged one covers, and brings back all others.</summary>
     public void CheckAndCrowdCells(Cell? causedCell)
     {
-        for (int i = 0; i < _cells.Count; i++)
-        {
-            Cell cell = _cells[i];
-            if (causedCell != null && causedCell.IntersectWithCell(cell))
-                cell.OnCrowdSelected(causedCell);
-            else if (cell != causedCell)
-                cell.OnCrowdUnselected();
-        }
+        List<Cell> covered = causedCell == null ? [] : CellsUnder(causedCell);
+        Disturb(covered, cell => cell.OnCrowdSelected(causedCell!), static cell => cell.OnCrowdUnselected());
     }
 
     /// <summary>Finds the dragged item's group, which leans in if it could merge. Recovering releases everyone.</summary>
@@ -26,14 +23,7 @@ public sealed partial class CellHelper
             _cellsHunged.AddRange(isRecover ? [causedCell] : CollectCellsOverlayOnPosIndexes(reached, causedCell));
 
         bool canMerge = IsHungCellsNumOKForMerge() && causedCell!.IsOpenLand(causedCell._curDragPosIndex);
-        HashSet<Cell> hanging = canMerge ? [.. _cellsHunged] : [];
-        for (int i = 0; i < _cells.Count; i++)
-        {
-            if (hanging.Contains(_cells[i]))
-                _cells[i].OnHungSelected();
-            else
-                _cells[i].OnHungUnselected();
-        }
+        Disturb(canMerge ? _cellsHunged : [], static cell => cell.OnHungSelected(), static cell => cell.OnHungUnselected());
 
         DebugHelper.Instance.ClearPosIndexesOnDrawDebugTiles();
         DebugHelper.Instance.AddPosIndexesOnDrawDebugTiles(reached);
@@ -66,6 +56,16 @@ public sealed partial class CellHelper
     public List<Cell> FilterCellsByOutputOperation(List<Cell>? cells) =>
         cells?.FindAll(static cell => cell.CanOwnBreak() || cell.CanOwnGather()) ?? [];
 
+    private void Disturb(List<Cell> chosen, Action<Cell> take, Action<Cell> release)
+    {
+        _disturbed.RemoveAll(chosen.ToHashSet().Contains);
+        _disturbed.RemoveAll(static cell =>
+            !cell.IsAlive() || !(cell.IsCurActionState(ActionState.Crowd) || cell.IsCurActionState(ActionState.Hung)));
+        _disturbed.ForEach(release);
+        _disturbed.AddRange(chosen);
+        chosen.ForEach(take);
+    }
+
     /// <summary>An item that is already spoken for, or is still to be revealed, joins no group.</summary>
     private static bool CanJoinGroup(Cell cell) =>
         !cell.IsBeingUsedUp
@@ -80,7 +80,7 @@ public sealed partial class CellHelper
     /// </summary>
     private List<Cell> CollectCellsOverlayOnPosIndexes(HashSet<GridPos> posIndexes, Cell causedCell)
     {
-        Dictionary<GridPos, int> likeItems = IndexLikeItems(causedCell);
+        Dictionary<GridPos, Cell> likeItems = IndexLikeItems(causedCell);
         PriorityQueue<Cell, int> touching = new();
         List<Cell> group = [];
 
@@ -102,26 +102,25 @@ public sealed partial class CellHelper
         {
             foreach (GridPos grid in grids)
             {
-                if (!posIndexes.Add(grid) || !likeItems.TryGetValue(grid, out int index))
+                if (!posIndexes.Add(grid) || !likeItems.TryGetValue(grid, out Cell? found))
                     continue;
-                foreach (GridPos taken in _cells[index].GetPosIndexes(useDragPosition: false))
+                foreach (GridPos taken in found.GetPosIndexes(useDragPosition: false))
                     likeItems.Remove(taken);
-                touching.Enqueue(_cells[index], index);
+                touching.Enqueue(found, found._instanceID);
             }
         }
     }
 
-    /// <summary>For each grid under an item that could join, that item's place in the list.</summary>
-    private Dictionary<GridPos, int> IndexLikeItems(Cell causedCell)
+    /// <summary>The items that could join, by each grid that they stand on.</summary>
+    private Dictionary<GridPos, Cell> IndexLikeItems(Cell causedCell)
     {
-        Dictionary<GridPos, int> likeItems = [];
-        for (int i = 0; i < _cells.Count; i++)
+        Dictionary<GridPos, Cell> likeItems = [];
+        foreach (Cell cell in GetCellsByID(causedCell._data.ID))
         {
-            Cell cell = _cells[i];
             if (cell == causedCell || !causedCell.MatchWithCellForHung(cell) || !CanJoinGroup(cell))
                 continue;
             foreach (GridPos grid in cell.GetPosIndexes(useDragPosition: false))
-                likeItems.TryAdd(grid, i);
+                likeItems.TryAdd(grid, cell);
         }
 
         return likeItems;
