@@ -39,6 +39,7 @@ public static class DesktopGame
         if (!Preferences.IsUsable)
             throw new LaunchException(Preferences.Problem!);
         Log.Info(window.UsesOpenGl ? "Drawing with OpenGL." : "Drawing in memory.");
+        using var server = OwnServer.StartUnlessNamed(settings, app, launch.DataFolder);
         using var audio = new AudioDevice();
 
         Guard.Run(() => window.SetIcon(Content.PathOf(IconFile)));

@@ -11,6 +11,9 @@ public sealed record LaunchOptions
 
     public string Culture { get; init; } = "en-US";
 
+    /// <summary>Whether the game talks to <see cref="Player.Server"/>. Otherwise it plays offline.</summary>
+    public bool Online { get; init; }
+
     /// <summary>JSON laid over the shipped settings.</summary>
     public string? Settings { get; init; }
 

@@ -38,6 +38,8 @@ public sealed partial class Player
 
     private void ThrowLoggedErrors()
     {
+        while (_server?.TakeError() is { } serverError)
+            OnLogged(LogLevel.Error, serverError);
         if (_unexpected.Count == 0)
             return;
         string errors = string.Join(Environment.NewLine, _unexpected.Distinct());

@@ -9,6 +9,7 @@ public sealed partial class Player(LaunchOptions? options = null) : IDisposable
 {
     private readonly Sandbox _sandbox = new();
     private App? _app;
+    private TestServer? _server;
     private int _launches;
 
     /// <summary>Read at every launch.</summary>
@@ -21,6 +22,9 @@ public sealed partial class Player(LaunchOptions? options = null) : IDisposable
 
     /// <summary>The desktop of the latest run: its clipboard, cursor, opened links and notices.</summary>
     public HeadlessHost Host { get; private set; } = new();
+
+    /// <summary>The server of an online player, started on first use. It outlives the game's runs.</summary>
+    public TestServer Server => _server ??= new TestServer(_sandbox.ServerFolder, Clock);
 
     public bool IsRunning => _app != null;
 
@@ -59,6 +63,8 @@ public sealed partial class Player(LaunchOptions? options = null) : IDisposable
         GameSettings settings = GameSettings.Load(content);
         if (Options.Settings != null)
             settings.Apply(Options.Settings);
+        if (Options.Online)
+            Server.PutInto(settings);
 
         (ExitCode, ExitMessage, _isPressing) = (null, null, false);
         Host = new HeadlessHost { Culture = Options.Culture };
@@ -116,6 +122,7 @@ public sealed partial class Player(LaunchOptions? options = null) : IDisposable
     {
         _app?.Dispose();
         _app = null;
+        _server?.Stop();
         _sandbox.Dispose();
     }
 

@@ -10,6 +10,8 @@ public sealed class Sandbox : IDisposable
 
     public string DataFolder { get; }
 
+    public string ServerFolder => Path.Combine(_root.FullName, "server");
+
     /// <summary>The shipped content folder, or a copy of it with the fixtures laid over it.</summary>
     public string PrepareContent(IReadOnlyDictionary<string, string?> fixtures)
     {

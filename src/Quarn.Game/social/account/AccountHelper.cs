@@ -1,6 +1,10 @@
-/// <summary>The player's account at the game server.</summary>
+using System.Globalization;
+
+/// <summary>The player's account at the game server: the login at launch, the heartbeat and the cloud save.</summary>
 public sealed partial class AccountHelper : Singleton<AccountHelper>
 {
+    private const int DesktopPlatformId = 2;
+
     private AccountHelper() { }
 
     public Defs.LoginState _loginState { get; set; } = Defs.LoginState.None;
@@ -8,19 +12,60 @@ public sealed partial class AccountHelper : Singleton<AccountHelper>
     /// <summary>The server has put this device offline, and it must not log in again.</summary>
     public bool _isForceOffline { get; set; }
 
-    /// <summary>Logs in, and calls back when that is over. Without an account it is over at once.</summary>
-    public void Login(GDefs.Callback? overCallback, bool forceCleanSaveData = false) => overCallback?.Invoke();
+    /// <summary>Milliseconds online today, as decimal text.</summary>
+    public string _dayOnlineTime { get; set; } = "0";
 
-    /// <summary>Calls back on every outcome of the launch's login, and at once when none is due.</summary>
-    public void InitUserLogin(GDefs.Callback overCallback) => Login(overCallback);
+    /// <summary>Milliseconds online ever, as decimal text.</summary>
+    public string _totalOnlineTime { get; set; } = "0";
 
-    public void InitUserLoginOver() { }
+    /// <summary>Seconds played in the home scene.</summary>
+    public float _gameTimeCounterOfThisLaunch { get; private set; }
 
-    public void InitAllOverOnHomeMap() { }
+    private static SaveManager Saves => SaveManager.Instance;
 
-    public void CheckUserGetFBBandAward(bool force) { }
+    private static SaveUserData User => Saves._rootSaveData.userData;
 
-    /// <summary>Sends the heartbeat, with the save if forced. Nothing is sent unless the player is logged in.</summary>
-    public void SyncLocalRootSaveDataToCloud(
-        bool force, Action<JObject>? successCallback = null, Action<WebRequest>? timeoutCallback = null) { }
+    private static SaveCommonData Common => Saves._rootSaveData.commonData;
+
+    private static string DeviceName => Environment.MachineName;
+
+    public static int GetPlatformId() => DesktopPlatformId;
+
+    public static string GetAppVersion() => GDefs._version;
+
+    /// <summary>A command's arguments: the three that name the account, then its own.</summary>
+    public static JObject Identity(params ReadOnlySpan<(string Key, object? Value)> more) =>
+        JsonArgs.Of([("uid", User.ownUID), ("aid", User.fbUID), ("device_id", GDefs._deviceID), .. more]);
+
+    /// <summary>Posts a command whatever the connectivity flag says. A reply that is not a JSON object is a time-out.</summary>
+    public static void SendCmd(string cmd, JObject jsonArgs, Action<JObject>? successCallback, Action<WebRequest>? timeoutCallback,
+        float timeoutDelay = NetManager.DefaultTimeout)
+    {
+        NetManager net = NetManager.Instance;
+        net.Post(net._curPlatformGameURL + cmd, jsonArgs, successCallback, timeoutCallback, timeoutDelay);
+    }
+
+    public override void Proc()
+    {
+        if (ViewManager.Instance._curSceneType != GDefs.SceneType.HomeScene)
+            return;
+        HeartProc();
+        _gameTimeCounterOfThisLaunch += Time.Delta;
+    }
+
+    // The launch waits for the reply handlers, so a value of the wrong kind must read as absent rather than throw.
+    private static string TextOf(JObject reply, string key) =>
+        reply[key] is JValue value ? value.ToString(CultureInfo.InvariantCulture) : "";
+
+    private static long? MillisecondsOf(JObject reply, string key) =>
+        long.TryParse(TextOf(reply, key), CultureInfo.InvariantCulture, out long milliseconds) ? milliseconds : null;
+
+    /// <summary>Takes the clock and the online times from a reply. What it lacks stays as it was.</summary>
+    private void TakeTimes(JObject reply, string clockKey)
+    {
+        _dayOnlineTime = MillisecondsOf(reply, "day_online_time")?.ToText() ?? _dayOnlineTime;
+        _totalOnlineTime = MillisecondsOf(reply, "total_online_time")?.ToText() ?? _totalOnlineTime;
+        if (MillisecondsOf(reply, clockKey) is { } now)
+            NetManager.Instance.SetServerUTCTime(now);
+    }
 }

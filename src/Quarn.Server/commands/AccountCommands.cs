@@ -1,0 +1,49 @@
+namespace Quarn.Server;
+
+/// <summary>Registering, logging in, and the developer's deletions.</summary>
+internal static class AccountCommands
+{
+    public static Command[] All =>
+    [
+        new("user/register", Register, Needs.Body),
+        new("user/login", LogIn, Needs.Body),
+        new("debug_del/user", static call => Delete(call, call.Uid), Needs.Body),
+        new("debug_del/user_all", static call => Delete(call, uid: null), Needs.Nothing),
+    ];
+
+    private static JsonObject Register(Call call)
+    {
+        DeviceHash device = call.Args.Device;
+        _ = call.Args.Text("device_name", ErrorCode.DeviceNameMissing);
+        string uid = Accounts.UidOf(call.Db, device) ?? Accounts.Create(call.Db, Accounts.NewUid(call.Db), device, call.Now);
+        return new JsonObject
+        {
+            ["uid"] = uid,
+            ["reg_time"] = Wire.Text(call.Db.Number("SELECT registered_at FROM accounts WHERE uid = $1", uid) ?? call.Now),
+            ["save_data"] = Saves.Read(call.Db, uid) ?? "",
+        };
+    }
+
+    private static JsonObject LogIn(Call call)
+    {
+        (DeviceHash device, string uid) = (call.Args.Device, call.Uid);
+
+        // A stranger with a uid comes from a lost database or another server, and keeps both the uid and the local save.
+        if (!Accounts.IsTaken(call.Db, uid) && Accounts.UidOf(call.Db, device) == null)
+            Accounts.Create(call.Db, uid, device, call.Now);
+        Accounts.Verify(call.Db, uid, device);
+
+        call.Db.Execute("UPDATE accounts SET seen_at = $1, offline_reason = '' WHERE uid = $2", call.Now, uid);
+        JsonObject reply = OnlineTimes.Report(call.Db, uid, call.Now);
+        reply["login_time"] = call.Now;
+        return reply;
+    }
+
+    /// <param name="uid">Null for everyone.</param>
+    private static JsonObject Delete(Call call, string? uid)
+    {
+        call.Db.Execute("INSERT INTO deleted_accounts SELECT uid, device_hash FROM accounts WHERE $1 IS NULL OR uid = $1", uid);
+        call.Db.Execute("DELETE FROM accounts WHERE $1 IS NULL OR uid = $1", uid);
+        return [];
+    }
+}

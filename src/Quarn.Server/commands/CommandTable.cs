@@ -1,0 +1,14 @@
+namespace Quarn.Server;
+
+/// <summary>Every command of the server.</summary>
+internal static class CommandTable
+{
+    private static readonly Dictionary<string, Command> ByPath = ((Command[])
+    [
+        .. AccountCommands.All,
+        .. SaveCommands.All,
+        .. SysConfigCommands.All,
+    ]).ToDictionary(static command => command.Path);
+
+    public static Command? Find(string path) => ByPath.GetValueOrDefault(path);
+}

@@ -1,0 +1,42 @@
+namespace Quarn.Server;
+
+/// <summary>The cloud save, and the heartbeat that carries it.</summary>
+internal static class SaveCommands
+{
+    public static Command[] All =>
+    [
+        new("user/getdata", Query, Needs.Body),
+        new("user/datasync", Sync) { IsLosable = static arguments => !arguments.Has("data") },
+    ];
+
+    private static JsonObject Query(Call call)
+    {
+        if (!call.Args.Flag("is_test"))
+            Accounts.Verify(call.Db, call.Uid, call.Args.Device);
+        string? save = Saves.Read(call.Db, call.Uid);
+        return new JsonObject { ["valid"] = save != null, ["save_data"] = save ?? "" };
+    }
+
+    private static JsonObject Sync(Call call)
+    {
+        long version = call.Args.Number("ver", ErrorCode.VersionMissing);
+        if (version is < 0 or > uint.MaxValue)
+            throw new CommandException(ErrorCode.BodyMalformed);
+        if (call.Args.Has("data"))
+            Upload(call, version);
+
+        OnlineTimes.CountBeat(call.Db, call.Uid, call.Now);
+        JsonObject reply = OnlineTimes.Report(call.Db, call.Uid, call.Now);
+        reply["time"] = call.Now;
+        reply["forced_offline_name"] = call.Db.Text("SELECT offline_reason FROM accounts WHERE uid = $1", call.Uid);
+        return reply;
+    }
+
+    private static void Upload(Call call, long version)
+    {
+        string tree = Saves.Vet(call.Args.Text("data")) ?? throw new CommandException(ErrorCode.BodyMalformed);
+        if (version < Saves.VersionOf(call.Db, call.Uid) && !call.Args.Has("is_gm"))
+            throw new CommandException(ErrorCode.CloudSaveIsNewer);
+        Saves.Write(call.Db, call.Uid, version, tree);
+    }
+}

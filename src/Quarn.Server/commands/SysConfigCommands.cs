@@ -1,0 +1,21 @@
+using System.Text;
+
+namespace Quarn.Server;
+
+/// <summary>The constants with which the operator overrides the game's own. The file is read anew for every request.</summary>
+internal static class SysConfigCommands
+{
+    private const string FileName = "system-config.json";
+
+    public static Command[] All => [new(LoopbackServer.SysConfigPath, Read, Needs.Nothing)];
+
+    private static JsonObject Read(Call call)
+    {
+        string path = Path.Combine(call.Options.DataFolder, FileName);
+        if (!File.Exists(path))
+            return [];
+        // An error reply leaves every game with the last configuration that it got.
+        return Wire.ReadObject(Encoding.UTF8.GetBytes(File.ReadAllText(path)))
+            ?? throw new InvalidDataException($"{path} is not a JSON object.");
+    }
+}

@@ -1,0 +1,17 @@
+namespace Quarn.Server;
+
+/// <summary>How a server is run.</summary>
+/// <param name="DataFolder">Holds the database and the system configuration. It is made if need be.</param>
+public sealed record ServerOptions(string DataFolder)
+{
+    /// <summary>Allows the commands that read, replace and delete anyone's data.</summary>
+    public bool IsDeveloper { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Hears of the server's own faults, on any thread. It is never given a request's values.</summary>
+    public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+}
+
+/// <summary>The server cannot start or reach its data. The message is one line for the operator.</summary>
+public sealed class ServerException(string message, Exception? cause = null) : Exception(message, cause);

@@ -1,0 +1,36 @@
+namespace Quarn.Server;
+
+/// <summary>A request's values. One of the wrong type ends the command; null counts as absent.</summary>
+internal sealed class Arguments(JsonObject body)
+{
+    public static Arguments None => new([]);
+
+    public string Uid => Text("uid", ErrorCode.UidMissing);
+
+    /// <summary>The player's secret. Only its hash is ever stored.</summary>
+    public DeviceHash Device => DeviceHash.Of(Text("device_id", ErrorCode.DeviceIdMissing));
+
+    public bool Has(string key) => body[key] != null;
+
+    /// <summary>A text that must not be empty.</summary>
+    public string Text(string key, ErrorCode ifMissing = ErrorCode.BodyMalformed) =>
+        Has(key) && Value<string>(key) is { Length: > 0 } text ? text : throw new CommandException(ifMissing);
+
+    public long Number(string key, ErrorCode ifMissing = ErrorCode.BodyMalformed) =>
+        Has(key) ? Value<long>(key) : throw new CommandException(ifMissing);
+
+    /// <summary>False when absent.</summary>
+    public bool Flag(string key) => Has(key) && Value<bool>(key);
+
+    private T Value<T>(string key)
+    {
+        try
+        {
+            return body[key]!.GetValue<T>();
+        }
+        catch (Exception error) when (error is InvalidOperationException or FormatException)
+        {
+            throw new CommandException(ErrorCode.BodyMalformed);
+        }
+    }
+}

@@ -1,0 +1,29 @@
+namespace Quarn.Server;
+
+/// <summary>The "error_code" of a reply that reports a failure.</summary>
+internal enum ErrorCode
+{
+    DeviceIdMissing = 3000,
+    DeviceNameMissing = 3001,
+
+    /// <summary>No such command, or one for developers only.</summary>
+    Refused = 3003,
+    ServerFault = 3004,
+    UidMissing = 3005,
+
+    /// <summary>The body is empty, too long or cannot be unzipped.</summary>
+    BodyUnreadable = 3007,
+    BodyMalformed = 3008,
+    VersionMissing = 3009,
+
+    /// <summary>The game answers this by wiping the player's store.</summary>
+    AccountDeleted = 3013,
+    WrongDevice = 3014,
+    CloudSaveIsNewer = 3015,
+}
+
+/// <summary>Ends a command with an error reply, and undoes what it has written.</summary>
+internal sealed class CommandException(ErrorCode code) : Exception(code.ToString())
+{
+    public ErrorCode Code => code;
+}

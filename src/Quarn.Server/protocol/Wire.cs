@@ -1,0 +1,31 @@
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Quarn.Server;
+
+/// <summary>JSON as the game reads and writes it.</summary>
+internal static class Wire
+{
+    // Replies never end up in a web page, and the strict escaping would double the size of a save inside one.
+    private static readonly JsonSerializerOptions Writing = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonDocumentOptions Reading = new() { AllowDuplicateProperties = false };
+
+    /// <summary>Times and error codes travel as decimal text.</summary>
+    public static string Text(long number) => number.ToString(CultureInfo.InvariantCulture);
+
+    public static string Write(JsonNode json) => json.ToJsonString(Writing);
+
+    /// <summary>Null unless the bytes are a JSON object.</summary>
+    public static JsonObject? ReadObject(ReadOnlySpan<byte> utf8)
+    {
+        try
+        {
+            return System.Text.Unicode.Utf8.IsValid(utf8) ? JsonNode.Parse(utf8, null, Reading) as JsonObject : null;
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+}

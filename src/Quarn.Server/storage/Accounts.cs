@@ -1,0 +1,53 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Quarn.Server;
+
+/// <summary>A device id as it is stored. The id is 128 random bits, so a plain hash cannot be searched.</summary>
+internal readonly record struct DeviceHash(string Hex)
+{
+    public static DeviceHash Of(string deviceId) => new(Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(deviceId))));
+}
+
+/// <summary>Which uid belongs to which device.</summary>
+internal static class Accounts
+{
+    private const int LowestUid = 100_000_000;
+    private const int UidLimit = 1_000_000_000;
+    private const int MostUidDigits = 20;
+
+    public static string? UidOf(Database db, DeviceHash device) =>
+        db.Text("SELECT uid FROM accounts WHERE device_hash = $1", device.Hex);
+
+    /// <summary>A deleted account's uid stays taken.</summary>
+    public static bool IsTaken(Database db, string uid) =>
+        db.Number("SELECT 1 FROM accounts WHERE uid = $1 UNION SELECT 1 FROM deleted_accounts WHERE uid = $1", uid) != null;
+
+    /// <summary>Ends the command unless the uid is this device's.</summary>
+    public static void Verify(Database db, string uid, DeviceHash device)
+    {
+        if (UidOf(db, device) == uid)
+            return;
+        bool isDeleted = db.Text("SELECT device_hash FROM deleted_accounts WHERE uid = $1", uid) == device.Hex;
+        throw new CommandException(isDeleted ? ErrorCode.AccountDeleted : ErrorCode.WrongDevice);
+    }
+
+    public static string NewUid(Database db)
+    {
+        while (true)
+        {
+            string uid = Wire.Text(RandomNumberGenerator.GetInt32(LowestUid, UidLimit));
+            if (!IsTaken(db, uid))
+                return uid;
+        }
+    }
+
+    /// <summary>Answers the uid.</summary>
+    public static string Create(Database db, string uid, DeviceHash device, long now)
+    {
+        if (uid.Length > MostUidDigits || !uid.All(char.IsAsciiDigit))
+            throw new CommandException(ErrorCode.BodyMalformed);
+        db.Execute("INSERT INTO accounts (uid, device_hash, registered_at, seen_at) VALUES ($1, $2, $3, $3)", uid, device.Hex, now);
+        return uid;
+    }
+}
