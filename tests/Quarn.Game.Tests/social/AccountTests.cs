@@ -1,0 +1,150 @@
+using Quarn.Server;
+
+namespace Quarn.Game.Tests;
+
+/// <summary>The game against the real server.</summary>
+public sealed class AccountTests : IDisposable
+{
+    private const double BeatSeconds = 5.1;
+
+    private readonly Player _player = new Island().Items(TestItems.Tree, (4, 4)).Start(new LaunchOptions { Online = true });
+
+    private static AccountHelper Account => AccountHelper.Instance;
+
+    private static SaveRootData Save => SaveManager.Instance._rootSaveData;
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void AFirstStartRegistersAndTheDeviceAloneBringsTheIslandBack()
+    {
+        Assert.Equal((Defs.LoginState.Success, 1), (Account._loginState, Funcs.HomeSceneInitCount));
+        string uid = Save.userData.ownUID;
+        MoveTheTree();
+        _player.Skip(TimeSpan.FromSeconds(70));
+        Assert.InRange(long.Parse(Account._totalOnlineTime), 65_000, 80_000);
+
+        _player.Quit();
+        DeleteTheStore();
+        _player.ComeBack();
+
+        Assert.Equal((uid, TestItems.Tree, 0), (Save.userData.ownUID, _player.IdAt(6, 6), _player.IdAt(4, 4)));
+    }
+
+    [Theory]
+    [InlineData(1, "cloud")]
+    [InlineData(0, "local")]
+    [InlineData(-1, "local")]
+    public void OnlyAGreaterCloudVersionReplacesTheLocalSave(int cloudLead, string winner)
+    {
+        const int local = 500;
+        (Save.gameData.mapData.homeName, Save.commonData.versionCode) = ("cloud", (uint)(local + cloudLead - 1));
+        Account.SyncLocalRootSaveDataToCloud(force: true);
+        _player.WaitFrames();
+        (Save.gameData.mapData.homeName, Save.commonData.versionCode) = ("local", local);
+        SaveManager.Instance.SaveLocalDatas(skipVersionCode: true);
+        Preferences.Flush();
+
+        _player.Kill();
+        _player.ComeBack();
+
+        Assert.Equal(winner, Save.gameData.mapData.homeName);
+        Assert.True(Save.commonData.versionCode > local);
+    }
+
+    [Fact]
+    public void ALostDatabaseCostsNothingAndIsFilledAgain()
+    {
+        string uid = Save.userData.ownUID;
+        MoveTheTree();
+        _player.Quit();
+        _player.Server.Stop();
+        Directory.Delete(_player.Server.DataFolder, recursive: true);
+        _player.Server.Start();
+
+        _player.ComeBack();
+        Assert.Equal(TestItems.Tree, _player.IdAt(6, 6));
+
+        _player.Quit();
+        DeleteTheStore();
+        _player.ComeBack();
+        Assert.Equal((uid, TestItems.Tree), (Save.userData.ownUID, _player.IdAt(6, 6)));
+    }
+
+    [Fact]
+    public void TheHeartbeatResumesWhenTheServerIsBack()
+    {
+        _player.Server.Stop();
+        _player.Wait(BeatSeconds);
+        string before = Account._totalOnlineTime;
+        Assert.False(NetManager.Instance._isConnected);
+
+        _player.Server.Start();
+        _player.Wait(BeatSeconds);
+
+        Assert.True(NetManager.Instance._isConnected);
+        Assert.NotEqual(before, Account._totalOnlineTime);
+    }
+
+    [Fact]
+    public void APlayerPutOfflineIsToldSavesAndQuits()
+    {
+        MoveTheTree();
+        Assert.True(Operator.PutOffline(_player.Server.DataFolder, Save.userData.ownUID));
+        _player.WaitUntil(static () => Account._isForceOffline, BeatSeconds);
+        _player.Wait(1);
+        _player.MustSee(Funcs.GetLang("LANG_GM_FORCED_OFFLINE"));
+
+        _player.Click(Target.Text("OK"));
+        _player.WaitUntil(() => !_player.IsRunning, 2);
+
+        _player.ComeBack();
+        _player.Wait(BeatSeconds);
+        Assert.Equal((TestItems.Tree, false), (_player.IdAt(6, 6), Account._isForceOffline));
+    }
+
+    [Fact]
+    public void ADeletedAccountStartsAfreshButOnlyAtLaunch()
+    {
+        string uid = Save.userData.ownUID;
+        MoveTheTree();
+        _player.Server.Start(isDeveloper: true);
+        DropAndExpect(Defs.LoginState.Success);
+
+        Funcs.SendCmd(Defs.NetCmd.DebugRemoveUserInfo, AccountHelper.Identity(), null);
+        _player.WaitFrames();
+        DropAndExpect(Defs.LoginState.ErrorCode);
+
+        _player.ComeBack();
+        Assert.NotEqual(uid, Save.userData.ownUID);
+        Assert.Equal((Defs.LoginState.Success, TestItems.Tree), (Account._loginState, _player.IdAt(4, 4)));
+
+        void DropAndExpect(Defs.LoginState state)
+        {
+            Funcs.IsServerError(JsonArgs.Of(("error_code", ServerErrors.Dropped)));
+            _player.WaitFrames(3);
+            Assert.Equal((state, uid), (Account._loginState, Save.userData.ownUID));
+        }
+    }
+
+    [Fact]
+    public void AFrozenSaveIsNotUploadedEvenByForce()
+    {
+        uint version = Save.commonData.versionCode;
+        bool? isSuccess = null;
+        SaveManager.Instance._forbidenSavesAndHeartSync = true;
+
+        Account.SyncLocalRootSaveDataToCloud(force: true, (_, success) => isSuccess = success);
+        _player.WaitFrames();
+
+        Assert.Equal((true, version), (isSuccess, Save.commonData.versionCode));
+    }
+
+    private void MoveTheTree()
+    {
+        _player.Drag(Target.Grid(4, 4), Target.Grid(6, 6));
+        _player.Wait(1);
+    }
+
+    private void DeleteTheStore() => Array.ForEach(Directory.GetFiles(_player.DataFolder, "preferences*"), File.Delete);
+}

@@ -1,0 +1,149 @@
+namespace Quarn.Server.Tests;
+
+public sealed class CommandTests : ServerTest
+{
+    [Fact]
+    public void AKnownDeviceGetsItsUidAndSaveBackAndItsIdIsStoredNowhere()
+    {
+        string uid = Register();
+        Sync(uid, 1, Save("Peñón"));
+
+        JObject again = Post("user/register", new { device_id = Device, device_name = "other" });
+
+        Assert.Matches(@"^\d+$", uid);
+        Assert.Equal(uid, (string?)again["uid"]);
+        Assert.Contains("Peñón", (string?)again["save_data"]);
+        Stop();
+        Assert.All(Directory.GetFiles(Folder), file => Assert.DoesNotContain(Device, File.ReadAllText(file)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnotherDeviceCanNeitherReadNorWrite(bool hasAnAccount)
+    {
+        const string thief = "' OR 1=1 --";
+        string uid = Register();
+        Sync(uid, 1, Save("mine"));
+        if (hasAnAccount)
+            Register(thief);
+
+        Assert.Equal("3014", Code(LogIn(uid, thief)));
+        Assert.Equal("3014", Code(Post("user/getdata", new { uid, device_id = thief })));
+        Assert.Equal("3014", Code(Sync(uid, 9, Save("theirs"), thief)));
+        Assert.Equal("mine", StoredName(uid));
+    }
+
+    [Fact]
+    public void OnlyADeletedAccountIsToldToWipe()
+    {
+        Start(isDeveloper: true);
+        Assert.Null(Code(LogIn("4711")));
+        Assert.Equal("4711", Register());
+        Assert.Equal("3014", Code(LogIn("4712")));
+        Sync("4711", 1, Save("gone"));
+
+        Post("debug_del/user", new { uid = "4711" });
+
+        Assert.Equal("3013", Code(LogIn("4711")));
+        Assert.Equal("3014", Code(LogIn("4711", "stranger")));
+        Assert.NotEqual("4711", Register());
+        Assert.False((bool)Post("user/getdata", new { uid = "4711", is_test = true })["valid"]!);
+    }
+
+    [Theory]
+    [InlineData(4, null, "3015")]
+    [InlineData(6, "", "3008")]
+    [InlineData(6, "[1]", "3008")]
+    [InlineData(6, """{"commonData":{}}""", "3008")]
+    [InlineData(6, """{"commonData":{},"gameData":{""", "3008")]
+    public void AStaleOrBrokenUploadChangesNothing(int ver, string? data, string code)
+    {
+        string uid = Register();
+        Sync(uid, 5, Save("kept"));
+
+        Assert.Equal(code, Code(Sync(uid, ver, data ?? Save("stale"))));
+
+        Assert.Equal("kept", StoredName(uid));
+        Assert.Null(Code(Sync(uid, 5, Save("equal"))));
+    }
+
+    [Theory]
+    [InlineData(false, "3003")]
+    [InlineData(true, null)]
+    public void TheDevelopersCommandsNeedTheSwitch(bool isDeveloper, string? code)
+    {
+        Start(isDeveloper);
+        string uid = Register();
+        Sync(uid, 5, Save("old"));
+
+        Assert.Equal(code, Code(Post("user/getdata", new { uid, is_test = true })));
+        Assert.Equal(code, Code(Post("user/datasync", new { uid, device_id = Device, ver = 1, data = Save("new"), is_gm = 3 })));
+        Assert.Equal(isDeveloper ? "new" : "old", StoredName(uid));
+        Assert.Equal(code, Code(PostBytes("debug_del/user_all", [])));
+        Assert.Equal(isDeveloper ? "3013" : null, Code(LogIn(uid)));
+    }
+
+    [Fact]
+    public void ABadBodyGetsItsCodeAndTheServerGoesOn()
+    {
+        string uid = Register();
+        string player = $"\"uid\":\"{uid}\",\"device_id\":\"{Device}\"";
+        (string Path, byte[] Body, string Code)[] cases =
+        [
+            ("user/login", [], "3007"),
+            ("user/login", "not zipped"u8.ToArray(), "3007"),
+            ("user/login", Zip($"{{{player}{new string(' ', 8 * 1024 * 1024)}}}"), "3007"),
+            ("user/login", Zip("{"), "3008"),
+            ("user/login", Zip("[]"), "3008"),
+            ("user/login", Zip($"{{{player},{player}}}"), "3008"),
+            ("user/login", Zip("""{"device_id":"a"}"""), "3005"),
+            ("user/login", Zip("""{"device_id":"a","uid":7}"""), "3008"),
+            ("user/login", Zip("""{"device_id":"a","uid":"../x"}"""), "3008"),
+            ("user/register", Zip("{}"), "3000"),
+            ("user/register", Zip("""{"device_id":{}}"""), "3008"),
+            ("user/register", Zip("""{"device_id":"\ud800"}"""), "3008"),
+            ("user/register", Zip("""{"device_id":"a"}"""), "3001"),
+            ("user/datasync", Zip($"{{{player}}}"), "3009"),
+            ("user/datasync", Zip($"{{{player},\"ver\":1.5}}"), "3008"),
+            ("user/datasync", Zip($"{{{player},\"ver\":-1}}"), "3008"),
+            ("no/such", Zip("{}"), "3003"),
+        ];
+
+        Assert.All(cases, each => Assert.Equal(each.Code, Code(PostBytes(each.Path, each.Body))));
+        Assert.Null(Code(Sync(uid)));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void OnlineTimeIsSplitAtMidnightAndLeavesOutAbsences()
+    {
+        Clock.Now = new DateTimeOffset(2030, 1, 1, 23, 59, 52, TimeSpan.Zero);
+        string uid = Register();
+
+        Assert.Equal(("5000", "5000"), BeatAfter(5));
+        Assert.Equal(("2000", "10000"), BeatAfter(5));
+        Assert.Equal(("2000", "10000"), BeatAfter(600));
+
+        (string?, string?) BeatAfter(int seconds)
+        {
+            Clock.Advance(seconds);
+            JObject reply = Sync(uid);
+            return ((string?)reply["day_online_time"], (string?)reply["total_online_time"]);
+        }
+    }
+
+    [Fact]
+    public void TheConfigurationComesFromTheOperatorsFile()
+    {
+        string file = Path.Combine(Folder, "system-config.json");
+        Assert.Empty(PostBytes("config", []));
+
+        File.WriteAllText(file, """{ "A": { "Value": 5 } }""");
+        Assert.Equal(5, (int)PostBytes("config", [])["A"]!["Value"]!);
+
+        File.WriteAllText(file, "{ oops");
+        Assert.Equal("3004", Code(PostBytes("config", [])));
+        Assert.Contains(file, Assert.Single(Errors));
+    }
+}
