@@ -12,4 +12,6 @@ public sealed partial class TimeActivityHelper : Singleton<TimeActivityHelper>
 
     /// <summary>Grants a paid event gift. Without an event there is none to grant.</summary>
     public void IAPGiftPaySucc(JObject jsonArgs, List<Node>? transforms) { }
+
+    public bool CheckTimeActivityShopOpenState() => false;
 }

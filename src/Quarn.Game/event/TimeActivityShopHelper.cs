@@ -2,4 +2,8 @@
 public sealed partial class TimeActivityShopHelper : Singleton<TimeActivityShopHelper>
 {
     private TimeActivityShopHelper() { }
+
+    public int[] _shopTabReadPointNum { get; } = [];
+
+    public void CheckShopGoodsCanBuyCount() { }
 }

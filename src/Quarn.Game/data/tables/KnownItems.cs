@@ -12,4 +12,7 @@ public static class KnownItems
 
     /// <summary>A gatherable merge output.</summary>
     public const int TutorialGatherable = 807000000;
+
+    /// <summary>What the shop opens on during the tutorial.</summary>
+    public const int TutorialPurchase = 131000000;
 }

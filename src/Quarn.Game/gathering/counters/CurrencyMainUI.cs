@@ -9,7 +9,7 @@ public abstract class CurrencyMainUI(CurrencyType currency) : BaseMainUI
     private RollingNumber _number = null!;
     private DescTip? _descTip;
 
-    /// <summary>The way to the shop, if the counter has one. It starts hidden.</summary>
+    /// <summary>The way to the shop, if the counter has one.</summary>
     public Node? AddButton => Node.Find("AddButton");
 
     protected int Amount => CurrencyHelper.Instance.GetCurrencyNum(currency);
@@ -50,7 +50,7 @@ public abstract class CurrencyMainUI(CurrencyType currency) : BaseMainUI
         if (onAdd != null)
         {
             counter.Holding(
-                Theme.RoundButton("AddButton", Tone.Green, "ui/plus", onAdd, 40).CenteredAt(Anchor.Right, -8, -1).Hidden());
+                Theme.RoundButton("AddButton", Tone.Green, "ui/plus", onAdd, 40).CenteredAt(Anchor.Right, -8, -1));
         }
 
         if (onTip != null)

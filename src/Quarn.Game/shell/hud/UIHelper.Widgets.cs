@@ -44,6 +44,8 @@ public sealed partial class UIHelper
 
     public DiamondMainUI _diamondMainUI => Widget<DiamondMainUI>();
 
+    public ShopMainUI _shopMainUI => Widget<ShopMainUI>();
+
     public DetailMainUI _detailMainUI => Widget<DetailMainUI>();
 
     public ExploreOnlineMainUI _exploreOnlineMainUI => Widget<ExploreOnlineMainUI>();
