@@ -43,14 +43,15 @@ public abstract class CurrencyMainUI(CurrencyType currency) : BaseMainUI
     {
         RectNode counter = Theme.Panel(_name, 176, 46).With(this).Holding(
             Theme.Outlined("Text", "", 24, Palette.Rule).Tinted(RollingNumber.RestingColor)
-                .Set<Label>(static text => text.OutlineWidth = 1).Fill(new Insets(50, 0, 26, 2)).Bind(out Label number),
+                .Set<Label>(static text => text.OutlineWidth = 1)
+                .Fill(new Insets(50, 0, onAdd == null ? 26 : 42, 2)).Bind(out Label number),
             Ui.Icon("Icon", icon, 58).CenteredAt(Anchor.Left, 22).Bind(out _icon));
         string rollID = $"{CustomTweenType.CurrencyNumModifyAction}_{currency.ToString().ToLowerInvariant()}";
         _number = new RollingNumber(number, rollID, $"Tween{currency}NumScale");
         if (onAdd != null)
         {
             counter.Holding(
-                Theme.RoundButton("AddButton", Tone.Green, "ui/plus", onAdd, 40).CenteredAt(Anchor.Right, -8, -1));
+                Theme.RoundButton("AddButton", Tone.Green, "ui/plus", onAdd, 40).CenteredAt(Anchor.Right, -20, -1));
         }
 
         if (onTip != null)

@@ -25,6 +25,7 @@ public sealed partial class ShopScrollViewLockItem
                 Theme.Text("DescText", "", 19).AlongBottom(76, 118, sides: 8).Bind(out _conditionDesc),
                 Theme.Amount("Progress", null, "", 24).CenteredAt(Anchor.Bottom, 0, 46)
                     .Bind(out _conditionIcon).Bind(out _conditionCount)).Fill().Bind(out _condition));
+        _conditionIcon.RectNode.Sized(56);
         card.Add<Button>().Clicked.Bind(UnlockButtonClicked);
         return card;
     }
