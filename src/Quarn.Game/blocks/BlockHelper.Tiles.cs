@@ -16,6 +16,20 @@ public sealed partial class BlockHelper
 
     public void SettleBuildingTile(GridPos grid) => ShowBuildingTile(grid, hasBlock: true);
 
+    /// <summary>Shows the green layer, breathing, or hides it.</summary>
+    public void ShowFreePlots(bool shown)
+    {
+        _buildingGreenBreathTilemap.Node.Active = shown;
+        if (shown)
+        {
+            Tweens.Resume(GreenBreathID);
+            return;
+        }
+
+        Tweens.Pause(GreenBreathID);
+        _buildingGreenBreathTilemap.Color = Color.White;
+    }
+
     private void ShowBuildingTile(GridPos grid, bool hasBlock)
     {
         GridPos tile = Funcs.ConvertPosIndexToIsometricTileMapPosIndex(grid);

@@ -8,11 +8,8 @@ public sealed partial class BlockHelper
         if (!Map.IsSavedMap || Frontmost(HitsOf(gesture).Select(static hit => hit.Parent?.Get<Block>())) is not { } block)
             return;
         _blockSelected = block;
-        if (!Map._blockEditMode || !block.IsCurStatusState(Defs.BlockStatusState.Edit))
-            return;
-        Sfx.ChooseGoods.Play();
-        foreach (Block member in GetEditGroup(block))
-            FreeBuildingTile(member._curPosIndex);
+        if (Map._blockEditMode && block.IsCurStatusState(Defs.BlockStatusState.Edit))
+            Sfx.ChooseGoods.Play();
     }
 
     public void OnBlockTouchUp(Gesture gesture)
@@ -31,9 +28,8 @@ public sealed partial class BlockHelper
 
     private void EndEditGesture(Gesture gesture)
     {
-        Tweens.Pause(GreenBreathID);
-        _buildingGreenBreathTilemap.Node.Active = false;
-        _buildingGreenBreathTilemap.Color = Color.White;
+        ShowFreePlots(false);
+        _hasRefusedGreyLand = false;
         if (!_blockSelected.IsAlive())
             return;
         if (_isRecycling)

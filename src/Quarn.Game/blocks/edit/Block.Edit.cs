@@ -9,6 +9,18 @@ public sealed partial class Block
     /// <summary>The item that stood on the block when the edit began.</summary>
     public Cell? _cellInBlockGroupsOfSaveCopyDatasForBlockEdit { get; set; }
 
+    /// <summary>The block as a group of one.</summary>
+    internal List<Block> Alone => field ??= [this];
+
+    public void OnDragSelected(Gesture gesture) => GetCurActionState<BlockIdleEditState>()?.OnDragSelected();
+
+    /// <summary>Moves a block in hand to the target, or without one by as many grids as the finger has gone.</summary>
+    public void OnDraging(Gesture gesture, GridPos? target) =>
+        GetCurActionState<BlockDragEditState>()?.OnDraging(gesture, target);
+
+    public bool MatchOnAttri(Defs.MapAttri attri, bool useDragPosition) =>
+        MapHelper.Instance.IsAttributeExist(useDragPosition ? _curDragPosIndex : _curPosIndex, attri);
+
     public void OnDragUnselected(Gesture gesture) => GetCurActionState<BlockDragEditState>()?.OnDragUnselected();
 
     public void OnRecycle(Gesture gesture) => OnDragUnselected(gesture);

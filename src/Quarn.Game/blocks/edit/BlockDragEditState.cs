@@ -1,6 +1,8 @@
 /// <summary>In the player's hand. Meanwhile the copies count the block as in the bag, and its grid as empty.</summary>
 public sealed class BlockDragEditState() : State<Block>(Defs.BlockActionState.DragEdit)
 {
+    private GridPos? _lastFingerPosIndexOnThisRound;
+
     public bool _isMovedOnThisRound { get; set; }
 
     public override void OnEnter(JObject? jsonArgs)
@@ -14,7 +16,28 @@ public sealed class BlockDragEditState() : State<Block>(Defs.BlockActionState.Dr
     public override void OnExit(JObject? jsonArgs)
     {
         _isMovedOnThisRound = false;
+        _lastFingerPosIndexOnThisRound = null;
         Master._normal.SortingOrder = 0;
+    }
+
+    public void OnDraging(Gesture gesture, GridPos? target)
+    {
+        if (target is { } given)
+        {
+            ToTargetPosIndex(given);
+            return;
+        }
+
+        GridPos finger = BlockHelper.GridUnder(gesture);
+        GridPos last = _lastFingerPosIndexOnThisRound ??= finger;
+        if (finger == last)
+            return;
+        GridPos next = Master._curDragPosIndex + (finger - last);
+        TutorialHelper tutorial = TutorialHelper.Instance;
+        if (tutorial._isTutorialMode && !tutorial.IsPosIndexInOperationPosIndexesQueue(next))
+            return;
+        ToTargetPosIndex(next);
+        _lastFingerPosIndexOnThisRound = finger;
     }
 
     public void OnDragUnselected() => Master._normal.Color = Color.White;
@@ -30,5 +53,16 @@ public sealed class BlockDragEditState() : State<Block>(Defs.BlockActionState.Dr
         }
 
         return true;
+    }
+
+    private void ToTargetPosIndex(GridPos targetPosIndex)
+    {
+        _isMovedOnThisRound = true;
+
+        // A drag is reported every frame, and a glide that began anew each time would never arrive.
+        if (targetPosIndex == Master._curDragPosIndex)
+            return;
+        Master.ToPosIndex(targetPosIndex, hasAnimation: true);
+        Master._curDragPosIndex = targetPosIndex;
     }
 }

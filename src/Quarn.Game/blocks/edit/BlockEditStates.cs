@@ -28,7 +28,10 @@ public sealed class BlockAppearEditState() : State<Block>(BlockAction.AppearEdit
 }
 
 /// <summary>Waiting to be picked up.</summary>
-public sealed class BlockIdleEditState() : State<Block>(BlockAction.IdleEdit);
+public sealed class BlockIdleEditState() : State<Block>(BlockAction.IdleEdit)
+{
+    public void OnDragSelected() => ToState(BlockAction.DragEdit);
+}
 
 /// <summary>Put down where it was dragged to.</summary>
 public sealed class BlockPlaceEditState() : State<Block>(BlockAction.PlaceEdit)
@@ -58,5 +61,9 @@ public sealed class BlockReseatEditState() : State<Block>(BlockAction.ReseatEdit
 /// <summary>Sent back to the bag, which has counted it since it was lifted.</summary>
 public sealed class BlockRecycleEditState() : State<Block>(BlockAction.RecycleEdit)
 {
-    public override void OnEnter(JObject? jsonArgs) => BlockHelper.Instance.DeleteBlock(Master);
+    public override void OnEnter(JObject? jsonArgs)
+    {
+        BuildingLayer.Shown?.FlyToRecycleButton(Master);
+        BlockHelper.Instance.DeleteBlock(Master);
+    }
 }

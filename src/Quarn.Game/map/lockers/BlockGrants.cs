@@ -1,10 +1,7 @@
 /// <summary>Land blocks that are given to the player outright, by an opened area, a pay box, a reward or the shop.</summary>
 public static class BlockGrants
 {
-    private const float IconScale = 0.55f;
     private const float IconSpacing = 2;
-    private const float PixelsPerSecond = 3 * 1500;
-    private const float PulseAt = 0.65f;
     private const float PulseScale = 1.2f;
     private const float PulseSeconds = 0.2f;
 
@@ -30,19 +27,10 @@ public static class BlockGrants
         RectNode bag = UIHelper.Instance.PlaceOf("MakingMainUI");
         if (Funcs.GetGoodsIconByType(Defs.GoodsType.Block, blockID) is not { } art)
             return;
-        RectNode icon = new RectNode("FlyingBlock", bag.Parent) { LocalScale = new Vector2(IconScale) }
-            .With(new Image { Sprite = art }).Sized(art.Size.X, art.Size.Y).With(new LayoutItem { Ignored = true });
-        icon.Position = MapHelper.Instance._mainCamera.WorldTo(Camera.Ui, from) + new Vector2(IconSpacing * placeInRow, 0);
-        Vector2 goal = bag.LocalPosition;
-        float seconds = Vector2.Distance(goal, icon.LocalPosition) / PixelsPerSecond;
-        Tweens.Sequence()
-            .Append(icon.TweenLocalPositionX(goal.X, seconds).WithEase(Ease.OutCubic))
-            .Join(icon.TweenLocalPositionY(goal.Y, seconds).WithEase(Ease.InOutCubic))
-            .Join(icon.TweenScale(0, seconds).WithEase(Ease.InOutCubic))
-            .OnComplete(() => icon.DestroyLater());
+        float delay = BlockFlight.Start(art, from, bag, startShift: new Vector2(IconSpacing * placeInRow, 0));
         Node bagIcon = bag.FindDescendant("Icon") ?? bag;
         Tweens.Sequence()
-            .Wait(seconds * PulseAt)
+            .Wait(delay)
             .Append(bagIcon.TweenScale(PulseScale, PulseSeconds))
             .Append(bagIcon.TweenScale(1, PulseSeconds));
     }

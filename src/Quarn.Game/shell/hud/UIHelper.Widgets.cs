@@ -17,7 +17,7 @@ public sealed partial class UIHelper
             "HeaderMainUI", "GestureMainUI", "DailyTaskMainUI", "ExploreMainUI", "GatherPowerMainUI", "CoinMainUI",
             "MagicMainUI", "WoodMainUI", "SandMainUI", "DiamondMainUI", "BookMainUI", "DetailMainUI", "ShopMainUI",
             "FriendMainUI", "BlockStudioMainUI", "SettingMainUI", "ActivityMainUI", "MailMainUI", "SignInMainUI",
-            "MonthCardMainUI", "LimitIAPGiftMainUi", "OrderMainUI",
+            "MonthCardMainUI", "LimitIAPGiftMainUi", "OrderMainUI", "MakingMainUI",
         ],
         ["ExploreOnlineMainUI", "DetailMainUI"],
         ["TimeActivityMapMainUI", "DetailMainUI"],
@@ -52,6 +52,8 @@ public sealed partial class UIHelper
 
     public BlockStudioMainUI _blockStudioMainUI => Widget<BlockStudioMainUI>();
 
+    public MakingMainUI _makingMainUI => Widget<MakingMainUI>();
+
     /// <summary>Where the panel of that class name stands, whether or not its feature is open.</summary>
     public RectNode PlaceOf(string widgetName) => _places[widgetName];
 
@@ -70,6 +72,8 @@ public sealed partial class UIHelper
     {
         if (!state || !MapHelper.Instance._blockEditMode)
             Save.gameData.shopData.getNewBlockFlag = state;
+        if (OnOwnMap && _makingMainUI.Node.Active)
+            _makingMainUI.OnUpdateArrowImageGameObjectActive();
     }
 
     /// <summary>What a tutorial step points at, if that is on the HUD or among its tips.</summary>

@@ -4,7 +4,7 @@ public sealed class CellReseatState() : CellState(Defs.CellActionState.Reseat)
     public override void OnEnter(JObject? jsonArgs) =>
         Master.ToPosIndex(Master._curPosIndex, hasAnimation: true, animationOverCallback: Land);
 
-    private void Land()
+    public void Land()
     {
         if (!IsCurrent)
             return;

@@ -27,7 +27,10 @@ public sealed class CellDragEditState() : CellState(Defs.CellActionState.DragEdi
     {
         if (BlockHelper.Instance._blockSelected is not { } grabbed)
             return;
-        Master._curDragPosIndex = Master._curPosIndex + (grabbed._curDragPosIndex - grabbed._curPosIndex);
+        GridPos target = Master._curPosIndex + (grabbed._curDragPosIndex - grabbed._curPosIndex);
+        if (target == Master._curDragPosIndex)
+            return;
+        Master._curDragPosIndex = target;
         Master.ToPosIndex(Master._curDragPosIndex, hasAnimation: true);
     }
 }

@@ -32,9 +32,11 @@ public sealed class CellMergeState() : CellState(ActionState.Merge)
                 return;
         }
 
-        // Nothing that is set off on the way may save the game between the inputs' end and the last output.
-        SaveManager.Instance.AsOneSave(Complete);
+        Finish();
     }
+
+    // Nothing that is set off on the way may save the game between the inputs' end and the last output.
+    public void Finish() => SaveManager.Instance.AsOneSave(Complete);
 
     private static void ReportToDailyTasks(int groupSize)
     {

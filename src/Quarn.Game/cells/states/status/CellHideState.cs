@@ -60,6 +60,16 @@ public sealed class CellHideState() : CellStatus(Defs.CellStatusState.Hide)
         }
     }
 
+    /// <summary>Activates at once an item that is waiting for its colours to fade in.</summary>
+    public void FinishReveal()
+    {
+        if (!Tweens.Exists(Master.TweenId(Defs.CustomTweenType.CellUnlockAction)))
+            return;
+        Master.KillTween(Defs.CustomTweenType.CellUnlockAction);
+        GrayScale = 0;
+        Activate();
+    }
+
     private Sequence Reveal(float delay, Tween fade) =>
         Master.RestartTween(Defs.CustomTweenType.CellUnlockAction).Wait(delay).Append(fade);
 

@@ -1,0 +1,146 @@
+/// <summary>Block edit mode: it lasts from this layer's opening until the player saves or drops the changes.</summary>
+public sealed partial class BuildingLayer : Layer
+{
+    private readonly List<Node> _hiddenHudParts = [];
+    private TouchGestures2D _touch = null!;
+
+    public static BuildingLayer? Shown => ViewManager.Instance.GetLayerByType<BuildingLayer>();
+
+    private static MapHelper Map => MapHelper.Instance;
+
+    private static BlockHelper Blocks => BlockHelper.Instance;
+
+    public override void InitData()
+    {
+        base.InitData();
+        _touch = GestureHelper.Instance._touchGestures2D;
+        CellHelper.Instance.BringAllCellsToRest();
+        Map.GenerateCopyDatasForBlockEdit();
+        Blocks.GenerateCopyDatasForBlockEdit();
+        CellHelper.Instance.GenerateCopyDatasForBlockEdit();
+        BubbleHelper.Instance.GenerateCopyDatasForBlockEdit();
+    }
+
+    public override void InitControl()
+    {
+        base.InitControl();
+        SlideIn();
+        Map._blockEditMode = true;
+        DressMap(editing: true);
+        HideHud();
+        Gestures.Subscribe(GestureKind.OverUi, _touch.On_OverUIElement);
+        _touch._uiTouchOverCallback.Add(OnUITouchOverCallback);
+        _touch._uiTouchUpCallback.Add(OnUITouchUpCallback);
+        _touch._touch2FingersUpCallback.Add(On2FingersTouchUpCallback);
+        Defs.CustomEventType.BlockNumModify.AddListener(OnBlockNumChanged);
+        GestureHelper.Instance.ToBlockEditTransformInfos();
+        TutorialHelper.Instance.ActivateTutorialByType(Defs.TutorialType.TutorialBuildingMove);
+        UIHelper.Instance._headerMainUI.SetUploadButtonState();
+    }
+
+    public override void AppearAniOver()
+    {
+        base.AppearAniOver();
+        TutorialHelper.Instance.ActivateTutorialByType(Defs.TutorialType.TutorialBuildingOpenTip);
+    }
+
+    public override void DisappearAniOver()
+    {
+        base.DisappearAniOver();
+        StopListening();
+    }
+
+    public void OnOKButtonClicked()
+    {
+        Sfx.ClickButton.Play();
+        AlertDialog question = AlertDialog.Confirm(Funcs.GetLang("LANG_BUILDING_SAVE_TIP"), SaveEdit, DropEdit,
+            ("yesButtonText", Funcs.GetLang("LANG_BUILDING_SAVE")),
+            ("noButtonText", Funcs.GetLang("LANG_BUILDING_NO_SAVE")),
+            ("showCloseButton", true),
+            ("DialogName", "BuildingLayerOKButton"));
+        question._closeButtonCallback = _ => question.ShowDisappearAni();
+    }
+
+    public void OnRecycleButtonClicked()
+    {
+        Sfx.ClickButton.Play();
+        bool isOn = Blocks._isRecycling = !Blocks._isRecycling;
+        _recycleSelectedImage.Active = isOn;
+        _recycleUnselectedImage.Active = !isOn;
+        Blocks._buildingYellowTilemap.Node.Active = isOn;
+        Blocks.ShowFreePlots(false);
+    }
+
+    private static void On2FingersTouchUpCallback(Gesture gesture) => Blocks.OnBlockTouchUp(gesture);
+
+    private static void WriteBack()
+    {
+        Map.UpdateCopyDatasToNormalDatas();
+        Blocks.UpdateCopyDatasToNormalDatas();
+        CellHelper.Instance.UpdateCopyDatasToNormalDatas();
+        BubbleHelper.Instance.UpdateCopyDatasToNormalDatas();
+    }
+
+    private void SaveEdit()
+    {
+        if (TutorialHelper.Instance.GetTutorialFinishStateByType(Defs.TutorialType.TutorialBuildingSaveAlert))
+            DotManager.Instance.SendTrackEvt(GDefs.TrackType.AF, "Map_Diy_Save", null);
+        ShowDisappearAni();
+        StopListening();
+        _hiddenHudParts.ForEach(static part => part.Active = true);
+        DressMap(editing: false);
+        Blocks._isRecycling = Map._blockEditMode = false;
+        SaveManager.Instance.AsOneSave(WriteBack);
+        GestureHelper.Instance.ToNormalTransformInfos();
+        UIHelper.Instance._headerMainUI.SetUploadButtonState();
+        GoodsOrderHelper.Instance.OnExitBlockEditMode(true);
+    }
+
+    // The save is as it was, so a fresh scene undoes everything.
+    private void DropEdit()
+    {
+        StopListening();
+        GoodsOrderHelper.Instance.OnExitBlockEditMode(false);
+        ViewManager.Instance.ToScene(GDefs.SceneType.HomeScene);
+    }
+
+    private void DressMap(bool editing)
+    {
+        Blocks._gridsBuildingTilesRoot.Active = editing;
+        Blocks._buildingYellowTilemap.Node.Active = false;
+        Blocks.ShowFreePlots(false);
+        Map.SetAllLockersVisible(!editing);
+        CellHelper.Instance.SetAllCellsOpacity(editing);
+        BubbleHelper.Instance.SetAllBubblesVisible(!editing);
+        EntranceHelper.Instance.SetAllEntrancesOpacity(editing);
+        UIHelper.Instance.SetAllUnlockConditionsVisible(!editing);
+        CellHelper.Instance.SetAllActivedCellsCollidersEnabled(!editing);
+        Blocks.SetAllUnlockedBlocksCollidersEnabled(editing);
+        if (editing)
+            _touch._typesOnSelectingLogic.Add(nameof(Block));
+        else
+            _touch._typesOnSelectingLogic.Remove(nameof(Block));
+    }
+
+    // Only what was showing comes back, so a feature that is still closed stays hidden.
+    private void HideHud()
+    {
+        UIHelper hud = UIHelper.Instance;
+        Node[] parts =
+        [
+            hud._leftBottomRoot, hud._rightBottomRoot, hud._topRoot, hud._rightTopButtonsRoot,
+            hud.PlaceOf("GatherPowerMainUI"), hud.PlaceOf("DailyTaskMainUI"),
+        ];
+        _hiddenHudParts.AddRange(parts.Where(static part => part.Active));
+        _hiddenHudParts.ForEach(static part => part.Active = false);
+    }
+
+    private void StopListening()
+    {
+        Gestures.Unsubscribe(GestureKind.OverUi, _touch.On_OverUIElement);
+        _touch._uiTouchOverCallback.Remove(OnUITouchOverCallback);
+        _touch._uiTouchUpCallback.Remove(OnUITouchUpCallback);
+        _touch._touch2FingersUpCallback.Remove(On2FingersTouchUpCallback);
+        Defs.CustomEventType.BlockNumModify.RemoveListener(OnBlockNumChanged);
+    }
+}

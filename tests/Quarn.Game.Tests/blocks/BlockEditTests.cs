@@ -1,0 +1,204 @@
+namespace Quarn.Game.Tests;
+
+public sealed class BlockEditTests : BlocksTest
+{
+    private const int Crate = TestItems.Custom;
+
+    private static bool IsEditing => MapHelper.Instance._blockEditMode;
+
+    [Fact]
+    public void A_large_item_moves_with_its_land_and_stays_there_once_saved()
+    {
+        using Player player = Yard().Grey((7, 3), (7, 3)).Start();
+        int free = Blocks._curFreeBlocksNum;
+        BeginEdit(player);
+        Cell house = player.ItemAt(4, 4)!;
+        Block corner = BlockAt(5, 5);
+        Assert.Equal(Defs.cellOpacityInBuildingMode, house._rootSpriteRenderer!.Alpha);
+
+        player.Press((4, 4));
+        player.MoveTo((6, 5), seconds: 1);
+        Assert.Equal((new GridPos(7, 6), Color.Hex(0xff0000)), (corner._curDragPosIndex, corner._placeAble.Color));
+        player.Release();
+        player.Wait(0.5);
+        Assert.Equal(MapHelper.Instance.GetPositionByPosIndex(5, 5), corner.Node.LocalPosition);
+
+        player.Drag((7, 3), (7, 9), seconds: 1);
+        player.MustSee(Funcs.GetLang("LANG_BUILDING_NO_ACTIVE_NO_MOVE"));
+
+        player.Press((4, 4));
+        player.MoveTo((4, 8), seconds: 1);
+        Assert.Equal((new GridPos(4, 8), Color.Hex(0x00ff00)), (house._curDragPosIndex, corner._placeAble.Color));
+        player.Release();
+        Answer(player, "CloseButton");
+        Assert.True(IsEditing);
+        Answer(player, "YesButton");
+        Assert.Equal(free, Blocks._curFreeBlocksNum);
+        Assert.True(player.CanReach("MakingButton"));
+        Preferences.Flush();
+        player.Kill();
+        player.ComeBack();
+
+        Assert.Equal((0, TestItems.House, free), (player.IdAt(4, 4), player.IdAt(4, 8), Blocks._curFreeBlocksNum));
+        Assert.True(IsActive(5, 9) && Blocks.GetBlockByPosIndex(5, 5) == null && BlockAt(7, 3).GreyState != null);
+    }
+
+    [Theory]
+    [InlineData("decline")]
+    [InlineData("quit")]
+    [InlineData("minimise and kill")]
+    public void An_edit_that_is_not_saved_leaves_nothing_but_its_grants(string ending)
+    {
+        using Player player = Yard().Items(TestItems.Tree, (7, 5)).Start();
+        int[] land = [.. player.SavedMap.blockIDs];
+        int[] items = [.. player.SavedMap.cellIDs];
+        BeginEdit(player);
+        BlockGrants.AddToBag(Meadow, 2);
+        player.Click("RecycleButton");
+        ClickAndWait(player, (7, 5));
+        player.Click("Item_0_0");
+        player.Press((4, 4));
+        player.MoveTo((4, 8), seconds: 1);
+
+        if (ending == "decline")
+        {
+            player.Release();
+            Answer(player, "NoButton");
+            player.WaitFor("MakingButton");
+        }
+        else
+        {
+            if (ending != "quit")
+            {
+                player.Minimise();
+                player.Kill();
+            }
+
+            player.ComeBack();
+        }
+
+        Assert.False(IsEditing);
+        Assert.Equal(land, player.SavedMap.blockIDs);
+        Assert.Equal(items, player.SavedMap.cellIDs);
+        Assert.Equal((0, 2), (player.SavedMap.curBlockNumsInBag[Grass], player.SavedMap.curBlockNumsInBag[Meadow]));
+        Assert.Empty(player.SavedMap.curBubblesDatas);
+    }
+
+    [Fact]
+    public void The_bar_is_dealt_into_pages_for_the_window()
+    {
+        using Player player = Yard(barRows: 13).Start();
+        player.Resize(1280, 768);
+        BeginEdit(player);
+        Assert.Equal([6, 6, 1], BuildingLayer.Shown!._items.Select(static page => page.Count));
+        Assert.False(player.SeesNode("LeftButton"));
+        ClickAndWait(player, "RightButton");
+        ClickAndWait(player, "RightButton");
+        Assert.True(player.CanReach("Item_2_0") && !player.SeesNode("RightButton"));
+
+        player.Resize(1792, 768);
+        player.WaitFrames();
+        Assert.Equal([9, 4], BuildingLayer.Shown._items.Select(static page => page.Count));
+        Assert.True(player.CanReach("Item_1_3"));
+        ClickAndWait(player, "ExpandButton");
+        Assert.False(player.CanReach("Item_1_3"));
+    }
+
+    [Fact]
+    public void Blocks_leave_the_bag_only_when_they_are_put_down()
+    {
+        using Player player = Yard().Start();
+        BlockGrants.AddToBag(Meadow, 2);
+        (int blocks, int free) = (Blocks._blocks.Count, Blocks._curFreeBlocksNum);
+        BeginEdit(player);
+
+        player.Press("Item_0_0");
+        Vector2 start = player.PointOf("Item_0_0");
+        player.MoveTo((2, 9));
+        player.MoveTo(start);
+        player.Release();
+        player.Drag("Item_0_0", (4, 4));
+        Assert.Equal((blocks, 2), (Blocks._blocks.Count, Blocks.CountInEditBag(Meadow)));
+
+        player.Drag("Item_0_0", (2, 9));
+        ClickAndWait(player, "Item_0_0");
+        Assert.Equal("0", player.Read("Item_0_0/NumText"));
+        BlockGrants.AddToBag(Meadow, 3);
+        player.WaitFrames();
+        Assert.Equal("3", player.Read("Item_0_0/NumText"));
+        Answer(player, "YesButton");
+
+        Assert.Equal((Meadow, free + 2), (BlockAt(2, 9)._data.ID, Blocks._curFreeBlocksNum));
+        Assert.Equal((2, 3), (player.SavedMap.blockIDs.Count(static id => id == Meadow), player.SavedMap.curBlockNumsInBag[Meadow]));
+    }
+
+    [Fact]
+    public void An_item_whose_land_is_put_away_returns_in_a_bubble_with_its_counts()
+    {
+        using Player player = Yard().Items(Crate, (7, 5))
+            .DefineItem(Crate, $"{{ BreakCount: 3, BreakOutput: [[{TestItems.Rock}, 1, 100]] }}").Start();
+        player.ItemAt(7, 5)!._curBreakCount = 2;
+        BeginEdit(player);
+
+        player.Click("RecycleButton");
+        ClickAndWait(player, (7, 5));
+        ClickAndWait(player, (5, 5));
+        Assert.Equal(5, Blocks.CountInEditBag(Grass));
+        Answer(player, "YesButton");
+        player.ComeBack();
+
+        Assert.Equal([Crate, TestItems.House], player.SavedMap.curBubblesDatas.Select(static row => row.cellIDs.Single()));
+        Assert.Equal([2], player.SavedMap.curBubblesDatas[0].cellBreakCounts);
+        Assert.Equal((0, 5), (CellHelper.Instance._cells.Count, player.SavedMap.curBlockNumsInBag[Grass]));
+    }
+
+    [Fact]
+    public void Flights_merges_and_reveals_end_before_an_edit_begins()
+    {
+        using Player player = Yard().Items(TestItems.Tree, (7, 2), (7, 3), (7, 6))
+            .Area(5, (1, 1), (1, 1), "{ ProductIndex: 0 }").Items(TestItems.Flower, (1, 1)).Start();
+        player.Drag((7, 6), (7, 3));
+        MapHelper.Instance.UnlockLockerID(5);
+        CellHelper.Instance.CreateCellFrom(Defs.CellCreateFrom.Break, TestItems.Rock, new GridPos(2, 6), 30, 30);
+
+        // No player is this quick with the question.
+        ViewManager.Instance.ShowLayer<BuildingLayer>(blockInputs: false);
+        player.Wait(3);
+
+        Assert.Equal(4, CellHelper.Instance._cells.Count);
+        Assert.All(CellHelper.Instance._cells, static item => Assert.True(item.IsCurActionState(Defs.CellActionState.IdleEdit)));
+        player.Drag((2, 6), (2, 9), seconds: 1);
+        Answer(player, "YesButton");
+        player.ComeBack();
+        Assert.Equal((TestItems.Rock, TestItems.Tree + 1), (player.IdAt(2, 9), player.IdAt(7, 3)));
+        Assert.Equal(4, CellHelper.Instance._cells.Count);
+    }
+
+    private static Island Yard(int barRows = 2)
+    {
+        Island island = Land().Plots((0, 8), (11, 11)).Items(TestItems.House, (4, 4)).Empty<TableShopData>();
+        for (int i = 0; i < barRows; i++)
+        {
+            island.Row<TableShopData>(i, $$"""
+                {
+                    Type: 2, GoodsType: 1, GoodsID: {{(i == 0 ? Meadow : Grass)}}, SortID: {{i}}, GroupIndex: {{i}}, Weight: 1,
+                    ItemLimitCount: -1, ItemCurrencyID: 0, ItemCurrencyNum: 10, ItemCurrencyIncreaseUpperLimitNum: 30
+                }
+                """);
+        }
+
+        return island;
+    }
+
+    private static void BeginEdit(Player player)
+    {
+        ClickAndWait(player, "MakingButton");
+        ClickAndWait(player, "YesButton");
+    }
+
+    private static void Answer(Player player, string button)
+    {
+        ClickAndWait(player, "OKButton");
+        ClickAndWait(player, "AlertDialog/" + button);
+    }
+}
