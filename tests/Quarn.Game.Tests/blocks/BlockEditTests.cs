@@ -32,7 +32,7 @@ public sealed class BlockEditTests : BlocksTest
         player.Release();
         Answer(player, "CloseButton");
         Assert.True(IsEditing);
-        Answer(player, "YesButton");
+        Answer(player, "yesButton");
         Assert.Equal(free, Blocks._curFreeBlocksNum);
         Assert.True(player.CanReach("MakingButton"));
         Preferences.Flush();
@@ -63,7 +63,7 @@ public sealed class BlockEditTests : BlocksTest
         if (ending == "decline")
         {
             player.Release();
-            Answer(player, "NoButton");
+            Answer(player, "noButton");
             player.WaitFor("MakingButton");
         }
         else
@@ -126,7 +126,7 @@ public sealed class BlockEditTests : BlocksTest
         BlockGrants.AddToBag(Meadow, 3);
         player.WaitFrames();
         Assert.Equal("3", player.Read("Item_0_0/NumText"));
-        Answer(player, "YesButton");
+        Answer(player, "yesButton");
 
         Assert.Equal((Meadow, free + 2), (BlockAt(2, 9)._data.ID, Blocks._curFreeBlocksNum));
         Assert.Equal((2, 3), (player.SavedMap.blockIDs.Count(static id => id == Meadow), player.SavedMap.curBlockNumsInBag[Meadow]));
@@ -144,7 +144,7 @@ public sealed class BlockEditTests : BlocksTest
         ClickAndWait(player, (7, 5));
         ClickAndWait(player, (5, 5));
         Assert.Equal(5, Blocks.CountInEditBag(Grass));
-        Answer(player, "YesButton");
+        Answer(player, "yesButton");
         player.ComeBack();
 
         Assert.Equal([Crate, TestItems.House], player.SavedMap.curBubblesDatas.Select(static row => row.cellIDs.Single()));
@@ -168,7 +168,7 @@ public sealed class BlockEditTests : BlocksTest
         Assert.Equal(4, CellHelper.Instance._cells.Count);
         Assert.All(CellHelper.Instance._cells, static item => Assert.True(item.IsCurActionState(Defs.CellActionState.IdleEdit)));
         player.Drag((2, 6), (2, 9), seconds: 1);
-        Answer(player, "YesButton");
+        Answer(player, "yesButton");
         player.ComeBack();
         Assert.Equal((TestItems.Rock, TestItems.Tree + 1), (player.IdAt(2, 9), player.IdAt(7, 3)));
         Assert.Equal(4, CellHelper.Instance._cells.Count);
@@ -193,7 +193,7 @@ public sealed class BlockEditTests : BlocksTest
     private static void BeginEdit(Player player)
     {
         ClickAndWait(player, "MakingButton");
-        ClickAndWait(player, "YesButton");
+        ClickAndWait(player, "yesButton");
     }
 
     private static void Answer(Player player, string button)

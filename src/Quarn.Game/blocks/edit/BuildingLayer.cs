@@ -27,7 +27,7 @@ public sealed partial class BuildingLayer : Layer
         SlideIn();
         Map._blockEditMode = true;
         DressMap(editing: true);
-        HideHud();
+        _hiddenHudParts.AddRange(UIHelper.Instance.HideButtons("GatherPowerMainUI", "DailyTaskMainUI"));
         Gestures.Subscribe(GestureKind.OverUi, _touch.On_OverUIElement);
         _touch._uiTouchOverCallback.Add(OnUITouchOverCallback);
         _touch._uiTouchUpCallback.Add(OnUITouchUpCallback);
@@ -120,19 +120,6 @@ public sealed partial class BuildingLayer : Layer
             _touch._typesOnSelectingLogic.Add(nameof(Block));
         else
             _touch._typesOnSelectingLogic.Remove(nameof(Block));
-    }
-
-    // Only what was showing comes back, so a feature that is still closed stays hidden.
-    private void HideHud()
-    {
-        UIHelper hud = UIHelper.Instance;
-        Node[] parts =
-        [
-            hud._leftBottomRoot, hud._rightBottomRoot, hud._topRoot, hud._rightTopButtonsRoot,
-            hud.PlaceOf("GatherPowerMainUI"), hud.PlaceOf("DailyTaskMainUI"),
-        ];
-        _hiddenHudParts.AddRange(parts.Where(static part => part.Active));
-        _hiddenHudParts.ForEach(static part => part.Active = false);
     }
 
     private void StopListening()

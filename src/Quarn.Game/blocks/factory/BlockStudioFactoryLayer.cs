@@ -25,11 +25,7 @@ public sealed partial class BlockStudioFactoryLayer : Layer
     {
         base.InitView();
         BuildRows();
-        UIHelper hud = UIHelper.Instance;
-        Node[] parts =
-            [hud.PlaceOf("ExploreMainUI"), hud._leftBottomRoot, hud._rightBottomRoot, hud._topRoot, hud._rightTopButtonsRoot];
-        _hiddenHudParts.AddRange(parts.Where(static part => part.Active));
-        _hiddenHudParts.ForEach(static part => part.Active = false);
+        _hiddenHudParts.AddRange(UIHelper.Instance.HideButtons());
     }
 
     public override void InitControl()

@@ -61,6 +61,15 @@ public sealed partial class UIHelper
     public T Widget<T>()
         where T : BaseMainUI, new() => PlaceOf(typeof(T).Name).GetOrAdd<T>();
 
+    /// <summary>Hides the own map's buttons and the named panels. Answers those that were showing, to be shown again.</summary>
+    public List<Node> HideButtons(params string[] widgetNames)
+    {
+        List<Node> parts = [_leftBottomRoot, _rightBottomRoot, _topRoot, _rightTopButtonsRoot, .. widgetNames.Select(PlaceOf)];
+        parts.RemoveAll(static part => !part.Active);
+        parts.ForEach(static part => part.Active = false);
+        return parts;
+    }
+
     public void HideAllMainUISmallPanelTips()
     {
         foreach (BaseMainUI widget in _liveWidgets)

@@ -14,7 +14,7 @@ internal static class BuildingShots
         player.Wait(3);
         studio.Snap("BuildingButton");
         ClickAndSnap("MakingButton", "BuildingQuestion");
-        ClickAndSnap("YesButton", "BuildingLayer");
+        ClickAndSnap("yesButton", "BuildingLayer");
         player.Press((4, 4));
         player.MoveTo((5, 9));
         player.Wait(0.5);
