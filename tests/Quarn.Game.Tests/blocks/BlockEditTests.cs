@@ -122,10 +122,10 @@ public sealed class BlockEditTests : BlocksTest
 
         player.Drag("Item_0_0", (2, 9));
         ClickAndWait(player, "Item_0_0");
-        Assert.Equal("0", player.Read("Item_0_0/NumText"));
+        Assert.Equal("x0", player.Read("Item_0_0/NumText"));
         BlockGrants.AddToBag(Meadow, 3);
         player.WaitFrames();
-        Assert.Equal("3", player.Read("Item_0_0/NumText"));
+        Assert.Equal("x3", player.Read("Item_0_0/NumText"));
         Answer(player, "yesButton");
 
         Assert.Equal((Meadow, free + 2), (BlockAt(2, 9)._data.ID, Blocks._curFreeBlocksNum));

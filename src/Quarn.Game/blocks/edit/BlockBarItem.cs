@@ -37,8 +37,8 @@ public sealed class BlockBarItem : Component
         if (_shown == (count, price))
             return;
         _shown = (count, price);
-        _numText.Text = count.ToText();
-        _numText.Color = count > 0 ? Color.White : Palette.Rule;
+        _numText.Text = "x" + count.ToText();
+        _numText.Color = count > 0 ? Palette.Ink : Palette.SoftInk;
         _currencyText.Text = price.ToText();
     }
 
@@ -56,7 +56,7 @@ public sealed class BlockBarItem : Component
         RectNode notSold = Theme.Note("TimeActivityText", Funcs.GetLang("LANG_TIME_ACTIVITY_BLOCK_SOHP_ITEM_WORDS"));
         RectNode card = Theme.Card("Item" + place, Width, 172).Pressable(null).With(this).Holding(
             BlockIcon.Create("BlockIcon", 112, out Image block).At(0, 32).Bind(out _icon),
-            Theme.Outlined("NumText", "", 26).Aligned(Anchor.Right).Sized(100, 36).At(Anchor.Right, -14, 0).Bind(out _numText),
+            Theme.Heading("NumText", "", 24).Aligned(Anchor.Right).Sized(100, 34).At(Anchor.Right, -12, -4).Bind(out _numText),
             price.CenteredAt(Anchor.Bottom, 0, 38).Bind(out _currencyText),
             notSold.Sized(Width - 20, 48).CenteredAt(Anchor.Bottom, 0, 38));
         Funcs.SetGoodsIconByType(block, Defs.GoodsType.Block, Row.GoodsID);

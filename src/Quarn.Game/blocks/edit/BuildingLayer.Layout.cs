@@ -60,7 +60,7 @@ public sealed partial class BuildingLayer
             Ui.Box("LeftTop",
                 Count("BlockCount", "icons/block", "LANG_BUILDING_OWN_BLOCKS", out _ownBlockCountText).At(Anchor.TopLeft, 32, 0),
                 Count("PlaceCount", "blocks/plot", "LANG_BUILDING_OWN_PLACES", out _ownPlaceCountText).At(Anchor.TopLeft, 32, -52))
-                .Sized(0).At(Anchor.TopLeft, 0, -190).Bind(out _leftTopGameObj));
+                .Sized(0).At(Anchor.TopLeft, 0, -128).Bind(out _leftTopGameObj));
     }
 
     private RectNode RecycleButton() => Ui.Solid("RecycleButton", Color.Clear).Sized(96).Pressable(OnRecycleButtonClicked).Holding(
