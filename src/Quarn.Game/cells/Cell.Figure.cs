@@ -4,7 +4,7 @@ public sealed partial class Cell
     public const string IdleAnimation = "idle";
     public const string WorkAnimation = "shengchan";
 
-    private string IdleClip => HasLimbs ? "idle" : "sway";
+    private string IdleClip => _data.HasLimbs ? "idle" : "sway";
 
     /// <summary>Sets the figure going: on a visited map, no work form does.</summary>
     public void RegistRoleAnimation() => _rootFigure?.Play(IdleClip, loop: true).Completed.Add(OnFigureClipCompleted);
@@ -19,7 +19,7 @@ public sealed partial class Cell
 
         if (name == WorkAnimation)
         {
-            _rootFigure.Play(HasLimbs ? "work" : "bounce", loop: true);
+            _rootFigure.Play(_data.HasLimbs ? "work" : "bounce", loop: true);
         }
         else if (name == IdleAnimation && !Tweens.Exists(TweenId(Wait)))
         {
@@ -37,6 +37,6 @@ public sealed partial class Cell
     private void PerhapsGreet()
     {
         if (SysConfig.Get<float>("ROLE_OTHER_ANI_PLAY_RATE") * 100 >= Rng.Cosmetic.Next(1, 101))
-            _rootFigure!.Play(HasLimbs ? "cheer" : "bounce");
+            _rootFigure!.Play(_data.HasLimbs ? "cheer" : "bounce");
     }
 }

@@ -1,7 +1,6 @@
 // The one builder of all items. An ordinary item is three nodes; other parts exist only on the kinds that use them.
 public sealed partial class Cell
 {
-    private const string FigureFolder = "roles/";
     private const float BobHeight = 0.1f;
 
     /// <summary>At the centre of the footprint. Every visual hangs under it.</summary>
@@ -76,7 +75,7 @@ public sealed partial class Cell
 
         var body = new Node(IsRole ? "Figure" : "Sprite", _rootTransform);
         if (IsRole)
-            _rootFigure = body.Add(MapPuppet(_data.PrefabRes, HasLimbs ? "roles/figure" : "items/item"));
+            _rootFigure = body.Add(MapPuppet(_data.PrefabRes, _data.FigureClips));
         else
             _rootSpriteRenderer = body.Add(MapLook.Sprite(_data.PrefabRes, MapLook.ItemLayer));
 
@@ -93,8 +92,6 @@ public sealed partial class Cell
         if (_data.ID == KnownItems.TutorialBox)
             _tutorialHandSpriteRenderer = AddHidden("TutorialHand", MapLook.Sprite("icons/hand", MapLook.AirLayer));
     }
-
-    private bool HasLimbs => _data.PrefabRes.StartsWith(FigureFolder, StringComparison.Ordinal);
 
     private T AddHidden<T>(string name, T drawable)
         where T : Drawable => new Node(name, _rootTransform) { Active = false }.Add(drawable);

@@ -47,6 +47,8 @@ public sealed partial class CellHelper
         int instanceID = _cellCounter++;
         Cell cell = Cell.Build(data, _gridsCellsRoot);
         Enlist(cell, instanceID);
+        if (cell.IsRole)
+            RoleHelper.Instance._roles.Add(cell);
 
         JObject args = CreationArgs(instanceID, data, createFrom, posIndex, flyFrom, pushOthers);
         if (jsonArgs != null)

@@ -6,9 +6,6 @@ public sealed partial class CellHelper
     private const float LongPressSeconds = 0.5f;
     private const float DoubleTapSeconds = 0.3f;
 
-    /// <summary>The way of collecting a role's work that a tap on the role counts as.</summary>
-    private const int CollectedByTap = 2;
-
     /// <summary>
     /// Drops the selected item if it is being dragged, and ends the selection. Unless <paramref name="onChangeSelected"/> is
     /// set, the touch that selected the item uses it instead, or leaves it selected.
@@ -160,7 +157,7 @@ public sealed partial class CellHelper
         {
             OnCellUnselected(gesture, onChangeSelected: false);
             if (Selected != null)
-                RoleHelper.Instance.RoleGetWorkOutputs(role._data.ID, CollectedByTap);
+                RoleHelper.Instance.RoleGetWorkOutputs(role._data.ID, RoleHelper.ClaimedOnMap);
         }
         else if (IsHeldStill(role))
         {

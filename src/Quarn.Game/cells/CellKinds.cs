@@ -23,6 +23,13 @@ public static class CellKinds
 
         public bool VanishesWhenOfferEnds => data.IsPayBox && data.ConsumeConvertSettings[3] == VanishingOffer;
 
+        public bool IsTopRole => data.RoleLevelUpToCellID == -1;
+
+        /// <summary>A figure, not a one-piece picture such as an egg.</summary>
+        public bool HasLimbs => data.PrefabRes.StartsWith("roles/", StringComparison.Ordinal);
+
+        public string FigureClips => data.HasLimbs ? "roles/figure" : "items/item";
+
         public bool IsRoleStone => data.AwakenRoleInfos is [1, ..];
 
         public int AwakenedRoleID => data.AwakenRoleInfos[4];

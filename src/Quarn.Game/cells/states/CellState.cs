@@ -10,6 +10,9 @@ public abstract class CellState(Enum type) : State<Cell>(type)
     /// <summary>False once a call that the state made has moved the item on.</summary>
     protected bool IsCurrent => _ownerMachine._curState == this;
 
+    public static void ShowRisingLabel(Defs.ElementType type, Cell over, int num) =>
+        ElementHelper.Instance.CreateElement(type, over.Node.LocalPosition, JsonArgs.Of(("num", num), ("yOffset", RandomLift())));
+
     protected static void SetShown(Component? part, bool shown)
     {
         if (part.IsAlive())
@@ -31,9 +34,6 @@ public abstract class CellState(Enum type) : State<Cell>(type)
     /// <summary>Up to half a grid's height, so that pickups made together do not cover each other.</summary>
     protected static float RandomLift() =>
         GFuncs.GetRandomNumBetween(0, (int)(Map._gridHeight / 2 * LiftSteps)) / (float)LiftSteps;
-
-    protected static void ShowRisingLabel(Defs.ElementType type, Cell over, int num) =>
-        ElementHelper.Instance.CreateElement(type, over.Node.LocalPosition, JsonArgs.Of(("num", num), ("yOffset", RandomLift())));
 
     /// <summary>Brings an item that is still popping in to its full size.</summary>
     protected void FinishAppearing()

@@ -3,7 +3,12 @@ public sealed partial class GoodsMapHelper : Singleton<GoodsMapHelper>
 {
     private GoodsMapHelper() { }
 
-    public void SetGoodsHasNewOnMap(int goodsId) { }
+    /// <summary>Only what stands on the own map counts as seen.</summary>
+    public void SetGoodsHasNewOnMap(int goodsId)
+    {
+        if (MapHelper.Instance.IsOwnMap && Saved.GoodsOpenInfo.TryAdd(goodsId, true))
+            CheckUnlockCellIdIsRoleCell(goodsId);
+    }
 
     /// <summary>Whether the goods have ever been seen.</summary>
     public bool GetGoodsIsNewMap(int goodsId) =>

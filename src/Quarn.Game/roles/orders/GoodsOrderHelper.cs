@@ -7,6 +7,10 @@ public sealed partial class GoodsOrderHelper : Singleton<GoodsOrderHelper>
 
     public int GetCDSecondByGoodIDAndRoleID(int goodID, int roleID) => 0;
 
+    public int GetAddExpByWorkRoleID(int roleID) => 0;
+
+    public List<int> GetGoodsListByRoleIDInTable(int roleID) => [];
+
     public int GetReduceSecondByGoodID(int goodID) => 0;
 
     /// <summary>Answers the new count.</summary>

@@ -93,6 +93,9 @@ public sealed class CellMergeState() : CellState(ActionState.Merge)
                 GrantRewards(output);
         }
 
+        if (Master.IsRole)
+            RoleHelper.Instance.DisownIfNoneLeft(Master._data.ID);
+
         // The player may be gathering the next group already.
         if (Cells._cellsHunged.Contains(Master))
             Cells._cellsHunged.Clear();

@@ -28,6 +28,8 @@ public abstract class CellStatus(Defs.CellStatusState type) : CellState(type)
     /// <summary>Tells the limits and the orders that an item of the map has come into play.</summary>
     protected void AnnounceActivation()
     {
+        if (Master.IsRole)
+            RoleHelper.Instance.OnRoleActivated(Master);
         CellHelper.SendAdditionModifyEvent(Master._data);
         CellHelper.SendStockOnMapModifyEvent(Master._data, 1);
     }

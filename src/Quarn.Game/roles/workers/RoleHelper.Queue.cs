@@ -1,0 +1,114 @@
+// A worker's round: it tries to find an item, gathers it, and waits for its next try. Only a try looks over the map.
+public sealed partial class RoleHelper
+{
+    private const float WatchSeconds = 0.02f;
+
+    /// <summary>Sends a worker to gather. False if it could not start.</summary>
+    /// <param name="worker">Null for the first that is free.</param>
+    /// <param name="cell">The player's choice; null lets the worker pick one.</param>
+    public bool DequequeWorker(Worker? worker, Cell? cell)
+    {
+        worker ??= _workers.Find(static candidate => candidate.IsFree);
+        if (worker == null)
+            return false;
+
+        bool isAuto = cell == null;
+        if (BlockHelper.Instance._curFreeBlocksNum <= Defs.freeBlockMaxNum)
+        {
+            if (!isAuto)
+                ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_NO_ENOUGH_SPACE_TO_PLACE"));
+            return Refuse(worker, "空闲地块不足");
+        }
+
+        cell ??= PickOne(Cells.GetCurGatherAbleCells());
+        if (cell == null)
+            return Refuse(worker, "可采集的摆件不足");
+        int power = Currencies.GetCurrencyNum(Defs.CurrencyType.GatherPower);
+        if (Map.IsOwnMap && power < Settings.autoGatherPowerThresholdLevel)
+            return Refuse(worker, "未达到预期采集体力总值");
+        if (Map.IsOwnMap && power < cell._data.GatherPower)
+            return Refuse(worker, "采集体力不足");
+
+        if (!isAuto)
+            ResetActivityMapAutoGather(worker);
+        SendOut(worker, cell, isAuto);
+        return true;
+    }
+
+    /// <summary>Takes a worker back from its gather. <see cref="WorkerWaitForNextRound"/> comes next.</summary>
+    public void EnquequeWorker(Worker worker)
+    {
+        worker.StopTimer();
+        CountOneFree();
+        worker.Log("归队停止工作！");
+    }
+
+    public void WorkerWaitForNextRound(Worker worker)
+    {
+        float wait = PickOne(SysConfig.Get<float[]>("WORKER_QUEUE_LOOP_INTERVAL_TIME_POOL"));
+        TryAfter(worker, Defs.CustomTweenType.WorkerQueueSysLoopIntervalAction, wait);
+        worker._curState = Worker.WorkerState.Interval;
+        worker.Log("进入等待！");
+    }
+
+    /// <summary>A gather is about to end: by itself, or because the player has touched the item ("isDriving").</summary>
+    public void OnWorkerAutoGathringInterruptCallback(CEvent? evt)
+    {
+        JObject? args = evt?._jsonArgs;
+        int workerID = args.Int("workerInstanceID", -1);
+        if (_workers.Find(candidate => candidate._instanceID == workerID) is not { Gather: not null } worker)
+            return;
+
+        bool isAuto = args.Bool("isAuto");
+        if (isAuto && args.Bool("isDriving") && Map.IsEventMap)
+        {
+            ResetActivityMapAutoGather(null);
+            return;
+        }
+
+        Release(worker);
+        if (isAuto || !Map.IsEventMap)
+            return;
+        SubLaunchWorker(worker._role);
+        AddLaunchWorker(worker._role, isOnCellActived: false);
+    }
+
+    private static T? PickOne<T>(IReadOnlyList<T> choices) =>
+        choices.Count == 0 ? default : choices[GFuncs.GetRandomNumBetween(1, choices.Count) - 1];
+
+    private static bool Refuse(Worker worker, string reason)
+    {
+        worker.Log($"出队失败！（{reason}）");
+        return false;
+    }
+
+    private void TryAfter(Worker worker, Defs.CustomTweenType timer, float seconds) =>
+        worker.StartTimer(timer).Wait(seconds).Call(() =>
+        {
+            if (!DequequeWorker(worker, null))
+                WorkerWaitForNextRound(worker);
+        });
+
+    private void SendOut(Worker worker, Cell cell, bool isAuto)
+    {
+        CountOneBusy();
+        worker.Target = cell;
+        worker._curState = Worker.WorkerState.Gathering;
+
+        // An item that evolves, expires or is frozen for a land edit leaves its gather without a word.
+        worker.StartTimer(Defs.CustomTweenType.WorkerQueueSysGatheringAction).Wait(WatchSeconds).WithLoops(Tween.Forever).Call(() =>
+        {
+            if (worker.Gather == null)
+                Release(worker);
+        });
+        cell.GetActionStateMachine().ToState(
+            Defs.CellActionState.Gathering, jsonArgs: JsonArgs.Of(("isAuto", isAuto), ("workerInstanceID", worker._instanceID)));
+        worker.Log("出队开始工作！");
+    }
+
+    private void Release(Worker worker)
+    {
+        EnquequeWorker(worker);
+        WorkerWaitForNextRound(worker);
+    }
+}
