@@ -19,6 +19,11 @@ public sealed partial class SoMap
     {
         int count = GridCount;
         save.isMapAssetDatasTransformOver = true;
+
+        // Rewards may be waiting for a map that has never been entered: they appear where its camera starts.
+        if (save.col > 0)
+            save.curBubblesDatas = [];
+        save.curBubblesDatas.ForEach(bubble => (bubble.posIndexX, bubble.posIndexY) = (_defaultCameraCol, _defaultCameraRow));
         (save.col, save.row, save.tileWidth, save.tileHeight) = (_col, _row, _tileWidth, _tileHeight);
         (save.defaultCameraCol, save.defaultCameraRow) = (_defaultCameraCol, _defaultCameraRow);
         save.blockIDs = [.. _blockIDs];
@@ -44,7 +49,6 @@ public sealed partial class SoMap
         save.curRoleDayWorkInfosOnCurLevels = [.. Enumerable.Repeat("", count)];
         save.curUnlockedLockerIDs = [NoArea];
         save.lockersProgressValuesHistoryHighestNums = [];
-        save.curBubblesDatas = [];
         save.curRolesExps = [];
         save.curBlockNumsInBag = [];
         save.curRoleIDs = [];

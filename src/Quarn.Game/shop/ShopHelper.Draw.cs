@@ -10,7 +10,7 @@ public sealed partial class ShopHelper
 
     private int _limitShopUpdateTimeDis;
 
-    /// <summary>If the limited tab is due, sets its next time and answers true; with <paramref name="bForce"/> it also draws.</summary>
+    /// <summary>If the limited tab is due, sets its next time and answers true. When forced, it also draws.</summary>
     public bool CheckLimitShopTimeAndUpdate(bool bForce)
     {
         long now = Funcs.ServerSeconds;
@@ -47,7 +47,8 @@ public sealed partial class ShopHelper
             CreateShopDataInfoByIndex(ShopType.LimitTime);
     }
 
-    private void CreateShopLayerSortIdList(ShopType idx) => _shopLayerShowList[idx] = [.. _tableModelData[idx].Values.Select(Draw)];
+    private void CreateShopLayerSortIdList(ShopType idx) =>
+        _shopLayerShowList[idx] = [.. _tableModelData[idx].Values.Select(Draw)];
 
     private static int Draw(List<(int ID, int Weight)> group)
     {

@@ -80,7 +80,8 @@ public sealed partial class ShopHelper
         }
         else if (kind == RoleLevelUpConditionType.Currency)
         {
-            AutoJumpShoplayerOnCurrencyNotEnough(ShopOpenUiType.HomeUpRoleCell, (CurrencyType)value, AlertDialogButtonLayout.LeftRight);
+            AutoJumpShoplayerOnCurrencyNotEnough(
+                ShopOpenUiType.HomeUpRoleCell, (CurrencyType)value, AlertDialogButtonLayout.LeftRight);
         }
     }
 

@@ -42,7 +42,8 @@ public sealed partial class ShopHelper
                     GiveMoney(Funcs.GetCurrencyTypeByGoodsType(type), count, rewardUiType, from, ignoreUpperLimitNum);
                     break;
                 case GoodsType.Essence or GoodsType.Score:
-                    CurrencyHelper.Instance.AddCurrencyNum(Funcs.GetCurrencyTypeByGoodsType(type), count, CurrencyAddSourceType.None);
+                    CurrencyHelper.Instance.AddCurrencyNum(
+                        Funcs.GetCurrencyTypeByGoodsType(type), count, CurrencyAddSourceType.None);
                     break;
             }
         }

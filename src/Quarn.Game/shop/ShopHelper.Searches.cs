@@ -13,7 +13,7 @@ public sealed partial class ShopHelper
         return Search(ShopType.None, row => SellsOneOf(lines, row)) ?? [0, 0, 0];
     }
 
-    /// <summary>The first row that offers one of the goods, even if sold out, or an empty array. None searches every tab.</summary>
+    /// <summary>The first row with one of the goods, even if sold out, or an empty array. None searches every tab.</summary>
     public int[] CheckOneGoodsIdIsActive(int[] goodsIds, ShopType shopType, bool checkShopGoodsOpenState)
     {
         if (checkShopGoodsOpenState)

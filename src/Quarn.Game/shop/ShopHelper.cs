@@ -1,6 +1,6 @@
 using static Defs;
 
-/// <summary>The shop's model: which rows each tab shows and how often each was bought. It also pays every list of rewards.</summary>
+/// <summary>The shop's model: the rows of each tab and how often they were bought. It also pays every list of rewards.</summary>
 public sealed partial class ShopHelper : Singleton<ShopHelper>
 {
     public const int TabCount = 4;

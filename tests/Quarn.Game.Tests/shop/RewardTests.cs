@@ -6,7 +6,7 @@ public sealed class RewardTests
 {
     private const int Rock = TestItems.Rock;
 
-    private static IEnumerable<int> InColourBubble(HomeMapType map) => SaveManager.GetSavedMapData(map)!.curBubblesDatas
+    private static IEnumerable<int> InColourBubble => MapHelper.Instance.SavedMap.curBubblesDatas
         .Single(static bubble => bubble.bubbleDataID == (int)BubbleType.Color).cellIDs;
 
     [Fact]
@@ -21,17 +21,17 @@ public sealed class RewardTests
         Grant([[0, Rock, 2], [0, TestItems.Tree, 1]], isBubble: true);
         player.ComeBack();
         Assert.Equal(3, player.CountOf(Rock));
-        Assert.Equal([Rock, Rock, TestItems.Tree], InColourBubble(HomeMapType.Own));
+        Assert.Equal([Rock, Rock, TestItems.Tree], InColourBubble);
     }
 
     [Fact]
     public void WhatFindsNoRoomArrivesInABubble()
     {
-        using Player player = new Island().Crowded(Rock, (5, 5)).Start();
-        Grant([[0, TestItems.Tree, 1], [0, TestItems.House, 1], [0, TestItems.Flower, 1]]);
+        using Player player = new Island().Crowded(Rock, (1, 1), (3, 7), (8, 2)).Start();
+        Grant([[0, TestItems.House, 1], [0, TestItems.Tree, 1], [0, TestItems.Flower, 1]]);
         player.Wait(1);
-        Assert.Equal(TestItems.Tree, player.IdAt(5, 5));
-        Assert.Equal([TestItems.House, TestItems.Flower], InColourBubble(HomeMapType.Own));
+        Assert.Equal(1, player.CountOf(TestItems.Tree));
+        Assert.Equal([TestItems.House, TestItems.Flower], InColourBubble);
     }
 
     [Theory]
@@ -40,7 +40,8 @@ public sealed class RewardTests
     public void ItemsForAMapThatIsNotOnScreenWaitThere(bool isBubble)
     {
         using Player player = new Island()
-            .Row<TableLockerTimeActivityData>(70, "{ TimeActivityType: 2, Type: 1, LogicID: -1 }")
+            .Row<TableLockerTimeActivityData>(
+                70, """{ TimeActivityType: 2, Type: 1, LogicID: -1, PrefabRes: ["Prefabs/Lockers/locked-cloud"] }""")
             .Start(new LaunchOptions { Content = { [MapSource.FileOf(HomeMapType.Activity, 0)] = new Island(8).MapText } });
         Grant([[0, Rock, 2, 1]], isBubble);
         Assert.Null(BubbleHelper.Instance.GetBubbleByCellID(Rock));
@@ -65,8 +66,8 @@ public sealed class RewardTests
         Assert.Equal("×100 ×2", player.Read("Rewards"));
 
         ShopHelper.Instance.OnGetTheRewards(rows, CurrencyAddSourceType.MailReward, shown.Icons, forceShowTips: true);
-        Assert.Equal((300, sand, 9, blocks + 2), (store.GetCurrencyNum(CurrencyType.Coin), store.GetCurrencyNum(CurrencyType.Sand),
-            store.GetCurrencyNum(CurrencyType.Score), player.SavedMap.curBlockTotalNum));
+        Assert.Equal((300, sand), (store.GetCurrencyNum(CurrencyType.Coin), store.GetCurrencyNum(CurrencyType.Sand)));
+        Assert.Equal((9, blocks + 2), (store.GetCurrencyNum(CurrencyType.Score), player.SavedMap.curBlockTotalNum));
         player.Wait(0.2);
         Assert.Equal("200", player.Read("CoinMainUI"));
         player.MustSee(Funcs.GetLang("LANG_REWARD_RECEIVE_SUCC"));

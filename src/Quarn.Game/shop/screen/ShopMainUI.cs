@@ -47,7 +47,8 @@ public sealed class ShopMainUI : BaseMainUI
         SetHandVisible(false);
         if (MapHelper.Instance.IsEventMap)
         {
-            ViewManager.Instance.ShowLayer(ShopHelper.EventShopLayer, JsonArgs.Of(("OpenType", (int)ShopOpenUiType.ActivityHomeShop)));
+            ViewManager.Instance.ShowLayer(
+                ShopHelper.EventShopLayer, JsonArgs.Of(("OpenType", (int)ShopOpenUiType.ActivityHomeShop)));
         }
         else if (MapHelper.Instance.IsOwnMap)
         {

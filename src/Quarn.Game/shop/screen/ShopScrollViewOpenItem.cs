@@ -38,6 +38,7 @@ public sealed partial class ShopScrollViewOpenItem : Component
         _sellOutImage.Active = isSoldOut;
         _goodsIcon.Color = Color.White.WithAlpha(isSoldOut ? SoldOutAlpha : 1);
         _buyButton.SetGrey(isSoldOut);
+        _buyButton.Interactable = true; // A grey one still answers, to say why.
         Funcs.SetGreenButtonTextGreyColor(_buyButton.Node.Require("Text").Require<Label>(), isSoldOut);
 
         _financeImg.Sprite = Funcs.GetCurrencyIconByType((CurrencyType)row.ItemCurrencyID);

@@ -16,5 +16,6 @@ public sealed partial class RVCommonDialog
         Theme.Text("ContentText").Sized(490, 104).At(0, -32).Bind(out _contentText),
         Theme.PriceButton("VideoButton", Tone.Blue, "icons/video", Funcs.GetLang("LANG_STRENGTH_VIDEO"), OnRVButtonClicked, 260)
             .At(Anchor.Bottom, 0, 78).Bind(out _rvButton).Bind(out _videoText),
-        Theme.Note("NoVideoText", Funcs.GetLang("LANG_VIDEO_NOT_AVAILABLE")).AlongBottom(46, 28, sides: 50).Bind(out _noVideoNote));
+        Theme.Note("NoVideoText", Funcs.GetLang("LANG_VIDEO_NOT_AVAILABLE")).AlongBottom(46, 28, sides: 50)
+            .Bind(out _noVideoNote));
 }

@@ -25,15 +25,18 @@ internal sealed class ShopRules : GoodsRules
             "be above 0 and at most a day on the limited tab"),
         (nameof(row.GoodsID), IsGoods((GoodsType)row.GoodsType, row.GoodsID), "be an item, role or block, as GoodsType says"),
         (nameof(row.Weight), row.Weight >= 0, "not be negative"),
-        (nameof(row.SortID), Rows.Count(other => other.Type == row.Type && other.SortID == row.SortID) == 1, "be unique in its tab"),
+        (nameof(row.SortID), Rows.Count(other => other.Type == row.Type && other.SortID == row.SortID) == 1,
+            "be unique in its tab"),
         (nameof(row.ItemLimitCount), row.ItemLimitCount is -1 or > 0, "be above 0, or -1 for no limit"),
         (nameof(row.ItemDiscount), row.ItemDiscount is >= 0 and < 100, "be 0 to 99"),
-        (nameof(row.ItemCurrencyID), row.ItemCurrencyID == -1 || IsPriceCurrency(row.ItemCurrencyID), "be 0 coins, 1 diamonds or -1"),
+        (nameof(row.ItemCurrencyID), row.ItemCurrencyID == -1 || IsPriceCurrency(row.ItemCurrencyID),
+            "be 0 coins, 1 diamonds or -1"),
         (nameof(row.ItemCurrencyNum), row is { ItemCurrencyNum: >= 0, ItemCurrencyIncreaseIntervalNum: >= 0 },
             "not be negative, nor its step"),
         (nameof(row.ItemCurrencyIncreaseUpperLimitNum), row.ItemCurrencyIncreaseUpperLimitNum >= row.ItemCurrencyNum,
             "be at least the base price"),
-        (nameof(row.ItemUnlockCondition), IsCondition(row.ItemUnlockCondition), "be empty or [ShopUnlockCondType, what it names]"));
+        (nameof(row.ItemUnlockCondition), IsCondition(row.ItemUnlockCondition),
+            "be empty or [ShopUnlockCondType, what it names]"));
 
     private static bool IsGoods(GoodsType type, int id) =>
         Funcs.GetGoodsTypeByGoodsID(id) == type && (type == GoodsType.Block ? Blocks.ContainsKey(id) : IsItem(id));
