@@ -24,6 +24,11 @@ public sealed class BreakCooldownTests
         player.Wait(1);
         Assert.Equal(canPay ? 0 : diamonds, Amount(Defs.CurrencyType.Diamond));
         Assert.False(player.SeesNode(nameof(CellBreakCDConfirmDialog)));
+        if (!canPay)
+        {
+            player.Click("AlertDialog/CloseButton");
+            player.Wait(1);
+        }
 
         int coins = Amount(Defs.CurrencyType.Coin);
         player.Click((5, 5));
