@@ -3,7 +3,7 @@ using Quarn.Server;
 namespace Quarn.Desktop;
 
 /// <summary>The game server that runs inside the game, for a player who has no other.</summary>
-internal static class OwnServer
+public static class OwnServer
 {
     private const string FolderName = "server";
 

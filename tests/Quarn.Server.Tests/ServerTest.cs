@@ -45,7 +45,8 @@ public abstract class ServerTest : IDisposable
     protected void Start(bool isDeveloper = false)
     {
         Stop();
-        _server = new LoopbackServer(new ServerOptions(Folder) { Clock = Clock, IsDeveloper = isDeveloper, LogError = Errors.Enqueue });
+        _server = new LoopbackServer(
+            new ServerOptions(Folder) { Clock = Clock, IsDeveloper = isDeveloper, LogError = Errors.Enqueue });
         Address = _server.Address;
     }
 

@@ -47,7 +47,8 @@ internal static class Accounts
     {
         if (uid.Length > MostUidDigits || !uid.All(char.IsAsciiDigit))
             throw new CommandException(ErrorCode.BodyMalformed);
-        db.Execute("INSERT INTO accounts (uid, device_hash, registered_at, seen_at) VALUES ($1, $2, $3, $3)", uid, device.Hex, now);
+        db.Execute(
+            "INSERT INTO accounts (uid, device_hash, registered_at, seen_at) VALUES ($1, $2, $3, $3)", uid, device.Hex, now);
         return uid;
     }
 }

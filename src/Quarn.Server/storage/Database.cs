@@ -26,7 +26,8 @@ internal sealed class Database : IDisposable
             database.Transact(isDurable: true, database.Migrate);
             return database;
         }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception error)
+            when (error is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             database.Dispose();
             throw new ServerException($"Cannot use {path}: {error.Message}", error);

@@ -19,7 +19,8 @@ public sealed class BadServerTests
     public void ABadReplyDoesNotHoldUpTheLaunch(string path, string? reply, Defs.LoginState state)
     {
         using ScriptedServer server = ServerThat(path, reply);
-        using Player player = StartAt(server.Address, new LaunchOptions { WebPatience = TimeSpan.FromSeconds(reply == null ? 1 : 10) });
+        var options = new LaunchOptions { WebPatience = TimeSpan.FromSeconds(reply == null ? 1 : 10) };
+        using Player player = StartAt(server.Address, options);
 
         Assert.Equal((state, TestItems.Tree), (Account._loginState, player.IdAt(4, 4)));
     }

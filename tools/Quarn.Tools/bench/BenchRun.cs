@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Quarn.Desktop;
 using Quarn.Harness;
+using Quarn.Server;
 using QuarnFramework;
 using SkiaSharp;
 
@@ -24,6 +25,7 @@ internal sealed class BenchRun : IDisposable
     private readonly Action<SKCanvas> _drawStage;
     private readonly string _content;
     private App? _app;
+    private LoopbackServer? _server;
     private long _submitted;
 
     public BenchRun(GameWindow window, int items)
@@ -50,7 +52,11 @@ internal sealed class BenchRun : IDisposable
             PixelWidth = _window.PixelWidth,
             PixelHeight = _window.PixelHeight,
         });
-        GameBoot.Start(GameSettings.Load(_content));
+        GameSettings settings = GameSettings.Load(_content);
+        // Waiting for the login is a cost of the real launch, and none of the fixed times.
+        if (inRealTime)
+            _server = OwnServer.StartUnlessNamed(settings, _app, _sandbox.DataFolder);
+        GameBoot.Start(settings);
 
         for (float seconds = FrameSeconds; !IsMapTouchable;)
         {
@@ -137,6 +143,7 @@ internal sealed class BenchRun : IDisposable
     public void Dispose()
     {
         _app?.Dispose();
+        _server?.Dispose();
         _sandbox.Dispose();
     }
 

@@ -11,7 +11,8 @@ public sealed partial class AccountHelper
         (string Key, object? Value)[] details =
             [("device_name", DeviceName), ("version", GetAppVersion()), ("platform", GetPlatformId())];
         TrackRegistration("Quarn_Reg_Send", details);
-        SendCmd(Defs.NetCmd.UserRegist, JsonArgs.Of([("device_id", GDefs._deviceID), .. details]), OnReply, OnTimeout, LoginTimeout);
+        JObject args = JsonArgs.Of([("device_id", GDefs._deviceID), .. details]);
+        SendCmd(Defs.NetCmd.UserRegist, args, OnReply, OnTimeout, LoginTimeout);
 
         void OnReply(JObject reply) => callback(TakeRegistration(reply));
 

@@ -38,8 +38,8 @@ public sealed partial class AccountHelper : Singleton<AccountHelper>
         JsonArgs.Of([("uid", User.ownUID), ("aid", User.fbUID), ("device_id", GDefs._deviceID), .. more]);
 
     /// <summary>Posts a command whatever the connectivity flag says. A reply that is not a JSON object is a time-out.</summary>
-    public static void SendCmd(string cmd, JObject jsonArgs, Action<JObject>? successCallback, Action<WebRequest>? timeoutCallback,
-        float timeoutDelay = NetManager.DefaultTimeout)
+    public static void SendCmd(string cmd, JObject jsonArgs, Action<JObject>? successCallback,
+        Action<WebRequest>? timeoutCallback, float timeoutDelay = NetManager.DefaultTimeout)
     {
         NetManager net = NetManager.Instance;
         net.Post(net._curPlatformGameURL + cmd, jsonArgs, successCallback, timeoutCallback, timeoutDelay);
