@@ -129,7 +129,25 @@ public sealed class BlockEditTests : BlocksTest
         Answer(player, "yesButton");
 
         Assert.Equal((Meadow, free + 2), (BlockAt(2, 9)._data.ID, Blocks._curFreeBlocksNum));
-        Assert.Equal((2, 3), (player.SavedMap.blockIDs.Count(static id => id == Meadow), player.SavedMap.curBlockNumsInBag[Meadow]));
+        Assert.Equal(2, player.SavedMap.blockIDs.Count(static id => id == Meadow));
+        Assert.Equal(3, player.SavedMap.curBlockNumsInBag[Meadow]);
+    }
+
+    [Fact]
+    public void A_block_bought_from_the_bar_is_counted_once_and_raises_its_price()
+    {
+        using Player player = Yard(barRows: 1).Row<TableShopData>(0, "{ ItemCurrencyIncreaseIntervalNum: 5 }").Start();
+        Coins = 12;
+        BeginEdit(player);
+
+        ClickAndWait(player, "Item_0_0");
+        ClickAndWait(player, "ShopBuyButton");
+        if (player.SeesNode("ShopLayer"))
+            ClickAndWait(player, "ShopLayer/CloseButton");
+        Assert.Equal("x1 15", player.Read("Item_0_0"));
+        Answer(player, "yesButton");
+
+        Assert.Equal((2, 1), (Coins, player.SavedMap.curBlockNumsInBag[Meadow]));
     }
 
     [Fact]

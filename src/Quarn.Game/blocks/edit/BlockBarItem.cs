@@ -14,9 +14,6 @@ public sealed class BlockBarItem : Component
 
     public Node Icon => _icon;
 
-    private int Price => (int)Math.Min(Row.ItemCurrencyIncreaseUpperLimitNum, Row.ItemCurrencyNum
-        + (long)Row.ItemCurrencyIncreaseIntervalNum * ShopHelper.Instance.GetGoodsBuyCount(Defs.ShopType.Block, Row.ID));
-
     private Defs.CurrencyType Currency => (Defs.CurrencyType)Row.ItemCurrencyID;
 
     private bool IsSold => Row.ItemCurrencyID >= 0;
@@ -31,7 +28,7 @@ public sealed class BlockBarItem : Component
 
     public void Refresh()
     {
-        (int count, int price) = (BlockHelper.Instance.CountInEditBag(Row.GoodsID), Price);
+        (int count, int price) = (BlockHelper.Instance.CountInEditBag(Row.GoodsID), ShopHelper.Instance.PriceOf(Row));
         if (IsSold)
             _currencyText.Color = CurrencyHelper.Instance.IsCurrencyNumEnough(Currency, price) ? Color.White : TooDear;
         if (_shown == (count, price))

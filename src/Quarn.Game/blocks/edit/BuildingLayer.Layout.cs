@@ -30,8 +30,10 @@ public sealed partial class BuildingLayer
     private static RectNode Count(string name, string icon, string captionKey, out Label number) =>
         Theme.Pill(name, 220, 40).Holding(
             Ui.Icon("Icon", icon, 50).CenteredAt(Anchor.Left, 12, 0),
-            Theme.Outlined("Caption", Funcs.GetLang(captionKey), 20, Palette.Night).Aligned(Anchor.Left).Fill(new Insets(46, 0, 70, 0)),
-            Theme.Outlined("Text", "", 22, Palette.Night).Aligned(Anchor.Right).Fill(new Insets(146, 0, 16, 0)).Bind(out number));
+            Theme.Outlined("Caption", Funcs.GetLang(captionKey), 20, Palette.Night).Aligned(Anchor.Left)
+                .Fill(new Insets(46, 0, 70, 0)),
+            Theme.Outlined("Text", "", 22, Palette.Night).Aligned(Anchor.Right).Fill(new Insets(146, 0, 16, 0))
+                .Bind(out number));
 
     private static RectNode Arrow(string name, float rotation, Action onClick)
     {
@@ -50,7 +52,8 @@ public sealed partial class BuildingLayer
                 .Holding(Ui.Box("Pages").Fill().Bind(out _pages)),
             Arrow("LeftButton", 180, OnLeftButtonClicked).CenteredAt(Anchor.Left, 48, -6).Bind(out _leftButton),
             Arrow("RightButton", 0, OnRightButtonClicked).CenteredAt(Anchor.Right, -48, -6).Bind(out _rightButton),
-            Arrow("ExpandButton", PointingDown, OnExpandButtonClicked).CenteredAt(Anchor.TopLeft, 48, 22).Bind(out _expandButton),
+            Arrow("ExpandButton", PointingDown, OnExpandButtonClicked)
+                .CenteredAt(Anchor.TopLeft, 48, 22).Bind(out _expandButton),
             RecycleButton().CenteredAt(Anchor.TopRight, -172, 70).Bind(out _recycleButton),
             Theme.HudButton("OKButton", Tone.Green, "ui/check", Funcs.GetLang("LANG_BUILDING_DONE"), OnOKButtonClicked)
                 .Set<Image>(static button => button.Node.Require("Icon").LocalScale = new Vector2(0.7f))
@@ -58,8 +61,9 @@ public sealed partial class BuildingLayer
         _expandArrow = _expandButton.Require("Icon");
         return Theme.View(this, bar).Holding(
             Ui.Box("LeftTop",
-                Count("BlockCount", "icons/block", "LANG_BUILDING_OWN_BLOCKS", out _ownBlockCountText).At(Anchor.TopLeft, 32, 0),
-                Count("PlaceCount", "blocks/plot", "LANG_BUILDING_OWN_PLACES", out _ownPlaceCountText).At(Anchor.TopLeft, 32, -52))
+                Count("BlockCount", "icons/block", "LANG_BUILDING_OWN_BLOCKS", out _ownBlockCountText).At(Anchor.TopLeft, 32),
+                Count("PlaceCount", "blocks/plot", "LANG_BUILDING_OWN_PLACES", out _ownPlaceCountText)
+                    .At(Anchor.TopLeft, 32, -52))
                 .Sized(0).At(Anchor.TopLeft, 0, -128).Bind(out _leftTopGameObj));
     }
 

@@ -45,7 +45,8 @@ public sealed class MakingMainUI : BaseMainUI
 
     private RectNode Layout()
     {
-        RectNode button = Theme.HudButton("MakingButton", Tone.Green, "blocks/build", "", OnMakingButtonClicked).Bind(out _titleText);
+        RectNode button = Theme.HudButton("MakingButton", Tone.Green, "blocks/build", "", OnMakingButtonClicked)
+            .Bind(out _titleText);
         _iconImage = button.Require("Icon").Require<Image>();
         return Ui.Box(nameof(MakingMainUI),
             button,

@@ -12,6 +12,8 @@ internal sealed class ShopRules : GoodsRules
         .. Rows.SelectMany(Row),
         .. Needs(static row => row.Type == (int)ShopType.LimitTime, "the limited tab needs a row."),
         .. Needs(static row => row.Type == (int)ShopType.Block, "the block tab needs a row."),
+        .. Blocks.Keys.SelectMany(static id => Needs(row => row.Type == (int)ShopType.Block && row.GoodsID == id,
+            $"block {id} needs a row: without a place in the block bar, it could be put away but never placed again.")),
         .. Needs(static row => row is { Type: (int)ShopType.Cell, GoodsID: KnownItems.TutorialPurchase, ItemUnlockCondition: [] },
             $"the item tab must sell {KnownItems.TutorialPurchase} from the start."),
     ];
