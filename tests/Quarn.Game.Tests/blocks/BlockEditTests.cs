@@ -134,20 +134,20 @@ public sealed class BlockEditTests : BlocksTest
     }
 
     [Fact]
-    public void A_block_bought_from_the_bar_is_counted_once_and_raises_its_price()
+    public void An_empty_row_opens_the_shop_and_the_edit_goes_on_after_it()
     {
-        using Player player = Yard(barRows: 1).Row<TableShopData>(0, "{ ItemCurrencyIncreaseIntervalNum: 5 }").Start();
-        Coins = 12;
+        using Player player = Yard().Start();
+        BlockGrants.AddToBag(Grass, 1);
         BeginEdit(player);
 
         ClickAndWait(player, "Item_0_0");
-        ClickAndWait(player, "ShopBuyButton");
-        if (player.SeesNode("ShopLayer"))
-            ClickAndWait(player, "ShopLayer/CloseButton");
-        Assert.Equal("x1 15", player.Read("Item_0_0"));
-        Answer(player, "yesButton");
+        ClickAndWait(player, "ShopLayer/CloseButton");
+        ClickAndWait(player, "CurrencyIndexInfo_0_1");
+        ClickAndWait(player, "ShopLayer/CloseButton");
+        Assert.Equal("x1 10", player.Read("Item_0_1"));
 
-        Assert.Equal((2, 1), (Coins, player.SavedMap.curBlockNumsInBag[Meadow]));
+        ClickAndWait(player, "Item_0_1");
+        Assert.Equal(0, Blocks.CountInEditBag(Grass));
     }
 
     [Fact]
