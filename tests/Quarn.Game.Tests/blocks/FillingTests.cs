@@ -29,6 +29,10 @@ public sealed class FillingTests : BlocksTest
         Assert.Equal([TestItems.Tree, TestItems.Tree], Assert.Single(player.SavedMap.curBubblesDatas).cellIDs);
         Assert.Equal((total + 4, free), (player.SavedMap.curBlockTotalNum, Blocks._curFreeBlocksNum));
         player.Wait(2);
+
+        // The reward floats at a random place, perhaps over the house.
+        player.Drag(Target.World(BubbleHelper.Instance._bubbles[0].GetCenterPosition()), (2, 8));
+        player.Wait(1);
         player.Drag((5, 4), (8, 7));
         player.Wait(1);
         Assert.Equal((0, TestItems.House), (player.IdAt(4, 4), player.IdAt(7, 7)));
