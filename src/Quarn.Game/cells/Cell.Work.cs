@@ -39,9 +39,8 @@ public sealed partial class Cell
             return;
         if (_curWorkCDTimeOnCurLevel == 0)
         {
-            GoodsOrderHelper orders = GoodsOrderHelper.Instance;
-            int good = orders.GetGoodIDByWorkRoleID(_data.ID);
-            _curWorkCDTimeOnCurLevel = Now + orders.GetCDSecondByGoodIDAndRoleID(good, _data.ID);
+            int good = GoodsOrderHelper.Instance.GetGoodIDByWorkRoleID(_data.ID);
+            _curWorkCDTimeOnCurLevel = Now + GoodsOrderHelper.GetCDSecondByGoodIDAndRoleID(good, _data.ID);
         }
 
         _curWorkCDTimeIntervalOnCurLevel = WorkLeft();

@@ -30,7 +30,8 @@ public sealed partial class CurrencyHelper
     public int[] GetCurrencyAddLimitGoodsTypeId(CurrencyType kind) => SysConfig.Get<int[]>(
         kind == CurrencyType.Wood ? "CURRENCY_ADD_WOOD_LIMIT_TO_CELLID" : "CURRENCY_ADD_COIN_LIMIT_TO_CELLID");
 
-    private void OfferShop(CurrencyType kind, ShopOpenUiType place)
+    /// <summary>Tells the player that a currency is short, and offers a way to more.</summary>
+    public void OfferShop(CurrencyType kind, ShopOpenUiType place)
     {
         if (kind is CurrencyType.Coin or CurrencyType.Sand)
             ShopHelper.Instance.AutoJumpShoplayerOnCurrencyNotEnough(place, kind, AlertDialogButtonLayout.UpDown, null);

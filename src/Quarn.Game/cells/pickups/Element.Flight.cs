@@ -55,7 +55,7 @@ public sealed partial class Element
                 FlyAnimation(WorkerDelay, null, () => _flyOverCallback?.Invoke());
                 break;
             case ElementType.Stock:
-                FlyAnimation(0, () => GoodsOrderHelper.Instance.AddStockToSaveData(goodsID, _num), null);
+                FlyAnimation(0, () => CollectStock(goodsID), null);
                 break;
             case ElementType.Block:
                 FlyAnimation(0, null, static () => CustomEventType.BlockNumModify.Dispatch());
@@ -67,6 +67,12 @@ public sealed partial class Element
                 FlyCurrency();
                 break;
         }
+    }
+
+    private void CollectStock(int stockID)
+    {
+        GoodsOrderHelper.Instance.AddStockToSaveData(stockID, _num);
+        OrderMainUI.Refresh();
     }
 
     private void FlyCurrency()

@@ -36,6 +36,8 @@ public sealed partial class UIHelper
     private readonly List<BaseMainUI> _liveWidgets = [];
     private RowLayout _currencyRow = null!;
 
+    public OrderMainUI _orderMainUI => Widget<OrderMainUI>();
+
     public HeaderMainUI _headerMainUI => Widget<HeaderMainUI>();
 
     public GestureMainUI _gestureMainUI => Widget<GestureMainUI>();

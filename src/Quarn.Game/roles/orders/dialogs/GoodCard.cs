@@ -1,0 +1,66 @@
+using static Defs;
+
+/// <summary>One good in the order dialog's list: what it earns and yields, and the state of its order.</summary>
+public sealed class GoodCard : Component
+{
+    public static readonly Vector2 Size = new(124, 204);
+
+    private const float OtherRoleAlpha = 0.6f;
+    private const float SelectedScale = 1.06f;
+    private const float GrowSeconds = 0.2f;
+    private const int Certain = 100;
+
+    private Node _selImage = null!;
+    private Node _newImage = null!;
+    private OrderBadge _badge = null!;
+    private CanvasGroup _face = null!;
+    private Tween? _growing;
+
+    public static RectNode Unlocked(int goodID, Action onClick)
+    {
+        var card = new GoodCard();
+        int experience = GoodsOrderHelper.Instance.GetAddExpByUserHasMaxRoleIDAndGoodID(goodID);
+        return Ui.Box($"Good_{goodID}").With(card).Holding(
+            Theme.Card("UnlockState", Size.X, Size.Y).Pressable(onClick).With(new CanvasGroup()).Bind(out card._face).Holding(
+                Ui.Picture("SelImage", "orders/chosen").Fill(-2).Hidden().Bind(out card._selImage),
+                IconStrip.ItemIcon("IconImage", GoodsType.Cell, goodID, 136).At(0, 46),
+                Theme.Heading("ExpText", $"EXP +{experience}", 18).Tinted(Palette.Good).Sized(112, 26).At(0, -32),
+                Ui.Row("BreakBgImage", -12, [.. SureOutputs(goodID)]).At(Anchor.Bottom, 0, 8),
+                OrderBadge.Build("GoodStateImage", 40).CenteredAt(Anchor.TopRight, -22, -24).Bind(out card._badge),
+                Theme.Outlined("NewImage", Funcs.GetLang("LANG_ORDER_NEW_GOOD"), Theme.SmallestText, Tone.Red.Edge())
+                    .Hugging(72).At(Anchor.TopLeft, 8, -6).Bind(out card._newImage)));
+    }
+
+    /// <summary>Shows the role that will unlock the good.</summary>
+    public static RectNode Locked(int goodID, Action onClick)
+    {
+        int roleID = GoodsOrderHelper.Good(goodID).UnlockRoleID[0];
+        return Ui.Box($"Good_{goodID}", Theme.Card("LockBgImage", Size.X, Size.Y).Tinted(Palette.Rule).Pressable(onClick).Holding(
+            IconStrip.ItemIcon("IconImage", GoodsType.Role, roleID, 120).Tinted(Color.White.WithAlpha(OtherRoleAlpha)).At(0, 32),
+            Ui.Icon("Lock", "icons/lock", 36).CenteredAt(Anchor.TopRight, -22, -24),
+            Theme.Heading("LvText", RoleUnlockListDialog.LevelText(roleID), 22).AlongBottom(40, 30),
+            Theme.Text("UnlockTipText", Funcs.GetLang("LANG_ORDER_UNLOCK"), Theme.SmallestText).AlongBottom(16, 24, sides: 4)));
+    }
+
+    public void Show(GoodOrderState badge, bool isSelected, bool isOfSelectedRole, bool isNew)
+    {
+        _badge.SetStateImage(badge);
+        _face.Alpha = isOfSelectedRole ? 1 : OtherRoleAlpha;
+        _newImage.Active = isNew;
+        if (_selImage.Active == isSelected)
+            return;
+        _selImage.Active = isSelected;
+        _growing?.Kill();
+        if (isSelected)
+            _growing = Node.TweenScale(SelectedScale, GrowSeconds);
+        else
+            Node.LocalScale = Vector2.One;
+    }
+
+    private static IEnumerable<RectNode> SureOutputs(int goodID) => GoodsOrderHelper.Item(goodID).BreakOutput
+        .Where(static row => row[2] == Certain)
+        .Select(static (row, index) => Ui.Icon($"BreakIconImage{index}", null, 52).Set<Image>(image => image.Sprite =
+            row[0] < (int)CurrencyType.TotalNum
+                ? Funcs.GetCurrencyIconByType((CurrencyType)row[0])
+                : Funcs.GetGoodsIconByType(GoodsType.Cell, row[0])));
+}

@@ -1,0 +1,37 @@
+/// <summary>Explains a locked good by the line of the role that unlocks it. It takes "UnlockRoleID".</summary>
+public sealed partial class RoleUnlockListDialog : Dialog
+{
+    private const int IdsPerFamily = 1_000_000;
+
+    private Label _unlockTipText = null!;
+    private Label _roleNameText = null!;
+    private IconStrip _roles = null!;
+    private int _unlockRoleID;
+
+    public static bool IsRoleEgg(int roleID) => roleID % 10 == 0 && GoodsOrderHelper.Item(roleID).Level == 0;
+
+    /// <summary>A role's level as the player sees it.</summary>
+    public static string LevelText(int roleID) => $"LV.{GoodsOrderHelper.Item(roleID).Level + 1}";
+
+    public override void InitData() => _unlockRoleID = _jsonArgs.Int("UnlockRoleID");
+
+    public override void InitView()
+    {
+        base.InitView();
+        TableCellData needed = GoodsOrderHelper.Item(_unlockRoleID);
+        int family = _unlockRoleID / IdsPerFamily;
+        TableGoodsMapData? page = TableManager.Instance.GetArrayDatasGroup<TableGoodsMapData>().Values
+            .FirstOrDefault(page => page.GoodsList[0][1] / IdsPerFamily == family);
+        string line = Funcs.GetLang(page?.NameLangkey ?? needed.NameLangkey);
+        List<int>? owned = SaveManager.Instance._rootSaveData.gameData.goodsMapData.GoodsMapActiveRoleIds.GetValueOrDefault(family);
+
+        _unlockTipText.Text = owned == null
+            ? Funcs.GetLang("LANG_ORDER_GOODUNLOCK_CONDITION_HASROLE", line)
+            : Funcs.GetLang("LANG_ORDER_GOODUNLOCK_CONDITION_ROLELV", line, needed.Level + 1);
+        _roleNameText.Text = Funcs.GetLang("LANG_ORDER_ROLE_EVOLUTION", line);
+        _roles.Show(TableManager.Instance.GetArrayDatasGroup<TableCellData>().Values
+            .Where(role => role.IsRole == 1 && GoodsOrderHelper.Instance.IsSameRoleType(role.ID, _unlockRoleID))
+            .SelectMany(role => (RectNode[])[RoleItem(role.ID, owned?.Contains(role.ID) == true), Arrow()])
+            .SkipLast(1));
+    }
+}
