@@ -22,7 +22,7 @@ public sealed class GoodCard : Component
         int experience = GoodsOrderHelper.Instance.GetAddExpByUserHasMaxRoleIDAndGoodID(goodID);
         return Ui.Box($"Good_{goodID}").With(card).Holding(
             Theme.Card("UnlockState", Size.X, Size.Y).Pressable(onClick).With(new CanvasGroup()).Bind(out card._face).Holding(
-                Ui.Picture("SelImage", "orders/chosen").Fill(-2).Hidden().Bind(out card._selImage),
+                Ui.Picture("SelImage", "ui/chosen").Fill(-2).Hidden().Bind(out card._selImage),
                 IconStrip.ItemIcon("IconImage", GoodsType.Cell, goodID, 136).At(0, 46),
                 Theme.Heading("ExpText", $"EXP +{experience}", 18).Tinted(Palette.Good).Sized(112, 26).At(0, -32),
                 Ui.Row("BreakBgImage", -12, [.. SureOutputs(goodID)]).At(Anchor.Bottom, 0, 8),

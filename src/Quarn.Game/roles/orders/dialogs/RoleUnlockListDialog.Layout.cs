@@ -22,7 +22,7 @@ public sealed partial class RoleUnlockListDialog
         bool isLocked = !isEgg && !isNeeded && !isOwned;
         RectNode item = Theme.Card($"Role_{roleID}", 106, 160);
         if (isNeeded)
-            item.Holding(Ui.Picture("UnlockBgImage", "orders/chosen").Fill(-4));
+            item.Holding(Ui.Picture("UnlockBgImage", "ui/chosen").Fill(-4));
         item.Holding(IconStrip.ItemIcon("RoleHeadImage", Defs.GoodsType.Role, roleID, 124).At(0, 16)
             .Tinted(Color.White.WithAlpha(isNeeded || isLocked ? NotOwnedAlpha : 1)));
         if (isLocked)
