@@ -7,5 +7,7 @@ public sealed partial class DailyTaskHelper : Singleton<DailyTaskHelper>
 
     public void InitOver() { }
 
+    public void CheckDailyTaskOpen(bool isInit) { }
+
     public void SetDailyTaskProessByType(Defs.DailyTaskType type, int num) { }
 }
