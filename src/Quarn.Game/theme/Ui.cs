@@ -15,6 +15,10 @@ public static class Ui
     public static RectNode Icon(string name, string? sprite, float side) =>
         Box(name).With(new Image { Sprite = sprite == null ? null : Art.Get(sprite), KeepAspect = true }).Sized(side);
 
+    /// <summary>An icon whose drawing fills the square, however little of its canvas that covers.</summary>
+    public static RectNode CloseUp(string name, Sprite? sprite, float side) =>
+        Box(name).With(new Image { Sprite = sprite, KeepAspect = true, FitsInk = true }).Sized(side);
+
     public static RectNode Solid(string name, Color color) => Box(name).With(new Image { Color = color });
 
     /// <summary>Covers its parent and catches every press on it.</summary>

@@ -22,6 +22,9 @@ public sealed class Image : Graphic
     /// <summary>Shows the whole sprite as large as it fits, in the middle of the rectangle; without one, nothing.</summary>
     public bool KeepAspect { get; set; }
 
+    /// <summary>With <see cref="KeepAspect"/>, fits the solid part of the sprite and lets its empty margins overhang.</summary>
+    public bool FitsInk { get; set; }
+
     /// <summary>A factor on the borders of a sliced sprite.</summary>
     public float SliceScale { get; set; } = 1;
 
@@ -37,8 +40,10 @@ public sealed class Image : Graphic
             Rect rect = RectNode.Rect;
             if (!KeepAspect || Sprite == null)
                 return rect;
-            Vector2 fit = rect.Size / Sprite.Size;
-            return Rect.Around(rect.Center, Sprite.Size * MathF.Min(fit.X, fit.Y));
+            Rect fitted = FitsInk && !Sprite.Ink.IsEmpty ? Sprite.Ink : Sprite.Bounds;
+            Vector2 fit = rect.Size / (FitsInk ? fitted.Size : Sprite.Size);
+            float scale = MathF.Min(fit.X, fit.Y);
+            return Rect.Around(rect.Center + (Sprite.Bounds.Center - fitted.Center) * scale, Sprite.Size * scale);
         }
     }
 

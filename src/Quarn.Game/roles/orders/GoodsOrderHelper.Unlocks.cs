@@ -41,7 +41,8 @@ public sealed partial class GoodsOrderHelper
             return;
         CellHelper.Instance.OnCellUnselected(null, false);
         JObject args = JsonArgs.Of(
-            ("UnlockRoleID", roleID), ("UnlockState", unlockState), ("UnlockGoodList", GFuncs.ObjectToJsonString(unlockGoodsList)));
+            ("UnlockRoleID", roleID), ("UnlockState", unlockState),
+            ("UnlockGoodList", GFuncs.ObjectToJsonString(unlockGoodsList)));
         ViewManager.Instance.QueueAlert(
             () => ViewManager.Instance.ShowDialog<GoodsUnlockDialog>(args, bQueue: true),
             Defs.ForceOpenViewSortOrder.GoodInOrderUnlock);
@@ -71,7 +72,8 @@ public sealed partial class GoodsOrderHelper
         List<int> unlocked = [];
         foreach (TableGoodsData good in Goods.Values)
         {
-            if (GetGoodUnlockState(good.ID) || !good.UnlockRoleID.Any(needed => needed <= roleID && IsSameRoleType(roleID, needed)))
+            bool isHighEnough = good.UnlockRoleID.Any(needed => needed <= roleID && IsSameRoleType(roleID, needed));
+            if (!isHighEnough || GetGoodUnlockState(good.ID))
                 continue;
             AddUnlockGoodIDToSaveData(good.ID);
             unlocked.Add(good.ID);

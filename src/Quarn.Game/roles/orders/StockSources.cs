@@ -7,7 +7,8 @@ public static class StockSources
         CellHelper cells = CellHelper.Instance;
         foreach (int sourceID in GoodsOrderHelper.Item(stockID).GoodsCellSource)
         {
-            if (cells.FilterCellsByOutputOperation(cells.GetActivedCellsByID(sourceID, mustBeIdleState: true)) is [Cell source, ..])
+            List<Cell> idle = cells.GetActivedCellsByID(sourceID, mustBeIdleState: true);
+            if (cells.FilterCellsByOutputOperation(idle) is [Cell source, ..])
             {
                 cells.GuideToCell(source, autoDestroy: true, autoCamera: true, destroy: false);
                 return true;
@@ -20,7 +21,8 @@ public static class StockSources
     /// <summary>Opens the shop at the first row that sells a source.</summary>
     public static bool OpenInShop(int stockID)
     {
-        int[] row = ShopHelper.Instance.CheckOneGoodsIdIsActive(GoodsOrderHelper.Item(stockID).GoodsCellSource, Defs.ShopType.None, true);
+        int[] sources = GoodsOrderHelper.Item(stockID).GoodsCellSource;
+        int[] row = ShopHelper.Instance.CheckOneGoodsIdIsActive(sources, Defs.ShopType.None, checkShopGoodsOpenState: true);
         if (row.Length == 0)
             return false;
         ShopHelper.Instance.ShowShopLayer(JsonArgs.Of(("OpenType", Defs.ShopOpenUiType.StockSource), ("JumpInfo", row)));

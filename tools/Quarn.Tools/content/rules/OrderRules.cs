@@ -38,7 +38,8 @@ internal sealed class OrderRules : GoodsRules
 
     private static IEnumerable<Finding> StockProblems(TableCellData stock) => Broken(stock,
         (nameof(stock.GoodsCellSource),
-            stock.GoodsCellSource is [_, ..] && stock.GoodsCellSource.Where(IsItem).All(source => Yields(Items[source], stock.ID)),
+            stock.GoodsCellSource is [_, ..]
+            && stock.GoodsCellSource.Where(IsItem).All(source => Yields(Items[source], stock.ID)),
             "hold items that yield it"),
         (nameof(stock.GoodsValue), stock.GoodsValue > 0, "be above 0"));
 

@@ -16,6 +16,7 @@ internal static class OrderShots
         Player player = studio.Launch(new Island().Start);
         player.Put(Gardener + 1, 4, 4);
         player.WaitUntil(() => player.CanReach("ViewButton"));
+        player.Wait(2);
         studio.Snap("GoodsUnlockDialog");
         player.Click("GoodsUnlockDialog/CloseButton");
         player.Put(Baker + 2, 6, 6);

@@ -23,9 +23,9 @@ public sealed class GoodCard : Component
         return Ui.Box($"Good_{goodID}").With(card).Holding(
             Theme.Card("UnlockState", Size.X, Size.Y).Pressable(onClick).With(new CanvasGroup()).Bind(out card._face).Holding(
                 Ui.Picture("SelImage", "ui/chosen").Fill(-2).Hidden().Bind(out card._selImage),
-                IconStrip.ItemIcon("IconImage", GoodsType.Cell, goodID, 136).At(0, 46),
+                IconStrip.ItemIcon("IconImage", GoodsType.Cell, goodID, 88).At(0, 32),
                 Theme.Heading("ExpText", $"EXP +{experience}", 18).Tinted(Palette.Good).Sized(112, 26).At(0, -32),
-                Ui.Row("BreakBgImage", -12, [.. SureOutputs(goodID)]).At(Anchor.Bottom, 0, 8),
+                Ui.Row("BreakBgImage", 4, [.. SureOutputs(goodID)]).At(Anchor.Bottom, 0, 18),
                 OrderBadge.Build("GoodStateImage", 40).CenteredAt(Anchor.TopRight, -22, -24).Bind(out card._badge),
                 Theme.Outlined("NewImage", Funcs.GetLang("LANG_ORDER_NEW_GOOD"), Theme.SmallestText, Tone.Red.Edge())
                     .Hugging(72).At(Anchor.TopLeft, 8, -6).Bind(out card._newImage)));
@@ -36,7 +36,7 @@ public sealed class GoodCard : Component
     {
         int roleID = GoodsOrderHelper.Good(goodID).UnlockRoleID[0];
         return Ui.Box($"Good_{goodID}", Theme.Card("LockBgImage", Size.X, Size.Y).Tinted(Palette.Rule).Pressable(onClick).Holding(
-            IconStrip.ItemIcon("IconImage", GoodsType.Role, roleID, 120).Tinted(Color.White.WithAlpha(OtherRoleAlpha)).At(0, 32),
+            IconStrip.ItemIcon("IconImage", GoodsType.Role, roleID, 100).Tinted(Color.White.WithAlpha(OtherRoleAlpha)).At(0, 32),
             Ui.Icon("Lock", "icons/lock", 36).CenteredAt(Anchor.TopRight, -22, -24),
             Theme.Heading("LvText", RoleUnlockListDialog.LevelText(roleID), 22).AlongBottom(40, 30),
             Theme.Text("UnlockTipText", Funcs.GetLang("LANG_ORDER_UNLOCK"), Theme.SmallestText).AlongBottom(16, 24, sides: 4)));
@@ -59,8 +59,9 @@ public sealed class GoodCard : Component
 
     private static IEnumerable<RectNode> SureOutputs(int goodID) => GoodsOrderHelper.Item(goodID).BreakOutput
         .Where(static row => row[2] == Certain)
-        .Select(static (row, index) => Ui.Icon($"BreakIconImage{index}", null, 52).Set<Image>(image => image.Sprite =
-            row[0] < (int)CurrencyType.TotalNum
-                ? Funcs.GetCurrencyIconByType((CurrencyType)row[0])
-                : Funcs.GetGoodsIconByType(GoodsType.Cell, row[0])));
+        .Select(static (row, index) => Ui.CloseUp($"BreakIconImage{index}", OutputIcon(row[0]), 32));
+
+    private static Sprite? OutputIcon(int output) => output < (int)CurrencyType.TotalNum
+        ? Funcs.GetCurrencyIconByType((CurrencyType)output)
+        : Funcs.GetGoodsIconByType(GoodsType.Cell, output);
 }

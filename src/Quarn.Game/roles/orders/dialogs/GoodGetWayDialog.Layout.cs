@@ -7,7 +7,7 @@ public sealed partial class GoodGetWayDialog
         Theme.Title(Funcs.GetLang("LANG_ORDER_STOCK_GETWAY_TITLE"), 440),
         Theme.CloseButton(OnCloseButtonClicked),
         Ui.Row("Material", 16,
-            Theme.Showcase("Showcase", null, 116, out _iconImage),
+            Ui.Picture("Disc", "ui/disc").Sized(112).Holding(Ui.CloseUp("Icon", null, 76).Bind(out _iconImage)),
             Theme.Heading("NameText", "", 32).Hugging(400).Bind(out _nameText)).At(0, 170),
         Theme.Text("GetTipText", Funcs.GetLang("LANG_ORDER_STOCK_GET_CELLLIST_TIP"), 22).Sized(740, 34).At(0, 82),
         IconStrip.Build("Sources", 752, 196).At(0, -42).Bind(out _sources),

@@ -10,7 +10,8 @@ public sealed partial class GoodGetWayDialog : Dialog
     private int _stockID;
 
     public static void Open(int stockID, int openType) => ViewManager.Instance.ShowDialog<GoodGetWayDialog>(JsonArgs.Of(
-        ("StockID", stockID), ("StockCount", GoodsOrderHelper.Instance.GetAllStockCountByCellId(stockID)), ("OpenType", openType)));
+        ("StockID", stockID), ("OpenType", openType),
+        ("StockCount", GoodsOrderHelper.Instance.GetAllStockCountByCellId(stockID))));
 
     public override void InitData() => _stockID = _jsonArgs.Int("StockID");
 
@@ -20,7 +21,7 @@ public sealed partial class GoodGetWayDialog : Dialog
         TableCellData stock = GoodsOrderHelper.Item(_stockID);
         _nameText.Text = Funcs.GetLang(stock.NameLangkey);
         _iconImage.Sprite = Funcs.GetGoodsIconByType(Defs.GoodsType.Cell, _stockID);
-        _sources.Show(stock.GoodsCellSource.Select(static (sourceID, index) => IconStrip.NamedItem($"CellImage{index}", sourceID)));
+        _sources.Show(stock.GoodsCellSource.Select(static (id, index) => IconStrip.NamedItem($"CellImage{index}", id)));
         if (stock.GoodsCellSource.Length == 0)
             ViewManager.Instance.ShowFloatWords($"{_nameText.Text} 获取cell长度为0");
     }

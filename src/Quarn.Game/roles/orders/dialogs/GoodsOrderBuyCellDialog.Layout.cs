@@ -4,7 +4,7 @@ public sealed partial class GoodsOrderBuyCellDialog
     private static Node Create() => new GoodsOrderBuyCellDialog().Layout();
 
     private static RectNode MissingItem(int stockID, int count) => IconStrip.NamedItem($"Missing_{stockID}", stockID).Holding(
-        Theme.Outlined("CountText", count.ToText(), 26).Sized(56, 36).At(Anchor.TopRight, -4, -6));
+        Theme.Outlined("CountText", count.ToText(), 26).Sized(56, 36).At(Anchor.Right, -2, -8));
 
     private RectNode Layout() => Theme.Dialog(this, 700, 490,
         Theme.Title(Funcs.GetLang("LANG_ORDER_BUY_INGGREDIENTS_TITLE"), 460),

@@ -38,8 +38,8 @@ public sealed partial class GoodsOrderBuyCellDialog : Dialog
     public void OnBuyButtonClicked()
     {
         Sfx.ClickButton.Play();
-        if (IsClosing
-            || !CurrencyHelper.Instance.SubCurrencyNum(Defs.CurrencyType.Diamond, _diamondCount, Defs.ShopOpenUiType.OrderCellBuy))
+        CurrencyHelper purse = CurrencyHelper.Instance;
+        if (IsClosing || !purse.SubCurrencyNum(Defs.CurrencyType.Diamond, _diamondCount, Defs.ShopOpenUiType.OrderCellBuy))
             return;
 
         foreach ((int stockID, int missing) in _shortCellDic)

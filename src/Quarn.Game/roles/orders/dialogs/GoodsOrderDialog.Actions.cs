@@ -113,7 +113,7 @@ public sealed partial class GoodsOrderDialog
         if (form != RoleWorkForm.Unwork || Orders.IsRoleInWork(_detailRoleID))
             return Funcs.GetLang("LANG_ORDER_ROLE_WORKING");
         string shortage = string.Concat(
-            OrderMaterial.Of(_detailGoodID).Where(static material => !material.CanBeTaken).Select(static material => $"{material.Name},"));
+            from material in OrderMaterial.Of(_detailGoodID) where !material.CanBeTaken select $"{material.Name},");
         return shortage == "" ? null : Funcs.GetLang("LANG_ORDER_STOCK_SHORTLAGE", shortage);
     }
 

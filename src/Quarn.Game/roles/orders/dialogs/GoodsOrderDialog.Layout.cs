@@ -12,7 +12,7 @@ public sealed partial class GoodsOrderDialog
 
     private static RectNode StockItem(int index, int stockID, int count) =>
         Theme.Card($"StockItem_{index}", StockSize.X, StockSize.Y).Pressable(() => OnStockIconClicked(stockID)).Holding(
-            IconStrip.ItemIcon("IconImage", Defs.GoodsType.Cell, stockID, 130).At(-44, 24),
+            IconStrip.ItemIcon("IconImage", Defs.GoodsType.Cell, stockID, 70).At(-42, 14),
             Theme.Heading("CountText", count.ToText(), 32).Sized(90, 46).At(48, 10),
             Theme.Text("NameText", Funcs.GetLang(GoodsOrderHelper.Item(stockID).NameLangkey), 18).AlongBottom(10, 26, sides: 8));
 
@@ -37,7 +37,7 @@ public sealed partial class GoodsOrderDialog
         Theme.Heading("GoodNameText", "", 24).AlongTop(108, 34, sides: 12).Bind(out _goodNameText),
         Ui.Picture("Disc", "ui/disc").Sized(144).At(0, 46),
         MakingEffect().At(0, 46).Bind(out _makingGood),
-        Ui.Icon("GoodIconImage", null, 180).At(0, 62).Bind(out _goodIconImage),
+        Ui.CloseUp("GoodIconImage", null, 112).At(0, 52).Bind(out _goodIconImage),
         Theme.Pill("CdClock", 120, 32).At(8, -24).Bind(out _cdClockObject).Holding(
             Theme.Outlined("CdSecondText", "", 19, Palette.Night).Fill(new Insets(26, 0, 8, 0)).Bind(out _cdSecondText),
             Ui.Box("Clock").With(_makingClock = new Puppet().Show("orders/clock", "orders/clock")).CenteredAt(Anchor.Left, 6, 0)),
@@ -45,15 +45,15 @@ public sealed partial class GoodsOrderDialog
         Ui.Row("Materials", 6).At(Anchor.Bottom, 0, 94).Bind(out _rawMaterialGroup),
         Theme.Button("StartButton", Tone.Green, "", OnStartOrGetButtonClicked, ActionWidth).At(Anchor.Bottom, 0, 16)
             .Bind(out _orderStartBtn).Bind(out _orderStartButtonText),
-        Theme.PriceButton("SpeedUpButton", Tone.Green, null, "", OnOrderSpeedUpButtonClicked, ActionWidth).At(Anchor.Bottom, 0, 16)
-            .Bind(out _orderSpeedupBtn).Bind(out _orderSpeedUpText)
+        Theme.PriceButton("SpeedUpButton", Tone.Green, null, "", OnOrderSpeedUpButtonClicked, ActionWidth)
+            .At(Anchor.Bottom, 0, 16).Bind(out _orderSpeedupBtn).Bind(out _orderSpeedUpText)
             .Set<RowLayout>(face => _orderSpeedUpIconImage = face.Node.Require("Icon").Require<Image>())
             .Holding(Ui.Icon("Forward", "blocks/fast-forward", 40).At(Anchor.Left, 20, 4)),
-        Theme.Button("ClaimButton", Tone.Orange, Funcs.GetLang("LANG_ORDER_ORDER_RECEIVE_AWARD"), OnOrderClaimButtonClicked, ActionWidth)
-            .At(Anchor.Bottom, 0, 16).Bind(out _orderClaimBtn));
+        Theme.Button("ClaimButton", Tone.Orange, Funcs.GetLang("LANG_ORDER_ORDER_RECEIVE_AWARD"), OnOrderClaimButtonClicked)
+            .Sized(ActionWidth, Theme.ButtonHeight).At(Anchor.Bottom, 0, 16).Bind(out _orderClaimBtn));
 
     private RectNode RoleHeader() => Theme.Well("Role", 304, 92).Holding(
-        Ui.Icon("RolePicture", null, 108).CenteredAt(Anchor.Left, 52, 4).Bind(out _rolePicture),
+        Ui.CloseUp("RolePicture", null, 84).CenteredAt(Anchor.Left, 52, 0).Bind(out _rolePicture),
         Theme.Heading("RoleLvText", "", 24).Aligned(Anchor.Left).Sized(130, 34).At(18, 18).Bind(out _roleLvText),
         OrderBadge.Build("RoleState", 38).CenteredAt(Anchor.Right, -32, 18).Bind(out _roleStateImage),
         Theme.Bar("RoleExp", Tone.Green, 188, 26, out _roleLvProgress).At(44, -20).Bind(out _roleExpText));
@@ -67,6 +67,6 @@ public sealed partial class GoodsOrderDialog
 
     private RectNode MaterialRow(int index) => Theme.Well($"MaterialBgImage{index}", 92, 92)
         .Pressable(() => OnMaterialClicked(index)).Holding(
-            Ui.Icon("CellIconImage", null, 104).At(0, 26),
+            Ui.CloseUp("CellIconImage", null, 52).At(0, 12),
             Theme.Outlined("CountText", "", 20).AlongBottom(2, 28));
 }

@@ -63,7 +63,8 @@ public sealed partial class GoodsUnlockDialog : Dialog
     {
         Sfx.ClickButton.Play();
         TutorialHelper.Instance.FinishTutorialAndSaveData(Defs.TutorialType.TutorialGoodUnlockView, needNextTutorial: true);
-        ViewManager.Instance.ShowDialog<GoodsOrderDialog>(JsonArgs.Of(("RoleID", _levelUpRoleID), ("Type_Open", OpenedFromUnlock)));
+        ViewManager.Instance.ShowDialog<GoodsOrderDialog>(
+            JsonArgs.Of(("RoleID", _levelUpRoleID), ("Type_Open", OpenedFromUnlock)));
         DisappearImmediately();
     }
 

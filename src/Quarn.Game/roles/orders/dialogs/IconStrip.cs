@@ -15,11 +15,11 @@ public sealed class IconStrip : Component
 
     /// <summary>A card with an item's picture and name.</summary>
     public static RectNode NamedItem(string name, int cellID) => Theme.Card(name, 136, 164).Holding(
-        ItemIcon("IconImage", Defs.GoodsType.Cell, cellID, 124).At(0, 28),
+        ItemIcon("IconImage", Defs.GoodsType.Cell, cellID, 88).At(0, 24),
         Theme.Text("NameText", Funcs.GetLang(GoodsOrderHelper.Item(cellID).NameLangkey), 18).AlongBottom(8, 46, sides: 6));
 
     public static RectNode ItemIcon(string name, Defs.GoodsType type, int id, float side) =>
-        Ui.Icon(name, null, side).Set<Image>(image => image.Sprite = Funcs.GetGoodsIconByType(type, id));
+        Ui.CloseUp(name, Funcs.GetGoodsIconByType(type, id), side);
 
     public void Show(IEnumerable<RectNode> cards)
     {
@@ -27,7 +27,9 @@ public sealed class IconStrip : Component
         Layout.Force(RectNode);
         Layout.Force(row);
         _view.Horizontal = row.Width > _view.RectNode.Width;
-        if (!_view.Horizontal)
-            row.At(Anchor.Center);
+        if (_view.Horizontal)
+            return;
+        _view.Thumb?.Parent?.Active = false;
+        row.At(Anchor.Center);
     }
 }

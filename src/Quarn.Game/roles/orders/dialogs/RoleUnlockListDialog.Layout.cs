@@ -23,7 +23,7 @@ public sealed partial class RoleUnlockListDialog
         RectNode item = Theme.Card($"Role_{roleID}", 106, 160);
         if (isNeeded)
             item.Holding(Ui.Picture("UnlockBgImage", "ui/chosen").Fill(-4));
-        item.Holding(IconStrip.ItemIcon("RoleHeadImage", Defs.GoodsType.Role, roleID, 124).At(0, 16)
+        item.Holding(IconStrip.ItemIcon("RoleHeadImage", Defs.GoodsType.Role, roleID, isEgg ? 70 : 96).At(0, 18)
             .Tinted(Color.White.WithAlpha(isNeeded || isLocked ? NotOwnedAlpha : 1)));
         if (isLocked)
             item.Holding(Ui.Icon("LockImage", "icons/lock", 40).At(Anchor.Bottom, 0, 8));

@@ -23,15 +23,23 @@ public sealed partial class RoleUnlockListDialog : Dialog
         TableGoodsMapData? page = TableManager.Instance.GetArrayDatasGroup<TableGoodsMapData>().Values
             .FirstOrDefault(page => page.GoodsList[0][1] / IdsPerFamily == family);
         string line = Funcs.GetLang(page?.NameLangkey ?? needed.NameLangkey);
-        List<int>? owned = SaveManager.Instance._rootSaveData.gameData.goodsMapData.GoodsMapActiveRoleIds.GetValueOrDefault(family);
+        SaveGameGoodsMapData book = SaveManager.Instance._rootSaveData.gameData.goodsMapData;
+        List<int>? owned = book.GoodsMapActiveRoleIds.GetValueOrDefault(family);
 
         _unlockTipText.Text = owned == null
             ? Funcs.GetLang("LANG_ORDER_GOODUNLOCK_CONDITION_HASROLE", line)
             : Funcs.GetLang("LANG_ORDER_GOODUNLOCK_CONDITION_ROLELV", line, needed.Level + 1);
         _roleNameText.Text = Funcs.GetLang("LANG_ORDER_ROLE_EVOLUTION", line);
-        _roles.Show(TableManager.Instance.GetArrayDatasGroup<TableCellData>().Values
-            .Where(role => role.IsRole == 1 && GoodsOrderHelper.Instance.IsSameRoleType(role.ID, _unlockRoleID))
-            .SelectMany(role => (RectNode[])[RoleItem(role.ID, owned?.Contains(role.ID) == true), Arrow()])
-            .SkipLast(1));
+        List<RectNode> cards = [];
+        foreach (TableCellData role in TableManager.Instance.GetArrayDatasGroup<TableCellData>().Values)
+        {
+            if (role.IsRole != 1 || !GoodsOrderHelper.Instance.IsSameRoleType(role.ID, _unlockRoleID))
+                continue;
+            if (cards.Count > 0)
+                cards.Add(Arrow());
+            cards.Add(RoleItem(role.ID, owned?.Contains(role.ID) == true));
+        }
+
+        _roles.Show(cards);
     }
 }
