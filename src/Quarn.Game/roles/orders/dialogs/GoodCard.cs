@@ -6,7 +6,7 @@ public sealed class GoodCard : Component
     public static readonly Vector2 Size = new(124, 204);
 
     private const float OtherRoleAlpha = 0.6f;
-    private const float SelectedScale = 1.06f;
+    private const float SelectedScale = 1.1f;
     private const float GrowSeconds = 0.2f;
     private const int Certain = 100;
 
