@@ -79,6 +79,9 @@ public sealed partial class Cell
         else
             _rootSpriteRenderer = body.Add(MapLook.Sprite(_data.PrefabRes, MapLook.ItemLayer));
 
+        if (IsRole && GFuncs.IsLogging)
+            body.Add<SkeletonEventDispatcher>();
+
         (Vector2 across, Vector2 along) = (column * _data.WidthGridNum / 2, row * _data.HeightGridNum / 2);
         _rootCollider = body.Add(new SpriteCollider(Art.Get(_data.PrefabRes), MapLook.PixelsPerUnit)
         {

@@ -1,11 +1,37 @@
 // A role stone calls for help until the player starts to wake it, and then turns into its role.
 public sealed partial class Cell
 {
+    private const string AwakeningStartEffect = "Prefabs/Effects/CellGotEffect1X1";
     private const float HelpFadeSeconds = 0.5f;
 
     private static readonly Vector2 HelpWordsTail = new(0.25f, 0);
 
     private CanvasGroup? _helpWords;
+
+    /// <summary>For a stone that has been paid. The end is recorded at once, so that quitting meanwhile loses nothing.</summary>
+    /// <param name="wait">Seconds until the payment has flown in, and the countdown is seen to start.</param>
+    public void BeginAwakening(float wait)
+    {
+        _curRoleAwakenCDTimeInterval = wait + _data.AwakenRoleInfos[1];
+        _curRoleAwakenCDTime = Now + _curRoleAwakenCDTimeInterval;
+        RefreshOwnRoleAwakenCDInfos();
+        StopRoleStoneHelpWordsActionLooply();
+        Tweens.After(wait, () =>
+        {
+            Sfx.RoleLevelUp.Play();
+            ShowAwakening();
+            _map.PlayEffectOnMap(AwakeningStartEffect, Node.LocalPosition);
+        }).WithTarget(this);
+    }
+
+    /// <summary>Shows the countdown and the glow, if the stone is waking.</summary>
+    public void ShowAwakening()
+    {
+        if (_curRoleAwakenCDTime <= 0 || _curRoleAwakenCDTimeInterval <= 0)
+            return;
+        _roleAwakenCDTimeHint ??= CommonCDTimeHint.Create(this);
+        _awakeningRoleEffect?.Active = true;
+    }
 
     /// <summary>Ends the awakening. A stone that is in the air becomes its role once it has landed.</summary>
     public void FinishRoleAwakenCDTime()

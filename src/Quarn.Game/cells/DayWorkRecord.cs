@@ -12,6 +12,9 @@ public readonly record struct DayWorkRecord(string Date, int Finished, int Bough
 
     public DayWorkRecord WithOneMoreWork() => this with { Finished = Finished + 1 };
 
+    public DayWorkRecord WithOneMoreBought(string today) =>
+        Date == today ? new(today, Finished, BoughtInAll + 1, BoughtToday + 1) : new(today, 0, BoughtInAll + 1, 0);
+
     public override string ToString() => $"{Date}_{Finished.ToText()}_{BoughtInAll.ToText()}_{BoughtToday.ToText()}";
 
     private static int Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : 0;

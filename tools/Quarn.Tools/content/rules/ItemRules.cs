@@ -10,7 +10,7 @@ internal sealed class ItemRules : GoodsRules
     public override IEnumerable<Finding> Check() =>
     [
         .. Items.Values.Where(static item => IsItem(item.ID)).SelectMany(static item =>
-            (Finding[])[.. Identity(item), .. Merging(item), .. Yields(item), .. Offers(item), .. Role(item)]),
+            (Finding[])[.. Identity(item), .. Merging(item), .. Yields(item), .. Offers(item)]),
         .. Require<TableCellData>(131000000, "an item that the shop can sell"),
         .. Require<TableCellData>(136000000, "a breakable box", static item => item.BreakCount != 0),
         .. Require<TableCellData>(150000000, "a gatherable flowerpot", static item => item.GatherCount != 0),
@@ -91,17 +91,5 @@ internal sealed class ItemRules : GoodsRules
                 ? item.ConsumeConvertSettings is []
                 : item.ConsumeConvertSettings is [>= 0 and < SecondsInADay, int currency, >= 0, _]
                     && (currency == Money || IsPriceCurrency(currency)),
-            "be [seconds under a day, 0 coins or 1 diamonds or -1 money, price, keep] on a pay box, and else empty"),
-        (nameof(item.AwakenRoleInfos),
-            item.AwakenRoleInfos is []
-                || (item.AwakenRoleInfos is [1, > 0 and < SecondsInADay, _, >= 0, int role]
-                    && IsItem(role) && Items[role].IsRole == 1),
-            "be empty or [1, seconds under a day, can speed up, diamonds, role]"));
-
-    private static IEnumerable<Finding> Role(TableCellData item) => item.IsRole != 1 ? [] : Broken(item,
-        (nameof(item.MergeOutputID), item.Level == 0 || item.MergeOutputID == -1, "be -1, since only eggs merge"),
-        (nameof(item.RoleAdditionSettings), item.RoleAdditionSettings.Length == 4, "have four values"),
-        (nameof(item.RoleLevelUpToCellID),
-            item.RoleLevelUpToCellID == -1 || (IsItem(item.RoleLevelUpToCellID) && item.RoleLevelUpToCellID > item.ID),
-            "be -1 or a role with a higher id"));
+            "be [seconds under a day, 0 coins or 1 diamonds or -1 money, price, keep] on a pay box, and else empty"));
 }

@@ -58,10 +58,6 @@ public sealed partial class CellActivedState() : CellStatus(Defs.CellStatusState
         bool isOnOffer = Master is { _curConsumeConvertCDTime: > 0, _curConsumeConvertCDTimeInterval: > 0 };
         if (isOnOffer && !Master._isCurConsumeConvertCDUnlimitedTime)
             Master._consumeConvertCDTimeHint ??= CommonCDTimeHint.Create(Master);
-        if (Master is { _curRoleAwakenCDTime: > 0, _curRoleAwakenCDTimeInterval: > 0 })
-        {
-            Master._roleAwakenCDTimeHint ??= CommonCDTimeHint.Create(Master);
-            SetShown(Master._awakeningRoleEffect, true);
-        }
+        Master.ShowAwakening();
     }
 }
