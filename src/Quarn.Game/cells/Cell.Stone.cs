@@ -1,7 +1,7 @@
 // A role stone calls for help until the player starts to wake it, and then turns into its role.
 public sealed partial class Cell
 {
-    private const string AwakeningStartEffect = "Prefabs/Effects/CellGotEffect1X1";
+    private const string AwakeningStartEffect = "Prefabs/Effects/Appear";
     private const float HelpFadeSeconds = 0.5f;
 
     private static readonly Vector2 HelpWordsTail = new(0.25f, 0);

@@ -36,7 +36,7 @@ public sealed partial class OwnRoleOperationTips : MapTip
         ShowCondition();
         ShowWork();
         ShowWorksLeft();
-        Node.SetAsLastSibling();
+        Node.MoveToFront();
     }
 
     public override void Proc()

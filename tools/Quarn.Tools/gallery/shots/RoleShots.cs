@@ -17,6 +17,7 @@ internal static class RoleShots
         for (int level = -1; level < 4; level++)
             island.Items(Gardener + level, (5 + level, 2 + level)).Items(Baker + level, (2 + level, 6 + level));
         Player player = studio.Launch(island.Start);
+        SkipUnlockedGoods(player);
         StartWork(Gardener + 1);
         StartWork(Baker + 2);
         RoleHelper.Instance.RoleWorkSpeedUp(Baker + 2);
@@ -58,6 +59,7 @@ internal static class RoleShots
     {
         Player player = studio.Launch(new Island()
             .Row<TableCellData>(Gardener, "{ RoleWorkingParamsSettings: [0, 0, 0] }").Items(Gardener, (6, 4)).Start);
+        SkipUnlockedGoods(player);
         Cell role = player.ItemAt(6, 4)!;
         role._curWorkCountOnCurLevel = 2;
         role.OnSelected(null);
@@ -79,9 +81,12 @@ internal static class RoleShots
         studio.Snap(nameof(ExchangeRoleWorkCountDialog));
     }
 
+    // New goods are announced only on the first visit.
+    private static void SkipUnlockedGoods(Player player) => player.ComeBack();
+
     private static void StartWork(int roleID)
     {
-        int good = GoodsOrderHelper.Instance.GetGoodsListByRoleIDInTable(roleID).FirstOrDefault();
+        int good = GoodsOrderHelper.Instance.GetGoodsListByRoleIDInTable(roleID)[0];
         SaveManager.Instance._rootSaveData.gameData.OrderData.OrderDictionary[good] = new OrderData { RoleID = roleID };
         RoleHelper.Instance.RoleStartWork(roleID);
     }

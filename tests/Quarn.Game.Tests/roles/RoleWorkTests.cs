@@ -1,0 +1,125 @@
+namespace Quarn.Game.Tests;
+
+public sealed class RoleWorkTests : RolesTest
+{
+    private const string ClaimHint = "OwnRoleWorkOverHint/Bubble";
+
+    [Fact]
+    public void AClaimNeedsRoomAndCanClimbTwoLevels()
+    {
+        using Player player = Settled(Village(experience: 100)
+            .Row<TableGoodsData>(TestItems.Rock, $$"""
+                {
+                    UnlockID: 1, UnlockRoleID: [{{Gardener + 2}}], WorkRoleIDs: [{{Gardener + 2}}], WorkCD: [60], Experience: [1],
+                    RawMaterial: [[0, {{KnownItems.TutorialStock}}, 1]], SpeedUpConsume: [1, 1], ReduceTime: [0]
+                }
+                """)
+            .Only((4, 4), (6, 6)).Items(Gardener, (5, 5)).Crowded(TestItems.Rock, (4, 4), (6, 6)));
+        Roles.AddRoleExp(Gardener, 90, out _);
+        FinishOrder(player);
+        player.Click(ClaimHint);
+        player.Wait(0.5);
+        player.MustSee(Funcs.GetLang("LANG_NO_ENOUGH_SPACE_TO_PLACE"));
+        Assert.Equal(0, player.CountOf(Good));
+
+        player.ItemAt(6, 4)!.LeaveMap();
+        CellHelper.Instance.OnCellUnselected(null, true);
+        player.Wait(0.5);
+        player.Click(ClaimHint);
+        player.WaitFor("RoleLevelUpOverDialog/CloseButton");
+        Assert.False(player.SeesNode(nameof(GoodsUnlockDialog)));
+        player.Click("RoleLevelUpOverDialog/CloseButton");
+        player.Wait(1.5);
+        Assert.False(player.SeesNode(nameof(RoleLevelUpOverDialog)));
+        Assert.True(player.SeesNode(nameof(GoodsUnlockDialog)));
+
+        player.ComeBack();
+        Assert.Equal((Gardener + 2, 40, 1), (player.IdAt(5, 5), Roles.GetRoleExp(Gardener + 2), player.CountOf(Good)));
+        Assert.Empty(player.Bubbles);
+        Assert.Equal(Gardener + 2, Roles.AddRoleExp(Gardener + 2, 500, out _));
+        Assert.Equal(80, Roles.GetRoleExp(Gardener + 2));
+    }
+
+    [Fact]
+    public void TheBusyTwinAnswersWhereverItIs()
+    {
+        using Player player = Settled(Village().Items(Gardener, (7, 7)));
+        StartOrder();
+        player.Put(Gardener, 3, 3);
+        player.ComeBack();
+        Assert.True(player.SeesNode(nameof(OwnRoleWorkingHint)));
+        Roles.RoleWorkSpeedUp(Gardener);
+
+        Cell busy = player.ItemAt(7, 7)!;
+        busy.PutIntoBubble();
+        busy.LeaveMap();
+        Assert.True(Roles.QueryRoleWorkAndStatusInfo(Gardener, out Defs.RoleWorkForm form, out Cell? role, out _));
+        Assert.Equal((Defs.RoleWorkForm.WorkOver, null), (form, role));
+
+        PopAndClaim(player);
+    }
+
+    [Fact]
+    public void ALostRoleComesBackWithItsOrderFinished()
+    {
+        using Player player = Settled(Village().Items(Gardener, (7, 7)));
+        StartOrder();
+        player.ItemAt(7, 7)!.LeaveMap();
+        player.ComeBack();
+        player.ComeBack();
+        PopAndClaim(player);
+    }
+
+    [Fact]
+    public void MergedEggsAreNotHandedBack()
+    {
+        using Player player = Settled(Village().Items(Egg, (4, 4), (4, 5), (7, 7)));
+        Assert.False(player.SeesNode("OwnRoleUnworkHint/Bubble"));
+        player.Drag((7, 7), (4, 5));
+        player.Wait(2);
+        player.ComeBack();
+        Assert.Equal([Gardener], player.SavedMap.curRoleIDs);
+        Assert.Empty(player.Bubbles);
+    }
+
+    [Fact]
+    public void ALevelUpIntoAnOwnedLevelLeavesNoCopyBehind()
+    {
+        using Player player = Settled(Village(experience: 100).Items(Gardener, (5, 5)).Items(Gardener + 1, (8, 8)));
+        FinishOrder(player);
+        player.Click(ClaimHint);
+        player.ComeBack();
+        Assert.Equal(2, player.CountOf(Gardener + 1));
+        Assert.Empty(player.Bubbles);
+    }
+
+    [Fact]
+    public void ARoleUnderCloudsBringsItsGoodsWhenUncovered()
+    {
+        using Player player = Village().Items(Gardener, (7, 7)).Area(0, (7, 7), (8, 8)).Start();
+        Assert.Empty(player.SavedMap.curRoleIDs);
+        MapHelper.Instance.UnlockLockerID(0);
+        player.Wait(3);
+        Assert.Equal([Gardener], player.SavedMap.curRoleIDs);
+        Assert.True(GoodsOrderHelper.Instance.GetGoodUnlockState(Good));
+    }
+
+    [Fact]
+    public void TheIdleHintOpensTheOrders()
+    {
+        using Player player = Settled(Village().Items(Gardener, (5, 5)));
+        player.Click("OwnRoleUnworkHint/Bubble");
+        player.WaitFor("GoodsOrderDialog/StartButton");
+    }
+
+    private static void PopAndClaim(Player player)
+    {
+        player.Wait(2);
+        player.Click(Target.Of(Assert.Single(player.Bubbles)));
+        player.WaitFor(ClaimHint);
+        player.Click(ClaimHint);
+        player.Wait(1);
+        Assert.Equal(1, player.CountOf(Good));
+        Assert.False(GoodsOrderHelper.Instance.IsRoleInWork(Gardener));
+    }
+}
