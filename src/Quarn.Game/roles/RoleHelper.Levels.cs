@@ -43,7 +43,8 @@ public sealed partial class RoleHelper
         ReplaceByLevel(role, roleIDAfter);
         JObject args = JsonArgs.Of(("startRoleID", roleIDBefore), ("endRoleID", roleIDAfter));
         ViewManager.Instance.QueueAlert(
-            () => ViewManager.Instance.ShowDialog<RoleLevelUpOverDialog>(args, bQueue: true), Defs.ForceOpenViewSortOrder.RoleLvUp);
+            () => ViewManager.Instance.ShowDialog<RoleLevelUpOverDialog>(args, bQueue: true),
+            Defs.ForceOpenViewSortOrder.RoleLvUp);
         Defs.CustomEventType.RoleLevelChangedEvent.Dispatch(
             JsonArgs.Of(("roleIDBefore", roleIDBefore), ("roleIDAfter", roleIDAfter)));
     }

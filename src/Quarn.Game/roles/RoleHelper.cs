@@ -97,7 +97,9 @@ public sealed partial class RoleHelper : MonoSingleton<RoleHelper>
             .Where(static id => Funcs.GetGoodsTypeByGoodsID(id) == Defs.GoodsType.Role));
     }
 
-    private static bool IsActive(Cell role) => role.IsCurStatusState(Defs.CellStatusState.Actived);
+    /// <summary>A finished role tells the orders so during its set-up, before it has any state.</summary>
+    private static bool IsActive(Cell role) =>
+        role._stateMachineGroup != null && role.IsCurStatusState(Defs.CellStatusState.Actived);
 
     private static bool IsLeaving(Cell role) => role.IsCurActionState(Defs.CellActionState.Destroy);
 

@@ -1,6 +1,6 @@
 public sealed partial class AwakenRoleDialog
 {
-    private const float ItemIconSide = 108;
+    private const float ItemIconSide = 136;
     private const float CurrencyIconSide = 64;
 
     private static readonly Color Backdrop = Palette.Night.WithAlpha(0.92f);
@@ -36,7 +36,7 @@ public sealed partial class AwakenRoleDialog
     private Node CostSlot(int index)
     {
         RectNode card = Theme.Card($"Cost{index}", 156, 150).Hidden().Holding(
-            Ui.Icon("Icon", null, ItemIconSide).At(0, 22).Bind(out Image icon),
+            Ui.Icon("Icon", null, ItemIconSide).At(0, 24).Bind(out Image icon),
             Ui.Row("Count", 0,
                 Theme.Heading("CurNumText", "", 24).Hugging(84).Bind(out Label held),
                 Theme.Heading("MaxNumText", "", 24).Hugging(64).Bind(out Label needed)).At(0, -46));

@@ -23,7 +23,8 @@ public sealed class OwnAwakenRoleSpeedUpHint : MapHint
         Sfx.ClickButton.Play();
         SaveManager.Instance.AsOneSave(() =>
         {
-            bool isPaid = CurrencyHelper.Instance.SubCurrencyNum(Defs.CurrencyType.Diamond, _diamondNum, Defs.ShopOpenUiType.None);
+            bool isPaid =
+                CurrencyHelper.Instance.SubCurrencyNum(Defs.CurrencyType.Diamond, _diamondNum, Defs.ShopOpenUiType.None);
             CellHelper.Instance.OnCellUnselected(null, onChangeSelected: true);
             Node.Active = false;
             if (isPaid)

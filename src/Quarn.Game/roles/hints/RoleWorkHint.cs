@@ -2,7 +2,7 @@
 public abstract class RoleWorkHint : MapHint
 {
     private const float BobHeight = 2;
-    private const float IconLift = 6;
+    private const float IconLift = 10;
 
     protected RectNode _bubble = null!;
     protected Image _iconImage = null!;
@@ -54,6 +54,6 @@ public abstract class RoleWorkHint : MapHint
     /// <param name="badges">Go on the bubble, over the good.</param>
     protected RectNode Layout(params ReadOnlySpan<Node> badges) => Ui.Box(GetType().Name).With(this).Holding(
         Theme.TipBubble("Bubble", 88, 84).PointingAt(0, 2).Pressable(OnClikced).Bind(out _bubble)
-            .Holding(Ui.Icon("Icon", null, 92).Bind(out _iconImage))
+            .Holding(Ui.Icon("Icon", null, 116).Bind(out _iconImage))
             .Holding(badges));
 }

@@ -27,14 +27,15 @@ public sealed partial class ExchangeRoleWorkCountDialog : Dialog
     public void OnDiamondButtonClicked()
     {
         Sfx.ClickButton.Play();
-        if (IsClosing || !_role.IsAlive()
-            || !CurrencyHelper.Instance.SubCurrencyNum(Defs.CurrencyType.Diamond, _needDiamond, Defs.ShopOpenUiType.RoleWorkCountCost))
-        {
+        CurrencyHelper store = CurrencyHelper.Instance;
+        if (IsClosing || !_role.IsAlive())
             return;
-        }
+        if (!store.SubCurrencyNum(Defs.CurrencyType.Diamond, _needDiamond, Defs.ShopOpenUiType.RoleWorkCountCost))
+            return;
 
         string today = GFuncs.GetUTC0TimeString(NetManager.Instance._serverUTCTime, DayWorkRecord.DatePattern);
-        _role._curDayWorkInfoOnCurLevel = DayWorkRecord.Parse(_role._curDayWorkInfoOnCurLevel).WithOneMoreBought(today).ToString();
+        var record = DayWorkRecord.Parse(_role._curDayWorkInfoOnCurLevel);
+        _role._curDayWorkInfoOnCurLevel = record.WithOneMoreBought(today).ToString();
         _role.UpdateSaveRow();
         ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_ELF_WORK_RESTORE_SUCC_TIP"), WordsDelay);
         DoCloseDialog();

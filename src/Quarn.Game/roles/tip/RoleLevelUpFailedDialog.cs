@@ -23,7 +23,8 @@ public sealed partial class RoleLevelUpFailedDialog : Dialog
                 break;
             case "workCountNotEnough":
                 (int done, int all) = (_jsonArgs.Int("curWorkCount"), _jsonArgs.Int("totalWorkCount"));
-                Show(Art.Get("icons/worker"), $"{done} / {all}", "LANG_ROLE_LEVEL_UP_FAILED_OF_WORK_COUNT_NOT_ENOUGH", all - done);
+                string works = $"{done} / {all}";
+                Show(Art.Get("icons/worker"), works, "LANG_ROLE_LEVEL_UP_FAILED_OF_WORK_COUNT_NOT_ENOUGH", all - done);
                 break;
         }
     }

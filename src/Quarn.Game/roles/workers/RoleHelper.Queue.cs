@@ -96,11 +96,14 @@ public sealed partial class RoleHelper
         worker._curState = Worker.WorkerState.Gathering;
 
         // An item that evolves, expires or is frozen for a land edit leaves its gather without a word.
-        worker.StartTimer(Defs.CustomTweenType.WorkerQueueSysGatheringAction).Wait(WatchSeconds).WithLoops(Tween.Forever).Call(() =>
-        {
-            if (worker.Gather == null)
-                Release(worker);
-        });
+        worker.StartTimer(Defs.CustomTweenType.WorkerQueueSysGatheringAction)
+            .Wait(WatchSeconds)
+            .Call(() =>
+            {
+                if (worker.Gather == null)
+                    Release(worker);
+            })
+            .WithLoops(Tween.Forever);
         cell.GetActionStateMachine().ToState(
             Defs.CellActionState.Gathering, jsonArgs: JsonArgs.Of(("isAuto", isAuto), ("workerInstanceID", worker._instanceID)));
         worker.Log("出队开始工作！");

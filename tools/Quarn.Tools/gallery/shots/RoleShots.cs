@@ -13,7 +13,7 @@ internal static class RoleShots
     [Shots]
     private static void RolesAtWork(Studio studio)
     {
-        var island = new Island();
+        var island = new Island().Camera(4, 6);
         for (int level = -1; level < 4; level++)
             island.Items(Gardener + level, (5 + level, 2 + level)).Items(Baker + level, (2 + level, 6 + level));
         Player player = studio.Launch(island.Start);
@@ -21,7 +21,7 @@ internal static class RoleShots
         StartWork(Gardener + 1);
         StartWork(Baker + 2);
         RoleHelper.Instance.RoleWorkSpeedUp(Baker + 2);
-        player.Wait(1.2);
+        player.Wait(2);
         studio.Snap("RolesAtWork");
 
         ViewManager.Instance.ShowDialog<RoleLevelUpOverDialog>(JsonArgs.Of(("startRoleID", Baker + 1), ("endRoleID", Baker + 2)));
@@ -82,7 +82,11 @@ internal static class RoleShots
     }
 
     // New goods are announced only on the first visit.
-    private static void SkipUnlockedGoods(Player player) => player.ComeBack();
+    private static void SkipUnlockedGoods(Player player)
+    {
+        player.ComeBack();
+        player.Wait(2.5);
+    }
 
     private static void StartWork(int roleID)
     {
