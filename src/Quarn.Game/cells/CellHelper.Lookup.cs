@@ -4,6 +4,7 @@ public sealed partial class CellHelper
     private readonly Dictionary<int, Cell> _cellsByInstance = [];
     private readonly Dictionary<int, List<Cell>> _cellsByKind = [];
     private readonly Dictionary<GridPos, List<Cell>> _cellsByAnchor = [];
+    private readonly List<Cell> _cellsWithAddition = [];
 
     public Cell? GetCellByInstanceID(int instanceID) => _cellsByInstance.GetValueOrDefault(instanceID);
 
@@ -20,8 +21,7 @@ public sealed partial class CellHelper
     public IReadOnlyList<Cell> GetCellsByID(int cellID) => _cellsByKind.GetValueOrDefault(cellID) ?? [];
 
     /// <summary>The active items that raise the coin limit.</summary>
-    public List<Cell> GetActivedCellsOfAdditionBuff() =>
-        _cells.FindAll(static cell => cell._data.CellAdditionSettings.Length > 0 && IsActive(cell));
+    public List<Cell> GetActivedCellsOfAdditionBuff() => _cellsWithAddition.FindAll(IsActive);
 
     /// <summary>The item anchored at a grid; the rest of a footprint does not count.</summary>
     public Cell? GetCellByPosIndex(GridPos posIndex) =>
@@ -73,6 +73,8 @@ public sealed partial class CellHelper
         _cells.Add(cell);
         _cellsByInstance[instanceID] = cell;
         ListAt(_cellsByKind, cell._data.ID).Add(cell);
+        if (cell._data.CellAdditionSettings.Length > 0)
+            _cellsWithAddition.Add(cell);
     }
 
     private bool Delist(Cell cell)
@@ -80,6 +82,7 @@ public sealed partial class CellHelper
         if (!_cellsByInstance.Remove(cell._instanceID))
             return false;
         _cells.Remove(cell);
+        _cellsWithAddition.Remove(cell);
         _cellsByKind[cell._data.ID].Remove(cell);
         _cellsByAnchor.GetValueOrDefault(cell._curPosIndex)?.Remove(cell);
         return true;
