@@ -33,8 +33,8 @@ internal static class RoleShots
     private static void Awakening(Studio studio)
     {
         Player player = studio.Launch(new Island()
-            .Items(BakerStone, (4, 4)).Items(GardenerStone, (6, 5)).Items(KnownItems.TutorialStock, (2, 6), (3, 7), (4, 8), (5, 8))
-            .Start);
+            .Items(BakerStone, (4, 4)).Items(GardenerStone, (6, 5))
+            .Items(KnownItems.TutorialStock, (2, 6), (3, 7), (4, 8), (5, 8)).Start);
         player.Click((4, 4));
         player.Wait(2.5);
         studio.Snap(nameof(AwakenRoleDialog));
