@@ -5,6 +5,9 @@ public sealed partial class ActivityHelper : Singleton<ActivityHelper>
 
     public bool GetCurIsHaveNoviceBuff() => false;
 
+    /// <summary>In whole seconds; -1 without the buff.</summary>
+    public int GetCurNoviceBuffRemainTime() => -1;
+
     public bool ActivityDialogHasCanOpen() => false;
 
     /// <summary>Whether the rewards of a gift bag are known, so that a paid one can be granted.</summary>

@@ -138,7 +138,7 @@ public sealed partial class CellHelper
         if (now - _cellGatherTipInfoStartTime > DoubleTapSeconds)
             return false;
         _cellGatherTipInfoStartTime = 0;
-        if (!IsGatherTipShownFor(cell) || ui._ownGatherTip._gatherButton?.Interactable != true)
+        if (!IsGatherTipShownFor(cell) || !ui._ownGatherTip._gatherButton.Interactable)
             return false;
         ui._ownGatherTip.OnGatherButtonClicked();
 

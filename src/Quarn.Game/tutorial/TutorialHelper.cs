@@ -37,6 +37,8 @@ public sealed partial class TutorialHelper : MonoSingleton<TutorialHelper>
 
     public void FinishTutorialAndSaveData(Defs.TutorialType finishType, bool needNextTutorial) { }
 
+    public void FinishTutorialByType(Defs.TutorialType type) { }
+
     public void FinishWeakTutorialType(Defs.TutorialType type) { }
 
     public void FinishAllGatherTutorial() { }

@@ -4,7 +4,6 @@ using ActionState = Defs.BubbleActionState;
 public sealed class BubbleSelectedState() : State<Bubble>(ActionState.Selected)
 {
     private const int NoExtraID = -1;
-    private const int NoLevelLine = -2;
 
     public override void OnEnter(JObject? jsonArgs)
     {
@@ -15,11 +14,10 @@ public sealed class BubbleSelectedState() : State<Bubble>(ActionState.Selected)
             row.ID,
             NoExtraID,
             Funcs.GetLang(row.NameLangkey),
-            TableManager.Instance.GetArrayData<TableCellData>(Master._cloneCellID)?.Level ?? NoLevelLine,
+            TableManager.Instance.GetArrayData<TableCellData>(Master._cloneCellID)?.Level ?? DetailMainUI.NoLevel,
             Funcs.GetLang(row.DescLangKey),
             infoButtonVisible: false,
             sellButtonVisible: Master._goodsType != Defs.GoodsType.Role,
-            (Defs.CurrencyType)row.CurrencyForSell[0],
             row.CurrencyForSell[1],
             null,
             () => ToState(ActionState.Destroy));

@@ -1,9 +1,7 @@
 /// <summary>The coin counter.</summary>
 public sealed class CoinMainUI() : CurrencyMainUI(Defs.CurrencyType.Coin)
 {
-    public void OnCoinAddButtonClicked() => OpenShop(JsonArgs.Of(
-        ("OpenType", (int)Defs.ShopOpenUiType.AddCoin),
-        ("JumpInfo", new JArray(ShopHelper.Instance.CheckAndGetCurrencyInfo(Defs.CurrencyType.Coin)))));
+    public void OnCoinAddButtonClicked() => OpenShopAtSource(Defs.ShopOpenUiType.AddCoin);
 
     public void OnTipButtonClicked() => ShowTip(Funcs.GetLang("LANG_COIN_TIP", Amount, Limit));
 

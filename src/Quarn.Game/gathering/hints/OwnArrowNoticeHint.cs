@@ -5,7 +5,6 @@ public sealed class OwnArrowNoticeHint : MapHint
     private const float SwingSeconds = 0.5f;
     private const int Swings = 4;
     private const float ShrinkSeconds = 0.1f;
-    private const float BelowItemTop = 0.3f;
 
     private RectNode _arrow = null!;
     private Block? _block;
@@ -20,9 +19,7 @@ public sealed class OwnArrowNoticeHint : MapHint
         _block = block;
     }
 
-    public void Refresh() => Node.Position = _block?.Node.Position ?? _cell._hintTagGO?.Position
-        ?? _cell.GetPositionOnOrientationBorder(GDefs.DirectionType.Center, false)
-        + new Vector2(0, _cell._rootCollider.Size.Y - BelowItemTop);
+    public void Refresh() => Node.Position = _block?.Node.Position ?? _cell.HintPoint;
 
     public void ShowAnimation(Action? overCallback)
     {

@@ -1,2 +1,70 @@
-/// <summary>Shows what an item will give when it is broken.</summary>
-public sealed partial class OwnBreakHint : MapHint;
+/// <summary>A bubble that shows, in turn, what an item gives when it is broken. A tap on it breaks the item once.</summary>
+public sealed class OwnBreakHint : MapHint
+{
+    private const float _appearDelay = 0.3f;
+    private const float _disappearDelay = 0.3f;
+    private const float Bob = 2;
+
+    private Image _iconImage = null!;
+    private Sprite[] _outputs = [];
+    private int _curBreakCellIndex;
+
+    private string TweenID => $"{Defs.CustomTweenType.OwnCellBreakHintIconChange}{_instanceID}";
+
+    public override void Init(JObject jsonArgs, Cell? cell)
+    {
+        base.Init(jsonArgs, cell);
+        _outputs = [.. _cell._data.BreakOutput.Select(static row => CellOverlays.IconOfOutput(row[0])).OfType<Sprite>()];
+        RectNode icon = _iconImage.RectNode;
+        float rest = icon.AnchoredPosition.Y;
+        icon.TweenAnchoredY(rest - Bob, Hundredths(150, 250)).From(rest + Bob)
+            .WithEase(Ease.InOutSine).WithLoops(Tween.Forever, LoopMode.BackAndForth);
+    }
+
+    public override void RefreshViews()
+    {
+        Node.Position = _cell.HintPoint;
+        ShowCellIconOnTurns();
+    }
+
+    public override void Destroy() => Tweens.Kill(TweenID);
+
+    public void OnClikced()
+    {
+        if (!_cell.IsAlive())
+            return;
+        CellHelper cells = CellHelper.Instance;
+        cells.OnCellUnselected(null, onChangeSelected: true);
+        cells._cellSelected = _cell;
+        _cell.OnSelected(null);
+        _cell.OnOwnBreak(null);
+    }
+
+    private static float Hundredths(int least, int most) => GFuncs.GetRandomNumBetween(least, most) / 100f;
+
+    private void ShowCellIconOnTurns()
+    {
+        Tweens.Kill(TweenID);
+        Node icon = _iconImage.Node;
+        _curBreakCellIndex = 0;
+        _iconImage.Sprite = _outputs.FirstOrDefault() ?? Art.Get(CellOverlays.UnknownIcon);
+        icon.LocalScale = _outputs.Length > 1 ? Vector2.Zero : Vector2.One;
+        if (_outputs.Length <= 1)
+            return;
+
+        // One loop for good, so that a map full of hints allocates nothing.
+        Tweens.Sequence()
+            .Append(icon.TweenScale(1, _appearDelay).WithEase(Ease.OutElastic))
+            .Wait(Hundredths(250, 350))
+            .Append(icon.TweenScale(0, _disappearDelay))
+            .Call(() => _iconImage.Sprite = _outputs[_curBreakCellIndex = (_curBreakCellIndex + 1) % _outputs.Length])
+            .WithLoops(Tween.Forever).WithId(TweenID);
+    }
+
+    [Template(Folder + nameof(OwnBreakHint))]
+    private static Node Create() => new OwnBreakHint().Layout();
+
+    private RectNode Layout() => Ui.Box(nameof(OwnBreakHint),
+        Ui.Picture("Bubble", "ui/hint-bubble").Pinned(Anchor.Center, Anchor.Bottom).Pressable(OnClikced).Holding(
+            Ui.Icon("Icon", null, 46).At(0, 7).Bind(out _iconImage))).With(this);
+}

@@ -1,7 +1,51 @@
-/// <summary>The tip over a selected item whose break cooldown runs.</summary>
-public sealed partial class OwnBreakTips : MapTip
+/// <summary>The tip over a selected item whose break cooldown runs: what comes next, when, and a way to have it now.</summary>
+public sealed class OwnBreakTips : MapTip
 {
+    private const int Certain = 100;
+
+    private SegmentedBar _bar = null!;
+    private Image _iconImage = null!;
+    private Countdown _cdInfos = null!;
+
     public Cell? _cell { get; private set; }
 
-    public void SetInfo(Cell cell) => _cell = cell;
+    public void SetInfo(Cell cell)
+    {
+        _cell = cell;
+        int[] sure = [.. cell._data.BreakOutput.Where(static row => row[2] == Certain).Select(static row => row[0])];
+        _iconImage.Sprite = (sure is [int id] ? CellOverlays.IconOfOutput(id) : null) ?? Art.Get(CellOverlays.UnknownIcon);
+        _bar.SetSegments(cell._data.BreakCount, nameof(Defs.CustomTweenType.CellBreakProgressBreathInTipAction));
+        _bar.Show(cell._curBreakCount, cell._data.BreakCount);
+        _cdInfos.Show(cell._curBreakCDTimeInterval);
+        Node.MoveToFront();
+    }
+
+    public override void Proc()
+    {
+        if (!Node.Active || _cell == null)
+            return;
+        _cdInfos.Show(_cell._curBreakCDTimeInterval);
+
+        // Ended as if by another selection: as the end of the tap that selected it, this would break the item.
+        if (_cell._curBreakCDTimeInterval == 0)
+            CellHelper.Instance.OnCellUnselected(null, onChangeSelected: true);
+    }
+
+    public void OnGetButtonClicked()
+    {
+        if (_cell.IsAlive())
+            ViewManager.Instance.ShowDialog<CellBreakCDConfirmDialog>(JsonArgs.Of(("cellInstanceID", _cell._instanceID)));
+    }
+
+    [Template(Folder + nameof(OwnBreakTips))]
+    private static Node Create() => new OwnBreakTips().Layout();
+
+    private RectNode Layout() => Theme.TipBubble(nameof(OwnBreakTips), 252, 168).Touchable().With(this).Holding(
+        Ui.Column("Content", 7,
+            Ui.Row("Output", 18,
+                Ui.Icon("Icon", null, 60).Bind(out _iconImage),
+                Countdown.Build("CdInfos", 128).Bind(out _cdInfos)),
+            SegmentedBar.Build(204, 18).Bind(out _bar),
+            Theme.PriceButton("GetButton", Tone.Green, "icons/diamond", Funcs.GetLang("LANG_GET_RIGHT_NOW"), OnGetButtonClicked,
+                212, 56)).At(0, 3));
 }

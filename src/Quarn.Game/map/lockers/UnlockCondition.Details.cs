@@ -2,8 +2,6 @@ using static Defs;
 
 public sealed partial class UnlockCondition
 {
-    private const int NoLevel = -2;
-
     private static UIHelper Hud => UIHelper.Instance;
 
     /// <summary>Explains a condition. Score needs no explaining.</summary>
@@ -45,7 +43,7 @@ public sealed partial class UnlockCondition
     {
         Hud._detailMainUI.OpenContent(
             goods.IsRole == 1 ? DetailContentType.LockerRole : DetailContentType.LockerCell, Area, goods.ID,
-            Funcs.GetLang(goods.NameLangkey), goods.Level, "", false, false, CurrencyType.None, 0, null, null);
+            Funcs.GetLang(goods.NameLangkey), goods.Level, "", false, false, 0, null, null);
         if (!Map.IsOwnMap || !GoodsMapHelper.Instance.GetGoodsIdIsActiveGoodsMapTable(goods.ID))
             return;
         ViewManager.Instance.ShowDialog<AreaUnlockConditionDialog>(JsonArgs.Of(("GoodsId", goods.ID), ("GoodsType", (int)kind)));
@@ -53,9 +51,8 @@ public sealed partial class UnlockCondition
 
     private void ExplainBlocks(int need)
     {
-        bool canBuild = Hud.PlaceOf("MakingMainUI").Active;
         Hud._detailMainUI.OpenContent(
-            DetailContentType.LockerBlock, Area, -1, "Block", NoLevel, "", false, canBuild, CurrencyType.None, 1, null, null);
+            DetailContentType.LockerBlock, Area, -1, "Block", DetailMainUI.NoLevel, "", false, false, 0, null, null);
         ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_UNLOCK_AREA_BLOCK_TIP", need));
     }
 

@@ -15,6 +15,8 @@ public sealed class UnlockConditionItem : Component
 
     public bool IsMet => _have >= Need;
 
+    public string Progress => $"{_have}/{Need}";
+
     public static UnlockConditionItem Create(Defs.GoodsType kind, int goodsID, int need, Action<UnlockConditionItem> onClick)
     {
         var item = new UnlockConditionItem { Kind = kind, GoodsID = goodsID, Need = need };
@@ -32,7 +34,7 @@ public sealed class UnlockConditionItem : Component
         _have = Kind == Defs.GoodsType.Block
             ? save.curBlockTotalNum
             : save.lockersProgressValuesHistoryHighestNums.GetValueOrDefault(Kind == Defs.GoodsType.Score ? (int)Kind : GoodsID);
-        _text.Text = $"{_have}/{Need}";
+        _text.Text = Progress;
         _progressbar.Fill = (float)_have / Need;
     }
 }

@@ -48,6 +48,10 @@ public sealed partial class UIHelper
 
     public ShopMainUI _shopMainUI => Widget<ShopMainUI>();
 
+    public GatherPowerMainUI _gatherPowerMainUI => Widget<GatherPowerMainUI>();
+
+    public ExploreMainUI _exploreMainUI => Widget<ExploreMainUI>();
+
     public DetailMainUI _detailMainUI => Widget<DetailMainUI>();
 
     public ExploreOnlineMainUI _exploreOnlineMainUI => Widget<ExploreOnlineMainUI>();

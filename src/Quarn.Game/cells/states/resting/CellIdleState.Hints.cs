@@ -22,7 +22,7 @@ public sealed partial class CellIdleState
         if (!isCounted || !IsInPlay)
             return;
         Master._ownGatherProgressHint ??= Hud.ShowGatherProgressHint(Master);
-        if (Master._ownGatherProgressHint is not { } hint || (hint.Node.Active && !force))
+        if (Master._ownGatherProgressHint is not { } hint || (hint.Node.Active && !force) || !Master.CanOwnGather())
             return;
         hint.Node.Active = true;
         hint.RefreshUIInfo();

@@ -67,7 +67,6 @@ public sealed partial class CellSelectedState() : CellState(Defs.CellActionState
         Funcs.GetCellDescription(data),
         GoodsMapHelper.Instance.GoodsIsIncludeOnGoodsMap(data.ID),
         !Master.IsRole,
-        (Defs.CurrencyType)data.CurrencyForSell.ElementAtOrDefault(0),
         data.CurrencyForSell.ElementAtOrDefault(1),
         () => ViewManager.Instance.ShowDialog("GoodsMapDialog", JsonArgs.Of(("GoodsId", data.ID))),
         OnSellButtonClicked);

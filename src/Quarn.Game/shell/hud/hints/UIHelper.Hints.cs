@@ -1,7 +1,5 @@
 public sealed partial class UIHelper
 {
-    private const float GatheringBarLift = 0.2f;
-
     public HintTable<OwnBreakHint> _curOwnBreakHints { get; } = new();
 
     public HintTable<OwnGatherProgressHint> _curOwnGatherProgressHints { get; } = new();
@@ -66,10 +64,8 @@ public sealed partial class UIHelper
         return _curOwnGatheringHints.Show(cell._instanceID, (hint, args) =>
         {
             hint.Init(args, cell);
-            float x = (Outline(cell, GDefs.DirectionType.LeftBottom).X + Outline(cell, GDefs.DirectionType.RightTop).X) / 2;
-            float y = Outline(cell, GDefs.DirectionType.RightBottom).Y + GatheringBarLift * MapHelper.Instance._gridHeight;
-            hint.Node.Position = new Vector2(x, y);
-            hint._effect.Position = new Vector2(x, y + HeightOf(cell));
+            hint.Node.Position = cell.BarPoint;
+            hint._effect.Position = cell.BarPoint + new Vector2(0, HeightOf(cell));
             hint.Fill(overCallback);
         });
     }

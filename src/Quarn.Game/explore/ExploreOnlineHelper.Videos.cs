@@ -1,0 +1,15 @@
+// The videos that refill explore power are counted by the day.
+public sealed partial class ExploreOnlineHelper
+{
+    private static SaveGameExploreOnlineData Saved => SaveManager.Instance._rootSaveData.gameData.exploreOnlineData;
+
+    public int GetExplorePlayRvCount() => Saved.playRvCount;
+
+    public void AddExplorePlayRvCount() => Saved.playRvCount++;
+
+    public void RefreshExplorePlayRvCount()
+    {
+        if (Saved.lastPlayRvDayTime / GFuncs.SecondsPerDay != Funcs.ServerSeconds / GFuncs.SecondsPerDay)
+            (Saved.lastPlayRvDayTime, Saved.playRvCount) = ((int)Funcs.ServerSeconds, 0);
+    }
+}

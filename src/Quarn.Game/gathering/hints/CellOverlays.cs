@@ -1,0 +1,40 @@
+/// <summary>What the hints and tips over an item need to know of it.</summary>
+public static class CellOverlays
+{
+    public const string UnknownIcon = "icons/unknown";
+
+    private const int LastCurrencyOutput = 12;
+    private const float BelowItemTop = 0.3f;
+
+    private static bool IsVisiting => MapHelper.Instance._homeMapType == Defs.HomeMapType.Explore;
+
+    /// <summary>Null for a break output that is a currency.</summary>
+    public static Sprite? IconOfOutput(int id) => id > LastCurrencyOutput ? Funcs.GetGoodsIconByType(Defs.GoodsType.Cell, id) : null;
+
+    extension(Cell cell)
+    {
+        /// <summary>On the map that is shown; -1 for no limit.</summary>
+        public int GathersAllowed => IsVisiting ? cell._data.ExploreGatherUpperLimitNum : cell._data.GatherCount;
+
+        public int GathersDone =>
+            IsVisiting ? ExploreOnlineHelper.Instance.GetCellCurGatherCountByPosIndex(cell._curPosIndex) : cell._curGatherCount;
+
+        /// <summary>The world point, near the item's top, at which a hint points.</summary>
+        public Vector2 HintPoint => cell._hintTagGO?.Position
+            ?? cell.GetPositionOnOrientationBorder(GDefs.DirectionType.Center, false)
+            + new Vector2(0, cell._rootCollider.Size.Y - BelowItemTop);
+
+        /// <summary>The world point, at the item's foot, where its bar stands.</summary>
+        public Vector2 BarPoint
+        {
+            get
+            {
+                const float lift = 0.2f;
+                float left = cell.GetPositionOnOrientationBorder(GDefs.DirectionType.LeftBottom, false).X;
+                float right = cell.GetPositionOnOrientationBorder(GDefs.DirectionType.RightTop, false).X;
+                float bottom = cell.GetPositionOnOrientationBorder(GDefs.DirectionType.RightBottom, false).Y;
+                return new Vector2((left + right) / 2, bottom + lift * MapHelper.Instance._gridHeight);
+            }
+        }
+    }
+}
