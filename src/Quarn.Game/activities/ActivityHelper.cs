@@ -1,12 +1,19 @@
-/// <summary>The activities and the novice buff. None is running.</summary>
+/// <summary>The activities and the novice buff. No activity is running.</summary>
 public sealed partial class ActivityHelper : Singleton<ActivityHelper>
 {
     private ActivityHelper() { }
 
-    public bool GetCurIsHaveNoviceBuff() => false;
+    public bool GetCurIsHaveNoviceBuff() => GetCurNoviceBuffRemainTime() > 0;
 
     /// <summary>In whole seconds; -1 without the buff.</summary>
-    public int GetCurNoviceBuffRemainTime() => -1;
+    public int GetCurNoviceBuffRemainTime()
+    {
+        SaveGameActivityData saved = SaveManager.Instance._rootSaveData.gameData.activityData;
+        if (!saved.ReceiveNoviceGift)
+            return -1;
+        long left = SysConfig.Get<int>("ACTIVITY_BUFF_CONTINUE_TIME") - (Funcs.ServerSeconds - saved.NoviceGiftReceiveTime);
+        return left >= 1 ? (int)left : -1;
+    }
 
     public bool ActivityDialogHasCanOpen() => false;
 

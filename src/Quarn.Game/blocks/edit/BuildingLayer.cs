@@ -27,7 +27,7 @@ public sealed partial class BuildingLayer : Layer
         SlideIn();
         Map._blockEditMode = true;
         DressMap(editing: true);
-        _hiddenHudParts.AddRange(UIHelper.Instance.HideButtons("GatherPowerMainUI", "DailyTaskMainUI"));
+        _hiddenHudParts.AddRange(UIHelper.Instance.HideButtons("GatherPowerMainUI", "DailyTaskMainUI", "DetailMainUI"));
         Gestures.Subscribe(GestureKind.OverUi, _touch.On_OverUIElement);
         _touch._uiTouchOverCallback.Add(OnUITouchOverCallback);
         _touch._uiTouchUpCallback.Add(OnUITouchUpCallback);

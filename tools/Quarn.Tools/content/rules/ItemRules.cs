@@ -63,6 +63,8 @@ internal sealed class ItemRules : GoodsRules
             "hold rows [currency or item, count, chance], with -10 only in the first"),
         (nameof(item.BreakCDSettings), item.BreakCDSettings is [] or [> 0, >= 0, >= 0], "be empty or [every, base, step]"),
         (nameof(item.GatherCount), item.GatherCount is >= -1 and <= MostUses, $"be -1 to {MostUses}"),
+        (nameof(item.GatherCount), item.GatherCount == 0 || item.BreakCount >= 0,
+            "be 0 on an item that breaks for ever, since a tap would break it and never show the gather tip"),
         (nameof(item.GatherCD), item.GatherCD is >= 0 and < SecondsInADay, "be under a day"),
         (nameof(item.GatherDropedCellNumRange),
             item.GatherCount == 0 || (item.GatherDropedCellNumRange is [> 0 and int min, int max] && min <= max),

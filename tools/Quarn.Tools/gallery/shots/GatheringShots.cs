@@ -1,4 +1,5 @@
 using Quarn.Harness;
+using QuarnFramework;
 
 namespace Quarn.Tools;
 
@@ -14,7 +15,7 @@ internal static class GatheringShots
     [Shots]
     private static void Gathering(Studio studio)
     {
-        Player player = studio.Launch(new Island()
+        Player player = studio.Launch(new Island().Empty<TableGoodsData>()
             .Row<TableCellData>(Bush, "{ GatherCount: 4, GatheringCD: 1 }")
             .Row<TableCellData>(Tree, "{ BreakCount: 5, BreakCDSettings: [1, 90, 0] }")
             .Row<TableCellData>(Gardener, "{ RoleAdditionSettings: [3, 5, 0, 0] }")
