@@ -59,7 +59,7 @@ public sealed class GatherPowerTests : GatheringTest
         Assert.False(player.SeesNode("RoleList"));
 
         RoleHelper.Instance.CreateRoleFrom(Defs.CellCreateFrom.Reward, Role, new GridPos(7, 7));
-        player.Wait(2);
+        player.Wait(4);
         Assert.Equal("14/16", Counter(player));
 
         // Back from another map the roles arrive one by one, which must not cost the time away.

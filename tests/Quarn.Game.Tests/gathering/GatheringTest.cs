@@ -22,7 +22,7 @@ public abstract class GatheringTest
         .DefineItem(Role, "{ IsRole: 1, PrefabRes: 'roles/gardener', Icon: 'gardener', RoleAdditionSettings: [3, 60, 0, 0] }")
         .DefineItem(Bush, $$"""
             {
-                GatherCount: 4, GatherPower: 3, GatheringCD: 2, GatherCD: 20,
+                GatherCount: 4, GatherPower: 3, GatheringCD: 2,
                 GatherDropedCellNumRange: [1, 1], GatherDropedCellNecessaryPool: [{{TestItems.Rock}}]
             }
             """).Items(Bush, (5, 5));

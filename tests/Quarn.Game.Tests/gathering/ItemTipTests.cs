@@ -13,7 +13,8 @@ public sealed class ItemTipTests : GatheringTest
     [Fact]
     public void PowerIsPaidWhenTheBarIsFullAndTheButtonRestsWithTheItem()
     {
-        using Player player = Garden(power: 10).Start();
+        using Player player = Garden(power: 10).Row<TableCellData>(Bush, "{ GatherCD: 20 }").Start();
+        player.Skip(TimeSpan.FromSeconds(20));
         Tap(player, (5, 5));
         Assert.Equal((IconOf(TestItems.Rock), "3"), (Shown(player, "OwnGatherTips/Icon"), player.Read("PowerNumText")));
         Tap(player, "GatherButton", wait: 1.8);
@@ -72,6 +73,7 @@ public sealed class ItemTipTests : GatheringTest
         Tap(player, "OwnBreakHint/Bubble", wait: 2);
         Assert.Equal(1, player.ItemAt(3, 3)!._curBreakCount);
         Tap(player, (3, 3));
+        Tap(player, (3, 3));
         Assert.Equal((0.75f, Art.Get(CellOverlays.UnknownIcon)), (FillOf(player, "OwnBreakTips"), Shown(player, "Output/Icon")));
         Assert.StartsWith("00:00:5", player.Read("OwnBreakTips/CdInfos"));
         Tap(player, "GetButton");
@@ -81,6 +83,8 @@ public sealed class ItemTipTests : GatheringTest
         // A rest that runs out under the tip only ends the selection.
         Tap(player, "OwnBreakHint/Bubble");
         Tap(player, (3, 3));
+        Tap(player, (3, 3));
+        Assert.True(player.SeesNode("OwnBreakTips"));
         player.Skip(TimeSpan.FromMinutes(1));
         player.Wait(0.5);
         Assert.Equal((2, false), (player.ItemAt(3, 3)!._curBreakCount, player.SeesNode("OwnBreakTips")));

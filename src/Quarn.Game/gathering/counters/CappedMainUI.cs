@@ -3,6 +3,8 @@ using static Defs;
 /// <summary>A counter that shows its limit beside the count, as in 7/10.</summary>
 public abstract class CappedMainUI(CurrencyType currency) : CurrencyMainUI(currency)
 {
+    private const float TextSize = 21;
+
     protected Node _numObject = null!;
 
     private RollingNumber _limit = null!;
@@ -38,9 +40,9 @@ public abstract class CappedMainUI(CurrencyType currency) : CurrencyMainUI(curre
 
     protected RectNode CappedLayout(string icon, Action? onAdd, Action onClick)
     {
-        RectNode limit = NumberText("LimitText").Hugging().Bind(out Label limitText);
+        RectNode limit = NumberText("LimitText", TextSize).Hugging().Bind(out Label limitText);
         _limit = new RollingNumber(limitText, $"{RollID}Limit", pulseID: null, prefix: "/");
-        RectNode numbers = Ui.Row("Numbers", 0, NumberText("Text").Hugging(), limit).Bind(out _numObject);
+        RectNode numbers = Ui.Row("Numbers", 0, NumberText("Text", TextSize).Hugging(), limit).Bind(out _numObject);
         return Frame(icon, numbers.At((NumberMargins.Left - NumberMargins.Right) / 2, 1), onAdd, onClick);
     }
 

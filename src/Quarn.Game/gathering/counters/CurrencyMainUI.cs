@@ -3,15 +3,12 @@ using static Defs;
 /// <summary>A counter on the HUD. When its currency changes it counts to the new amount, pulses, and flashes its icon.</summary>
 public abstract class CurrencyMainUI(CurrencyType currency) : BaseMainUI
 {
-    protected static readonly Insets NumberMargins = new(50, 0, 26, 2);
+    protected static readonly Insets NumberMargins = new(46, 0, 40, 2);
 
     private const float FlashSeconds = 0.2f;
 
     private Image _icon = null!;
     private DescTip? _descTip;
-
-    /// <summary>The way to get more, if the counter has one. That of coins and diamonds is hidden until the shop opens.</summary>
-    public Node? AddButton => Node.Find("AddButton");
 
     protected RollingNumber Number { get; private set; } = null!;
 
@@ -41,7 +38,7 @@ public abstract class CurrencyMainUI(CurrencyType currency) : BaseMainUI
         ViewManager.Instance.ShowLayer("ShopLayer", args);
     }
 
-    protected static RectNode NumberText(string name) => Theme.Outlined(name, "", 24, Palette.Rule)
+    protected static RectNode NumberText(string name, float size = 24) => Theme.Outlined(name, "", size, Palette.Rule)
         .Tinted(RollingNumber.RestingColor).Set<Label>(static text => text.OutlineWidth = 1);
 
     /// <summary>Opens the shop at the first goods that yield this currency.</summary>
@@ -85,11 +82,7 @@ public abstract class CurrencyMainUI(CurrencyType currency) : BaseMainUI
             Ui.Icon("Icon", icon, 58).CenteredAt(Anchor.Left, 22).Bind(out _icon));
         Number = new RollingNumber(amount, RollID, $"Tween{currency}NumScale");
         if (onAdd != null)
-        {
-            counter.Holding(Theme.RoundButton("AddButton", Tone.Green, "ui/plus", onAdd, 40).CenteredAt(Anchor.Right, -8, -1));
-            AddButton!.Active = currency is not (CurrencyType.Coin or CurrencyType.Diamond);
-        }
-
+            counter.Holding(Theme.RoundButton("AddButton", Tone.Green, "ui/plus", onAdd, 40).CenteredAt(Anchor.Right, -20, -1));
         if (onClick != null)
             counter.Touchable().Add<Button>().Clicked.Bind(onClick);
         return counter;

@@ -9,7 +9,8 @@ public static class CellOverlays
     private static bool IsVisiting => MapHelper.Instance._homeMapType == Defs.HomeMapType.Explore;
 
     /// <summary>Null for a break output that is a currency.</summary>
-    public static Sprite? IconOfOutput(int id) => id > LastCurrencyOutput ? Funcs.GetGoodsIconByType(Defs.GoodsType.Cell, id) : null;
+    public static Sprite? IconOfOutput(int id) =>
+        id > LastCurrencyOutput ? Funcs.GetGoodsIconByType(Defs.GoodsType.Cell, id) : null;
 
     extension(Cell cell)
     {

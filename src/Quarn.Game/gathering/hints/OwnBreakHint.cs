@@ -66,5 +66,5 @@ public sealed class OwnBreakHint : MapHint
 
     private RectNode Layout() => Ui.Box(nameof(OwnBreakHint),
         Ui.Picture("Bubble", "ui/hint-bubble").Pinned(Anchor.Center, Anchor.Bottom).Pressable(OnClikced).Holding(
-            Ui.Icon("Icon", null, 46).At(0, 7).Bind(out _iconImage))).With(this);
+            Ui.CloseUp("Icon", null, 36).At(0, 5).Bind(out _iconImage))).With(this);
 }

@@ -7,7 +7,7 @@ public sealed partial class OwnGatherTips
         Ui.Column("Content", 5,
             Ui.Row("Outputs", 4,
                 Theme.Heading("ObtainText", Funcs.GetLang("LANG_CELL_OBTAIN"), 21).Hugging(100),
-                Ui.Icon("Icon", null, 72).Bind(out _iconImage),
+                Ui.CloseUp("Icon", null, 58).Bind(out _iconImage),
                 Ui.Icon("UnknownIcon", CellOverlays.UnknownIcon, 36).Bind(out _unknownIconImage)),
             SegmentedBar.Build(188, 18).Bind(out _bar),
             Theme.BlankButton("GatherButton", Tone.Green, OnGatherButtonClicked, 196, 56).Bind(out _gatherButton).Holding(

@@ -1,12 +1,12 @@
 public sealed partial class DetailMainUI
 {
-    private const float FullHeight = 124;
+    private const float FullHeight = 116;
     private const float EmptyHeight = 56;
     private const float MaxWidth = 660;
     private const float CornersWidth = 520;
     private const float Padding = 18;
     private const float HeadingHeight = 30;
-    private const float IconSide = 84;
+    private const float IconSide = 72;
     private const float ButtonWidth = 72;
 
     private Image _panel = null!;
@@ -29,7 +29,7 @@ public sealed partial class DetailMainUI
 
     private RectNode Layout() => Ui.Box(nameof(DetailMainUI),
         Theme.Panel("Panel", 0, 0).Pinned(Anchor.Center, Anchor.BottomLeft).Fill().Bind(out _panel).Holding(
-            Ui.Icon("Icon", null, IconSide).At(Anchor.Left, Padding + 6, 2).Bind(out _icon),
+            Ui.CloseUp("Icon", null, IconSide).At(Anchor.Left, Padding + 6, 2).Bind(out _icon),
             Ui.Box("TextPanel",
                 Theme.Text("Text1", "", 20).Aligned(Anchor.Left)
                     .Stretched(Anchor.TopLeft, Anchor.TopRight, new Insets(0, 0, 88, -HeadingHeight)).Bind(out _Text1),
@@ -39,7 +39,7 @@ public sealed partial class DetailMainUI
                 Ui.Box("Info", Theme.RoundButton("InfoButton", Tone.Blue, "icons/info", OnInfoButtonClicked, 54))
                     .Sized(ButtonWidth).Bind(out _infoButton),
                 Ui.Box("Sell",
-                    Theme.RoundButton("SellButton", Tone.Red, "icons/bin", OnSellButtonClicked, 54),
+                    Ui.Icon("SellButton", "icons/bin", 58).Pressable(OnSellButtonClicked),
                     Theme.Note("SellText", "", Theme.SmallestText).Sized(ButtonWidth + 8, 22).At(0, -40).Bind(out _sellText))
                     .Sized(ButtonWidth).Bind(out _sellButton)).At(Anchor.Right, -12, 12)),
         Theme.RoundButton("StrenchButton", Tone.Blue, "ui/chevron", OnStrenchButtonClicked, 36).CenteredAt(Anchor.BottomLeft, 0, 30)

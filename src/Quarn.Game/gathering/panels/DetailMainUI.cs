@@ -24,6 +24,9 @@ public sealed partial class DetailMainUI : BaseMainUI
 
     public int _curDetailContentID { get; private set; } = -1;
 
+    private bool ShowsCondition =>
+        _curDetailContentType is DetailContentType.LockerCell or DetailContentType.LockerRole or DetailContentType.LockerBlock;
+
     public override void Init(JObject? jsonArgs = null)
     {
         this.Listen(CustomEventType.LangeChangeNotice, OnLangeUpdataNotice);
@@ -34,6 +37,13 @@ public sealed partial class DetailMainUI : BaseMainUI
 
     public override void Destroy() => CustomEventType.LangeChangeNotice.RemoveListener(OnLangeUpdataNotice);
 
+    /// <summary>A condition is never unselected, so the next touch puts it away.</summary>
+    public override void HideTips()
+    {
+        if (ShowsCondition)
+            ClearContent();
+    }
+
     /// <summary>Removing pays nothing, so no price is shown; a price of 0 marks what cannot be removed.</summary>
     public void OpenContent(
         DetailContentType type, int contentID, int exID, string name, int level, string description,
@@ -42,8 +52,8 @@ public sealed partial class DetailMainUI : BaseMainUI
         (_curDetailContentType, _curDetailContentID) = (type, contentID);
         (_nameContent, _levelContent, _descContent) = (name, level, description);
         (_infoButtonCallback, _sellButtonCallback) = (infoCallback, sellCallback);
-        _icon.Node.Active = type is DetailContentType.LockerCell or DetailContentType.LockerRole or DetailContentType.LockerBlock;
-        if (_icon.Node.Active)
+        _icon.Node.Active = ShowsCondition;
+        if (ShowsCondition)
             DescribeCondition(exID);
         _infoButton.Active = infoButtonVisible && MapHelper.Instance.IsOwnMap;
         _sellButton.Active = sellButtonVisible && sellCallback != null && price != 0 && MapHelper.Instance.IsSavedMap;

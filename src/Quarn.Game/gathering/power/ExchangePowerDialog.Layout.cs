@@ -17,11 +17,12 @@ public sealed partial class ExchangePowerDialog
         Theme.Text("ContentText", "", 22).Aligned(Anchor.Left).Sized(500, 90).At(42, 164).Bind(out _contentText),
         Ui.Row("Offers", 24,
             Offer("Refill", Funcs.GetLang("LANG_POWER_REFILL"),
-                Theme.PriceButton("DiamondButton", Tone.Green, "icons/diamond", "", OnDiamondButtonClicked).Bind(out _diamondText),
+                Theme.PriceButton("DiamondButton", Tone.Green, "icons/diamond", "", OnDiamondButtonClicked)
+                    .Bind(out _diamondText),
                 out _refillIcon, out _refillNumText),
             Offer("Video", Funcs.GetLang("LANG_POWER"),
-                Theme.PriceButton("RvButton", Tone.Blue, "icons/video", Funcs.GetLang("LANG_POWER_WATCH"), OnRewardVideoButtonClicked)
-                    .Bind(out _RvButton),
+                Theme.PriceButton("RvButton", Tone.Blue, "icons/video", Funcs.GetLang("LANG_POWER_WATCH"),
+                    OnRewardVideoButtonClicked).Bind(out _RvButton),
                 out _videoIcon, out _videoNumText)).At(0, -42),
         Theme.Note("RvPlayCount").Sized(280, 28).At(152, -205).Bind(out _rvPlayCount));
 }

@@ -24,6 +24,7 @@ public sealed partial class GatherPowerMainUI
             Theme.Amount("GatherPowerText", "icons/bolt", $"{role.RoleAdditionSettings.ElementAtOrDefault(0)}", 19)
                 .At(Anchor.TopRight, -14, -34),
             desc).Sized(RowWidth, RowHeadHeight + MathF.Max(desc.Height, 14) + 12);
+        portrait.FitsInk = true;
         portrait.Sprite = Funcs.GetGoodsIconByType(Defs.GoodsType.Role, role.ID);
         return isLast ? row : row.Holding(Ui.Solid("LineImage", Palette.Rule).AlongBottom(0, 2, sides: 10));
     }
@@ -31,7 +32,7 @@ public sealed partial class GatherPowerMainUI
     private RectNode Layout()
     {
         RectNode counter = CappedLayout("icons/bolt", OnGatherPowerAddButtonClicked, OnRoleListButtonClicked).Holding(
-            Countdown.In(Theme.Heading("EndlessTimeText", "", 21).Tinted(Palette.Good)).Fill(NumberMargins).Hidden()
+            Countdown.In(Theme.Heading("EndlessTimeText", "", 19).Tinted(Palette.Good)).Fill(NumberMargins).Hidden()
                 .Bind(out _endlessTimeText).Holding(Ui.Icon("EndlessImage", "icons/endless", 36).CenteredAt(Anchor.Left, -14, -16)),
             Theme.Timer("Countdown", 124).CenteredAt(Anchor.Bottom, 12, -18).Hidden()
                 .Bind(out _countdown).Bind(out _countdownText),
@@ -40,7 +41,8 @@ public sealed partial class GatherPowerMainUI
                     Theme.Scroll("Scroll", Ui.Column("Content", 0).Bind(out _roleItems)).Fill(ListMargins)
                         .Bind(out _roleListScrollView)));
         Effects.Attach(Effects.SparkleLoop, _endlessTimeText.Node);
-        Ui.Icon("VideoBadge", "icons/video", 26).CenteredAt(Anchor.BottomRight, -6, 4).Bind(out _videoBadge).SetParent(AddButton);
+        Ui.Icon("VideoBadge", "icons/video", 26).CenteredAt(Anchor.BottomRight, -6, 4).Bind(out _videoBadge)
+            .SetParent(counter.Require("AddButton"));
         return counter;
     }
 }

@@ -22,6 +22,8 @@ internal static class GatheringShots
             .Area(0, (8, 8), (10, 10), $"{{ UnlockConditionOnCell: [{Tree + 1}, 2], UnlockConditionOnBlock: 200 }}")
             .Items(Bush, (5, 5)).Items(Pot, (3, 3)).Items(Tree, (7, 4)).Items(Cottage, (3, 6)).Items(Gardener, (2, 8), (8, 2))
             .Start);
+        player.Skip(TimeSpan.FromMinutes(1));
+        CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.ExplorePower, 8);
         CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.GatherPower, 23);
         Show("OwnGatherTips", (5, 5));
         player.Click("GatherButton");
