@@ -74,7 +74,7 @@ public sealed class ItemTipTests : GatheringTest
         Assert.Equal(1, player.ItemAt(3, 3)!._curBreakCount);
         Tap(player, (3, 3));
         Tap(player, (3, 3));
-        Assert.Equal((0.75f, Art.Get(CellOverlays.UnknownIcon)), (FillOf(player, "OwnBreakTips"), Shown(player, "Output/Icon")));
+        Assert.Equal((0.75f, Art.Get(CellOverlays.UnknownIcon)), (FillOf(player, "OwnBreakTips"), Shown(player, "OutputIcon")));
         Assert.StartsWith("00:00:5", player.Read("OwnBreakTips/CdInfos"));
         Tap(player, "GetButton");
         Tap(player, "OKButton");

@@ -43,7 +43,7 @@ public sealed class OwnBreakTips : MapTip
     private RectNode Layout() => Theme.TipBubble(nameof(OwnBreakTips), 252, 168).Touchable().With(this).Holding(
         Ui.Column("Content", 7,
             Ui.Row("Output", 18,
-                Ui.CloseUp("Icon", null, 54).Bind(out _iconImage),
+                Ui.CloseUp("OutputIcon", null, 54).Bind(out _iconImage),
                 Countdown.Build("CdInfos", 128).Bind(out _cdInfos)),
             SegmentedBar.Build(204, 18).Bind(out _bar),
             Theme.PriceButton("GetButton", Tone.Green, "icons/diamond", Funcs.GetLang("LANG_GET_RIGHT_NOW"), OnGetButtonClicked,
