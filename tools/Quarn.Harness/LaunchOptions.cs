@@ -14,6 +14,9 @@ public sealed record LaunchOptions
     /// <summary>Whether the game talks to <see cref="Player.Server"/>. Otherwise it plays offline.</summary>
     public bool Online { get; init; }
 
+    /// <summary>Whether the game's tutorial setting is on. Otherwise a new save starts with every step finished.</summary>
+    public bool Tutorial { get; init; }
+
     /// <summary>JSON laid over the shipped settings.</summary>
     public string? Settings { get; init; }
 

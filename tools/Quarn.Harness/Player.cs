@@ -61,6 +61,7 @@ public sealed partial class Player(LaunchOptions? options = null) : IDisposable
             throw new HarnessException("The game is already running.");
         string content = _sandbox.PrepareContent(Options.Content);
         GameSettings settings = GameSettings.Load(content);
+        settings.Tutorial.Open = Options.Tutorial;
         if (Options.Settings != null)
             settings.Apply(Options.Settings);
         if (Options.Online)

@@ -39,10 +39,9 @@ public sealed partial class CellHelper
             {
                 OnCellUnselected(gesture, onChangeSelected: false);
             }
-            else if (cell.IsAlive() && !cell.IsBeingUsedUp)
+            else if (cell.IsAlive() && !cell.IsBeingUsedUp && TutorialAllowsStartOn(cell))
             {
-                if (TutorialAllowsStartOn(cell))
-                    Touch(cell, gesture);
+                Touch(cell, gesture);
                 return;
             }
         }
@@ -101,6 +100,7 @@ public sealed partial class CellHelper
             .OrderBy(static cell => (cell._curPosIndex.Y, -cell._curPosIndex.X)),
     ];
 
+    /// <summary>A touch passes through other items: the one that a step asks for may have landed behind a tree.</summary>
     private static bool TutorialAllowsStartOn(Cell cell)
     {
         TutorialHelper tutorial = TutorialHelper.Instance;

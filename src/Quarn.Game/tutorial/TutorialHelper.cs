@@ -1,53 +1,142 @@
-/// <summary>Leads a new player through the game. With the tutorial off, every step is finished and none is current.</summary>
+using Step = Defs.TutorialType;
+
+/// <summary>Leads a new player through the game, by strong steps that take over the screen and weak tips that only point.</summary>
 public sealed partial class TutorialHelper : MonoSingleton<TutorialHelper>
 {
-    /// <summary>A step is running that allows only its own moves on the map.</summary>
-    public bool _isTutorialMode { get; set; }
+    private const int _localDataVersionNO = 1;
+    private const float NoCameraScale = -1;
+    private const float NarrowAspectRatio = 1.6f;
+    private const float NarrowTipScale = 0.8f;
+    private const string ButterflyPath = "Textures/Pics/guide_role1";
+    private const string QueenPath = "Textures/Pics/guide_role2";
 
-    public bool _isInCloudAni { get; set; }
+    private static readonly string[] ArtPaths = ["Textures/Atlas/TutorialUI", ButterflyPath, QueenPath];
 
-    public bool _isCurMapOperationSuccess { get; set; }
+    private bool _InitOver;
+    private bool _atlaUILoaded;
 
-    public Defs.LegalOperationType _curLegalOperationType { get; set; }
+    public bool _openTutorial { get; set; } = GameSettings.Current.Tutorial.Open;
 
-    public void InitOver() { }
+    /// <summary>The clouds still cover the own map.</summary>
+    public bool _isInCloudAni { get; set; } = true;
 
-    public bool IsInTutorial() => false;
+    public Sprite _butterflySprite => field ??= ResManager.Load<Sprite>(ButterflyPath);
 
-    public bool IsTutorialAllFinish() => true;
+    public Sprite _queenSprite => field ??= ResManager.Load<Sprite>(QueenPath);
 
-    public bool GetTutorialFinishStateByType(Defs.TutorialType type) => true;
+    public float _tipImageScale => Funcs.GetAspectRatio() <= NarrowAspectRatio ? NarrowTipScale : 1;
 
-    public bool GetCurTutorialStateByType(Defs.TutorialType type) => false;
+    public static SaveGameTutorialData Saved => Saves._rootSaveData.gameData.tutorialData;
 
-    public bool IsExistWeakTutorialByType(Defs.TutorialType type) => false;
+    /// <summary>The strong step in progress, outside the event map.</summary>
+    public static Step Current
+    {
+        get => (Step)Saved._curTutorialID;
+        private set => Saved._curTutorialID = (int)value;
+    }
 
-    public bool IsMoveNewBubble() => false;
+    private static SaveManager Saves => SaveManager.Instance;
 
-    public bool IsOperationPosIndexesQueueEmpty() => true;
+    private static MapHelper Map => MapHelper.Instance;
 
-    public bool IsPosIndexInOperationPosIndexesQueue(GridPos posIndex) => false;
+    private static TouchGestures2D Touch => GestureHelper.Instance._touchGestures2D;
 
-    public bool IsPosIndexMatchLegalPosIndexTypeInOperationPosIndexesQueue(
-        GridPos posIndex, Defs.LegalPosIndexTypeForTutorial type) => false;
+    private bool IsUnderWay => _openTutorial && !IsTutorialAllFinish();
 
-    public void ActivateTutorialByType(Defs.TutorialType type) { }
+    public override void Init()
+    {
+        Saves._forbidenSavesAndHeartSync = false;
+        _InitOver = false;
+        HidePanel();
+        if (Funcs.IsGameLaunch())
+            SkipOrFreeze();
+        if (IsTutorialAllFinish())
+            return;
 
-    public void ActivateWeakTutorialByType(Defs.TutorialType type, GridPos mapPosition = default) { }
+        FinishLeftoverWeakTips();
+        if (Funcs.IsGameLaunch())
+        {
+            RecordAndSave(TutorialSteps.Retired);
+            SkipInterruptedGroup();
+        }
 
-    public void FinishTutorialAndSaveData(Defs.TutorialType finishType, bool needNextTutorial) { }
+        _InitOver = true;
+    }
 
-    public void FinishTutorialByType(Defs.TutorialType type) { }
+    public void InitOver()
+    {
+        bool hasSteps = Map.IsEventMap
+            ? _openTutorial && !IsTutorialTimeActivityAllFinish()
+            : Map._homeMapType != Defs.HomeMapType.Friend && !IsTutorialAllFinish();
+        if (!hasSteps)
+            return;
+        LoadArt();
+        _InitOver = true;
+    }
 
-    public void FinishWeakTutorialType(Defs.TutorialType type) { }
+    public override void Proc()
+    {
+        if (Map.IsEventMap)
+            DropStepOfEndedEvent();
+        if (!Map.IsOwnMap)
+            return;
+        if (_isCurMapOperationSuccess)
+            FinishTutorialAndSaveData(Current, needNextTutorial: true);
+        else if (_isTutorialMode)
+            WatchTarget();
+        else
+            CheckWaitTutorial();
+    }
 
-    public void FinishAllGatherTutorial() { }
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (_InitOver)
+            GFuncs.SLog("tutorialhelper OnDestroy");
+        if (_atlaUILoaded && ResManager.Existing is { } resources)
+            Array.ForEach(ArtPaths, resources.UnLoadAssetTempleteFromScene);
+        _InitOver = _atlaUILoaded = false;
+    }
 
-    public void CheckTutorialAtSceneLaunch() { }
+    private void LoadArt()
+    {
+        foreach (string path in ArtPaths)
+            ResManager.Instance.LoadResToScene(path);
+        _atlaUILoaded = true;
+    }
 
-    public void CheckCurTutorialMoveMap() { }
+    // Most steps of the first group need a screen that is open, so only its checkpoints may reach the store.
+    private void SkipOrFreeze()
+    {
+        if (!_openTutorial)
+            FinishAllTutorial(sendEvent: false);
+        if (Saved._version < _localDataVersionNO)
+        {
+            Saved._curWeakIDs.Clear();
+            Saved._selSkip = true;
+            FinishAllTutorial(sendEvent: false);
+        }
+        else if (!IsTutorialAllFinish() && !IsTutorialGroupFinish(Step.TutorialMergeStep1))
+        {
+            Saves.SaveLocalDatas();
+            Saves._forbidenSavesAndHeartSync = true;
+        }
+    }
 
-    public void ActivateAutoTutorialType() { }
+    private void SkipInterruptedGroup()
+    {
+        Step interrupted = Current;
+        if (!IsInTutorial() || interrupted.Row().GroupSkip != 1)
+            return;
+        Current = Step.TutorialNone;
+        if (!Record(interrupted.Group()))
+            return;
+        if (Saved._lstCameraScale > 0)
+        {
+            Saves._rootSaveData.gameData.mapData.lastCameraOrthographicSize = Saved._lstCameraScale;
+            Saved._lstCameraScale = NoCameraScale;
+        }
 
-    public void ActivateTimeActivityAutoTutorialType() { }
+        Saves.SaveLocalDatas();
+    }
 }

@@ -53,6 +53,8 @@ internal sealed class BenchRun : IDisposable
             PixelHeight = _window.PixelHeight,
         });
         GameSettings settings = GameSettings.Load(_content);
+        settings.Tutorial.Open = false;
+
         // Waiting for the login is a cost of the real launch, and none of the fixed times.
         if (inRealTime)
             _server = OwnServer.StartUnlessNamed(settings, _app, _sandbox.DataFolder);

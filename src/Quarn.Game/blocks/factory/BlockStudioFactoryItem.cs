@@ -70,6 +70,13 @@ public sealed partial class BlockStudioFactoryItem : Component
         SaveManager.Instance.AsOneSave(() => Fill(studio));
         if (!studio._isFilling)
             return;
+        if (TutorialHelper.Instance._isTutorialMode)
+        {
+            // The tutorial goes on with this very block.
+            Node.GetInAncestors<BlockStudioFactoryLayer>()?.OnCloseButtonClicked();
+            return;
+        }
+
         if (blocks.GetCurUnlockedAndUnactivedUnFillingBlock(studio._block)?._blockStudio is { } next)
         {
             blocks.OnBlockStudioFactoryFeedback([next]);

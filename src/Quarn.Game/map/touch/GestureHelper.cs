@@ -5,7 +5,7 @@ public sealed partial class GestureHelper : MonoSingleton<GestureHelper>
 
     private static MapHelper Map => MapHelper.Instance;
 
-    private static bool IsSwipingAllowed => !Map.IsSavedMap || SaveManager.Instance._rootSaveData.settingData.gestureSwitch;
+    public static bool IsSwipingAllowed => !Map.IsSavedMap || SaveManager.Instance._rootSaveData.settingData.gestureSwitch;
 
     public override void Init()
     {

@@ -1,0 +1,11 @@
+public sealed partial class GameSettings
+{
+    public TutorialSettings Tutorial { get; } = new();
+
+    /// <summary>What <see cref="TutorialHelper"/> starts with.</summary>
+    public sealed class TutorialSettings
+    {
+        /// <summary>Off, a launch records every step as finished, for good.</summary>
+        public bool Open { get; set; } = true;
+    }
+}
