@@ -71,6 +71,7 @@ public sealed class BlockUnactivedState() : State<Block>(Defs.BlockStatusState.U
             block.GreyState?.ActiveBlockAndCell(studio._fillBlockID);
         if (studio._fillBlockData is { } type)
             BlockAnalytics.FillFinished(type);
+        IAPGiftHelper.Instance.OnLandFilled();
     }
 
     public void ActiveBlockAndCell(int fillBlockID)

@@ -3,9 +3,6 @@ public sealed partial class ConsumeConvertDialog : Dialog
 {
     private const int RealMoney = -1;
     private const int NoProduct = -1;
-    private const int StoreNotReady = 11;
-    private const int PayType = (int)Defs.IAPDataSourcesUiType.ConsumeConvertBox;
-    private const float WordsDelay = 0.5f;
 
     private readonly List<Node> _effects = [];
     private Image _boxImage = null!;
@@ -19,9 +16,6 @@ public sealed partial class ConsumeConvertDialog : Dialog
 
     /// <summary>An amount or, for money, the index of the product.</summary>
     private int _currencyNum;
-
-    public static void SendPurchaseFailDotData(int failType, int productIndex, int isThrow, string transactionID) =>
-        IAPShopHelper.Instance.SendPurchaseFailData(false, productIndex, failType, PayType, isThrow, transactionID);
 
     public override void InitData()
     {
@@ -77,40 +71,16 @@ public sealed partial class ConsumeConvertDialog : Dialog
     {
         Sfx.ClickButton.Play();
         if (_currencyType == RealMoney)
-            Buy();
+            Checkout.Sell(Defs.IAPDataSourcesUiType.ConsumeConvertBox, _cell._data.ID, _currencyNum, OnPaid);
         else if (CurrencyHelper.Instance.SubCurrencyNum(
                      (Defs.CurrencyType)_currencyType, _currencyNum, Defs.ShopOpenUiType.ConsumeConvert))
             Convert(NoProduct, "");
     }
 
-    private static void Say(string key) => ViewManager.Instance.ShowFloatWords(Funcs.GetLang(key), WordsDelay);
-
-    private void Buy()
-    {
-        if (!PurchaseManager.Instance.IsInitialized())
-        {
-            Say("LANG_IAP_DEVICE_ERROR");
-            SendPurchaseFailDotData(StoreNotReady, _currencyNum, 0, "");
-        }
-        else if (_currencyNum >= 0)
-        {
-            PurchaseManager.Instance.BuyConsumableEx(
-                Defs.IAPDataSourcesUiType.ConsumeConvertBox, _cell._data.ID, _currencyNum, OnPurchaseOver);
-        }
-    }
-
     // The offer may have run out, and this dialog gone, while the store's sheet was open.
-    private void OnPurchaseOver(JObject? result)
+    private void OnPaid(JObject result)
     {
-        if (!result.Bool("success"))
-        {
-            Say("LANG_IAP_BUY_FAIL");
-            SendPurchaseFailDotData(result.Int("failType"), _currencyNum, result.Int("isThrow"), result.Text("transactionID"));
-            return;
-        }
-
-        Sfx.PurchaseSuccess.Play();
-        Say("LANG_IAP_BUY_SUCCESS");
+        Checkout.Thank();
         Convert(_currencyNum, result.Text("transactionID"));
     }
 
@@ -136,9 +106,7 @@ public sealed partial class ConsumeConvertDialog : Dialog
         bool isMoney = _currencyType == RealMoney;
         _priceIcon.Node.Active = !isMoney;
         _priceIcon.Sprite = Funcs.GetCurrencyIconByType((Defs.CurrencyType)_currencyType);
-        _priceText.Text = isMoney
-            ? "USD$ " + PurchaseManager.Instance._productConsumablePricesEx.ElementAtOrDefault(_currencyNum).ToText()
-            : $"{_currencyNum}";
+        _priceText.Text = isMoney ? Checkout.PriceText(isIAPShop: false, _currencyNum) : $"{_currencyNum}";
     }
 
     private void ShowTimeLeft()

@@ -72,7 +72,7 @@ public sealed partial class UnlockCondition
         }
         else if (UnlockType == LockerUnlockType.IAP && !Map.IsEventMap)
         {
-            UnlockIAPDialog.Offer(Area);
+            ViewManager.Instance.ShowDialog<UnlockIAPBDialog>(JsonArgs.Of(("dataID", Area)));
         }
     }
 

@@ -8,6 +8,9 @@ public sealed partial class IAPGiftHelper : Singleton<IAPGiftHelper>
 {
     private const int Unlimited = -1;
 
+    /// <summary>The clouds have parted over the own map. Until then, the home scene is about to queue the dialog itself.</summary>
+    private bool _hasArrived;
+
     private IAPGiftHelper() { }
 
     private static OrderedDictionary<int, GameIAPGiftItemData> OpenGifts =>
@@ -19,6 +22,7 @@ public sealed partial class IAPGiftHelper : Singleton<IAPGiftHelper>
     public override void Init()
     {
         Clear();
+        _hasArrived = false;
         CustomEventType.LimitIAPGiftModifyEvent.AddListener(OnGiftAnnounced);
         CheckExpiredIAPGift();
     }
@@ -49,9 +53,7 @@ public sealed partial class IAPGiftHelper : Singleton<IAPGiftHelper>
     {
         Tweens.Kill(TimerOf(gift));
         OpenGifts[(int)gift] = new GameIAPGiftItemData { IAPGiftId = (int)gift };
-
-        // Behind the clouds the home scene is about to queue the dialog itself.
-        if (!Funcs.IsGameLaunch() && !TutorialHelper.Instance._isInCloudAni)
+        if (_hasArrived)
             CheckHasNotConvertTimeData();
         CustomEventType.IAPGiftActiveState.Dispatch();
     }
@@ -66,6 +68,7 @@ public sealed partial class IAPGiftHelper : Singleton<IAPGiftHelper>
     /// <summary>Queues the dialog of a limited gift that the player has not seen yet.</summary>
     public void CheckHasNotConvertTimeData()
     {
+        _hasArrived = true;
         if (EntryOf(IapGiftType.LimitGift) is not { isConvert: false })
             return;
         ViewManager views = ViewManager.Instance;

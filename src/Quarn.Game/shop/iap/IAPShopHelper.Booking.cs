@@ -7,13 +7,8 @@ public sealed partial class IAPShopHelper
     /// <summary>Books a paid purchase, after its grant, and stores and uploads the save.</summary>
     public void SavePurchaseData(bool isIAPShop, int IAPIndex, bool saveToLocal)
     {
-        PurchaseManager store = PurchaseManager.Instance;
-        double now = NetManager.Instance._serverUTCTime;
-        Purchases._totalConsumption += (isIAPShop ? store._productConsumablePrices : store._productConsumablePricesEx)[IAPIndex];
-        if (Purchases._firstIAPTimestamp == Never)
-            Purchases._firstIAPTimestamp = GFuncs.GetUTC0TimeString(now, StampPattern);
-        (Purchases._lstIAPTimeStamp, Purchases._curIAPTimeStamp) = (Purchases._curIAPTimeStamp, now);
-        Purchases._allPurchaseCounts++;
+        Purchases._totalConsumption += Checkout.Products(isIAPShop)[IAPIndex].Price;
+        SaveIAPTimestamp();
         if (saveToLocal)
             SaveManager.Instance.SaveLocalDatas();
         ReportSpendMilestones();
@@ -31,16 +26,17 @@ public sealed partial class IAPShopHelper
         return true;
     }
 
-    /// <summary>Tells analytics of a booked purchase from the second product list.</summary>
+    /// <summary>Tells analytics of a booked purchase.</summary>
     public void ReportPayment(Defs.IAPDataSourcesUiType source, int tableId, int product, string orderID, bool isRepair)
     {
+        StoreProduct sold = Checkout.Products(source == Defs.IAPDataSourcesUiType.Shop)[product];
         List<int> eventAreas = SaveManager.Instance._timeActivityData.mapData.curUnlockedLockerIDs;
         DotManager.Instance.SendTrackEvt(GDefs.TrackType.TGA, "PaySucc", new()
         {
-            ["Pay_Num"] = PurchaseManager.Instance._productConsumablePricesEx[product],
+            ["Pay_Num"] = sold.Price,
             ["Order"] = orderID,
             ["Pay_Type"] = (int)source,
-            ["Item_Type"] = PurchaseManager.Instance._productIDsConsumableEx[product],
+            ["Item_Type"] = sold.ID,
             ["Package_type"] = tableId,
             ["Recharge_Firstday"] = SetNewIAPMSecond() ? 1 : 0,
             ["Recharge_Time"] = Purchases._allPurchaseCounts,
@@ -49,6 +45,30 @@ public sealed partial class IAPShopHelper
             ["Activity_Maxblock_ID"] = eventAreas.LastOrDefault(),
             ["Activity_TotalUnlock"] = eventAreas.Count,
         });
+    }
+
+    public void SendPurchaseFailData(bool isIAPShop, int IAPIndex, int failType, int payType, int isThrow, string transactionID)
+    {
+        const string failEvent = "Purchasefailed";
+        DotManager.Instance.SendTrackEvt(GDefs.TrackType.AF | GDefs.TrackType.TGA, failEvent, new()
+        {
+            ["Purchasefailed_cause"] = failType,
+            ["Purchasefailed_ID"] = Checkout.Products(isIAPShop).ElementAtOrDefault(IAPIndex)?.ID ?? "",
+            ["Pay_Type"] = payType,
+            ["Paytimeinterval_time"] = GetIAPSuccessInterval(),
+            ["Throw"] = isThrow,
+            ["transactionID"] = transactionID,
+        });
+        DotManager.Instance.SendCrashReportAnalyticsEvt(failEvent);
+    }
+
+    private static void SaveIAPTimestamp()
+    {
+        double now = NetManager.Instance._serverUTCTime;
+        if (Purchases._firstIAPTimestamp == Never)
+            Purchases._firstIAPTimestamp = GFuncs.GetUTC0TimeString(now, StampPattern);
+        (Purchases._lstIAPTimeStamp, Purchases._curIAPTimeStamp) = (Purchases._curIAPTimeStamp, now);
+        Purchases._allPurchaseCounts++;
     }
 
     private static void ReportSpendMilestones()

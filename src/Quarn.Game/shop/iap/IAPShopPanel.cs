@@ -114,7 +114,7 @@ public sealed class IAPShopPanel : Component
         }
 
         _itemsList.Remove(card);
-        card.Node.Destroy();
+        Stage.Destroy(card.Node);
         LineUp();
     }
 }
