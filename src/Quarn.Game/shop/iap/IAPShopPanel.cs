@@ -114,7 +114,7 @@ public sealed class IAPShopPanel : Component
         }
 
         _itemsList.Remove(card);
-        Stage.Destroy(card.Node);
+        card.Node.DestroyLater();
         LineUp();
     }
 }
