@@ -16,8 +16,8 @@ public sealed class MoneyOfferTests : MoneyTest
             """).Start();
         Press(player, "ShopButton");
         Press(player, "Tab1");
-        Press(player, "ShopBuyButton");
-        Press(player, "YesButton");
+        Press(player, "Row0/ShopBuyButton");
+        player.Click(Target.Text(Funcs.GetLang("LANG_GO_TO_SHOP")));
         Press(player, First);
         Press(player, "CancelButton");
         Assert.Equal((0, 0), (Purchases._allPurchaseCounts, player.CountOf(TestItems.Tree)));
@@ -56,7 +56,8 @@ public sealed class MoneyOfferTests : MoneyTest
     [InlineData(true, "LANG_IAP_NOT_YET")]
     public void NothingIsSoldWhileTheStoreIsOffOrSavingIsHeldBack(bool isStoreOn, string words)
     {
-        using Player player = Offers().Start(new LaunchOptions { Settings = isStoreOn ? null : """{ "Store": { "Enabled": false } }""" });
+        string? settings = isStoreOn ? null : """{ "Store": { "Enabled": false } }""";
+        using Player player = Offers().Start(new LaunchOptions { Settings = settings });
         OpenMoneyTab(player);
         SaveManager.Instance._forbidenSavesAndHeartSync = isStoreOn;
         Press(player, First);
@@ -85,19 +86,24 @@ public sealed class MoneyOfferTests : MoneyTest
         Assert.Equal((107, 1), (Diamonds, player.SavedMap.curBubblesDatas.Count));
     }
 
-    [Fact]
-    public void AnAreaIsBoughtFromItsBoardAndSurvivesAKill()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAreaIsBoughtFromItsBoardAndSurvivesAKill(bool isInterrupted)
     {
         using Player player = WithoutDiamonds().Area(0, (6, 6), (8, 8), """
             { Type: 2, ProductIndex: 0, ViewPic: "shop/islet", UnlockAwardOnCurrency: [[1, 30]] }
             """).Start();
-        Press(player, "UnlockButton");
-        player.MustSee(Funcs.GetLang("LANG_SPECIALLOCKER_DESC_1"));
         Press(player, "PurchaseButton");
+        player.MustSee(Funcs.GetLang("LANG_SPECIALLOCKER_DESC_1"));
+        Press(player, "PayButton");
         Press(player, "CancelButton");
         Assert.DoesNotContain(0, player.SavedMap.curUnlockedLockerIDs);
 
-        Pay(player, "PurchaseButton");
+        if (isInterrupted)
+            PayAndCrash(player, "PayButton");
+        else
+            Pay(player, "PayButton");
         Assert.False(player.SeesNode(nameof(UnlockIAPBDialog)));
         KillAndComeBack(player);
         Assert.Contains(0, player.SavedMap.curUnlockedLockerIDs);

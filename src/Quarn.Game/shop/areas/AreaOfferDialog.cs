@@ -41,7 +41,7 @@ public abstract class AreaOfferDialog : Dialog
         Ui.Picture("Backdrop", "shop/buy-backdrop").CenteredAt(Anchor.Top, 0, -250).Holding(scene),
         Theme.Title(width: 440).Bind(out _titleDesc),
         Theme.CloseButton(OnCloseButtonClicked),
-        Theme.Button("PurchaseButton", Tone.Green, "", OnPurchaseButtonClicked, 280, 76)
+        Theme.Button("PayButton", Tone.Green, "", OnPurchaseButtonClicked, 280, 76)
             .CenteredAt(Anchor.Bottom, 0, 92).Bind(out _priceDesc));
 
     protected RectNode Description() => Theme.Text("DescText", "", 21).Fill(new Insets(16, 12)).Bind(out _descText);

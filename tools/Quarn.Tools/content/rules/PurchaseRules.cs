@@ -19,7 +19,8 @@ internal sealed class PurchaseRules : GoodsRules
 
     private static bool IsProduct(bool isIAPShop, int index) => Checkout.Products(isIAPShop).ElementAtOrDefault(index) != null;
 
-    private static bool ArePaid(int[][] rewards) => rewards.All(static row => row is [int type, int id, > 0, ..] && IsPaid(type, id));
+    private static bool ArePaid(int[][] rewards) =>
+        rewards.All(static row => row is [int type, int id, > 0, ..] && IsPaid(type, id));
 
     private static bool IsPaid(int type, int id) => (GoodsType)type switch
     {
@@ -59,7 +60,8 @@ internal sealed class PurchaseRules : GoodsRules
         (nameof(gift.DurationTime), gift.DurationTime is > 0 and < SecondsInADay, "be above 0 and under 24 hours"),
         (nameof(gift.LimitCount), gift.LimitCount is -1 or > 0, "be above 0, or -1 for no limit"),
         (nameof(gift.GroupIndex), IsProduct(false, gift.GroupIndex), "be a position in Store.ConsumableEx"),
-        (nameof(gift.RewardGoods), ArePaid(gift.RewardGoods) && gift.RewardGoods.Length is > 0 and <= LimitIAPGiftDialog.MaxRewards,
+        (nameof(gift.RewardGoods),
+            ArePaid(gift.RewardGoods) && gift.RewardGoods.Length is > 0 and <= LimitIAPGiftDialog.MaxRewards,
             $"be 1 to {LimitIAPGiftDialog.MaxRewards} reward rows that pay"));
 
     private static IEnumerable<Finding> Problems(TableLockerData area) => Broken(area,

@@ -53,7 +53,7 @@ public sealed class PurchaseTests : OutsideTest
     [Fact]
     public void APaidOrderSurvivesACrashAndWaitsUntilItsGoodsCanBeSaved()
     {
-        PayAndCrash(Source.UnlockArea, Area);
+        PayAndCrash(Source.BlockNotEnoughIapGift, Gift);
         AssertHeld();
         Purchases.AreGrantsAllowed = SaveManager.Instance._forbidenSavesAndHeartSync = true;
         AssertHeld();
@@ -136,15 +136,15 @@ public sealed class PurchaseTests : OutsideTest
     [InlineData(false)]
     public void AKeptOrderForOtherGoodsIsDispatchedAndTheBuyerPaysAnew(bool areGrantsAllowed)
     {
-        PayAndCrash(Source.UnlockArea, Area);
+        PayAndCrash(Source.BlockNotEnoughIapGift, Gift);
         Purchases.AreGrantsAllowed = areGrantsAllowed;
-        Purchases.BuyConsumableEx(Source.BlockNotEnoughIapGift, Gift, 1, Hear);
+        Purchases.BuyConsumableEx(Source.UnlockArea, Area, 1, Hear);
         Assert.Equal(areGrantsAllowed ? 1 : 0, _dispatched.Count);
         Answer("BuyButton");
         AllowGrants();
 
-        Assert.Equal(Area, Assert.Single(_dispatched).Int("tableId"));
-        Assert.Equal(Gift, Assert.Single(Answers).Int("tableId"));
+        Assert.Equal(Gift, Assert.Single(_dispatched).Int("tableId"));
+        Assert.Equal(Area, Assert.Single(Answers).Int("tableId"));
         Assert.NotEqual(_dispatched[0].Text("transactionID"), Answers[0].Text("transactionID"));
     }
 
@@ -189,7 +189,7 @@ public sealed class PurchaseTests : OutsideTest
     {
         Start();
         Purchases.Store = new SigningStore();
-        Purchases.BuyConsumableEx(Source.UnlockArea, Area, 1, Hear);
+        Purchases.BuyConsumableEx(Source.BlockNotEnoughIapGift, Gift, 1, Hear);
         Player.Kill();
         Start();
         Assert.Equal("secret signature", Assert.Single(Orders).signatureOnAndroid);
