@@ -10,7 +10,7 @@ public sealed class MoneyOfferTests : MoneyTest
     {
         using Player player = Offers().Empty<TableShopData>().Row<TableShopData>(1, $$"""
             {
-                Type: 1, GoodsType: 0, GoodsID: {{TestItems.Rock}}, ItemLimitCount: -1,
+                Type: 1, GoodsType: 0, GoodsID: {{TestItems.Rock}}, ItemLimitCount: -1, Weight: 1, UpdateTime: 86400,
                 ItemCurrencyID: 1, ItemCurrencyNum: 5, ItemCurrencyIncreaseUpperLimitNum: 5
             }
             """).Start();

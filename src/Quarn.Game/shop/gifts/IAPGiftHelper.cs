@@ -8,7 +8,7 @@ public sealed partial class IAPGiftHelper : Singleton<IAPGiftHelper>
 {
     private const int Unlimited = -1;
 
-    /// <summary>The clouds have parted over the own map. Until then, the home scene is about to queue the dialog itself.</summary>
+    /// <summary>The clouds have parted over the own map. Until then, the home scene will queue the dialog.</summary>
     private bool _hasArrived;
 
     private IAPGiftHelper() { }
@@ -58,7 +58,7 @@ public sealed partial class IAPGiftHelper : Singleton<IAPGiftHelper>
         CustomEventType.IAPGiftActiveState.Dispatch();
     }
 
-    /// <summary>Offers the limited gift to a player who has run out of land, unless it is open or the tutorial is talking.</summary>
+    /// <summary>Offers the limited gift to a player who is out of land, unless it is open or a tutorial step runs.</summary>
     public void OnLandFilled()
     {
         if (!GetIAPGiftIsActive(IapGiftType.LimitGift) && !TutorialHelper.Instance.IsInTutorial())

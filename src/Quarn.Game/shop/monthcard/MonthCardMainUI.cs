@@ -1,4 +1,4 @@
-/// <summary>The HUD button that claims the month card's reward. It is there when a claim is due as the player comes home.</summary>
+/// <summary>The HUD button that claims the month card's reward. It shows on coming home, if a claim is due.</summary>
 public sealed class MonthCardMainUI : BaseMainUI
 {
     private Label _titleText = null!;

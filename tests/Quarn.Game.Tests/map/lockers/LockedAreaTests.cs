@@ -4,7 +4,8 @@ namespace Quarn.Game.Tests;
 
 public sealed class LockedAreaTests
 {
-    private const string ForSale = "{ Type: 2, ViewPic: 'shop/islet', ProductIndex: 0, UnlockConditionOnID: -1, UnlockConditionOnMagic: 50 }";
+    private const string ForSale =
+        "{ Type: 2, ViewPic: 'shop/islet', ProductIndex: 0, UnlockConditionOnID: -1, UnlockConditionOnMagic: 50 }";
 
     private static int Magic => CurrencyHelper.Instance.GetCurrencyNum(CurrencyType.Magic);
 
