@@ -19,9 +19,9 @@ public sealed class LimitedGiftTests : MoneyTest
         Press(player, Icon);
         Pay(player, Buy);
         Assert.Equal([TestItems.Tree, TestItems.Tree, TestItems.Rock], Assert.Single(player.SavedMap.curBubblesDatas).cellIDs);
-        Assert.EndsWith(" : 1", player.Read("LimitText"));
+        Assert.EndsWith(" : 1", player.Read("PurchasesLeftText"));
         Pay(player, Buy);
-        Assert.EndsWith(" : 0", player.Read("LimitText"));
+        Assert.EndsWith(" : 0", player.Read("PurchasesLeftText"));
         Press(player, Buy);
         player.Wait(1);
         Assert.False(player.SeesNode(Dialog) || player.SeesNode(Icon));
@@ -33,7 +33,7 @@ public sealed class LimitedGiftTests : MoneyTest
     {
         using Player player = Opened(limit: -1);
         Pay(player, Buy);
-        Assert.True(player.SeesNode(Dialog) && !player.SeesNode("LimitText"));
+        Assert.True(player.SeesNode(Dialog) && !player.SeesNode("PurchasesLeftText"));
         player.ComeBack(Duration);
         Assert.False(player.SeesNode(Dialog) || player.SeesNode(Icon));
     }

@@ -51,6 +51,7 @@ public sealed partial class UIHelper
     public GatherPowerMainUI _gatherPowerMainUI => Widget<GatherPowerMainUI>();
 
     public ExploreMainUI _exploreMainUI => Widget<ExploreMainUI>();
+
     public MonthCardMainUI _monthCardMainUI => Widget<MonthCardMainUI>();
 
     public LimitIAPGiftMainUi _limitIAPGiftMainUi => Widget<LimitIAPGiftMainUi>();

@@ -24,7 +24,7 @@ public sealed partial class LimitIAPGiftDialog
         Countdown.Build("Timer", 160).At(136, 100).Bind(out _cdTimeText),
         Theme.Well("Rewards", 670, 160).At(0, -38).Holding(
             RewardRow.Build("Slots", 110, 18).At(0, 4).Bind(out _rewardCellSlots)),
-        Theme.Note("LimitText", "", 21).Sized(500, 32).At(0, -146).Bind(out _limitDescText),
+        Theme.Note("PurchasesLeftText", "", 21).Sized(500, 32).At(0, -146).Bind(out _limitDescText),
         Theme.Button("PurchaseButton", Tone.Green, "", OnPurchaseButtonClicked, 280, 76)
             .CenteredAt(Anchor.Bottom, 0, 94).Bind(out _priceDesc));
 }

@@ -57,7 +57,7 @@ public sealed class LimitIAPGiftMainUi : BaseMainUI
         if ((Gifts.MarkDialogClosed(Gift) || !isOpen) && !BlockHelper.Instance.IsCurBlocksNumEnoughToUnlockNextLockerArea())
         {
             ShopHelper.Instance._shopTabCurClickIndex = (int)ShopType.Block;
-            UIHelper.Instance.Widget<ShopMainUI>().SetHandVisible(true);
+            UIHelper.Instance._shopMainUI.SetHandVisible(true);
         }
     }
 
