@@ -3,8 +3,6 @@ public sealed partial class GoodsMapHelper
 {
     private const int IdsInAFamily = 1_000_000;
 
-    private static SaveGameGoodsMapData Saved => SaveManager.Instance._rootSaveData.gameData.goodsMapData;
-
     public void CheckUnlockCellIdIsRoleCell(int goodsId)
     {
         if (!IsRoleCell(goodsId))
@@ -19,6 +17,14 @@ public sealed partial class GoodsMapHelper
         List<int> family = Saved.GoodsMapActiveRoleIds[goodsId / IdsInAFamily];
         if (!family.Contains(goodsId))
             family.Add(goodsId);
+    }
+
+    /// <summary>Builds the families afresh from everything that has been seen.</summary>
+    public void ConvertGoodsMapRoleIds()
+    {
+        Saved.GoodsMapActiveRoleIds = [];
+        foreach (IGrouping<int, int> family in Saved.GoodsOpenInfo.Keys.Where(IsRoleCell).GroupBy(static id => id / IdsInAFamily))
+            Saved.GoodsMapActiveRoleIds[family.Key] = [.. family.Order()];
     }
 
     /// <summary>The highest level seen of a role's family; failing that, the id itself.</summary>

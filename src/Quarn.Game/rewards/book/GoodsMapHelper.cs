@@ -1,29 +1,124 @@
-/// <summary>The collection book. While it is closed, it lists nothing.</summary>
+using static Defs;
+
+/// <summary>The collection book: goods are seen when they first stand on the own map, and then claimed once for a reward.</summary>
 public sealed partial class GoodsMapHelper : Singleton<GoodsMapHelper>
 {
+    private readonly Dictionary<int, (int Tab, int Group)> _goodsIdTableInfo = [];
+    private readonly Dictionary<(int Tab, int Group), int> _goodsMapReadPointNum = [];
+    private List<int> _beUnLockGoodsId = [];
+    private bool _bIsInitHelper;
+
     private GoodsMapHelper() { }
+
+    /// <summary>Each tab's groups, in order.</summary>
+    public OrderedDictionary<int, List<TableGoodsMapData>> _tabGoodsMapDatas { get; } = [];
+
+    public SaveGameGoodsMapData _saveGameGoodsMapData => Saved;
+
+    /// <summary>The goods that can be claimed, oldest first.</summary>
+    public IReadOnlyList<int> Claimable => _beUnLockGoodsId;
+
+    private static SaveGameGoodsMapData Saved => SaveManager.Instance._rootSaveData.gameData.goodsMapData;
+
+    private static OrderedDictionary<int, TableGoodsMapData> Groups => TableManager.Instance.GetArrayDatasGroup<TableGoodsMapData>();
+
+    public override void Init()
+    {
+        CheckGoodsMapMainUiIsActive();
+        if (_bIsInitHelper)
+            return;
+        _bIsInitHelper = true;
+        for (int id = 0; id < Groups.Count; id++)
+            AddGroup(Groups[id]);
+        if (!Saved.LoadDefaultBlockAndCellInfo)
+            SeeWhatIsOnTheMap();
+        if (!Saved.IsConvertSaveRoleIds)
+        {
+            ConvertGoodsMapRoleIds();
+            Saved.IsConvertSaveRoleIds = true;
+        }
+
+        CheckGoodsMapUnlockRedPointCount();
+        if (_beUnLockGoodsId.Count > 0)
+            CustomEventType.GoodsMapRedPointCountUpdate.Dispatch();
+    }
 
     /// <summary>Only what stands on the own map counts as seen.</summary>
     public void SetGoodsHasNewOnMap(int goodsId)
     {
-        if (MapHelper.Instance.IsOwnMap && Saved.GoodsOpenInfo.TryAdd(goodsId, true))
-            CheckUnlockCellIdIsRoleCell(goodsId);
+        if (!MapHelper.Instance.IsOwnMap || !Saved.GoodsOpenInfo.TryAdd(goodsId, true))
+            return;
+        CheckUnlockCellIdIsRoleCell(goodsId);
+        if (!GoodsIsIncludeOnGoodsMap(goodsId) || IsClaimed(goodsId))
+            return;
+        _beUnLockGoodsId.Add(goodsId);
+        CheckGoodsMapUnlockRedPointCount();
+        CheckGoodsMapMainUiIsActive();
+        DotEvtHelper.Instance.CheckGOodsMapUnlockIdIsTreeOrButterfly(goodsId);
+        CustomEventType.GoodsMapRedPointCountUpdate.Dispatch();
     }
 
-    /// <summary>Whether the goods have ever been seen.</summary>
-    public bool GetGoodsIsNewMap(int goodsId) =>
-        SaveManager.Instance._rootSaveData.gameData.goodsMapData.GoodsOpenInfo.ContainsKey(goodsId);
-
-    public Defs.GoodsLockState GetGoodsIsLock(Defs.GoodsType goodsType, int goodsId) => Defs.GoodsLockState.Lock;
-
-    public bool GetGoodsIdIsActiveGoodsMapTable(int goodsId) => false;
-
-    /// <summary>The chain that lists the goods, else the first.</summary>
-    public TableGoodsMapData? GetGoodsMapTableIdByGoodsId(int goodsId)
+    /// <summary>Claims an entry, if it can be claimed. Its reward flies from the first of the nodes.</summary>
+    public void SetGoodsMapBeUnLock(GoodsType goodsType, int goodsId, IReadOnlyList<Node?>? transforms)
     {
-        var chains = TableManager.Instance.GetArrayDatasGroup<TableGoodsMapData>().Values;
-        return chains.FirstOrDefault(chain => chain.GoodsList.Any(goods => goods[1] == goodsId)) ?? chains.FirstOrDefault();
+        if (!_beUnLockGoodsId.Remove(goodsId))
+            return;
+        Saved.GoodsMapOpenInfo[goodsId] = true;
+        int[] reward = ((TableCellData)Funcs.GetGoodsItemTableInfo(goodsType, goodsId)!).GoodsMapUnlockReward;
+        ShopHelper.Instance.OnGetTheRewards([reward], CurrencyAddSourceType.GoodsMapReward, transforms, isBubble: true);
+        CheckGoodsMapUnlockRedPointCount();
+        DotManager.Instance.SendTrackEvt(
+            GDefs.TrackType.TGA, "Atlas_Active", new() { ["Activation_Cell_ID"] = goodsId, ["Reward_Number"] = reward[2] });
+        CustomEventType.GoodsMapRedPointCountUpdate.Dispatch();
     }
 
-    public bool GoodsIsIncludeOnGoodsMap(int goodsId) => false;
+    public void CheckGoodsMapUnlockRedPointCount()
+    {
+        _goodsMapReadPointNum.Clear();
+        _beUnLockGoodsId = [.. _beUnLockGoodsId.Distinct()];
+        foreach ((int Tab, int Group) place in _beUnLockGoodsId.Select(PlaceOf))
+            _goodsMapReadPointNum[place] = _goodsMapReadPointNum.GetValueOrDefault(place) + 1;
+    }
+
+    /// <summary>Has the tutorial point at the book once enough has been seen.</summary>
+    public void CheckGoodsMapMainUiIsActive()
+    {
+        if (Saved.GoodsOpenInfo.Count >= SysConfig.Get<int>("TUTORIAL_GOODSMAP_OPEN")
+            && MapHelper.Instance is { IsOwnMap: true, _blockEditMode: false })
+        {
+            TutorialHelper.Instance.ActivateWeakTutorialByType(TutorialType.TutorialOpenGoodsMap);
+        }
+    }
+
+    private static bool IsClaimed(int goodsId) => Saved.GoodsMapOpenInfo.ContainsKey(goodsId);
+
+    private void AddGroup(TableGoodsMapData group)
+    {
+        _tabGoodsMapDatas.TryAdd(group.Type, []);
+        List<TableGoodsMapData> tab = _tabGoodsMapDatas[group.Type];
+        foreach (int goodsId in group.GoodsList.Select(static goods => goods[1]))
+        {
+            _goodsIdTableInfo[goodsId] = (group.Type, tab.Count);
+            if (GetGoodsIsNewMap(goodsId) && !IsClaimed(goodsId))
+                _beUnLockGoodsId.Add(goodsId);
+        }
+
+        tab.Add(group);
+    }
+
+    private void SeeWhatIsOnTheMap()
+    {
+        IEnumerable<int> standing =
+            BlockHelper.Instance.GetCurBlockIDsOnUnlockedLockers().Concat(CellHelper.Instance.GetCurCellIDsOnUnlockedLockers());
+        foreach (int goodsId in standing.Where(GoodsIsIncludeOnGoodsMap))
+        {
+            if (!IsClaimed(goodsId))
+                _beUnLockGoodsId.Add(goodsId);
+            Saved.GoodsOpenInfo[goodsId] = true;
+            CheckUnlockCellIdIsRoleCell(goodsId);
+        }
+
+        CheckGoodsMapMainUiIsActive();
+        Saved.LoadDefaultBlockAndCellInfo = true;
+    }
 }

@@ -5,6 +5,8 @@ public sealed partial class DotEvtHelper : Singleton<DotEvtHelper>
 
     public void SendEvtUnlockLockerArea() { }
 
+    public void CheckGOodsMapUnlockIdIsTreeOrButterfly(int goodsId) { }
+
     public void SendEvtSubCoinTotalCount(int num) { }
 
     public void SendEvtSubDiamondTotalCount(int num) { }

@@ -38,6 +38,8 @@ public sealed partial class UIHelper
 
     public OrderMainUI _orderMainUI => Widget<OrderMainUI>();
 
+    public DailyTaskMainUI _dailyTaskMainUI => Widget<DailyTaskMainUI>();
+
     public HeaderMainUI _headerMainUI => Widget<HeaderMainUI>();
 
     public GestureMainUI _gestureMainUI => Widget<GestureMainUI>();

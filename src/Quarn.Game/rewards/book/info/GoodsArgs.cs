@@ -1,0 +1,7 @@
+/// <summary>The arguments by which <see cref="GoodDescriptionDialog"/> and <see cref="ExtraGoodsDialog"/> are told their goods.</summary>
+public static class GoodsArgs
+{
+    public static JObject Of(Defs.GoodsType type, int id) => JsonArgs.Of(("goodtype", (int)type), ("goodid", id));
+
+    public static (Defs.GoodsType Type, int ID) Read(JObject? args) => (args.Enum("goodtype", Defs.GoodsType.None), args.Int("goodid"));
+}

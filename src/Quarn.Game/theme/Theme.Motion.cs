@@ -1,0 +1,8 @@
+public static partial class Theme
+{
+    /// <summary>Swells or shrinks to a scale and back, without end: for something that waits to be claimed.</summary>
+    public static Sequence Throb(this Node node, float scale) => Tweens.Sequence()
+        .Append(node.TweenScale(scale, 0.5f).WithEase(Ease.Linear))
+        .Wait(0.1f)
+        .WithLoops(Tween.Forever, LoopMode.BackAndForth);
+}
