@@ -73,6 +73,8 @@ public sealed class GoodsMapCellDefaultDetailItem : Component
                 Ui.Picture("LockCover", "book/unseen").Fill().Bind(out _lockCover),
                 Ui.Icon("Icon", null, DiscSide * 1.15f).At(0, 6).Bind(out _cellItemImage),
                 Ui.Icon("ClaimMarker", "book/gift", DiscSide * 1.1f).Bind(out _claimMarker)),
-            Theme.Text("NameText", "", Theme.SmallestText).Aligned(Anchor.Top).AlongBottom(0, 41, sides: 2).Bind(out _cellNameText),
-            Ui.Icon("Arrow", "ui/chevron", 22).Tinted(Palette.Rule).CenteredAt(Anchor.TopRight, 0, -DiscSide / 2).Bind(out _arrow));
+            Theme.Text("NameText", "", Theme.SmallestText).Aligned(Anchor.Top).AlongBottom(0, 41, sides: 2)
+                .Bind(out _cellNameText),
+            Ui.Icon("Arrow", "ui/chevron", 22).Tinted(Palette.Rule).CenteredAt(Anchor.TopRight, 0, -DiscSide / 2)
+                .Bind(out _arrow));
 }

@@ -5,7 +5,10 @@ public sealed partial class GoodsMapDialog
 
     /// <summary>By <see cref="Defs.GoodsMapType"/>.</summary>
     private static readonly string[] TabKeys =
-        ["LANG_BOOK_TAB_WORKERS", "LANG_BOOK_TAB_PLANTS", "LANG_BOOK_TAB_BUILDINGS", "LANG_BOOK_TAB_TREASURE", "LANG_BOOK_TAB_LAND"];
+    [
+        "LANG_BOOK_TAB_WORKERS", "LANG_BOOK_TAB_PLANTS", "LANG_BOOK_TAB_BUILDINGS", "LANG_BOOK_TAB_TREASURE",
+        "LANG_BOOK_TAB_LAND",
+    ];
 
     private RectNode[] _tabButtonGroup = [];
     private RectNode _page = null!;
@@ -35,7 +38,8 @@ public sealed partial class GoodsMapDialog
         var margins = new Insets(10, 2);
         return Ui.Picture($"Tab{tab}", "ui/tab-off").Sized(TabWidth, 52).Pressable(() => OnValueChangedClick(tab)).Holding(
             Theme.Heading("Text", text, 22).Tinted(Palette.SoftInk).Fill(margins),
-            Ui.Picture("ClickImg", "ui/tab-on").Fill().Holding(Theme.Outlined("Text", text, 22, Tone.Orange.Edge()).Fill(margins)),
+            Ui.Picture("ClickImg", "ui/tab-on").Fill()
+                .Holding(Theme.Outlined("Text", text, 22, Tone.Orange.Edge()).Fill(margins)),
             Theme.RedPoint("RedMainImage"));
     }
 }

@@ -30,7 +30,8 @@ public sealed partial class GoodsMapHelper
     public int ClaimableCountOf(int tab) => _goodsMapReadPointNum.Sum(place => place.Key.Tab == tab ? place.Value : 0);
 
     /// <summary>The group of the tab's oldest entry that can be claimed, else 0.</summary>
-    public int GetTabHasUnlockCellIndex(int tab) => _beUnLockGoodsId.Select(PlaceOf).FirstOrDefault(place => place.Tab == tab).Group;
+    public int GetTabHasUnlockCellIndex(int tab) =>
+        _beUnLockGoodsId.Select(PlaceOf).FirstOrDefault(place => place.Tab == tab).Group;
 
     /// <summary>For the tutorial: the claimable entry on which the open book began.</summary>
     public Node? GetClaimableRewardTarget() => ViewManager.Instance.GetDialogByType<GoodsMapDialog>()?.ClaimableView;

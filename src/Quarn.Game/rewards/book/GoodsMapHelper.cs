@@ -20,7 +20,8 @@ public sealed partial class GoodsMapHelper : Singleton<GoodsMapHelper>
 
     private static SaveGameGoodsMapData Saved => SaveManager.Instance._rootSaveData.gameData.goodsMapData;
 
-    private static OrderedDictionary<int, TableGoodsMapData> Groups => TableManager.Instance.GetArrayDatasGroup<TableGoodsMapData>();
+    private static OrderedDictionary<int, TableGoodsMapData> Groups =>
+        TableManager.Instance.GetArrayDatasGroup<TableGoodsMapData>();
 
     public override void Init()
     {

@@ -8,7 +8,8 @@ public sealed class GoodsMapScrollViewTabLockItem : Component
     public static RectNode Build()
     {
         var row = new GoodsMapScrollViewTabLockItem();
-        return Theme.Card("LockedGroup", GoodsMapScrollViewTabItem.Width, 96).Pressable(row.UnlockButtonClicked).With(row).Holding(
+        return Theme.Card("LockedGroup", GoodsMapScrollViewTabItem.Width, 96).Pressable(row.UnlockButtonClicked).With(row)
+            .Holding(
             Theme.Amount("Notice", "icons/lock", size: 24).Bind(out row._unlockText));
     }
 

@@ -23,7 +23,8 @@ public sealed class DailyTaskButton : Component
 
     private bool IsFull => _taskProgressImage.Fill >= FullFill;
 
-    public static DailyTaskButton Build(int group, Tone tone, Action onClick) => new DailyTaskButton().Layout(group, tone, onClick);
+    public static DailyTaskButton Build(int group, Tone tone, Action onClick) =>
+        new DailyTaskButton().Layout(group, tone, onClick);
 
     public void Show(DailyTask task, bool hasAdvanced)
     {

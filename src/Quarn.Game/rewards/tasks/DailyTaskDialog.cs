@@ -86,7 +86,8 @@ public sealed partial class DailyTaskDialog : Dialog
         if (_inPlayVideo || !SDKManager.Instance.IsRewardVideoAdReady())
             return;
         _inPlayVideo = true;
-        SDKManager.Instance.ShowRewardVideoAd(JsonArgs.Of(("Location", VideoPlacement)), () => _inPlayVideo = false, OnVideoClosed);
+        SDKManager.Instance.ShowRewardVideoAd(
+            JsonArgs.Of(("Location", VideoPlacement)), () => _inPlayVideo = false, OnVideoClosed);
     }
 
     private void ShowTitle(TableDailyTaskData row)

@@ -1,5 +1,6 @@
 using static Defs;
-using TaskLevels = System.Collections.Generic.OrderedDictionary<int, System.Collections.Generic.List<(int ID, int RunningWeight)>>;
+using TaskLevels =
+    System.Collections.Generic.OrderedDictionary<int, System.Collections.Generic.List<(int ID, int RunningWeight)>>;
 
 // Days begin at 00:00 UTC on the server's clock.
 public sealed partial class DailyTaskHelper

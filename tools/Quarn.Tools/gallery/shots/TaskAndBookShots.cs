@@ -14,6 +14,7 @@ internal static class TaskAndBookShots
     private static void Tasks(Studio studio)
     {
         Player player = studio.Launch(new Island().Start);
+        player.Wait(3);
         DailyTaskHelper tasks = DailyTaskHelper.Instance;
         tasks.CheckDailyTaskOpen(bForce: true);
         tasks.SetDailyTaskProessByType(tasks.TaskOf(0)!.Type, 1);
@@ -68,7 +69,8 @@ internal static class TaskAndBookShots
         player.Click("GoodsMapDialog/CloseButton");
         player.Wait(1);
 
-        ViewManager.Instance.ShowDialog<GoodsDetailInfoDialog>(JsonArgs.Of(("reward", $"[[0, {Apple + 2}, 2], [5, 0, 150], [2, 0, 5]]")));
+        string rewards = $"[[0, {Apple + 2}, 2], [5, 0, 150], [2, 0, 5]]";
+        ViewManager.Instance.ShowDialog<GoodsDetailInfoDialog>(JsonArgs.Of(("reward", rewards)));
         player.Wait(1);
         studio.Snap(nameof(GoodsDetailInfoDialog));
         Show(studio, player, "Reward0", nameof(ExtraGoodsDialog));
