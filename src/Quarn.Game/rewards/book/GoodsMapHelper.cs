@@ -1,6 +1,6 @@
 using static Defs;
 
-/// <summary>The collection book: goods are seen when they first stand on the own map, and then claimed once for a reward.</summary>
+/// <summary>The collection book: goods are seen once they stand on the own map, then claimed once for a reward.</summary>
 public sealed partial class GoodsMapHelper : Singleton<GoodsMapHelper>
 {
     private readonly Dictionary<int, (int Tab, int Group)> _goodsIdTableInfo = [];

@@ -228,5 +228,6 @@ public sealed class DailyTaskTests : OrdersTest
     }
 
     private static string[] Counts(Player player) =>
-        [.. Enumerable.Range(0, 3).Select(static group => $"TaskButton{group}/Progress").Where(player.SeesNode).Select(player.Read)];
+        [.. Enumerable.Range(0, 3).Select(static group => $"TaskButton{group}/Progress")
+            .Where(player.SeesNode).Select(player.Read)];
 }
