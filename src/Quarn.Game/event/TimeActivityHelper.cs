@@ -14,4 +14,6 @@ public sealed partial class TimeActivityHelper : Singleton<TimeActivityHelper>
     public void IAPGiftPaySucc(JObject jsonArgs, List<Node>? transforms) { }
 
     public bool CheckTimeActivityShopOpenState() => false;
+
+    public void ClearTimeActivityInfo() => SaveManager.Instance._timeActivityData = new SaveGameTimeActivityData();
 }

@@ -14,4 +14,7 @@ public sealed partial class ExploreOnlineHelper : Singleton<ExploreOnlineHelper>
     public void DoExploerGather(GridPos posIndex, int cellID) { }
 
     public void CheckExtraGatherReward(int cellID, float worldX, float worldY) { }
+
+    /// <summary>Seconds until explore power is full; -1 while it does not recover.</summary>
+    public int GetCountdownSecondToMaxPower() => -1;
 }

@@ -23,6 +23,13 @@ public static partial class Theme
         Ui.Picture("On", "ui/switch-on").Holding(Knob().CenteredAt(Anchor.Right, -22, -1)),
         Ui.Picture("Off", "ui/switch-off").Holding(Knob().CenteredAt(Anchor.Left, 22, -1))).Sized(84, 44);
 
+    /// <summary>A line with an icon, a caption and, at its right end, the child "Switch".</summary>
+    public static RectNode SwitchRow(string name, string icon, string text, float width, Action<bool>? onChanged) =>
+        Ui.Box(name,
+            Ui.Icon("Icon", icon, 50).At(Anchor.Left, 8),
+            Heading("Text", text, 23).Aligned(Anchor.Left).Fill(new Insets(70, 0, 100, 0)),
+            Switch("Switch", onChanged).At(Anchor.Right, -8)).Sized(width, 62);
+
     public static RectNode CheckBox(string name, Action<bool>? onChanged) => TwoFaced(name, onChanged,
         Ui.Picture("On", "ui/field").Holding(Ui.Icon("Check", "ui/check", 32).Tinted(Palette.Good)),
         Ui.Picture("Off", "ui/field")).Sized(44);

@@ -29,6 +29,8 @@ public sealed class ShopTests
         Assert.Equal((500, 5), (Coins, player.CountOf(TestItems.Tree)));
         Assert.Equal(35, CurrencyHelper.Instance.GetCurrencyNum(CurrencyType.Score));
         Assert.Equal(5, Reported("Shop_Buy"));
+        Assert.Equal(
+            ["CoinSpend_over50", "CoinSpend_over100", "CoinSpend_over300", "CoinSpend_over500"], Sent.Milestones("CoinSpend"));
 
         player.ComeBack();
         Open(player, tab: 1);

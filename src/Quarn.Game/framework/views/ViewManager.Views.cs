@@ -17,6 +17,9 @@ public sealed partial class ViewManager
     /// <summary>The open dialogs, in the order in which they opened.</summary>
     public List<Dialog> _dialogList { get; } = [];
 
+    /// <summary>False for the dialog of a closed feature.</summary>
+    public static bool HasDialog(string name) => Templates.Find(Dialogs.Folder + name) != null;
+
     /// <summary>Opens the layer whose template is named after its class.</summary>
     public T ShowLayer<T>(JObject? jsonArgs = null, int siblingIndex = OnTop, bool blockInputs = true, bool bQueue = false)
         where T : Layer => (T)ShowLayer(typeof(T).Name, jsonArgs, false, siblingIndex, blockInputs, bQueue);

@@ -24,7 +24,7 @@ public static class AnalyticsProperties
     // The list starts with a placeholder, once the map has been made.
     private static int UnlockedAreas => Math.Max(0, Map.curUnlockedLockerIDs.Count - 1);
 
-    private static string Platform => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
+    public static string Platform => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
 
     public static void InitDotDataFormats()
     {

@@ -1,10 +1,6 @@
-using System.Globalization;
-
 /// <summary>The own map's header: the player's picture, the home's name, the score, the blocks and the upload button.</summary>
 public sealed partial class HeaderMainUI : BaseMainUI
 {
-    private const int SocialPicture = -1;
-    private const string SettingsDialog = "SettingDialog";
     private const string _tweenScoreNumAniName = "TweenGahterScoreNumScale";
     private const string _tweenBlockNumAniName = "TweenBlockNumScale";
 
@@ -53,13 +49,7 @@ public sealed partial class HeaderMainUI : BaseMainUI
             type.RemoveListener(handler);
     }
 
-    public void SetName()
-    {
-        string name = Map.homeName.Length == 0
-            ? Funcs.GetLang("LANG_MY_HOME")
-            : string.Format(CultureInfo.InvariantCulture, Funcs.GetLang("LANG_HOMENAME"), Map.homeName);
-        Funcs.SetTextWithEllipsis(_nameText, Funcs.ReplaceSpaceForChinese(name));
-    }
+    public void SetName() => Funcs.SetTextWithEllipsis(_nameText, Funcs.ReplaceSpaceForChinese(PlayerProfile.HomeName));
 
     public void SetScore(int score) => _score.Set(score);
 
@@ -76,13 +66,12 @@ public sealed partial class HeaderMainUI : BaseMainUI
     private static void OnHeadButtonClicked()
     {
         BeginClick();
-        ShowIfOpen(SettingsDialog);
+        ViewManager.Instance.ShowDialog<SettingDialog>();
     }
 
-    // A closed feature has no dialog.
     private static void ShowIfOpen(string dialog)
     {
-        if (Templates.Find("Prefabs/Dialogs/" + dialog) != null)
+        if (ViewManager.HasDialog(dialog))
             ViewManager.Instance.ShowDialog(dialog);
     }
 
@@ -92,19 +81,7 @@ public sealed partial class HeaderMainUI : BaseMainUI
         _descTip.Show(Funcs.GetLang("LANG_SCORE_TIP"));
     }
 
-    private void OnFBHeadImageLoaded(CEvent? evt)
-    {
-        if (User.headIconIndex != SocialPicture)
-        {
-            SetHeaderSprite(ResManager.GetSprite(PackagedResources.HeaderIcons, $"head_{User.headIconIndex}"));
-            return;
-        }
-
-        Sprite? picture = SDKManager.Instance.GetFBHeadSpriteFromLocal(User.fbUID);
-        SetHeaderSprite(picture);
-        if (picture == null && evt == null)
-            SDKManager.Instance.GetFBHeadSpriteFromNet(User.fbUID);
-    }
+    private void OnFBHeadImageLoaded(CEvent? evt) => SetHeaderSprite(PlayerProfile.FindPicture(fetchIfMissing: evt == null));
 
     private void OnFBUserNameRequested(CEvent evt)
     {
