@@ -85,11 +85,13 @@ public sealed class SettingsTests
     {
         using Player player = new Island().Start();
         player.Skip(TimeSpan.FromHours(3));
-        Press(player, "SettingButton", "NoticeButton", "HangUp/Switch", "CollectPower/Switch", "ExplorePower/Switch", "SureButton");
+        Press(player, "SettingButton", "NoticeButton");
+        Press(player, "HangUp/Switch", "CollectPower/Switch", "ExplorePower/Switch", "SureButton");
         Assert.Equal("1,1,1", Sent.Values("Notice")[^1]);
 
         player.Minimise();
-        Assert.Equal([(4, 20), (5, 9), (5, 20), (6, 9), (6, 20)], player.Host.Notices.Select(each => (each.Due.Day, each.Due.Hour)));
+        Assert.Equal(
+            [(4, 20), (5, 9), (5, 20), (6, 9), (6, 20)], player.Host.Notices.Select(each => (each.Due.Day, each.Due.Hour)));
         Assert.Equal("Good morning!", player.Host.Notices[1].Title);
         Assert.EndsWith("island \U0001F33B", player.Host.Notices[1].Text);
         player.Restore();
@@ -113,7 +115,10 @@ public sealed class SettingsTests
     }
 
     private static string[] HudTexts(Player player) =>
-        [.. player.Find("OwnMapRoot").GetAllInDescendants<Label>().Select(label => label.Text).Where(text => !text.Any(char.IsDigit))];
+    [
+        .. player.Find("OwnMapRoot").GetAllInDescendants<Label>().Select(label => label.Text)
+            .Where(text => !text.Any(char.IsDigit)),
+    ];
 
     private static void Press(Player player, params string[] buttons)
     {

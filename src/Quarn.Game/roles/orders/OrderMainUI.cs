@@ -8,6 +8,7 @@ public sealed partial class OrderMainUI : BaseMainUI
     private const float AwardScale = 0.8f;
     private const int OpenedFromHud = 2;
 
+    private Label _titleText = null!;
     private Image _orderStateImage = null!;
     private Node _effectObject = null!;
 
@@ -19,6 +20,7 @@ public sealed partial class OrderMainUI : BaseMainUI
         (CustomEventType.RoleLevelChangedEvent, OnOrderStateModified),
         (CustomEventType.OrderStateModifyEvent, OnOrderStateModified),
         (CustomEventType.StockOnMapModifyEvent, OnStockOnMapModifiedAction),
+        (CustomEventType.LangeChangeNotice, OnLanguageChanged),
     ];
 
     /// <summary>Brings the button up to date, on the map that has one.</summary>
@@ -94,6 +96,8 @@ public sealed partial class OrderMainUI : BaseMainUI
         (icon.Active, icon.LocalScale, icon.LocalRotation) = (true, new Vector2(scale), 0);
         _orderStateImage.Sprite = Art.Get(sprite);
     }
+
+    private void OnLanguageChanged(CEvent evt) => _titleText.Text = Funcs.GetLang("LANG_ORDER_TITLE");
 
     private void OnOrderStateModified(CEvent evt) => ShowOrderState();
 

@@ -31,7 +31,7 @@ public sealed class DownloadDialog : Dialog
 
     public void RefreshProgress(float progress)
     {
-        _progressBar.FillAmount = progress;
+        _progressBar.Fill = progress;
         _progressText.Text = Short((decimal)progress * 100) + "%";
     }
 

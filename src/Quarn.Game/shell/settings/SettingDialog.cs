@@ -96,8 +96,8 @@ public sealed partial class SettingDialog : Dialog
         UIHelper.Instance.CheckTargetFrameRate();
         if (isOn)
         {
-            AlertDialog.Notice(
-                Funcs.GetLang("LANG_SETTING_LOWPOWER_DESC"), null, ("yesButtonText", Funcs.GetLang("LANG_SETTING_LOWPOWER_DESC_SURE")));
+            AlertDialog.Notice(Funcs.GetLang("LANG_SETTING_LOWPOWER_DESC"), null,
+                ("yesButtonText", Funcs.GetLang("LANG_SETTING_LOWPOWER_DESC_SURE")));
         }
 
         OnSwitched();
