@@ -10,10 +10,10 @@ internal static class Sent
             .Where(name => name.StartsWith(stem, StringComparison.Ordinal)),
     ];
 
-    /// <summary>The values of each product-analytics event of that name, joined by commas.</summary>
-    public static string[] Values(string name) =>
+    /// <summary>For each product-analytics event of that name, those properties joined by commas.</summary>
+    public static string[] Values(string name, params string[] keys) =>
     [
         .. ((AnalyticsSink)SDKManager.Instance._productAnalytics).Events.Where(each => each.Name == name)
-            .Select(each => string.Join(',', each.Properties.Values)),
+            .Select(each => string.Join(',', keys.Select(key => each.Properties[key]))),
     ];
 }

@@ -32,11 +32,11 @@ public sealed class MilestoneTests
         }
 
         Assert.Equal(["AdRV_over5"], Sent.Milestones("AdRV"));
-        Assert.Equal(["7"], Sent.Values("Paybox_Own"));
+        Assert.Equal(["7"], Sent.Values("Paybox_Own", "Paybox_ID"));
 
         Helper.CheckGOodsMapUnlockIdIsTreeOrButterfly(131000005);
         Helper.CheckGOodsMapUnlockIdIsTreeOrButterfly(131000003);
         Assert.Equal(["MaxTree_5", "MaxTree_5"], Sent.Milestones("MaxTree"));
-        Assert.Equal(["5"], Sent.Values("Owntree_levelup"));
+        Assert.Equal(["5"], Sent.Values("Owntree_levelup", "Treeup_level"));
     }
 }

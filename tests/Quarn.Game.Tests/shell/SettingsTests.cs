@@ -16,9 +16,9 @@ public sealed class SettingsTests
 
         Press(player, "Effect/Switch", "LowPower/Switch");
         Assert.Equal(30, Time.TargetFrameRate);
-        Assert.Equal(["0,1,0,1", "0,1,0,0"], Sent.Values("Set_Switch"));
+        Assert.Equal(["0,1,0,1", "0,1,0,0"], Sent.Values("Set_Switch", "Music", "Sound", "Course", "Power_Saving"));
         Press(player, "AlertDialog/yesButton", "PreferencesButton", "Overlap/Switch", "CancelButton");
-        Assert.Equal(["1,0"], Sent.Values("Preference"));
+        Assert.Equal(["1,0"], Sent.Values("Preference", "Overlap", "Continuous"));
 
         player.ComeBack();
         Assert.Equal(hud, HudTexts(player));
@@ -76,7 +76,7 @@ public sealed class SettingsTests
 
         Press(player, "RateButton", "SureButton");
         Assert.Equal("https://store.example/quarn", player.Host.OpenedLinks[^1].OriginalString);
-        Assert.Equal(["0", "4"], Sent.Values("Star"));
+        Assert.Equal(["0", "4"], Sent.Values("Star", "Star_Rating"));
         Assert.False(player.SeesNode(nameof(RateUsDialog)));
     }
 
@@ -87,7 +87,7 @@ public sealed class SettingsTests
         player.Skip(TimeSpan.FromHours(3));
         Press(player, "SettingButton", "NoticeButton");
         Press(player, "HangUp/Switch", "CollectPower/Switch", "ExplorePower/Switch", "SureButton");
-        Assert.Equal("1,1,1", Sent.Values("Notice")[^1]);
+        Assert.Equal("1,1,1", Sent.Values("Notice", "College_Pwoer", "Explore_Power", "Onhook_Finish")[^1]);
 
         player.Minimise();
         Assert.Equal(

@@ -7,7 +7,7 @@ public sealed partial class DotEvtHelper
 
     private static readonly int[] TreeLevels = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13];
 
-    /// <summary>Reports a new entry of the collection book, and the new level if it is of a line that analytics follows.</summary>
+    /// <summary>Reports a new entry of the collection book, and its level if analytics follows its line.</summary>
     public void CheckGOodsMapUnlockIdIsTreeOrButterfly(int goodsId)
     {
         int[] followed = SysConfig.Get<int[]>("DOTEVT_EVENT_LEVEL_UP");

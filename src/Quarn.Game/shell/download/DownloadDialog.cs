@@ -47,7 +47,8 @@ public sealed class DownloadDialog : Dialog
     private RectNode Layout() => Theme.Dialog(this, 640, 420,
         Theme.Title(Funcs.GetLang("LANG_DOWNLOAD_TITLE_DESC")),
         Theme.CloseButton(OnNoButtonClicked).Bind(out _closeButton),
-        Theme.Text("ContentText", Funcs.GetLang("LANG_DOWNLOAD_TIP_DESC"), 26).AlongTop(70, 110, sides: 56).Bind(out _contentText),
+        Theme.Text("ContentText", Funcs.GetLang("LANG_DOWNLOAD_TIP_DESC"), 26).AlongTop(70, 110, sides: 56)
+            .Bind(out _contentText),
         Theme.Note("SizeText", Funcs.GetLang("LANG_DOWNLOAD_SIZE_CONTENT_DESC", RoughSize()), 20).AlongTop(186, 30),
         Theme.Bar("Progress", Tone.Green, 500, 36, out _progressBar).At(Anchor.Bottom, 0, 150).Bind(out _progressText),
         Theme.Button("YesButton", Tone.Blue, Funcs.GetLang("LANG_DOWNLOAD_UPDATE"), OnYesButtonClicked)

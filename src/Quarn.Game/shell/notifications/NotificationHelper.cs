@@ -55,7 +55,7 @@ public sealed class NotificationHelper : Singleton<NotificationHelper>
         GetSmallIconName(Defs.NotificationIcon.Bell),
         localTime);
 
-    /// <summary>The first countdown that runs and is wanted gets the one reminder. Without any, the daily notices go out.</summary>
+    /// <summary>The first countdown that runs and is wanted gets the one reminder. Otherwise the daily ones go out.</summary>
     private void SystemPauseCheckMessage()
     {
         if (!_bIsInitHelper || SysConfig.Get<int>("LOCAL_NOTIFICATION_OPEN_STATE") == 0)

@@ -46,7 +46,8 @@ public sealed partial class SettingDialog
     }
 
     private RectNode LanguageRow(TableLanguageOrderData language) =>
-        Flagged(Ui.Solid(language.LangValue, Color.Clear), language, out _, out _).Pressable(() => OnLangeSetingChanged(language));
+        Flagged(Ui.Solid(language.LangValue, Color.Clear), language, out _, out _)
+            .Pressable(() => OnLangeSetingChanged(language));
 
     private void OnLangePanelClicked()
     {

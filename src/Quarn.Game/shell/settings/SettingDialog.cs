@@ -1,6 +1,6 @@
 using static Defs;
 
-/// <summary>The player's switches, language and profile, and the way to the smaller settings. Every change holds at once.</summary>
+/// <summary>The player's switches, language and profile, and the way to more settings. Every change holds at once.</summary>
 public sealed partial class SettingDialog : Dialog
 {
     private const string GiftCodeDialog = "CDKExchangeDialog";

@@ -32,7 +32,8 @@ public abstract class SwitchDialog : Dialog
 
     protected RectNode Row(string name, string icon, string key, bool isOn, Action<bool> write)
     {
-        return Theme.SwitchRow(name, icon, Funcs.GetLang(key), RowWidth, OnChanged).Set<Toggle>(toggle => toggle.SetQuietly(isOn));
+        return Theme.SwitchRow(name, icon, Funcs.GetLang(key), RowWidth, OnChanged)
+            .Set<Toggle>(toggle => toggle.SetQuietly(isOn));
 
         void OnChanged(bool value)
         {

@@ -15,7 +15,13 @@ public sealed class Translate : Component
         if (_webUrl.Length == 0 || _transKey.Length == 0)
             return;
 
-        // The address holds the key: keep it out of the log.
+        // A request would log a malformed address whole, with the key in it.
+        if (!Uri.TryCreate(_webUrl, UriKind.Absolute, out Uri? service) || service.Scheme is not ("http" or "https"))
+        {
+            Log.Warning("The translation service's address is not a web address.");
+            return;
+        }
+
         string address = $"{_webUrl}?text={Uri.EscapeDataString(text)}&lang={Uri.EscapeDataString(toLanguage)}"
             + $"&key={Uri.EscapeDataString(_transKey)}";
         NetManager.Instance.Send(null, OnReply, null, HttpMethod.Get, address);
