@@ -27,7 +27,7 @@ public static partial class Theme
     public static RectNode SwitchRow(string name, string icon, string text, float width, Action<bool>? onChanged) =>
         Ui.Box(name,
             Ui.Icon("Icon", icon, 50).At(Anchor.Left, 8),
-            Heading("Text", text, 23).Aligned(Anchor.Left).Fill(new Insets(70, 0, 100, 0)),
+            Heading("Text", text, 21).Aligned(Anchor.Left).Fill(new Insets(70, 0, 104, 0)),
             Switch("Switch", onChanged).At(Anchor.Right, -8)).Sized(width, 62);
 
     public static RectNode CheckBox(string name, Action<bool>? onChanged) => TwoFaced(name, onChanged,

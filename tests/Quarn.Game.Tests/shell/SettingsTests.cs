@@ -99,6 +99,17 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void RecoveringGatheringPowerGetsTheOneReminder()
+    {
+        using Player player = new Island().Constant("CURRENCY_GATHERPOWER_DEFAULT_DATA", (int[])[0, 1, 50]).Start();
+        DateTimeOffset full = Clock.UtcNow.AddSeconds(GatherPowerHelper.Instance.GetCountdownSecondToMaxPower());
+        player.Minimise();
+        (DateTimeOffset due, string title, _) = Assert.Single(player.Host.Notices);
+        Assert.Equal("Full of energy", title);
+        Assert.Equal(full, due, TimeSpan.FromSeconds(1));
+    }
+
+    [Fact]
     public void TheDownloadShowsItsProgressAndRefusingItQuits()
     {
         using Player player = new Island().Start();

@@ -53,7 +53,7 @@ public sealed partial class SettingDialog
                     .Bind(out _refreshButton).Bind(out _refreshText),
                 ShownIf(ViewManager.HasDialog(GiftCodeDialog),
                     SmallButton("GiftCodeButton", Tone.Orange, "LANG_SETTING_CDK", OnCDKButtonClicked))).At(58, 0),
-            LanguageField().At(Anchor.Right, -20));
+            LanguageField().CenteredAt(Anchor.Right, -20 - LanguageWidth / 2));
     }
 
     private RectNode SwitchRow(string name, string icon, string key, Action<bool> onChanged) =>
