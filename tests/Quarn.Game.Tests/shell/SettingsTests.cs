@@ -127,7 +127,7 @@ public sealed class SettingsTests
 
     private static string[] HudTexts(Player player) =>
     [
-        .. player.Find("OwnMapRoot").GetAllInDescendants<Label>().Select(label => label.Text)
+        .. player.Find("Hud").GetAllInDescendants<Label>().Select(label => label.Text)
             .Where(text => !text.Any(char.IsDigit)),
     ];
 
