@@ -1,6 +1,6 @@
 using static Defs;
 
-/// <summary>The tip over a selected item that can be gathered: what it yields, what that costs, and the button to start.</summary>
+/// <summary>The tip over a selected item that can be gathered: what it yields and costs, and the button to start.</summary>
 public sealed partial class OwnGatherTips : MapTip
 {
     private const string _rotateTweenName = "owngatherCDTween";

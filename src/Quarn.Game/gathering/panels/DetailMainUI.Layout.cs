@@ -42,7 +42,8 @@ public sealed partial class DetailMainUI
                     Ui.Icon("SellButton", "icons/bin", 58).Pressable(OnSellButtonClicked),
                     Theme.Note("SellText", "", Theme.SmallestText).Sized(ButtonWidth + 8, 22).At(0, -40).Bind(out _sellText))
                     .Sized(ButtonWidth).Bind(out _sellButton)).At(Anchor.Right, -12, 12)),
-        Theme.RoundButton("StrenchButton", Tone.Blue, "ui/chevron", OnStrenchButtonClicked, 36).CenteredAt(Anchor.BottomLeft, 0, 30)
+        Theme.RoundButton("StrenchButton", Tone.Blue, "ui/chevron", OnStrenchButtonClicked, 36)
+            .CenteredAt(Anchor.BottomLeft, 0, 30)
             .Set<ButtonEx>(button => (_strenchArrow = button.Node.Require("Icon")).LocalScale = new Vector2(-1, 1)))
         .Sized(MaxWidth, FullHeight).With(this).With(new CanvasGroup()).Bind(out _canvasGroup);
 

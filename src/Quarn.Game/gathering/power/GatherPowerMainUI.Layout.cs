@@ -33,7 +33,8 @@ public sealed partial class GatherPowerMainUI
     {
         RectNode counter = CappedLayout("icons/bolt", OnGatherPowerAddButtonClicked, OnRoleListButtonClicked).Holding(
             Countdown.In(Theme.Heading("EndlessTimeText", "", 19).Tinted(Palette.Good)).Fill(NumberMargins).Hidden()
-                .Bind(out _endlessTimeText).Holding(Ui.Icon("EndlessImage", "icons/endless", 36).CenteredAt(Anchor.Left, -14, -16)),
+                .Bind(out _endlessTimeText)
+                .Holding(Ui.Icon("EndlessImage", "icons/endless", 36).CenteredAt(Anchor.Left, -14, -16)),
             Theme.Timer("Countdown", 124).CenteredAt(Anchor.Bottom, 12, -18).Hidden()
                 .Bind(out _countdown).Bind(out _countdownText),
             Theme.Panel("RoleList", RowWidth + ListMargins.Horizontal, MaxListHeight).Pinned(Anchor.Bottom, Anchor.Top, 0, -40)
