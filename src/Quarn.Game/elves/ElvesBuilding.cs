@@ -1,0 +1,7 @@
+/// <summary>One area of the elves house.</summary>
+public sealed partial class ElvesBuilding : Component
+{
+    public Node _checkObj = null!;
+    public List<Node> _decorationMounts = [];
+    public Component? _unlockInfoPanel;
+}

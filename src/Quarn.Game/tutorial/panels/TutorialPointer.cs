@@ -1,0 +1,86 @@
+/// <summary>The hand or arrow that shows where to press. It swings between two points, which may move while it does.</summary>
+public sealed class TutorialPointer : Component
+{
+    public const float Right = 0;
+    public const float Up = 90;
+    public const float Left = 180;
+    public const float Down = -90;
+
+    /// <summary>From where a tapping hand comes.</summary>
+    public static readonly Vector2 TapOffset = new(8, -8);
+
+    private const string Hand = "hand";
+    private const string Arrow = "arrow";
+    private const float HandTilt = 28;
+
+    private static readonly Vector2 Fingertip = new(38f / 96, 91f / 96);
+
+    private Image _guideImage = null!;
+    private string _picture = Hand;
+    private Vector2 _from;
+    private Vector2 _to;
+    private float _swing;
+
+    public static RectNode Build()
+    {
+        var pointer = new TutorialPointer();
+        RectNode node = Ui.Picture("GuideImage", "icons/hand").Pinned(Anchor.Center, Fingertip).Bind(out pointer._guideImage);
+        node.LocalRotation = HandTilt;
+        return node.With(pointer).Hidden();
+    }
+
+    public void SetPicture(string name)
+    {
+        _picture = name;
+        if (name == Hand)
+            return;
+        _guideImage.Sprite = TutorialLayout.Picture(name);
+        _guideImage.KeepAspect = true;
+        _guideImage.SetNativeSize();
+        RectNode.Pivot = Anchor.Center;
+        Node.LocalRotation = 0;
+    }
+
+    /// <summary>Turns a hand or an arrow; of another picture, nobody knows which way it points.</summary>
+    public void Face(float degrees) => Node.LocalRotation = _picture switch
+    {
+        Hand => degrees - Up,
+        Arrow => degrees,
+        _ => 0,
+    };
+
+    /// <summary>Both points are in the parent's space.</summary>
+    public void SetPath(Vector2 from, Vector2 to)
+    {
+        (_from, _to) = (from, to);
+        Swing(_swing);
+    }
+
+    /// <summary>Goes there and back for ever.</summary>
+    public void Bounce(float seconds, float rest = 0.1f) => Loop(Move(0, 1, seconds).Append(Glide(1, 0, seconds)).Wait(rest));
+
+    /// <summary>Goes there, dwells, and comes back, for ever.</summary>
+    public void Tap(float seconds) => Loop(Move(0, 1, seconds).Wait(0.1f), LoopMode.BackAndForth);
+
+    /// <summary>Shows a drag, over and over.</summary>
+    public void Drag(float seconds, bool fades)
+    {
+        Sequence drag = Move(0, 1, seconds);
+        if (fades)
+            drag.Wait(0.3f).Append(_guideImage.TweenAlpha(0, 0.5f)).OnLoop(() => _guideImage.Color = Color.White);
+        Loop(drag);
+    }
+
+    private Sequence Move(float from, float to, float seconds) => Tweens.Sequence().Append(Glide(from, to, seconds));
+
+    private ValueTween<float> Glide(float from, float to, float seconds) =>
+        Tweens.Value(() => from, Swing, to, seconds).WithEase(Ease.Linear);
+
+    private void Loop(Sequence motion, LoopMode mode = LoopMode.Restart) => motion.WithLoops(Tween.Forever, mode).WithTarget(Node);
+
+    private void Swing(float share)
+    {
+        _swing = share;
+        Node.LocalPosition = Vector2.Lerp(_from, _to, share);
+    }
+}

@@ -1,0 +1,55 @@
+/// <summary>A few words and a bouncing arrow beside the HUD button that is its parent. It takes no touches.</summary>
+public sealed class TutorialWeakTips : Component, ITutorialPanel
+{
+    private const float TextWidth = 230;
+    private const float Gap = 70;
+    private const float ArrowGap = 45;
+    private const float ArrowSwing = 20;
+
+    /// <summary>By ArrowDirection: the side of the button on which the tip stands, and the way its arrow faces.</summary>
+    private static readonly (Vector2 Side, float Facing)[] Directions =
+    [
+        (Vector2.UnitX, TutorialPointer.Left), (-Vector2.UnitY, TutorialPointer.Up),
+        (-Vector2.UnitX, TutorialPointer.Right), (Vector2.UnitY, TutorialPointer.Down),
+    ];
+
+    private RectNode _tipBgImage = null!;
+    private Label _tispText = null!;
+    private TutorialPointer _arrow = null!;
+    private CanvasGroup _bgCanvasGroup = null!;
+
+    public void InitPanel(Defs.TutorialType tutorialID)
+    {
+        TableTutorialData row = tutorialID.Row();
+        _tispText.Text = Funcs.GetLang(row.TipsLangIDs[0]);
+        _tispText.RectNode.Height = _tispText.PreferredHeight;
+        Tweens.After(0.2f, () => Arrange(row)).WithTarget(Node);
+    }
+
+    [Template(TutorialSteps.PanelFolder + nameof(TutorialWeakTips))]
+    private static Node Create() => new TutorialWeakTips().Layout();
+
+    private RectNode Layout() => Ui.Box(nameof(TutorialWeakTips),
+        Theme.Panel("TipBgImage", TextWidth, 80).Bind(out _tipBgImage).Holding(
+            Theme.Text("TipsText", "", 21).Sized(TextWidth, 40).At(0, 2).Bind(out _tispText),
+            TutorialPointer.Build().Bind(out _arrow)))
+        .Fill().OnOwnCanvas(1).With(new CanvasGroup { Alpha = 0 }).Bind(out _bgCanvasGroup).With(this);
+
+    private void Arrange(TableTutorialData row)
+    {
+        (Vector2 side, float facing) = Directions[row.ArrowDirection];
+        var size = new Vector2(MathF.Min(TextWidth + 20, _tispText.PreferredWidth + 40), _tispText.RectNode.Height + 40);
+        Vector2 pivot = TutorialLayout.Pair(row.WeakTipPivot);
+        Vector2 place = side * (RectNode.Size / 2 + new Vector2(Gap) + size * pivot);
+        _tipBgImage.Sized(size.X, size.Y).Pinned(Anchor.Center, pivot, place.X, place.Y);
+
+        Vector2 reach = size * (side.X > side.Y ? pivot : Vector2.One - pivot);
+        Vector2 start = -side * (reach + new Vector2(ArrowGap));
+        _arrow.SetPicture("arrow");
+        _arrow.Face(facing);
+        _arrow.SetPath(start, start + side * ArrowSwing);
+        _arrow.Node.Active = true;
+        _arrow.Bounce(0.5f);
+        _bgCanvasGroup.Alpha = 1;
+    }
+}
