@@ -35,7 +35,7 @@ public sealed partial class TutorialHelper
             Current = GetTutorialInWaitList();
     }
 
-    /// <summary>Stops the glide to the saved camera if the current step moves the camera itself, and answers whether so.</summary>
+    /// <summary>Whether the current step moves the camera. If so, the glide to the saved camera is stopped.</summary>
     public bool CheckCurTutorialMoveMap()
     {
         if (!IsInTutorial() || Current.Row().AutoFocus != 1)

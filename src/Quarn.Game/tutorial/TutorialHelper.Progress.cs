@@ -20,7 +20,8 @@ public sealed partial class TutorialHelper
 
     public bool IsTutorialTimeActivityAllFinish() => EventSaved._finishIDs.Count == TutorialSteps.OfEventMap.Count;
 
-    public bool IsTutorialGroupFinish(Step checkType) => checkType.IsMain() && checkType.Group().All(GetTutorialFinishStateByType);
+    public bool IsTutorialGroupFinish(Step checkType) =>
+        checkType.IsMain() && checkType.Group().All(GetTutorialFinishStateByType);
 
     /// <summary>A fill's reward would cover the tree that is to be tapped next.</summary>
     public bool IsMoveNewBubble() => GetTutorialFinishStateByType(Step.TutorialClickFillingBlock2)
@@ -45,7 +46,7 @@ public sealed partial class TutorialHelper
         if (isNew && finishType.IsMain() && IsTutorialAllFinish())
             Defs.CustomEventType.TutorialComplete.Dispatch();
         if (GFuncs.IsLogging && !finishType.IsOfEventMap() && MapHelper.Existing?.IsEventMap != true && !IsTutorialAllFinish())
-            GFuncs.SLog($"A0 没有完成的引导： {string.Join(' ', Unfinished(TutorialSteps.Main).Select(static step => (int)step))}");
+            GFuncs.SLog($"A0 没有完成的引导： {string.Join(' ', Unfinished(TutorialSteps.Main).Cast<int>())}");
     }
 
     /// <summary>Records every main step, and takes whatever the tutorial shows off the screen.</summary>

@@ -10,8 +10,7 @@ public sealed partial class TutorialHelper
     private Cell? _tappedCell;
 
     /// <summary>The HUD shows and hides these tips itself.</summary>
-    private static bool IsTipOnMap(Step step) =>
-        step is TutorialFactorySpeedupButton or TutorialFactorySpeedupButton2 or TutorialGather2;
+    private static bool IsTipOnMap(Step step) => step.SpeedsUpFill() || step == TutorialGather2;
 
     private static BlockStudio? FillOf(Step step) =>
         BlockHelper.Instance.GetBlockByPosIndex(step.Grid(1))?.GreyState?.MasterStudio is { _isFilling: true } fill ? fill : null;
@@ -53,8 +52,9 @@ public sealed partial class TutorialHelper
     private void CreateTutorialTouchPanelObject()
     {
         Step step = Current;
+        TableTutorialData row = step.Row();
         TutorialObject shown = OpenStep(step);
-        if (step.Row().BackupCameraScale == 1)
+        if (row.BackupCameraScale == 1)
             Saved._lstCameraScale = Saves._rootSaveData.gameData.mapData.lastCameraOrthographicSize;
         (shown._originalObj, shown._originalButton) = TargetOf(step);
         AllowMoves(step);
@@ -66,8 +66,8 @@ public sealed partial class TutorialHelper
 
         if (HoldsMapStill(step))
             SetGestures(on: false);
-        if (step.Row().AutoFocus == 1)
-            _cameraMove = Tweens.After(step.Row().CameraDelayTime - CameraPreDelay, () => Focus(step, FocusOf(step))).WithTarget(Node);
+        if (row.AutoFocus == 1)
+            _cameraMove = Tweens.After(row.CameraDelayTime - CameraPreDelay, () => Focus(step, FocusOf(step))).WithTarget(Node);
         ShowPanel(step, _tutorialPanel);
     }
 
@@ -77,7 +77,8 @@ public sealed partial class TutorialHelper
             AddPointsToMoveLegal(step.Row().MoveMapPos);
         if (step.TappedItem() is not { } id)
             return;
-        _tappedCell = CellHelper.Instance.GetActivedCellsByID(id, mustBeIdleState: false).Find(static cell => !cell.IsBeingUsedUp);
+        _tappedCell = CellHelper.Instance.GetActivedCellsByID(id, mustBeIdleState: false)
+            .Find(static cell => !cell.IsBeingUsedUp);
         if (_tappedCell == null)
             return;
         AddPosIndexToOperationPosIndexesQueue(_tappedCell._curPosIndex, Defs.LegalPosIndexTypeForTutorial.Start);
@@ -87,8 +88,7 @@ public sealed partial class TutorialHelper
     /// <summary>False once the one thing that the step allows has become impossible.</summary>
     private bool CanBePlayed(Step step) => step switch
     {
-        TutorialClickFillingBlock or TutorialClickFillingBlock2 or TutorialFactorySpeedupButton or TutorialFactorySpeedupButton2 =>
-            FillOf(step) != null,
+        _ when step is TutorialClickFillingBlock or TutorialClickFillingBlock2 || step.SpeedsUpFill() => FillOf(step) != null,
         TutorialClickGatherFlower3 or TutorialGather2 when ViewManager.Instance._dialogList.Count > 0 => false,
         TutorialGather2 => CanGatherFromTip(),
         TutorialExploreGather or TutorialTimeActivityMoveCell => CellHelper.Instance.GetCellByPosIndex(step.Grid(0)) != null,
@@ -101,7 +101,7 @@ public sealed partial class TutorialHelper
         Step step = Current;
         if (!CanBePlayed(step))
             FinishTutorialAndSaveData(step, needNextTutorial: true);
-        else if (step is TutorialFactorySpeedupButton or TutorialFactorySpeedupButton2 && !UIHelper.Instance._blockFillingTip.Node.Active)
+        else if (step.SpeedsUpFill() && !UIHelper.Instance._blockFillingTip.Node.Active)
             UIHelper.Instance.ShowBlockFillingTip(FillOf(step)!);
     }
 

@@ -7,7 +7,8 @@ public sealed partial class TutorialHelper
 
     public void ActivateWeakTutorialByType(Step guideType, GridPos mapIndex = default)
     {
-        if (!guideType.IsWeak() || !MayStartSteps || GetTutorialFinishStateByType(guideType) || IsExistWeakTutorialByType(guideType))
+        if (!guideType.IsWeak() || !MayStartSteps || GetTutorialFinishStateByType(guideType)
+            || IsExistWeakTutorialByType(guideType))
             return;
         Saved._curWeakIDs.Add((int)guideType);
         if (guideType.HasArrow())

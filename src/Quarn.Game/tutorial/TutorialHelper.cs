@@ -1,6 +1,6 @@
 using Step = Defs.TutorialType;
 
-/// <summary>Leads a new player through the game, by strong steps that take over the screen and weak tips that only point.</summary>
+/// <summary>Leads a new player by strong steps, which take over the screen, and weak tips, which only point.</summary>
 public sealed partial class TutorialHelper : MonoSingleton<TutorialHelper>
 {
     private const int _localDataVersionNO = 1;

@@ -28,7 +28,8 @@ public static class TutorialSteps
     public static IEnumerable<Step> Group(this Step step) => step.Row().GroupIDs.Select(static id => (Step)id);
 
     /// <summary>One of the grids that its row lists.</summary>
-    public static GridPos Grid(this Step step, int index) => new(step.Row().MoveMapPos[index][0], step.Row().MoveMapPos[index][1]);
+    public static GridPos Grid(this Step step, int index) =>
+        new(step.Row().MoveMapPos[index][0], step.Row().MoveMapPos[index][1]);
 
     public static bool IsMain(this Step step) => step is > TutorialNone and < TutorialVersionAMax;
 
@@ -38,6 +39,8 @@ public static class TutorialSteps
 
     /// <summary>For the other weak tips, the feature shows a marker of its own.</summary>
     public static bool HasArrow(this Step step) => step is >= TutorialWeakFirstTaskFinish and <= TutorialOpenGoodsMap;
+
+    public static bool SpeedsUpFill(this Step step) => step is TutorialFactorySpeedupButton or TutorialFactorySpeedupButton2;
 
     /// <summary>Whether it allows only the drag, or the tap, over the grids of its row.</summary>
     public static bool FollowsPath(this Step step) => step is TutorialMergeStep1 or TutorialMergeStep2 or TutorialMergeStep3

@@ -4,6 +4,7 @@ public sealed partial class CellActivedState
     private const float BreathDepth = 1.2f;
     private const float InhaleSeconds = 0.5f;
     private const float ExhaleSeconds = 0.85f;
+    private const float HandTilt = 50;
     private const float HandStrokeSeconds = 0.7f;
     private const float HandRestSeconds = 0.1f;
 
@@ -52,7 +53,7 @@ public sealed partial class CellActivedState
         if (CellHelper.Instance._isShowingHandOnBox || TutorialHelper.Instance.GetTutorialFinishStateByType(lesson))
             return;
         hand.Active = true;
-        hand.LocalPosition = HandNear;
+        (hand.LocalPosition, hand.LocalRotation) = (HandNear, HandTilt);
         Tweens.Sequence()
             .Append(hand.TweenLocalPosition(HandFar, HandStrokeSeconds).WithEase(Ease.Linear))
             .Append(hand.TweenLocalPosition(HandNear, HandStrokeSeconds).WithEase(Ease.Linear))

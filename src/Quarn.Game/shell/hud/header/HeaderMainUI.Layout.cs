@@ -14,7 +14,7 @@ public sealed partial class HeaderMainUI
     private static Node Create() => new HeaderMainUI().Layout();
 
     private RectNode Layout() => Ui.Box(nameof(HeaderMainUI)).Sized(Width, 100).With(this).Holding(
-        Theme.Panel("Plate", 262, 88).At(Anchor.Right).Touchable().Holding(
+        Theme.Panel("HeaderFrame", 262, 88).At(Anchor.Right).Touchable().Holding(
             Theme.Heading("NameText", "", 20).Aligned(Anchor.Left).Plain().Sized(192, 28).At(Anchor.TopLeft, 56, -10)
                 .Set<Label>(static name => name.BestFit = false).Bind(out _nameText),
             Tally("TipButton", "icons/score", 104, out _scoreIconImage, out _scoreText).CenteredAt(Anchor.BottomLeft, 116, 30)

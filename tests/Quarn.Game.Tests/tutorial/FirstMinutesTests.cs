@@ -1,0 +1,155 @@
+using static Defs;
+using static Defs.TutorialType;
+
+namespace Quarn.Game.Tests;
+
+/// <summary>The first group of steps, on the shipped island.</summary>
+public sealed class FirstMinutesTests : TutorialTest
+{
+    private const int Sprout = 806000000;
+    private const int Sapling = Sprout + 1;
+    private const int Hut = 131000001;
+
+    private static int Huts => CellHelper.Instance.GetActivedCellNumByID(Hut, mustBeIdleState: false);
+
+    [Theory]
+    [InlineData(1024, 1)]
+    [InlineData(1792, 2)]
+    public void The_hand_leads_from_a_new_save_to_free_play(int width, int seed)
+    {
+        using Player player = Newcomer(Guided with { PixelWidth = width, Seed = seed });
+        Assert.False(player.Sees(Funcs.GetLang("LANG_WELCOME_BACK")));
+        player.FollowGuide();
+
+        Assert.Equal(TutorialMergeStep1.Group(), Started.Where(static step => !step.IsWeak()));
+        Assert.Equal(1, GoodsOrderHelper.Instance.GetCompleteOrderCount());
+        Assert.Equal(2, Huts);
+        Assert.False(ViewManager.Instance.IsActiveDialogOrLayer());
+        AssertZooms(player);
+
+        player.Kill();
+        ComeBack(player);
+        Assert.False(player.IsGuided);
+        Assert.Equal(2, Huts);
+        Assert.Contains(1, player.SavedMap.curUnlockedLockerIDs);
+    }
+
+    [Fact]
+    public void Only_the_shown_drag_does_anything()
+    {
+        using Player player = Newcomer();
+        PlayTo(player, TutorialMergeStep1);
+        (GridPos from, GridPos to) = (TutorialMergeStep1.Grid(0), TutorialMergeStep1.Grid(1));
+        (int sprouts, Vector2 view, float zoom) = (player.CountOf(Sprout), Camera.Main.Position, Camera.Main.Size);
+
+        Assert.False(player.CanReach("ShopMainUI"));
+        player.Drag(OnScreen(to), OnScreen(from));
+        player.Wheel(from, 3);
+        player.Drag(from, (from.X, from.Y - 1));
+        player.Wait(1);
+        Assert.Equal((sprouts, view, zoom), (player.CountOf(Sprout), Camera.Main.Position, Camera.Main.Size));
+        Assert.Equal((Sprout, TutorialMergeStep1), (player.IdAt(from.X, from.Y), Current));
+
+        foreach (int width in new[] { 1024, 1792 })
+        {
+            player.Resize(width, 768);
+            player.WaitFrames(3);
+            Assert.InRange(Vector2.Distance(player.HoleInMask(), OnScreen(from)), 0, 20);
+        }
+
+        player.Drag(from, to);
+        player.Wait(1);
+        Assert.Equal((Sapling, TutorialMergeStep2), (player.IdAt(to.X, to.Y), Current));
+    }
+
+    [Fact]
+    public void Quitting_goes_back_to_the_last_checkpoint()
+    {
+        using Player player = Newcomer();
+        PlayTo(player, TutorialOrderMainUI);
+        (int, int, int) atCheckpoint = Counters();
+        PlayTo(player, TutorialOrder2ClaimButton);
+        Assert.NotEqual(atCheckpoint, Counters());
+
+        ComeBack(player);
+        Assert.Equal((TutorialOrderMainUI, atCheckpoint), (Current, Counters()));
+        player.FollowGuide();
+        Assert.True(Tutorial.IsTutorialGroupFinish(TutorialMergeStep1));
+
+        static (int Diamonds, int Orders, int Items) Counters() => (
+            CurrencyHelper.Instance.GetCurrencyNum(CurrencyType.Diamond),
+            GoodsOrderHelper.Saved.OrderDictionary.Count,
+            CellHelper.Instance._cells.Count);
+    }
+
+    [Fact]
+    public void A_kill_at_any_step_leaves_a_way_on()
+    {
+        using Player player = Newcomer();
+        foreach (TutorialType step in TutorialMergeStep1.Group().ToList())
+        {
+            PlayTo(player, step);
+            player.Kill();
+            ComeBack(player);
+        }
+
+        player.FollowGuide();
+        Assert.True(Tutorial.IsTutorialGroupFinish(TutorialMergeStep1));
+        AssertZooms(player);
+    }
+
+    [Fact]
+    public void Stray_input_and_long_breaks_at_every_step_leave_a_way_on()
+    {
+        using Player player = Newcomer();
+        for (int round = 0; player.IsGuided; round++)
+        {
+            player.WaitForGuide();
+            TutorialType step = Current;
+            player.Resize(round % 2 == 0 ? 1024 : 1792, 768);
+            player.Minimise();
+            player.Restore(after: TimeSpan.FromSeconds(round % 3 == 0 ? 600 : 1));
+            player.Click(new Vector2(4, 300));
+            player.Wheel(Screen.Size / 2, 2);
+            if (Current == step && step.FollowsPath())
+                player.DragBy(player.HoleInMask(), new Vector2(-150, 120));
+            player.Wait(1);
+            player.FollowGuide(until: () => Current != step);
+        }
+
+        Assert.True(Tutorial.IsTutorialGroupFinish(TutorialMergeStep1));
+        AssertZooms(player);
+    }
+
+    [Theory]
+    [InlineData(TutorialClickFillingBlock, TutorialBlockCount)]
+    [InlineData(TutorialFactorySpeedupButton2, TutorialClickGatherFlower2)]
+    public void A_fill_that_ends_by_itself_ends_its_steps(TutorialType waitingAt, TutorialType next)
+    {
+        using Player player = Newcomer();
+        PlayTo(player, waitingAt);
+        player.Skip(TimeSpan.FromMinutes(5));
+        player.WaitFrames(3);
+        Assert.Equal(next, Current);
+        player.FollowGuide();
+        Assert.True(Tutorial.IsTutorialGroupFinish(TutorialMergeStep1));
+    }
+
+    [Fact]
+    public void Switching_off_in_the_first_group_frees_the_screen_and_the_save()
+    {
+        using Player player = Newcomer();
+        PlayTo(player, TutorialMergeStep1);
+        Tutorial.ChangeTutorialStateBySetting(false);
+        AssertZooms(player);
+        GridPos to = TutorialMergeStep2.Grid(1);
+        player.Drag(TutorialMergeStep2.Grid(0), to);
+        player.Wait(1);
+
+        ComeBack(player);
+        Assert.Equal(Sapling, player.IdAt(to.X, to.Y));
+        Assert.False(player.IsGuided);
+    }
+
+    private static Vector2 OnScreen(GridPos grid) => Camera.Main.WorldToScreen(MapHelper.Instance.GetPositionByPosIndex(grid));
+}

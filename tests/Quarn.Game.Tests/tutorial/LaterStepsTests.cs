@@ -1,0 +1,182 @@
+using static Defs;
+using static Defs.TutorialType;
+
+namespace Quarn.Game.Tests;
+
+/// <summary>The steps and tips that features ask for during free play.</summary>
+public sealed class LaterStepsTests : TutorialTest
+{
+    private const int Seed = 139000000;
+    private const string Arrow = nameof(TutorialWeakTips);
+
+    private static Island WithSeeds => new Island().Items(Seed, (4, 4), (4, 5), (6, 6));
+
+    private static Island WithTrees => new Island().Items(TestItems.Tree, (4, 4), (4, 5), (6, 6));
+
+    [Fact]
+    public void The_tasks_step_waits_for_a_dialog_and_a_finished_task_gets_an_arrow()
+    {
+        using Player player = InFreePlay(new Island());
+        player.Click("SettingMainUI");
+        DailyTaskHelper.Instance.CheckDailyTaskOpen(bForce: true);
+        Tutorial.ActivateTutorialByType(TutorialActiveTask);
+        player.Wait(2);
+        Assert.False(player.IsGuided);
+
+        player.Click("SettingDialog/CloseButton");
+        player.WaitUntil(() => player.IsGuided);
+        player.FollowGuide();
+        Assert.Single(Started, TutorialActiveTask);
+        player.Wait(1);
+        player.Click("DailyTaskDialog/CloseButton");
+        player.Wait(1);
+
+        FinishTask(player);
+        Assert.True(player.SeesNode($"DailyTaskMainUI/{Arrow}"));
+        AssertZooms(player);
+        player.Click(Tutorial.GetObjectByType(TutorialWeakFirstTaskFinish)!._originalObj!);
+        Assert.False(player.SeesNode($"DailyTaskMainUI/{Arrow}"));
+        Assert.True(IsFinished(TutorialWeakFirstTaskFinish));
+
+        Tutorial.ActivateWeakTutorialByType(TutorialOpenGoodsMap);
+        ComeBack(player);
+        player.Wait(1);
+        Assert.False(player.SeesNode(Arrow));
+        Assert.True(IsFinished(TutorialOpenGoodsMap));
+    }
+
+    [Fact]
+    public void The_book_lets_only_its_waiting_reward_be_pressed()
+    {
+        using Player player = InFreePlay(new Island().Items(KnownItems.TutorialCrop, (4, 4)));
+        player.Click("BookMainUI");
+        player.WaitForGuide();
+        Assert.Equal(TutorialGetGoodsMapAward, Current);
+        Assert.False(player.CanReach("GoodsMapDialog/CloseButton"));
+        player.MakeShownMove();
+        Assert.True(IsFinished(TutorialGetGoodsMapAward));
+        Assert.False(player.IsGuided);
+    }
+
+    [Theory]
+    [InlineData("gather")]
+    [InlineData("minimise")]
+    [InlineData("quit")]
+    [InlineData("run out of energy")]
+    public void The_gathering_steps_end_whatever_the_player_does(string ending)
+    {
+        using Player player = InFreePlay(WithSeeds);
+        player.Drag((6, 6), (4, 5));
+        player.WaitUntil(() => player.IsGuided);
+        PlayTo(player, TutorialGather2);
+        CurrencyHelper purse = CurrencyHelper.Instance;
+        switch (ending)
+        {
+            case "gather":
+                player.MakeShownMove();
+                break;
+            case "minimise":
+                player.Minimise();
+                player.Restore();
+                break;
+            case "quit":
+                ComeBack(player);
+                break;
+            default:
+                int energy = purse.GetCurrencyNum(CurrencyType.GatherPower);
+                purse.SubCurrencyNum(CurrencyType.GatherPower, energy, ShopOpenUiType.None);
+                break;
+        }
+
+        AssertZooms(player);
+        Assert.True(Tutorial.IsTutorialGroupFinish(TutorialGather2));
+        Assert.Equal(TutorialNone, Current);
+    }
+
+    [Fact]
+    public void A_step_that_ends_early_leaves_the_camera_alone()
+    {
+        using Player player = InFreePlay(WithSeeds);
+        Vector2 view = Camera.Main.Position;
+        player.Drag((6, 6), (4, 5));
+        player.WaitUntil(() => player.IsGuided);
+        Tutorial.FinishTutorialAndSaveData(TutorialClickGatherFlower3, needNextTutorial: false);
+        player.Wait(2);
+        Assert.Equal(view, Camera.Main.Position);
+    }
+
+    [Fact]
+    public void Waiting_steps_that_are_finished_or_have_lost_their_item_hold_nothing_up()
+    {
+        using Player player = InFreePlay(new Island());
+        TutorialHelper.Saved._waitList.AddRange([(int)TutorialMergeStep1, (int)TutorialClickGatherFlower3]);
+        player.WaitFrames(2);
+        Assert.True(Tutorial.IsTutorialGroupFinish(TutorialGather2));
+        AssertZooms(player);
+
+        TutorialHelper.Saved._waitList.Add((int)TutorialGather2);
+        ComeBack(player);
+        Assert.False(Tutorial.IsInTutorial());
+    }
+
+    [Fact]
+    public void The_switch_in_the_settings_ends_everything_for_good()
+    {
+        using Player player = InFreePlay(WithTrees);
+        DailyTaskHelper.Instance.CheckDailyTaskOpen(bForce: true);
+        Tutorial.FinishTutorialByType(TutorialActiveTask);
+        Tutorial.SaveFinishTutorial(TutorialExploreTargetInfo, saveToLocal: false);
+        Tutorial.ActivateWeakTutorialByType(TutorialOpenGoodsMap);
+        FinishTask(player);
+        Assert.Equal(2, Stage.Nodes().Count(static node => node.Name == Arrow));
+        Assert.False(player.SeesNode("UploadButton"));
+
+        player.Click("SettingMainUI");
+        for (int press = 0; press < 2; press++)
+        {
+            player.Wait(1);
+            player.Click(player.Find("SettingDialog/Course").GetInDescendants<Toggle>()!);
+            Assert.True(Tutorial.IsTutorialAllFinish() && player.SeesNode("UploadButton"));
+            Assert.False(player.SeesNode(Arrow) || player.IsGuided);
+        }
+
+        player.Click("SettingDialog/CloseButton");
+        player.Wait(1);
+        player.Drag((6, 6), (4, 5));
+        player.Wait(1);
+        ComeBack(player);
+        Assert.Equal(TestItems.Tree + 1, player.IdAt(4, 5));
+        Assert.False(player.IsGuided);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_event_steps_follow_each_other_at_once_and_end_with_the_event(bool endsEarly)
+    {
+        using Player player = InFreePlay(new Island()
+            .EventMap(new Island().Items(TestItems.Rock, (4, 4)).Area(0, (9, 9), (10, 10))).KeyMark(0, TestItems.Rock, (5, 5))
+            .Row<TableTutorialData>((int)TutorialTimeActivityMoveCell, "{ MoveMapPos: [[4, 4], [5, 5]] }"));
+        player.GoToEventMap();
+        TimeActivityHelper.Instance._curTimeActiveState = TimeActivityState.Start;
+        Tutorial.ActivateTimeActivityAutoTutorialType();
+        player.MakeShownMove();
+        player.WaitForGuide();
+        Assert.NotNull(Tutorial.GetObjectByType(TutorialTimeActivityMoveCell));
+
+        if (endsEarly)
+            TimeActivityHelper.Instance._curTimeActiveState = TimeActivityState.NotOpen;
+        else
+            player.FollowGuide();
+        AssertZooms(player);
+        Assert.True(Tutorial.IsOperationPosIndexesQueueEmpty());
+        Assert.Equal(endsEarly ? 0 : 1, TutorialHelper.Saved._timeActivityGuideCount);
+    }
+
+    private static void FinishTask(Player player)
+    {
+        DailyTask task = DailyTaskHelper.Instance.TaskOf(0)!;
+        DailyTaskHelper.Instance.SetDailyTaskProessByType(task.Type, task.Row.NeedValue);
+        player.Wait(1);
+    }
+}

@@ -1,0 +1,63 @@
+using static Defs;
+
+namespace Quarn.Game.Tests;
+
+public abstract class TutorialTest
+{
+    protected static readonly LaunchOptions Guided = new() { Tutorial = true };
+
+    protected static TutorialHelper Tutorial => TutorialHelper.Instance;
+
+    protected static TutorialType Current => TutorialHelper.Current;
+
+    /// <summary>The steps and tips that this run has reported as started.</summary>
+    protected static List<TutorialType> Started =>
+    [
+        .. ((AnalyticsSink)SDKManager.Instance._productAnalytics).Events.Where(static sent => sent.Name == "Tutorial_Start")
+            .Select(static sent => (TutorialType)(int)sent.Properties["Tutorial_Step"]!),
+    ];
+
+    protected static bool IsFinished(TutorialType step) => Tutorial.GetTutorialFinishStateByType(step);
+
+    /// <summary>A new save on the shipped island, at its first step.</summary>
+    protected static Player Newcomer(LaunchOptions? options = null)
+    {
+        var player = Player.StartAtHome(options ?? Guided);
+        player.WaitUntil(() => player.IsGuided);
+        return player;
+    }
+
+    protected static void PlayTo(Player player, TutorialType step)
+    {
+        player.FollowGuide(until: () => Current == step);
+        player.WaitForGuide();
+        Assert.Equal(step, Current);
+    }
+
+    /// <summary>Past the first group. Its first step is still stored as current, and must be let go.</summary>
+    protected static Player InFreePlay(Island island)
+    {
+        Player player = island.Start(Guided);
+        SaveManager.Instance._forbidenSavesAndHeartSync = false;
+        Tutorial.FinishSpecialSystemAllComplete(TutorialType.TutorialMergeStep1);
+        ComeBack(player);
+        Assert.Equal(TutorialType.TutorialNone, Current);
+        return player;
+    }
+
+    protected static void ComeBack(Player player)
+    {
+        player.ComeBack();
+        player.WaitUntil(static () => !Tutorial._isInCloudAni);
+    }
+
+    protected static void AssertZooms(Player player)
+    {
+        player.Wait(1);
+        float size = Camera.Main.Size;
+        player.Wheel(Screen.Size * new Vector2(0.7f, 0.4f), -1);
+        player.Wait(1);
+        Assert.NotEqual(size, Camera.Main.Size);
+        Assert.False(player.IsGuided || Tutorial._isTutorialMode);
+    }
+}
