@@ -20,7 +20,8 @@ public static class TutorialLayout
     }
 
     /// <summary>Switched off, the button also lets touches through.</summary>
-    public static void SetListening(this Button button, bool on) => button.Interactable = button.Node.Require<Image>().TakesTouches = on;
+    public static void SetListening(this Button button, bool on) =>
+        button.Interactable = button.Node.Require<Image>().TakesTouches = on;
 
     /// <summary>Stands one of the two guides on a node, and has her wave.</summary>
     public static void ShowGuideFigure(this Node place, Sprite figure) =>

@@ -40,7 +40,8 @@ public sealed partial class TutorialMapPanel
         _target = Living(_tutorialID switch
         {
             TutorialClickFactoryItem or TutorialClickFactoryItem2 => original?.FindDescendant("FreeBlockFrame"),
-            TutorialFactorySpeedupButton or TutorialFactorySpeedupButton2 or TutorialGather2 => original?.Find("BgImage") ?? original,
+            TutorialFactorySpeedupButton or TutorialFactorySpeedupButton2 or TutorialGather2 =>
+                original?.Find("BgImage") ?? original,
             >= TutorialExploreLevelEntrance and <= TutorialExploreScoreLevel =>
                 original ?? UIHelper.Instance.GetTutorialButtonObject(_tutorialID),
             _ => original,

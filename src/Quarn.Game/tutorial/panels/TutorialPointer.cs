@@ -76,7 +76,8 @@ public sealed class TutorialPointer : Component
     private ValueTween<float> Glide(float from, float to, float seconds) =>
         Tweens.Value(() => from, Swing, to, seconds).WithEase(Ease.Linear);
 
-    private void Loop(Sequence motion, LoopMode mode = LoopMode.Restart) => motion.WithLoops(Tween.Forever, mode).WithTarget(Node);
+    private void Loop(Sequence motion, LoopMode mode = LoopMode.Restart) =>
+        motion.WithLoops(Tween.Forever, mode).WithTarget(Node);
 
     private void Swing(float share)
     {

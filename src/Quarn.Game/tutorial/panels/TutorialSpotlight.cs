@@ -60,7 +60,8 @@ public abstract partial class TutorialSpotlight : TutorialPanel
     }
 
     /// <summary>A hole that much wider and higher than an area.</summary>
-    protected Rect HoleAround(Rect area, float wider, float higher) => HoleAt(area.Center, area.Size + new Vector2(wider, higher));
+    protected Rect HoleAround(Rect area, float wider, float higher) =>
+        HoleAt(area.Center, area.Size + new Vector2(wider, higher));
 
     protected Rect Scaled(Rect area) => Rect.Around(area.Center, area.Size * MaskScale);
 

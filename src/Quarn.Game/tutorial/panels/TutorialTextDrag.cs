@@ -19,7 +19,7 @@ public static class TutorialTextDrag
     [Template(Path)]
     private static Node Create() => Ui.Picture(nameof(TutorialTextDrag), "atlas/TutorialUI/frame").Holding(
         Ui.Picture("Paper", "ui/tip").Fill(TutorialTextTip.FrameWidth),
-        Ui.Box("QueenImage").Sized(0).CenteredAt(Anchor.BottomLeft, 56, 30),
+        Ui.Box("QueenImage").Sized(0).CenteredAt(Anchor.BottomLeft, 44, 30),
         Theme.Text("TipText", "", 25).Aligned(Anchor.Left).Fill(new Insets(150, 20, 290, 20)),
         Face("Move", "icons/moveicon2").CenteredAt(Anchor.Right, -212, 20),
         Face("Drag", "icons/moveicon1").CenteredAt(Anchor.Right, -86, 20)).With(new CanvasGroup { Alpha = 0 });

@@ -21,7 +21,7 @@ public sealed partial class TutorialTextTip
     private RectNode Layout() => Ui.Box(nameof(TutorialTextTip),
         Ui.Picture("Frame", "atlas/TutorialUI/frame").Fill().Bind(out _bgImage1),
         Ui.Picture("Paper", "ui/tip").Fill(FrameWidth).Bind(out _bgImage2),
-        Ui.Box("RoleImage").Sized(0).CenteredAt(Anchor.BottomLeft, 56, 16).Bind(out _roleImage),
+        Ui.Box("RoleImage").Sized(0).CenteredAt(Anchor.BottomLeft, 44, 16).Bind(out _roleImage),
         Theme.Text("TipText", "", 27).Aligned(Anchor.Left).Bind(out _tipText),
         Theme.Showcase("CircleButton", "effects/star", 112, out _circleIconImage).CenteredAt(Anchor.TopRight, -30, 14)
             .Bind(out _circleButton),
@@ -46,7 +46,7 @@ public sealed partial class TutorialTextTip
         if (_style.CircleShowsReward)
         {
             Funcs.SetGoodsIconByType(_circleIconImage, Defs.GoodsType.Cell, SysConfig.Get<int>("TUTORIAL_ROLE_REWARD_BOXID"));
-            _circleIconImage.RectNode.Sized(120);
+            _circleIconImage.RectNode.Sized(120).At(0, 22);
         }
 
         if (_style.HasCircle && _style.Prompts)

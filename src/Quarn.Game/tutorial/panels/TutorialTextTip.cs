@@ -16,7 +16,8 @@ public sealed partial class TutorialTextTip : Component
     {
         TableTutorialData row = guideID.Row();
         _style = new TutorialTextStyle(row.TextStyle);
-        _pages = [.. row.TipsLangIDs.Select((key, page) => Funcs.GetLang(key) + (page < row.TipsLangIDs.Length - 1 ? PageBreak : ""))];
+        int last = row.TipsLangIDs.Length - 1;
+        _pages = [.. row.TipsLangIDs.Select((key, page) => Funcs.GetLang(key) + (page < last ? PageBreak : ""))];
         RectNode.PlaceText(row);
         OnScreenResized();
         Decorate();
@@ -26,8 +27,9 @@ public sealed partial class TutorialTextTip : Component
 
     public void ShowAppear(float appearTime)
     {
+        TutorialHelper tutorial = TutorialHelper.Instance;
         if (_style.HasButterfly || _style.HasQueen)
-            _roleImage.ShowGuideFigure(_style.HasQueen ? TutorialHelper.Instance._queenSprite : TutorialHelper.Instance._butterflySprite);
+            _roleImage.ShowGuideFigure(_style.HasQueen ? tutorial._queenSprite : tutorial._butterflySprite);
         if (_style.FadesIn)
             _bgCanvasGroup.TweenAlpha(1, appearTime).WithEase(Ease.OutBack);
         else
@@ -52,7 +54,8 @@ public sealed partial class TutorialTextTip : Component
         }
         else
         {
-            Tweens.Text(() => _tipText.Text, typed => _tipText.Text = typed, text, _pages[_textIndex].Length * SecondsPerCharacter)
+            float seconds = _pages[_textIndex].Length * SecondsPerCharacter;
+            Tweens.Text(() => _tipText.Text, typed => _tipText.Text = typed, text, seconds)
                 .WithEase(Ease.Linear).WithId(TypingId).WithTarget(Node).OnComplete(FinishPage);
         }
 

@@ -22,7 +22,8 @@ public sealed partial class TutorialTipsCommon
         RectNode block = Ui.CloseUp("block", Art.Get("land/land-grass"), 64);
         block.LocalScale = new Vector2(3);
         return Ui.Box("FreeBlockObject", shine,
-            Ui.Box("UIBlockFly", Ui.Picture("dot", "effects/glow").Sized(90).Tinted(Palette.Gold).Hidden(), block)).At(0, 50).Hidden();
+            Ui.Box("UIBlockFly", Ui.Picture("dot", "effects/glow").Sized(90).Tinted(Palette.Gold).Hidden(), block))
+            .At(0, 50).Hidden();
     }
 
     private void AddExtraEffect() => _freeBlock = ResManager.Instantiate(FreeBlockPath, Node);

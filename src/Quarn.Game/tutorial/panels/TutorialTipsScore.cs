@@ -16,10 +16,10 @@ public sealed class TutorialTipsScore : TutorialPanel
         float half = (_curData.CameraDelayTime + _curData.CameraMoveTime) / 2;
         _mask.Color = MaskColor;
         AddTextTip();
-        _header = UIHelper.Instance._leftTopRoot.FindDescendant("HeaderFrame") as RectNode;
+        _header = UIHelper.Instance.Widget<HeaderMainUI>().RectNode;
         _arrow.SetPicture("arrow");
         _arrow.Face(TutorialPointer.Left);
-        _arrow.Node.Active = _header != null;
+        _arrow.Node.Active = true;
         _arrow.Bounce(0.7f, rest: 0.2f);
         _alphaCanvasGroup.TweenAlpha(1, half).WithEase(Ease.Linear).WithDelay(half);
         After(2 * half, () =>

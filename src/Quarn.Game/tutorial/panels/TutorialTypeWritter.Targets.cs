@@ -27,7 +27,8 @@ public sealed partial class TutorialTypeWritter
             TutorialElvesHouseClickBuilding1 or TutorialElvesHouseClickBuilding2 or TutorialElvesHousePressBuilding =>
                 Area(0)?._decorationMounts.FirstOrDefault(),
             TutorialElvesHouseClickRepairButton => original?.Find("BgImage/CDPanel"),
-            TutorialElvesHouseClickUpgrade => ViewManager.Instance.GetDialogByType<ElvesBuildingUpLevelDialog>()?._upLevelButtonEx.Node,
+            TutorialElvesHouseClickUpgrade =>
+                ViewManager.Instance.GetDialogByType<ElvesBuildingUpLevelDialog>()?._upLevelButtonEx.Node,
             _ => original,
         };
         _button = Living(shown?._originalButton?.Node) ?? Living(_target);

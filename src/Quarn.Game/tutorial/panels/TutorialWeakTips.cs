@@ -6,6 +6,8 @@ public sealed class TutorialWeakTips : Component, ITutorialPanel
     private const float ArrowGap = 45;
     private const float ArrowSwing = 20;
 
+    private static readonly Vector2 Padding = new(40, 40);
+
     /// <summary>By ArrowDirection: the side of the button on which the tip stands, and the way its arrow faces.</summary>
     private static readonly (Vector2 Side, float Facing)[] Directions =
     [
@@ -38,7 +40,7 @@ public sealed class TutorialWeakTips : Component, ITutorialPanel
     private void Arrange(TableTutorialData row)
     {
         (Vector2 side, float facing) = Directions[row.ArrowDirection];
-        var size = new Vector2(MathF.Min(TextWidth + 20, _tispText.PreferredWidth + 40), _tispText.RectNode.Height + 40);
+        var size = new Vector2(MathF.Min(TextWidth, _tispText.PreferredWidth), _tispText.RectNode.Height) + Padding;
         Vector2 pivot = TutorialLayout.Pair(row.WeakTipPivot);
         Vector2 place = side * (RectNode.Size / 2 + new Vector2(Gap) + size * pivot);
         _tipBgImage.Sized(size.X, size.Y).Pinned(Anchor.Center, pivot, place.X, place.Y);

@@ -38,7 +38,7 @@ public sealed class TutorialPanelTests
         WaitForPanel(player);
         player.Resize(1792, 768);
         player.WaitFrames(2);
-        Rect header = ((RectNode)player.Find("HeaderFrame")).ScreenRect();
+        Rect header = UIHelper.Instance.Widget<HeaderMainUI>().RectNode.ScreenRect();
         Assert.True(Hole(player).Contains(header.Min) && Hole(player).Contains(header.Max));
         Assert.False(Hole(player).Contains(Screen.Size / 2));
         player.Click(Corner);

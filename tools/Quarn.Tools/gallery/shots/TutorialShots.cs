@@ -29,29 +29,27 @@ internal static class TutorialShots
     private static void LaterSteps(Studio studio)
     {
         Island island = new Island().Items(TestItems.House, (6, 4)).Items(TestItems.Tree + 2, (3, 6), (7, 7))
-            .Row<TableTutorialData>((int)TutorialElvesHouseEnterTip, "{ TextStyle: [1, 2, 1, 2, 1, 1, 1, 0] }");
+            .Row<TableTutorialData>((int)TutorialElvesHouseEnterTip,
+                "{ CameraPosition: [], TextStyle: [1, 2, 1, 2, 1, 1, 1, 0] }");
         Player player = studio.Launch(island.Start, static options => options with { Tutorial = true });
-        TutorialHelper tutorial = TutorialHelper.Instance;
         SaveManager.Instance._forbidenSavesAndHeartSync = false;
-        tutorial.FinishSpecialSystemAllComplete(TutorialMergeStep1);
+        TutorialHelper.Instance.FinishSpecialSystemAllComplete(TutorialMergeStep1);
         player.ComeBack();
         player.Wait(3);
-        tutorial = TutorialHelper.Instance;
 
-        tutorial.ActivateTutorialByType(TutorialActiveTask);
+        DailyTaskHelper.Instance.CheckTaskOpenStateAfterTutorialFinish();
         player.Wait(3);
         studio.Snap("TutorialButtonCopy");
         player.FollowGuide();
         player.ComeBack();
         player.Wait(3);
-        tutorial = TutorialHelper.Instance;
 
-        tutorial.ActivateWeakTutorialByType(TutorialOpenGoodsMap);
+        TutorialHelper.Instance.ActivateWeakTutorialByType(TutorialOpenGoodsMap);
         player.Wait(1);
         studio.Snap(nameof(TutorialWeakTips));
 
-        tutorial.ActivateTutorialByType(TutorialElvesHouseEnterTip);
-        player.Wait(4);
+        TutorialHelper.Instance.ActivateTutorialByType(TutorialElvesHouseEnterTip);
+        player.Wait(6);
         studio.Snap(nameof(TutorialTypeWritter));
     }
 }
