@@ -17,6 +17,7 @@ public static class OwnServer
         var server = new LoopbackServer(new ServerOptions(Path.Combine(dataFolder, FolderName))
         {
             IsDeveloper = settings.Config.DevelopMode,
+            TablesFolder = ServerOptions.TablesIn(Content.Folder),
             LogError = message => app.Post(() => Log.Error(message)),
         });
         addresses.GameURL = server.Address;

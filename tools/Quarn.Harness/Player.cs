@@ -65,7 +65,7 @@ public sealed partial class Player(LaunchOptions? options = null) : IDisposable
         if (Options.Settings != null)
             settings.Apply(Options.Settings);
         if (Options.Online)
-            Server.PutInto(settings);
+            Server.PutInto(settings, content);
 
         (ExitCode, ExitMessage, _isPressing) = (null, null, false);
         Host = new HeadlessHost { Culture = Options.Culture };

@@ -10,6 +10,8 @@ public sealed class TestServer
     private readonly TimeProvider _clock;
     private LoopbackServer? _running;
     private int _port;
+    private bool _isDeveloper;
+    private string _tables = ServerOptions.TablesIn(new AppOptions().ContentFolder);
 
     internal TestServer(string dataFolder, TimeProvider clock)
     {
@@ -25,7 +27,11 @@ public sealed class TestServer
     public void Start(bool isDeveloper = false)
     {
         Stop();
-        var options = new ServerOptions(DataFolder) { Clock = _clock, IsDeveloper = isDeveloper, LogError = _errors.Enqueue };
+        _isDeveloper = isDeveloper;
+        var options = new ServerOptions(DataFolder)
+        {
+            Clock = _clock, IsDeveloper = isDeveloper, TablesFolder = _tables, LogError = _errors.Enqueue,
+        };
         _running = new LoopbackServer(options, _port);
         (_port, Address) = (_running.Port, _running.Address);
     }
@@ -36,8 +42,14 @@ public sealed class TestServer
         _running = null;
     }
 
-    internal void PutInto(GameSettings settings)
+    /// <summary>Points a game at it, and makes it read that game's tables.</summary>
+    internal void PutInto(GameSettings settings, string contentFolder)
     {
+        string before = _tables;
+        _tables = ServerOptions.TablesIn(contentFolder);
+        if (_running != null && _tables != before)
+            Start(_isDeveloper);
+
         GameSettings.ServerAddresses addresses = settings.Net.InUse();
         (addresses.GameURL, addresses.SysConfigURL) = (Address, Address + LoopbackServer.SysConfigPath);
     }

@@ -17,6 +17,7 @@ public sealed partial class GMToolMainUI : BaseMainUI
         GatherPowerHelper.Instance.Destroy();
         GoodsMapHelper.Instance.Destroy();
         GoodsOrderHelper.Instance.Destroy();
+        HangUpHelper.Instance.Destroy();
         HangUpAltarHelper.Instance.Destroy();
         IAPGiftHelper.Instance.Destroy();
         IAPShopHelper.Instance.Destroy();
@@ -27,6 +28,7 @@ public sealed partial class GMToolMainUI : BaseMainUI
         TimeActivityHelper.Instance.Destroy();
         TimeActivityShopHelper.Instance.Destroy();
         OperationRewardHelper.Instance.Destroy();
+        HangUpHelper.Instance.DebugRemoveAllTask();
         Funcs.ResetHomeSceneInitState();
     }
 }

@@ -6,6 +6,7 @@ internal static class CommandTable
     private static readonly Dictionary<string, Command> ByPath = ((Command[])
     [
         .. AccountCommands.All,
+        .. HangUpCommands.All,
         .. SaveCommands.All,
         .. SysConfigCommands.All,
     ]).ToDictionary(static command => command.Path);

@@ -7,11 +7,11 @@ internal static class SysConfigCommands
 {
     private const string FileName = "system-config.json";
 
-    public static Command[] All => [new(LoopbackServer.SysConfigPath, Read, Needs.Nothing)];
+    public static Command[] All => [new(LoopbackServer.SysConfigPath, static call => Read(call.Options), Needs.Nothing)];
 
-    private static JsonObject Read(Call call)
+    public static JsonObject Read(ServerOptions options)
     {
-        string path = Path.Combine(call.Options.DataFolder, FileName);
+        string path = Path.Combine(options.DataFolder, FileName);
         if (!File.Exists(path))
             return [];
         // An error reply leaves every game with the last configuration that it got.

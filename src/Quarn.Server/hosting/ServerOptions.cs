@@ -7,10 +7,15 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Allows the commands that read, replace and delete anyone's data.</summary>
     public bool IsDeveloper { get; init; }
 
+    /// <summary>Holds the game's table files.</summary>
+    public string TablesFolder { get; init; } = TablesIn(Path.Combine(AppContext.BaseDirectory, "content"));
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Hears of the server's own faults, on any thread. It is never given a request's values.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+
+    public static string TablesIn(string contentFolder) => Path.Combine(contentFolder, "JsonDatas");
 }
 
 /// <summary>The server cannot start or reach its data. The message is one line for the operator.</summary>

@@ -16,6 +16,9 @@ internal sealed record Command(string Path, Func<Call, JsonObject> Run, Needs Ne
 {
     /// <summary>Picks the requests whose writes a power cut may lose, so that they need not wait for the disk.</summary>
     public Func<Arguments, bool>? IsLosable { get; init; }
+
+    /// <summary>Players may send it although its path is a developer's.</summary>
+    public bool IsForEveryone { get; init; }
 }
 
 /// <summary>What a running command has to work with.</summary>

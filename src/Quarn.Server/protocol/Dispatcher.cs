@@ -19,7 +19,7 @@ internal sealed class Dispatcher(Database database, ServerOptions options)
     }
 
     private static bool IsForDevelopers(Command command, Arguments arguments) =>
-        command.Path.StartsWith(DeveloperPathPrefix, StringComparison.Ordinal)
+        (command.Path.StartsWith(DeveloperPathPrefix, StringComparison.Ordinal) && !command.IsForEveryone)
         || arguments.Has("is_test")
         || arguments.Has("is_gm");
 }

@@ -20,6 +20,8 @@ internal enum ErrorCode
     AccountDeleted = 3013,
     WrongDevice = 3014,
     CloudSaveIsNewer = 3015,
+    HangUpSlotBusy = 3018,
+    HangUpTaskNotRunning = 3019,
 }
 
 /// <summary>Ends a command with an error reply, and undoes what it has written.</summary>

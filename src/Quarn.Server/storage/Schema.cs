@@ -33,5 +33,19 @@ internal static class Schema
             PRIMARY KEY (uid, day)
         ) STRICT, WITHOUT ROWID;
         """,
+        """
+        CREATE TABLE hang_up_tasks (
+            uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            slot INTEGER NOT NULL,
+            task_id INTEGER NOT NULL,
+            started_at INTEGER NOT NULL, -- seconds, as on the wire
+            sped_up INTEGER NOT NULL,
+            PRIMARY KEY (uid, slot)
+        ) STRICT, WITHOUT ROWID;
+        CREATE TABLE hang_up_videos (
+            uid TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+            watched_at INTEGER NOT NULL -- seconds
+        ) STRICT;
+        """,
     ];
 }

@@ -94,6 +94,7 @@ public sealed partial class BuildingLayer : Layer
         GestureHelper.Instance.ToNormalTransformInfos();
         UIHelper.Instance._headerMainUI.SetUploadButtonState();
         GoodsOrderHelper.Instance.OnExitBlockEditMode(true);
+        HangUpAltarHelper.Instance.UpdateHangupMapEffect();
     }
 
     // The save is as it was, so a fresh scene undoes everything.

@@ -3,6 +3,7 @@ public sealed partial class Entrance
     // In world units from the anchor grid. The altar covers 2 x 2 grids, so its middle is half a grid to the right.
     private static readonly Vector2 AltarMiddle = new(MapLook.GridWidth / 2, 0);
     private static readonly Vector2 AboveBasin = new(0, 1.05f);
+    private static readonly Vector2 AboveOrb = new(0, 1.85f);
     private static readonly Vector2[] PillarTops = [new(-1.03f, 1.2f), new(1.03f, 1.2f)];
 
     [Template("Prefabs/Entrances/HangUp")]
@@ -16,6 +17,7 @@ public sealed partial class Entrance
 
         var entrance = new Entrance
         {
+            _hintTagGO = new Node("HintTag", root) { LocalPosition = AboveOrb },
             _progressAnimator = Figure("Progress", root, "entrances/altar-orb", AboveBasin, order: 1),
             _diamonAnimations = [.. PillarTops.Select(top => Figure("Gem", root, "entrances/altar-gem", top, order: 1))],
             _boxApearAnimation = Figure("BoxAppear", root, "entrances/altar-flash", AboveBasin, order: 2),

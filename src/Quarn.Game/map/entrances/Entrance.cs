@@ -13,6 +13,9 @@ public sealed partial class Entrance : Component
     /// <summary>Its normalised time shows how far the work is.</summary>
     public Puppet _progressAnimator = null!;
 
+    /// <summary>Where the hint over it stands.</summary>
+    public Node _hintTagGO = null!;
+
     private Puppet _boxApearAnimation = null!;
     private Puppet[] _diamonAnimations = [];
     private SpriteRenderer _boxSpriteRender = null!;
@@ -61,6 +64,8 @@ public sealed partial class Entrance : Component
         Tweens.Sequence().Append(hand.TweenLocalPosition(HandEnd, 0.7f).WithEase(Ease.Linear)).Wait(0.1f)
             .WithLoops(Tween.Forever, LoopMode.BackAndForth).WithId(HandTweenID);
     }
+
+    public void ShowProgress(float share) => _progressAnimator.Hold(ProgressClip, Math.Clamp(share, 0, 1));
 
     public void ShowEffect(Defs.HangupWorkForm workForm)
     {
