@@ -73,7 +73,7 @@ public sealed partial class HangUpScrollviewItem : Component
         _lockDescText.Node.Active = !isMet;
         _lockNomalButton.Active = isMet;
         _lockProgressText.Text = $"{reached}/{needed}";
-        _lockProgress.FillAmount = isMet ? 1 : (float)reached / needed;
+        _lockProgress.Fill = isMet ? 1 : (float)reached / needed;
     }
 
     private void ShowRewards()

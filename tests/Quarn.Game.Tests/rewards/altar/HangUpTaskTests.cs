@@ -1,0 +1,160 @@
+using Newtonsoft.Json.Linq;
+using QuarnFramework;
+
+namespace Quarn.Game.Tests;
+
+public sealed class HangUpTaskTests : IDisposable
+{
+    private const int FirstTask = 101;
+    private const int SecondTask = 102;
+
+    private readonly Player _player = AltarTests.AltarIsland()
+        .Row<TableHangUpData>(0, $"{{ UnlockCondition: [0, 0], TaskId: [[{FirstTask}], [{SecondTask}]] }}")
+        .Row<TableHangUpTaskData>(FirstTask, $"{{ Times: 3600, Rewards: [[0, {TestItems.Tree}, 2], [0, {TestItems.Rock}, 1]] }}")
+        .Row<TableHangUpTaskData>(SecondTask, "{ Times: 120, Rewards: [[0, 806000000, 7]] }")
+        .Constant("HANG_UP_TIME_DIAMOND", new[] { 2, 60, 1, 10 })
+        .Constant("HANGUP_REWARD_VIDEO_SUB_CD_TIME", 1800)
+        .Start(new LaunchOptions { Online = true });
+
+    private static HangUpHelper Helper => HangUpHelper.Instance;
+
+    private static int Diamonds => CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Diamond);
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void A_task_outlives_restarts_is_finished_for_diamonds_and_pays_once()
+    {
+        Helper.Init();
+        Open();
+        Assert.False(_player.CanReach("Card0/UnlockButton"));
+        Press("AlertDialog/yesButton", "Card0/UnlockButton", "Card0/StartButton");
+        _player.Quit();
+        _player.Server.Start();
+        _player.ComeBack();
+        Open();
+        Assert.Contains("00:59:", _player.Read("Card0/Running"));
+
+        int diamonds = Diamonds;
+        Press("Card0/SpeedUpButton", "AlertDialog/yesButton");
+        Assert.Equal(diamonds - 10, Diamonds);
+        Vector2 claim = _player.PointOf("Card0/ClaimButton");
+        _player.Click(claim);
+        _player.Click(claim);
+        _player.Wait(3);
+        Assert.Single(_player.Bubbles);
+        Assert.Equal((SecondTask, 1), (Helper.TaskOf(0).ID, HangUpAltarHelper.Instance.GetRewardGrandTotal()));
+        _player.MustSee("X7");
+
+        Press("Card0/Reward0");
+        _player.MustSee("Apple Sprout");
+    }
+
+    [Fact]
+    public void A_task_that_runs_out_turns_ready_and_leaves_the_altar_alone()
+    {
+        StartTask();
+        Open();
+        Assert.True(_player.SeesNode("HangUpEntrance/Box"));
+        _player.Skip(TimeSpan.FromHours(1));
+        _player.WaitFor("Card0/ClaimButton", seconds: 10);
+
+        Helper.ReceiveHangUpReward(0, HangUpHelper.AsClaim);
+        Helper.ReceiveHangUpReward(0, HangUpHelper.AsClaim);
+        _player.Wait(3);
+        Assert.Single(_player.Bubbles);
+        _player.GoToMap();
+        Helper.GetCurHangUpList();
+        _player.Wait(1);
+        Assert.Empty(Helper._hangupTaskInfoList);
+    }
+
+    [Fact]
+    public void A_video_shortens_a_task_and_then_cools_down()
+    {
+        StartTask();
+        Open();
+        _player.WaitUntil(SDKManager.Instance.IsRewardVideoAdReady);
+        Press("Card0/VideoButton");
+        _player.Wait(AdReel.Seconds + 2);
+        Assert.Contains("00:29:", _player.Read("Card0/Running"));
+
+        Press("HangUpDialog/CloseButton");
+        Open();
+        Button video = _player.Find("Card0/VideoButton").Require<ButtonEx>();
+        Assert.False(video.Interactable);
+        _player.Skip(TimeSpan.FromSeconds(SysConfig.Get<int>("HANGUP_REWARD_VIDEO_CD_INTERVAL")));
+        _player.WaitUntil(() => video.Interactable);
+    }
+
+    [Fact]
+    public void Without_the_server_nothing_is_charged_and_the_slot_can_ask_again()
+    {
+        StartTask();
+        Open();
+        int diamonds = Diamonds;
+        Press("Card0/SpeedUpButton");
+        _player.Server.Stop();
+        Press("AlertDialog/yesButton");
+        _player.MustSee(Funcs.GetLang("LANG_NET_ERROR"));
+        Assert.Equal((diamonds, 0), (Diamonds, ViewManager.Instance._waitingPanelRef));
+
+        _player.Server.Start();
+        _player.WaitUntil(static () => NetManager.Instance._isConnected);
+        Press("Card0/SpeedUpButton", "AlertDialog/yesButton");
+        Assert.Equal(diamonds - 10, Diamonds);
+    }
+
+    [Fact]
+    public void The_game_reset_deletes_the_tasks()
+    {
+        StartTask();
+        GMToolMainUI.SingletonHelperDestroy();
+        _player.GoToMap();
+        Open();
+        Assert.True(_player.SeesNode("Card0/StartButton"));
+    }
+
+    [Fact]
+    public void Prices_rise_by_the_step_between_one_diamond_and_the_cap() =>
+        Assert.Equal([1, 3, 3, 4, 10], new[] { -500, 1, 60, 61, 3600 }.Select(Helper.GetDiamondSpeedUpNumber));
+
+    [Fact]
+    public void A_reported_task_must_be_whole_and_known()
+    {
+        Assert.NotNull(HangUpTaskInfo.Read(JToken.Parse("{ taskId: 101, index: 0, reward: false, times: 5 }")));
+        Assert.All((string[])
+        [
+            "7",
+            "{ taskId: 999, index: 0, reward: false, times: 5 }",
+            "{ taskId: 101, index: 99, reward: false, times: 5 }",
+            "{ taskId: 101, index: 0, reward: 'yes', times: 5 }",
+            "{ taskId: 101, index: 0, reward: false }",
+        ], static text => Assert.Null(HangUpTaskInfo.Read(JToken.Parse(text))));
+    }
+
+    private void StartTask()
+    {
+        HangUpHelper._saveHangUpData.isFirstEnterHangup = false;
+        Helper.UnlockHangUpTaskByIndex(0);
+        ViewManager.Instance.ShowDialog("HangUpStartDialog", JsonArgs.Of(("taskId", FirstTask), ("index", 0)));
+        _player.Wait(1);
+        Press("HangUpStartDialog/StartButton");
+        Assert.Single(Helper._hangupTaskInfoList);
+    }
+
+    private void Open()
+    {
+        ViewManager.Instance.ShowDialog("HangUpDialog");
+        _player.Wait(2);
+    }
+
+    private void Press(params string[] buttons)
+    {
+        foreach (string button in buttons)
+        {
+            _player.Click(button);
+            _player.Wait(1);
+        }
+    }
+}
