@@ -77,10 +77,12 @@ public sealed class HangUpTests : ServerTest
         Begin();
         const string device_id = "dev-another";
         string stranger = Register(device_id);
-        foreach (string path in new[] { "get/hang_up_task_list", "start/hang_up_task", "check/hang_up_task", "debug_del/hang_up_task" })
+        string[] paths = ["get/hang_up_task_list", "start/hang_up_task", "check/hang_up_task", "debug_del/hang_up_task"];
+        foreach (string path in paths)
         {
             Assert.Equal("3014", Code(Post(path, new { uid = _uid, device_id, location_id = Slot, task_id = HourTask })));
-            Assert.Null(Code(Post(path, new { uid = stranger, device_id, location_id = Slot, task_id = HourTask, is_speed_up = true })));
+            var own = new { uid = stranger, device_id, location_id = Slot, task_id = HourTask, is_speed_up = true };
+            Assert.Null(Code(Post(path, own)));
         }
 
         Assert.False((bool)Tasks.Single()["reward"]!);
@@ -91,6 +93,6 @@ public sealed class HangUpTests : ServerTest
     private JObject Begin(int task_id = HourTask) =>
         Post("start/hang_up_task", new { uid = _uid, device_id = Device, location_id = Slot, task_id });
 
-    private JObject Check(int task_id = HourTask, bool is_speed_up = false, int ads_speed_up = 0) =>
-        Post("check/hang_up_task", new { uid = _uid, device_id = Device, location_id = Slot, task_id, is_speed_up, ads_speed_up });
+    private JObject Check(int task_id = HourTask, bool is_speed_up = false, int ads_speed_up = 0) => Post(
+        "check/hang_up_task", new { uid = _uid, device_id = Device, location_id = Slot, task_id, is_speed_up, ads_speed_up });
 }

@@ -1,6 +1,6 @@
 namespace Quarn.Server;
 
-/// <summary>Timed tasks, one for each of a player's slots. The server's clock decides when one is ready. Times are seconds.</summary>
+/// <summary>Timed tasks, one to a slot. The server's clock decides when one is ready. Times are seconds.</summary>
 internal static class HangUpCommands
 {
     private const int Done = 1;

@@ -109,9 +109,10 @@ public sealed class HangUpTaskTests : IDisposable
     public void The_game_reset_deletes_the_tasks()
     {
         StartTask();
-        GMToolMainUI.SingletonHelperDestroy();
-        _player.GoToMap();
+        Press("SettingButton", "ResetButton", "AlertDialog/yesButton");
+        _player.WaitForMap();
         Open();
+        Press("AlertDialog/yesButton", "Card0/UnlockButton");
         Assert.True(_player.SeesNode("Card0/StartButton"));
     }
 

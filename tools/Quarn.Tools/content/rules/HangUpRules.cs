@@ -12,7 +12,8 @@ internal sealed class HangUpRules : GoodsRules
         (nameof(slot.UnlockIcon), Art.Exists(slot.UnlockIcon), "be a picture"),
         (nameof(slot.UnlockCondition), slot.UnlockCondition is [>= 0 and <= (int)Defs.HangUpUnlockType.ActiveRoleCount, >= 0],
             "be [unlock type, count]"),
-        (nameof(slot.TaskId), slot.TaskId is [_, ..] && slot.TaskId.All(static pool => pool is [_, ..] && pool.All(Tasks.ContainsKey)),
+        (nameof(slot.TaskId),
+            slot.TaskId is [_, ..] && slot.TaskId.All(static pool => pool is [_, ..] && pool.All(Tasks.ContainsKey)),
             "hold pools of tasks, none of them empty"));
 
     private static IEnumerable<Finding> Problems(TableHangUpTaskData task) => Broken(task,

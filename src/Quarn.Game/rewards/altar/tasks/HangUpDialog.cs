@@ -12,13 +12,8 @@ public sealed class HangUpDialog : Dialog
     private readonly List<HangUpScrollviewItem> _hangUpscrollviewItemList = [];
     private ScrollView _scrollviewRect = null!;
     private RectNode _cards = null!;
-    private RectNode _closeButton = null!;
     private RectNode _raycastTargetImage = null!;
     private bool _btutorialIng;
-
-    /// <summary>What the tutorial points at, in order: the first card, its start button, and the close button.</summary>
-    public IReadOnlyList<Node> TutorialTargets =>
-        [_hangUpscrollviewItemList[0].Node, _hangUpscrollviewItemList[0].StartButton, _closeButton];
 
     private static SaveGameHangUpData Saved => HangUpHelper._saveHangUpData;
 
@@ -99,7 +94,8 @@ public sealed class HangUpDialog : Dialog
     private void UpdateTutoriaEventCallBack(CEvent evt)
     {
         int state = evt._jsonArgs.Int("state", -1);
-        bool freesCards = state == TutorialStepEnded && evt._jsonArgs.Int("tutorialType") == (int)TutorialType.TutorialHangUpStart;
+        bool freesCards = state == TutorialStepEnded
+            && evt._jsonArgs.Int("tutorialType") == (int)TutorialType.TutorialHangUpStart;
         if (state != TutorialStepBegun && !freesCards)
             return;
         _btutorialIng = !freesCards;
@@ -108,7 +104,7 @@ public sealed class HangUpDialog : Dialog
 
     private RectNode Layout() => Theme.Dialog(this, 980, 590,
         Theme.Title(Funcs.GetLang("LANG_HANGUP_TITLE")),
-        Theme.CloseButton(OnCloseButtonClicked).Bind(out _closeButton),
+        Theme.CloseButton(OnCloseButtonClicked),
         Theme.Well("Well", 900, 484).At(0, -6).Holding(
             Theme.Scroll("Scroll", Ui.Row("Cards", 12).Bind(out _cards), horizontal: true).Fill(new Insets(12, 4))
                 .Bind(out _scrollviewRect)))

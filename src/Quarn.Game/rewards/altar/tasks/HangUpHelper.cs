@@ -111,7 +111,8 @@ public sealed partial class HangUpHelper : Singleton<HangUpHelper>
     public void ClearCurHangUpTaskByIndex(int index)
     {
         int[][] rewards = TaskOf(index).Rewards;
-        IReadOnlyList<Node>? icons = ViewManager.Instance.GetDialogByType<HangUpDialog>()?.GetCurIndexRewardImageTransforms(index);
+        IReadOnlyList<Node>? icons =
+            ViewManager.Instance.GetDialogByType<HangUpDialog>()?.GetCurIndexRewardImageTransforms(index);
         _hangupTaskInfoList.Remove(index);
         RandomHangUpTaskIdByIndex(index);
         ShopHelper.Instance.OnGetTheRewards(

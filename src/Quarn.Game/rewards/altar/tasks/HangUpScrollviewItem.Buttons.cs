@@ -85,7 +85,8 @@ public sealed partial class HangUpScrollviewItem
         if (_inPlayVideo || !Funcs.CheckNetStateAndShowTip())
             return;
         _inPlayVideo = true;
-        SDKManager.Instance.ShowRewardVideoAd(JsonArgs.Of(("Location", VideoLocation)), () => _inPlayVideo = false, OnVideoClosed);
+        SDKManager.Instance.ShowRewardVideoAd(
+            JsonArgs.Of(("Location", VideoLocation)), () => _inPlayVideo = false, OnVideoClosed);
     }
 
     private void OnVideoClosed(bool isEarned)

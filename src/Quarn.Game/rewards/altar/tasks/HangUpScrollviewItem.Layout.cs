@@ -20,7 +20,6 @@ public sealed partial class HangUpScrollviewItem
     private RewardRow _rewardObjs = null!;
     private RectNode _startPanel = null!;
     private Label _startEatCellDescText = null!;
-    private RectNode _startButton = null!;
     private RectNode _runningPanel = null!;
     private Label _hangUpingTimeText = null!;
     private ButtonEx _hangUpingRewardBtnEx = null!;
@@ -54,11 +53,12 @@ public sealed partial class HangUpScrollviewItem
         RewardRow.Build("Rewards", 72, 6).At(0, -26).Bind(out _rewardObjs),
         Ui.Box("Idle",
             StatusLine().Bind(out _startEatCellDescText),
-            MainButton("StartButton", Tone.Green, "LANG_HANGUP_START_1", OnStartHangUpButtonClicked).Bind(out _startButton))
+            MainButton("StartButton", Tone.Green, "LANG_HANGUP_START_1", OnStartHangUpButtonClicked))
             .Bind(out _startPanel),
         Ui.Box("Running",
             StatusLine().Bind(out _hangUpingTimeText),
-            MainButton("SpeedUpButton", Tone.Blue, "LANG_HANGUP_JUMP_WEATTING", OnDiamondSpeedUpButtonClicked, 160).At(-36, ButtonY),
+            MainButton("SpeedUpButton", Tone.Blue, "LANG_HANGUP_JUMP_WEATTING", OnDiamondSpeedUpButtonClicked, 160)
+                .At(-36, ButtonY),
             Theme.BlankButton("VideoButton", Tone.Orange, OnRewardSpeedUpButtonClick, 66, ButtonHeight).At(83, ButtonY)
                 .Holding(Ui.Icon("Icon", "icons/video", 44).At(0, 4)).Bind(out _hangUpingRewardBtnEx))
             .Bind(out _runningPanel),

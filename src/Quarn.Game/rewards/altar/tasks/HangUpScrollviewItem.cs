@@ -12,8 +12,6 @@ public sealed partial class HangUpScrollviewItem : Component
     private Sequence? _sequenceTime;
     private Sequence? _tweenRewardAni;
 
-    public Node StartButton => _startButton;
-
     public IReadOnlyList<Node> RewardIcons => _rewardObjs.Icons;
 
     private static HangUpHelper Helper => HangUpHelper.Instance;
