@@ -10,7 +10,7 @@ internal sealed class TouchScreen
 
     public bool IsTouched => _fingers.Count > 0;
 
-    private float Spread => _fingers.Count < 2 ? 0 : Vector2.Distance(_fingers.GetAt(0).Value, _fingers.GetAt(1).Value);
+    private Vector2 Gap => _fingers.Count < 2 ? Vector2.Zero : _fingers.GetAt(1).Value - _fingers.GetAt(0).Value;
 
     public void Down(ulong finger, Vector2 point)
     {
@@ -26,12 +26,12 @@ internal sealed class TouchScreen
     {
         if (!_fingers.ContainsKey(finger))
             return;
-        float before = Spread;
+        Vector2 before = Gap;
         _fingers[finger] = point;
         if (_pressing)
             Input.PointerMove(point);
-        else if (before >= MinPinchDistance && Spread >= MinPinchDistance)
-            Input.Pinch((_fingers.GetAt(0).Value + _fingers.GetAt(1).Value) / 2, Spread / before);
+        else if (before.Length() >= MinPinchDistance && Gap.Length() >= MinPinchDistance)
+            ReportTwoFingers(before, Gap);
     }
 
     public void Up(ulong finger, Vector2 point, bool cancelled)
@@ -43,5 +43,13 @@ internal sealed class TouchScreen
             Input.PointerCancel();
         else
             Input.PointerUp(point);
+    }
+
+    private void ReportTwoFingers(Vector2 before, Vector2 now)
+    {
+        Vector2 middle = _fingers.GetAt(0).Value + now / 2;
+        float turn = MathF.Atan2(before.X * now.Y - before.Y * now.X, Vector2.Dot(before, now));
+        Input.Pinch(middle, now.Length() / before.Length());
+        Input.Twist(middle, float.RadiansToDegrees(turn));
     }
 }

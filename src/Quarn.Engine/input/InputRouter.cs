@@ -87,10 +87,10 @@ internal sealed class InputRouter
                 Wheel(input.Position, input.Amount);
                 break;
             case InputKind.Pinch when _pinch.IsDown || UiHitTest.At(input.Position) == null:
-                _pinch.Add(input.Position, MathF.Log(input.Amount) * TwoFingers.SpreadPerScale, 0);
+                _pinch.Follow(input.Position, MathF.Log(input.Amount) * TwoFingers.SpreadPerScale, 0);
                 break;
             case InputKind.Twist when _pinch.IsDown || UiHitTest.At(input.Position) == null:
-                _pinch.Add(input.Position, 0, input.Amount);
+                _pinch.Follow(input.Position, 0, input.Amount);
                 break;
             case InputKind.Key:
                 Guard.Run(static input => Input.Focus?.OnKey(input.Key, input.Modifiers), input);

@@ -1,6 +1,6 @@
 namespace Quarn.Engine;
 
-/// <summary>Plays the wheel and the trackpad as two fingers that land, spread or close smoothly, and lift.</summary>
+/// <summary>Plays the wheel and the trackpad as two fingers that land, spread or close smoothly, slide, and lift.</summary>
 internal sealed class TwoFingers
 {
     /// <summary>How far one notch of the wheel spreads the fingers: about a tenth of a middling zoom.</summary>
@@ -18,11 +18,13 @@ internal sealed class TwoFingers
     private const int LeastSteps = 2;
 
     private Gesture _touch;
+    private Vector2 _goalPosition;
     private float _goalDistance;
     private float _pendingTwist;
     private double _startTime;
     private double _lastInputTime;
     private int _frames;
+    private bool _swiping;
     private bool _pinching;
     private bool _twisting;
 
@@ -39,13 +41,21 @@ internal sealed class TwoFingers
         {
             _touch = new Gesture { Fingers = 2, Position = position, StartPosition = position, FingerDistance = StartDistance };
             (_goalDistance, _pendingTwist, _startTime, _frames) = (StartDistance, 0, Time.Elapsed, 0);
-            _pinching = _twisting = false;
+            _goalPosition = position;
+            _swiping = _pinching = _twisting = false;
             IsDown = true;
         }
 
         _goalDistance = MathF.Max(0, _goalDistance + spread);
         _pendingTwist += twist;
         _lastInputTime = Time.Elapsed;
+    }
+
+    /// <summary>As <see cref="Add"/> for real fingers, which also carry the point between them along.</summary>
+    public void Follow(Vector2 position, float spread, float twist)
+    {
+        Add(position, spread, twist);
+        _goalPosition = position;
     }
 
     public void Step()
@@ -64,7 +74,7 @@ internal sealed class TwoFingers
         else
         {
             Gestures.Report(GestureKind.TwoFingersDown, _touch);
-            StepPinch(frame);
+            StepPinch(frame, slid: StepSwipe(frame));
             StepTwist();
         }
     }
@@ -75,6 +85,8 @@ internal sealed class TwoFingers
         IsDown = false;
         if (!started)
             return;
+        if (_swiping)
+            Gestures.ReportEnd(GestureKind.SwipeEnd, _touch);
         if (_pinching)
             Gestures.ReportEnd(GestureKind.PinchEnd, _touch);
         if (_twisting)
@@ -83,11 +95,23 @@ internal sealed class TwoFingers
         Gestures.ReportEnd(how, _touch);
     }
 
-    private void StepPinch(int frame)
+    /// <summary>Answers whether the point between the fingers moved.</summary>
+    private bool StepSwipe(int frame)
+    {
+        Vector2 step = _goalPosition - _touch.Position;
+        if (frame == 1 || step == Vector2.Zero || (!_swiping && step.Length() <= Input.DeadZone))
+            return false;
+        _touch = _touch with { Position = _goalPosition, Delta = step };
+        _swiping = _swiping || Gestures.Report(GestureKind.SwipeStart, _touch);
+        Gestures.Report(GestureKind.Swipe, _touch);
+        return true;
+    }
+
+    private void StepPinch(int frame, bool slid)
     {
         // Listeners only take their bearings from the first step, so it moves nothing and none of the notch is lost.
         float gap = frame == 1 ? 0 : _goalDistance - _touch.FingerDistance;
-        if (gap == 0 && frame > LeastSteps)
+        if (gap == 0 && frame > LeastSteps && !slid)
             return;
         float left = gap * MathF.Exp(-CatchUpRate * Time.Delta);
         float distance = gap == 0 ? _touch.FingerDistance : _goalDistance - (MathF.Abs(left) < SmallestStep ? 0 : left);

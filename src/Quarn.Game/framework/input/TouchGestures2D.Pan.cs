@@ -37,8 +37,15 @@ public sealed partial class TouchGestures2D
 
     private void OnSwipe(Gesture gesture)
     {
-        if (gesture.Fingers != 1 || !_swipeSwitch || HasSelection)
+        if (gesture.Fingers != 1 || !_swipeSwitch)
             return;
+        if (HasSelection)
+        {
+            // Should the dragged object vanish, the pan starts from here instead of leaping by the whole drag.
+            _swipeStartPosition = gesture.Position;
+            return;
+        }
+
         if (!_singleSwiping)
         {
             OnSwipeStart(gesture);

@@ -50,6 +50,32 @@ public sealed class TouchGestures2DTests : IDisposable
     }
 
     [Fact]
+    public void TheCameraDoesNotLeapWhenTheDraggedObjectVanishes()
+    {
+        Node crate = Place<Crate>();
+        _player.Press("Crate");
+        _player.MoveTo(Middle + new Vector2(300, 0));
+        crate.DestroyNow();
+        _player.WaitFrames();
+        Assert.Equal(Vector2.Zero, _camera.Position);
+    }
+
+    [Fact]
+    public void TheMapFollowsThePointBetweenTwoFingers()
+    {
+        float size = _camera.Size;
+        for (int step = 0; step <= 10; step++)
+        {
+            Input.Pinch(Middle - new Vector2(20 * step, 0), scale: 1);
+            _player.WaitFrames();
+        }
+
+        _player.Wait(1);
+        Assert.Equal(200 / _camera.PixelsPerUnit, _camera.Position.X, 3);
+        Assert.Equal(size, _camera.Size);
+    }
+
+    [Fact]
     public void AStateOfTouchNeverOutlivesItsFinger()
     {
         Node crate = Place<Crate>();

@@ -31,6 +31,21 @@ public sealed class TouchGestures3DTests : IDisposable
         Assert.Equal(new Vector3(-50, 10, 50), _rig.Position);
     }
 
+    [Theory]
+    [InlineData(60, 80)]
+    [InlineData(-60, 30)]
+    public void TwoFingersSlidingTiltTheCameraUpToItsLimit(float step, float pitch)
+    {
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Input.Pinch(Middle + new Vector2(0, step * frame), scale: 1);
+            _player.Wait(1 / 60.0);
+        }
+
+        _player.Wait(3);
+        Assert.Equal((pitch, new Vector3(0, 10, -10)), (_rig.Pitch, _rig.Position));
+    }
+
     [Fact]
     public void AHeldObjectIsSelectedAndDraggedInPlaceOfTheRig()
     {
