@@ -22,7 +22,7 @@ public static class Palette
     public static readonly Color SkyTop = Color.Hex(0x6ec3f7);
     public static readonly Color SkyBottom = Color.Hex(0xd4f0fd);
 
-    /// <summary>What one scene fades to before the next appears.</summary>
+    /// <summary>What the logos of the launch fade through.</summary>
     public static readonly Color Haze = Color.Hex(0xdcecfb);
 
     /// <summary>The dark shade that outlines a tone's pieces and the text on them.</summary>

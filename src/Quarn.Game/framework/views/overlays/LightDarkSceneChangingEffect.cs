@@ -29,7 +29,7 @@ public sealed class LightDarkSceneChangingEffect : SceneChangingEffect
 
     private Sequence Fade(float from, float to, float seconds, string id)
     {
-        _maskImage.Color = Palette.Haze.WithAlpha(from);
+        _maskImage.Color = Color.Black.WithAlpha(from);
         Tweens.Kill(id);
         return Tweens.Sequence().Append(_maskImage.TweenAlpha(to, seconds).WithEase(Ease.InOutSine)).WithId(id);
     }

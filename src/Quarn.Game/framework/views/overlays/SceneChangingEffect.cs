@@ -29,7 +29,7 @@ public class SceneChangingEffect : Component
     protected void SetShown(bool shown) => Node.Active = _graphicsRaycaster.TakesTouches = shown;
 
     // Starts active but clear, because the launch scene is left without an out-transition.
-    protected RectNode Layout() => Ui.Box(GetType().Name, Ui.Blocker("MaskImage", Palette.Haze.WithAlpha(0)).Bind(out _maskImage))
+    protected RectNode Layout() => Ui.Box(GetType().Name, Ui.Blocker("MaskImage", Color.Black.WithAlpha(0)).Bind(out _maskImage))
         .Fill()
         .With(this)
         .With(_graphicsRaycaster = new Canvas { TakesTouches = false });
