@@ -75,7 +75,8 @@ public static class Stage
     /// <summary>Calls a hook of every component, running or not, parents first.</summary>
     internal static void Broadcast(Action<Component> hook)
     {
-        foreach (Component component in Nodes(includeInactive: true).SelectMany(static node => node.Components.ToArray()).ToList())
+        Component[] components = [.. Nodes(includeInactive: true).SelectMany(static node => node.Components.ToArray())];
+        foreach (Component component in components)
         {
             if (component.IsAlive())
                 Guard.Run(hook, component);

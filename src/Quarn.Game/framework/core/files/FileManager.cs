@@ -47,24 +47,12 @@ public sealed class FileManager : Manager<FileManager>
     public string LoadFile(string fileNameWithPath, bool fromStreamingAssets = false)
     {
         if (fromStreamingAssets)
-            return LoadShippedFile(fileNameWithPath);
+            return Content.ReadText(fileNameWithPath);
         using StreamReader? reader = OpenOrReport(PathOf(fileNameWithPath));
         return reader?.ReadToEnd() ?? "";
     }
 
     private static string PathOf(string name) => $"{DataFolder}/{name}";
-
-    private static string LoadShippedFile(string name)
-    {
-        try
-        {
-            return File.ReadAllText(Content.PathOf(name));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException(name, $"cannot be read. {exception.Message}", exception);
-        }
-    }
 
     private static StreamReader? OpenOrReport(string path)
     {
