@@ -6,6 +6,7 @@ Verb[] verbs =
     Gallery.Verb,
     Bench.Verb,
     ContentCheck.Verb,
+    Pace.Verb,
     Load.Verb,
     MapViewer.Verb,
 ];

@@ -1,0 +1,123 @@
+using Quarn.Harness;
+using QuarnFramework;
+
+namespace Quarn.Tools;
+
+// Pointing at things on the map.
+internal sealed partial class Hands
+{
+    /// <summary>Enough to leave the dead zone of a press.</summary>
+    private static readonly Vector2 Nudge = new(24, 0);
+
+    private static readonly TimeSpan GiveUpFor = TimeSpan.FromSeconds(90);
+
+    // Shares of a collider's sides, the middle first.
+    private static readonly float[] Probes = [0.5f, 0.3f, 0.7f, 0.15f, 0.85f, 0.05f, 0.95f];
+
+    private readonly Dictionary<Component, DateTimeOffset> _givenUp = [];
+
+    /// <summary>The items at rest that are worth another try.</summary>
+    public IEnumerable<Cell> Items => Board.Items.Where(CanTry);
+
+    private bool IsMapInUse => !player.IsGuided && TopScreen == null;
+
+    public bool CanTry(Component thing) => !_givenUp.TryGetValue(thing, out DateTimeOffset until) || Now > until;
+
+    /// <summary>Leaves a thing alone for a while, after a move that came to nothing.</summary>
+    public void GiveUp(Component thing) => _givenUp[thing] = Now + GiveUpFor;
+
+    public void LookAt(Vector2 position)
+    {
+        Tweens.Kill(nameof(GDefs.TweenType.CameraActionTargetPosition));
+        Camera.Main.Position = position;
+    }
+
+    /// <summary>Taps an item, a bubble or the altar.</summary>
+    public bool Tap(Component thing) => Hold(thing, 0);
+
+    /// <summary>Holds an item for so long that it is selected, but not used.</summary>
+    public bool Select(Cell item) => Hold(item, TapSeconds);
+
+    public bool Drag(Cell item, GridPos anchor)
+    {
+        if (Reach(item) is not { } point)
+            return false;
+        GridPos fingerGoal = CellHelper.GetFingerPosIndex(point) + anchor - item._curPosIndex;
+        Carry(point, MapHelper.Instance.GetPositionByPosIndex(fingerGoal));
+        return true;
+    }
+
+    /// <summary>The item or bubble that would take a press, or else the building there.</summary>
+    private static Component? FrontAt(Vector2 point)
+    {
+        List<Node> hits = Picking.AtScreen(point, Camera.Main).ConvertAll(static hit => hit.Node);
+        IEnumerable<T> Hit<T>() where T : Component => hits.Select(static hit => hit.GetInAncestors<T>()).OfType<T>();
+
+        return Hit<Bubble>().MinBy(static bubble => bubble._curPosIndex.Y)
+            ?? Hit<Cell>().MinBy(static cell => (cell._curPosIndex.Y, -cell._curPosIndex.X))
+            ?? (Component?)Hit<Entrance>().FirstOrDefault();
+    }
+
+    private static IEnumerable<Vector2> PointsOn(Component thing) =>
+        from collider in thing.Node.GetAllInDescendants<Collider>()
+        let bounds = collider.WorldBounds
+        from y in Probes
+        from x in Probes
+        let point = Camera.Main.WorldToScreen(bounds.Min + bounds.Size * new Vector2(x, y))
+        where UiHitTest.At(point) == null
+        select point;
+
+    private static Vector2? PointOn(Component thing) =>
+        PointsOn(thing).Where(point => FrontAt(point) == thing).Select(static point => (Vector2?)point).FirstOrDefault();
+
+    private bool Hold(Component thing, double seconds)
+    {
+        if (Reach(thing) is not { } point)
+            return false;
+        player.Press(point);
+        if (seconds > 0)
+            Pause(seconds);
+        player.Release();
+        Pause(TapSeconds);
+        return true;
+    }
+
+    private Vector2? Reach(Component thing)
+    {
+        if (!IsMapInUse || !thing.IsAlive())
+            return null;
+        LookAt(thing.Node.Position);
+        if (PointOn(thing) is { } point)
+            return point;
+        GiveUp(thing);
+        Uncover(thing);
+        return null;
+    }
+
+    /// <summary>Moves away what hides a thing, so that a later try finds it.</summary>
+    private void Uncover(Component thing)
+    {
+        Component? cover = PointsOn(thing).Select(FrontAt).FirstOrDefault();
+        if (cover is not Cell item || !Board.IsAtRest(item) || PointOn(item) is not { } point)
+            return;
+        GridPos[] places = [.. BlockHelper.Instance._blocks.Select(static block => block._curPosIndex).Where(item.IsFreeLand)];
+        if (places.Length == 0)
+            return;
+
+        // At the back of the island it hides the least.
+        GridPos step = places.MaxBy(static place => place.Y - place.X) - item._curPosIndex;
+        Carry(point, MapHelper.Instance.GetPositionByPosIndex(CellHelper.GetFingerPosIndex(point) + step));
+        _givenUp.Remove(thing);
+    }
+
+    private void Carry(Vector2 from, Vector2 worldGoal)
+    {
+        player.Press(from);
+        player.MoveTo(from + Nudge, seconds: 0);
+        LookAt(worldGoal);
+        player.MoveTo(Target.World(worldGoal), seconds: 0);
+        player.WaitFrames();
+        player.Release();
+        Pause(DragSeconds);
+    }
+}

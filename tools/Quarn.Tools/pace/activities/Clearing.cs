@@ -1,0 +1,27 @@
+using QuarnFramework;
+
+namespace Quarn.Tools;
+
+/// <summary>When the island is crowded and nothing else makes room, throws away what is worth least.</summary>
+internal sealed class Clearing(Hands hands) : Activity(hands)
+{
+    protected override void Do(Wishes wishes)
+    {
+        if (!Board.IsCrowded)
+            return;
+        Cell? junk = Hands.Items
+            .Where(static item => item is { IsRole: false, _data: { IsRoleStone: false, CurrencyForSell: [_, > 0, _] } })
+            .Where(item => wishes.Reserved(item._data.ID) == 0 && !IsOnlySource(item._data))
+            .OrderBy(item => wishes.WorthOf(item._data.ID))
+            .ThenBy(static item => item._data.Level)
+            .FirstOrDefault();
+        if (junk == null || !Hands.Select(junk))
+            return;
+        Hands.GiveUp(junk);
+        if (Hands.Press(UIHelper.Instance._detailMainUI.Node, "SellButton"))
+            Hands.Press(Hands.Dialog<DelAlertDialog>()?.Node, "yesButton");
+    }
+
+    private static bool IsOnlySource(TableCellData item) =>
+        (item.BreakCount < 0 || item.GatherCount < 0) && Board.CountOf(item.ID) == 1;
+}
