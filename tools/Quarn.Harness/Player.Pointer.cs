@@ -4,7 +4,7 @@ public sealed partial class Player
 {
     private const double GlideSeconds = 0.2;
 
-    private bool _isPressing;
+    public bool IsPressing { get; private set; }
 
     public void Click(Target target) => Hold(target, 0);
 
@@ -35,10 +35,10 @@ public sealed partial class Player
     /// <summary>Puts the button down and keeps it there.</summary>
     public void Press(Target target)
     {
-        if (_isPressing)
+        if (IsPressing)
             throw new HarnessException($"Cannot press {target}: the button is already down.");
         Vector2 point = PointOf(target);
-        _isPressing = true;
+        IsPressing = true;
         Feed(() => Input.PointerDown(point));
     }
 
@@ -54,9 +54,9 @@ public sealed partial class Player
 
     public void Release()
     {
-        if (!_isPressing)
+        if (!IsPressing)
             throw new HarnessException("Cannot release: the button is not down.");
-        _isPressing = false;
+        IsPressing = false;
         Feed(() => Input.PointerUp(Input.PointerPosition));
     }
 

@@ -18,7 +18,7 @@ public sealed partial class Player
 
     public void Minimise()
     {
-        _isPressing = false;
+        IsPressing = false;
         Game.Pause();
         CheckGame();
     }

@@ -67,7 +67,7 @@ public sealed partial class Player(LaunchOptions? options = null) : IDisposable
         if (Options.Online)
             Server.PutInto(settings, content);
 
-        (ExitCode, ExitMessage, _isPressing) = (null, null, false);
+        (ExitCode, ExitMessage, IsPressing) = (null, null, false);
         Host = new HeadlessHost { Culture = Options.Culture };
         _app = App.Start(new AppOptions
         {

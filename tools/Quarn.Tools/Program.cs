@@ -7,6 +7,7 @@ Verb[] verbs =
     Bench.Verb,
     ContentCheck.Verb,
     Pace.Verb,
+    Soak.Verb,
     Load.Verb,
     MapViewer.Verb,
 ];

@@ -11,7 +11,7 @@ public sealed partial class Player
     /// <summary>The save of the map on screen.</summary>
     public SaveGameMapData SavedMap => MapHelper.Instance.SavedMap;
 
-    private static bool IsMapTouchable =>
+    public static bool IsMapTouchable =>
         ViewManager.Instance is { _curScene: HomeScene { _isInitOver: true }, IsInTransition: false }
         && Gestures.Enabled
         && !Tweens.Exists(nameof(GDefs.TweenType.CameraActionToLast));

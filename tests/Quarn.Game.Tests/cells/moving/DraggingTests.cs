@@ -105,7 +105,9 @@ public sealed class DraggingTests : MovingTest
     {
         using Player player = TreeAndFlower().Start();
         player.Drag((3, 3), (3, 0));
-        BubbleHelper.Instance.CreateBubble(Defs.BubbleType.White, new GridPos(8, 8), false, BubbleContents.OfNewItem(Tree));
+        BubbleHelper bubbles = BubbleHelper.Instance;
+        bubbles.RefreshCurBubblesDatasToSaves(
+            "+", [bubbles.CreateBubble(Defs.BubbleType.White, new GridPos(8, 8), false, BubbleContents.OfNewItem(Tree))]);
         player.Wait(1);
         AssertAtRest();
     }

@@ -18,7 +18,6 @@ public sealed class MonkeyTests : MovingTest
 
     private Random _dice = null!;
     private Player _player = null!;
-    private bool _isPressing;
 
     public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 4)];
 
@@ -126,7 +125,6 @@ public sealed class MonkeyTests : MovingTest
                 break;
             case 17:
                 _player.Minimise();
-                _isPressing = false;
                 _player.Restore(TimeSpan.FromSeconds(_dice.Next(100)));
                 break;
             case 18:
@@ -154,9 +152,8 @@ public sealed class MonkeyTests : MovingTest
     private void SetPressed(bool pressed)
     {
         Vector2 point = Input.PointerPosition;
-        if (pressed == _isPressing || (pressed && (!_player.CanReach(point) || UiHitTest.At(point) != null)))
+        if (pressed == _player.IsPressing || (pressed && (!_player.CanReach(point) || UiHitTest.At(point) != null)))
             return;
-        _isPressing = pressed;
         if (pressed)
             _player.Press(point);
         else

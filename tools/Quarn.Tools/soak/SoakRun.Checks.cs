@@ -1,0 +1,142 @@
+using System.Text.RegularExpressions;
+using Newtonsoft.Json.Linq;
+using Quarn.Harness;
+using QuarnFramework;
+
+namespace Quarn.Tools;
+
+internal sealed partial class SoakRun
+{
+    private const int PatienceSeconds = 30;
+    private const int MostPressesToLeave = 300;
+    private const int MostFaultsShown = 8;
+
+    private static readonly Vector2[] CoverProbes = [new(0.02f, 0.5f), new(0.5f, 0.5f)];
+
+    private static bool IsMapCovered => Views.IsActiveDialogOrLayer() || Cover() != null;
+
+    /// <summary>A graphic that takes touches and is as wide as the screen, such as the dimming behind a dialog.</summary>
+    private static Graphic? Cover() => CoverProbes.Select(static probe => UiHitTest.At(Screen.Size * probe))
+        .FirstOrDefault(static hit => hit?.Node is RectNode node && node.ScreenRect().Size.X >= Screen.Width - 1);
+
+    private static void Report(IEnumerable<string> faults)
+    {
+        if (faults.Take(MostFaultsShown).ToList() is [_, ..] found)
+            throw new HarnessException(string.Join(Environment.NewLine, found));
+    }
+
+    /// <summary>What must hold after every action. The harness itself fails on a logged error.</summary>
+    private void Check()
+    {
+        ScreensSeen.UnionWith(OpenViews.Select(static view => view.TemplateName));
+        if (Views._waitingPanelRef < 0)
+            Report(["A wait was ended more often than it was begun."]);
+        if (HasMap)
+            Report([.. MapAudit.Faults(), .. SaveAudit.CounterFaults()]);
+    }
+
+    /// <summary>What keeps the player from touching a map at rest.</summary>
+    private IEnumerable<string> Unrest()
+    {
+        if (Views._waitingPanelRef != 0)
+            return ["The waiting panel stays up."];
+        if (!HasMap || !Player.IsMapTouchable)
+            return ["Touch does not come back."];
+        return MapAudit.Unrest();
+    }
+
+    /// <summary>Waits for the map, and answers whatever the launch asks on the way.</summary>
+    private void WaitForArrival(Func<bool>? hasArrived = null)
+    {
+        for (int frame = 1; !(hasArrived?.Invoke() ?? HasMap); frame++)
+        {
+            if (frame > PatienceSeconds * Time.DefaultFrameRate)
+                Report(["The map does not come."]);
+            if (frame % Time.DefaultFrameRate == 0 && Views.IsActiveDialogOrLayer())
+                PressControl();
+            Player.WaitFrames();
+        }
+    }
+
+    /// <summary>Takes the hand away and closes every screen. All must then come to rest, and the map be touchable.</summary>
+    private void ComeToRest()
+    {
+        Note("come to rest");
+        LetGo();
+        for (int presses = 0; !IsAtRest(); presses++)
+        {
+            if (presses == MostPressesToLeave)
+                Report([$"There is no way out of {Cover()?.Node.Path ?? OpenViews.LastOrDefault()?.TemplateName}."]);
+            PressToLeave();
+        }
+
+        if (Player.IsGuided)
+            return;
+        if (Map._blockEditMode)
+            Report(["Block edit mode is on without its screen."]);
+        if (Views._queueIsRuning)
+            Report(["The queue of pop-ups waits for a screen that is not there."]);
+        if (_beginning != Beginning.Newcomer && IsFreePlay && Map.IsOwnMap && !GrownSave.IsGrown)
+        {
+            Note("grow the save again");
+            GrownSave.Grow(Player, _dice, guided: false);
+        }
+    }
+
+    /// <summary>Waits until nothing moves, and answers whether the map is then clear of screens.</summary>
+    private bool IsAtRest()
+    {
+        WaitForArrival();
+        for (int frame = 0; frame < PatienceSeconds * Time.DefaultFrameRate && Unrest().Any(); frame++)
+        {
+            // A wait for the player, as at the store's sheet, has something to press above its panel.
+            if (Views._waitingPanelRef > 0 && frame % Time.DefaultFrameRate == 0 && PickControl<IClickHandler>() != null)
+                return false;
+            Player.WaitFrames();
+        }
+
+        Report(Unrest());
+        Check();
+        return Player.IsGuided || !IsMapCovered;
+    }
+
+    [GeneratedRegex("^(close|cancel|back|ok|yes|no)", RegexOptions.IgnoreCase)]
+    private static partial Regex WayOut();
+
+    private void PressToLeave()
+    {
+        Func<Node, bool>? filter = Chance(0.8) ? static node => WayOut().IsMatch(node.Name) : null;
+        if ((PickControl<IClickHandler>(filter) ?? PickControl<IClickHandler>()) is var (name, point))
+        {
+            Note($"press {name} to leave");
+            Player.Click(point);
+        }
+
+        Player.Wait(0.4);
+    }
+
+    /// <summary>Quits at rest and comes back at the same instant: nothing may have changed.</summary>
+    private void SaveAndLoad()
+    {
+        SetServerDown(false);
+        ComeToRest();
+        if (!IsFreePlay || !Map.IsOwnMap || !SaveManager.Instance.IsSavingAllowed)
+            return;
+
+        Note("quit, launch and compare");
+        DateTimeOffset now = DateTimeOffset.FromUnixTimeMilliseconds((long)NetManager.Instance._serverUTCTime);
+
+        // An overdue draw waits for the next look at the shop, or else for the launch.
+        ShopHelper.Instance.CheckLimitShopTimeAndUpdate(bForce: true);
+        JObject before = SaveAudit.Snapshot();
+        Player.Quit();
+        Player.Clock.Now = now;
+        Player.Launch();
+        WaitForArrival(() =>
+        {
+            Player.Clock.Now = now;
+            return Views._curScene is HomeScene { _isInitOver: true };
+        });
+        Report(SaveAudit.Differences(before, SaveAudit.Snapshot()));
+    }
+}
