@@ -1,0 +1,70 @@
+namespace Quarn.Tools.Tests;
+
+public sealed partial class ContentCheckTests
+{
+    private const int CoinSack = 137000002;
+    private const int WheatEar = 152000000;
+    private const int Snowball = 159000000;
+
+    [Fact]
+    public void A_dangling_id_a_missing_text_and_a_missing_picture_are_each_named()
+    {
+        CopyShipped();
+        Change("Cell", WheatEar, "{ MergeOutputID: 152000009, NameLangkey: 'LANG_NOWHERE' }");
+        File.Delete(Path.Combine(_copy, "art/items/snow-0.svg"));
+
+        AssertFindings(
+            $"JsonDatas/TableCell.json: row {WheatEar}, field MergeOutputID:",
+            $"JsonDatas/TableCell.json: row {WheatEar}, field NameLangkey:",
+            $"JsonDatas/TableCell.json: row {Snowball}, field PrefabRes:");
+    }
+
+    [Fact]
+    public void What_cannot_be_reached_in_time_or_at_all_is_named()
+    {
+        CopyShipped();
+        Change("Locker", 3, $"{{ UnlockConditionOnCell: [{Snowball}, 1], UnlockConditionOnRole: [710000001, 1] }}");
+        Change("Cell", 710000003, "{ RoleLevelUpToCellID: -1 }");
+
+        AssertFindings(
+            "JsonDatas/TableLocker.json: row 3, field UnlockConditionOnCell: must be within reach",
+            "JsonDatas/TableLocker.json: row 3, field UnlockConditionOnRole: must be within reach",
+            "JsonDatas/TableCell.json: row 710000004, field ID: nothing leads",
+            "JsonDatas/TableCell.json: row 241000000, field ID: nothing leads");
+    }
+
+    [Theory]
+    [InlineData(CoinSack, 70)] // It holds 60, so only merging makes it pay.
+    [InlineData(138000000, 30)] // A diamond, which buys coins.
+    public void An_offer_that_pays_for_itself_is_named(int item, int coins)
+    {
+        CopyShipped();
+        Change("Shop", 1001, $"{{ GoodsID: {item}, ItemCurrencyID: 0, ItemCurrencyNum: {coins} }}");
+
+        AssertFindings("JsonDatas/TableShop.json: row 1001, field ItemCurrencyNum: merged and broken");
+    }
+
+    [Fact]
+    public void Merges_that_breed_their_own_inputs_are_named()
+    {
+        CopyShipped();
+        Change("Cell", WheatEar + 1, "{ MergeExRewards: [[136000001, 1, 1, 100]] }");
+
+        Assert.Contains(ContentCheck.Check(_copy, null), finding => finding.Contains("a loop that needs no buying"));
+    }
+
+    private void Change(string table, int id, string fields)
+    {
+        string file = $"JsonDatas/Table{table}.json";
+        var rows = JArray.Parse(File.ReadAllText(Path.Combine(_copy, file)));
+        ((JObject)rows.Single(row => (int)row["ID"]! == id)).Merge(
+            JObject.Parse(fields), new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
+        Write(file, rows.ToString());
+    }
+
+    private void AssertFindings(params string[] expected)
+    {
+        List<string> findings = ContentCheck.Check(_copy, null);
+        Assert.All(expected, start => Assert.Contains(findings, finding => finding.StartsWith(start)));
+    }
+}
