@@ -4,6 +4,7 @@ public sealed partial class ContentCheckTests
 {
     private const int CoinSack = 137000002;
     private const int WheatEar = 152000000;
+    private const int Sapling = 806000001;
     private const int Snowball = 159000000;
 
     [Fact]
@@ -48,7 +49,7 @@ public sealed partial class ContentCheckTests
     public void Merges_that_breed_their_own_inputs_are_named()
     {
         CopyShipped();
-        Change("Cell", WheatEar + 1, "{ MergeExRewards: [[136000001, 1, 1, 100]] }");
+        Change("Cell", Sapling, "{ MergeExRewards: [[136000001, 1, 1, 100]] }");
 
         Assert.Contains(ContentCheck.Check(_copy, null), finding => finding.Contains("a loop that needs no buying"));
     }
