@@ -43,7 +43,7 @@ public static partial class MapAudit
     // The items of an area that was bought come into play only once their colours have faded in.
     private static bool IsResting(Cell cell) => IsActive(cell)
         ? cell.GetActionStateMachine()._curState is CellIdleState or CellSelectedState or CellGatheringState
-        : !IsUsable(cell._curPosIndex);
+        : Map._blockEditMode || !IsUsable(cell._curPosIndex);
 
     private static bool IsResting(Bubble bubble) => bubble.IsFloating
         || bubble.IsCurActionState(Defs.BubbleActionState.Idle)

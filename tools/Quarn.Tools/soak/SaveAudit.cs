@@ -42,15 +42,18 @@ internal static class SaveAudit
     {
         var save = JObject.Parse(GFuncs.ObjectToJsonString(Save));
 
-        // A cooldown that is over is over, whenever that was.
+        // A cooldown that is over is over, whenever that was, and none runs on land that is locked or grey.
         double now = NetManager.Instance._serverUTCTime / TimeSpan.MillisecondsPerSecond + LaunchSeconds;
-        foreach (JValue end in save.SelectTokens($"gameData.mapData.{nameof(SaveGameMapData.curCellGatherCDTimes)}[*]"))
-            end.Value = (double)end <= now ? 0.0 : end.Value;
+        SaveGameMapData map = Save.gameData.mapData;
+        save["gameData"]!["mapData"]![nameof(map.curCellGatherCDTimes)] = new JArray(map.curCellGatherCDTimes.Select((end, row) =>
+            end > now && IsUsable(row) ? end : 0));
 
         // The one timer that counts in milliseconds.
         var recovery = (JValue)save.SelectToken($"gameData.gatherPowerData.{nameof(SaveGameGatherPowerData._lstPowerSecond)}")!;
         recovery.Value = (double)recovery / TimeSpan.MillisecondsPerSecond;
         return save;
+
+        bool IsUsable(int row) => map.lockerIDs[row] == SoMap.NoArea && map.blockActivedAttris[row] == (int)Defs.MapAttri.Actived;
     }
 
     public static IEnumerable<string> Differences(JToken? before, JToken? after) => (before, after) switch
