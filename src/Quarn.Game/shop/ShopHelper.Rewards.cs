@@ -57,6 +57,10 @@ public sealed partial class ShopHelper
             ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_REWARD_RECEIVE_SUCC"));
     }
 
+    /// <summary>Hands an item over on the map on screen. A trip's or a friend's map is not kept, so there it goes home.</summary>
+    public static void GiveBoughtItem(int cellID) =>
+        GiveItems([cellID], MapHelper.Instance.IsEventMap ? HomeMapType.Activity : HomeMapType.Own, CellCreateFrom.Shop);
+
     /// <summary>Places items near the middle of the screen. Those that cannot stand there now arrive in one bubble.</summary>
     public static void GiveItems(List<int> cellIDs, HomeMapType mapType, CellCreateFrom origin, bool isBubble = false)
     {

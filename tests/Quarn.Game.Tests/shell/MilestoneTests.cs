@@ -33,10 +33,17 @@ public sealed class MilestoneTests
 
         Assert.Equal(["AdRV_over5"], Sent.Milestones("AdRV"));
         Assert.Equal(["7"], Sent.Values("Paybox_Own", "Paybox_ID"));
+    }
 
-        Helper.CheckGOodsMapUnlockIdIsTreeOrButterfly(131000005);
-        Helper.CheckGOodsMapUnlockIdIsTreeOrButterfly(131000003);
-        Assert.Equal(["MaxTree_5", "MaxTree_5"], Sent.Milestones("MaxTree"));
-        Assert.Equal(["5"], Sent.Values("Owntree_levelup", "Treeup_level"));
+    [Fact]
+    public void NewEntriesOfTheBookReportTheHighestTree()
+    {
+        using Player player = new Island().Start();
+        player.Put(131000004, 2, 2);
+        player.Put(131000003, 6, 6);
+        player.Put(131000003, 2, 7);
+        Assert.Equal(["131000004", "131000003"], Sent.Values("Atlas_Get", "Activation_CellID")[^2..]);
+        Assert.Equal(["MaxTree_4", "MaxTree_4"], Sent.Milestones("MaxTree"));
+        Assert.Equal(["4"], Sent.Values("Owntree_levelup", "Treeup_level"));
     }
 }

@@ -60,6 +60,35 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void AResetOfTheShippedGameStartsItAsANewPlayerWould()
+    {
+        using Player player = Player.StartAtHome(new LaunchOptions { Online = true });
+        player.Wait(3);
+        var start = Progress();
+        TutorialHelper.Instance.ChangeTutorialStateBySetting(false);
+        CurrencyHelper.Instance.AddCurrencyNum(Defs.CurrencyType.Diamond, 77, Defs.CurrencyAddSourceType.None);
+        player.ComeBack(TimeSpan.FromDays(2));
+        player.Wait(3);
+        Press(player, "SettingButton", "ResetButton");
+        player.Click("AlertDialog/yesButton");
+        string blank = GFuncs.ObjectToJsonString(Save.gameData);
+        player.Wait(0.2);
+        Assert.Equal(blank, GFuncs.ObjectToJsonString(Save.gameData));
+        player.WaitForMap();
+        player.Wait(3);
+        Assert.Equal(start, Progress());
+
+        player.Kill();
+        player.ComeBack();
+        player.Wait(3);
+        Assert.Equal(start, Progress());
+
+        static (bool InTutorial, int Items, int Diamonds, int LoginDays) Progress() => (
+            TutorialHelper.Instance.IsInTutorial(), MapHelper.Instance.SavedMap.cellIDs.Count(id => id > 0),
+            CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Diamond), Save.gameData.dotData.TotalLoginDaysCount);
+    }
+
+    [Fact]
     public void FewStarsLeadToAMailThatCannotLogInAndFiveToTheStore()
     {
         using Player player = new Island().Start(new LaunchOptions
@@ -107,6 +136,21 @@ public sealed class SettingsTests
         (DateTimeOffset due, string title, _) = Assert.Single(player.Host.Notices);
         Assert.Equal("Full of energy", title);
         Assert.Equal(full, due, TimeSpan.FromSeconds(1));
+    }
+
+    [Fact]
+    public void AWorkingAltarRemindsOfItsNextBox()
+    {
+        using Player player = AltarTests.AltarIsland().Start();
+        Save.settingData.collectPowerNotice = false;
+        player.Wait(3);
+        player.Click(AltarOpening.Altar!);
+        DateTimeOffset ready = Clock.UtcNow.AddHours(1);
+        player.Wait(5);
+        player.Minimise();
+        (DateTimeOffset due, string title, _) = Assert.Single(player.Host.Notices);
+        Assert.Equal("The altar has a gift", title);
+        Assert.Equal(ready, due, TimeSpan.FromSeconds(2));
     }
 
     [Fact]

@@ -76,14 +76,36 @@ public sealed class MoneyOfferTests : MoneyTest
     }
 
     [Fact]
-    public void ExtraGoodsBoughtOnATripAllReachHome()
+    public void WhatIsBoughtOnATripAllReachesHome()
     {
         using Player player = Offers().Start();
         MapHelper.Instance._homeMapType = Defs.HomeMapType.Explore;
         IAPShopHelper.Instance.BuyIAPSuccess(JsonArgs.Of(("tableId", 4)), null, 0, 0);
+        IAPShopHelper.Instance.BuyIAPSuccess(JsonArgs.Of(("tableId", 1)), null, 0, 0);
         MapHelper.Instance._homeMapType = Defs.HomeMapType.Own;
         KillAndComeBack(player);
-        Assert.Equal((107, 1), (Diamonds, player.SavedMap.curBubblesDatas.Count));
+        Assert.Equal(107, Diamonds);
+        Assert.Equal(
+            [[TestItems.Rock, TestItems.Rock], [TestItems.Tree]],
+            player.SavedMap.curBubblesDatas.Select(static bubble => bubble.cellIDs));
+    }
+
+    [Fact]
+    public void AnOffersExtraGoodsNameThemselves()
+    {
+        using Player player = Offers().Start();
+        OpenMoneyTab(player);
+        string[] names =
+        [
+            Funcs.GetLang(CellHelper.RowOf(TestItems.Rock).NameLangkey),
+            CurrencyHelper.Instance.GetCurrencyNameLange(Defs.CurrencyType.Diamond),
+        ];
+        foreach ((int k, string name) in names.Index())
+        {
+            Press(player, $"ItemTemplate1/ExtraButton{k}");
+            Assert.Equal(name, player.Read("ExtraGoodsDialog/Title"));
+            Press(player, "ExtraGoodsDialog/CloseButton");
+        }
     }
 
     [Theory]

@@ -28,7 +28,7 @@ public sealed class ShopTests
         player.MustSee(Funcs.GetLang("LANG_SHOP_COUNT_NOT_ENOUGH"));
         Assert.Equal((500, 5), (Coins, player.CountOf(TestItems.Tree)));
         Assert.Equal(35, CurrencyHelper.Instance.GetCurrencyNum(CurrencyType.Score));
-        Assert.Equal(5, Reported("Shop_Buy"));
+        Assert.Equal(["100", "150", "200", "250", "300"], Sent.Values("Shop_Buy", "Cost_Num"));
         Assert.Equal(
             ["CoinSpend_over50", "CoinSpend_over100", "CoinSpend_over300", "CoinSpend_over500"], Sent.Milestones("CoinSpend"));
 
@@ -130,6 +130,40 @@ public sealed class ShopTests
         Assert.Equal(1, player.CountOf(TestItems.Rock));
     }
 
+    [Fact]
+    public void AFullWoodStoreAndALevelUpThatLacksAnItemLeadToTheirRows()
+    {
+        Island island = Stocked()
+            .Constant("CURRENCY_WOOD_DEFAULT_DATA", (int[])[50, 1, 50])
+            .Constant("CURRENCY_ADD_WOOD_LIMIT_TO_CELLID", (int[])[TestItems.Rock / 1_000_000])
+            .DefineItem(TestItems.Custom, $"{{ BreakCount: 1, BreakOutput: [[{(int)CurrencyType.Wood}, 10, 100]] }}")
+            .Items(TestItems.Custom, (5, 5));
+        Sell(island, 10, ShopType.Cell, $"{{ GoodsID: {TestItems.Rock} }}");
+        Sell(island, 11, ShopType.Cell, $"{{ GoodsID: {TestItems.Flower} }}");
+        using Player player = island.Start();
+        player.Click((5, 5));
+        GoToShop(player, "LANG_GO");
+        Assert.True(player.SeesNode("Page1/Row1/Highlight"));
+        Assert.Equal(1, player.CountOf(TestItems.Custom));
+        Close(player);
+
+        Shop.RoleLevelUpConditionNotEnoughToJumpShop([(int)RoleLevelUpConditionType.Cell, TestItems.Flower]);
+        GoToShop(player, "LANG_GO");
+        Assert.True(player.SeesNode("Page1/Row2/Highlight"));
+    }
+
+    [Fact]
+    public void ABoughtBlockGoesIntoTheBag()
+    {
+        using Player player = Stocked().Row<TableShopData>(Deal, $"{{ GoodsType: 1, GoodsID: {Island.Grass} }}").Start();
+        SaveGameMapData map = player.SavedMap;
+        (int inBag, int total) = (map.curBlockNumsInBag.GetValueOrDefault(Island.Grass), map.curBlockTotalNum);
+        Open(player);
+        Buy(player);
+        Assert.Equal((100, inBag + 1, total + 1), (Coins, map.curBlockNumsInBag[Island.Grass], map.curBlockTotalNum));
+        Assert.Equal([$"1,{Island.Grass}"], Sent.Values("Shopblock_ID", "BlockGet_Way", "ShopGet_ID"));
+    }
+
     [Theory]
     [InlineData("{ ClickTab: 2 }", 0, true)]
     [InlineData("{ ClickTab: 2, ShowTab: [2, 3] }", 3, false)]
@@ -180,9 +214,6 @@ public sealed class ShopTests
         }
         """).Row<TableShopData>(id, fields);
 
-    private static int Reported(string name) =>
-        ((AnalyticsSink)SDKManager.Instance._productAnalytics).Events.Count(each => each.Name == name);
-
     private static void Open(Player player, int tab = 0)
     {
         player.WaitFor("ShopButton");
@@ -203,10 +234,10 @@ public sealed class ShopTests
         player.Wait(0.3);
     }
 
-    private static void GoToShop(Player player)
+    private static void GoToShop(Player player, string buttonKey = "LANG_GO_TO_SHOP")
     {
         player.Wait(1);
-        player.Click(Target.Text(Funcs.GetLang("LANG_GO_TO_SHOP")));
+        player.Click(Target.Text(Funcs.GetLang(buttonKey)));
         player.Wait(1.5);
     }
 }

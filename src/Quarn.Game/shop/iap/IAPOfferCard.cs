@@ -3,7 +3,6 @@ using static Defs;
 /// <summary>The card of one real-money offer. The next offer of its group takes it over, so a fill sets every part.</summary>
 public sealed partial class IAPOfferCard : Component
 {
-    private const string ExtraGoodsDialog = "ExtraGoodsDialog";
     private const float PulseScale = 1.2f;
     private const float PulseSeconds = 0.5f;
     private const float PulseRestSeconds = 0.2f;
@@ -36,11 +35,8 @@ public sealed partial class IAPOfferCard : Component
         ShowExtraGoods();
     }
 
-    private static void OnExtraItemClicked(int nType, int nID)
-    {
-        if (Templates.Find($"Prefabs/Dialogs/{ExtraGoodsDialog}") != null)
-            ViewManager.Instance.ShowDialog(ExtraGoodsDialog, JsonArgs.Of(("goodtype", nType), ("goodid", nID)));
-    }
+    private static void OnExtraItemClicked(int nType, int nID) =>
+        ViewManager.Instance.ShowDialog<ExtraGoodsDialog>(GoodsArgs.Of((GoodsType)nType, nID));
 
     private void ShowGoods()
     {

@@ -44,7 +44,7 @@ public sealed partial class IAPShopHelper : Singleton<IAPShopHelper>
         switch ((GoodsType)offer.GoodsType)
         {
             case GoodsType.Cell:
-                ShopHelper.GiveItems([offer.GoodsID], MapHelper.Instance._homeMapType, CellCreateFrom.Shop);
+                ShopHelper.GiveBoughtItem(offer.GoodsID);
                 break;
             case GoodsType.MonthCard:
                 MonthCardSetBuySuccess();

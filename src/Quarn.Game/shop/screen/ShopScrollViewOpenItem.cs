@@ -102,7 +102,7 @@ public sealed partial class ShopScrollViewOpenItem : Component
         switch ((GoodsType)row.GoodsType)
         {
             case GoodsType.Cell or GoodsType.Role:
-                ShopHelper.GiveItems([row.GoodsID], MapHelper.Instance._homeMapType, CellCreateFrom.Shop);
+                ShopHelper.GiveBoughtItem(row.GoodsID);
                 break;
             case GoodsType.Block:
                 BlockGrants.AddToBag(MapHelper.Instance.SavedMap, row.GoodsID, 1,
