@@ -84,6 +84,16 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void Sand_from_a_broken_item_reaches_its_counter()
+    {
+        using Player player = new Island().DefineItem(TestItems.Custom, "{ BreakCount: 1, BreakOutput: [[11, 8, 100]] }")
+            .Items(TestItems.Custom, (5, 5)).Start();
+        player.Click((5, 5));
+        player.Wait(4);
+        Assert.Equal("8", player.Read("SandMainUI"));
+    }
+
+    [Fact]
     public void The_hud_follows_the_width_of_the_window()
     {
         using Player player = new Island().Start(new LaunchOptions { PixelWidth = 1792 });

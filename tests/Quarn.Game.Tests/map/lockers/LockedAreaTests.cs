@@ -62,6 +62,62 @@ public sealed class LockedAreaTests
     }
 
     [Fact]
+    public void AnUnlockIsReportedAndFirstStoredWithAllItsAwards()
+    {
+        using Player player = WithAreas(magic: 0, $$"""
+            {
+                UnlockAwardOnCell: [[{{TestItems.Flower}}, 1]], UnlockAwardOnCurrency: [[0, 30]],
+                UnlockAwardOnBlock: [[{{Island.Grass}}, 2], [{{Island.Grass}}, 0]]
+            }
+            """).Start();
+        int coins = Coins;
+        MapHelper.Instance.UnlockLockerID(0);
+
+        Assert.Equal(
+            [$"14,{Island.Grass},2", $"14,{Island.Grass},0"],
+            Sent.Values("Shopblock_ID", "BlockGet_Way", "ShopGet_ID", "ShopNumber_Get"));
+        Assert.Equal(["1"], Sent.Values("MapArea_unlock", "Unlocknum_MapArea"));
+        SinkEvent achievement = Assert.Single(
+            ((AnalyticsSink)SDKManager.Instance.CrashReporting).Events, static sent => sent.Name == "unlock_achievement");
+        Assert.Equal("1", achievement.Properties["achievement_Map"]);
+
+        player.WaitFrames(2);
+        player.Kill();
+        player.ComeBack();
+        Assert.Equal([-1, 0], player.SavedMap.curUnlockedLockerIDs);
+        Assert.Equal((coins + 30, 2), (Coins, player.SavedMap.curBlockNumsInBag[Island.Grass]));
+    }
+
+    [Fact]
+    public void EveryEventAreaHasALockAndOpensToItsKeyInTheEventsOwnSave()
+    {
+        using Player player = WithAreas(magic: 0, "{}")
+            .EventMap(new Island(8).Area(0, (6, 5), (6, 6)).Area(1, (2, 5), (2, 6)).Items(TestItems.Rock, (4, 3)))
+            .KeyMark(0, TestItems.Rock, (6, 4)).KeyMark(1, TestItems.Flower, (2, 4))
+            .Row<TableLockerTimeActivityData>(1, $"{{ UnlockAwardOnCell: [[{TestItems.Tree}, 2]] }}").Start();
+        player.GoToEventMap();
+        Assert.Equal([0, 1], UIHelper.Instance._curUnlockConditions.Keys.Order());
+        Assert.True(player.CanReach("UnlockCondition0/EventLockButton"));
+        Assert.False(player.SeesNode("UnlockButton"));
+
+        player.Drag((4, 3), (6, 4));
+        player.Wait(4);
+        AssertOpen();
+        player.ComeBack();
+        Assert.Equal([-1], player.SavedMap.curUnlockedLockerIDs);
+        player.GoToEventMap();
+        AssertOpen();
+
+        void AssertOpen()
+        {
+            Assert.Equal([-1, 0], player.SavedMap.curUnlockedLockerIDs);
+            Assert.Equal([1], UIHelper.Instance._curUnlockConditions.Keys);
+            Assert.Equal((2, TestItems.Rock), (player.SavedMap.curBubblesDatas.Count, player.IdAt(6, 4)));
+            Assert.True(MapHelper.Instance.IsAttributeExist(new GridPos(6, 6), MapAttri.Unlocked));
+        }
+    }
+
+    [Fact]
     public void TooLittleMagicIsExplainedAndKept()
     {
         using Player player = WithAreas(magic: 40, "{ UnlockConditionOnMagic: 50 }").Start();
