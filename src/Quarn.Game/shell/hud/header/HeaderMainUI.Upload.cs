@@ -1,6 +1,7 @@
 public sealed partial class HeaderMainUI
 {
     private const string _tweenUploadAniName = "TweenHeaderMainUIUpload";
+    private const string BindingDialog = "FBBandDialog";
     private const float SpinSeconds = 2;
     private const float NetErrorDelay = 0.5f;
 
@@ -10,10 +11,13 @@ public sealed partial class HeaderMainUI
     private bool _inUploadData;
     private bool _inManualMode;
 
+    // Where no account can be bound, the save goes up under the player's own id.
+    private static bool InvitesToBind => User.fbUID.Length == 0 && ViewManager.HasDialog(BindingDialog);
+
     public void SetUploadButtonState()
     {
         _uploadButton.Node.Active = !MapHelper.Instance._blockEditMode && TutorialHelper.Instance.IsTutorialAllFinish();
-        _uploadRedImage.Active = User.fbUID.Length == 0;
+        _uploadRedImage.Active = InvitesToBind;
     }
 
     protected override void OnScreenResized() => PlaceUploadButton();
@@ -33,8 +37,8 @@ public sealed partial class HeaderMainUI
             return;
         if (User.ownUID.Length == 0)
             Say("LANG_LOGIN_UPDATE_ERROR");
-        else if (User.fbUID.Length == 0)
-            ShowIfOpen("FBBandDialog");
+        else if (InvitesToBind)
+            ViewManager.Instance.ShowDialog(BindingDialog);
         else if (!NetManager.Instance._isConnected)
             Say("LANG_NET_ERROR", NetErrorDelay);
         else if (!_inManualMode)

@@ -69,12 +69,6 @@ public sealed partial class HeaderMainUI : BaseMainUI
         ViewManager.Instance.ShowDialog<SettingDialog>();
     }
 
-    private static void ShowIfOpen(string dialog)
-    {
-        if (ViewManager.HasDialog(dialog))
-            ViewManager.Instance.ShowDialog(dialog);
-    }
-
     private void OnTipButtonClicked()
     {
         BeginClick();
