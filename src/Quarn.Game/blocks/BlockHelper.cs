@@ -51,8 +51,6 @@ public sealed partial class BlockHelper : MonoSingleton<BlockHelper>
         StartFillNoticeWaves();
     }
 
-    public void InitOver() { }
-
     public override void Proc()
     {
         // By index, since a finished fill replaces blocks during the walk.

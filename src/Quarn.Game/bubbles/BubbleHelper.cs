@@ -26,8 +26,6 @@ public sealed partial class BubbleHelper : MonoSingleton<BubbleHelper>
             StartBubbleFlotages();
     }
 
-    public void InitOver() { }
-
     public override void Proc()
     {
         for (int i = 0; i < _bubblesQueueToDelete.Count; i++)

@@ -3,9 +3,7 @@ public sealed partial class UIHelper
     /// <summary>For <see cref="ShowUnlockConditions"/>: the boards that should stand on the map now.</summary>
     public const int StandingBoards = -1;
 
-    private const int NoLocker = -1;
     private const int FirstLocker = 0;
-    private const int NotForSale = -1;
 
     private int _unlockConditionCounter;
 
@@ -40,7 +38,7 @@ public sealed partial class UIHelper
             MapHelper map = MapHelper.Instance;
             LockerBoard board = map.CreateLockerBoard(position);
             int dataID = OnOwnMap ? lockerID : map._lockerDataIDsFromLogicIDsForTimeActivity[lockerID];
-            condition = OnTopCanvas<UnlockCondition>()!;
+            condition = OnTopCanvas<UnlockCondition>();
             condition.Init(JsonArgs.Of(
                 ("instanceID", _unlockConditionCounter++), ("dataID", dataID), ("autoDestroy", autoDestroy)));
             condition._board = board;
@@ -88,24 +86,23 @@ public sealed partial class UIHelper
     {
         OrderedDictionary<int, TableLockerData> rows = TableManager.Instance.GetArrayDatasGroup<TableLockerData>();
         List<int> unlocked = Save.gameData.mapData.curUnlockedLockerIDs;
-        int latest = unlocked.LastOrDefault(id => !rows.TryGetValue(id, out TableLockerData? row) || !IsSold(row), NoLocker);
-        if (latest == NoLocker)
+        int latest = MapHelper.Instance.GetLatestFreeUnlockedLockerID();
+        if (latest == SoMap.NoArea)
             return [FirstLocker];
         return rows.Values.Where(row => IsSold(row) ? !unlocked.Contains(row.ID) : row.UnlockConditionOnID == latest)
             .Select(static row => row.ID);
 
-        static bool IsSold(TableLockerData row) => row.ProductIndex != NotForSale;
+        static bool IsSold(TableLockerData row) => row.ProductIndex != MapHelper.FreeArea;
     }
 
     private void FindBoardPositions()
     {
         MapHelper map = MapHelper.Instance;
         SoMap asset = map._mapAssetData;
-        int width = map._mapWidthGridNum;
-        for (int i = 0; i < width * map._mapHeightGridNum; i++)
+        for (int i = 0; i < map._maxGridsNum; i++)
         {
-            if (asset._lockerUIPoses[i] && asset._lockerIDs[i] > NoLocker)
-                _lockerUIPoses[asset._lockerIDs[i]] = map.GetPositionByPosIndex(new GridPos(i % width, i / width));
+            if (asset._lockerUIPoses[i] && asset._lockerIDs[i] > SoMap.NoArea)
+                _lockerUIPoses[asset._lockerIDs[i]] = map.GetPositionByPosIndex(asset.GridOf(i));
         }
     }
 

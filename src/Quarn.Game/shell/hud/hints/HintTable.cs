@@ -4,29 +4,26 @@ public sealed class HintTable<T>
 {
     private readonly Dictionary<int, T> _hints = [];
     private int _counter;
-    private bool? _hasTemplate;
 
     public int Count => _hints.Count;
 
-    private bool HasTemplate => _hasTemplate ??= Templates.Find(BaseMainUI.Folder + typeof(T).Name) != null;
-
     public bool Contains(int key) => _hints.ContainsKey(key);
 
-    /// <summary>Null if the key has a hint already, or the kind has no template.</summary>
+    /// <summary>Null if the key has a hint already.</summary>
     /// <param name="key">The instance id of the item or block.</param>
     /// <param name="setUp">Gets the new hint and its arguments, and places it.</param>
     public T? Show(int key, Action<T, JObject> setUp)
     {
-        if (Contains(key) || UIHelper.Instance.OnTopCanvas<T>() is not { } hint)
+        if (Contains(key))
             return null;
-        _hints[key] = hint;
+        T hint = _hints[key] = UIHelper.Instance.OnTopCanvas<T>();
         setUp(hint, JsonArgs.Of(("instanceID", _counter++)));
         UIHelper.Instance.OrderSiblingIndexOfTopCanvasChildrenByPosY();
         return hint;
     }
 
     /// <summary>An idle item asks on every frame until it has its hint, so a refusal costs nothing.</summary>
-    public T? Show(Cell cell) => HasTemplate && !Contains(cell._instanceID) ? ShowOver(cell) : null;
+    public T? Show(Cell cell) => Contains(cell._instanceID) ? null : ShowOver(cell);
 
     public void Hide(int key)
     {

@@ -1,6 +1,6 @@
 /// <summary>
 /// Something small over one item or block. Register its layout as <c>[Template(Folder + nameof(OwnBreakHint))]</c> and
-/// <see cref="UIHelper"/> will show it; a kind without a template is never shown.
+/// <see cref="UIHelper"/> will show it.
 /// </summary>
 public abstract class MapHint : Component
 {

@@ -23,10 +23,9 @@ public sealed partial class UIHelper
 
     public Dictionary<int, BlockStartFillingUIEffect> _curBlockStartFillingUIEffects { get; } = [];
 
-    /// <summary>Puts a copy of the template named after a class on the top canvas. Null if there is no such template.</summary>
-    public T? OnTopCanvas<T>()
-        where T : Component =>
-        Templates.Find(BaseMainUI.Folder + typeof(T).Name)?.Instantiate(_gridsTopCanvas.Node).Require<T>();
+    /// <summary>Puts a copy of the template named after a class on the top canvas.</summary>
+    public T OnTopCanvas<T>()
+        where T : Component => Create<T>(_gridsTopCanvas.Node);
 
     public OwnBreakHint? ShowBreakHint(Cell cell) =>
         OnPlayedMap && cell.IsAlive() && cell.CanOwnBreak() && cell._data.BreakOutput.Length > 0
@@ -161,7 +160,7 @@ public sealed partial class UIHelper
         (int key, BlockStudio studio) = (block._instanceID, block._blockStudio!);
         if (_curBlockStartFillingUIEffects.ContainsKey(key))
             return;
-        BlockStartFillingUIEffect effect = _curBlockStartFillingUIEffects[key] = OnTopCanvas<BlockStartFillingUIEffect>()!;
+        BlockStartFillingUIEffect effect = _curBlockStartFillingUIEffects[key] = OnTopCanvas<BlockStartFillingUIEffect>();
         effect.Init(JsonArgs.Of(("instanceID", key), ("fillBlockID", fillBlockID), ("col", grid.X), ("row", grid.Y)));
         studio._isStartFilling = true;
         effect.ShowAnimation(

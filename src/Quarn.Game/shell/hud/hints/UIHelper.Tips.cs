@@ -95,7 +95,7 @@ public sealed partial class UIHelper
     /// <summary>A further selection frame, for a member of a merge group.</summary>
     public CellSelectedBase ShowAppendMergeCellSelectedBase(Cell cell)
     {
-        CellSelectedBase frame = Frame<CellSelectedBase>(_cellSelectedBase.Node.Parent);
+        CellSelectedBase frame = Create<CellSelectedBase>(_cellSelectedBase.Node.Parent);
         frame.Init();
         frame.SetVisible(true, cell, true);
         return frame;
@@ -131,7 +131,7 @@ public sealed partial class UIHelper
         ResManager.Instantiate<BlockFlyEffect>(BlockFlyEffect.Path, _uiCanvas.Node)
             .Play(blockId, count, startPosition, PlaceOf("MakingMainUI").Position);
 
-    private static T Frame<T>(Node? parent)
+    private static T Create<T>(Node? parent)
         where T : Component => ResManager.Instantiate<T>(BaseMainUI.Folder + typeof(T).Name, parent);
 
     private T Tip<T>()
@@ -145,7 +145,7 @@ public sealed partial class UIHelper
     private void BuildTips()
     {
         var frames = new Node("SelectionFrames");
-        _cellSelectedBase = Frame<CellSelectedBase>(frames);
+        _cellSelectedBase = Create<CellSelectedBase>(frames);
         _bubbleSelectedBase = new Node(nameof(BubbleSelectedBase), frames).Add<BubbleSelectedBase>();
         _ownGatherTip = Tip<OwnGatherTips>();
         _ownBreakTip = Tip<OwnBreakTips>();
