@@ -43,8 +43,8 @@ internal sealed class LandRules : GoodsRules
             "be above 0 and under a day for the free block"),
         (nameof(block.BlockStudioMaxNum), !IsFree(block) || block.BlockStudioMaxNum > 0, "be above 0 for the free block"),
         (nameof(block.BlockStudioFillCDTime), block.BlockStudioFillCDTime is >= 0 and < SecondsInADay, "be under a day"),
-        (nameof(block.BlockStudioFillSpeedUpPricePerSecond), block.BlockStudioFillSpeedUpPricePerSecond is [0 or 1, >= 0],
-            "be [0 coins or 1 diamonds, price]"),
+        (nameof(block.BlockStudioFillSpeedUpPricePerSecond), block.BlockStudioFillSpeedUpPricePerSecond is [0 or 1 or 11, >= 0],
+            "be [0 coins, 1 diamonds or 11 sand, price]"),
         (nameof(block.BlockStudioFillOverCellRewards), IsCumulativePool(block.BlockStudioFillOverCellRewards),
             "hold rows [item, count, rising weight]"));
 
