@@ -144,7 +144,7 @@ public sealed class BlockEditTests : BlocksTest
         ClickAndWait(player, "ShopLayer/CloseButton");
         ClickAndWait(player, "CurrencyIndexInfo_0_1");
         ClickAndWait(player, "ShopLayer/CloseButton");
-        Assert.Equal("x1 10", player.Read("Item_0_1"));
+        Assert.Equal("x1 Shop", player.Read("Item_0_1"));
 
         ClickAndWait(player, "Item_0_1");
         Assert.Equal(0, Blocks.CountInEditBag(Grass));
@@ -168,6 +168,81 @@ public sealed class BlockEditTests : BlocksTest
         Assert.Equal([Crate, TestItems.House], player.SavedMap.curBubblesDatas.Select(static row => row.cellIDs.Single()));
         Assert.Equal([2], player.SavedMap.curBubblesDatas[0].cellBreakCounts);
         Assert.Equal((0, 5), (CellHelper.Instance._cells.Count, player.SavedMap.curBlockNumsInBag[Grass]));
+    }
+
+    [Theory]
+    [InlineData(0, Defs.RoleWorkForm.Working)]
+    [InlineData(61, Defs.RoleWorkForm.WorkOver)]
+    public void A_role_whose_land_is_put_away_returns_once_and_keeps_its_order(int workedSeconds, Defs.RoleWorkForm form)
+    {
+        const int gardener = 706000001, good = TestItems.Custom + 100;
+        using Player player = Yard().Items(gardener, (7, 5)).DefineItem(good, "{}").Empty<TableGoodsData>()
+            .Row<TableGoodsData>(good, $$"""
+                {
+                    UnlockRoleID: [{{gardener}}], WorkRoleIDs: [{{gardener}}], WorkCD: [60], Experience: [1], ReduceTime: [0],
+                    RawMaterial: [[0, {{KnownItems.TutorialStock}}, 1]], SpeedUpConsume: [1, 0.5]
+                }
+                """).Start();
+        player.ComeBack();
+        GoodsOrderHelper.Instance.AddOrderDataToSaveData(good, gardener);
+        RoleHelper.Instance.RoleStartWork(gardener);
+        player.Skip(TimeSpan.FromSeconds(workedSeconds));
+        BeginEdit(player);
+
+        player.Click("RecycleButton");
+        ClickAndWait(player, (7, 5));
+        Answer(player, "yesButton");
+        Assert.Empty(RoleHelper.Instance._roles);
+        player.ComeBack();
+        Assert.Equal((int)Defs.BubbleType.Role, Assert.Single(player.Bubbles)._data.ID);
+        player.Click(Target.Of(player.Bubbles[0]));
+        player.Wait(2);
+        player.ComeBack();
+
+        Assert.Empty(player.Bubbles);
+        Assert.Equal(form, Assert.Single(RoleHelper.Instance._roles)._ownRoleWorkForm);
+        Assert.Equal(good, GoodsOrderHelper.Instance.GetGoodIDByWorkRoleID(gardener));
+    }
+
+    [Fact]
+    public void A_pinch_puts_down_the_block_in_hand_and_leaves_the_bar_usable()
+    {
+        using Player player = Yard().Start();
+        BlockGrants.AddToBag(Meadow, 3);
+        BeginEdit(player);
+
+        CarryAndPinch((4, 4), (4, 8));
+        CarryAndPinch("Item_0_0", (2, 9));
+        ClickAndWait(player, "Item_0_0");
+        Answer(player, "yesButton");
+
+        Assert.Equal((TestItems.House, Meadow), (player.IdAt(4, 8), BlockAt(2, 9)._data.ID));
+        Assert.Equal(1, player.SavedMap.curBlockNumsInBag[Meadow]);
+
+        void CarryAndPinch(Target from, Target to)
+        {
+            player.Press(from);
+            player.MoveTo(to, seconds: 1);
+            Input.Pinch(Input.PointerPosition, 1.1f);
+            player.Release();
+            player.Wait(1);
+        }
+    }
+
+    [Fact]
+    public void Land_that_was_filled_just_before_the_edit_is_not_taken_for_the_block_in_hand()
+    {
+        using Player player = Yard().Grey((7, 3), (7, 3)).Start();
+        BlockGrants.AddToBag(Meadow, 1);
+        BlockAt(7, 3)._blockStudio!.StartFilling(Meadow);
+        player.Skip(TimeSpan.FromHours(1));
+        player.Wait(2);
+        BeginEdit(player);
+
+        ClickAndWait(player, "Item_0_0");
+
+        Assert.NotNull(Blocks.GetBlockByPosIndex(7, 3));
+        Assert.Equal(0, Blocks.CountInEditBag(Meadow));
     }
 
     [Fact]

@@ -110,6 +110,24 @@ public sealed class BubbleTests
         Assert.Equal(7, player.SavedMap.curCellsMergeCounts[Rock]);
     }
 
+    [Theory]
+    [InlineData(Kind.White, Tree)]
+    [InlineData(Kind.Role, Gardener)]
+    public void AHeldBubbleIsDescribedUntilItIsPutDown(Kind kind, int item)
+    {
+        using Player player = new Island().Start();
+        Bubble bubble = player.PutBubble(kind, (5, 5), item);
+
+        player.Press(Target.Of(bubble));
+        Assert.Contains(Funcs.GetLang(bubble._data.DescLangKey), player.Read("DetailMainUI"));
+        Assert.False(kind == Kind.Role && player.SeesNode("DetailMainUI/SellText"));
+        player.MoveTo((7, 7));
+        player.Release();
+
+        Assert.Equal(Defs.DetailContentType.None, UIHelper.Instance._detailMainUI._curDetailContentType);
+        Assert.True(bubble.IsCurActionState(Defs.BubbleActionState.Idle));
+    }
+
     [Fact]
     public void ATapTakesTheBubbleOfTheLowestRowAndLeavesTheItemBehindItAlone()
     {

@@ -27,6 +27,9 @@ public sealed partial class BlockHelper
     {
         if (!Map.IsOwnMap)
             return;
+
+        // A finished fill leaves its new block selected, which the bar would take for the one in hand.
+        _blockSelected = null;
         _curBlockNumsInBagOfSaveCopyDatasForBlockEdit = new(Map.SavedMap.curBlockNumsInBag);
         _knownSavedBag = new(Map.SavedMap.curBlockNumsInBag);
         _blockIDsOfSaveCopyDatasForBlockEdit = [.. Map.SavedMap.blockIDs];
