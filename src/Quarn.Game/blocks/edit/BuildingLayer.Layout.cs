@@ -67,11 +67,12 @@ public sealed partial class BuildingLayer
                 .Sized(0).At(Anchor.TopLeft, 0, -128).Bind(out _leftTopGameObj));
     }
 
-    private RectNode RecycleButton() => Ui.Solid("RecycleButton", Color.Clear).Sized(96).Pressable(OnRecycleButtonClicked).Holding(
-        Ui.Picture("Off", Tone.Blue.Sprite("button")).Fill().Bind(out _recycleUnselectedImage),
-        Ui.Box("On",
-            Ui.Icon("Glow", "effects/glow", 190).Tinted(Palette.Gold),
-            Ui.Picture("Face", Tone.Orange.Sprite("button")).Fill()).Fill().Hidden().Bind(out _recycleSelectedImage),
-        Ui.Icon("Icon", "blocks/put-away", 78).At(0, 10).Bind(out _recycleIcon),
-        Theme.Outlined("Text", Funcs.GetLang("LANG_BUILDING_RECYCLE"), 20).Sized(112, 28).CenteredAt(Anchor.Bottom, 0, 4));
+    private RectNode RecycleButton() =>
+        Ui.Solid("RecycleButton", Color.Clear).Sized(96).Pressable(OnRecycleButtonClicked).Holding(
+            Ui.Picture("Off", Tone.Blue.Sprite("button")).Fill().Bind(out _recycleUnselectedImage),
+            Ui.Box("On",
+                Ui.Icon("Glow", "effects/glow", 190).Tinted(Palette.Gold),
+                Ui.Picture("Face", Tone.Orange.Sprite("button")).Fill()).Fill().Hidden().Bind(out _recycleSelectedImage),
+            Ui.Icon("Icon", "blocks/put-away", 78).At(0, 10).Bind(out _recycleIcon),
+            Theme.Outlined("Text", Funcs.GetLang("LANG_BUILDING_RECYCLE"), 20).Sized(112, 28).CenteredAt(Anchor.Bottom, 0, 4));
 }
