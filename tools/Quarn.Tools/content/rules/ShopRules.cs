@@ -2,7 +2,7 @@ using static Defs;
 
 namespace Quarn.Tools;
 
-/// <summary>The rows of the shop that sells for coins and diamonds.</summary>
+/// <summary>The rows of the shop that sells for coins, diamonds and sand.</summary>
 internal sealed class ShopRules : GoodsRules
 {
     private static IEnumerable<TableShopData> Rows => Table<TableShopData>().Values;
@@ -31,8 +31,8 @@ internal sealed class ShopRules : GoodsRules
             "be unique in its tab"),
         (nameof(row.ItemLimitCount), row.ItemLimitCount is -1 or > 0, "be above 0, or -1 for no limit"),
         (nameof(row.ItemDiscount), row.ItemDiscount is >= 0 and < 100, "be 0 to 99"),
-        (nameof(row.ItemCurrencyID), row.ItemCurrencyID == -1 || IsPriceCurrency(row.ItemCurrencyID),
-            "be 0 coins, 1 diamonds or -1"),
+        (nameof(row.ItemCurrencyID), row.ItemCurrencyID is -1 or (int)CurrencyType.Sand || IsPriceCurrency(row.ItemCurrencyID),
+            "be 0 coins, 1 diamonds, 11 sand or -1"),
         (nameof(row.ItemCurrencyNum), row is { ItemCurrencyNum: >= 0, ItemCurrencyIncreaseIntervalNum: >= 0 },
             "not be negative, nor its step"),
         (nameof(row.ItemCurrencyIncreaseUpperLimitNum), row.ItemCurrencyIncreaseUpperLimitNum >= row.ItemCurrencyNum,
