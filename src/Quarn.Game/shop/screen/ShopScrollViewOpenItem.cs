@@ -91,6 +91,9 @@ public sealed partial class ShopScrollViewOpenItem : Component
             case CurrencyType.Coin:
                 ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_SHOP_COIN_NOT_ENOUGH"));
                 break;
+            case CurrencyType.Sand:
+                ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_SHOP_SAND_NOT_ENOUGH"));
+                break;
             case CurrencyType.Wood:
                 ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_SHOP_WOOD_NOT_ENOUGH"));
                 break;
