@@ -60,6 +60,21 @@ public sealed class FillingTests : BlocksTest
     }
 
     [Fact]
+    public void A_fill_may_end_while_its_block_is_still_dropping()
+    {
+        using Player player = Land().Grey((5, 5), (5, 5)).Start();
+        Coins = 10;
+        ClickAndWait(player, (5, 5));
+
+        player.Click($"Block{Meadow}/CreateButton");
+        player.Minimise();
+        player.Restore(2 * FillTime);
+        player.Wait(2);
+
+        Assert.True(IsActive(5, 5));
+    }
+
+    [Fact]
     public void The_tip_sells_the_rest_of_the_wait()
     {
         using Player player = Land().Grey((5, 5), (5, 5)).Row<TableBlockData>(Grass, "{ BlockStudioFillCDTime: 40 }").Start();

@@ -10,6 +10,7 @@ internal sealed partial class SoakRun
     private const int PatienceSeconds = 30;
     private const int MostPressesToLeave = 300;
     private const int MostFaultsShown = 8;
+    private const int LoginFrames = 3;
 
     private static readonly Vector2[] CoverProbes = [new(0.02f, 0.5f), new(0.5f, 0.5f)];
 
@@ -124,9 +125,11 @@ internal sealed partial class SoakRun
             return;
 
         Note("quit, launch and compare");
-        DateTimeOffset now = DateTimeOffset.FromUnixTimeMilliseconds((long)NetManager.Instance._serverUTCTime);
+        DateTimeOffset now = DateTimeOffset.FromUnixTimeMilliseconds((long)NetManager.Instance._serverUTCTime)
+            .AddSeconds(-LoginFrames * Player.FrameSeconds);
 
-        // An overdue draw waits for the next look at the shop, or else for the launch.
+        // What is due, but has not been looked at yet, would be caught up with by the launch.
+        GatherPowerHelper.Instance.RefreshGatherPower();
         ShopHelper.Instance.CheckLimitShopTimeAndUpdate(bForce: true);
         JObject before = SaveAudit.Snapshot();
         Player.Quit();

@@ -68,34 +68,26 @@ internal sealed partial class SoakRun
     private (string Name, Vector2 Point)? PickControl<T>(Func<Node, bool>? filter = null)
         where T : class, IPointerHandler
     {
-        List<(int, (string, Vector2))> controls = [];
-        foreach (RectNode node in Stage.Nodes().OfType<RectNode>())
-        {
-            if (node.Get<T>() == null || filter?.Invoke(node) == false || PointOn<T>(node) is not { } point)
-                continue;
-            string name = $"{node.GetInAncestors<View>()?.TemplateName ?? node.Parent?.Name}/{node.Name}";
-            controls.Add((1 + FreshControlWeight / (1 + _presses.GetValueOrDefault(name)), (name, point)));
-        }
-
+        List<(int, RectNode)> controls =
+        [
+            .. from node in Stage.Nodes().OfType<RectNode>()
+               where node.Get<T>() != null && filter?.Invoke(node) != false && Reaches(node.ScreenRect().Center, node)
+               select (1 + FreshControlWeight / (1 + _presses.GetValueOrDefault(NameOf(node))), node),
+        ];
         if (controls.Count == 0)
             return null;
-        (string Name, Vector2 Point) picked = Choose(controls);
-        _presses[picked.Name] = _presses.GetValueOrDefault(picked.Name) + 1;
-        return picked;
-    }
 
-    private Vector2? PointOn<T>(RectNode node)
-        where T : IPointerHandler
-    {
-        Rect area = node.ScreenRect();
+        RectNode picked = Choose(controls);
+        string name = NameOf(picked);
+        _presses[name] = _presses.GetValueOrDefault(name) + 1;
+        Rect area = picked.ScreenRect();
         Vector2 anywhere = area.Min + area.Size * new Vector2(_dice.NextSingle(), _dice.NextSingle());
-        foreach (Vector2 point in (Vector2[])[anywhere, area.Center])
-        {
-            if (IsOnScreen(point) && UiHandlers.Nearest<T>(UiHitTest.At(point)?.Node) == node)
-                return point;
-        }
+        return (name, Reaches(anywhere, picked) ? anywhere : area.Center);
 
-        return null;
+        static string NameOf(Node node) => $"{node.GetInAncestors<View>()?.TemplateName ?? node.Parent?.Name}/{node.Name}";
+
+        static bool Reaches(Vector2 point, Node node) =>
+            IsOnScreen(point) && UiHandlers.Nearest<T>(UiHitTest.At(point)?.Node) == node;
     }
 
     private static bool IsOnScreen(Vector2 point) => new Rect(Vector2.Zero, Screen.Size).Contains(point);

@@ -167,7 +167,9 @@ public sealed partial class UIHelper
             () =>
             {
                 studio._isStartFilling = false;
-                studio._fillingSkeleton.Active = true;
+
+                // After time away the fill may be over already, and its block replaced.
+                studio.OrNull()?._fillingSkeleton.Active = true;
             },
             () =>
             {
