@@ -1,9 +1,6 @@
 /// <summary>How a role is shown on a screen.</summary>
 public static class RoleLook
 {
-    /// <summary>Stands in for a good that cannot be named.</summary>
-    public const string UnknownIcon = "icons/unknown";
-
     /// <summary>Stands a moving figure on a node's origin.</summary>
     public static Puppet AddFigure(Node parent, TableCellData role, float scale, bool cheers = false)
     {

@@ -66,6 +66,38 @@ public sealed class ItemTipTests : GatheringTest
     }
 
     [Fact]
+    public void OnAVisitTheTipShowsWhatExploringYieldsAndCosts()
+    {
+        var host = new SaveGameMapData();
+        MapSource.Parse("host", new Island().Items(Bush, (5, 5)).MapText).Seed(host);
+        using Player player = Garden(power: 10).Constant("EXPLORE_GATHER_CONSUME_POWER", 7)
+            .Row<TableCellData>(Bush, $"{{ ExploreGatherOutputID: {TestItems.Tree}, ExploreGatherUpperLimitNum: 2 }}").Start();
+        player.GoToMap(JsonArgs.Of(
+            ("homeMapType", Defs.HomeMapType.Explore), ("mapID", -1), ("mapData", GFuncs.ObjectToJsonString(host))));
+        OwnGatherTips tip = UIHelper.Instance._ownGatherTip;
+        tip.Node.Active = true;
+        tip.SetInfo(player.ItemAt(5, 5)!);
+        player.WaitFrames();
+        Assert.Equal((IconOf(TestItems.Tree), "7"), (Shown(player, "OwnGatherTips/Icon"), player.Read("PowerNumText")));
+        Assert.Equal(1, FillOf(player, "OwnGatherTips"));
+    }
+
+    [Fact]
+    public void AnAreaThatCostsTooMuchMagicSaysSoAndStaysShut()
+    {
+        using Player player = Garden(power: 10).Area(0, (6, 6), (8, 8), "{ UnlockConditionOnMagic: 50 }").Start();
+        foreach (string way in (string[])["SureButton", "MagicNotEnoughDialog/CloseButton"])
+        {
+            player.WaitFor("UnlockButton");
+            Tap(player, "UnlockButton");
+            Tap(player, way);
+            Assert.False(player.SeesNode(nameof(MagicNotEnoughDialog)));
+        }
+
+        Assert.True(player.CanReach("UnlockButton"));
+    }
+
+    [Fact]
     public void AHintBreaksOnceAndTheTipSellsTheRest()
     {
         using Player player = Garden(power: 10).Constant("DIAMOND_PER_SECOND", 0.01).Items(Other, (3, 3)).DefineItem(Other,

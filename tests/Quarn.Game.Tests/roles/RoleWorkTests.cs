@@ -71,6 +71,19 @@ public sealed class RoleWorkTests : RolesTest
     }
 
     [Fact]
+    public void AWorkWithoutAnOrderOnlySetsItsRoleFree()
+    {
+        using Player player = Settled(Village().Items(Gardener, (5, 5)));
+        FinishOrder(player);
+        GoodsOrderHelper.Instance.DeleteOrderDataFromSaveData(Good);
+        player.ComeBack();
+        player.Click(ClaimHint);
+        player.ComeBack();
+        Assert.True(player.SeesNode("OwnRoleUnworkHint/Bubble"));
+        Assert.Equal((0, 0, 0), (player.CountOf(Good), Roles.GetRoleExp(Gardener), GoodsOrderHelper.Saved.CompleteCount));
+    }
+
+    [Fact]
     public void MergedEggsAreNotHandedBack()
     {
         using Player player = Settled(Village().Items(Egg, (4, 4), (4, 5), (7, 7)));

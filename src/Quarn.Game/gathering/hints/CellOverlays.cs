@@ -12,6 +12,10 @@ public static class CellOverlays
     public static Sprite? IconOfOutput(int id) =>
         id > LastCurrencyOutput ? Funcs.GetGoodsIconByType(Defs.GoodsType.Cell, id) : null;
 
+    /// <summary>A time that keeps neighbouring hints out of step.</summary>
+    public static float RandomSeconds(float least, float most) =>
+        Rng.Cosmetic.Next((int)(least * 100), (int)(most * 100) + 1) / 100f;
+
     extension(Cell cell)
     {
         /// <summary>On the map that is shown; -1 for no limit.</summary>

@@ -17,7 +17,7 @@ public sealed class OwnBreakHint : MapHint
         _outputs = [.. _cell._data.BreakOutput.Select(static row => CellOverlays.IconOfOutput(row[0])).OfType<Sprite>()];
         RectNode icon = _iconImage.RectNode;
         float rest = icon.AnchoredPosition.Y;
-        icon.TweenAnchoredY(rest - Bob, Hundredths(150, 250)).From(rest + Bob)
+        icon.TweenAnchoredY(rest - Bob, CellOverlays.RandomSeconds(1.5f, 2.5f)).From(rest + Bob)
             .WithEase(Ease.InOutSine).WithLoops(Tween.Forever, LoopMode.BackAndForth);
     }
 
@@ -40,8 +40,6 @@ public sealed class OwnBreakHint : MapHint
         _cell.OnOwnBreak(null);
     }
 
-    private static float Hundredths(int least, int most) => GFuncs.GetRandomNumBetween(least, most) / 100f;
-
     private void ShowCellIconOnTurns()
     {
         Tweens.Kill(TweenID);
@@ -55,7 +53,7 @@ public sealed class OwnBreakHint : MapHint
         // One loop for good, so that a map full of hints allocates nothing.
         Tweens.Sequence()
             .Append(icon.TweenScale(1, _appearDelay).WithEase(Ease.OutElastic))
-            .Wait(Hundredths(250, 350))
+            .Wait(CellOverlays.RandomSeconds(2.5f, 3.5f))
             .Append(icon.TweenScale(0, _disappearDelay))
             .Call(() => _iconImage.Sprite = _outputs[_curBreakCellIndex = (_curBreakCellIndex + 1) % _outputs.Length])
             .WithLoops(Tween.Forever).WithId(TweenID);

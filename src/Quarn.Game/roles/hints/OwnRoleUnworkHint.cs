@@ -41,7 +41,7 @@ public sealed class OwnRoleUnworkHint : RoleWorkHint
         icon.LocalScale = Vector2.Zero;
         Tweens.Sequence()
             .Append(icon.TweenScale(1, _appearDelay).WithEase(Ease.OutElastic))
-            .Wait(RandomSeconds(2.5f, 3.5f))
+            .Wait(CellOverlays.RandomSeconds(2.5f, 3.5f))
             .Append(icon.TweenScale(0, _disappearDelay))
             .OnComplete(ShowNextIcon)
             .WithId(TurnsId);

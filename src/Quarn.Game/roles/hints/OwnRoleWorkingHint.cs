@@ -1,20 +1,12 @@
 /// <summary>Shows what a role is making, with a turning sand glass.</summary>
 public sealed class OwnRoleWorkingHint : RoleWorkHint
 {
-    private const float TurnSeconds = 1;
-    private const float RestSeconds = 1;
-
     private RectNode _sandImage = null!;
 
     public override void Init(JObject jsonArgs, Cell? cell)
     {
         base.Init(jsonArgs, cell);
-        Tweens.Sequence()
-            .Append(_sandImage.TweenRotation(-180, TurnSeconds).WithEase(Ease.Linear))
-            .Wait(RestSeconds)
-            .Append(_sandImage.TweenRotation(-360, TurnSeconds).WithEase(Ease.Linear))
-            .Wait(RestSeconds)
-            .WithLoops(Tween.Forever);
+        OrderBadge.Turning(_sandImage);
     }
 
     public override void RefreshViews()

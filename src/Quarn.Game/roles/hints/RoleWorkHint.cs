@@ -16,7 +16,7 @@ public abstract class RoleWorkHint : MapHint
     {
         base.Init(jsonArgs, cell);
         RectNode icon = _iconImage.RectNode;
-        float seconds = RandomSeconds(1.5f, 2.5f);
+        float seconds = CellOverlays.RandomSeconds(1.5f, 2.5f);
         icon.AnchoredPosition = new Vector2(0, IconLift + BobHeight);
         Tweens.Sequence()
             .Append(icon.TweenAnchoredY(IconLift - BobHeight, seconds).WithEase(Ease.InOutSine))
@@ -37,9 +37,6 @@ public abstract class RoleWorkHint : MapHint
         ViewManager.Instance.ShowDialog("GoodsOrderDialog", JsonArgs.Of(("RoleID", _role._data.ID)));
     }
 
-    protected static float RandomSeconds(float least, float most) =>
-        Rng.Cosmetic.Next((int)(least * 100), (int)(most * 100) + 1) / 100f;
-
     protected override void OnDisabled() => _showsCurrentGood = false;
 
     protected void ShowGoodInWork()
@@ -48,7 +45,9 @@ public abstract class RoleWorkHint : MapHint
             return;
         _showsCurrentGood = true;
         int good = GoodsOrderHelper.Instance.GetGoodIDByWorkRoleID(_role._data.ID);
-        _iconImage.Sprite = good == -1 ? Art.Get(RoleLook.UnknownIcon) : Funcs.GetGoodsIconByType(Defs.GoodsType.Cell, good);
+        _iconImage.Sprite = good == GoodsOrderHelper.None
+            ? Art.Get(CellOverlays.UnknownIcon)
+            : Funcs.GetGoodsIconByType(Defs.GoodsType.Cell, good);
     }
 
     /// <param name="badges">Go on the bubble, over the good.</param>

@@ -39,7 +39,8 @@ public sealed partial class GoodsOrderHelper
     {
         if (unlockGoodsList.Count == 0)
             return;
-        CellHelper.Instance.OnCellUnselected(null, false);
+        // Not as the end of a tap: that would use the item which the player happens to be pressing.
+        CellHelper.Instance.OnCellUnselected(null, onChangeSelected: true);
         JObject args = JsonArgs.Of(
             ("UnlockRoleID", roleID), ("UnlockState", unlockState),
             ("UnlockGoodList", GFuncs.ObjectToJsonString(unlockGoodsList)));

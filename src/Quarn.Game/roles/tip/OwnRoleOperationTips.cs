@@ -103,7 +103,7 @@ public sealed partial class OwnRoleOperationTips : MapTip
             : (row.RoleWorkingOutputsNecessaryPool, row.RoleWorkingOutputsRandomPool);
         int[] outputs = [.. sure, .. random.Select(static output => output[0])];
         _obtainIcon.Sprite =
-            outputs is [int only] ? Funcs.GetGoodsIconByType(Defs.GoodsType.Cell, only) : Art.Get(RoleLook.UnknownIcon);
+            outputs is [int only] ? Funcs.GetGoodsIconByType(Defs.GoodsType.Cell, only) : Art.Get(CellOverlays.UnknownIcon);
     }
 
     private void ShowWorksLeft()

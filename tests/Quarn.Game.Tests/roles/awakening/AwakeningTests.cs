@@ -42,6 +42,20 @@ public sealed class AwakeningTests : RolesTest
     }
 
     [Fact]
+    public void AClockSetBackOnlyDelaysTheAwakening()
+    {
+        using Player player = AtTheDialog();
+        player.Click("AwakenButton");
+        player.Wait(1.5);
+        NetManager.Instance._serverUTCTime -= TimeSpan.FromDays(400).TotalMilliseconds;
+        player.Click((5, 5));
+        player.Wait(0.2);
+        Assert.True(player.ItemAt(5, 5)!._ownAwakenRoleSpeedUpHint!._diamondNum > 0);
+        player.Skip(TimeSpan.FromDays(800));
+        player.WaitUntil(() => player.CountOf(Gardener) == 1);
+    }
+
+    [Fact]
     public void ACostThatHasGoneShortIsRefusedWhole()
     {
         using Player player = AtTheDialog();

@@ -22,6 +22,9 @@ public sealed class OrderTests : OrdersTest
         Assert.Equal(2, Orders.GetAllStockCountByCellId(Stock));
         Close(player);
         Assert.Equal(OrderBadge.MakingSprite, ButtonIcon(player));
+        Node glass = player.Find("OwnRoleWorkingHint/SandGlass");
+        float angle = glass.LocalRotation;
+        player.WaitUntil(() => glass.LocalRotation != angle);
 
         player.ComeBack();
         Press(player, "OrderButton");
@@ -37,6 +40,31 @@ public sealed class OrderTests : OrdersTest
         player.Wait(3);
         Assert.Equal((1, 1), (player.CountOf(Dear), Orders.GetCompleteOrderCount()));
         Assert.Empty(Saved.OrderDictionary);
+    }
+
+    [Fact]
+    public void AClockThatJumpsNeitherPaysThePlayerNorLosesTheOrder()
+    {
+        using Player player = AtTheOrders(Workshop(), savedStock: 5);
+        Press(player, "StartButton");
+        NetManager.Instance._serverUTCTime -= TimeSpan.FromDays(400).TotalMilliseconds;
+        player.Wait(0.5);
+        Assert.True(int.Parse(player.Read("SpeedUpButton"), System.Globalization.CultureInfo.InvariantCulture) > 0);
+        player.Skip(TimeSpan.FromDays(800));
+        player.WaitFor("ClaimButton");
+        Press(player, "ClaimButton");
+        Assert.Equal((1, StartDiamonds), (player.CountOf(Dear), Diamonds));
+    }
+
+    [Fact]
+    public void ADialogLostWithItsSceneHearsNoMoreOrders()
+    {
+        using Player player = AtTheOrders(Workshop(), savedStock: 5);
+        Press(player, "StartButton");
+        player.GoToMap();
+        player.Skip(TimeSpan.FromSeconds(100));
+        player.WaitFor("OwnRoleWorkOverHint/Bubble");
+        Assert.Equal(OrderBadge.AwardSprite, ButtonIcon(player));
     }
 
     [Fact]

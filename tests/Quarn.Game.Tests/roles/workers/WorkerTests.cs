@@ -15,7 +15,7 @@ public sealed class WorkerTests : RolesTest
     public void WorkersJoinOnTimeKeepTheThresholdAndStopWhenThePlayerGathers()
     {
         using Player player = SwitchedOn(power: 10);
-        foreach ((double wait, int workers) in (ReadOnlySpan<(double, int)>)[(9.8, 0), (0.4, 1), (29.6, 1), (0.4, 2)])
+        foreach ((double wait, int workers) in (ReadOnlySpan<(double, int)>)[(8.8, 0), (0.4, 1), (29.6, 1), (0.4, 2)])
         {
             player.Wait(wait);
             Assert.Equal(workers, Roles._workers.Count);
@@ -25,7 +25,9 @@ public sealed class WorkerTests : RolesTest
         Give(CurrencyType.GatherPower, 11);
         player.WaitUntil(() => Gathered.Count == 2);
         Cell free = CellHelper.Instance.GetCurGatherAbleCells()[0];
-        free.GetActionStateMachine().ToState(Defs.CellActionState.Gathering);
+        player.Click((free._curPosIndex.X, free._curPosIndex.Y));
+        player.Wait(0.5);
+        player.Click("GatherButton");
         Assert.Empty(Roles._workers);
         Assert.Empty(Gathered);
     }
@@ -72,7 +74,44 @@ public sealed class WorkerTests : RolesTest
         Assert.Equal(2, Counter.All);
     }
 
+    [Fact]
+    public void SwitchingOffCallsTheWorkersBackForGood()
+    {
+        using Player player = SwitchedOn(power: 20);
+        player.WaitUntil(() => Gathered.Count == 1);
+        OpenSettings(player);
+        player.Click("AutoGatherToggle");
+        player.Wait(31);
+        Assert.Empty(Roles._workers);
+        Assert.Equal((0, 20), (player.CountOf(TestItems.Rock), Amount(CurrencyType.GatherPower)));
+    }
+
+    [Fact]
+    public void OnTheEventMapTheGatherTipSendsAWorkerOrSaysThatNoneIsFree()
+    {
+        using Player player = Orchard().Constant("WORKER_QUEUE_START_IDLE_TIME_RANGE", (int[])[100, 100])
+            .EventMap(new Island().Items(Gardener, (2, 8)).Items(Bush, (7, 7), (4, 4))).Items(Gardener, (2, 2)).Start();
+        player.ComeBack();
+        player.GoToEventMap();
+        player.WaitUntil(() => Counter == (1, 1));
+        int power = Amount(CurrencyType.GatherPower);
+        foreach (int place in (int[])[7, 4])
+        {
+            player.Click((place, place));
+            player.Wait(0.5);
+            Assert.Equal("1", player.Read("PowerNumText"));
+            player.Click("GatherButton");
+            player.Wait(0.6);
+            Assert.Equal((0, 1), Counter);
+        }
+
+        player.MustSee(Funcs.GetLang("LANG_WORKER_QUEUE_NOT_ENOUGH"));
+        player.WaitUntil(() => player.CountOf(TestItems.Rock) == 1, 20);
+        Assert.Equal(((1, 1), power), (Counter, Amount(CurrencyType.GatherPower)));
+    }
+
     private static Island Orchard() => Village()
+        .Constant("CURRENCY_GATHERPOWER_DEFAULT_DATA", (int[])[20, 1, 20])
         .Constant("OWN_HOME_FIRST_UNGATHER_IDLE_TIME", 10).Constant("OWN_HOME_LOOP_UNGATHER_IDLE_TIME", 30)
         .Constant("OWN_HOME_AUTO_GATHER_MAX_NUM", 2)
         .DefineItem(Bush, $$"""
@@ -82,13 +121,23 @@ public sealed class WorkerTests : RolesTest
             }
             """, "apple-2");
 
+    private static void OpenSettings(Player player)
+    {
+        ViewManager.Instance.ShowDialog(nameof(AutoGatherDialog));
+        player.Wait(1);
+    }
+
+    /// <summary>Switched on a second ago, with a threshold of 11.</summary>
     private static Player SwitchedOn(int power)
     {
         Player player = Orchard().Items(Bush, (3, 3), (5, 5), (7, 7)).Start();
         Give(CurrencyType.GatherPower, power);
-        SaveSettingData settings = SaveManager.Instance._rootSaveData.settingData;
-        (settings.autoGatherSwitch, settings.autoGatherPowerThresholdLevel) = (true, 11);
-        Roles.ResetOwnMapAutoGather();
+        OpenSettings(player);
+        player.Click("AutoGatherToggle");
+        float width = ((RectNode)player.Find("ProgressSlider/Travel")).Width;
+        player.Click(player.PointOf("ProgressSlider") + new Vector2(0.07f * width, 0));
+        player.Click("AutoGatherDialog/CloseButton");
+        player.Wait(0.9);
         return player;
     }
 }

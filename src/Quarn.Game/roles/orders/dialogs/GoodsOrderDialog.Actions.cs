@@ -3,7 +3,6 @@ using static Defs;
 // What the detail panel's buttons do.
 public sealed partial class GoodsOrderDialog
 {
-    private const int ClaimedInDialog = 1;
     private const float FlightSeconds = 0.6f;
     private const float ArcHeight = 1.5f;
     private const float ArcStep = 0.2f;
@@ -14,7 +13,7 @@ public sealed partial class GoodsOrderDialog
         if (RefusalToStart(out Cell? role) is { } refusal)
             ViewManager.Instance.ShowFloatWords(refusal);
         else
-            StartOrder(role!);
+            SaveManager.Instance.AsOneSave(() => StartOrder(role!));
         Tutorial.FinishTutorialAndSaveData(TutorialType.TutorialOrder2StartButton, needNextTutorial: true);
     }
 
@@ -73,7 +72,7 @@ public sealed partial class GoodsOrderDialog
 
         Sfx.ClickButton.Play();
         ShowDisappearAni();
-        RoleHelper.Instance.RoleGetWorkOutputs(_detailRoleID, ClaimedInDialog);
+        RoleHelper.Instance.RoleGetWorkOutputs(_detailRoleID, RoleHelper.ClaimedInDialog);
         if (Tutorial.GetCurTutorialStateByType(TutorialType.TutorialOrder2ClaimButton))
             Tutorial.FinishTutorialAndSaveData(TutorialType.TutorialOrder2ClaimButton, needNextTutorial: true);
     }

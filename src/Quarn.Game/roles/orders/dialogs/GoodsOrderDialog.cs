@@ -41,7 +41,7 @@ public sealed partial class GoodsOrderDialog : Dialog
     public override void InitControl()
     {
         base.InitControl();
-        EventManager.Instance.AddListener(CustomEventType.OrderStateModifyEvent, OnOrderStateModifyAction);
+        this.Listen(CustomEventType.OrderStateModifyEvent, OnOrderStateModifyAction);
     }
 
     public override void InitOver()
@@ -67,7 +67,7 @@ public sealed partial class GoodsOrderDialog : Dialog
 
     public override void DisappearAniOver()
     {
-        EventManager.Existing?.RemoveListener(CustomEventType.OrderStateModifyEvent, OnOrderStateModifyAction);
+        CustomEventType.OrderStateModifyEvent.RemoveListener(OnOrderStateModifyAction);
         Orders._inOrderDialog = false;
         OrderMainUI.Refresh();
         base.DisappearAniOver();
