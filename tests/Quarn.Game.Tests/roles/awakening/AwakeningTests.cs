@@ -51,7 +51,7 @@ public sealed class AwakeningTests : RolesTest
         player.Click((5, 5));
         player.Wait(0.2);
         Assert.True(player.ItemAt(5, 5)!._ownAwakenRoleSpeedUpHint!._diamondNum > 0);
-        player.Skip(TimeSpan.FromDays(800));
+        NetManager.Instance._serverUTCTime += TimeSpan.FromDays(800).TotalMilliseconds;
         player.WaitUntil(() => player.CountOf(Gardener) == 1);
     }
 

@@ -50,7 +50,7 @@ public sealed class OrderTests : OrdersTest
         NetManager.Instance._serverUTCTime -= TimeSpan.FromDays(400).TotalMilliseconds;
         player.Wait(0.5);
         Assert.True(int.Parse(player.Read("SpeedUpButton"), System.Globalization.CultureInfo.InvariantCulture) > 0);
-        player.Skip(TimeSpan.FromDays(800));
+        NetManager.Instance._serverUTCTime += TimeSpan.FromDays(800).TotalMilliseconds;
         player.WaitFor("ClaimButton");
         Press(player, "ClaimButton");
         Assert.Equal((1, StartDiamonds), (player.CountOf(Dear), Diamonds));

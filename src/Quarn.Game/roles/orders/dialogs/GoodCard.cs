@@ -8,6 +8,9 @@ public sealed class GoodCard : Component
     private const float OtherRoleAlpha = 0.6f;
     private const float SelectedScale = 1.1f;
     private const float GrowSeconds = 0.2f;
+    private const float OutputSide = 32;
+    private const float OutputGap = 2;
+    private const float OutputsWidth = 110;
     private const int Certain = 100;
 
     private Node _selImage = null!;
@@ -25,7 +28,7 @@ public sealed class GoodCard : Component
                 Ui.Picture("SelImage", "ui/chosen").Fill(-2).Hidden().Bind(out card._selImage),
                 IconStrip.ItemIcon("IconImage", GoodsType.Cell, goodID, 88).At(0, 32),
                 Theme.Heading("ExpText", $"EXP +{experience}", 18).Tinted(Palette.Good).Sized(112, 26).At(0, -32),
-                Ui.Row("BreakBgImage", 4, [.. SureOutputs(goodID)]).At(Anchor.Bottom, 0, 18),
+                Ui.Row("BreakBgImage", OutputGap, [.. SureOutputs(goodID)]).At(Anchor.Bottom, 0, 18),
                 OrderBadge.Build("GoodStateImage", 40).CenteredAt(Anchor.TopRight, -22, -24).Bind(out card._badge),
                 Theme.Outlined("NewImage", Funcs.GetLang("LANG_ORDER_NEW_GOOD"), Theme.SmallestText, Tone.Red.Edge())
                     .Hugging(72).At(Anchor.TopLeft, 8, -6).Bind(out card._newImage)));
@@ -57,9 +60,12 @@ public sealed class GoodCard : Component
             Node.LocalScale = Vector2.One;
     }
 
-    private static IEnumerable<RectNode> SureOutputs(int goodID) => GoodsOrderHelper.Item(goodID).BreakOutput
-        .Where(static row => row[2] == Certain)
-        .Select(static (row, index) => Ui.CloseUp($"BreakIconImage{index}", OutputIcon(row[0]), 32));
+    private static IEnumerable<RectNode> SureOutputs(int goodID)
+    {
+        int[][] sure = Array.FindAll(GoodsOrderHelper.Item(goodID).BreakOutput, static row => row[2] == Certain);
+        float side = MathF.Min(OutputSide, OutputsWidth / sure.Length - OutputGap);
+        return sure.Select((row, index) => Ui.CloseUp($"BreakIconImage{index}", OutputIcon(row[0]), side));
+    }
 
     private static Sprite? OutputIcon(int output) => output < (int)CurrencyType.TotalNum
         ? Funcs.GetCurrencyIconByType((CurrencyType)output)
