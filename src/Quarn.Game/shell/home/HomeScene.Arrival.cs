@@ -7,6 +7,7 @@ public sealed partial class HomeScene
 
     private static void OnTransitionOver()
     {
+        Log.Info("The map is up.");
         if (Funcs.IsGameLaunch())
             MediaManager.Instance.PlayMusic(MediaManager.HomeMusic);
         else if (MapKind == Defs.HomeMapType.Friend)
