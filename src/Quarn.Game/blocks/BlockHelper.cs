@@ -16,9 +16,6 @@ public sealed partial class BlockHelper : MonoSingleton<BlockHelper>
     /// <summary>The block under the finger, or the one just made.</summary>
     public Block? _blockSelected { get; set; }
 
-    /// <summary>Server time in seconds.</summary>
-    internal static double Now => NetManager.Instance._serverUTCTime / TimeSpan.MillisecondsPerSecond;
-
     private static MapHelper Map => MapHelper.Instance;
 
     public static OrderedDictionary<int, TableBlockData> Types => TableManager.Instance.GetArrayDatasGroup<TableBlockData>();

@@ -15,7 +15,7 @@ public static class BubbleContents
     /// <summary>A copy of an item, on offer from now. The merge count tells which of its clone conditions applies.</summary>
     public static JObject OfCloneOffer(int cellID, int mergeCount)
     {
-        double now = NetManager.Instance._serverUTCTime / TimeSpan.MillisecondsPerSecond;
+        double now = Funcs.ServerTime;
         var contents = new SaveGameMapBubbleData
         {
             cloneCDTime = now + SysConfig.Get<int>("CLONE_CD_TIME"),

@@ -9,7 +9,7 @@ public sealed partial class ExploreOnlineHelper
 
     public void RefreshExplorePlayRvCount()
     {
-        if (Saved.lastPlayRvDayTime / GFuncs.SecondsPerDay != Funcs.ServerSeconds / GFuncs.SecondsPerDay)
+        if (!Funcs.CheckTimeIsTheSameDay(Saved.lastPlayRvDayTime))
             (Saved.lastPlayRvDayTime, Saved.playRvCount) = ((int)Funcs.ServerSeconds, 0);
     }
 }

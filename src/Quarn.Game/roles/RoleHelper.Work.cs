@@ -26,7 +26,7 @@ public sealed partial class RoleHelper
     public bool RoleWorkSpeedUp(int roleID)
     {
         Cell role = RequireRole(roleID, Form.Working, "地图上没有找到指定的角色！");
-        role._curWorkCDTimeOnCurLevel = NetManager.Instance._serverUTCTime / TimeSpan.MillisecondsPerSecond - 1;
+        role._curWorkCDTimeOnCurLevel = Funcs.ServerTime - 1;
         role.OwnWorkCDTimeOnCurLevelProc();
         return true;
     }

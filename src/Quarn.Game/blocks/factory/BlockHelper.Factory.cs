@@ -10,13 +10,13 @@ public sealed partial class BlockHelper
     public List<int> GetBlockStudioFreeBlockIDs() => _blockStudioFreeBlockInfos.ConvertAll(static type => type.ID);
 
     /// <summary>Seconds to the next free block; negative when it is due or none is being made.</summary>
-    public double GetBlockStudioFreeBlockCDLeftTime(int blockID) => Factory.blockFinishCreateTimes[blockID] - Now;
+    public double GetBlockStudioFreeBlockCDLeftTime(int blockID) => Factory.blockFinishCreateTimes[blockID] - Funcs.ServerTime;
 
     public void CutCDSecondsOnBlockStudioFreeBlock(double secondsCut, int blockID)
     {
         double left = GetBlockStudioFreeBlockCDLeftTime(blockID);
         if (left > 0 && HasRoomInFactory(TypeOf(blockID)))
-            Factory.blockFinishCreateTimes[blockID] = Now + Math.Max(left - secondsCut, 0);
+            Factory.blockFinishCreateTimes[blockID] = Funcs.ServerTime + Math.Max(left - secondsCut, 0);
     }
 
     /// <summary>Takes free blocks from the stock if it has that many, and sets a full factory working again.</summary>
@@ -26,7 +26,7 @@ public sealed partial class BlockHelper
             return false;
         Factory.blockNums[type.ID] -= count;
         if (Factory.blockFinishCreateTimes[type.ID] == 0)
-            Factory.blockFinishCreateTimes[type.ID] = Now + type.BlockStudioCreateCDTime;
+            Factory.blockFinishCreateTimes[type.ID] = Funcs.ServerTime + type.BlockStudioCreateCDTime;
         return true;
     }
 
@@ -50,7 +50,7 @@ public sealed partial class BlockHelper
     // One rule for a frame, for hours minimised and for days closed: every whole interval that has passed gives its block.
     private static bool MakeDueBlocks(TableBlockData type)
     {
-        (SaveBlockStudioFactoryData factory, double now) = (Factory, Now);
+        (SaveBlockStudioFactoryData factory, double now) = (Factory, Funcs.ServerTime);
         int room = type.RoomBeside(factory.blockNums[type.ID]);
         if (room <= 0)
         {

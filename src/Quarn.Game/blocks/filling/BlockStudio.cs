@@ -63,7 +63,7 @@ public sealed partial class BlockStudio : Component
         if (_block.GreyState is not { } grey)
             return;
         double secondsPerGrid = BlockHelper.TypeOf(fillBlockID).BlockStudioFillCDTime;
-        double firstGridDone = Math.Floor(BlockHelper.Now + secondsPerGrid);
+        double firstGridDone = Math.Floor(Funcs.ServerTime + secondsPerGrid);
         RefreshInfos(fillBlockID, firstGridDone + secondsPerGrid * grey._blockRelationshipsArrIndexes.Count);
         GridPos[] grids = [_block._curPosIndex, .. grey.GetRelationshipBlocks().Select(static block => block._curPosIndex)];
         UIHelper.Instance.ShowBlockStudioStartFillingUIEffect(grids, fillBlockID);
@@ -81,7 +81,7 @@ public sealed partial class BlockStudio : Component
     }
 
     /// <summary>Seconds; negative once the end has passed.</summary>
-    public double GetCurFillCDLeft() => _blockFillFinishTime - BlockHelper.Now;
+    public double GetCurFillCDLeft() => _blockFillFinishTime - Funcs.ServerTime;
 
     /// <summary>How many blocks it takes to fill the group whose master this is.</summary>
     public int GetRelationShipsBlockNum() => (_block.GreyState?._blockRelationshipsArrIndexes.Count ?? 0) + 1;
@@ -90,7 +90,7 @@ public sealed partial class BlockStudio : Component
     public void SpeedUp()
     {
         _isSpeedingUp = true;
-        SaveFill(Math.Floor(BlockHelper.Now));
+        SaveFill(Math.Floor(Funcs.ServerTime));
         Puppet clock = AddFigure(new Node("SpeedUp", Node), "blocks/speed-up").Play("rush");
         clock.SortingOrder = MapLook.EffectOrder;
         clock.Node.Position = _block._cdFlag.Position;

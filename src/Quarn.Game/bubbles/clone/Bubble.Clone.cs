@@ -26,13 +26,11 @@ public sealed partial class Bubble
     public bool IsExpiryHeld { get; set; }
 
     /// <summary>0 when there is no offer to take.</summary>
-    public double OfferSecondsLeft => _curCloneStatus == CloneStatus.CD ? Math.Max(0, _cloneCDTime - Now) : 0;
+    public double OfferSecondsLeft => _curCloneStatus == CloneStatus.CD ? Math.Max(0, _cloneCDTime - Funcs.ServerTime) : 0;
 
     /// <summary>The status that a clone has when it is made or restored.</summary>
     public CloneStatus StatusOnArrival =>
-        _cloneCDTime == NoOffer ? CloneStatus.Waiting : _cloneCDTime > Now ? CloneStatus.CD : CloneStatus.Timeout;
-
-    private static double Now => NetManager.Instance._serverUTCTime / TimeSpan.MillisecondsPerSecond;
+        _cloneCDTime == NoOffer ? CloneStatus.Waiting : _cloneCDTime > Funcs.ServerTime ? CloneStatus.CD : CloneStatus.Timeout;
 
     /// <param name="status">The new status.</param>
     /// <param name="isLoopInWaiting">A waiting clone shakes until it is tapped, instead of breaking by itself.</param>

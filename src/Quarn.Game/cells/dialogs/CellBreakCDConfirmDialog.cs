@@ -46,7 +46,7 @@ public sealed partial class CellBreakCDConfirmDialog : Dialog
             && CurrencyHelper.Instance.SubCurrencyNum(Defs.CurrencyType.Diamond, _price, Defs.ShopOpenUiType.CellBreakCD))
         {
             MapHelper map = MapHelper.Instance;
-            _cell._curBreakCDTime = NetManager.Instance._serverUTCTime / TimeSpan.MillisecondsPerSecond;
+            _cell._curBreakCDTime = Funcs.ServerTime;
             map.SavedMap.curCellBreakCDTimes[map.GetArrIndexByPosIndex(_cell._curPosIndex)] = _cell._curBreakCDTime;
         }
 

@@ -33,7 +33,7 @@ public sealed class CommonCDTimeHint : Component
         if (!Node.Active)
             return;
         if (_bubble.IsAlive())
-            _cdTimeInterval = _bubble._cloneCDTime - NetManager.Instance._serverUTCTime / TimeSpan.MillisecondsPerSecond;
+            _cdTimeInterval = _bubble._cloneCDTime - Funcs.ServerTime;
         else if (_cell.IsAlive())
             _cdTimeInterval = SecondsLeft(_cell);
         else

@@ -31,5 +31,5 @@ public readonly record struct LevelUpCondition(Kind Kind, int Subject, int Have,
         CellHelper.Instance.GetCellListAroundCenterCellFromMinToMaxDistance(role, id);
 
     private static int SecondsOnLevel(Cell role) => (int)Math.Clamp(
-        NetManager.Instance._serverUTCTime / TimeSpan.MillisecondsPerSecond - role._curExistStartTimeOnCurLevel, 0, int.MaxValue);
+        Funcs.ServerTime - role._curExistStartTimeOnCurLevel, 0, int.MaxValue);
 }

@@ -1,7 +1,10 @@
 public static partial class Funcs
 {
-    /// <summary>The server's clock in whole seconds since 1970 UTC.</summary>
-    public static long ServerSeconds => (long)Math.Round(NetManager.Instance._serverUTCTime / TimeSpan.MillisecondsPerSecond);
+    /// <summary>The server's clock in seconds since 1970 UTC, with their fraction.</summary>
+    public static double ServerTime => NetManager.Instance._serverUTCTime / TimeSpan.MillisecondsPerSecond;
+
+    /// <summary>The server's clock to the nearest second.</summary>
+    public static long ServerSeconds => (long)Math.Round(Funcs.ServerTime);
 
     /// <summary>Whether a time in seconds lies in the server clock's current period: by default, its UTC day.</summary>
     public static bool CheckTimeIsTheSameDay(long times, int distance = GFuncs.SecondsPerDay) =>

@@ -31,7 +31,7 @@ public sealed partial class CellSelectedState
         {
             double seconds = first + (double)step * (Master._curBreakCount - 1);
             Master._curBreakCDTimeInterval = Math.Min(seconds, SysConfig.Get<int>("CELL_BREAK_CD_MAX"));
-            Master._curBreakCDTime = NetManager.Instance._serverUTCTime / 1000 + Master._curBreakCDTimeInterval;
+            Master._curBreakCDTime = Funcs.ServerTime + Master._curBreakCDTimeInterval;
         }
 
         Master.UpdateSaveRow();

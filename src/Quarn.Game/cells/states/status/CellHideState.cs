@@ -21,7 +21,7 @@ public sealed class CellHideState() : CellStatus(Defs.CellStatusState.Hide)
 
         SetShown(Master._rootSpriteParticleEffect, false);
         SetTouchable(false);
-        Master._curGatherCDTime = NetManager.Instance._serverUTCTime / 1000;
+        Master._curGatherCDTime = Funcs.ServerTime;
         int areaID = Map._mapAssetData._lockerIDs[Map.GetArrIndexByPosIndex(Master._curPosIndex)];
         _isPay = TableManager.Instance.GetArrayData<TableLockerData>(areaID) is { ProductIndex: not -1 };
         Master.Node.Active = _isPay || Master._data.IsRoleStone;

@@ -5,7 +5,7 @@ public sealed class CellUnactivedState() : CellStatus(Defs.CellStatusState.Unact
     {
         if (Master.IsKeyMark)
             return;
-        Master._curGatherCDTime = NetManager.Instance._serverUTCTime / 1000;
+        Master._curGatherCDTime = Funcs.ServerTime;
         SetTouchable(false);
         SetShown(Master._rootSpriteParticleEffect, false);
         ShowGrey();

@@ -18,7 +18,7 @@ public sealed partial class SaveBlockStudioFactoryData
             if (isFree && (cap == NoCap || blockNums[id] < cap) && blockFinishCreateTimes[id] == 0)
             {
                 double seconds = SysConfig.Get<double>(nameof(TableConstantData.TUTORAL_BLOCK_STUDIO_CREATE_TIME_INTERVAL));
-                blockFinishCreateTimes[id] = NetManager.Instance._serverUTCTime / 1000 + seconds;
+                blockFinishCreateTimes[id] = Funcs.ServerTime + seconds;
             }
         }
     }

@@ -19,7 +19,7 @@ public sealed class HangUpDialog : Dialog
 
     public static bool GetPlayRewardVideoCding() =>
         Saved.playRewardVideoTime >= 0
-        && Math.Max(NetManager.Instance._serverUTCTime / TimeSpan.MillisecondsPerSecond - Saved.playRewardVideoTime, 0)
+        && Math.Max(Funcs.ServerTime - Saved.playRewardVideoTime, 0)
         < SysConfig.Get<int>("HANGUP_REWARD_VIDEO_CD_INTERVAL");
 
     public override void InitData()

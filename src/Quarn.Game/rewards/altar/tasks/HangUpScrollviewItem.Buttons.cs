@@ -95,7 +95,7 @@ public sealed partial class HangUpScrollviewItem
         HangUpAnalytics.SpedUp(TaskRow.ID, byVideo: true, wasSent: isEarned);
         if (!isEarned)
             return;
-        HangUpHelper._saveHangUpData.playRewardVideoTime = NetManager.Instance._serverUTCTime / TimeSpan.MillisecondsPerSecond;
+        HangUpHelper._saveHangUpData.playRewardVideoTime = Funcs.ServerTime;
         Helper.ReceiveHangUpReward(_index, HangUpHelper.AsVideo);
         IAPShopHelper.Instance.SaveFirstRewardVideoTime();
         DotEvtHelper.Instance.SendEvtRewardVideoPlayOver();
