@@ -13,12 +13,17 @@ public sealed partial class BlockHelper : MonoSingleton<BlockHelper>
     /// <summary>The unlocked, active grids that have a block and no item. Whoever changes one of them keeps this true.</summary>
     public int _curFreeBlocksNum { get; set; }
 
+    /// <summary>Whether a new item may be placed: a few grids are always kept free.</summary>
+    public bool HasLandToSpare => _curFreeBlocksNum > Defs.freeBlockMaxNum;
+
     /// <summary>The block under the finger, or the one just made.</summary>
     public Block? _blockSelected { get; set; }
 
     private static MapHelper Map => MapHelper.Instance;
 
     public static OrderedDictionary<int, TableBlockData> Types => TableManager.Instance.GetArrayDatasGroup<TableBlockData>();
+
+    public static void ShowNoRoomWords() => ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_NO_ENOUGH_SPACE_TO_PLACE"));
 
     public static TableBlockData TypeOf(int blockID) =>
         Types.GetValueOrDefault(blockID) ?? throw new InvalidDataException($"Block {blockID} has no row.");

@@ -56,9 +56,9 @@ public sealed partial class Cell
             return false;
         if (IsOnSavedMap)
         {
-            if (BlockHelper.Instance._curFreeBlocksNum <= Defs.freeBlockMaxNum)
+            if (!BlockHelper.Instance.HasLandToSpare)
             {
-                ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_NO_ENOUGH_SPACE_TO_PLACE"));
+                BlockHelper.ShowNoRoomWords();
                 return false;
             }
 

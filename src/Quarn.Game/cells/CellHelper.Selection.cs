@@ -149,9 +149,9 @@ public sealed partial class CellHelper
     private void TapRole(Cell role, Gesture gesture)
     {
         bool isWorkOver = role._ownRoleWorkForm == Defs.RoleWorkForm.WorkOver;
-        if (isWorkOver && BlockHelper.Instance._curFreeBlocksNum <= Defs.freeBlockMaxNum)
+        if (isWorkOver && !BlockHelper.Instance.HasLandToSpare)
         {
-            ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_NO_ENOUGH_SPACE_TO_PLACE"));
+            BlockHelper.ShowNoRoomWords();
         }
         else if (isWorkOver && IsHeldStill(role))
         {

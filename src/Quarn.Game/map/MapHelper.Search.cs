@@ -11,8 +11,7 @@ public sealed partial class MapHelper
     /// </summary>
     public GridPos GetUnoccupyPosIndexNearCameraCenterPosition(int widthGridNum, int heightGridNum)
     {
-        bool hasLandToSpare = BlockHelper.Instance._curFreeBlocksNum > Defs.freeBlockMaxNum;
-        if (hasLandToSpare && SearchRings(widthGridNum, heightGridNum) is { } anchor)
+        if (BlockHelper.Instance.HasLandToSpare && SearchRings(widthGridNum, heightGridNum) is { } anchor)
             return anchor;
         GFuncs.SLog("没有空闲的地块可供摆放!这里需要变成泡泡！");
         return NoGrid;

@@ -96,6 +96,6 @@ public sealed class BubbleBreakState() : State<Bubble>(ActionState.Break)
         // A clone breaks by itself, perhaps while the finger holds another bubble, which this would tap.
         if (BubbleHelper.Instance._bubbleSelected == Master)
             BubbleHelper.Instance.OnBubbleUnselected();
-        ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_NO_ENOUGH_SPACE_TO_PLACE"));
+        BlockHelper.ShowNoRoomWords();
     }
 }

@@ -66,8 +66,8 @@ public sealed class HangUpAltarHelper : Singleton<HangUpAltarHelper>
         GFuncs.SLog("点击了挂机");
         if (State == HangupWorkForm.Working)
             ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_HANGUP_NEW_BOX_CDING"));
-        else if (State == HangupWorkForm.WorkOver && BlockHelper.Instance._curFreeBlocksNum <= freeBlockMaxNum)
-            ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_NO_ENOUGH_SPACE_TO_PLACE"));
+        else if (State == HangupWorkForm.WorkOver && !BlockHelper.Instance.HasLandToSpare)
+            BlockHelper.ShowNoRoomWords();
         else if (State == HangupWorkForm.WorkOver)
             GiveBox();
     }

@@ -15,9 +15,9 @@ public sealed class OwnRoleWorkOverHint : RoleWorkHint
         cells.OnCellUnselected(null, true);
         cells._cellSelected = _role;
         _role.OnSelected(null);
-        if (BlockHelper.Instance._curFreeBlocksNum <= Defs.freeBlockMaxNum)
+        if (!BlockHelper.Instance.HasLandToSpare)
         {
-            ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_NO_ENOUGH_SPACE_TO_PLACE"));
+            BlockHelper.ShowNoRoomWords();
             return;
         }
 

@@ -13,10 +13,10 @@ public sealed partial class RoleHelper
             return false;
 
         bool isAuto = cell == null;
-        if (BlockHelper.Instance._curFreeBlocksNum <= Defs.freeBlockMaxNum)
+        if (!BlockHelper.Instance.HasLandToSpare)
         {
             if (!isAuto)
-                ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_NO_ENOUGH_SPACE_TO_PLACE"));
+                BlockHelper.ShowNoRoomWords();
             return Refuse(worker, "空闲地块不足");
         }
 

@@ -8,10 +8,10 @@ public sealed partial class CellGatheringState
             TellWorkers(isDriving: false);
         if (Map._homeMapType == Defs.HomeMapType.Explore)
             HarvestAsVisitor(isAuto);
-        else if (BlockHelper.Instance._curFreeBlocksNum > Defs.freeBlockMaxNum)
+        else if (BlockHelper.Instance.HasLandToSpare)
             Harvest(isAuto);
         else if (!isAuto)
-            ShowWords("LANG_NO_ENOUGH_SPACE_TO_PLACE");
+            BlockHelper.ShowNoRoomWords();
         if (IsCurrent)
             ToState(Defs.CellActionState.Idle);
     }

@@ -14,9 +14,9 @@ public sealed partial class CellSelectedState
     private bool GiveOutputs(int[][] rows)
     {
         bool givesItems = rows.Any(static row => row[0] > BreakOutputs.FirstItem);
-        if (givesItems && BlockHelper.Instance._curFreeBlocksNum <= Defs.freeBlockMaxNum)
+        if (givesItems && !BlockHelper.Instance.HasLandToSpare)
         {
-            ShowWords("LANG_NO_ENOUGH_SPACE_TO_PLACE");
+            BlockHelper.ShowNoRoomWords();
             return false;
         }
 
