@@ -106,8 +106,7 @@ public sealed partial class CloneInfoDialog : Dialog
         if (!isRewarded)
             return;
         GetClone();
-        IAPShopHelper.Instance.SaveFirstRewardVideoTime();
-        DotEvtHelper.Instance.SendEvtRewardVideoPlayOver();
+        IAPShopHelper.Instance.BookWatchedVideo();
     }
 
     private void SetVideoPlaying(bool playing)

@@ -152,8 +152,7 @@ public sealed partial class ExchangePowerDialog : Dialog
         if (!isRewarded)
             return;
         Deliver((int)MathF.Ceiling(_rewardPower), CurrencyAddSourceType.RewardVideo);
-        IAPShopHelper.Instance.SaveFirstRewardVideoTime();
-        DotEvtHelper.Instance.SendEvtRewardVideoPlayOver();
+        IAPShopHelper.Instance.BookWatchedVideo();
         if (IsExplore)
             ExploreOnlineHelper.Instance.AddExplorePlayRvCount();
     }

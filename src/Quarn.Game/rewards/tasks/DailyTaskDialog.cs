@@ -150,7 +150,6 @@ public sealed partial class DailyTaskDialog : Dialog
         // Midnight may have closed the dialog behind the video.
         if (!IsClosing)
             OnUpdateTaskInfoByIndex(_curSelectTaskIndex);
-        IAPShopHelper.Instance.SaveFirstRewardVideoTime();
-        DotEvtHelper.Instance.SendEvtRewardVideoPlayOver();
+        IAPShopHelper.Instance.BookWatchedVideo();
     }
 }

@@ -89,8 +89,7 @@ public sealed partial class RVCommonDialog : Dialog
         }
 
         _playSuccessCallback?.Invoke(null);
-        IAPShopHelper.Instance.SaveFirstRewardVideoTime();
-        DotEvtHelper.Instance.SendEvtRewardVideoPlayOver();
+        IAPShopHelper.Instance.BookWatchedVideo();
         ShowDisappearAni();
     }
 }

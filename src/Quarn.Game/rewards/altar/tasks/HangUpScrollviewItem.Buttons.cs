@@ -97,7 +97,6 @@ public sealed partial class HangUpScrollviewItem
             return;
         HangUpHelper._saveHangUpData.playRewardVideoTime = Funcs.ServerTime;
         Helper.ReceiveHangUpReward(_index, HangUpHelper.AsVideo);
-        IAPShopHelper.Instance.SaveFirstRewardVideoTime();
-        DotEvtHelper.Instance.SendEvtRewardVideoPlayOver();
+        IAPShopHelper.Instance.BookWatchedVideo();
     }
 }
