@@ -61,6 +61,6 @@ public sealed partial class CellHelper
         Bubble bubble = BubbleHelper.Instance.CreateBubble(Defs.BubbleType.Clone, original._curPosIndex, false, contents);
         BubbleHelper.Instance.RefreshCurBubblesDatasToSaves("+", [bubble]);
         if (ViewManager.Instance._dialogList.Count == 0 && TutorialHelper.Instance.IsTutorialAllFinish())
-            ViewManager.Instance.ShowDialog("CloneInfoDialog", JsonArgs.Of(("bubbleInstanceID", bubble._instanceID)));
+            ViewManager.Instance.ShowDialog<CloneInfoDialog>(JsonArgs.Of(("bubbleInstanceID", bubble._instanceID)));
     }
 }

@@ -165,7 +165,7 @@ public sealed partial class CellHelper
             OnCellUnselected(null, onChangeSelected: false);
             SaveManager.Instance.SaveLocalDatas();
             if (Selected != null)
-                ViewManager.Instance.ShowDialog("GoodsOrderDialog", JsonArgs.Of(("RoleID", role._data.ID)));
+                ViewManager.Instance.ShowDialog<GoodsOrderDialog>(JsonArgs.Of(("RoleID", role._data.ID)));
         }
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class ShopHelper
 
     private const int EventShopMoneyTab = 1;
 
-    public void ShowShopLayer(JObject jsonArgs) => ViewManager.Instance.ShowLayer("ShopLayer", jsonArgs);
+    public void ShowShopLayer(JObject jsonArgs) => ViewManager.Instance.ShowLayer<ShopLayer>(jsonArgs);
 
     public void AutoJumpShoplayerOnCurrencyNotEnough(
         ShopOpenUiType openUiType, CurrencyType currencyType, AlertDialogButtonLayout alertDialogButtonLayout,
@@ -31,7 +31,7 @@ public sealed partial class ShopHelper
         MapHelper map = MapHelper.Instance;
         if (map.IsSavedMap)
         {
-            string name = map.IsOwnMap ? "ShopLayer" : EventShopLayer;
+            string name = map.IsOwnMap ? nameof(ShopLayer) : EventShopLayer;
             Layer? open = ViewManager.Instance._layerList.Find(layer => layer.TemplateName == name && !layer.IsClosing);
             if (open == null)
                 ViewManager.Instance.ShowLayer(name, ArgumentsToBuy(currencyType, openUiType));

@@ -35,7 +35,7 @@ public abstract class CurrencyMainUI(CurrencyType currency) : BaseMainUI
     protected static void OpenShop(JObject args)
     {
         BeginClick();
-        ViewManager.Instance.ShowLayer("ShopLayer", args);
+        ShopHelper.Instance.ShowShopLayer(args);
     }
 
     protected static RectNode NumberText(string name, float size = 24) => Theme.Outlined(name, "", size, Palette.Rule)

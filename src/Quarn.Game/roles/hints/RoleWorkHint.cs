@@ -34,7 +34,7 @@ public abstract class RoleWorkHint : MapHint
         UIHelper.Instance.HideAllMainUISmallPanelTips();
         CellHelper.Instance.OnCellUnselected(null, false);
         SaveManager.Instance.SaveLocalDatas();
-        ViewManager.Instance.ShowDialog("GoodsOrderDialog", JsonArgs.Of(("RoleID", _role._data.ID)));
+        ViewManager.Instance.ShowDialog<GoodsOrderDialog>(JsonArgs.Of(("RoleID", _role._data.ID)));
     }
 
     protected override void OnDisabled() => _showsCurrentGood = false;

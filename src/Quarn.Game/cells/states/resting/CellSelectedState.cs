@@ -68,6 +68,6 @@ public sealed partial class CellSelectedState() : CellState(Defs.CellActionState
         GoodsMapHelper.Instance.GoodsIsIncludeOnGoodsMap(data.ID),
         !Master.IsRole,
         data.CurrencyForSell.ElementAtOrDefault(1),
-        () => ViewManager.Instance.ShowDialog("GoodsMapDialog", JsonArgs.Of(("GoodsId", data.ID))),
+        () => ViewManager.Instance.ShowDialog<GoodsMapDialog>(JsonArgs.Of(("GoodsId", data.ID))),
         OnSellButtonClicked);
 }
