@@ -34,13 +34,13 @@ public sealed partial class GoodsOrderHelper : Singleton<GoodsOrderHelper>
         _newUnlockGoodsList.Clear();
         ResetDelOrderData();
         foreach ((CustomEventType type, Action<CEvent> handler) in Listeners)
-            EventManager.Instance.AddListener(type, handler);
+            type.AddListener(handler);
     }
 
     public override void Destroy()
     {
         foreach ((CustomEventType type, Action<CEvent> handler) in Listeners)
-            EventManager.Existing?.RemoveListener(type, handler);
+            type.RemoveListener(handler);
         base.Destroy();
     }
 

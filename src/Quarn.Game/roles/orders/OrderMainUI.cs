@@ -35,13 +35,13 @@ public sealed partial class OrderMainUI : BaseMainUI
         Node.Active = Orders.CheckOrderOpenStateByRoleInfo();
         ShowOrderState();
         foreach ((CustomEventType type, Action<CEvent> handler) in Listeners)
-            EventManager.Instance.AddListener(type, handler);
+            type.AddListener(handler);
     }
 
     public override void Destroy()
     {
         foreach ((CustomEventType type, Action<CEvent> handler) in Listeners)
-            EventManager.Existing?.RemoveListener(type, handler);
+            type.RemoveListener(handler);
     }
 
     public void ShowOrderState()
