@@ -5,12 +5,6 @@ public sealed partial class Block
 
     private const string LightTwin = "-light";
 
-    private static readonly Vector2[] Diamond =
-    [
-        new(-MapLook.GridWidth / 2, 0), new(0, MapLook.GridHeight / 2),
-        new(MapLook.GridWidth / 2, 0), new(0, -MapLook.GridHeight / 2),
-    ];
-
     private static readonly ParticleStyle[] Bloom = [.. Effects.DustPuff, .. Effects.Leaves];
 
     private SpriteRenderer? _greyGround;
@@ -37,7 +31,7 @@ public sealed partial class Block
     /// <summary>Enabled only in block edit mode.</summary>
     public Collider _rootCollider => field ??= new Node("Collider", Node).Add(TouchArea(enabled: false));
 
-    public static PolygonCollider TouchArea(bool enabled) => new() { Points = Diamond, Enabled = enabled };
+    public static PolygonCollider TouchArea(bool enabled) => new() { Points = MapLook.GridOutline, Enabled = enabled };
 
     public void ShowGround(bool normal, bool grey)
     {

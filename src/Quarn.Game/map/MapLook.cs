@@ -34,6 +34,10 @@ public static class MapLook
     public const int EffectOrder = 300;
     public const int CloudOrder = 400;
 
+    /// <summary>The corners of one grid, around its middle.</summary>
+    public static readonly Vector2[] GridOutline =
+        [new(-GridWidth / 2, 0), new(0, GridHeight / 2), new(GridWidth / 2, 0), new(0, -GridHeight / 2)];
+
     private static readonly Color[] AreaTints =
         [Color.Hex(0xff6b6b), Color.Hex(0xffb13f), Color.Hex(0x4db8ff), Color.Hex(0xc48bff), Color.Hex(0x3fd6c0)];
 

@@ -5,4 +5,8 @@ public static partial class Theme
         .Append(node.TweenScale(scale, 0.5f).WithEase(Ease.Linear))
         .Wait(0.1f)
         .WithLoops(Tween.Forever, LoopMode.BackAndForth);
+
+    /// <summary>Turns clockwise at an even pace, without end.</summary>
+    public static ValueTween<float> Spin(this Node node, float secondsPerTurn) =>
+        node.TweenRotation(-360, secondsPerTurn).WithEase(Ease.Linear).WithLoops(Tween.Forever);
 }

@@ -7,12 +7,6 @@ public sealed partial class Locker
 
     private static readonly Vector2 EffectOffset = new(0, 0.3f);
 
-    private static readonly Vector2[] Diamond =
-    [
-        new(-MapLook.GridWidth / 2, 0), new(0, MapLook.GridHeight / 2),
-        new(MapLook.GridWidth / 2, 0), new(0, -MapLook.GridHeight / 2),
-    ];
-
     [Template("Prefabs/Lockers/locked-cloud")]
     private static Node CreateCloud1() => Build(Ground, "land/locked-cloud");
 
@@ -33,7 +27,7 @@ public sealed partial class Locker
         {
             _lockerSpr = node.Add(MapLook.Sprite(ground, MapLook.LandLayer)),
             _decorateSpr = node.Add(MapLook.Sprite(cover, MapLook.CoverLayer)),
-            _collider = node.Add(new PolygonCollider { Points = Diamond, Priority = PickPriority }),
+            _collider = node.Add(new PolygonCollider { Points = MapLook.GridOutline, Priority = PickPriority }),
         });
         return node;
     }

@@ -24,7 +24,7 @@ public sealed partial class RoleLevelUpOverDialog : Dialog
         base.InitView();
         _descText.Text = Funcs.GetLang("LANG_ROLE_LEVEL_UP_OVER", NameOf(_startRole), NameOf(_endRole));
         _figure = RoleLook.AddFigure(_roleRoot, _startRole, FigureScale);
-        _bottomEffectGO.TweenRotation(-360, RaysTurnSeconds).WithEase(Ease.Linear).WithLoops(Tween.Forever);
+        _bottomEffectGO.Spin(RaysTurnSeconds);
         Tweens.Sequence()
             .Wait(_changeRoleDelay)
             .Call(ChangeRole)

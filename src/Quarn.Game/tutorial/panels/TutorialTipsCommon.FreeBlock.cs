@@ -18,7 +18,7 @@ public sealed partial class TutorialTipsCommon
         RectNode rays = Ui.Picture("Rays", "effects/rays").Sized(460).Tinted(Palette.Gold);
         RectNode shine = Ui.Box(Shine, rays);
         Effects.Attach(Effects.SparkleLoop, shine).Node.LocalScale = new Vector2(2);
-        rays.TweenRotation(-360, 14).WithEase(Ease.Linear).WithLoops(Tween.Forever);
+        rays.Spin(14);
         RectNode block = Ui.CloseUp("block", Art.Get("land/land-grass"), 64);
         block.LocalScale = new Vector2(3);
         return Ui.Box("FreeBlockObject", shine,

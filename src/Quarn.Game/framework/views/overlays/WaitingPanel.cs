@@ -13,7 +13,7 @@ public sealed class WaitingPanel : Component
     public void SetToastText(string text) => _toastText.Text = text;
 
     protected override void OnFirstFrame() =>
-        _circleImage.Node.TweenRotation(-360, TurnSeconds).WithEase(Ease.Linear).WithLoops(Tween.Forever);
+        _circleImage.Node.Spin(TurnSeconds);
 
     [Template(Path)]
     private static Node Create() => new WaitingPanel().Layout();

@@ -85,8 +85,7 @@ public sealed partial class HeaderMainUI
         _uploadIconImage.LocalRotation = 0;
         if (_inManualMode)
         {
-            _uploadIconImage.TweenRotation(-360, SpinSeconds).WithEase(Ease.Linear).WithLoops(Tween.Forever)
-                .WithId(_tweenUploadAniName);
+            _uploadIconImage.Spin(SpinSeconds).WithId(_tweenUploadAniName);
         }
     }
 }
