@@ -37,8 +37,6 @@ public sealed class Camera : Component
         set => Node.Position = value;
     }
 
-    public float Aspect => Screen.Width / Screen.Height;
-
     /// <summary>Design pixels to a world unit.</summary>
     public float PixelsPerUnit => Screen.DesignHeight / 2 / Size;
 

@@ -55,9 +55,6 @@ public sealed partial class Painter
     /// <summary>Encloses what the screen and the clips let through, in the current coordinates.</summary>
     public Rect VisibleArea => Matrix3x2.Invert(_toDevice, out Matrix3x2 inverse) ? _clip.Transform(inverse) : default;
 
-    /// <summary>Device pixels to a unit of the current coordinates, along the more stretched axis.</summary>
-    public float DeviceScale => MathF.Max(_pixelsPerUnit.X, _pixelsPerUnit.Y);
-
     internal FrameStats Stats => _batch.Stats;
 
     public bool IsVisible(Rect area) => area.Transform(_toDevice).Overlaps(_clip);

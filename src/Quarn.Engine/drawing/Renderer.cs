@@ -28,9 +28,6 @@ public static class Renderer
 
     public static void SavePicture(string path) => TakePicture().Save(path);
 
-    /// <summary>Frees the atlases. A host calls this before it destroys the graphics context, if the run outlives it.</summary>
-    public static void ReleaseTextures() => Run.Value.Dispose();
-
     internal static void Draw(SKCanvas canvas, bool hurried, List<DrawnSprite>? record = null)
     {
         Painter painter = Run.Value.Painter;

@@ -23,8 +23,6 @@ public sealed class TileLayer : Drawable
 
     public Sprite? GetTile(GridPos cell) => IndexOf(cell) is >= 0 and int index ? _tiles[index].Sprite : null;
 
-    public bool HasTile(GridPos cell) => IndexOf(cell) >= 0;
-
     /// <summary>Puts an untinted tile in a cell; null empties it.</summary>
     public void SetTile(GridPos cell, Sprite? sprite)
     {
@@ -43,8 +41,6 @@ public sealed class TileLayer : Drawable
         _tiles.Clear();
         _bounds = null;
     }
-
-    public Color GetTileColor(GridPos cell) => IndexOf(cell) is >= 0 and int index ? _tiles[index].Color : Color.White;
 
     /// <summary>Does nothing to an empty cell.</summary>
     public void SetTileColor(GridPos cell, Color color)

@@ -43,8 +43,6 @@ public static class Templates
     private static readonly PerRun<List<(string Prefix, Func<string, Node> Build)>> Families = new(() => []);
     private static readonly PerRun<HashSet<Assembly>> Registered = new(() => []);
 
-    public static IEnumerable<string> Paths => Singles.Value.Keys;
-
     /// <summary>A later registration replaces an earlier one.</summary>
     public static void Register(string path, Func<Node> build) => Singles.Value[path] = new Template(path, build);
 

@@ -31,9 +31,6 @@ public static class PropertyTweens
         public ValueTween<float> TweenScaleX(float goal, float seconds) =>
             node.TweenValue(() => node.LocalScale.X, x => node.LocalScale = node.LocalScale with { X = x }, goal, seconds);
 
-        public ValueTween<float> TweenScaleY(float goal, float seconds) =>
-            node.TweenValue(() => node.LocalScale.Y, y => node.LocalScale = node.LocalScale with { Y = y }, goal, seconds);
-
         public ValueTween<Vector2> TweenScale(float goal, float seconds) => node.TweenScale(new Vector2(goal), seconds);
 
         /// <summary>Local degrees, taken as they stand: from 0 to -360 is a full turn clockwise.</summary>

@@ -65,7 +65,7 @@ public abstract partial class Tween
         else
             PlayPass(atEnd ? PassLength : Math.Clamp(time - pass * PassLength, 0, PassLength), backward);
 
-        return Notify(Updated) && atEnd && Notify(PassCompleted);
+        return atEnd && Notify(PassCompleted);
     }
 
     /// <summary>Jumps back to the very start, without callbacks.</summary>
@@ -97,7 +97,6 @@ public abstract partial class Tween
     private bool Begin()
     {
         _begun = true;
-        Notify(Started);
         if (Exists)
             OnBegin();
         return !IsInterrupted;

@@ -45,8 +45,6 @@ public abstract partial class Tween : IWait
     internal float Delay { get; set; }
     internal int Loops { get; set; } = 1;
     internal LoopMode LoopMode { get; set; }
-    internal Action? Started { get; set; }
-    internal Action? Updated { get; set; }
     internal Action? PassCompleted { get; set; }
     internal Action? Completed { get; set; }
 

@@ -41,19 +41,6 @@ public static class TweenSettings
             return tween;
         }
 
-        /// <summary>Once, after the delay and before the start value is read.</summary>
-        public T OnStart(Action? callback)
-        {
-            tween.Started += callback;
-            return tween;
-        }
-
-        public T OnUpdate(Action? callback)
-        {
-            tween.Updated += callback;
-            return tween;
-        }
-
         /// <summary>At the end of every pass.</summary>
         public T OnLoop(Action? callback)
         {

@@ -30,7 +30,6 @@ public static class MapLook
     public const SortingLayer AirLayer = SortingLayer.Air;
     public const SortingLayer BubbleLayer = SortingLayer.Air;
     public const int BubbleOrder = 100;
-    public const int CarriedOrder = 200;
     public const int EffectOrder = 300;
     public const int CloudOrder = 400;
 

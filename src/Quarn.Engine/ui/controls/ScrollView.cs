@@ -56,8 +56,6 @@ public sealed partial class ScrollView : Control
 
     private float ThumbShare => Math.Max(SmallestThumb, RectNode.Size[MainAxis] / (RectNode.Size + Range)[MainAxis]);
 
-    public void ScrollToStart() => NormalizedPosition = Anchor.TopLeft;
-
     /// <summary>The nearest offset at which the content can rest.</summary>
     internal Vector2 Clamp(Vector2 offset) => Vector2.Clamp(offset, RestOffset, RestOffset + Range);
 

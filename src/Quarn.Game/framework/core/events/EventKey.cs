@@ -8,8 +8,5 @@ public readonly record struct EventKey(Type? Enumeration, int Value)
     public static EventKey Of<T>(T type)
         where T : struct, Enum => new(typeof(T), Unsafe.BitCast<T, int>(type));
 
-    public bool Is<T>(T type)
-        where T : struct, Enum => this == Of(type);
-
     public override string ToString() => Enumeration == null ? "" : Enum.ToObject(Enumeration, Value).ToString()!;
 }
