@@ -66,7 +66,7 @@ public sealed partial class IAPShopHelper
     {
         double now = NetManager.Instance._serverUTCTime;
         if (Purchases._firstIAPTimestamp == Never)
-            Purchases._firstIAPTimestamp = GFuncs.GetUTC0TimeString(now, StampPattern);
+            Purchases._firstIAPTimestamp = GFuncs.GetUTC0TimeString(now);
         (Purchases._lstIAPTimeStamp, Purchases._curIAPTimeStamp) = (Purchases._curIAPTimeStamp, now);
         Purchases._allPurchaseCounts++;
     }
