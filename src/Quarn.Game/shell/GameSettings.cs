@@ -33,7 +33,11 @@ public sealed partial class GameSettings
     /// <summary>Lays JSON text over these settings. Sections merge; lists are replaced.</summary>
     public void Apply(string json, string source = "settings")
     {
-        var serializer = new JsonSerializer { MissingMemberHandling = MissingMemberHandling.Error, CheckAdditionalContent = true };
+        var serializer = new JsonSerializer
+        {
+            MissingMemberHandling = MissingMemberHandling.Error,
+            CheckAdditionalContent = true,
+        };
         using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None };
         try
         {

@@ -1,4 +1,4 @@
-/// <summary>What a coloured piece means: green confirms or buys, blue is neutral, orange draws attention, red closes or destroys.</summary>
+/// <summary>Green confirms or buys, blue is neutral, orange draws attention, red closes or destroys, grey is off.</summary>
 public enum Tone
 {
     Green,

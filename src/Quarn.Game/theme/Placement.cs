@@ -17,7 +17,7 @@ public static class Placement
 
         public RectNode Sized(float side) => node.Sized(side, side);
 
-        /// <summary>Puts the node's own such point at an offset from the parent's: <c>At(Anchor.Top, 0, -20)</c> hangs it.</summary>
+        /// <summary>Puts a point of the node at an offset from the same point of the parent.</summary>
         public RectNode At(Vector2 anchor, float x = 0, float y = 0) => node.Pinned(anchor, anchor, x, y);
 
         /// <summary>Puts the node's centre at an offset from a point of the parent, so that it scales about its middle.</summary>

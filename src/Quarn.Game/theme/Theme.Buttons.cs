@@ -10,7 +10,8 @@ public static partial class Theme
     private static readonly Insets ButtonFace = new(12, 2, 12, 10);
 
     /// <summary>A button with a word on it, in the child "Text".</summary>
-    public static RectNode Button(string name, Tone tone, string text, Action? onClick, float width = 220, float height = ButtonHeight) =>
+    public static RectNode Button(
+        string name, Tone tone, string text, Action? onClick, float width = 220, float height = ButtonHeight) =>
         BlankButton(name, tone, onClick, width, height).Holding(ButtonText(text, tone, height).Fill(ButtonFace));
 
     /// <summary>A button with an icon and a price or a word, in the children "Face/Icon" and "Face/Text".</summary>
@@ -27,9 +28,12 @@ public static partial class Theme
     public static RectNode BlankButton(string name, Tone tone, Action? onClick, float width, float height) =>
         Ui.Picture(name, tone.Sprite("button")).Sized(width, height).Pressable(onClick);
 
-    public static RectNode RoundButton(string name, Tone tone, string icon, Action? onClick, float side = 60) =>
-        Ui.Picture(name, tone.Sprite("round")).Sized(side, side * 68 / 64).Pressable(onClick)
-            .Holding(Ui.Icon("Icon", icon, side * (icon.StartsWith("ui/", StringComparison.Ordinal) ? 0.56f : 0.68f)).At(0, side * 0.04f));
+    public static RectNode RoundButton(string name, Tone tone, string icon, Action? onClick, float side = 60)
+    {
+        float iconShare = icon.StartsWith("ui/", StringComparison.Ordinal) ? 0.56f : 0.68f;
+        return Ui.Picture(name, tone.Sprite("round")).Sized(side, side * 68 / 64).Pressable(onClick)
+            .Holding(Ui.Icon("Icon", icon, side * iconShare).At(0, side * 0.04f));
+    }
 
     /// <summary>One of the HUD's big square buttons: a picture, with a caption over its lower edge.</summary>
     public static RectNode HudButton(string name, Tone tone, string icon, string caption, Action? onClick) =>

@@ -49,12 +49,13 @@ public static partial class Theme
     {
         RectNode arrow = Ui.Icon("Arrow", "ui/chevron", 22).Tinted(Palette.SoftInk).CenteredAt(Anchor.Right, -26, 0);
         arrow.LocalRotation = -90;
+        RectNode row = Ui.Solid("Row", Color.Clear).Sized(width, FieldHeight).At(Anchor.Top).Pressable(null).Hidden()
+            .Holding(FieldText("Text", ""));
+        RectNode popup = Ui.Picture("Popup", "ui/field").Sized(width, 0).Pinned(Anchor.Bottom, Anchor.Top, 0, -4).Holding(row);
         RectNode field = Field(name, width).Holding(
             FieldText("Caption", "", rightMargin: 44).Bind(out Label caption),
             arrow,
-            Ui.Picture("Popup", "ui/field").Sized(width, 0).Pinned(Anchor.Bottom, Anchor.Top, 0, -4).Bind(out RectNode popup).Holding(
-                Ui.Solid("Row", Color.Clear).Sized(width, FieldHeight).At(Anchor.Top).Pressable(null).Hidden().Bind(out RectNode row)
-                    .Holding(FieldText("Text", ""))));
+            popup);
         Dropdown dropdown = field.Add(new Dropdown { Caption = caption, Popup = popup, RowTemplate = row, Options = options });
         if (onChanged != null)
             dropdown.Changed.Bind(onChanged);

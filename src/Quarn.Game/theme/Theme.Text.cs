@@ -19,14 +19,15 @@ public static partial class Theme
     public static RectNode Note(string name, string text = "", float size = 18) => Text(name, text, size).Tinted(Palette.SoftInk);
 
     /// <summary>White outlined text for coloured pieces and for the map.</summary>
-    public static RectNode Outlined(string name, string text = "", float size = 24, Color? outline = null) => Lettering(name, new Label
-    {
-        Text = text,
-        FontSize = size,
-        Weight = FontWeight.ExtraBold,
-        OutlineWidth = size * OutlinePerSize,
-        OutlineColor = outline ?? Palette.DarkWood,
-    });
+    public static RectNode Outlined(string name, string text = "", float size = 24, Color? outline = null) =>
+        Lettering(name, new Label
+        {
+            Text = text,
+            FontSize = size,
+            Weight = FontWeight.ExtraBold,
+            OutlineWidth = size * OutlinePerSize,
+            OutlineColor = outline ?? Palette.DarkWood,
+        });
 
     public static RectNode Aligned(this RectNode text, Vector2 anchor) => text.Set<Label>(label => label.Alignment = anchor);
 

@@ -107,7 +107,9 @@ internal sealed class BenchRun : IDisposable
         return (frames, floors);
     }
 
-    /// <summary>Carries the item in the middle of the screen round and round over the crowd. The first lap is not counted.</summary>
+    /// <summary>
+    /// Carries the item in the middle of the screen round and round over the crowd. The first lap is not counted.
+    /// </summary>
     public List<FrameCost> Drag()
     {
         Camera camera = Camera.Main;
@@ -182,5 +184,7 @@ internal sealed class BenchRun : IDisposable
     }
 }
 
-/// <summary>The time from a frame's start to the end of its update, of its submission and of all of it; and what it allocated.</summary>
+/// <summary>
+/// The time from a frame's start to the end of its update, of its submission and of all of it; and what it allocated.
+/// </summary>
 internal readonly record struct FrameCost(double StepMs, double SubmitMs, double WholeMs, long Bytes);

@@ -1,6 +1,8 @@
 namespace Quarn.Tools;
 
-/// <summary>Draws each folder of art on sheets: every picture large, and at the size at which it must still be told apart.</summary>
+/// <summary>
+/// Draws each folder of art on sheets: every picture large, and at the size at which it must still be told apart.
+/// </summary>
 internal static class ContactSheets
 {
     private const int Columns = 10;

@@ -53,7 +53,8 @@ internal sealed class Wishes
     /// <summary>How many must stay on the map for a stone.</summary>
     public int Reserved(int id) => _reserved.GetValueOrDefault(id);
 
-    public double WorthOfGather(TableCellData item) => item is { GatherCount: not 0, GatherDropedCellNumRange: [int min, int max] }
+    public double WorthOfGather(TableCellData item) =>
+        item is { GatherCount: not 0, GatherDropedCellNumRange: [int min, int max] }
         ? Yields.OfGathering(item).Select(WorthOf).DefaultIfEmpty().Average() * (min + max) / 2
         : 0;
 

@@ -4,7 +4,7 @@ public static partial class Funcs
     public static double ServerTime => NetManager.Instance._serverUTCTime / TimeSpan.MillisecondsPerSecond;
 
     /// <summary>The server's clock to the nearest second.</summary>
-    public static long ServerSeconds => (long)Math.Round(Funcs.ServerTime);
+    public static long ServerSeconds => (long)Math.Round(ServerTime);
 
     /// <summary>Whether a time in seconds lies in the server clock's current period: by default, its UTC day.</summary>
     public static bool CheckTimeIsTheSameDay(long times, int distance = GFuncs.SecondsPerDay) =>

@@ -6,7 +6,7 @@ public sealed partial class SaveManager
     private bool _isSaveOwed;
     private bool _isSaveDueThisFrame;
 
-    /// <summary>Runs a change whose half-done state must never be stored. Saves asked for meanwhile become one, at its end.</summary>
+    /// <summary>Runs a change whose half-done state must never be stored. Saves asked for in it become one, at its end.</summary>
     public void AsOneSave(Action change)
     {
         _openBatches++;

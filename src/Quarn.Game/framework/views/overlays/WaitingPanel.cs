@@ -12,8 +12,7 @@ public sealed class WaitingPanel : Component
 
     public void SetToastText(string text) => _toastText.Text = text;
 
-    protected override void OnFirstFrame() =>
-        _circleImage.Node.Spin(TurnSeconds);
+    protected override void OnFirstFrame() => _circleImage.Node.Spin(TurnSeconds);
 
     [Template(Path)]
     private static Node Create() => new WaitingPanel().Layout();
