@@ -1,5 +1,3 @@
-using Newtonsoft.Json.Linq;
-
 namespace Quarn.Game.Tests;
 
 public sealed class LaunchTests

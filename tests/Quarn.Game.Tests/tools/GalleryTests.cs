@@ -1,4 +1,3 @@
-using Quarn.Harness;
 using Quarn.Tools;
 
 namespace Quarn.Game.Tests;

@@ -1,4 +1,3 @@
-using QuarnFramework;
 using static Defs;
 
 namespace Quarn.Tools;

@@ -1,5 +1,3 @@
-using QuarnFramework;
-
 namespace Quarn.Tools;
 
 internal sealed partial class MapViewUI

@@ -1,5 +1,4 @@
 using System.Globalization;
-using QuarnFramework;
 
 namespace Quarn.Tools;
 

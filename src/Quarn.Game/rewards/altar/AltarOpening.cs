@@ -1,4 +1,3 @@
-using QuarnFramework;
 using static Defs;
 
 /// <summary>The altar's arrival on the own map, which the boxes and the hang-up tasks both wait for.</summary>

@@ -1,4 +1,3 @@
-using QuarnFramework;
 using static Defs;
 
 /// <summary>The altar on the own map: it opens once, and then makes a box whenever the last has been taken.</summary>

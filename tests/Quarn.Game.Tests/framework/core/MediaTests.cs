@@ -1,5 +1,3 @@
-using Quarn.Harness;
-
 namespace Quarn.Game.Tests;
 
 public sealed class MediaTests : IDisposable

@@ -1,5 +1,3 @@
-using Quarn.Harness;
-
 namespace Quarn.Game.Tests;
 
 /// <summary>A player whose game is the services alone, taken through the launch's steps that load tables and save.</summary>

@@ -1,5 +1,3 @@
-using Quarn.Harness;
-
 namespace Quarn.Game.Tests;
 
 /// <summary>A player who has reached the fixture home scene.</summary>

@@ -1,5 +1,3 @@
-using QuarnFramework;
-
 namespace Quarn.Game.Tests;
 
 public sealed class AltarTests

@@ -1,4 +1,3 @@
-using Newtonsoft.Json.Linq;
 using QuarnFramework;
 
 namespace Quarn.Game.Tests;

@@ -1,4 +1,3 @@
-using QuarnFramework;
 using GoodsType = Defs.GoodsType;
 
 namespace Quarn.Tools;

@@ -1,4 +1,3 @@
-using Quarn.Engine;
 using Quarn.Harness;
 using QuarnFramework;
 

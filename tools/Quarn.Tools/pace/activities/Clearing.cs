@@ -1,5 +1,3 @@
-using QuarnFramework;
-
 namespace Quarn.Tools;
 
 /// <summary>When the island is crowded and nothing else makes room, throws away what is worth least.</summary>

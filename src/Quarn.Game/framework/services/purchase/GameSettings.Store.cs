@@ -1,5 +1,3 @@
-using QuarnFramework;
-
 public sealed partial class GameSettings
 {
     public StoreSettings Store { get; } = new();

@@ -1,5 +1,3 @@
-using QuarnFramework;
-
 /// <summary>What the hang-up screens report.</summary>
 public static class HangUpAnalytics
 {

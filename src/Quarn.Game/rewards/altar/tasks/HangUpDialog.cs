@@ -1,4 +1,3 @@
-using QuarnFramework;
 using static Defs;
 
 /// <summary>A row of cards, one for each hang-up slot.</summary>

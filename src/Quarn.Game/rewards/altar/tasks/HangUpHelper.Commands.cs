@@ -1,4 +1,3 @@
-using Newtonsoft.Json.Linq;
 using QuarnFramework;
 using static Defs;
 

@@ -1,4 +1,3 @@
-using QuarnFramework;
 using static Defs;
 
 /// <summary>The hang-up slots: what unlocks them, the task drawn for each, and the tasks that the server is running.</summary>

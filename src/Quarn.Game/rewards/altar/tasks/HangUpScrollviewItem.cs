@@ -1,4 +1,3 @@
-using QuarnFramework;
 using static Defs;
 
 /// <summary>One hang-up slot's card: locked, idle, running or ready. Its timers and listener end with its node.</summary>

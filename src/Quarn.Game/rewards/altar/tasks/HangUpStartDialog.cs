@@ -1,5 +1,3 @@
-using QuarnFramework;
-
 /// <summary>Shows the time and rewards of the task "taskId", and starts the slot "index".</summary>
 public sealed class HangUpStartDialog : Dialog
 {

@@ -1,4 +1,3 @@
-using Newtonsoft.Json.Linq;
 using QuarnFramework;
 
 /// <summary>A running or ready hang-up task, as the server reports it.</summary>
