@@ -10,6 +10,7 @@ public readonly record struct Between(float Min, float Max)
     internal float Pick() => float.Lerp(Min, Max, Rng.Cosmetic.NextSingle());
 }
 
+/// <summary>The area in which particles are born.</summary>
 public enum EmitShape
 {
     Ellipse,

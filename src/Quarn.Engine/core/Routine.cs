@@ -6,6 +6,7 @@ public interface IWait
     bool IsDone { get; }
 }
 
+/// <summary>What a routine yields in order to wait.</summary>
 public static class Wait
 {
     public const IWait? Frame = null;

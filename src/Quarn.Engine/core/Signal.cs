@@ -29,11 +29,13 @@ public abstract class SignalBase<THandler> : IClonedWithOwner
     }
 }
 
+/// <summary>An event without a value.</summary>
 public sealed class Signal : SignalBase<Action>
 {
     public void Raise() => Raise(static (handler, _) => Guard.Run(handler), 0);
 }
 
+/// <summary>An event that carries a value.</summary>
 public sealed class Signal<T> : SignalBase<Action<T>>
 {
     public void Raise(T value) => Raise(static (handler, value) => Guard.Run(handler, value), value);

@@ -1,5 +1,6 @@
 namespace Quarn.Engine;
 
+/// <summary>Whether a camera draws the world or the screen canvases.</summary>
 public enum CameraRole
 {
     Main,

@@ -1,5 +1,6 @@
 namespace Quarn.Engine;
 
+/// <summary>What a gesture reports.</summary>
 public enum GestureKind
 {
     None,

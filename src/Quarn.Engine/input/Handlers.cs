@@ -24,6 +24,7 @@ public interface IPointerHandler
     bool ShowsHand => this is IClickHandler;
 }
 
+/// <summary>Hears the pointer go down and up.</summary>
 public interface IPressHandler : IPointerHandler
 {
     void OnPress(PointerEvent pointer);
@@ -34,12 +35,14 @@ public interface IPressHandler : IPointerHandler
     void OnRelease(PointerEvent pointer);
 }
 
+/// <summary>Hears a click.</summary>
 public interface IClickHandler : IPointerHandler
 {
     /// <summary>The button went down and came up on this node, and no drag handler took the press in between.</summary>
     void OnClick(PointerEvent pointer);
 }
 
+/// <summary>Hears the pointer drag.</summary>
 public interface IDragHandler : IPointerHandler
 {
     /// <summary>Asked as the pointer leaves the dead zone. A declined drag is offered to the ancestors.</summary>
@@ -54,6 +57,7 @@ public interface IDragHandler : IPointerHandler
     void OnDragEnd(PointerEvent pointer);
 }
 
+/// <summary>Hears the wheel.</summary>
 public interface IWheelHandler : IPointerHandler
 {
     /// <summary>Notches are positive when the wheel turns away from the user, and may be fractions.</summary>

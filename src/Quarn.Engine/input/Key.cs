@@ -20,6 +20,7 @@ public enum Key
     X,
 }
 
+/// <summary>The keys that are held with another.</summary>
 [Flags]
 public enum KeyModifiers
 {

@@ -18,6 +18,7 @@ public abstract class StageObject
     public abstract void DestroyNow();
 }
 
+/// <summary>The one test of whether a node or a component still exists.</summary>
 public static class Liveness
 {
     /// <summary>False for null and for what has been destroyed.</summary>

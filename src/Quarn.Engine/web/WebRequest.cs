@@ -2,6 +2,7 @@ using System.Text;
 
 namespace Quarn.Engine;
 
+/// <summary>How far a web request has come, or how it ended.</summary>
 public enum WebState
 {
     Unsent,

@@ -1,4 +1,4 @@
-/// <summary>The activities and the novice buff. No activity is running.</summary>
+/// <summary>The activities and the novice buff. The feature is closed, so no activity ever runs.</summary>
 public sealed partial class ActivityHelper : Singleton<ActivityHelper>
 {
     private ActivityHelper() { }

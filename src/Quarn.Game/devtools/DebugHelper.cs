@@ -1,4 +1,4 @@
-/// <summary>The developer's switches and overlays. With the tools off, nothing is drawn.</summary>
+/// <summary>The developer's switches and overlays. While the tools are closed, nothing is drawn.</summary>
 public sealed partial class DebugHelper : MonoSingleton<DebugHelper>
 {
     /// <summary>Another player's id, whose save a developer is looking at; empty otherwise.</summary>

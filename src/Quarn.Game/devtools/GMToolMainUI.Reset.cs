@@ -1,4 +1,4 @@
-/// <summary>The developer's panel.</summary>
+/// <summary>The developer's panel. It is closed, but for the step that a reset of the game needs.</summary>
 public sealed partial class GMToolMainUI : BaseMainUI
 {
     /// <summary>

@@ -1,4 +1,4 @@
-/// <summary>One area of the elves house.</summary>
+/// <summary>One area of the elves house. None is made while the house is closed.</summary>
 public sealed partial class ElvesBuilding : Component
 {
     public Node _checkObj = null!;

@@ -1,4 +1,4 @@
-/// <summary>Runs the seasonal event. None is scheduled.</summary>
+/// <summary>Runs the seasonal event. The feature is closed, so none is ever scheduled.</summary>
 public sealed partial class TimeActivityHelper : Singleton<TimeActivityHelper>
 {
     private TimeActivityHelper() { }

@@ -1,4 +1,4 @@
-/// <summary>The seasonal event's shop.</summary>
+/// <summary>The seasonal event's shop. While the event is closed it sells nothing.</summary>
 public sealed partial class TimeActivityShopHelper : Singleton<TimeActivityShopHelper>
 {
     private TimeActivityShopHelper() { }

@@ -8,6 +8,7 @@ public enum Tone
     Grey,
 }
 
+/// <summary>The named colours of the look.</summary>
 public static class Palette
 {
     public static readonly Color Ink = Color.Hex(0x6b4220);

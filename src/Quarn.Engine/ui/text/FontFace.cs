@@ -4,6 +4,7 @@ using SkiaSharp;
 
 namespace Quarn.Engine;
 
+/// <summary>The weights that the font is shipped in.</summary>
 public enum FontWeight
 {
     Regular = 400,

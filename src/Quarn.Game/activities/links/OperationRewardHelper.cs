@@ -1,4 +1,4 @@
-/// <summary>Exchanges the reward codes that arrive by link.</summary>
+/// <summary>Keeps the reward codes that arrive by link. While their exchange is closed, none is paid.</summary>
 public sealed partial class OperationRewardHelper : Singleton<OperationRewardHelper>
 {
     private OperationRewardHelper() { }

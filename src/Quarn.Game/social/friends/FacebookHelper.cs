@@ -1,4 +1,4 @@
-/// <summary>Keeps the friends that the social network reported.</summary>
+/// <summary>Keeps the friends that the social network reported. Nothing shows them while friends are closed.</summary>
 public sealed partial class FacebookHelper : Singleton<FacebookHelper>
 {
     private FacebookHelper() { }

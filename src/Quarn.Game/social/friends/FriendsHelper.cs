@@ -1,4 +1,4 @@
-/// <summary>The player's friends.</summary>
+/// <summary>The player's friends. The feature is closed: only its switch in the save is read.</summary>
 public sealed partial class FriendsHelper : Singleton<FriendsHelper>
 {
     private FriendsHelper() { }
