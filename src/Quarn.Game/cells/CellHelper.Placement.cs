@@ -116,6 +116,7 @@ public sealed partial class CellHelper
     /// <summary>Only a resting item can be pushed, so whatever else it is doing on its grids ends first.</summary>
     private void BringToRest(Cell cell)
     {
+        cell.GetCurStatusState<CellHideState>()?.FinishReveal();
         if (cell == Selected && cell.IsCurActionState(ActionState.Selected))
             OnCellUnselected(null, onChangeSelected: true);
         else if (cell.GetCurActionState<CellHungState>() is { } hung)

@@ -39,6 +39,20 @@ public sealed class StatusTests
     }
 
     [Fact]
+    public void AnItemThatIsStillFadingInMakesWayForADrop()
+    {
+        using Player player = new Island().Area(0, (7, 3), (8, 8), "{ ProductIndex: 0, UnlockConditionOnScore: 999 }")
+            .Items(TestItems.Flower, (7, 6)).Items(TestItems.Tree, (4, 4)).Start();
+        MapHelper.Instance.UnlockLockerID(0, animation: true);
+
+        player.Drag((4, 4), (7, 6));
+        player.Wait(4);
+
+        Assert.Empty(MapAudit.Faults());
+        Assert.Equal((TestItems.Tree, 1), (player.IdAt(7, 6), player.CountOf(TestItems.Flower)));
+    }
+
+    [Fact]
     public void AnEditMovesAnItemInTheCopiesAndLeavesTheSaveAlone()
     {
         using Player player = new Island().Items(TestItems.Tree, (4, 4)).Start();
