@@ -6,16 +6,18 @@ namespace Quarn.Tools;
 /// <summary>Turns a new game into one that has been played for weeks: much land, a full purse and items of every sort.</summary>
 internal static class GrownSave
 {
+    public const int Riches = 20_000;
+
     private const int LeastAreas = 5;
     private const int AreasLeftGrey = 2;
-    private const int Riches = 20_000;
+    private const int MostChores = 50;
     private const int Roles = 6;
     private const int MergeCount = 3;
 
-    private static readonly Defs.CurrencyType[] Purse =
+    public static readonly Defs.CurrencyType[] Purse =
     [
-        Defs.CurrencyType.Coin, Defs.CurrencyType.Diamond, Defs.CurrencyType.Score, Defs.CurrencyType.Essence,
-        Defs.CurrencyType.Wood, Defs.CurrencyType.Magic, Defs.CurrencyType.Sand,
+        Defs.CurrencyType.Coin, Defs.CurrencyType.Diamond, Defs.CurrencyType.Essence, Defs.CurrencyType.Wood,
+        Defs.CurrencyType.Magic, Defs.CurrencyType.Sand, Defs.CurrencyType.GatherPower,
     ];
 
     /// <summary>False again once the player has started over.</summary>
@@ -29,8 +31,10 @@ internal static class GrownSave
     /// <param name="guided">Whether to switch the tutorial on, after its first group.</param>
     public static void Grow(Player player, Random dice, bool guided)
     {
+        SaveGameData save = SaveManager.Instance._rootSaveData.gameData;
+        save.OrderData.CompleteCount = save.dailyTaskData.CollectionCount = dice.Next(MostChores);
         OpenLand(player, dice);
-        foreach (Defs.CurrencyType kind in Purse)
+        foreach (Defs.CurrencyType kind in Purse.Append(Defs.CurrencyType.Score))
             CurrencyHelper.Instance.AddCurrencyNum(kind, Riches, Defs.CurrencyAddSourceType.None, ignoreUpperLimitNum: true);
 
         List<GridPos> land = [.. BlockHelper.Instance._blocks.Select(static block => block._curPosIndex)

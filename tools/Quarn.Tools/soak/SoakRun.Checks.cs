@@ -84,6 +84,26 @@ internal sealed partial class SoakRun
         }
     }
 
+    /// <summary>Whatever the flags say, a press on a map at rest must take hold of an item.</summary>
+    private void ProveTouch()
+    {
+        ComeToRest();
+        Player.Wait(1);
+        if (!IsFreePlay || !Map.IsSavedMap || ItemsInView().FindAll(IsBare) is not [_, ..] items)
+            return;
+        Vector2 point = PointOf(OneOf(items)._curPosIndex);
+        Note($"try the touch at {point:F0}");
+        Player.Press(point);
+        Player.WaitFrames(2);
+        bool isHeld = Cells._cellSelected.IsAlive() || BubbleHelper.Instance._bubbleSelected.IsAlive();
+        Player.Release();
+        if (!isHeld)
+            Report(["A press on an item selects nothing."]);
+
+        static bool IsBare(Cell cell) => cell.IsCurStatusState(Defs.CellStatusState.Actived)
+            && cell.IsCurActionState(Defs.CellActionState.Idle) && UiHitTest.At(PointOf(cell._curPosIndex)) == null;
+    }
+
     /// <summary>Waits until nothing moves, and answers whether the map is then clear of screens.</summary>
     private bool IsAtRest()
     {

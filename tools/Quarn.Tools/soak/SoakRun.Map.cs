@@ -37,6 +37,9 @@ internal sealed partial class SoakRun
             return;
         }
 
+        if (Chance(0.15) && items.FindAll(static cell => cell.IsRole) is [_, ..] roles)
+            items = roles;
+
         // Most of what an item does takes a second tap.
         Cell item = Cells._cellSelected is { } selected && items.Contains(selected) && Chance(0.4) ? selected : OneOf(items);
         Tap($"item {item._data.ID} on {item._curPosIndex}", PointOf(item._curPosIndex));
@@ -84,10 +87,42 @@ internal sealed partial class SoakRun
             return;
         }
 
-        GridPos grid = OneOf(land)._curPosIndex;
+        LookAt(OneOf(land)._curPosIndex, OneOf(1, 40));
+    }
+
+    private void LookAt(GridPos grid, int frames)
+    {
         Note($"look at {grid}");
         BlockHelper.FocusCameraOn(Map.GetPositionByPosIndex(grid));
-        Player.WaitFrames(OneOf(1, 40));
+        Player.WaitFrames(frames);
+    }
+
+    private void VisitEntrance()
+    {
+        if (!IsFreePlay || Player.IsPressing || EntranceHelper.Instance._entrances is not [_, ..] entrances)
+        {
+            TapLand();
+            return;
+        }
+
+        Entrance entrance = OneOf(entrances);
+        LookAt(entrance._curPosIndex, frames: 60);
+        if (IsOnScreen(PointOf(entrance._curPosIndex)))
+            Tap($"the entrance {entrance.Kind}", PointOf(entrance._curPosIndex));
+    }
+
+    /// <summary>Makes the player poor or rich in one currency, so that every price is met both ways.</summary>
+    private void ChangeFortune()
+    {
+        if (!IsFreePlay)
+        {
+            Pause();
+            return;
+        }
+
+        (Defs.CurrencyType kind, int amount) = (OneOf(GrownSave.Purse), OneOf(0, 3, 40, GrownSave.Riches));
+        Note($"have {amount} of {kind}");
+        CurrencyHelper.Instance.SetCurrencyNum(kind, amount);
     }
 
     /// <summary>Random play earns little, so rewards keep it supplied with every kind of item.</summary>
@@ -96,6 +131,15 @@ internal sealed partial class SoakRun
         if (!IsFreePlay || !Map.IsOwnMap)
         {
             Pause();
+            return;
+        }
+
+        if (Chance(0.1) && Cells._cells.FindAll(static cell => cell._data.CloneConditions.Length > 0) is [_, ..] cloneable)
+        {
+            TableCellData kind = OneOf(cloneable)._data;
+            Note($"be offered a clone of item {kind.ID}");
+            (int column, int row) = Map.GetPosIndexOfCameraCenterPosition();
+            Player.PutCloneOffer((column, row), kind.ID, kind.CloneConditions[0][0]);
             return;
         }
 

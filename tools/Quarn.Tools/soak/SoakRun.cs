@@ -22,13 +22,14 @@ internal sealed partial class SoakRun : IDisposable
         _onMap =
         [
             (220, DragItem), (200, TapItem), (50, TouchBubble), (60, TapLand), (130, PressControl), (20, DragControl),
-            (30, LookAtLand), (20, ReceiveItems),
+            (30, LookAtLand), (20, ReceiveItems), (8, VisitEntrance), (8, ChangeFortune),
         ];
         _onScreen = [(500, PressControl), (70, DragControl), (30, DragItem), (30, TapLand), (20, Type)];
         _anywhere =
         [
             (40, TapAnywhere), (40, DragAnywhere), (20, TurnWheel), (70, Pause), (10, Resize), (10, Minimise), (8, SkipTime),
-            (5, JumpClock), (5, SwitchServer), (2, Quit), (2, Kill), (15, ComeToRest), (3, SaveAndLoad),
+            (5, JumpClock), (5, SwitchServer), (2, Quit), (2, Kill), (10, ComeToRest), (5, ProveTouch),
+            (3, SaveAndLoad),
         ];
     }
 
