@@ -25,18 +25,6 @@ public abstract class BlocksTest
 
     protected static double NextBlockIn => Blocks.GetBlockStudioFreeBlockCDLeftTime(Grass);
 
-    protected static int Coins
-    {
-        get => CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Coin);
-        set => CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.Coin, value);
-    }
-
-    protected static int Diamonds
-    {
-        get => CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Diamond);
-        set => CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.Diamond, value);
-    }
-
     protected static Island Land() => new Island()
         .Row<TableBlockData>(Grass, "{ BlockStudioCreateCDTime: 60, BlockStudioMaxNum: 5 }")
         .Row<TableBlockData>(Meadow, "{ BlockStudioCurrency: [0, 10, 5, 30] }")

@@ -10,12 +10,6 @@ public sealed class CloneBubbleTests
     private const int VideoOffer = 9;
     private const int OfferSeconds = 600;
 
-    private static int Diamonds
-    {
-        get => CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Diamond);
-        set => CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.Diamond, value);
-    }
-
     private static Island Cloning() => new Island().Constant("CLONE_CD_TIME", OfferSeconds)
         .Row<TableCellData>(Original, $"{{ CloneConditions: [[{DiamondOffer}, 0, {Price}], [{VideoOffer}, 1, 0]] }}");
 

@@ -11,10 +11,6 @@ public abstract class GatheringTest
 
     protected static SaveGameData Saved => SaveManager.Instance._rootSaveData.gameData;
 
-    protected static int Power => Store.GetCurrencyNum(GatherPower);
-
-    protected static int Diamonds => Store.GetCurrencyNum(Defs.CurrencyType.Diamond);
-
     protected static Island Garden(int power, int cap = 10) => new Island().Empty<TableGoodsData>()
         .Constant("CURRENCY_GATHERPOWER_DEFAULT_DATA", (int[])[power, 1, cap]).Constant("GATHER_POWER_RECOVER_TIME", 300)
         .Constant("CURRENCY_DIAMOND_DEFAULT_DATA", (int[])[20, 0, -1])

@@ -31,10 +31,6 @@ public abstract class RolesTest
         return player;
     }
 
-    protected static int Amount(Defs.CurrencyType kind) => CurrencyHelper.Instance.GetCurrencyNum(kind);
-
-    protected static void Give(Defs.CurrencyType kind, int amount) => CurrencyHelper.Instance.SetCurrencyNum(kind, amount);
-
     protected static void StartOrder()
     {
         GoodsOrderHelper.Instance.AddOrderDataToSaveData(Good, Gardener);

@@ -3,8 +3,6 @@ namespace Quarn.Game.Tests;
 /// <summary>What the tests of real-money sales share: the store's sheet, and the record of purchases.</summary>
 public abstract class MoneyTest
 {
-    protected static int Diamonds => CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Diamond);
-
     protected static SaveGameIAPData Purchases => SaveManager.Instance._rootSaveData.gameData.iapData;
 
     protected static Island WithoutDiamonds() => new Island().Constant("CURRENCY_DIAMOND_DEFAULT_DATA", (int[])[0, 0, -1]);

@@ -10,8 +10,6 @@ public sealed class ShopTests
 
     private static ShopHelper Shop => ShopHelper.Instance;
 
-    private static int Coins => CurrencyHelper.Instance.GetCurrencyNum(CurrencyType.Coin);
-
     [Fact]
     public void PricesRiseToTheCapAndASoldOutRowStaysSoldOut()
     {

@@ -9,8 +9,6 @@ public sealed class CurrencyTests
 
     private static CurrencyHelper Store => CurrencyHelper.Instance;
 
-    private static int Coins => Store.GetCurrencyNum(CurrencyType.Coin);
-
     private static Island NearlyFull() => new Island().Constant("CURRENCY_COIN_DEFAULT_DATA", (int[])[95, 1, 100]);
 
     [Fact]

@@ -4,8 +4,6 @@ public sealed class BreakCooldownTests
 {
     private const int Purse = TestItems.Custom;
 
-    private static int Amount(Defs.CurrencyType kind) => CurrencyHelper.Instance.GetCurrencyNum(kind);
-
     [Theory]
     [InlineData(4, true)]
     [InlineData(3, false)]

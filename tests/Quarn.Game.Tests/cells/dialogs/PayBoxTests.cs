@@ -6,8 +6,6 @@ public sealed class PayBoxTests
     private const string Dialog = nameof(ConsumeConvertDialog);
     private const string ForMoney = "[60, -1, 0, 0]";
 
-    private static int Coins => CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Coin);
-
     [Fact]
     public void PayingTurnsTheBoxIntoItsGoods()
     {

@@ -4,8 +4,6 @@ public sealed class BreakingTests
 {
     private const int Box = TestItems.Custom;
 
-    private static int Coins => CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Coin);
-
     private static Island WithBox() => new Island().Items(Box, (5, 5)).DefineItem(Box, $$"""
         {
             BreakCount: 4, DestroyOnBreak: 1, BreakCDSettings: [3, 60, 30],

@@ -7,8 +7,6 @@ public sealed class GatheringTests
     private const int StartPower = 20;
     private const int Cost = 3;
 
-    private static int Power => CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.GatherPower);
-
     private static Island WithBush() => new Island().Items(Bush, (5, 5)).DefineItem(Bush, $$"""
         {
             GatherCount: 5, GatherPower: {{Cost}}, GatheringCD: 2, GatherCD: 60,

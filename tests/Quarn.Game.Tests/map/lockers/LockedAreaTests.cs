@@ -9,8 +9,6 @@ public sealed class LockedAreaTests
 
     private static int Magic => CurrencyHelper.Instance.GetCurrencyNum(CurrencyType.Magic);
 
-    private static int Coins => CurrencyHelper.Instance.GetCurrencyNum(CurrencyType.Coin);
-
     [Fact]
     public void MeetingTheConditionAndPayingOpensAnAreaForGood()
     {

@@ -17,8 +17,6 @@ public sealed class HangUpTaskTests : IDisposable
 
     private static HangUpHelper Helper => HangUpHelper.Instance;
 
-    private static int Diamonds => CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Diamond);
-
     public void Dispose() => _player.Dispose();
 
     [Fact]

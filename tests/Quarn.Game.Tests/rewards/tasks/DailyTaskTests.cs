@@ -12,8 +12,6 @@ public sealed class DailyTaskTests : OrdersTest
 
     private static DailyTaskHelper Tasks => DailyTaskHelper.Instance;
 
-    private static int Coins => CurrencyHelper.Instance.GetCurrencyNum(CurrencyType.Coin);
-
     [Fact]
     public void TheTasksOpenAfterBothCountsAndSurviveARestart()
     {

@@ -16,8 +16,6 @@ public abstract class OrdersTest
 
     protected static SaveGameOrderData Saved => GoodsOrderHelper.Saved;
 
-    protected static int Diamonds => CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Diamond);
-
     protected static Island Workshop()
     {
         Island island = new Island()
