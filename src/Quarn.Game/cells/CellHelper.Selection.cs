@@ -68,7 +68,7 @@ public sealed partial class CellHelper
     {
         if (cell._curRoleAwakenCDTime == 0 && cell._curRoleAwakenCDTimeInterval == 0)
         {
-            ShowDialogOf(cell, "AwakenRoleDialog");
+            ShowDialogOf<AwakenRoleDialog>(cell);
             return true;
         }
 
@@ -86,8 +86,8 @@ public sealed partial class CellHelper
         return false;
     }
 
-    private static void ShowDialogOf(Cell cell, string dialogName) =>
-        ViewManager.Instance.ShowDialog(dialogName, JsonArgs.Of(("cellInstanceID", cell._instanceID)));
+    private static void ShowDialogOf<T>(Cell cell)
+        where T : Dialog => ViewManager.Instance.ShowDialog<T>(JsonArgs.Of(("cellInstanceID", cell._instanceID)));
 
     /// <summary>A short tap breaks or opens the item. A long press only selects it, or unselects it if it was selected.</summary>
     private bool UseEndsSelection(Cell cell, Gesture? gesture)
@@ -106,7 +106,7 @@ public sealed partial class CellHelper
         if (cell._data.IsPayBox && (cell._curConsumeConvertCDTimeInterval > 0 || cell._isCurConsumeConvertCDUnlimitedTime))
         {
             if (isTap)
-                ShowDialogOf(cell, "ConsumeConvertDialog");
+                ShowDialogOf<ConsumeConvertDialog>(cell);
             return isTap || _isCellTouchStartFromSelectedState;
         }
 

@@ -85,8 +85,7 @@ public sealed partial class AccountHelper
         }
     }
 
-    private static void AnnounceUpload(JObject state) =>
-        EventManager.Instance.DispatchEvent(Defs.CustomEventType.SendLocalDataToServer, state);
+    private static void AnnounceUpload(JObject state) => Defs.CustomEventType.SendLocalDataToServer.Dispatch(state);
 
     private void OnHeartbeatReply(JObject reply, bool isSuccess)
     {
