@@ -151,5 +151,24 @@ public sealed class FirstMinutesTests : TutorialTest
         Assert.False(player.IsGuided);
     }
 
+    [Fact]
+    public void A_game_reset_starts_over_with_the_retired_steps_recorded()
+    {
+        using Player player = Newcomer();
+        Tutorial.ChangeTutorialStateBySetting(false);
+        foreach (string button in new[] { "SettingButton", "ResetButton", "AlertDialog/yesButton" })
+        {
+            player.Wait(1);
+            player.Click(button);
+        }
+
+        player.WaitUntil(static () => ViewManager.Instance.IsSceneChanging());
+        player.WaitForMap();
+        player.WaitUntil(() => player.IsGuided);
+        PlayTo(player, TutorialMergeStep2);
+        Assert.All(TutorialSteps.Retired, static step => Assert.True(IsFinished(step)));
+        Assert.False(SaveManager.Instance.IsSavingAllowed);
+    }
+
     private static Vector2 OnScreen(GridPos grid) => Camera.Main.WorldToScreen(MapHelper.Instance.GetPositionByPosIndex(grid));
 }

@@ -46,6 +46,26 @@ public sealed class LaterStepsTests : TutorialTest
     }
 
     [Fact]
+    public void A_step_that_starts_during_a_drag_puts_the_item_back()
+    {
+        using Player player = InFreePlay(WithTrees);
+        player.Press((6, 6));
+        player.MoveTo((7, 7));
+        player.Wait(0.5);
+        DailyTaskHelper.Instance.CheckDailyTaskOpen(bForce: true);
+        player.WaitForGuide();
+        player.Release();
+        player.FollowGuide();
+        player.Wait(1);
+        player.Click("DailyTaskDialog/CloseButton");
+        player.Wait(1);
+
+        player.Drag((6, 6), (4, 5));
+        player.Wait(1);
+        Assert.Equal(TestItems.Tree + 1, player.IdAt(4, 5));
+    }
+
+    [Fact]
     public void The_book_lets_only_its_waiting_reward_be_pressed()
     {
         using Player player = InFreePlay(new Island().Items(KnownItems.TutorialCrop, (4, 4)));

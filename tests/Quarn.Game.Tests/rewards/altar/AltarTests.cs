@@ -1,6 +1,6 @@
 namespace Quarn.Game.Tests;
 
-public sealed class AltarTests
+public sealed class AltarTests : OrdersTest
 {
     private const int Box = TestItems.Flower;
     private const string ShownBox = "HangUpEntrance/Box";
@@ -28,6 +28,29 @@ public sealed class AltarTests
         Assert.Single(EntranceHelper.Instance._entrances);
         Assert.True(player.SeesNode(ShownBox));
         Assert.Equal(0, Helper.GetHangupCanReceiveRewardTime());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_order_or_a_gift_of_land_opens_it_whichever_comes_last(bool isLandFirst)
+    {
+        Island island = Workshop().Sky((8, 8), (9, 9)).Row<TableEntranceData>(0, "{ PosIndex: [8, 8] }")
+            .Constant("HANGUP_UNLOCK_SOUCE_COUNT", new[] { 1, 97 });
+        using Player player = AtTheOrders(island, savedStock: 5);
+        Press(player, "StartButton");
+        Press(player, "SpeedUpButton");
+        foreach (bool isLand in new[] { isLandFirst, !isLandFirst })
+        {
+            Assert.Null(AltarOpening.Altar);
+            if (isLand)
+                BlockGrants.AddToBag(Island.Grass, 1);
+            else
+                player.Click("ClaimButton");
+            player.Wait(3);
+        }
+
+        Assert.True(player.SeesNode(ShownBox));
     }
 
     [Fact]

@@ -37,8 +37,10 @@ public sealed class HangUpTaskTests : IDisposable
         Assert.Equal(diamonds - 10, Diamonds);
         Vector2 claim = _player.PointOf("Card0/ClaimButton");
         _player.Click(claim);
+        _player.Wait(0.2);
         _player.Click(claim);
         _player.Wait(3);
+        Assert.Empty(Helper._hangupTaskInfoList);
         Assert.Single(_player.Bubbles);
         Assert.Equal((SecondTask, 1), (Helper.TaskOf(0).ID, HangUpAltarHelper.Instance.GetRewardGrandTotal()));
         _player.MustSee("X7");

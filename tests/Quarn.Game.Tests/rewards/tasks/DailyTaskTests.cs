@@ -162,6 +162,23 @@ public sealed class DailyTaskTests : OrdersTest
     }
 
     [Fact]
+    public void APayBoxReportsItselfAndItsCoinsOnlyOncePaid()
+    {
+        const int box = Bush + 1;
+        using Player player = Opened(Offering(new Island(), (DailyTaskType.SpendCoin, 999), (DailyTaskType.OpenLandDiamondBox, 9))
+            .Constant("CURRENCY_COIN_DEFAULT_DATA", (int[])[200, 0, -1])
+            .DefineItem(box, $"{{ ConsumeConvertGoods: [[{Prize}, 1]], ConsumeConvertSettings: [600, 0, 150, 0] }}")
+            .Items(box, (5, 5), (8, 8)));
+        foreach ((int, int) grid in new[] { (5, 5), (8, 8) })
+        {
+            player.Click(grid);
+            player.Wait(1);
+            Press(player, "ConsumeButton");
+            Assert.Equal(["150/999", "1/9"], Counts(player));
+        }
+    }
+
+    [Fact]
     public void ATaskThatLeftTheTableIsRedrawnAndASceneChangeLeavesNoListener()
     {
         using Player player = Opened(Offering(new Island(), (DailyTaskType.MergeAnyCell, 2), (DailyTaskType.MergeMoreCell, 9)));

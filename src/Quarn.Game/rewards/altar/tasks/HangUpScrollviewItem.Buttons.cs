@@ -4,9 +4,11 @@ public sealed partial class HangUpScrollviewItem
 {
     private const float HalfTurnSeconds = 0.2f;
     private const float GlitterSeconds = 2;
+    private const float DoubleClickSeconds = 0.5f;
     private const int VideoLocation = 3;
 
     private Sequence? _sequenceLockImg;
+    private bool _isStartHeld;
 
     /// <summary>Stays set after a whole video: a card takes one for each opening of the dialog.</summary>
     private bool _inPlayVideo;
@@ -17,6 +19,7 @@ public sealed partial class HangUpScrollviewItem
         if (_sequenceLockImg != null || !Helper.CheckUnlockCondition(_index))
             return;
         TutorialHelper.Instance.FinishTutorialAndSaveData(TutorialType.TutorialHangUpUnlock, needNextTutorial: true);
+        HoldStartButton();
         _cardFlipEffect1.Active = true;
         _sequenceLockImg = Tweens.Sequence()
             .Append(_paper.TweenScaleX(0, HalfTurnSeconds).WithEase(Ease.InSine))
@@ -35,8 +38,17 @@ public sealed partial class HangUpScrollviewItem
         HangUpAnalytics.Unlocked(_tableHangUpData);
     }
 
+    // Start takes the place of Unlock and of Claim, where it would get the second half of a double click.
+    private void HoldStartButton()
+    {
+        _isStartHeld = true;
+        Tweens.After(DoubleClickSeconds, () => _isStartHeld = false).WithTarget(Node);
+    }
+
     private void OnStartHangUpButtonClicked()
     {
+        if (_isStartHeld)
+            return;
         Sfx.ClickButton.Play();
         Helper.StartToHangUp(_index);
         HangUpAnalytics.Started(TaskRow.ID);
@@ -74,6 +86,7 @@ public sealed partial class HangUpScrollviewItem
     private void OnRewardButtonClicked()
     {
         Sfx.ClickButton.Play();
+        HoldStartButton();
         HangUpAnalytics.Claimed(TaskRow.ID);
         Helper.ReceiveHangUpReward(_index, HangUpHelper.AsClaim);
     }
