@@ -121,6 +121,20 @@ public sealed class FirstMinutesTests : TutorialTest
         AssertZooms(player);
     }
 
+    [Fact]
+    public void The_factory_cannot_be_scrolled_away_through_the_hole()
+    {
+        using Player player = Newcomer(Guided with { PixelWidth = 1024 });
+        PlayTo(player, TutorialClickFactoryItem);
+        Vector2 hole = player.HoleInMask();
+        player.Wheel(hole, -5);
+        player.DragBy(hole, new Vector2(-150, 120));
+        player.Wait(1);
+        Assert.Equal(hole, player.HoleInMask());
+        player.MakeShownMove();
+        Assert.Equal(TutorialClickFillingBlock, Current);
+    }
+
     [Theory]
     [InlineData(TutorialClickFillingBlock, TutorialBlockCount)]
     [InlineData(TutorialFactorySpeedupButton2, TutorialClickGatherFlower2)]

@@ -73,9 +73,20 @@ public sealed class LaterStepsTests : TutorialTest
         player.WaitForGuide();
         Assert.Equal(TutorialGetGoodsMapAward, Current);
         Assert.False(player.CanReach("GoodsMapDialog/CloseButton"));
+
+        // Scrolled out of its list, the reward could be neither pressed nor scrolled back.
+        Vector2 hole = player.HoleInMask();
+        player.Wheel(hole, -5);
+        player.Wait(1);
+        player.DragBy(hole, new Vector2(0, 200));
+        player.Wait(1);
+        Assert.Equal(hole, player.HoleInMask());
+        ScrollView list = GoodsMapHelper.Instance.GetClaimableRewardTarget()!.GetInAncestors<ScrollView>()!;
+
         player.MakeShownMove();
         Assert.True(IsFinished(TutorialGetGoodsMapAward));
         Assert.False(player.IsGuided);
+        Assert.True(list.Enabled);
     }
 
     [Theory]

@@ -7,6 +7,7 @@ public sealed partial class TutorialMapPanel : TutorialSpotlight
 
     private Button _screenCloseButton = null!;
     private CanvasGroup? _textCanvasGroup;
+    private ScrollView? _heldList;
 
     /// <summary>These steps only explain, and a tap anywhere ends them.</summary>
     private bool _needScreenClose => _tutorialID is TutorialExploreTargetInfo or TutorialExploreBubbleInfo
@@ -21,8 +22,13 @@ public sealed partial class TutorialMapPanel : TutorialSpotlight
             _textCanvasGroup = TutorialTextDrag.Show(Node, _curData);
     }
 
+    protected override void OnDisabled() => _heldList.OrNull()?.Enabled = true;
+
     protected override void OnDarkening()
     {
+        // The hole lets drags and the wheel through too. They would scroll the target out of reach, or another into its place.
+        _heldList = _target?.GetInAncestors<ScrollView>();
+        _heldList?.Enabled = false;
         _textTip?.ShowAppear(FadeSeconds);
         _textCanvasGroup?.TweenAlpha(1, FadeSeconds).WithEase(Ease.OutBack);
         if (_tutorialID == TutorialExploreMatch)
