@@ -1,8 +1,10 @@
 namespace Quarn.Tools;
 
-/// <summary>When the island is crowded and nothing else makes room, throws away what is worth least.</summary>
+/// <summary>When the island is crowded and nothing else makes room, throws away a surplus, or what is worth least.</summary>
 internal sealed class Clearing(Hands hands) : Activity(hands)
 {
+    private const int AmpleOfOneKind = 4;
+
     protected override void Do(Wishes wishes)
     {
         if (!Board.IsCrowded)
@@ -10,7 +12,8 @@ internal sealed class Clearing(Hands hands) : Activity(hands)
         Cell? junk = Hands.Items
             .Where(static item => item is { IsRole: false, _data: { IsRoleStone: false, CurrencyForSell: [_, > 0, _] } })
             .Where(item => wishes.Reserved(item._data.ID) == 0 && !IsOnlySource(item._data))
-            .OrderBy(item => wishes.WorthOf(item._data.ID))
+            .OrderByDescending(static item => item._data.MergeOutputID == -1 && Board.CountOf(item._data.ID) > AmpleOfOneKind)
+            .ThenBy(item => wishes.WorthOf(item._data.ID))
             .ThenBy(static item => item._data.Level)
             .FirstOrDefault();
         if (junk == null || !Hands.Select(junk))
