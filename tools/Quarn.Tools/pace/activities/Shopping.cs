@@ -46,7 +46,11 @@ internal sealed class Shopping(Hands hands) : Activity(hands)
     private static bool IsWorthOpening(Cell box, Wishes wishes) =>
         box._data is { IsPayBox: true, ConsumeConvertSettings: [_, >= 0 and int currency, int price, _] }
         && (box._curConsumeConvertCDTimeInterval > 0 || box._isCurConsumeConvertCDUnlimitedTime)
-        && IsWorthPaying(box._data.ID, (CurrencyType)currency, price, wishes);
+        && (IsWorthPaying(box._data.ID, (CurrencyType)currency, price, wishes)
+            || (wishes.NeedsLand && HoldsLand(box._data) && price <= Board.Amount((CurrencyType)currency)));
+
+    private static bool HoldsLand(TableCellData box) =>
+        box.ConsumeConvertGoods.Any(static row => Funcs.GetGoodsTypeByGoodsID(row[0]) == GoodsType.Block);
 
     private static bool IsWorthPaying(int id, CurrencyType currency, int price, Wishes wishes)
     {
