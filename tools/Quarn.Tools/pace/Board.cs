@@ -6,7 +6,8 @@ namespace Quarn.Tools;
 /// <summary>What the player can see of the island and the counters. It changes nothing.</summary>
 internal static class Board
 {
-    private const int CrowdedBelow = 10;
+    private const int MostElbowroom = 10;
+    private const int GridsPerElbowroom = 10;
     private const double FullShare = 0.9;
 
     public static SaveGameMapData Save => MapHelper.Instance.SavedMap;
@@ -14,7 +15,9 @@ internal static class Board
     /// <summary>Free grids, beyond those that the game keeps clear.</summary>
     public static int Room => BlockHelper.Instance._curFreeBlocksNum - freeBlockMaxNum;
 
-    public static bool IsCrowded => Room < Math.Min(CrowdedBelow, Save.curBlockTotalNum / CrowdedBelow);
+    public static bool IsCrowded => Room < Elbowroom;
+
+    private static int Elbowroom => Math.Min(MostElbowroom, Save.curBlockTotalNum / GridsPerElbowroom);
 
     /// <summary>The items and roles that rest on usable land.</summary>
     public static IEnumerable<Cell> Items => CellHelper.Instance._cells.Where(IsAtRest);
@@ -36,6 +39,9 @@ internal static class Board
     public static IEnumerable<T> Rows<T>() where T : CTableData => TableManager.Instance.GetArrayDatasGroup<T>().Values;
 
     public static TableCellData? Row(int id) => TableManager.Instance.GetArrayDatasGroup<TableCellData>().GetValueOrDefault(id);
+
+    /// <summary>Only what is pressing may fill the island until it is crowded.</summary>
+    public static bool HasRoomFor(double worth) => Room >= Elbowroom * (worth >= Visit.Pressing ? 1 : 2);
 
     public static string NameOf(int id) => Funcs.GetLang(Row(id)!.NameLangkey);
 

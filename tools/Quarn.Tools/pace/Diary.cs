@@ -80,7 +80,7 @@ internal sealed class Diary(TextWriter output, bool verbose = false)
             $"land {Board.Save.curBlockTotalNum} ({Board.Room} free, {Board.GreyGroups.Count()} grey)",
             $"{GoodsOrderHelper.Saved.CompleteCount} orders",
             $"{BubbleHelper.Instance._bubbles.Count} bubbles"]);
-        Write("roles", RoleHelper.Instance._roles.Select(static role => $"{role._data.ID}"));
+        Write("roles", Board.Items.Where(static item => item.IsRole).Select(static role => Board.NameOf(role._data.ID)));
         Write("most", Board.Items.CountBy(static item => item._data.ID).OrderByDescending(static kind => kind.Value)
             .Take(MostKindsListed).Select(static kind => $"{kind.Value} {Board.NameOf(kind.Key)}"));
         Write("time", _seconds.Select(static spent => $"{spent.Key} {(int)spent.Value}"));

@@ -24,8 +24,8 @@ internal sealed class Visit(Player player, Diary diary)
         [
             new Unlocking(hands), new Awakening(hands), new Ordering(hands), new Claiming(hands),
             new Filling(hands), new Shopping(hands), new Cashing(hands), new Popping(hands, floating: false),
-            .. Chores(hands, Pressing), .. Chores(hands, Useful), new Popping(hands, floating: true), .. Chores(hands, 0),
-            new Clearing(hands),
+            .. Chores(hands, Pressing), .. Chores(hands, Useful), new Popping(hands, floating: true), new Merging(hands, 0),
+            new Gathering(hands, 0), new Breaking(hands, 0), new Clearing(hands),
         ];
 
         (Wishes wishes, DateTimeOffset thought) = (new Wishes(), player.Clock.Now);
@@ -45,6 +45,7 @@ internal sealed class Visit(Player player, Diary diary)
         diary.CloseVisit();
     }
 
+    // Sources rest, so they are used first.
     private static Activity[] Chores(Hands hands, double leastWorth) =>
-        [new Merging(hands, leastWorth), new Gathering(hands, leastWorth), new Breaking(hands, leastWorth)];
+        [new Breaking(hands, leastWorth), new Gathering(hands, leastWorth), new Merging(hands, leastWorth)];
 }

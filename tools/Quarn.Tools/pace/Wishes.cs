@@ -12,14 +12,14 @@ internal sealed class Wishes
     private const double ForStone = 0.5;
     private const double ForAreaAfterNext = 0.2;
     private const double ForDiscovery = 0.1;
-    private const double ForOrder = 0.01;
-    private const double ForOrderOfWantedRole = 0.05;
+    private const double ForOrder = 0.02;
+    private const double ForOrderOfWantedRole = 0.1;
     private const int OrdersInStock = 2;
 
     /// <summary>Five give two.</summary>
     private const double MergeYield = 0.4;
 
-    /// <summary>An endless source is judged by so many uses.</summary>
+    /// <summary>The first endless source of a line is judged by so many uses.</summary>
     private const int UsesAhead = 10;
 
     /// <summary>More than the steps from a first source to its last product.</summary>
@@ -93,7 +93,9 @@ internal sealed class Wishes
             yield return next;
     }
 
-    private static int Uses(int count) => count < 0 ? UsesAhead : count;
+    /// <summary>One more endless source adds little to those that stand on the island already.</summary>
+    private static double Uses(TableCellData item, int count) =>
+        count < 0 ? UsesAhead / Math.Pow(1 + Above(item).Prepend(item).Sum(static row => Board.CountOf(row.ID)), 2) : count;
 
     private void Aim(int id, int missing, double worth)
     {
@@ -160,10 +162,10 @@ internal sealed class Wishes
     private double WorthAsSource(TableCellData item) => ((double[])
     [
         WorthOf(item.MergeOutputID) * MergeYield,
-        WorthOfBreak(item) * Uses(item.BreakCount) + WorthOfGather(item) * Uses(item.GatherCount),
+        WorthOfBreak(item) * Uses(item, item.BreakCount) + WorthOfGather(item) * Uses(item, item.GatherCount),
         Sum(Yields.OfEvolving(item)),
         Sum(Yields.OfPaying(item)),
-        item.AutoDropCondition is [_, int dropped, _] ? WorthOf(dropped) * UsesAhead : 0,
+        item.AutoDropCondition is [_, int dropped, _] ? WorthOf(dropped) : 0,
         item.IsRoleStone ? WorthOf(item.AwakenedRoleID) : 0,
         item is { IsRole: 1, IsTopRole: false } ? WorthOf(item.RoleLevelUpToCellID) : 0,
     ]).Max();

@@ -27,7 +27,7 @@ internal class Breaking(Hands hands, double leastWorth) : Activity(hands)
 
     protected virtual bool IsWorthIt(TableCellData item, Wishes wishes)
     {
-        if (!GivesItems(item) || Board.IsCrowded)
+        if (!GivesItems(item) || !Board.HasRoomFor(leastWorth))
             return false;
         if (IsUsedUp(item) && leastWorth <= Visit.Useful)
             return true;

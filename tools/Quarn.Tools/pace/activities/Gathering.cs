@@ -7,7 +7,7 @@ internal sealed class Gathering(Hands hands, double leastWorth) : Activity(hands
 {
     protected override void Do(Wishes wishes)
     {
-        if (Board.IsCrowded)
+        if (!Board.HasRoomFor(leastWorth))
             return;
 
         // A gather is paid for when it ends.
