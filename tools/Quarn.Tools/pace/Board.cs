@@ -6,8 +6,8 @@ namespace Quarn.Tools;
 /// <summary>What the player can see of the island and the counters. It changes nothing.</summary>
 internal static class Board
 {
-    private const int MostElbowroom = 10;
-    private const int GridsPerElbowroom = 10;
+    private const double CrowdedShare = 0.04;
+    private const double SpareRoomShare = 0.15;
     private const double FullShare = 0.9;
 
     public static SaveGameMapData Save => MapHelper.Instance.SavedMap;
@@ -15,9 +15,9 @@ internal static class Board
     /// <summary>Free grids, beyond those that the game keeps clear.</summary>
     public static int Room => BlockHelper.Instance._curFreeBlocksNum - freeBlockMaxNum;
 
-    public static bool IsCrowded => Room < Elbowroom;
+    public static bool IsCrowded => Room < Save.curBlockTotalNum * CrowdedShare;
 
-    private static int Elbowroom => Math.Min(MostElbowroom, Save.curBlockTotalNum / GridsPerElbowroom);
+    public static bool HasRoomToSpare => Room >= Save.curBlockTotalNum * SpareRoomShare;
 
     /// <summary>The items and roles that rest on usable land.</summary>
     public static IEnumerable<Cell> Items => CellHelper.Instance._cells.Where(IsAtRest);
@@ -41,7 +41,7 @@ internal static class Board
     public static TableCellData? Row(int id) => TableManager.Instance.GetArrayDatasGroup<TableCellData>().GetValueOrDefault(id);
 
     /// <summary>Only what is pressing may fill the island until it is crowded.</summary>
-    public static bool HasRoomFor(double worth) => Room >= Elbowroom * (worth >= Visit.Pressing ? 1 : 2);
+    public static bool HasRoomFor(double worth) => worth >= Visit.Pressing ? !IsCrowded : HasRoomToSpare;
 
     public static string NameOf(int id) => Funcs.GetLang(Row(id)!.NameLangkey);
 
@@ -65,8 +65,15 @@ internal static class Board
     public static bool IsAtRest(Cell cell) => cell.IsAlive() && cell.IsCurStatusState(CellStatusState.Actived)
         && (cell.IsCurActionState(CellActionState.Idle) || cell.IsCurActionState(CellActionState.Selected));
 
+    /// <summary>The anchors at which an item would find free land.</summary>
+    public static IEnumerable<GridPos> PlacesFor(TableCellData item) => BlockHelper.Instance._blocks
+        .Select(static block => block._curPosIndex).Where(anchor => IsFree(anchor) && Footprint(item, anchor).All(IsFree));
+
     public static IEnumerable<GridPos> Footprint(TableCellData item, GridPos anchor) =>
         from x in Enumerable.Range(0, item.WidthGridNum)
         from y in Enumerable.Range(0, item.HeightGridNum)
         select anchor + new GridPos(x, y);
+
+    private static bool IsFree(GridPos grid) =>
+        MapHelper.Instance.IsAttributeExist(grid, MapAttri.Unlocked | MapAttri.Actived | MapAttri.Unoccupy);
 }

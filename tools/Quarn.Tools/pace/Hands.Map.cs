@@ -6,6 +6,8 @@ namespace Quarn.Tools;
 // Pointing at things on the map.
 internal sealed partial class Hands
 {
+    private const int MostPointsTried = 8;
+
     /// <summary>Enough to leave the dead zone of a press.</summary>
     private static readonly Vector2 Nudge = new(24, 0);
 
@@ -63,12 +65,11 @@ internal sealed partial class Hands
         let bounds = collider.WorldBounds
         from y in Probes
         from x in Probes
-        let point = Camera.Main.WorldToScreen(bounds.Min + bounds.Size * new Vector2(x, y))
-        where UiHitTest.At(point) == null
-        select point;
+        select Camera.Main.WorldToScreen(bounds.Min + bounds.Size * new Vector2(x, y));
 
-    private static Vector2? PointOn(Component thing) =>
-        PointsOn(thing).Where(point => FrontAt(point) == thing).Select(static point => (Vector2?)point).FirstOrDefault();
+    private static Vector2? PointOn(Component thing) => PointsOn(thing)
+        .Where(point => FrontAt(point) == thing).Take(MostPointsTried).Where(static point => UiHitTest.At(point) == null)
+        .Select(static point => (Vector2?)point).FirstOrDefault();
 
     private bool Hold(Component thing, double seconds)
     {
@@ -87,28 +88,31 @@ internal sealed partial class Hands
         if (!IsMapInUse || !thing.IsAlive())
             return null;
         LookAt(thing.Node.Position);
-        if (PointOn(thing) is { } point)
-            return point;
-        GiveUp(thing);
-        Uncover(thing);
-        return null;
+        Vector2? point = PointOn(thing);
+        if (point == null && !Uncover(thing))
+            GiveUp(thing);
+        return point;
     }
 
     /// <summary>Moves away what hides a thing, so that a later try finds it.</summary>
-    private void Uncover(Component thing)
+    private bool Uncover(Component thing)
     {
-        Component? cover = PointsOn(thing).Select(FrontAt).FirstOrDefault();
-        if (cover is not Cell item || !Board.IsAtRest(item) || PointOn(item) is not { } point)
-            return;
-        GridPos[] places = [.. BlockHelper.Instance._blocks.Select(static block => block._curPosIndex).Where(item.IsFreeLand)];
-        if (places.Length == 0)
-            return;
-
-        // At the back of the island it hides the least.
-        GridPos step = places.MaxBy(static place => place.Y - place.X) - item._curPosIndex;
-        Carry(point, MapHelper.Instance.GetPositionByPosIndex(CellHelper.GetFingerPosIndex(point) + step));
-        _givenUp.Remove(thing);
+        Component? cover = PointsOn(thing).Select(FrontAt).FirstOrDefault(front => front != null && front != thing);
+        if (cover == null || !CanTry(cover) || PointOn(cover) is not { } point || GoalAside(cover, point) is not { } goal)
+            return false;
+        Carry(point, MapHelper.Instance.GetPositionByPosIndex(goal));
+        GiveUp(cover);
+        return true;
     }
+
+    /// <summary>A bubble goes to the map's edge, and an item to the back of the island, where it hides least.</summary>
+    private static GridPos? GoalAside(Component cover, Vector2 heldAt) => cover switch
+    {
+        Bubble { IsFloating: false } bubble => new GridPos(bubble._instanceID % MapHelper.Instance._mapWidthGridNum, 0),
+        Cell item when Board.IsAtRest(item) && Board.PlacesFor(item._data).ToList() is [_, ..] places =>
+            CellHelper.GetFingerPosIndex(heldAt) + places.MaxBy(static place => place.Y - place.X) - item._curPosIndex,
+        _ => null,
+    };
 
     private void Carry(Vector2 from, Vector2 worldGoal)
     {

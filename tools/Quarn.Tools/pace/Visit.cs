@@ -25,7 +25,7 @@ internal sealed class Visit(Player player, Diary diary)
             new Unlocking(hands), new Awakening(hands), new Ordering(hands), new Claiming(hands),
             new Filling(hands), new Shopping(hands), new Cashing(hands), new Popping(hands, floating: false),
             .. Chores(hands, Pressing), .. Chores(hands, Useful), new Popping(hands, floating: true), new Merging(hands, 0),
-            new Gathering(hands, 0), new Breaking(hands, 0), new Clearing(hands),
+            new Clearing(hands), new Gathering(hands, 0), new Breaking(hands, 0),
         ];
 
         (Wishes wishes, DateTimeOffset thought) = (new Wishes(), player.Clock.Now);

@@ -19,7 +19,8 @@ internal sealed class Popping(Hands hands, bool floating) : Activity(hands)
             return false;
         if (bubble.IsFloating)
             return !Board.IsCrowded && IsOverLand(bubble);
-        return !Board.IsCrowded || bubble._cellIDs.Any(id => wishes.WorthToAreas(id) >= Visit.Pressing);
+        return bubble._cellIDs.Any(id =>
+            (!Board.IsCrowded || wishes.WorthToAreas(id) >= Visit.Pressing) && Board.PlacesFor(Board.Row(id)!).Any());
     }
 
     private static bool IsOverLand(Bubble bubble) =>
