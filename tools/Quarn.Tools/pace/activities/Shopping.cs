@@ -6,10 +6,10 @@ namespace Quarn.Tools;
 /// <summary>Spends coins and earned diamonds in the shop and on pay boxes: on the aims, and on the rest when rich.</summary>
 internal sealed class Shopping(Hands hands) : Activity(hands)
 {
-    private const int MostPurchases = 10;
+    private const int MostPurchases = 5;
 
-    /// <summary>Coins beyond this share of their limit are not needed for land.</summary>
-    private const double RichShare = 0.6;
+    /// <summary>What costs no more than this share of the purse is bought without a reason.</summary>
+    private const double TrifleShare = 0.1;
 
     /// <summary>What the player would give for the very thing that the next area asks for.</summary>
     private const double DiamondsForAim = 300;
@@ -56,17 +56,18 @@ internal sealed class Shopping(Hands hands) : Activity(hands)
     {
         if (price > Board.Amount(currency))
             return false;
+        bool isTrifle = price <= Board.Amount(currency) * TrifleShare && Board.HasRoomToSpare;
         if (currency != CurrencyType.Coin)
-            return price <= wishes.WorthToAreas(id) * DiamondsForAim;
-        return Board.Share(currency) > RichShare || (wishes.WorthToAreas(id) > 0 && !wishes.NeedsLand);
+            return isTrifle || price <= wishes.WorthToAreas(id) * DiamondsForAim;
+        return isTrifle || Board.IsNearlyFull(currency) || (wishes.WorthToAreas(id) >= Visit.Useful && !wishes.NeedsLand);
     }
 
     private static TableShopData? Choose(Wishes wishes) => RowsIn(GoodsLockState.Unlock)
         .Where(row => row.ItemCurrencyID >= 0 && Shop.GetGoodsIsCanBuy((ShopType)row.Type, row.ID)
             && IsWorthPaying(row.GoodsID, (CurrencyType)row.ItemCurrencyID, Shop.PriceOf(row), wishes))
         .OrderByDescending(static row => Board.IsUndiscovered(row.GoodsID))
-        .ThenByDescending(row => wishes.WorthOf(row.GoodsID) / Shop.PriceOf(row))
-        .ThenBy(Shop.PriceOf)
+        .ThenByDescending(row => wishes.WorthToAreas(row.GoodsID))
+        .ThenByDescending(static row => row.ExtraAddGrade)
         .FirstOrDefault();
 
     private RectNode? CardOf(ShopLayer shop, TableShopData row)
