@@ -15,6 +15,10 @@ public static class BlockTypes
         /// <summary>How many more free blocks fit beside that stock.</summary>
         public int RoomBeside(int stock) => type.BlockStudioMaxNum == NoCap ? int.MaxValue : type.BlockStudioMaxNum - stock;
 
+        /// <summary>A free type whose stock is not full, so that a cut in the factory's time helps it.</summary>
+        public bool IsBeingMade =>
+            type.IsFree && type.RoomBeside(BlockHelper.Factory.blockNums.GetValueOrDefault(type.ID)) > 0;
+
         /// <summary>The price of one block after that many purchases.</summary>
         public int PriceAfter(int purchases) => (int)Math.Min(
             type.BlockStudioCurrency[1] + (long)type.BlockStudioCurrency[2] * purchases, type.BlockStudioCurrency[3]);

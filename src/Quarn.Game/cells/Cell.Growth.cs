@@ -52,7 +52,7 @@ public sealed partial class Cell
     {
         var anchor = new GridRect(_curPosIndex.X, _curPosIndex.Y, 0, 0);
         if (CurrentAction is not CellIdleState
-            || _owner.GetNearlyPosIndexForPush(this, anchor, _data.AutoDropCondition[2]) == MapHelper.NoGrid)
+            || _owner.GetNearlyPosIndexForPush(this, anchor, _data.AutoDropCondition[2]) == CellHelper.NoPlace)
             return;
 
         _curAutoDropCount++;

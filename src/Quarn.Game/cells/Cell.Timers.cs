@@ -101,8 +101,7 @@ public sealed partial class Cell
     /// <summary>Gives up the item's save row and grids, and lets it shrink away.</summary>
     public void LeaveMap()
     {
-        RefreshSaveDatas(isClean: true);
-        SetFootprintOccupied(false);
+        Lift();
         GetActionStateMachine().ToState(Defs.CellActionState.Destroy);
     }
 

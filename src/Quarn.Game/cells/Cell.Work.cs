@@ -80,8 +80,7 @@ public sealed partial class Cell
 
         foreach (TableBlockData block in TableManager.Instance.GetArrayDatasGroup<TableBlockData>().Values)
         {
-            int made = _owner.SavedMap!.blockStudioFactoryData.blockNums.GetValueOrDefault(block.ID);
-            if (block.BlockStudioCurrency is [-1, ..] && (block.BlockStudioMaxNum == Unlimited || made < block.BlockStudioMaxNum))
+            if (block.IsBeingMade)
                 SendTimePickups(good, orders.GetReduceSecondByGoodID(good), center);
         }
     }

@@ -20,8 +20,9 @@ public sealed partial class CellHelper
     /// <summary>Every item of a kind, whatever its state.</summary>
     public IReadOnlyList<Cell> GetCellsByID(int cellID) => _cellsByKind.GetValueOrDefault(cellID) ?? [];
 
-    /// <summary>The active items that raise the coin limit.</summary>
-    public List<Cell> GetActivedCellsOfAdditionBuff() => _cellsWithAddition.FindAll(IsActive);
+    /// <summary>The active items that raise the coin limit. They go on doing so while the land is edited.</summary>
+    public List<Cell> GetActivedCellsOfAdditionBuff() =>
+        _cellsWithAddition.FindAll(static cell => IsActive(cell) || cell.IsCurStatusState(Defs.CellStatusState.Edit));
 
     /// <summary>The item anchored at a grid; the rest of a footprint does not count.</summary>
     public Cell? GetCellByPosIndex(GridPos posIndex) =>

@@ -8,7 +8,7 @@ public sealed partial class CellHelper
     public Cell? CreateMergeOutputCell(Cell causedCell, bool toHighLevelCell, bool pushOthers)
     {
         int id = toHighLevelCell ? causedCell._data.MergeOutputID : causedCell._data.ID;
-        TableCellData data = TableManager.Instance.GetArrayData<TableCellData>(id)!;
+        TableCellData data = RowOf(id);
         if (!data.HasTemplate)
             return null;
 

@@ -7,7 +7,7 @@ public sealed partial class CellHelper
     public const int WholeMapBudget = 99999;
 
     /// <summary>What a search answers when there is no room.</summary>
-    public static readonly GridPos NoPlace = new(-1, -1);
+    public static readonly GridPos NoPlace = MapHelper.NoGrid;
 
     private const string NoRoomMessage = "没有空闲的地块可供摆放!这里需要变成泡泡！";
 

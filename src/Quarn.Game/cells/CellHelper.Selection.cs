@@ -49,7 +49,7 @@ public sealed partial class CellHelper
     {
         if (!IsHeldStill(cell) || !SysConfig.Get<int[]>("CELL_IDS_FOR_MERGE_SOMETHING_TO_GET_SOMETHING").Contains(cell._data.ID))
             return;
-        TableCellData output = TableManager.Instance.GetArrayData<TableCellData>(cell._data.MergeOutputID)!;
+        TableCellData output = RowOf(cell._data.MergeOutputID);
         ViewManager.Instance.ShowFloatWords(Funcs.GetLang(
             "LANG_MERGE_SOMETHING_TO_GET_SOMETHING", Funcs.GetLang(cell._data.NameLangkey), Funcs.GetLang(output.NameLangkey)));
     }

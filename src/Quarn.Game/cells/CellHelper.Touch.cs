@@ -16,7 +16,7 @@ public sealed partial class CellHelper
 
     private static MapType ShownMap => MapHelper.Instance._homeMapType;
 
-    private static bool IsPlayersMap => ShownMap is MapType.Own or MapType.Activity;
+    private static bool IsPlayersMap => MapHelper.Instance.IsSavedMap;
 
     private static bool CanDragItems =>
         ShownMap == MapType.Activity || (ShownMap == MapType.Own && !MapHelper.Instance._blockEditMode);

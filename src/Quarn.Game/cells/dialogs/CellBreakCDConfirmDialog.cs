@@ -32,10 +32,13 @@ public sealed partial class CellBreakCDConfirmDialog : Dialog
     public override void Proc()
     {
         base.Proc();
-        if (IsClosing || !MapHelper.Instance.IsSavedMap || !Node.Active || !_cell.IsAlive())
+        if (IsClosing || !MapHelper.Instance.IsSavedMap || !Node.Active)
             return;
-        ShowTimeLeft(_cell._curBreakCDTimeInterval);
-        if (_cell._curBreakCDTimeInterval == 0)
+
+        // An item that has evolved meanwhile has no rest left to sell.
+        double left = _cell.IsAlive() && !_cell.IsBeingUsedUp ? _cell._curBreakCDTimeInterval : 0;
+        ShowTimeLeft(left);
+        if (left == 0)
             OnCloseButtonClicked();
     }
 
@@ -45,9 +48,8 @@ public sealed partial class CellBreakCDConfirmDialog : Dialog
         if (_cell.IsAlive()
             && CurrencyHelper.Instance.SubCurrencyNum(Defs.CurrencyType.Diamond, _price, Defs.ShopOpenUiType.CellBreakCD))
         {
-            MapHelper map = MapHelper.Instance;
             _cell._curBreakCDTime = Funcs.ServerTime;
-            map.SavedMap.curCellBreakCDTimes[map.GetArrIndexByPosIndex(_cell._curPosIndex)] = _cell._curBreakCDTime;
+            _cell.UpdateSaveRow();
         }
 
         OnCloseButtonClicked();

@@ -65,7 +65,7 @@ public sealed class CommonCDTimeHint : Component
     public void SetVisibleInBlockEdit(bool visible) => _face.Active = visible;
 
     private static double SecondsLeft(Cell cell) =>
-        cell._data.AwakenRoleInfos is [1, ..] ? cell._curRoleAwakenCDTimeInterval : cell._curConsumeConvertCDTimeInterval;
+        cell._data.IsRoleStone ? cell._curRoleAwakenCDTimeInterval : cell._curConsumeConvertCDTimeInterval;
 
     private static void EndOffer(Bubble bubble)
     {

@@ -31,11 +31,9 @@ public sealed partial class Element
 
     private static void CutFactoryTime(float seconds)
     {
-        OrderedDictionary<int, int> stock = MapHelper.Instance.SavedMap.blockStudioFactoryData.blockNums;
         foreach (TableBlockData row in TableManager.Instance.GetArrayDatasGroup<TableBlockData>().Values)
         {
-            bool hasRoom = row.BlockStudioMaxNum == -1 || stock.GetValueOrDefault(row.ID) < row.BlockStudioMaxNum;
-            if (row.BlockStudioCurrency is [-1, ..] && hasRoom)
+            if (row.IsBeingMade)
                 BlockHelper.Instance.CutCDSecondsOnBlockStudioFreeBlock(seconds, row.ID);
         }
 

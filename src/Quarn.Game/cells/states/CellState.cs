@@ -77,13 +77,6 @@ public abstract class CellState(Enum type) : State<Cell>(type)
     protected Sequence SlideRoot(Vector2 offset, float seconds, Ease ease) => Master.RestartTween(Defs.CustomTweenType.CellAction)
         .Append(Master._rootTransform.TweenLocalPosition(Master._rootDefaultPosition + offset, seconds).WithEase(ease));
 
-    /// <summary>Gives the item's grids back, and takes it out of the save.</summary>
-    protected void Vacate()
-    {
-        Master.SetFootprintOccupied(false);
-        Master.RefreshSaveDatas(isClean: true);
-    }
-
     protected void MarkSeen() => GoodsMapHelper.Instance.SetGoodsHasNewOnMap(Master._data.ID);
 
     /// <summary>Shows what the item adds to the coin limit, unless it is only what a merge left over.</summary>

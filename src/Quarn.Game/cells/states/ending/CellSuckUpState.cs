@@ -12,7 +12,7 @@ public sealed class CellSuckUpState() : CellState(Defs.CellActionState.SuckUp)
         HideTips();
         RemoveItemHints();
         FinishAppearing();
-        Vacate();
+        Master.Lift();
         Vector2 target = Map.GetPositionByPosIndex(_causedCell._curDragPosIndex);
         Master.RestartTween(Defs.CustomTweenType.CellActionPosIndex)
             .Append(Master.Node.TweenLocalPosition(target, _flyDelay).WithEase(Ease.InOutSine))

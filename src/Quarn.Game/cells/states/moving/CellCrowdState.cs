@@ -26,7 +26,10 @@ public sealed class CellCrowdState() : CellState(ActionState.Crowd)
 
     public override void Proc()
     {
-        if (!_isCrowdAni && Master.IntersectWithCell(_causedCell) && _causedCell!.IsCurActionState(ActionState.Drag))
+        // A merge releases nobody, and its outputs push only what they cover.
+        if (_causedCell?.IsCurActionState(ActionState.Destroy) == true)
+            OnCrowdUnselected();
+        else if (!_isCrowdAni && Master.IntersectWithCell(_causedCell) && _causedCell!.IsCurActionState(ActionState.Drag))
             SlideAside();
     }
 

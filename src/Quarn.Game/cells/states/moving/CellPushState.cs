@@ -13,7 +13,7 @@ public sealed class CellPushState() : CellState(ActionState.Push)
         var forbidden = new GridRect(
             jsonArgs.Int("forbiddenRectIndexX"), jsonArgs.Int("forbiddenRectIndexY"),
             jsonArgs.Int("forbiddenRectIndexWidth"), jsonArgs.Int("forbiddenRectIndexHeight"));
-        Vacate();
+        Master.Lift();
         GridPos place = CellHelper.Instance.GetNearlyPosIndexForPush(Master, forbidden, CellHelper.WholeMapBudget);
         if (place == CellHelper.NoPlace)
         {

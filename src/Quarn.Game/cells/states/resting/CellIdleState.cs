@@ -69,14 +69,6 @@ public sealed partial class CellIdleState() : CellState(Defs.CellActionState.Idl
                 return;
             }
 
-            // Only a merge that will really follow is worth taking an item out of the player's hand.
-            if (!cells.CanMergeAgain(Master))
-            {
-                _needCheckNewMerge = false;
-                cells._cellsUnstableNewMerged.Clear();
-                return;
-            }
-
             cells.OnCellUnselected(null, onChangeSelected: true);
 
             // The item that this let go of may have merged with this one, or landed on it.

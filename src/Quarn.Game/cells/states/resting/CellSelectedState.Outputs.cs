@@ -6,9 +6,7 @@ public sealed partial class CellSelectedState
 {
     private const int FullChance = 100;
 
-    private static bool IsAtLimit(Currency currency) =>
-        CurrencyHelper.Instance.GetCurrencyUpperLimitNum(currency) is not -1 and var limit
-        && CurrencyHelper.Instance.GetCurrencyNum(currency) >= limit;
+    private static bool IsAtLimit(Currency currency) => CurrencyHelper.Instance.IsCurrencyReachUpperLimitNum(currency);
 
     /// <summary>Rolls every row. False if nothing came of it, and then the break does not count.</summary>
     private bool GiveOutputs(int[][] rows)
@@ -35,7 +33,8 @@ public sealed partial class CellSelectedState
         switch ((Currency)output)
         {
             case >= (Currency)BreakOutputs.FirstItem:
-                ThrowItems(output, count);
+                for (int i = 0; i < count; i++)
+                    Master.Produce(Defs.CellCreateFrom.Break, output);
                 return true;
             case Currency.GatherPower when IsAtLimit(Currency.GatherPower):
                 ShowWords("LANG_CURRENCY_IS_OUT_OF_LIMIT", "LANG_GATHER_POWER");
@@ -77,12 +76,4 @@ public sealed partial class CellSelectedState
         Master.GetPositionOnOrientationBorder(GDefs.DirectionType.Center, isDrag: false),
         JsonArgs.Of(("num", count), ("yOffset", lift)),
         source);
-
-    private void ThrowItems(int id, int count)
-    {
-        Vector2 from = Master.GetPositionOnOrientationBorder(GDefs.DirectionType.Center, isDrag: true);
-        from.Y += Master._rootCollider.Size.Y / 2;
-        for (int i = 0; i < count; i++)
-            CellHelper.Instance.CreateCellFrom(Defs.CellCreateFrom.Break, id, Master._curPosIndex, from.X, from.Y, null, false);
-    }
 }

@@ -18,7 +18,7 @@ public sealed partial class CellSelectedState() : CellState(Defs.CellActionState
         Hud._cellSelectedBase.SetVisible(true, Master, canPlace: true);
         Hud.HideGatherNoticeHint(Master);
         ShowDetails(Master._data);
-        Master.Node.Find("Hands")?.DestroyLater();
+        Master.Node.Find(CellHelper.HandName)?.DestroyLater();
     }
 
     public override void OnExit(JObject? jsonArgs)
