@@ -267,6 +267,55 @@ public sealed class BlockEditTests : BlocksTest
         Assert.Equal(4, CellHelper.Instance._cells.Count);
     }
 
+    [Fact]
+    public void A_moved_item_takes_every_counter_and_timer_along()
+    {
+        using Player player = Yard().Items(Crate, (7, 5)).DefineItem(Crate, "{}").Start();
+        Cell crate = player.ItemAt(7, 5)!;
+        double later = Funcs.ServerSeconds + 1000;
+        (crate._curBreakCount, crate._curGatherCount, crate._curGatheringOver) = (2, 3, 1);
+        (crate._curAutoDropCount, crate._curWorkCountOnCurLevel, crate._curDayWorkInfoOnCurLevel) = (4, 5, "20260101_1_2_3");
+        (crate._curBreakCDTime, crate._curGatherCDTime, crate._curConsumeConvertCDTime) = (later, later + 1, later + 2);
+        (crate._curRoleAwakenCDTime, crate._curWorkCDTimeOnCurLevel) = (later + 3, later + 4);
+        crate._curExistStartTimeOnCurLevel = 6;
+        crate.UpdateSaveRow();
+        BeginEdit(player);
+        string[] row = RowAt(player.SavedMap, 7, 5);
+        string[] empty = RowAt(player.SavedMap, 7, 9);
+        Assert.Equal(14, row.Zip(empty).Count(static pair => pair.First != pair.Second));
+
+        player.Drag((7, 5), (7, 9), seconds: 1);
+        Assert.Equal(row, RowAt(player.SavedMap, 7, 5));
+        ClickAndWait(player, "OKButton");
+        player.Click("AlertDialog/yesButton");
+        player.WaitUntil(static () => !IsEditing);
+        Assert.Equal(empty, RowAt(player.SavedMap, 7, 5));
+
+        // Only the time in play has run on.
+        Assert.InRange(row.Zip(RowAt(player.SavedMap, 7, 9)).Count(static pair => pair.First != pair.Second), 0, 1);
+        Assert.InRange(crate._curOnlineTimeCounter, 1, 10);
+
+        static string[] RowAt(SaveGameMapData save, int column, int row) =>
+        [
+            .. JObject.Parse(GFuncs.ObjectToJsonString(save)).Properties()
+                .Where(array => array.Name.StartsWith("curCell", StringComparison.Ordinal)
+                    || array.Name.StartsWith("curRole", StringComparison.Ordinal) || array.Name == nameof(save.cellIDs))
+                .Select(static array => array.Value).OfType<JArray>().Where(array => array.Count == save.cellIDs.Length)
+                .Select(array => array[MapHelper.Instance.GetArrIndexByPosIndex(new GridPos(column, row))].ToString()),
+        ];
+    }
+
+    [Fact]
+    public void Putting_one_vault_away_leaves_the_others_in_the_coin_limit()
+    {
+        using Player player = Yard().Items(Crate, (7, 5), (7, 3)).DefineItem(Crate, "{ CellAdditionSettings: [50] }").Start();
+        BeginEdit(player);
+        player.Click("RecycleButton");
+        ClickAndWait(player, (7, 5));
+        Answer(player, "yesButton");
+        Assert.Equal((1, 50), (player.CountOf(Crate), CurrencyHelper.Instance._upperLimitedBuff[(int)Defs.CurrencyType.Coin]));
+    }
+
     private static Island Yard(int barRows = 2)
     {
         Island island = Land().Plots((0, 8), (11, 11)).Items(TestItems.House, (4, 4)).Empty<TableShopData>();

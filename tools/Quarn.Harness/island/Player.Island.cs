@@ -39,6 +39,10 @@ public sealed partial class Player
     public void GoToEventMap() =>
         GoToMap(JsonArgs.Of(("homeMapType", Defs.HomeMapType.Activity), ("mapID", 0), ("debugTimeActivityID", 0)));
 
+    /// <summary>Enters a copy of a map as a friend's or an explored one.</summary>
+    public void Visit(Defs.HomeMapType kind, SaveGameMapData host) =>
+        GoToMap(JsonArgs.Of(("homeMapType", kind), ("mapID", -1), ("mapData", GFuncs.ObjectToJsonString(host))));
+
     /// <summary>Makes an item as a reward would, and waits until it stands.</summary>
     public Cell Put(int id, int column, int row)
     {

@@ -55,6 +55,18 @@ public sealed class MergingTests : MovingTest
     }
 
     [Fact]
+    public void An_item_that_made_way_for_a_merge_comes_back_if_the_output_leaves_it_alone()
+    {
+        using Player player = new Island().Items(TestItems.Cart, (2, 2), (4, 5), (4, 6)).Items(Flower, (6, 5))
+            .Row<TableCellData>(TestItems.Cart, $"{{ MergeOutputID: {Tree} }}").Start();
+        Settings.continuousComSwitch = false;
+        player.Drag((2, 2), (5, 5));
+        player.Wait(1);
+        Assert.Equal((Tree, Flower), (player.IdAt(5, 5), player.IdAt(6, 5)));
+        AssertAtRest();
+    }
+
+    [Fact]
     public void A_group_that_is_left_goes_back_to_rest()
     {
         using Player player = ThreeTrees().Start();

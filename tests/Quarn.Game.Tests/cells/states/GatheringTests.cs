@@ -68,6 +68,39 @@ public sealed class GatheringTests
         Assert.True(bush.IsCurActionState(Defs.CellActionState.Idle));
     }
 
+    [Theory]
+    [InlineData(0.5, StartPower)]
+    [InlineData(0.1, Cost - 1)]
+    public void ASecondTapThatIsLateOrRefusedPutsTheItemDown(double pause, int power)
+    {
+        using Player player = WithBush().Row<TableCellData>(Bush, "{ GatherCD: 0 }").Start();
+        CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.GatherPower, power);
+        player.Click((5, 5));
+        player.Wait(pause);
+        player.Click((5, 5));
+        player.Wait(0.5);
+        Assert.Equal(power < Cost, player.Sees(Funcs.GetLang("LANG_POWER_NOT_ENOUGH")));
+        Assert.Null(CellHelper.Instance._cellSelected);
+        Assert.Empty(MapAudit.Unrest());
+        Assert.Empty(MapAudit.Faults());
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(3, false)]
+    public void AVisitorGathersWithExplorePowerAndLeavesNoGoodsOnTheMap(int explorePower, bool isEnough)
+    {
+        using Player player = WithBush().Constant("EXPLORE_GATHER_CONSUME_POWER", 4).Start();
+        player.Visit(Defs.HomeMapType.Explore, player.SavedMap);
+        CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.ExplorePower, explorePower);
+        Cell bush = StartGathering(player);
+        player.Wait(2.4);
+        Assert.Equal(isEnough, Audio.Played.Contains("effects/GatherOver"));
+        Assert.Equal(!isEnough, player.Sees(Funcs.GetLang("LANG_CURRENCY_IS_NOT_ENOUGH", Funcs.GetLang("LANG_EXPLORE"))));
+        Assert.Equal((StartPower, 0), (Power, player.CountOf(TestItems.Rock)));
+        Assert.True(bush.IsCurActionState(Defs.CellActionState.Idle));
+    }
+
     [Fact]
     public void GoodsWithoutRoomGoIntoABubble()
     {
