@@ -111,8 +111,13 @@ public sealed class FirstMinutesTests : TutorialTest
             player.Restore(after: TimeSpan.FromSeconds(round % 3 == 0 ? 600 : 1));
             player.Click(new Vector2(4, 300));
             player.Wheel(Screen.Size / 2, 2);
-            if (Current == step && step.FollowsPath())
-                player.DragBy(player.HoleInMask(), new Vector2(-150, 120));
+            if (Current == step && player.SeesNode(nameof(TutorialMapPanel)))
+            {
+                Vector2 hole = player.HoleInMask();
+                player.Wheel(hole, -5);
+                player.DragBy(hole, new Vector2(-150, 120));
+            }
+
             player.Wait(1);
             player.FollowGuide(until: () => Current != step);
         }
