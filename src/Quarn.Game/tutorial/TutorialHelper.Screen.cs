@@ -66,6 +66,7 @@ public sealed partial class TutorialHelper
 
         if (shown._originalObj.OrNull() is { } original && !IsTipOnMap(removeIndex))
             original.Active = true;
+        shown.HoldListStill(false);
         shown._originalButton.OrNull()?.Clicked.RemoveAdded();
     }
 

@@ -64,6 +64,7 @@ public sealed partial class TutorialHelper
             return;
         }
 
+        shown.HoldListStill(true);
         if (HoldsMapStill(step))
             SetGestures(on: false);
         if (row.AutoFocus == 1)

@@ -9,4 +9,7 @@ public sealed class TutorialObject
 
     /// <summary>The button that the panel imitates, or leaves pressable.</summary>
     public Button? _originalButton { get; set; }
+
+    /// <summary>Stops or frees the list that the target is in. Scrolled away, it would leave the mask without a hole.</summary>
+    public void HoldListStill(bool isHeld) => _originalObj.OrNull()?.GetInAncestors<ScrollView>()?.Interactable = !isHeld;
 }

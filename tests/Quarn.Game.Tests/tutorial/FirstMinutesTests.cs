@@ -155,6 +155,22 @@ public sealed class FirstMinutesTests : TutorialTest
     }
 
     [Fact]
+    public void A_target_cannot_be_scrolled_out_of_its_hole()
+    {
+        using Player player = Newcomer();
+        PlayTo(player, TutorialClickFactoryItem);
+        player.Wait(1);
+        Vector2 hole = player.HoleInMask();
+
+        player.Wheel(hole, -5);
+        player.DragBy(hole, new Vector2(-400, 0));
+        player.Wait(1);
+
+        Assert.Equal(hole, player.HoleInMask());
+        PlayTo(player, TutorialClickFillingBlock);
+    }
+
+    [Fact]
     public void Switching_off_in_the_first_group_frees_the_screen_and_the_save()
     {
         using Player player = Newcomer();
