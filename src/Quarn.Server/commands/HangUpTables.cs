@@ -10,8 +10,7 @@ namespace Quarn.Server;
 internal sealed record HangUpTables(
     Dictionary<long, long[][]> Pools, Dictionary<long, long> Durations, long VideoSeconds, long VideoInterval)
 {
-    private static readonly JsonDocumentOptions Lenient =
-        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
     public static HangUpTables Read(ServerOptions options)
     {
@@ -24,7 +23,7 @@ internal sealed record HangUpTables(
             Constant("HANGUP_REWARD_VIDEO_CD_INTERVAL"));
 
         JsonNode Table(string name) =>
-            JsonNode.Parse(File.ReadAllText(Path.Combine(options.TablesFolder, $"{name}.json")), null, Lenient)!;
+            JsonNode.Parse(File.ReadAllText(Path.Combine(options.TablesFolder, $"{name}.json")), null, Strict)!;
 
         Dictionary<long, T> Column<T>(string table, string key) => Table(table).AsArray().ToDictionary(
             static row => (long)row!["ID"]!,

@@ -31,7 +31,7 @@ public sealed partial class Island
         var table = (JArray)Table<T>();
         if (table.FirstOrDefault(row => row.Int("ID") == id) is not JObject found)
             table.Add(found = new JObject { ["ID"] = id });
-        found.Merge(JObject.Parse(fields), Replacing);
+        found.Merge(ParseStrictly($"Row {id}", fields), Replacing);
         return this;
     }
 
@@ -53,8 +53,21 @@ public sealed partial class Island
     {
         string file = TableManager.FileOf(GameTables.NameOf(typeof(T)));
         if (!_tables.TryGetValue(file, out JToken? table))
-            _tables[file] = table = JToken.Parse(File.ReadAllText(Path.Combine(new AppOptions().ContentFolder, file)));
+            _tables[file] = table = ParseStrictly(file, File.ReadAllText(Path.Combine(new AppOptions().ContentFolder, file)));
         return table;
+    }
+
+    // The game refuses a key that is given twice, but would never see one in a table that was written out anew.
+    private static JToken ParseStrictly(string source, string json)
+    {
+        try
+        {
+            return JToken.Parse(json, new() { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error });
+        }
+        catch (Newtonsoft.Json.JsonReaderException error)
+        {
+            throw new HarnessException($"{source}: {error.Message}");
+        }
     }
 
     private Island DefineArea(int id, string fields) => Row<TableLockerData>(id, $$"""

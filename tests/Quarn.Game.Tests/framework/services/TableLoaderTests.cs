@@ -51,7 +51,9 @@ public sealed class TableLoaderTests : ServicesTest
     [InlineData(Cells, """[{ "ID": 9, "GoodsValue": 1e99 }]""", "row 9, field GoodsValue")]
     [InlineData(Cells, """[{ "ID": 9, "MergeRewards": [[1], [2, "3"]] }]""", "row 9, field MergeRewards[1][1]")]
     [InlineData(Constants, """{ "CLONE_CD_TIME": { "Des": "" } }""", "field CLONE_CD_TIME.Value: is missing")]
+    [InlineData(Constants, """{ "CLONE_CD_TIME": { "Value": 1 }, "CLONE_CD_TIME": {} }""", "CLONE_CD_TIME: is given twice")]
     [InlineData(Constants, "{}", "field LATEST_VERSION: is missing")]
+    [InlineData("texts/x.json", """{ "LANG_X": ["a"], "LANG_X": ["b"] }""", "LANG_X")]
     [InlineData("texts/x.json", """{ "LANG_X": 1 }""", "LANG_X")]
     public void ABadTableStopsTheLaunchAndLeavesTheSaveAlone(string file, string? text, string where)
     {
