@@ -55,8 +55,9 @@ public sealed partial class AccountHelper
     }
 
     // The launch's common record is put back afterwards, so it must carry the version on.
-    private static void Adopt(SaveRootData cloud)
+    private static void Adopt(SaveRootData cloud, JObject reply)
     {
+        Saves.KeepIfFromNewerBuild(cloud, TextOf(reply, "save_data"));
         Saves._tmpCommonSaveData.versionCode = cloud.commonData.versionCode;
         Saves._rootSaveData = cloud;
     }
@@ -75,7 +76,7 @@ public sealed partial class AccountHelper
             }
 
             if (CloudSaveOf(reply) is { } cloud)
-                Weigh(cloud, IsValid(reply), isBound);
+                Weigh(cloud, reply, isBound);
             Conclude(Defs.LoginState.Success);
             if (!isBound)
                 SyncLocalRootSaveDataToCloud(force: true);
@@ -83,11 +84,12 @@ public sealed partial class AccountHelper
         }
     }
 
-    private void Weigh(SaveRootData cloud, bool isValid, bool isBound)
+    private void Weigh(SaveRootData cloud, JObject reply, bool isBound)
     {
+        bool isValid = IsValid(reply);
         if (isValid && cloud.commonData.versionCode > Common.versionCode)
         {
-            Adopt(cloud);
+            Adopt(cloud, reply);
             Saves.SaveLocalDatas();
         }
         else if (!isValid && isBound)

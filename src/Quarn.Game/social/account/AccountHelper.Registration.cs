@@ -49,7 +49,7 @@ public sealed partial class AccountHelper
         }
 
         if (CloudSaveOf(reply) is { } cloud)
-            Adopt(cloud);
+            Adopt(cloud, reply);
         else
             User.regTime = TextOf(reply, "reg_time");
         User.ownUID = uid;

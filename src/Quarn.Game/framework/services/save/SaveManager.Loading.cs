@@ -3,6 +3,8 @@ namespace QuarnFramework;
 public sealed partial class SaveManager
 {
     private const string VersionBeforeRecords = "1.0.0";
+    private const string CloudCopyName = "cloudRootData";
+    private const string NewerBuildText = "LANG_SAVE_FROM_NEWER_BUILD";
 
     public bool IsLoaded { get; private set; }
 
@@ -22,6 +24,19 @@ public sealed partial class SaveManager
         LoadStored(TimeActivityKey, json => _timeActivityData = SaveJson.Read<SaveGameTimeActivityData>(json));
         IsLoaded = true;
     }
+
+    /// <summary>Call before playing a save from the cloud: the next upload drops what this build cannot read.</summary>
+    public void KeepIfFromNewerBuild(SaveRootData tree, string json)
+    {
+        if (!LosesKeys(tree, json))
+            return;
+        Preferences.SetAside(CloudCopyName, Encrypt(json));
+        TellOnce(NewerBuildText);
+    }
+
+    // The tree keeps its newer number when this build writes it back, but then has nothing more to lose.
+    private static bool LosesKeys(SaveRootData tree, string json) =>
+        tree.commonData.buildNo > SaveCommonData.PACKAGE_BUILD_NO && GFuncs.ObjectToJsonString(tree) != json;
 
     /// <summary>False when there is nothing to use.</summary>
     private bool LoadStored(string key, Action<string> use)
@@ -86,12 +101,11 @@ public sealed partial class SaveManager
         bool hasVersion = source["commonData"].Has("version");
         SaveRootData tree = SaveDatasAdapter.AdaptAndCompat(source);
 
-        // The tree keeps its newer number when this build writes it back, but then has nothing more to lose.
-        if (storedBuild > SaveCommonData.PACKAGE_BUILD_NO && GFuncs.ObjectToJsonString(tree) != json)
+        if (LosesKeys(tree, json))
         {
             SetAside(RootKey);
             SetAside(TimeActivityKey);
-            TellOnce("LANG_SAVE_FROM_NEWER_BUILD");
+            TellOnce(NewerBuildText);
         }
 
         SaveCommonData common = tree.commonData;

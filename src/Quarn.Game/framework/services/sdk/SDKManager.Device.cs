@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace QuarnFramework;
@@ -14,15 +15,16 @@ public sealed partial class SDKManager
             return NewDeviceID();
 
         string path = Path.Combine(folder, DeviceIDFileName);
-        if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } stored)
-            return stored;
-
-        string id = NewDeviceID();
-        string draft = path + ".new";
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(draft, id);
-        File.Move(draft, path, overwrite: true);
-        return id;
+        try
+        {
+            return File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } stored ? stored : StoreNewDeviceID(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // An account made under an id that is forgotten could never be logged in to again.
+            App.Fail($"{path} cannot be used: {error.Message}");
+            return "";
+        }
     }
 
     public static bool CopyStringToSystemClipboard(string text)
@@ -46,6 +48,18 @@ public sealed partial class SDKManager
 
     [GeneratedRegex(@"\A-?[0-9]+\z")]
     private static partial Regex WholeNumber();
+
+    private static string StoreNewDeviceID(string path)
+    {
+        string id = NewDeviceID();
+        string draft = path + ".new";
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+
+        // This waits for the disk: a power cut must not leave a save whose device id is empty.
+        App.Current.Options.StoreFiles.Write(draft, Encoding.UTF8.GetBytes(id));
+        File.Move(draft, path, overwrite: true);
+        return id;
+    }
 
     // The id is a credential, so it must not come from the seeded random source.
     private static string NewDeviceID() => "dev-" + RandomNumberGenerator.GetHexString(32, lowercase: true);
