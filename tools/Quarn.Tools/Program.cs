@@ -8,6 +8,8 @@ Verb[] verbs =
     ContentCheck.Verb,
     Pace.Verb,
     Soak.Verb,
+    Crash.Verb,
+    MemoryCheck.Verb,
     Load.Verb,
     MapViewer.Verb,
 ];

@@ -8,9 +8,9 @@ internal sealed class StoreFolder(string folder, StoreFiles files) : IDisposable
 {
     public const string LastGoodName = "preferences.last-good.dat";
     public const string KeptFolderName = "kept";
+    public const string DraftName = "preferences.draft";
 
     private const string LockName = "quarn.lock";
-    private const string DraftName = "preferences.draft";
     private const int KeptHashBytes = 6;
 
     // The error codes for a file that someone else has locked.

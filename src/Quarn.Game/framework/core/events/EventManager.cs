@@ -12,6 +12,8 @@ public sealed class EventManager : Manager<EventManager>
     /// <summary>While set, events reach nobody.</summary>
     public bool _interrupt { get; set; }
 
+    public int ListenerCount => _listeners.Values.Sum(static listeners => listeners.Length);
+
     /// <summary>Adding a listener that the event already has changes nothing.</summary>
     public void AddListener<T>(T type, Action<CEvent>? action)
         where T : struct, Enum

@@ -1,0 +1,68 @@
+using Quarn.Desktop;
+using Quarn.Harness;
+
+namespace Quarn.Tools;
+
+/// <summary>The verb that shows whether memory stays flat while scenes and dialogs come and go.</summary>
+internal static class MemoryCheck
+{
+    private const int Rounds = 10;
+    private const int SurvivorsShown = 10;
+    private const double Megabyte = 1 << 20;
+
+    // In megabytes over the second half of the rounds. The first fills the caches and lets the compiler finish.
+    private const double MostManagedGrowth = 2;
+    private const double MostResidentGrowth = 20;
+
+    public static Verb Verb { get; } = new(
+        "memory",
+        "[--dialogs N] [--scenes N] [--no-opengl]",
+        "Opens dialogs and changes scenes in a window, and fails if memory grows or what was destroyed is not collected.",
+        Run);
+
+    private static int Run(CommandLine line)
+    {
+        using var window = new GameWindow(new WindowOptions { DrawsInMemory = line.Has("--no-opengl") });
+        using Player player = Player.StartAtHome(new LaunchOptions { Online = true });
+        GrownSave.Grow(player, new Random(1), guided: false);
+        var run = new MemoryRun(player, () =>
+        {
+            window.Pump();
+            Screen.Resize(window.PixelWidth, window.PixelHeight);
+            window.Draw(Renderer.Draw);
+            window.Present();
+        });
+
+        // One after the other, since a change of scene sweeps away much of what a dialog might leave.
+        bool isFlat = Measure(run, "dialogs", line.Number("--dialogs", 1000), run.OpenAndCloseDialog);
+        isFlat &= Measure(run, "scenes", line.Number("--scenes", 200), run.ChangeScene);
+        Console.WriteLine(isFlat ? "Memory is flat." : "Memory leaks.");
+        return isFlat ? ExitCodes.Success : ExitCodes.Failure;
+    }
+
+    private static bool Measure(MemoryRun run, string what, int times, Action step)
+    {
+        if (times <= 0)
+            return true;
+        Console.WriteLine($"{what,7} managed_mb resident_mb  nodes tweens listeners survivors");
+        List<(double Managed, double Resident)> sizes = [];
+        List<string> survivors = [];
+        for (int round = 1, done = 0; round <= Rounds; round++)
+        {
+            for (; done < times * round / Rounds; done++)
+                step();
+            survivors = run.Survivors();
+            sizes.Add((GC.GetTotalMemory(forceFullCollection: true) / Megabyte, Environment.WorkingSet / Megabyte));
+            (int nodes, int tweens, int listeners) = MemoryRun.Counts;
+            Console.WriteLine(FormattableString.Invariant($"{done,7} {sizes[^1].Managed,10:F1} {sizes[^1].Resident,11:F1}")
+                + $" {nodes,6} {tweens,6} {listeners,9} {survivors.Count,9}");
+        }
+
+        foreach (string path in survivors.Distinct().OrderBy(static path => path.Length).Take(SurvivorsShown))
+            Console.WriteLine($"Destroyed but still held: {path}");
+        (double managed, double resident) = sizes[Rounds / 2 - 1];
+        return survivors.Count == 0
+            && sizes[^1].Managed - managed <= MostManagedGrowth
+            && sizes[^1].Resident - resident <= MostResidentGrowth;
+    }
+}
