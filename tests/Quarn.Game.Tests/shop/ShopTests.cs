@@ -162,6 +162,30 @@ public sealed class ShopTests
         Assert.Equal([$"1,{Island.Grass}"], Sent.Values("Shopblock_ID", "BlockGet_Way", "ShopGet_ID"));
     }
 
+    [Fact]
+    public void AnItemsDescriptionNamesItsFirstAdditionOrWhatItBreaksInto()
+    {
+        (string Fields, int Amount)[] items =
+        [
+            ("CellAdditionSettings: [0, 40, 7]", 40),
+            ("CellAdditionSettings: [], BreakOutput: [[0, 5, 100]]", 5),
+            ("CellAdditionSettings: [0]", 0),
+        ];
+        Island island = Stocked();
+        foreach ((int k, (string fields, _)) in items.Index())
+        {
+            island.DefineItem(TestItems.Custom + k, $$"""
+                { DescLangKey: "LANG_ITEM_STONE_2_DESC", DescLangParams: 1, DescLangColors: "<color=#2E9E3A>", {{fields}} }
+                """);
+            Sell(island, 10 + k, ShopType.Cell, $"{{ GoodsID: {TestItems.Custom + k} }}");
+        }
+
+        using Player player = island.Start();
+        Open(player, tab: 1);
+        foreach ((int k, (_, int amount)) in items.Index())
+            Assert.Contains(Funcs.GetLang("LANG_ITEM_STONE_2_DESC", amount), player.Read($"Page1/Row{k + 1}"));
+    }
+
     [Theory]
     [InlineData("{ ClickTab: 2 }", 0, true)]
     [InlineData("{ ClickTab: 2, ShowTab: [2, 3] }", 3, false)]

@@ -32,6 +32,11 @@ internal static class PurchaseShots
         player.Wait(1);
         player.Wheel("IAPShopPanel/ScrollView", -30);
         Snap(studio, player, nameof(IAPShopLayer));
+        player.Click("IAPShopLayer/CloseButton");
+        player.Wait(1);
+
+        IAPShopHelper.Instance.ShowGoToIAPShopDialog(Defs.ShopOpenUiType.NomalShop);
+        Snap(studio, player, "GoToMoneyShopAlert");
     }
 
     [Shots]
