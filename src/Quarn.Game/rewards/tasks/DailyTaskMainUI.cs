@@ -69,8 +69,7 @@ public sealed class DailyTaskMainUI : BaseMainUI
 
     public void TakeButtonsBack()
     {
-        _column.SetParent(Node);
-        _column.At(Anchor.TopLeft).SiblingIndex = 0;
+        PutButtonsHome();
         DoTaskButtonAnimation();
     }
 
@@ -78,6 +77,16 @@ public sealed class DailyTaskMainUI : BaseMainUI
     public void ShowTaskDialog(int index) => ChangeBlockRaycastState(showImage: true);
 
     public void ChangeBlockRaycastState(bool showImage) => _blockRaycastImage.Active = showImage;
+
+    // Lent buttons keep their old place on the screen: once the HUD has moved, they go where they would stand now.
+    protected override void OnScreenResized() => Tweens.After(0, () =>
+    {
+        if (_column.Parent is not { } dialog || dialog == Node)
+            return;
+        PutButtonsHome();
+        Quarn.Engine.Layout.Force(Node);
+        LendButtons(dialog);
+    }).WithTarget(Node);
 
     [Template(Folder + nameof(DailyTaskMainUI))]
     private static Node Create() => new DailyTaskMainUI().Layout();
@@ -95,6 +104,12 @@ public sealed class DailyTaskMainUI : BaseMainUI
                     .At(Anchor.TopLeft).Bind(out _column),
                 Ui.Blocker("BlockRaycastImage").Hidden().Bind(out _blockRaycastImage))
             .Sized(DailyTaskButton.Side, GroupCount * (DailyTaskButton.Side + Spacing) - Spacing).With(this);
+    }
+
+    private void PutButtonsHome()
+    {
+        _column.SetParent(Node);
+        _column.At(Anchor.TopLeft).SiblingIndex = 0;
     }
 
     private void InitDailyTaskMainUi()

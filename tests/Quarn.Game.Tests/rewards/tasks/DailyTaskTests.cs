@@ -42,6 +42,14 @@ public sealed class DailyTaskTests : OrdersTest
         Press(player, "TaskButton1");
         Assert.False(player.SeesNode(Dialog));
         Assert.True(player.CanReach("DailyTaskMainUI/TaskButton2"));
+
+        // The buttons that the dialog holds follow the HUD when the window widens.
+        Press(player, "TaskButton2");
+        player.Resize(1792, 768);
+        player.Wait(1);
+        Vector2 held = player.PointOf("TaskButton2");
+        Press(player, "TaskButton2");
+        Assert.InRange(Vector2.Distance(held, player.PointOf("TaskButton2")), 0, 1);
     }
 
     [Fact]
