@@ -96,16 +96,29 @@ public sealed class AltarTests : OrdersTest
         Assert.Equal(2, player.CountOf(Box));
     }
 
-    [Fact]
-    public void A_box_that_falls_due_during_block_edit_shows_when_the_edit_is_saved()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_box_that_falls_due_or_opens_during_block_edit_shows_when_the_edit_is_saved(bool isOpening)
     {
-        using Player player = AltarIsland().Start();
+        using Player player = AltarIsland(orders: isOpening ? 1 : 0).Start();
         player.Wait(3);
-        TapAltar(player);
+        if (!isOpening)
+            TapAltar(player);
         player.Wait(3);
         ViewManager.Instance.ShowLayer<BuildingLayer>();
-        player.Skip(TimeSpan.FromHours(2));
+        if (isOpening)
+        {
+            GoodsOrderHelper.Saved.CompleteCount = 1;
+            Defs.CustomEventType.BlockNumModify.Dispatch();
+        }
+        else
+        {
+            player.Skip(TimeSpan.FromHours(2));
+        }
+
         player.Wait(2);
+        Assert.NotNull(AltarOpening.Altar);
         Assert.False(player.SeesNode(ShownBox));
 
         player.Click("BuildingLayer/OKButton");
