@@ -79,14 +79,11 @@ public sealed class DailyTaskMainUI : BaseMainUI
     public void ChangeBlockRaycastState(bool showImage) => _blockRaycastImage.Active = showImage;
 
     // Lent buttons keep their old place on the screen: once the HUD has moved, they go where they would stand now.
-    protected override void OnScreenResized() => Tweens.After(0, () =>
+    protected override void OnScreenResized()
     {
-        if (_column.Parent is not { } dialog || dialog == Node)
-            return;
-        PutButtonsHome();
-        Quarn.Engine.Layout.Force(Node);
-        LendButtons(dialog);
-    }).WithTarget(Node);
+        if (_column.Parent is { } dialog && dialog != Node)
+            Tweens.After(0, () => LendAgain(dialog)).WithTarget(Node);
+    }
 
     [Template(Folder + nameof(DailyTaskMainUI))]
     private static Node Create() => new DailyTaskMainUI().Layout();
@@ -104,6 +101,15 @@ public sealed class DailyTaskMainUI : BaseMainUI
                     .At(Anchor.TopLeft).Bind(out _column),
                 Ui.Blocker("BlockRaycastImage").Hidden().Bind(out _blockRaycastImage))
             .Sized(DailyTaskButton.Side, GroupCount * (DailyTaskButton.Side + Spacing) - Spacing).With(this);
+    }
+
+    private void LendAgain(Node dialog)
+    {
+        if (_column.Parent != dialog)
+            return;
+        PutButtonsHome();
+        Quarn.Engine.Layout.Force(Node);
+        LendButtons(dialog);
     }
 
     private void PutButtonsHome()
