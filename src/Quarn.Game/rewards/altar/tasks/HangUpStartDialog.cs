@@ -33,6 +33,9 @@ public sealed class HangUpStartDialog : Dialog
 
     private void OnStartHangUpButtonClicked()
     {
+        // The second half of a double click.
+        if (IsClosing)
+            return;
         HangUpHelper.Instance.StartToHangUp(_index);
         HangUpAnalytics.Started(_tableHangUpTaskData.ID);
         OnCloseButtonClicked();
