@@ -24,6 +24,8 @@ public sealed class SaveStoreTests : ServicesTest
         Assert.Equal(Json(eventTree), Json(Saves._timeActivityData));
         Assert.Equal((GDefs._deviceID, 1u), (Save.commonData.lastRefreshDeviceID, Save.commonData.versionCode));
         Assert.DoesNotContain("mapData", File.ReadAllText(Path.Combine(Player.DataFolder, Preferences.FileName)));
+        MediaManager.Instance.PlayMusic("BGM");
+        Assert.DoesNotContain("music/BGM", Audio.Played);
     }
 
     [Fact]
@@ -87,7 +89,7 @@ public sealed class SaveStoreTests : ServicesTest
     }
 
     [Fact]
-    public void WithSavingHeldBackNeitherSaveIsWritten()
+    public void WithSavingHeldBackOnlyTheOrdersAreWritten()
     {
         EnterHome();
         Saves.ClearAllInfos();
@@ -97,6 +99,7 @@ public sealed class SaveStoreTests : ServicesTest
         Player.Minimise();
 
         Assert.False(Preferences.Has(SaveManager.RootKey) || Preferences.Has(SaveManager.TimeActivityKey));
+        Assert.True(Preferences.Has(PurchaseManager.OrdersKey));
         Assert.Equal(0u, Save.commonData.versionCode);
     }
 
