@@ -31,6 +31,22 @@ public sealed class ConfigTests : CoreTest
         Assert.Empty(OverlayLines);
     }
 
+    [Fact]
+    public void TheFrameRateIsShownTwiceASecondBesideItsAim()
+    {
+        var rate = new Node("Rate").Add<Label>().Node.Add(new ShowPerformanceInfos { _useTargetFrameNum = true });
+        List<(int, string)> shown = [];
+        for (int frame = 1; frame <= 60; frame++)
+        {
+            Step(frame <= 32 ? 1f / 64 : 1f / 32);
+            if (rate._text.Text != (shown.Count == 0 ? "" : shown[^1].Item2))
+                shown.Add((frame, rate._text.Text));
+        }
+
+        string aim = $"{Time.TargetFrameRate:N2}";
+        Assert.Equal([(32, $"FPS: 64.00 / {aim}"), (48, $"FPS: 32.00 / {aim}")], shown);
+    }
+
     [Theory]
     [InlineData("{}", 1664, 768, 3.84f)]
     [InlineData("""{"ResolutionAdaptType2D": "Width"}""", 1666, 768.923f, 3.8446f)]

@@ -48,4 +48,23 @@ public sealed class BootTests
         var home = (FixtureHome)ViewManager.Instance._curScene!;
         Assert.Equal((2, 1, 1), (home._jsonArgs.Int("map"), home.TimesUncovered, home.Clicks));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheTouchOutlinesAreDrawnOnlyWhenAskedFor(bool isAsked)
+    {
+        using var player = Player.Start(Fixtures.Options with
+        {
+            Settings = $$$"""{"Config": {"RaycastTargetChecking": {{{(isAsked ? "true" : "false")}}}}}""",
+        });
+        Fixtures.EnterHome(player);
+        Vector2 middle = player.PointOf("HomeButton");
+
+        Picture picture = Renderer.TakePicture();
+        bool isOutlined = Enumerable.Range(0, (int)middle.X).Any(x =>
+            picture.At(new Vector2(x, middle.Y)) is { R: < 0.05f, G: > 0.95f, B: > 0.95f });
+
+        Assert.Equal(isAsked, isOutlined);
+    }
 }

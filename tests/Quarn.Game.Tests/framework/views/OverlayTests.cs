@@ -93,4 +93,20 @@ public sealed class OverlayTests : ViewsTest
         Player.Wait(0.8);
         Assert.Equal((false, tweens - 1), (hiding.Active, Tweens.Count));
     }
+
+    [Fact]
+    public void AnimatedEffectsHideOrEndWhenTheirClipCompletes()
+    {
+        Puppet hiding = new Node("Hiding").Add<Puppet>().Show("roles/gardener", "roles/figure");
+        hiding.Node.Add<AnimationAutoHide>();
+        Puppet ending = new Node("Ending").Add<Puppet>().Show("roles/gardener", "roles/figure");
+        ending.Node.Add<AnimationAutoDestroy>();
+        hiding.Play("cheer");
+        ending.Play("cheer");
+        Player.Wait(1);
+        Assert.Equal((true, true), (hiding.Node.Active, ending.IsAlive()));
+
+        Player.Wait(0.2);
+        Assert.Equal((false, false), (hiding.Node.Active, ending.IsAlive()));
+    }
 }
