@@ -112,6 +112,20 @@ public sealed class GFuncsTests : CoreTest
         Assert.Equal(clockwise, GFuncs.GetFromToEulerAngles2D(0, 0, x, y, false), 6);
     }
 
+    [Fact]
+    public void LinesGiveTheirPointsAndTellTheSides()
+    {
+        Vector2 up = GFuncs.GetXyValueByEulerAngles2D(2, 90);
+        Assert.Equal(0, up.X, 5);
+        Assert.Equal(2, up.Y, 5);
+        Assert.Equal(new Vector2(3, 7), GFuncs.GetPointOnLine2D(0, 1, 1, 3, 3, "x"));
+        Assert.Equal(new Vector2(3, 7), GFuncs.GetPointOnLine2D(0, 1, 1, 3, 7, "y"));
+        Assert.Equal(2.0004, GFuncs.GetPointOnLine2D(2, 5, 2, 9, 9, "y").X, 4);
+        Assert.Equal(
+            [-2, 0, 2],
+            new[] { -1, 0, 1 }.Select(x => GFuncs.GetPosRelationBetweenLineAndPoint2D(0, 0, 0, 2, x, 5)));
+    }
+
     [Theory]
     [InlineData(1, 1, 1, true)]
     [InlineData(2, 0, 1, false)]

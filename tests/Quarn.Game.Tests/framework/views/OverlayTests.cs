@@ -101,10 +101,12 @@ public sealed class OverlayTests : ViewsTest
         hiding.Node.Add<AnimationAutoHide>();
         Puppet ending = new Node("Ending").Add<Puppet>().Show("roles/gardener", "roles/figure");
         ending.Node.Add<AnimationAutoDestroy>();
+        Assert.Equal([1.1f, 0, 0], [GFuncs.GetAnimationClipDuration(hiding, "cheer"), GFuncs.GetAnimationClipDuration(hiding, ""),
+            GFuncs.GetAnimationClipDuration(null, "cheer")]);
         hiding.Play("cheer");
         ending.Play("cheer");
         Player.Wait(1);
-        Assert.Equal((true, true), (hiding.Node.Active, ending.IsAlive()));
+        Assert.Equal((true, true, false), (hiding.Node.Active, ending.IsAlive(), GFuncs.IsAnimationPlayOver(hiding)));
 
         Player.Wait(0.2);
         Assert.Equal((false, false), (hiding.Node.Active, ending.IsAlive()));
