@@ -33,13 +33,20 @@ public sealed class TouchGestures2DTests : IDisposable
         _touch._touchUpCallback.Add(Note("up"));
         _touch._unselectedObjCallback.Add(Note("released"));
         _touch._uiTouchUpCallback.Add(Note("ui"));
+        StateMachine machine = Follow(Phase.Held, Phase.Dragged, Phase.Idle);
 
         _player.Press("Crate");
         Assert.Equal(Color.Red, crate.Color);
         _player.MoveTo(Middle + new Vector2(200, 0), seconds: 0);
         _player.Release();
         _player.Wait(1);
-        Assert.Equal(["first:", "second:", "Crate:", "drag:Crate", "up:Crate", "released:Crate"], _calls);
+        Assert.Equal(
+            [
+                "first:", "second:", "Crate:", "enter Held", "drag:Crate", "exit Held", "enter Dragged",
+                "up:Crate", "released:Crate", "exit Dragged", "enter Idle",
+            ],
+            _calls);
+        Assert.True(machine.IsState(Phase.Idle));
         Assert.Equal((Vector2.Zero, Color.White), (_camera.Position, crate.Color));
         Assert.False(_touch._alreadySwipeOrPinchOnThisRound);
 
@@ -217,6 +224,34 @@ public sealed class TouchGestures2DTests : IDisposable
     {
         _player.Wait(seconds);
         return Gestures.Enabled;
+    }
+
+    // A machine that the selection, drag and release handlers move through the given phases.
+    private StateMachine Follow(Phase selected, Phase dragged, Phase released)
+    {
+        var group = new StateMachineGroup();
+        var machine = new StateMachine(Phase.Idle);
+        group.Init(_calls);
+        group.AddStateMachine(machine);
+        machine.AddState(new Step(Phase.Idle), new Step(Phase.Held), new Step(Phase.Dragged));
+        _touch._selectedObjCallback.Add((_, _) => machine.ToState(selected));
+        _touch._selectedObjDragedCallback.Add(_ => machine.ToState(dragged));
+        _touch._unselectedObjCallback.Add(_ => machine.ToState(released));
+        return machine;
+    }
+
+    private enum Phase
+    {
+        Idle,
+        Held,
+        Dragged,
+    }
+
+    private sealed class Step(Phase phase) : State<List<string>>(phase)
+    {
+        public override void OnEnter(JObject? jsonArgs) => Master.Add($"enter {phase}");
+
+        public override void OnExit(JObject? jsonArgs) => Master.Add($"exit {phase}");
     }
 
     private sealed class Crate : Component;
