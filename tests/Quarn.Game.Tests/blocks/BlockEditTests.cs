@@ -11,10 +11,12 @@ public sealed class BlockEditTests : BlocksTest
     {
         using Player player = Yard().Grey((7, 3), (7, 3)).Start();
         int free = Blocks._curFreeBlocksNum;
+        Bubble bubble = player.PutBubble(Defs.BubbleType.White, (1, 1), TestItems.Tree);
         BeginEdit(player);
         Cell house = player.ItemAt(4, 4)!;
         Block corner = BlockAt(5, 5);
         Assert.Equal(Defs.cellOpacityInBuildingMode, house._rootSpriteRenderer!.Alpha);
+        Assert.False(bubble.Node.Active);
 
         player.Press((4, 4));
         player.MoveTo((6, 5), seconds: 1);
@@ -34,7 +36,7 @@ public sealed class BlockEditTests : BlocksTest
         Assert.True(IsEditing);
         Answer(player, "yesButton");
         Assert.Equal(free, Blocks._curFreeBlocksNum);
-        Assert.True(player.CanReach("MakingButton"));
+        Assert.True(player.CanReach("MakingButton") && bubble.Node.Active);
         Preferences.Flush();
         player.Kill();
         player.ComeBack();
@@ -105,6 +107,16 @@ public sealed class BlockEditTests : BlocksTest
     }
 
     [Fact]
+    public void A_bar_without_rows_shows_no_arrows()
+    {
+        using Player player = Yard(barRows: 0).Start();
+        BeginEdit(player);
+        Assert.False(player.SeesNode("LeftButton") || player.SeesNode("RightButton"));
+        Answer(player, "yesButton");
+        Assert.False(IsEditing);
+    }
+
+    [Fact]
     public void Blocks_leave_the_bag_only_when_they_are_put_down()
     {
         using Player player = Yard().Start();
@@ -121,8 +133,14 @@ public sealed class BlockEditTests : BlocksTest
         Assert.Equal((blocks, 2), (Blocks._blocks.Count, Blocks.CountInEditBag(Meadow)));
 
         player.Drag("Item_0_0", (2, 9));
+        GridPos middle = MapHelper.Instance.GetPosIndexOfCameraCenterPosition();
         ClickAndWait(player, "Item_0_0");
         Assert.Equal("x0", player.Read("Item_0_0/NumText"));
+
+        // The land around the middle is full up to row 7, so the nearest plot is on row 8.
+        GridPos placed = Blocks._blocks[^1]._curPosIndex;
+        Assert.Equal((Meadow, 8), (Blocks._blocks[^1]._data.ID, placed.Y));
+        Assert.InRange(Math.Abs(placed.X - middle.X), 0, placed.Y - middle.Y);
         BlockGrants.AddToBag(Meadow, 3);
         player.WaitFrames();
         Assert.Equal("x3", player.Read("Item_0_0/NumText"));
@@ -265,6 +283,34 @@ public sealed class BlockEditTests : BlocksTest
         player.ComeBack();
         Assert.Equal((TestItems.Rock, TestItems.Tree + 1), (player.IdAt(2, 9), player.IdAt(7, 3)));
         Assert.Equal(4, CellHelper.Instance._cells.Count);
+    }
+
+    [Fact]
+    public void A_fill_that_falls_due_during_an_edit_ends_after_it_beside_the_new_layout()
+    {
+        using Player player = Yard().Grey((7, 3), (7, 3)).Items(TestItems.Tree, (7, 3)).Start();
+        Coins = 10;
+        Fill(player, (7, 3), Meadow);
+        BeginEdit(player);
+        player.Skip(TimeSpan.FromSeconds(2 * FillSeconds));
+        Assert.NotNull(BlockAt(7, 3).GreyState);
+        Assert.Empty(player.SavedMap.curBubblesDatas);
+
+        player.Drag((4, 4), (4, 8), seconds: 1);
+        Answer(player, "yesButton");
+        Assert.True(IsActive(7, 3));
+        Preferences.Flush();
+        player.Kill();
+        player.ComeBack();
+
+        int filled = MapHelper.Instance.GetArrIndexByPosIndex(new GridPos(7, 3));
+        Assert.Equal((TestItems.House, Meadow), (player.IdAt(4, 8), player.SavedMap.blockIDs[filled]));
+        Assert.Equal(Meadow, BlockAt(7, 3)._data.ID);
+        player.Drag(Target.World(Assert.Single(player.Bubbles).GetCenterPosition()), (2, 2));
+        player.Wait(1);
+        player.Drag((7, 3), (7, 6));
+        player.Wait(1);
+        Assert.Equal(TestItems.Tree, player.IdAt(7, 6));
     }
 
     [Fact]

@@ -119,26 +119,6 @@ public sealed class FillingTests : BlocksTest
     }
 
     [Fact]
-    public void A_fill_that_falls_due_during_block_edit_waits_for_its_end()
-    {
-        using Player player = Land().Grey((5, 5), (5, 5)).Start();
-        Fill(player, (5, 5), Grass);
-        MapHelper map = MapHelper.Instance;
-        map.GenerateCopyDatasForBlockEdit();
-        CellHelper.Instance.GenerateCopyDatasForBlockEdit();
-        map._blockEditMode = true;
-
-        player.Skip(2 * FillTime);
-        Assert.NotNull(BlockAt(5, 5).GreyState);
-        Assert.True(BlockAt(4, 4).IsCurActionState(Defs.BlockActionState.IdleEdit));
-
-        map._blockEditMode = false;
-        map.UpdateCopyDatasToNormalDatas();
-        player.WaitFrames();
-        Assert.True(IsActive(5, 5) && IsActive(4, 4));
-    }
-
-    [Fact]
     public void Grey_land_on_a_visited_map_leaves_the_own_fill_alone()
     {
         using Player player = Land().Grey((5, 5), (5, 5)).Start();

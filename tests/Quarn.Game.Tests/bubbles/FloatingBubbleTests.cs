@@ -12,15 +12,17 @@ public sealed class FloatingBubbleTests
     {
         using Player player = Windy("[30, 2, 4, 3, 50, 2, 2, 2, 2]")
             .Row<TableLockerData>(SoMap.NoArea, $"{{ FlotageBreakOutputs: [[{Flower}, 2, 100]] }}").Start();
-        BubbleHelper.Instance.StartBubbleFlotages();
-        player.Wait(29.9);
-        Assert.Empty(player.Bubbles);
-        player.Wait(0.3);
+        player.SavedMap.bubbleFlotagesActived = true;
+        DateTimeOffset launched = player.Clock.Now;
+        player.ComeBack();
+        DateTimeOffset touchable = player.Clock.Now;
+        player.WaitUntil(() => player.Bubbles.Count > 0, seconds: 31);
+        Assert.InRange(30, (player.Clock.Now - touchable).TotalSeconds, (player.Clock.Now - launched).TotalSeconds);
         Bubble first = Assert.Single(player.Bubbles);
         float startX = first.Node.Position.X;
-        player.Wait(3);
+        player.Wait(3.1);
         Assert.Equal(2, player.Bubbles.Count);
-        player.Wait(11);
+        player.Wait(10.9);
         Assert.InRange(player.Bubbles.Count, 2, 4);
         Assert.Equal(7, first.Node.Position.X - startX, 0.01);
 
