@@ -13,12 +13,14 @@ public sealed class Countdown : Component
         return piece.Bind(out countdown._text).With(countdown);
     }
 
-    public void Show(double seconds)
+    /// <param name="seconds">The time left.</param>
+    /// <param name="wholeHours">Counts whole days as hours instead of dropping them.</param>
+    public void Show(double seconds, bool wholeHours = false)
     {
         seconds = Math.Max(seconds, 0);
         if ((long)seconds == _shown)
             return;
         _shown = (long)seconds;
-        _text.Text = GFuncs.TransformTimeTo3NumStr(seconds);
+        _text.Text = GFuncs.TransformTimeTo3NumStr(seconds, wholeHours);
     }
 }

@@ -105,6 +105,17 @@ public sealed class FillingTests : BlocksTest
     }
 
     [Fact]
+    public void The_tip_counts_the_days_of_a_long_fill_as_hours()
+    {
+        using Player player = Land().Grey((5, 5), (5, 5)).Row<TableBlockData>(Grass, "{ BlockStudioFillCDTime: 90000 }").Start();
+        Fill(player, (5, 5), Grass);
+
+        player.Click((5, 5));
+
+        Assert.StartsWith("24:59:", player.Read("BlockFillingTip/Time"));
+    }
+
+    [Fact]
     public void A_speed_up_is_kept_when_the_game_is_closed_during_its_animation()
     {
         using Player player = Land().Grey((5, 5), (5, 5)).Start();

@@ -69,7 +69,9 @@ public sealed partial class BlockFillingTip : Component
     private void ShowTimeLeft(TableBlockData type)
     {
         double left = _blockStudio!.GetCurFillCDLeft();
-        _timeText.Show(left);
+
+        // A fill of many grids may last for days, which the tip shows as hours.
+        _timeText.Show(left, wholeHours: true);
         int price = type.SpeedUpPrice(left);
         if (price != _price)
             _currencyNumText.Text = price.ToText();
