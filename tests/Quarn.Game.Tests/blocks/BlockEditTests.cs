@@ -157,10 +157,19 @@ public sealed class BlockEditTests : BlocksTest
         using Player player = Yard().Start();
         BlockGrants.AddToBag(Grass, 1);
         BeginEdit(player);
+        Vector2 grassRow = player.PointOf("Item_0_1");
 
+        // A touch on the bar puts the recycling away, even where the bag is empty.
+        player.Click("RecycleButton");
         ClickAndWait(player, "Item_0_0");
+        Assert.False(Blocks._isRecycling);
         ClickAndWait(player, "ShopLayer/CloseButton");
         ClickAndWait(player, "CurrencyIndexInfo_0_1");
+
+        // The shop lies over the bar, whose rows it hides.
+        int blocks = Blocks._blocks.Count;
+        player.Drag(grassRow, (2, 9), seconds: 1);
+        Assert.Equal((blocks, 1), (Blocks._blocks.Count, Blocks.CountInEditBag(Grass)));
         ClickAndWait(player, "ShopLayer/CloseButton");
         Assert.Equal("x1 Shop", player.Read("Item_0_1"));
 
