@@ -107,6 +107,27 @@ public sealed class BlockEditTests : BlocksTest
     }
 
     [Fact]
+    public void The_building_button_shows_the_new_block_arrow_while_its_mark_is_set()
+    {
+        using Player player = Yard().Start();
+        Assert.Contains(Funcs.GetLang("LANG_MAKING"), player.Read("MakingMainUI"));
+        Assert.False(player.SeesNode("MakingMainUI/Arrow"));
+        UIHelper.Instance.OnUpdateNewBlockState(true);
+        Assert.Contains(Funcs.GetLang("LANG_BLOCK_EDIT_TIP"), player.Read("MakingMainUI/Arrow"));
+
+        // An edit may clear the mark but not set it.
+        BeginEdit(player);
+        UIHelper.Instance.OnUpdateNewBlockState(false);
+        UIHelper.Instance.OnUpdateNewBlockState(true);
+        Blocks.ShowCurAllActiveBlocksPlaceEffects();
+        Assert.True(BlockAt(4, 4)._essenceEffect.Active);
+        Answer(player, "yesButton");
+        player.ComeBack();
+
+        Assert.False(player.SeesNode("MakingMainUI/Arrow"));
+    }
+
+    [Fact]
     public void A_bar_without_rows_shows_no_arrows()
     {
         using Player player = Yard(barRows: 0).Start();
