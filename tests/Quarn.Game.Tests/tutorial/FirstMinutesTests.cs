@@ -10,6 +10,10 @@ public sealed class FirstMinutesTests : TutorialTest
     private const int Sapling = Sprout + 1;
     private const int Hut = 131000001;
 
+    // A newcomer who goes straight by the hand. One who stops to read has time to spare.
+    private const double FirstMergeSeconds = 60;
+    private const double FreePlaySeconds = 5 * 60;
+
     private static int Huts => CellHelper.Instance.GetActivedCellNumByID(Hut, mustBeIdleState: false);
 
     [Theory]
@@ -19,18 +23,22 @@ public sealed class FirstMinutesTests : TutorialTest
     {
         using Player player = Newcomer(Guided with { PixelWidth = width, Seed = seed });
         Assert.False(player.Sees(Funcs.GetLang("LANG_WELCOME_BACK")));
+        player.FollowGuide(until: static () => IsFinished(TutorialMergeStep1));
+        Assert.InRange(Time.Elapsed, 0, FirstMergeSeconds);
         player.FollowGuide();
+        Assert.InRange(Time.Elapsed, 0, FreePlaySeconds);
 
         Assert.Equal(TutorialMergeStep1.Group(), Started.Where(static step => !step.IsWeak()));
         Assert.Equal(1, GoodsOrderHelper.Instance.GetCompleteOrderCount());
         Assert.Equal(2, Huts);
         Assert.False(ViewManager.Instance.IsActiveDialogOrLayer());
         AssertZooms(player);
+        GridPos merged = MergeThree(player, Sprout);
 
-        player.Kill();
+        player.Quit();
         ComeBack(player);
         Assert.False(player.IsGuided);
-        Assert.Equal(2, Huts);
+        Assert.Equal((2, Sapling), (Huts, player.IdAt(merged.X, merged.Y)));
         Assert.Contains(1, player.SavedMap.curUnlockedLockerIDs);
     }
 
@@ -43,11 +51,13 @@ public sealed class FirstMinutesTests : TutorialTest
         (int sprouts, Vector2 view, float zoom) = (player.CountOf(Sprout), Camera.Main.Position, Camera.Main.Size);
 
         Assert.False(player.CanReach("ShopMainUI"));
+        player.Click(((RectNode)player.Find("ShopMainUI")).ScreenRect().Center);
         player.Drag(OnScreen(to), OnScreen(from));
         player.Wheel(from, 3);
         player.Drag(from, (from.X, from.Y - 1));
         player.Wait(1);
         Assert.Equal((sprouts, view, zoom), (player.CountOf(Sprout), Camera.Main.Position, Camera.Main.Size));
+        Assert.False(ViewManager.Instance.IsActiveDialogOrLayer());
         Assert.Equal((Sprout, TutorialMergeStep1), (player.IdAt(from.X, from.Y), Current));
 
         foreach (int width in new[] { 1024, 1792 })
@@ -203,6 +213,21 @@ public sealed class FirstMinutesTests : TutorialTest
         PlayTo(player, TutorialMergeStep2);
         Assert.All(TutorialSteps.Retired, static step => Assert.True(IsFinished(step)));
         Assert.False(SaveManager.Instance.IsSavingAllowed);
+    }
+
+    /// <summary>Puts three like items near each other, and drags one onto the other two. Answers where the result stands.</summary>
+    private static GridPos MergeThree(Player player, int id)
+    {
+        GridPos near = TutorialMergeStep1.Grid(1);
+        GridPos[] grids = [.. Enumerable.Range(0, 3).Select(_ => player.Put(id, near.X, near.Y)._curPosIndex)];
+        int moved = Array.FindIndex(grids, grid => AreSideBySide(grids.Where(other => other != grid).ToArray()));
+        GridPos onto = grids[(moved + 1) % 3];
+        player.Drag(grids[moved], onto);
+        player.Wait(1);
+        Assert.Equal(id + 1, player.IdAt(onto.X, onto.Y));
+        return onto;
+
+        static bool AreSideBySide(GridPos[] pair) => Math.Abs(pair[0].X - pair[1].X) + Math.Abs(pair[0].Y - pair[1].Y) == 1;
     }
 
     private static Vector2 OnScreen(GridPos grid) => Camera.Main.WorldToScreen(MapHelper.Instance.GetPositionByPosIndex(grid));
