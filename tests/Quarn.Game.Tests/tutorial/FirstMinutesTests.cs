@@ -152,6 +152,7 @@ public sealed class FirstMinutesTests : TutorialTest
 
     [Theory]
     [InlineData(TutorialClickFillingBlock, TutorialBlockCount)]
+    [InlineData(TutorialClickFillingBlock2, TutorialClickGatherFlower2)]
     [InlineData(TutorialFactorySpeedupButton2, TutorialClickGatherFlower2)]
     public void A_fill_that_ends_by_itself_ends_its_steps(TutorialType waitingAt, TutorialType next)
     {
