@@ -33,6 +33,12 @@ public sealed class FirstMinutesTests : TutorialTest
         Assert.Equal(2, Huts);
         Assert.False(ViewManager.Instance.IsActiveDialogOrLayer());
         AssertZooms(player);
+
+        // A button that a step pointed at keeps the handlers of its own layout.
+        player.Click("OrderMainUI");
+        player.Wait(1);
+        player.Click("GoodsOrderDialog/CloseButton");
+        player.Wait(1);
         GridPos merged = MergeThree(player, Sprout);
 
         player.Quit();
@@ -92,10 +98,12 @@ public sealed class FirstMinutesTests : TutorialTest
             CellHelper.Instance._cells.Count);
     }
 
-    [Fact]
-    public void A_kill_at_any_step_leaves_a_way_on()
+    [Theory]
+    [InlineData(1024)]
+    [InlineData(1792)]
+    public void A_kill_at_any_step_leaves_a_way_on(int width)
     {
-        using Player player = Newcomer();
+        using Player player = Newcomer(Guided with { PixelWidth = width });
         foreach (TutorialType step in TutorialMergeStep1.Group().ToList())
         {
             PlayTo(player, step);
