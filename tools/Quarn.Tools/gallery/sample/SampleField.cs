@@ -38,7 +38,8 @@ public sealed class SampleField : Component
         RectNode canvas = Ui.Box("Canvas").With(new Canvas { FillsScreen = true });
         canvas.Holding(
             Theme.Counter("Diamonds", "icons/diamond", "35", onAdd: null).At(Anchor.TopRight, -24, -22),
-            Theme.HudButton("OpenButton", Tone.Red, "items/chest", "Shop", () => Templates.Instantiate("Sample/Dialog", canvas))
+            Theme.HudButton("OpenButton", Tone.Red, "items/chest", SampleText.Say("Shop", "Tienda"),
+                    () => Templates.Instantiate("Sample/Dialog", canvas))
                 .CenteredAt(Anchor.BottomRight, -72, 74));
         new Node("Field").Add<SampleField>();
     }
