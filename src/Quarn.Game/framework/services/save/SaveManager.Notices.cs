@@ -15,6 +15,9 @@ public sealed partial class SaveManager
 
     private static bool IsSceneUncovered => ViewManager.Instance.IsLoadingScreenHidden;
 
+    // A step of the tutorial takes every touch but the one it shows, so a notice under it could never be closed.
+    private static bool IsScreenFree => IsPastLaunch && IsSceneUncovered && TutorialHelper.Existing?.IsInTutorial() != true;
+
     // The store has logged the reason, and tries again with the next save.
     private void OnWriteFailed(string reason) => TellOnce(WriteFailedText);
 
@@ -34,7 +37,7 @@ public sealed partial class SaveManager
     {
         while (_notices.Count > 0)
         {
-            for (float quiet = 0; quiet < QuietSeconds; quiet = IsPastLaunch && IsSceneUncovered ? quiet + Time.Delta : 0)
+            for (float quiet = 0; quiet < QuietSeconds; quiet = IsScreenFree ? quiet + Time.Delta : 0)
                 yield return null;
             AlertDialog alert = AlertDialog.Notice(Funcs.GetLang(_notices.Peek()));
             while (alert.IsAlive())
