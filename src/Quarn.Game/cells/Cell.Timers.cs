@@ -65,7 +65,8 @@ public sealed partial class Cell
 
     public void OwnConsumeConvertCDTimeProc()
     {
-        if (_isCurConsumeConvertCDUnlimitedTime || !IsInPlay)
+        // Only a pay box has an offer. Another item would find its "none" taken for an offer that is over.
+        if (!_data.IsPayBox || _isCurConsumeConvertCDUnlimitedTime || !IsInPlay)
             return;
         if (_curConsumeConvertCDTimeInterval >= 0)
         {

@@ -22,6 +22,18 @@ public sealed class ItemSaveTests
     }
 
     [Fact]
+    public void An_item_that_is_no_pay_box_keeps_no_offer_in_its_row()
+    {
+        using Player player = new Island().Items(Tree, (3, 5)).Start();
+        int row = Array.IndexOf(player.SavedMap.cellIDs, Tree);
+        player.Wait(1);
+        SaveManager.Instance.SaveLocalDatas();
+
+        player.ComeBack();
+        Assert.Equal(0, player.SavedMap.curCellConsumeConvertCDTimes[row]);
+    }
+
+    [Fact]
     public void A_lifted_item_whose_place_was_taken_is_saved_beside_it()
     {
         using Player player = new Island().Items(House, (3, 5)).Start();
