@@ -12,6 +12,7 @@ Verb[] verbs =
     MemoryCheck.Verb,
     Load.Verb,
     MapViewer.Verb,
+    SampleWindow.Verb,
 ];
 
 if (args is [] or ["--help" or "-h"])
