@@ -44,6 +44,9 @@ internal static class Bench
         run.ZoomOutAndSettle();
         (List<FrameCost> idle, List<double> floors) = run.Idle();
         List<FrameCost> drag = run.Drag();
+
+        // Not a cost, but what the frame figures were measured on.
+        Console.WriteLine($"frame.sprites {run.IdleSprites}");
         figures.AddRange(
         [
             new("frame.vs_floor", Quantile(idle.Select(static frame => frame.WholeMs), 0.5) / Quantile(floors, 0.5), Budget: 1.5),

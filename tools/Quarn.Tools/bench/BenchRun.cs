@@ -38,6 +38,9 @@ internal sealed class BenchRun : IDisposable
     /// <summary>What the frames that set the home scene up took, without drawing.</summary>
     public double BuildMs { get; private set; }
 
+    /// <summary>How many sprites an idle frame draws, once <see cref="Idle"/> has run.</summary>
+    public int IdleSprites { get; private set; }
+
     private static bool IsMapBuilt => CellHelper.Existing is { _cells.Count: > 0 };
 
     private static bool IsMapTouchable => IsMapBuilt && Gestures.Enabled && UiHitTest.At(Screen.Size / 2) == null;
@@ -92,6 +95,7 @@ internal sealed class BenchRun : IDisposable
         BareBatch? floor = null;
         _window.Draw(canvas => floor = new BareBatch(canvas));
         _window.Present();
+        IdleSprites = floor!.Count;
 
         (List<FrameCost> frames, List<double> floors) = ([], []);
         for (int i = 0; i < IdleFrames; i++)
