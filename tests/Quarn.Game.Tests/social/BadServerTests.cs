@@ -44,6 +44,23 @@ public sealed class BadServerTests
     }
 
     [Fact]
+    public void AServerThatNeverAnswersHoldsTheLaunchOnlyForTheLoginTimeOut()
+    {
+        (TimeSpan offline, _) = Launch(ScriptedServer.ClosedAddress());
+        using var silent = new ScriptedServer(ScriptedServer.Silence);
+        (TimeSpan launch, Defs.LoginState state) = Launch(silent.Address);
+
+        Assert.Equal(Defs.LoginState.Timeout, state);
+        Assert.InRange((launch - offline).TotalSeconds, 6.5, 7.5);
+
+        static (TimeSpan, Defs.LoginState) Launch(string address)
+        {
+            using Player player = StartAt(address, new LaunchOptions { WebPatience = TimeSpan.FromSeconds(1) });
+            return (player.Clock.Now - new ManualClock().Now, Account._loginState);
+        }
+    }
+
+    [Fact]
     public void AnErrorReplyToAHeartbeatLeavesTheTimesAlone()
     {
         using ScriptedServer server = ServerThat("user/datasync", """{ "error_code": "3004" }""");
