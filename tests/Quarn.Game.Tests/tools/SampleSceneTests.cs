@@ -25,9 +25,9 @@ public sealed class SampleSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1024)]
-    [InlineData(1792)]
-    public void Every_control_answers_at_any_width(int width)
+    [InlineData(1024, 1792)]
+    [InlineData(1792, 1024)]
+    public void Every_control_answers_at_any_width(int width, int laterWidth)
     {
         _player.Click("OpenButton");
         _player.Resize(width, 768);
@@ -52,6 +52,10 @@ public sealed class SampleSceneTests : IDisposable
 
         _player.Click("ListTab");
         _player.Drag("Thumb", new Vector2(Screen.Width / 2, 0));
+        _player.MustSee($"Row {SampleDialog.RowCount}");
+
+        // From 4:3 to 21:9 or back, with the dialog open.
+        _player.Resize(laterWidth, 768);
         _player.MustSee($"Row {SampleDialog.RowCount}");
         _player.Click("CloseButton");
         Assert.False(_player.SeesNode("BgImage"));
