@@ -4,6 +4,9 @@ public sealed partial class HeaderMainUI
     private const float UploadSide = 54;
     private const float HeadSide = 84;
 
+    // The number starts where its icon ends, so that four digits do not run into it.
+    private static readonly Insets TallyText = new(21, 0, 4, 0);
+
     private static readonly Vector2 UploadBeside = new(352, -50);
     private static readonly Vector2 UploadBelow = new(50, -134);
 
@@ -31,6 +34,6 @@ public sealed partial class HeaderMainUI
 
     private static RectNode Tally(string name, string icon, float width, out Image iconImage, out Label text) =>
         Theme.Pill(name, width, 28).Tinted(Palette.Rule.WithAlpha(0.75f)).Holding(
-            Theme.Heading("Text", "0", 19).Tinted(RollingNumber.RestingColor).Fill(new Insets(18, 0, 4, 0)).Bind(out text),
+            Theme.Heading("Text", "0", 19).Tinted(RollingNumber.RestingColor).Fill(TallyText).Bind(out text),
             Ui.Icon("Icon", icon, 36).CenteredAt(Anchor.Left, 2, 1).Bind(out iconImage));
 }
