@@ -42,15 +42,29 @@ public sealed partial class CellHelper
         return group.Count >= Defs.minMergeNum && !group.TrueForAll(_cellsUnstableNewMerged.Contains);
     }
 
-    /// <summary>The other resting items of a kind, nearest first.</summary>
-    public List<Cell> GetCellListAroundCenterCellFromMinToMaxDistance(Cell centerCell, int cellID) =>
-    [
-        .. GetActivedCellsByID(cellID, mustBeIdleState: true).Where(cell => cell != centerCell).OrderBy(cell =>
+    /// <summary>
+    /// The other resting items of a kind, nearest first. The sort swaps, so items at equal distances do not always keep
+    /// the order in which they were made; which of them a cost takes depends on it.
+    /// </summary>
+    public List<Cell> GetCellListAroundCenterCellFromMinToMaxDistance(Cell centerCell, int cellID)
+    {
+        List<Cell> cells = GetActivedCellsByID(cellID, mustBeIdleState: true).FindAll(cell => cell != centerCell);
+        List<int> distances = cells.ConvertAll(cell =>
         {
             GridPos way = cell._curPosIndex - centerCell._curPosIndex;
             return way.X * way.X + way.Y * way.Y;
-        }),
-    ];
+        });
+        for (int place = 0; place < cells.Count - 1; place++)
+        {
+            int nearest = place;
+            for (int other = place + 1; other < cells.Count; other++)
+                nearest = distances[other] < distances[nearest] ? other : nearest;
+            (distances[place], distances[nearest]) = (distances[nearest], distances[place]);
+            (cells[place], cells[nearest]) = (cells[nearest], cells[place]);
+        }
+
+        return cells;
+    }
 
     /// <summary>Those of the items that can be broken or gathered now.</summary>
     public List<Cell> FilterCellsByOutputOperation(List<Cell>? cells) =>

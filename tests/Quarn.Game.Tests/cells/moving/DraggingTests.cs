@@ -161,6 +161,16 @@ public sealed class DraggingTests : MovingTest
     }
 
     [Fact]
+    public void The_nearest_like_items_come_first_and_ties_go_as_the_swaps_leave_them()
+    {
+        using Player player = new Island().Items(Flower, (5, 5)).Start();
+        foreach ((int column, int row) in ((int, int)[])[(7, 5), (6, 5), (5, 7), (5, 4)])
+            player.Put(Tree, column, row);
+        List<Cell> nearest = Cells.GetCellListAroundCenterCellFromMinToMaxDistance(player.ItemAt(5, 5)!, Tree);
+        Assert.Equal([new(6, 5), new(5, 4), new(5, 7), new(7, 5)], nearest.Select(static cell => cell._curPosIndex));
+    }
+
+    [Fact]
     public void A_footprint_names_its_grids_and_the_points_of_its_border()
     {
         using Player player = new Island().Items(TestItems.Cart, (5, 5)).Start();
