@@ -86,7 +86,7 @@ public sealed class ItemTipTests : GatheringTest
     public void AnAreaThatCostsTooMuchMagicSaysSoAndStaysShut()
     {
         using Player player = Garden(power: 10).Area(0, (6, 6), (8, 8), "{ UnlockConditionOnMagic: 50 }").Start();
-        foreach (string way in (string[])["SureButton", "MagicNotEnoughDialog/CloseButton"])
+        foreach (string way in (string[])["SureButton", "TrainButton", "MagicNotEnoughDialog/CloseButton"])
         {
             player.WaitFor("UnlockButton");
             Tap(player, "UnlockButton");

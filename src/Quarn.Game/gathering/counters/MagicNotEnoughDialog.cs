@@ -32,6 +32,10 @@ public sealed class MagicNotEnoughDialog : Dialog
             Ui.Icon("Magic", "icons/magic", 64).CenteredAt(Anchor.BottomRight, -6, 24)),
         Theme.Heading("LevelText", "", 24).Sized(500, 34).At(0, 8).Bind(out _lvDescText),
         Theme.Text("DescText", Funcs.GetLang("LANG_MAGIC_NOTENOUGH")).Sized(500, 96).At(0, -66),
-        Theme.Button("SureButton", Tone.Green, Funcs.GetLang("LANG_ELVES_UNLOCK_SURE"), OnCloseButtonClicked)
+
+        // Magic is made elsewhere: both buttons only close, and the player goes to work from the map.
+        Ui.Row("Buttons", 32,
+            Theme.Button("TrainButton", Tone.Blue, Funcs.GetLang("LANG_ROLE_OPERATION_WORK"), OnCloseButtonClicked),
+            Theme.Button("SureButton", Tone.Green, Funcs.GetLang("LANG_ELVES_UNLOCK_SURE"), OnCloseButtonClicked))
             .At(Anchor.Bottom, 0, 58));
 }
