@@ -73,6 +73,21 @@ public sealed class CurrencyTests
         Assert.Equal(0, Coins);
     }
 
+    [Fact]
+    public void AChangeToTheNumberInMidCountEndsTheCountThere()
+    {
+        using Player player = NearlyFull().Start();
+        Store.SubCurrencyNum(CurrencyType.Coin, 95, ShopOpenUiType.None);
+        player.Wait(0.25);
+        int shown = int.Parse(player.Read("CoinMainUI"), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(shown, 1, 94);
+
+        Store.AddCurrencyNum(CurrencyType.Coin, shown, CurrencyAddSourceType.Shop);
+        player.Wait(1);
+        Assert.Equal($"{shown}", player.Read("CoinMainUI"));
+        Assert.Equal(Vector2.One, player.Find("CoinMainUI/Text").LocalScale);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
