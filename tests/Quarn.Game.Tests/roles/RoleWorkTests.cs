@@ -60,6 +60,23 @@ public sealed class RoleWorkTests : RolesTest
     }
 
     [Fact]
+    public void ARoleCarriedElsewhereInMidWorkTakesItsWorkAlong()
+    {
+        using Player player = Settled(Village().Items(Gardener, (5, 5)));
+        StartOrder();
+        player.Drag((5, 5), (8, 8));
+        player.Wait(1);
+        player.ComeBack();
+        Assert.Equal((0, Defs.RoleWorkForm.Working), (player.IdAt(5, 5), player.ItemAt(8, 8)!._ownRoleWorkForm));
+
+        player.Skip(TimeSpan.FromSeconds(61));
+        player.WaitFor(ClaimHint);
+        player.Click(ClaimHint);
+        player.Wait(1);
+        Assert.Equal((1, 1), (player.CountOf(Good), GoodsOrderHelper.Saved.CompleteCount));
+    }
+
+    [Fact]
     public void ALostRoleComesBackWithItsOrderFinished()
     {
         using Player player = Settled(Village().Items(Gardener, (7, 7)));
