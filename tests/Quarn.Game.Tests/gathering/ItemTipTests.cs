@@ -137,18 +137,20 @@ public sealed class ItemTipTests : GatheringTest
     }
 
     [Fact]
-    public void AnArrowLastsItsTimeWhateverIsAskedMeanwhile()
+    public void ANewGatherableItemsArrowLastsItsTimeWhateverIsAskedMeanwhile()
     {
-        using Player player = Garden(power: 10).Start();
+        using Player player = Garden(power: 10).Items(Other, (3, 3))
+            .DefineItem(Other, $"{{ BreakCount: -1, BreakOutput: [[{Bush}, 1, 100]] }}").Start();
         UIHelper hud = UIHelper.Instance;
-        Cell bush = player.ItemAt(5, 5)!;
-        bush.StopGatherShakeNotice();
-        OwnArrowNoticeHint? arrow = hud.ShowGatherNoticeHint(bush);
+        player.Click((3, 3));
+        player.WaitUntil(() => player.CountOf(Bush) == 2);
+        Cell bush = CellHelper.Instance.GetCellsByID(Bush).MaxBy(static cell => cell._instanceID)!;
+        player.WaitUntil(() => hud._curOwnGatherNoticeHints.Contains(bush._instanceID));
         player.Wait(2);
         Assert.Null(hud.ShowGatherNoticeHint(bush));
-        Assert.True(arrow.IsAlive());
+        Assert.True(hud._curOwnGatherNoticeHints.Contains(bush._instanceID));
         player.Wait(0.2);
-        Assert.False(arrow.IsAlive());
+        Assert.False(hud._curOwnGatherNoticeHints.Contains(bush._instanceID));
     }
 
     [Fact]
