@@ -42,6 +42,7 @@ internal static class Bench
         TimeSpan launch = beforeGame + Stopwatch.GetElapsedTime(start);
 
         run.ZoomOutAndSettle();
+        run.HireWorkers();
         (List<FrameCost> idle, List<double> floors) = run.Idle();
         List<FrameCost> drag = run.Drag();
 

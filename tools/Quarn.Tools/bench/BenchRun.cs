@@ -17,6 +17,11 @@ internal sealed class BenchRun : IDisposable
     private const int DragFrames = 900;
     private const int FramesPerLap = 180;
     private const int Saves = 31;
+    private const float HireStepSeconds = 0.25f;
+    private const double LongestHireSeconds = 120;
+
+    // Enough for every gather of the run, so that no worker stops for want of power.
+    private const int WorkersPower = 100_000;
 
     private static readonly Vector2 LapRadius = new(420, 190);
 
@@ -70,6 +75,9 @@ internal sealed class BenchRun : IDisposable
             bool wasBuilt = IsMapBuilt;
             long start = Stopwatch.GetTimestamp();
             FrameCost cost = Frame(seconds);
+
+            // The figures' goods are announced at the first visit; a player would put that away at once.
+            ViewManager.Instance.GetDialogByType<GoodsUnlockDialog>()?.DisappearImmediately();
             if (!wasBuilt && ViewManager.Instance._curSceneType == GDefs.SceneType.HomeScene)
                 BuildMs += cost.StepMs;
             if (!inRealTime)
@@ -87,6 +95,22 @@ internal sealed class BenchRun : IDisposable
         camera.ScaleTo(preDelay: 1.5f, camera._pinchMaxScale, delay: 0.2f, workOnTouchEnable: false);
         for (int i = 0; i < WarmUpFrames; i++)
             Frame();
+    }
+
+    /// <summary>Switches automatic gathering on, and lets time pass without drawing until every worker that may has set out.</summary>
+    public void HireWorkers()
+    {
+        SaveSettingData settings = SaveManager.Instance._rootSaveData.settingData;
+        (settings.autoGatherSwitch, settings.autoGatherPowerThresholdLevel) = (true, 0);
+        CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.GatherPower, WorkersPower);
+        RoleHelper.Instance.ResetOwnMapAutoGather();
+        int most = SysConfig.Get<int>("OWN_HOME_AUTO_GATHER_MAX_NUM");
+        for (float waited = 0; CellHelper.Instance.GetAllAutoGatheringCells().Count < most; waited += HireStepSeconds)
+        {
+            if (waited > LongestHireSeconds)
+                throw new LaunchException("The workers did not all set out.");
+            _app!.Step(HireStepSeconds);
+        }
     }
 
     /// <summary>Idle frames and bare batches take turns, so that whatever else loads the machine weighs on both alike.</summary>
