@@ -93,8 +93,7 @@ internal sealed class BenchRun : IDisposable
     {
         TouchGestures2D camera = GestureHelper.Instance._touchGestures2D;
         camera.ScaleTo(preDelay: 1.5f, camera._pinchMaxScale, delay: 0.2f, workOnTouchEnable: false);
-        for (int i = 0; i < WarmUpFrames; i++)
-            Frame();
+        Settle();
     }
 
     /// <summary>Switches automatic gathering on, and lets time pass without drawing until every worker that may has set out.</summary>
@@ -111,6 +110,9 @@ internal sealed class BenchRun : IDisposable
                 throw new LaunchException("The workers did not all set out.");
             _app!.Step(HireStepSeconds);
         }
+
+        // What the workers have brought is drawn for the first time.
+        Settle();
     }
 
     /// <summary>Idle frames and bare batches take turns, so that whatever else loads the machine weighs on both alike.</summary>
@@ -177,6 +179,12 @@ internal sealed class BenchRun : IDisposable
         _app?.Dispose();
         _server?.Dispose();
         _sandbox.Dispose();
+    }
+
+    private void Settle()
+    {
+        for (int i = 0; i < WarmUpFrames; i++)
+            Frame();
     }
 
     private static double Timed(Action work)
