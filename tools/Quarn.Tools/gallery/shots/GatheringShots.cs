@@ -42,6 +42,16 @@ internal static class GatheringShots
         studio.Snap("ExchangePowerDialog-Explore");
         player.Click("CloseButton");
 
+        // The event map's counter, which has no HUD to live on yet.
+        var workers = ResManager.Instantiate<WorkerMainUI>(
+            BaseMainUI.Folder + nameof(WorkerMainUI), UIHelper.Instance._uiCanvas.Node);
+        ((RectNode)workers.Node).At(Anchor.Top, 0, -150);
+        workers.Init();
+        CurrencyHelper.Instance.SetCurrencyUpperLimitNum(Defs.CurrencyType.Worker, 4);
+        CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.Worker, 3);
+        Show(nameof(WorkerMainUI), nameof(WorkerMainUI));
+        workers.Node.DestroyLater();
+
         ViewManager.Instance.ShowDialog<AutoGatherDialog>();
         player.Wait(1);
         player.Click("AutoGatherToggle");
