@@ -27,12 +27,13 @@ public sealed partial class SettingDialog
             Tile("VisitsButton", Tone.Blue, "items/cottage", "LANG_SETTING_PRIVACY_BTN", OnCallOnHomeButtonClicked),
             Tile("ContactButton", Tone.Blue, "settings/letter", "LANG_SETTING_FEEDBACK", OnContactUsButtonClicked),
             Tile("RateButton", Tone.Orange, "settings/star", "LANG_SETTING_EVALUATION", OnEvaluationButtonClicked),
-            Tile("ResetButton", Tone.Red, "icons/bin", "LANG_RESET_GAME", OnClearAndResetGameButtonClicked))
+            Tile("ResetButton", Tone.Red, "icons/bin", "LANG_RESET_GAME", OnAutoGatherButtonClicked))
             .At(Anchor.TopRight, -44, -190),
         Ui.Row("Footer", 28,
-            Link("PrivacyLink", "LANG_SETTING_PRIVACY", NetManager.Instance._termsAndPrivacyLink),
-            Link("AgreementLink", "LANG_SETTING_USER_AGREEMENT", NetManager.Instance._userAgreementLink),
-            Link("FansLink", "LANG_SETTING_FOLLOW_US", NetManager.Instance._userFansLink),
+            Link("PrivacyLink", "LANG_SETTING_PRIVACY", NetManager.Instance._termsAndPrivacyLink, OnPrivacyPolicyTextClicked),
+            Link("AgreementLink", "LANG_SETTING_USER_AGREEMENT", NetManager.Instance._userAgreementLink,
+                OnUserAgreementTextClicked),
+            Link("FansLink", "LANG_SETTING_FOLLOW_US", NetManager.Instance._userFansLink, OnUserFansTextClicked),
             Theme.Note("VersionText", $"Quarn {GDefs._version}").Hugging()).At(Anchor.Bottom, 0, 60));
 
     private RectNode ProfileCard()
@@ -68,8 +69,8 @@ public sealed partial class SettingDialog
             Captioned(key, Theme.Outlined("Text", "", 20, tone.Edge()).AlongBottom(12, 30, sides: 8)));
 
     // A link without an address would be a button that does nothing.
-    private RectNode Link(string name, string key, string address) => ShownIf(address.Length > 0,
-        Captioned(key, Theme.Note(name).Tinted(Tone.Blue.Edge()).Hugging().Pressable(() => OpenLink(address))));
+    private RectNode Link(string name, string key, string address, Action onClick) => ShownIf(address.Length > 0,
+        Captioned(key, Theme.Note(name).Tinted(Tone.Blue.Edge()).Hugging().Pressable(onClick)));
 
     /// <summary>Keeps the piece's label in the player's language.</summary>
     private RectNode Captioned(string key, RectNode piece)

@@ -131,12 +131,22 @@ public sealed partial class SettingDialog : Dialog
         FeedbackMail.Open("Contact us");
     }
 
-    private static void OnClearAndResetGameButtonClicked()
+    /// <summary>The reset button.</summary>
+    private static void OnAutoGatherButtonClicked()
     {
         Sfx.ClickButton.Play();
+        OnClearAndResetGameButtonClicked();
+    }
+
+    private static void OnClearAndResetGameButtonClicked() =>
         AlertDialog.Confirm(Funcs.GetLang("LANG_RESET_DESC_1"), GameReset.Run, null,
             ("yesButtonText", Funcs.GetLang("LANG_OK")), ("noButtonText", Funcs.GetLang("LANG_CANCEL")));
-    }
+
+    private static void OnPrivacyPolicyTextClicked() => OpenLink(NetManager.Instance._termsAndPrivacyLink);
+
+    private static void OnUserAgreementTextClicked() => OpenLink(NetManager.Instance._userAgreementLink);
+
+    private static void OnUserFansTextClicked() => OpenLink(NetManager.Instance._userFansLink);
 
     private static void OpenLink(string address)
     {
