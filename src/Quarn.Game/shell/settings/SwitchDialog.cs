@@ -14,8 +14,11 @@ public abstract class SwitchDialog : Dialog
         base.OnCloseButtonClicked();
     }
 
-    /// <summary>Tells analytics of the switches after one has changed.</summary>
-    protected virtual void Report() { }
+    /// <summary>Writes the working copy into the settings and tells analytics of it.</summary>
+    protected abstract void OnSaveButtonClicked();
+
+    /// <summary>Sound for a change that the player made; the rows are set quietly while the dialog opens.</summary>
+    protected static void PlaySwitchSound() => Sfx.SettingSwitch.Play();
 
     protected RectNode Layout(string titleKey, params ReadOnlySpan<Node> rows)
     {
@@ -30,16 +33,6 @@ public abstract class SwitchDialog : Dialog
                 .At(Anchor.Bottom, 0, 56));
     }
 
-    protected RectNode Row(string name, string icon, string key, bool isOn, Action<bool> write)
-    {
-        return Theme.SwitchRow(name, icon, Funcs.GetLang(key), RowWidth, OnChanged)
-            .Set<Toggle>(toggle => toggle.SetQuietly(isOn));
-
-        void OnChanged(bool value)
-        {
-            Sfx.SettingSwitch.Play();
-            write(value);
-            Report();
-        }
-    }
+    protected static RectNode Row(string name, string icon, string key, bool isOn, Action<bool> onChanged) =>
+        Theme.SwitchRow(name, icon, Funcs.GetLang(key), RowWidth, onChanged).Set<Toggle>(toggle => toggle.SetQuietly(isOn));
 }
