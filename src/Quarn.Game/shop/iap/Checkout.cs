@@ -30,7 +30,7 @@ public static class Checkout
         else if (!SaveManager.Instance.IsSavingAllowed)
         {
             // The goods would not outlast the run.
-            Say("LANG_IAP_NOT_YET");
+            ShowBuyResultTips(Funcs.GetLang("LANG_IAP_NOT_YET"));
             onUnpaid?.Invoke();
         }
         else if (Products(isIAPShop).ElementAtOrDefault(product) == null)
@@ -56,17 +56,20 @@ public static class Checkout
 
         void Fail(string textKey, int failType, int isThrow, string transactionID)
         {
-            Say(textKey);
-            IAPShopHelper.Instance.SendPurchaseFailData(isIAPShop, product, failType, (int)source, isThrow, transactionID);
+            ShowBuyResultTips(Funcs.GetLang(textKey));
+            SendPurchaseFailDotData(failType, product, isThrow, transactionID);
             onUnpaid?.Invoke();
         }
+
+        void SendPurchaseFailDotData(int failType, int purchaseIdx, int isThrow, string transactionID) =>
+            IAPShopHelper.Instance.SendPurchaseFailData(isIAPShop, purchaseIdx, failType, (int)source, isThrow, transactionID);
     }
 
     public static void Thank()
     {
         Sfx.PurchaseSuccess.Play();
-        Say("LANG_IAP_BUY_SUCCESS");
+        ShowBuyResultTips(Funcs.GetLang("LANG_IAP_BUY_SUCCESS"));
     }
 
-    private static void Say(string textKey) => ViewManager.Instance.ShowFloatWords(Funcs.GetLang(textKey), WordsDelay);
+    private static void ShowBuyResultTips(string stringTips) => ViewManager.Instance.ShowFloatWords(stringTips, WordsDelay);
 }

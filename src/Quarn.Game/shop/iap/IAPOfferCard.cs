@@ -24,15 +24,21 @@ public sealed partial class IAPOfferCard : Component
         _saleText.Text = ShopCard.SaleText(offer.ItemDiscount);
         _priceText.Text = Checkout.PriceText(isIAPShop: true, offer.IAPIndex);
 
-        int? left = IAPShopHelper.PurchasesLeft(offer);
-        _leftText.Node.Parent!.Active = left != null && !isMonthCard;
-        _leftText.Text = Funcs.GetLang("LANG_REMAIN_COUNT", left ?? 0);
+        _leftText.Node.Parent!.Active = offer.ItemLimitCount != -1 && !isMonthCard;
+        RefreshLeftBuyCount();
 
         bool isRunning = isMonthCard && !IAPShopHelper.Instance.TodayCanBuyMonthCard();
         _buyButton.Active = !isRunning;
         _sellOutText.Active = isRunning;
         ShowSurprise(isMonthCard && !isRunning);
         ShowExtraGoods();
+    }
+
+    /// <summary>Shows how many more times a limited offer can be bought, in the same words as a fresh card.</summary>
+    public void RefreshLeftBuyCount()
+    {
+        if (IAPShopHelper.PurchasesLeft(Offer) is { } left)
+            _leftText.Text = Funcs.GetLang("LANG_REMAIN_COUNT", left);
     }
 
     private static void OnExtraItemClicked(int nType, int nID) =>

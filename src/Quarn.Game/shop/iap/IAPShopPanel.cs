@@ -106,7 +106,23 @@ public sealed class IAPShopPanel : Component
         if (!this.IsAlive())
             return;
 
-        if ((IAPShopHelper.PurchasesLeft(card.Offer) <= 0 ? SuccessorOf(card.Offer) : card.Offer) is { } next)
+        TableIAPShopData bought = card.Offer;
+        int? left = IAPShopHelper.PurchasesLeft(bought);
+        if (left == null)
+        {
+            // Only the month card changes when bought: it is sold out until its days are over.
+            if ((GoodsType)bought.GoodsType == GoodsType.MonthCard)
+                card.RefreshItemView(bought);
+            return;
+        }
+
+        if (left > 0)
+        {
+            card.RefreshLeftBuyCount();
+            return;
+        }
+
+        if (SuccessorOf(bought) is { } next)
         {
             card.RefreshItemView(next);
             Effects.Spawn(Effects.MergeBurst, card.Icon);
