@@ -5,6 +5,7 @@ public sealed partial class ShopHelper : Singleton<ShopHelper>
 {
     public const int TabCount = 4;
 
+    private const int Unlimited = -1;
     private const int NotConverted = -1;
     private const int Converted = 1;
 
@@ -83,8 +84,11 @@ public sealed partial class ShopHelper : Singleton<ShopHelper>
     private static TableShopData? FindRow(int itemId) =>
         TableManager.Instance.GetArrayDatasGroup<TableShopData>().GetValueOrDefault(itemId);
 
+    // Unlike a purchase, the count takes a limit of 0 as used up.
     private bool CanBuyNow(ShopType tab, int itemId) =>
-        GetOneGoodOpenState(itemId) == GoodsLockState.Unlock && GetGoodsIsCanBuy(tab, itemId) && CanAfford(RowOf(itemId));
+        FindRow(itemId) is { } row && GetOneGoodOpenState(itemId) == GoodsLockState.Unlock
+        && (row.ItemLimitCount == Unlimited || GetGoodsBuyCount(tab, itemId) < row.ItemLimitCount)
+        && row.ItemCurrencyID != NotForSale && CanAfford(row);
 
     private OrderedDictionary<int, int> BuyCountsOf(ShopType tab)
     {

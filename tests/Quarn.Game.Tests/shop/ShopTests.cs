@@ -88,6 +88,16 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void ARowLimitedToNoneIsSoldButNotCalledOut()
+    {
+        using Player player = Stocked().Row<TableShopData>(Deal, "{ ItemLimitCount: 0 }").Start();
+        Open(player);
+        Assert.Equal((false, "1"), (player.SeesNode("Tab0/RedPoint"), player.Read("Tab1/RedPoint")));
+        Buy(player);
+        Assert.Equal(100, Coins);
+    }
+
+    [Fact]
     public void AShortageSpendsNothingAndLeadsToTheMoneyTab()
     {
         using Player player = Stocked()
