@@ -5,7 +5,9 @@ public sealed partial class GoodsMapHelper : Singleton<GoodsMapHelper>
 {
     private readonly Dictionary<int, (int Tab, int Group)> _goodsIdTableInfo = [];
     private readonly Dictionary<(int Tab, int Group), int> _goodsMapReadPointNum = [];
+    private readonly Dictionary<(int Tab, int GroupIndex), int> _claimedCounts = [];
     private List<int> _beUnLockGoodsId = [];
+    private int[] _integralsAddList = [];
     private bool _bIsInitHelper;
 
     private GoodsMapHelper() { }
@@ -18,6 +20,12 @@ public sealed partial class GoodsMapHelper : Singleton<GoodsMapHelper>
     /// <summary>The goods that can be claimed, oldest first.</summary>
     public IReadOnlyList<int> Claimable => _beUnLockGoodsId;
 
+    /// <summary>Points for the claimed entries, by their quality.</summary>
+    public int _unlockGoodsMapIntegrals { get; private set; }
+
+    /// <summary>Claimed entries, by tab and the group's number in it.</summary>
+    public IReadOnlyDictionary<(int Tab, int GroupIndex), int> _goodsMapUnlockNum => _claimedCounts;
+
     private static SaveGameGoodsMapData Saved => SaveManager.Instance._rootSaveData.gameData.goodsMapData;
 
     private static OrderedDictionary<int, TableGoodsMapData> Groups =>
@@ -29,6 +37,7 @@ public sealed partial class GoodsMapHelper : Singleton<GoodsMapHelper>
         if (_bIsInitHelper)
             return;
         _bIsInitHelper = true;
+        _integralsAddList = SysConfig.Get<int[]>("GOODS_MAP_INTEGRALS_LIST");
         for (int id = 0; id < Groups.Count; id++)
             AddGroup(Groups[id]);
         if (!Saved.LoadDefaultBlockAndCellInfo)
@@ -43,6 +52,9 @@ public sealed partial class GoodsMapHelper : Singleton<GoodsMapHelper>
         if (_beUnLockGoodsId.Count > 0)
             CustomEventType.GoodsMapRedPointCountUpdate.Dispatch();
     }
+
+    /// <summary>The book has nothing to do once the home scene is set up.</summary>
+    public void InitOver() { }
 
     /// <summary>Only what stands on the own map counts as seen.</summary>
     public void SetGoodsHasNewOnMap(int goodsId)
@@ -65,6 +77,7 @@ public sealed partial class GoodsMapHelper : Singleton<GoodsMapHelper>
         if (!_beUnLockGoodsId.Remove(goodsId))
             return;
         Saved.GoodsMapOpenInfo[goodsId] = true;
+        CountClaim(GroupOf(goodsId), goodsType, goodsId);
         int[] reward = ((TableCellData)Funcs.GetGoodsItemTableInfo(goodsType, goodsId)!).GoodsMapUnlockReward;
         ShopHelper.Instance.OnGetTheRewards([reward], CurrencyAddSourceType.GoodsMapReward, transforms, isBubble: true);
         CheckGoodsMapUnlockRedPointCount();
@@ -96,15 +109,33 @@ public sealed partial class GoodsMapHelper : Singleton<GoodsMapHelper>
     private void AddGroup(TableGoodsMapData group)
     {
         _tabGoodsMapDatas.TryAdd(group.Type, []);
+        _claimedCounts.TryAdd((group.Type, group.GroupIndex), 0);
         List<TableGoodsMapData> tab = _tabGoodsMapDatas[group.Type];
-        foreach (int goodsId in group.GoodsList.Select(static goods => goods[1]))
+        foreach (int[] goods in group.GoodsList)
         {
+            int goodsId = goods[1];
             _goodsIdTableInfo[goodsId] = (group.Type, tab.Count);
-            if (GetGoodsIsNewMap(goodsId) && !IsClaimed(goodsId))
+            if (IsClaimed(goodsId))
+                CountClaim(group, (GoodsType)goods[0], goodsId);
+            else if (GetGoodsIsNewMap(goodsId))
                 _beUnLockGoodsId.Add(goodsId);
         }
 
         tab.Add(group);
+    }
+
+    private TableGoodsMapData GroupOf(int goodsId)
+    {
+        (int tab, int group) = PlaceOf(goodsId);
+        return _tabGoodsMapDatas[tab][group];
+    }
+
+    // Counted in the entry's own group, by its number in the tab, even where that differs from its place in the list.
+    private void CountClaim(TableGoodsMapData group, GoodsType goodsType, int goodsId)
+    {
+        int quality = Funcs.GetGoodsItemTableInfo(goodsType, goodsId)!.GetPropertyValue<int>(nameof(TableCellData.Quality));
+        _unlockGoodsMapIntegrals += _integralsAddList[quality];
+        _claimedCounts[(group.Type, group.GroupIndex)]++;
     }
 
     private void SeeWhatIsOnTheMap()

@@ -28,6 +28,7 @@ public sealed class BookTests
         Press(player, "JumpButton");
         Press(player, NewEntry);
         Assert.Equal(("1", "1"), (player.Read("Tab1/RedMainImage"), player.Read("BookButton/RedPoint")));
+        AssertScored();
         Press(player, NewEntry);
         Assert.Equal("Sapling", player.Read("GoodDescriptionDialog/NameText"));
 
@@ -36,6 +37,11 @@ public sealed class BookTests
         Press(player, NewEntry);
         Assert.True(player.SeesNode(nameof(GoodDescriptionDialog)));
         Assert.Equal((1, 0), (player.Bubbles.Count, player.CountOf(TestItems.Rock)));
+        AssertScored();
+
+        // The sapling's quality is 2, and its group the fifth of the plants.
+        static void AssertScored() =>
+            Assert.Equal((9, 1, 0), (Book._unlockGoodsMapIntegrals, Book._goodsMapUnlockNum[(1, 5)], Book._goodsMapUnlockNum[(1, 0)]));
     }
 
     [Fact]
@@ -82,11 +88,12 @@ public sealed class BookTests
         for (int id = 1; id <= 5; id++)
             Group(id, GoodsMapType.Plant, TestItems.Flower + Math.Min(id, 4));
         Group(6, GoodsMapType.Plant, Tree, Tree + 1, Tree + 2);
-        return island.Row<TableCellData>(Tree + 1, $"{{ GoodsMapUnlockReward: [0, {TestItems.Rock}, 1] }}");
+        return island.Row<TableCellData>(Tree + 1, $"{{ GoodsMapUnlockReward: [0, {TestItems.Rock}, 1], Quality: 2 }}")
+            .Constant("GOODS_MAP_INTEGRALS_LIST", new[] { 1, 4, 9 });
 
         void Group(int id, GoodsMapType tab, params int[] items) => island.Row<TableGoodsMapData>(id, $$"""
             {
-                Type: {{(int)tab}}, NameLangkey: "LANG_BOOK_GROUP_APPLE",
+                Type: {{(int)tab}}, GroupIndex: {{Math.Max(id - 1, 0)}}, NameLangkey: "LANG_BOOK_GROUP_APPLE",
                 GoodsList: [{{string.Join(", ", items.Select(static item => $"[0, {item}]"))}}]
             }
             """);

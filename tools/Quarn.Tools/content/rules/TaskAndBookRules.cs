@@ -46,12 +46,14 @@ internal sealed class TaskAndBookRules : GoodsRules
         (nameof(row.Type), row.Type == 0 || Groups.Any(other => other.Type == row.Type - 1), "leave no tab before it empty"),
         (nameof(row.GoodsList), row.GoodsList.Length is > 0 and <= GoodsMapScrollViewTabItem.MaxEntries,
             $"have 1 to {GoodsMapScrollViewTabItem.MaxEntries} entries"),
-        (nameof(row.GoodsList), row.GoodsList.All(IsEntry), "list [0, item] or [7, role], each with a GoodsMapUnlockReward"));
+        (nameof(row.GoodsList), row.GoodsList.All(IsEntry),
+            "list [0, item] or [7, role], each with a GoodsMapUnlockReward and a Quality that GOODS_MAP_INTEGRALS_LIST scores"));
 
     private static bool IsEntry(int[] goods) => goods is [int type, int id]
         && Items.TryGetValue(id, out TableCellData? item)
         && (GoodsType)type == (item.IsRole == 1 ? GoodsType.Role : GoodsType.Cell)
-        && IsPayable(item.GoodsMapUnlockReward);
+        && IsPayable(item.GoodsMapUnlockReward)
+        && item.Quality >= 0 && item.Quality < (Constants.GOODS_MAP_INTEGRALS_LIST?.Value.Length ?? 0);
 
     private static bool IsPayable(int[] reward) => reward is [int type, int id, > 0] && (GoodsType)type switch
     {
