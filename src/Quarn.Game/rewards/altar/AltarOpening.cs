@@ -16,17 +16,17 @@ public static class AltarOpening
         && GoodsOrderHelper.Instance.GetCompleteOrderCount() >= orders
         && MapHelper.Instance.SavedMap.curBlockTotalNum >= blocks;
 
-    /// <summary>Listens to whatever can make the altar due.</summary>
-    public static void AddListener(Action<CEvent> onProgress)
+    /// <summary>Listens to whatever can make the altar due: new land, and roles that start or end work.</summary>
+    public static void AddListener(Action<CEvent> onBlocks, Action<CEvent> onWork)
     {
-        CustomEventType.BlockNumModify.AddListener(onProgress);
-        CustomEventType.OrderStateModifyEvent.AddListener(onProgress);
+        CustomEventType.BlockNumModify.AddListener(onBlocks);
+        CustomEventType.OrderStateModifyEvent.AddListener(onWork);
     }
 
-    public static void RemoveListener(Action<CEvent> onProgress)
+    public static void RemoveListener(Action<CEvent> onBlocks, Action<CEvent> onWork)
     {
-        CustomEventType.BlockNumModify.RemoveListener(onProgress);
-        CustomEventType.OrderStateModifyEvent.RemoveListener(onProgress);
+        CustomEventType.BlockNumModify.RemoveListener(onBlocks);
+        CustomEventType.OrderStateModifyEvent.RemoveListener(onWork);
     }
 
     public static void Begin(bool isPreset, Action? onOpened = null) => Tweens.After(DelaySeconds, () =>

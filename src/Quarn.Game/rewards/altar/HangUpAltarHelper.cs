@@ -31,13 +31,16 @@ public sealed class HangUpAltarHelper : Singleton<HangUpAltarHelper>
         if (_bIsInitHelper)
             return;
         _bIsInitHelper = true;
-        AltarOpening.AddListener(OnProgress);
+        AltarOpening.AddListener(OnBlockCountModifiedAction, OnRoleWorkFormModifyAction);
     }
+
+    /// <summary>The altar has nothing to do once the home scene is set up.</summary>
+    public void InitOver() { }
 
     public override void Destroy()
     {
         if (_bIsInitHelper)
-            AltarOpening.RemoveListener(OnProgress);
+            AltarOpening.RemoveListener(OnBlockCountModifiedAction, OnRoleWorkFormModifyAction);
         base.Destroy();
     }
 
@@ -92,7 +95,9 @@ public sealed class HangUpAltarHelper : Singleton<HangUpAltarHelper>
         saved.IsConvertSaveData = true;
     }
 
-    private void OnProgress(CEvent evt) => CheckHangUpHasOpen();
+    private void OnBlockCountModifiedAction(CEvent evt) => CheckHangUpHasOpen();
+
+    private void OnRoleWorkFormModifyAction(CEvent evt) => CheckHangUpHasOpen();
 
     private void CheckBox()
     {

@@ -9,6 +9,7 @@ public sealed class HangUpTaskTests : IDisposable
 
     private readonly Player _player = AltarTests.AltarIsland()
         .Row<TableHangUpData>(0, $"{{ UnlockCondition: [0, 0], TaskId: [[{FirstTask}], [{SecondTask}]] }}")
+        .Row<TableHangUpData>(1, $"{{ UnlockCondition: [0, 0], TaskId: [[{SecondTask}]] }}")
         .Row<TableHangUpTaskData>(FirstTask, $"{{ Times: 3600, Rewards: [[0, {TestItems.Tree}, 2], [0, {TestItems.Rock}, 1]] }}")
         .Row<TableHangUpTaskData>(SecondTask, "{ Times: 120, Rewards: [[0, 806000000, 7]] }")
         .Constant("HANG_UP_TIME_DIAMOND", new[] { 2, 60, 1, 10 })
@@ -24,6 +25,8 @@ public sealed class HangUpTaskTests : IDisposable
     {
         Helper.Init();
         Open();
+        Assert.Equal(["Card0", "StartButton", "CloseButton"],
+            ViewManager.Instance.GetDialogByType<HangUpDialog>()!.GetTutorialTargets().Select(static target => target.Name));
         Assert.False(_player.CanReach("Card0/UnlockButton"));
         Press("AlertDialog/yesButton", "Card0/UnlockButton", "Card0/StartButton");
         _player.Quit();
@@ -113,6 +116,25 @@ public sealed class HangUpTaskTests : IDisposable
         Open();
         Press("AlertDialog/yesButton", "Card0/UnlockButton");
         Assert.True(_player.SeesNode("Card0/StartButton"));
+    }
+
+    [Fact]
+    public void The_soonest_task_says_when_a_reward_is_due()
+    {
+        Assert.Equal((-1, false), (Helper.GetHangupCanReceiveRewardTime(), Helper.GetIsHaveCanReceiveReward()));
+        StartTask();
+        Helper.UnlockHangUpTaskByIndex(1);
+        Helper.StartToHangUp(1);
+        _player.Wait(1);
+        Assert.InRange(Helper.GetHangupCanReceiveRewardTime(), 118, 120);
+
+        _player.Skip(TimeSpan.FromMinutes(3));
+        Assert.Equal((0, false), (Helper.GetHangupCanReceiveRewardTime(), Helper.GetIsHaveCanReceiveReward()));
+        Helper.Proc();
+        Assert.True(Helper.GetIsHaveCanReceiveReward());
+
+        SaveManager.Instance._rootSaveData.gameData.elvesHouseData.ElvesHouseTreeData.AwardGrandTotal = 5;
+        Assert.Equal(5, Helper.GetRewardGrandTotal());
     }
 
     [Fact]

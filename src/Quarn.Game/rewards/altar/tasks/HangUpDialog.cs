@@ -69,6 +69,24 @@ public sealed class HangUpDialog : Dialog
         TutorialHelper.Instance.FinishTutorialAndSaveData(TutorialType.TutorialHangUpClose, needNextTutorial: true);
         TutorialHelper.Instance.FinishAllHangupTutorial();
         base.OnCloseButtonClicked();
+        RemoveEventListener();
+    }
+
+    /// <summary>What the hang-up tutorial masks, by its steps' order: the first card, its start button, the close button.</summary>
+    public IReadOnlyList<Node> GetTutorialTargets() =>
+        [_hangUpscrollviewItemList[0].Node, _hangUpscrollviewItemList[0].StartButton, Node.Require("BgImage/CloseButton")];
+
+    /// <summary>The cards follow the slots' tasks alone, so a change in the map's items asks nothing of them.</summary>
+    public void UpdateHangUpEventCellCountCallBack(CEvent evt) { }
+
+    /// <summary>Stops listening and the cards' timers as the dialog closes; the node's end would do it only later.</summary>
+    public void RemoveEventListener()
+    {
+        CustomEventType.ReceiveHangupReward.RemoveListener(UpdateHangUpEventCallBack);
+        CustomEventType.StartToHangUp.RemoveListener(UpdateHangUpEventCallBack);
+        CustomEventType.UpdateHangupInfo.RemoveListener(UpdateHangUpEventCallBack);
+        CustomEventType.TutorialStateChange.RemoveListener(UpdateTutoriaEventCallBack);
+        _hangUpscrollviewItemList.ForEach(static card => card.OnItemExit());
     }
 
     /// <summary>Where a slot's rewards fly from.</summary>

@@ -28,6 +28,7 @@ public sealed partial class HangUpHelper
             if (HangUpTaskInfo.Read(reply["hang_up_task_info"]) is not { } task || task.index != index)
                 return false;
             _hangupTaskInfoList[index] = task;
+            UpdateHangupMapEffect();
             Announce(CustomEventType.StartToHangUp, index);
             return true;
         });
@@ -96,6 +97,7 @@ public sealed partial class HangUpHelper
         _hangupTaskInfoList.Clear();
         foreach (HangUpTaskInfo task in tasks)
             _hangupTaskInfoList[task.index] = task;
+        UpdateHangupMapEffect();
         foreach (int index in Slots.Keys)
             Announce(CustomEventType.UpdateHangupInfo, index);
         return true;
@@ -108,6 +110,7 @@ public sealed partial class HangUpHelper
         if (status == StatusRunning && subDiamond != AsVideo)
         {
             ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_HANGUP_NOT_HAVE_ENOUGH_TIME"));
+            UpdateHangupMapEffect();
             return true;
         }
 
@@ -124,6 +127,7 @@ public sealed partial class HangUpHelper
             Claim(task.index);
         SaveManager.Instance.SaveAtFrameEnd();
         Announce(CustomEventType.ReceiveHangupReward, task.index);
+        UpdateHangupMapEffect();
         return true;
     }
 

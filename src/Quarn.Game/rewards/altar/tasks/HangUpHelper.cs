@@ -3,6 +3,8 @@ using static Defs;
 /// <summary>The hang-up slots: what unlocks them, the task drawn for each, and the tasks that the server is running.</summary>
 public sealed partial class HangUpHelper : Singleton<HangUpHelper>
 {
+    private const int NoneRunning = -1;
+
     private bool _bIsInitHelper;
     private bool _isDestroyed;
 
@@ -26,8 +28,14 @@ public sealed partial class HangUpHelper : Singleton<HangUpHelper>
             return;
         _bIsInitHelper = true;
         GetCurHangUpList();
-        AltarOpening.AddListener(OnProgress);
+        AltarOpening.AddListener(OnBlockCountModifiedAction, OnRoleWorkFormModifyAction);
     }
+
+    /// <summary>Nothing is left to do once the home scene is set up.</summary>
+    public void InitOver() { }
+
+    /// <summary>The slots need nothing beyond what <see cref="Init"/> fetches.</summary>
+    public void InitHangUpInitData() { }
 
     /// <summary>Marks the tasks whose time has run out. A card's countdown runs it.</summary>
     public override void Proc()
@@ -37,6 +45,7 @@ public sealed partial class HangUpHelper : Singleton<HangUpHelper>
             if (task.reward || task.SecondsLeft >= 0)
                 continue;
             task.reward = true;
+            UpdateHangupMapEffect();
             Announce(CustomEventType.StartToHangUp, index);
         }
     }
@@ -45,7 +54,7 @@ public sealed partial class HangUpHelper : Singleton<HangUpHelper>
     {
         _isDestroyed = true;
         if (_bIsInitHelper)
-            AltarOpening.RemoveListener(OnProgress);
+            AltarOpening.RemoveListener(OnBlockCountModifiedAction, OnRoleWorkFormModifyAction);
         base.Destroy();
     }
 
@@ -67,6 +76,37 @@ public sealed partial class HangUpHelper : Singleton<HangUpHelper>
         if (_saveHangUpData.isShowTip)
             UIHelper.Instance.ShowHangupWorkHint(HangupWorkForm.Guide);
     }
+
+    /// <summary>Whether a slot that has a task drawn holds one that is ready.</summary>
+    public bool GetIsHaveCanReceiveReward() =>
+        _saveHangUpData.hangUpTaskIds.Keys.Any(slot => _hangupTaskInfoList.GetValueOrDefault(slot) is { reward: true });
+
+    /// <summary>
+    /// Seconds until the soonest task is ready: 0 once one is, or has run out, and -1 while none runs.
+    /// The soonest, since a reminder for the last would come after rewards that were already waiting.
+    /// </summary>
+    public int GetHangupCanReceiveRewardTime()
+    {
+        int soonest = NoneRunning;
+        foreach (int slot in _saveHangUpData.hangUpTaskIds.Keys)
+        {
+            if (!_hangupTaskInfoList.TryGetValue(slot, out HangUpTaskInfo? task))
+                continue;
+            if (task.reward || task.SecondsLeft <= 0)
+                return 0;
+            soonest = soonest == NoneRunning ? task.SecondsLeft : Math.Min(soonest, task.SecondsLeft);
+        }
+
+        return soonest;
+    }
+
+    /// <summary>Hang-up tasks claimed, with the prizes of the elves' tree, which stay as the save has them.</summary>
+    public int GetRewardGrandTotal() =>
+        SaveManager.Instance._rootSaveData.gameData.elvesHouseData.ElvesHouseTreeData.AwardGrandTotal
+        + _saveHangUpData.receiveRewardCount;
+
+    /// <summary>A slot asks for no items of the map, so there are always enough.</summary>
+    public bool CheckCellIsEnoughHangUp(int index) => true;
 
     public int GetUnlockConditionNumber(HangUpUnlockType type) => type switch
     {
@@ -128,7 +168,11 @@ public sealed partial class HangUpHelper : Singleton<HangUpHelper>
 
     private static void Announce(CustomEventType change, int index) => change.Dispatch(JsonArgs.Of(("index", index)));
 
-    private void OnProgress(CEvent evt)
+    private void OnBlockCountModifiedAction(CEvent evt) => CheckOpeningUntilPlayed();
+
+    private void OnRoleWorkFormModifyAction(CEvent evt) => CheckOpeningUntilPlayed();
+
+    private void CheckOpeningUntilPlayed()
     {
         if (!_saveHangUpData.isPlayOpenEffect)
             CheckHangUpHasOpen();

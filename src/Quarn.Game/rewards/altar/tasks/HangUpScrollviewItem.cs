@@ -13,6 +13,8 @@ public sealed partial class HangUpScrollviewItem : Component
 
     public IReadOnlyList<Node> RewardIcons => _rewardObjs.Icons;
 
+    public Node StartButton => _startPanel.Require("StartButton");
+
     private static HangUpHelper Helper => HangUpHelper.Instance;
 
     private TableHangUpData _tableHangUpData => HangUpHelper.Slots[_index];
@@ -55,6 +57,18 @@ public sealed partial class HangUpScrollviewItem : Component
         else
             StartCountdown();
     }
+
+    /// <summary>Ends the card's timers and its listener, as its dialog closes.</summary>
+    public void OnItemExit()
+    {
+        _sequenceTime?.Kill();
+        _sequenceLockImg?.Kill();
+        _tweenRewardAni?.Kill();
+        GDefs.EventType.RewardVideoCacheChanged.RemoveListener(OnRewardVideoCacheChanged);
+    }
+
+    /// <summary>A task takes no items from the map, so the card has no count of them to show.</summary>
+    public void UpdateNeedCellCount() { }
 
     private static string TimeLine(string key, int seconds) =>
         $"{Funcs.GetLang(key)}: <color={TimeColor}>{GFuncs.TransformTimeTo3NumStr(seconds)}</color>";
