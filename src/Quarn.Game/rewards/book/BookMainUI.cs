@@ -36,6 +36,7 @@ public sealed class BookMainUI : BaseMainUI
 
     private void UpdateGoodsMapRedPointEventCallBack(CEvent? evt)
     {
+        GoodsMapHelper.Instance.CheckGoodsMapUnlockRedPointCount();
         int count = GoodsMapHelper.Instance.GetCurCanActivateGoodsMapNumber();
         _redPointCount.Text = count.ToText();
         _redPointCount.Node.Parent!.Active = count > 0;

@@ -18,8 +18,10 @@ public sealed class ExtraGoodsDialog : Dialog
         Sfx.ClickButton.Play();
         if (IsClosing)
             return;
+        GDefs.CallbackWithJObject? callback = _closeCallback;
+        _closeCallback = null;
+        callback?.Invoke(null);
         ShowDisappearAni();
-        _closeCallback?.Invoke(null);
     }
 
     [Template("Prefabs/Dialogs/ExtraGoodsDialog")]
