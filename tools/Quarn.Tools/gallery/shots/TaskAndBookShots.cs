@@ -63,7 +63,8 @@ internal static class TaskAndBookShots
         player.Find("List4").Active = false;
         RectNode locked = GoodsMapScrollViewTabLockItem.Build();
         locked.SetParent(player.Find("GoodsMapDialog/Page"));
-        locked.Require<GoodsMapScrollViewTabLockItem>().UpdateItemInfo(dialog, book.GetGoodsMapTableIdByGoodsId(Apple)!);
+        (int _, int group) = book.PlaceOf(Apple);
+        locked.Require<GoodsMapScrollViewTabLockItem>().UpdateItemInfo(dialog, group, book.GetGoodsMapTableIdByGoodsId(Apple)!);
         player.Wait(0.1);
         studio.Snap(nameof(GoodsMapScrollViewTabLockItem));
         player.Click("GoodsMapDialog/CloseButton");
