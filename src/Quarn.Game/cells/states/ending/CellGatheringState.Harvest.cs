@@ -6,18 +6,25 @@ public sealed partial class CellGatheringState
         bool isAuto = _isAuto;
         if (Map.IsEventMap || (Map.IsOwnMap && isAuto))
             TellWorkers(isDriving: false);
+
+        // On a friend's map nothing is paid or made.
         if (Map._homeMapType == Defs.HomeMapType.Explore)
             HarvestAsVisitor(isAuto);
-        else if (BlockHelper.Instance.HasLandToSpare)
+        else if (Map.IsSavedMap)
             Harvest(isAuto);
-        else if (!isAuto)
-            BlockHelper.ShowNoRoomWords();
         if (IsCurrent)
             ToState(Defs.CellActionState.Idle);
     }
 
     private void Harvest(bool isAuto)
     {
+        if (!BlockHelper.Instance.HasLandToSpare)
+        {
+            if (!isAuto)
+                BlockHelper.ShowNoRoomWords();
+            return;
+        }
+
         int cost = Map.IsEventMap || ActivityHelper.Instance.GetCurIsHaveNoviceBuff() ? 0 : Master._data.GatherPower;
         if (!CurrencyHelper.Instance.SubCurrencyNum(Defs.CurrencyType.GatherPower, cost, Defs.ShopOpenUiType.None, true, -1))
             return;
