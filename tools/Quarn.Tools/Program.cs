@@ -23,6 +23,14 @@ if (args is [] or ["--help" or "-h"])
     return args is [] ? ExitCodes.BadUsage : ExitCodes.Success;
 }
 
+// The usage of one verb, as the README promises for each of them.
+if (args is [_, "--help" or "-h"] && verbs.FirstOrDefault(verb => verb.Name == args[0]) is { } asked)
+{
+    Console.WriteLine($"Usage: dotnet run -c Release --project tools/Quarn.Tools -- {asked.Name} {asked.Arguments}".TrimEnd()
+        + $"\n\n  {asked.Summary}");
+    return ExitCodes.Success;
+}
+
 try
 {
     Verb verb = verbs.FirstOrDefault(verb => verb.Name == args[0]) ?? throw new UsageException($"Unknown verb \"{args[0]}\".");
