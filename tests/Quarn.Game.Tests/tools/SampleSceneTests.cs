@@ -49,6 +49,10 @@ public sealed class SampleSceneTests : IDisposable
         _player.Type("Sunny ");
         _player.Paste("Isle");
         Assert.Equal("Sunny Isle", _player.Read("Status"));
+        _player.Paste(string.Concat(Enumerable.Repeat(" and on", 60)));
+        Label echo = _player.Find("Status").Require<Label>();
+        Assert.False(echo.Overflows);
+        Assert.Matches(@"^Sunny Isle and on.*…$", echo.Text);
 
         _player.Click("ListTab");
         _player.Drag("Thumb", new Vector2(Screen.Width / 2, 0));

@@ -99,5 +99,6 @@ public sealed class SampleDialog : Component
                 Theme.Heading("Name").Aligned(Anchor.Left).At(Anchor.Left, 110, 2),
                 Theme.Amount("Worth", "icons/coin", "25").At(Anchor.Right, -28, 2))).Fill(4));
 
-    private void Report(string text) => _status.Text = text;
+    // The line echoes whatever was typed or pasted, so a long text must end in an ellipsis rather than run off the dialog.
+    private void Report(string text) => Funcs.SetTextWithEllipsis(_status, text);
 }
