@@ -7,7 +7,10 @@ public sealed partial class BlockStudioMainUI : BaseMainUI
     private const float BarSpan = 0.8f;
     private const float BarCatchUp = 0.05f;
     private const float FlourishSeconds = 1;
-    private const float FlourishRise = 70;
+    private const float FlourishStartY = -24;
+
+    // The build button stands right above, so the flourish stays on this button's face.
+    private const float FlourishRise = 48;
 
     public Image _iconImage = null!;
     public Image _cdBgImage = null!;
@@ -50,9 +53,9 @@ public sealed partial class BlockStudioMainUI : BaseMainUI
 
     private void Flourish(RectNode node, Graphic graphic)
     {
-        node.At(0, 30).SetParent(Node);
+        node.At(0, FlourishStartY).SetParent(Node);
         Tweens.Sequence()
-            .Append(node.TweenAnchoredY(30 + FlourishRise, FlourishSeconds))
+            .Append(node.TweenAnchoredY(FlourishStartY + FlourishRise, FlourishSeconds))
             .Join(graphic.TweenAlpha(0, FlourishSeconds).WithEase(Ease.InCubic))
             .OnComplete(() => node.DestroyLater());
     }

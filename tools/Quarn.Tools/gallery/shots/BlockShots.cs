@@ -17,6 +17,10 @@ internal static class BlockShots
         Player player = studio.Launch(island.Start);
         player.Wait(3);
         studio.Snap("BlockFactoryButton");
+        UIHelper.Instance._blockStudioMainUI.ShowCutBlockStudioTimeAnimation(12);
+        player.Wait(0.6);
+        studio.Snap("BlockFactoryTimeCut");
+        player.Wait(0.5);
         ClickAndSnap((5, 4), "BlockFactory");
         ClickAndSnap("HelpButton", "BlockFactoryHelp");
         player.Click("BlockStudioFactoryHelpDialog/CloseButton");
