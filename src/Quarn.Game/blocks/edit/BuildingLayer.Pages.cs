@@ -31,9 +31,21 @@ public sealed partial class BuildingLayer
         _refreshOperationOnUI |= Gestures.TouchCount == 0;
     }
 
-    public void OnLeftButtonClicked() => TurnPage(-1);
+    public void OnLeftButtonClicked()
+    {
+        Sfx.ClickButton.Play();
+        ShowPrePageItems();
+    }
 
-    public void OnRightButtonClicked() => TurnPage(1);
+    public void OnRightButtonClicked()
+    {
+        Sfx.ClickButton.Play();
+        ShowNextPageItems();
+    }
+
+    public void ShowNextPageItems() => TurnPage(1);
+
+    public void ShowPrePageItems() => TurnPage(-1);
 
     protected override void OnScreenResized()
     {
@@ -86,7 +98,6 @@ public sealed partial class BuildingLayer
 
     private void TurnPage(int step)
     {
-        Sfx.ClickButton.Play();
         if (IsTurningPage)
             return;
         _curPageIndex = Math.Clamp(_curPageIndex + step, 0, _items.Count - 1);
