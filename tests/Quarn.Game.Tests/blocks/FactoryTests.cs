@@ -121,4 +121,20 @@ public sealed class FactoryTests : BlocksTest
         Assert.Equal(1, Stock);
         Assert.InRange(NextBlockIn, 59, 60);
     }
+
+    [Fact]
+    public void The_words_of_a_time_cut_stay_clear_of_the_building_button()
+    {
+        using Player player = Land().Start();
+        Rect building = ((RectNode)player.Find("MakingButton")).ScreenRect();
+        UIHelper.Instance._blockStudioMainUI.ShowCutBlockStudioTimeAnimation(12);
+
+        for (int frame = 0; frame < 50; frame++)
+        {
+            var words = (RectNode)player.Find("CutText");
+            Assert.Equal("-12s", words.Require<Label>().Text);
+            Assert.False(words.ScreenRect().Overlaps(building));
+            player.WaitFrames(1);
+        }
+    }
 }
