@@ -7,10 +7,10 @@ public sealed partial class BlockStudioMainUI : BaseMainUI
     private const float BarSpan = 0.8f;
     private const float BarCatchUp = 0.05f;
     private const float FlourishSeconds = 1;
-    private const float FlourishStartY = -24;
 
-    // The build button stands right above, so the flourish stays on this button's face.
-    private const float FlourishRise = 48;
+    // The build button stands right above, so a flourish rises out to the left of it.
+    private static readonly Vector2 FlourishStart = new(-24, 0);
+    private static readonly Vector2 FlourishEnd = new(-88, 44);
 
     public Image _iconImage = null!;
     public Image _cdBgImage = null!;
@@ -49,13 +49,13 @@ public sealed partial class BlockStudioMainUI : BaseMainUI
     }
 
     public void ShowCutBlockStudioTimeAnimation(int timeCut) => Flourish(
-        Theme.Outlined("CutText", $"-{timeCut.ToText()}s", 26, Tone.Green.Edge()).Sized(140, 36).Bind(out Label text), text);
+        Theme.Outlined("CutText", $"-{timeCut.ToText()}s", 26, Tone.Green.Edge()).Sized(96, 36).Bind(out Label text), text);
 
     private void Flourish(RectNode node, Graphic graphic)
     {
-        node.At(0, FlourishStartY).SetParent(Node);
+        node.At(FlourishStart.X, FlourishStart.Y).SetParent(Node);
         Tweens.Sequence()
-            .Append(node.TweenAnchoredY(FlourishStartY + FlourishRise, FlourishSeconds))
+            .Append(node.TweenAnchoredPosition(FlourishEnd, FlourishSeconds).WithEase(Ease.OutCubic))
             .Join(graphic.TweenAlpha(0, FlourishSeconds).WithEase(Ease.InCubic))
             .OnComplete(() => node.DestroyLater());
     }

@@ -21,6 +21,10 @@ internal static class BlockShots
         player.Wait(0.6);
         studio.Snap("BlockFactoryTimeCut");
         player.Wait(0.5);
+        UIHelper.Instance._blockStudioMainUI.ShowFreeBlockAddingAnimation();
+        player.Wait(0.5);
+        studio.Snap("BlockFactoryNewBlock");
+        player.Wait(0.6);
         ClickAndSnap((5, 4), "BlockFactory");
         ClickAndSnap("HelpButton", "BlockFactoryHelp");
         player.Click("BlockStudioFactoryHelpDialog/CloseButton");
