@@ -21,6 +21,15 @@ public sealed partial class ContentCheckTests
     }
 
     [Fact]
+    public void Two_items_with_one_name_in_a_language_are_named()
+    {
+        CopyShipped();
+        Change("Cell", Sapling, "{ NameLangkey: 'LANG_ITEM_APPLE_0' }");
+
+        AssertFindings($"JsonDatas/TableCell.json: row {Sapling}, field NameLangkey: is called \"Apple Sprout\" in English");
+    }
+
+    [Fact]
     public void What_cannot_be_reached_in_time_or_at_all_is_named()
     {
         CopyShipped();
