@@ -134,12 +134,25 @@ public sealed class RoleWorkTests : RolesTest
         Assert.True(GoodsOrderHelper.Instance.GetGoodUnlockState(Good));
     }
 
-    [Fact]
-    public void TheIdleHintOpensTheOrders()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheIdleHintOpensTheOrdersAndAnEggHasNone(bool isDeveloping)
     {
-        using Player player = Settled(Village().Items(Gardener, (5, 5)));
-        player.Click("OwnRoleUnworkHint/Bubble");
-        player.WaitFor("GoodsOrderDialog/StartButton");
+        using Player player = Settled(Village().Items(Gardener + 1, (5, 5)));
+        ConfigManager.Instance._openDevelopMode = isDeveloping;
+        player.Put(Gardener, 8, 8);
+        player.Put(Egg, 2, 2);
+        StartOrder();
+        player.Wait(1);
+
+        // Only a developer's game reports what the figures play, and an egg's lack of goods is no table error.
+        Assert.Equal(isDeveloping, player.Logged.Any(static line => line.Message == "OnStartHandleEvent name = work"));
+        Assert.DoesNotContain(player.Logged, static line => line.Message.Contains("good表格错误"));
+        Assert.False(player.ItemAt(2, 2)!._ownRoleUnworkHint?.Node.FindDescendant("Bubble")!.Active == true);
+
+        player.Click(player.ItemAt(5, 5)!._ownRoleUnworkHint!.Node.FindDescendant("Bubble")!);
+        player.WaitFor("GoodsOrderDialog/CloseButton");
     }
 
     private static void PopAndClaim(Player player)
