@@ -68,6 +68,23 @@ public sealed class AwakeningTests : RolesTest
         Assert.Equal(0, player.ItemAt(5, 5)!._curRoleAwakenCDTime);
     }
 
+    [Fact]
+    public void TheHelpOpensOnItsButtonAndClosesOnATouch()
+    {
+        using Player player = AtTheDialog();
+        player.Click("HelpButton");
+        player.Wait(0.5);
+        Assert.True(player.SeesNode("HelpPanel"));
+        player.Click("ReleaseButton");
+        player.Wait(0.5);
+        Assert.False(player.SeesNode("HelpPanel"));
+        player.Click("HelpButton");
+        player.Wait(0.5);
+        player.Click("HelpButton");
+        player.Wait(0.5);
+        Assert.False(player.SeesNode("HelpPanel"));
+    }
+
     private static (int, int) PlaceOf(Cell cell) => (cell._curPosIndex.X, cell._curPosIndex.Y);
 
     private static Player AtTheDialog()
