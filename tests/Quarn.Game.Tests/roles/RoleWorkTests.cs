@@ -123,12 +123,18 @@ public sealed class RoleWorkTests : RolesTest
         Assert.Empty(player.Bubbles);
     }
 
-    [Fact]
-    public void ARoleUnderCloudsBringsItsGoodsWhenUncovered()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARoleUnderCloudsOrOnGreyLandBringsItsGoodsWhenUncovered(bool isUnderClouds)
     {
-        using Player player = Village().Items(Gardener, (7, 7)).Area(0, (7, 7), (8, 8)).Start();
+        Island island = Village().Items(Gardener, (7, 7));
+        using Player player = (isUnderClouds ? island.Area(0, (7, 7), (8, 8)) : island.Grey((7, 7), (7, 7))).Start();
         Assert.Empty(player.SavedMap.curRoleIDs);
-        MapHelper.Instance.UnlockLockerID(0);
+        if (isUnderClouds)
+            MapHelper.Instance.UnlockLockerID(0);
+        else if (BlockHelper.Instance.GetBlockByPosIndex(7, 7) is { GreyState: { } land } block)
+            land.ActiveBlockAndCell(block._data.ID);
         player.Wait(3);
         Assert.Equal([Gardener], player.SavedMap.curRoleIDs);
         Assert.True(GoodsOrderHelper.Instance.GetGoodUnlockState(Good));
