@@ -14,6 +14,10 @@ internal static class MemoryCheck
     private const double MostManagedGrowth = 2;
     private const double MostResidentGrowth = 20;
 
+    // Each figure is the least of a few rounds: a leak lifts them all, while a collection that comes just after some
+    // passing work, which the in-process server and the store do on threads of their own, lifts only one.
+    private const int RoundsCompared = 3;
+
     public static Verb Verb { get; } = new(
         "memory",
         "[--dialogs N] [--scenes N] [--no-opengl]",
@@ -60,9 +64,15 @@ internal static class MemoryCheck
 
         foreach (string path in survivors.Distinct().OrderBy(static path => path.Length).Take(SurvivorsShown))
             Console.WriteLine($"Destroyed but still held: {path}");
-        (double managed, double resident) = sizes[Rounds / 2 - 1];
-        return survivors.Count == 0
-            && sizes[^1].Managed - managed <= MostManagedGrowth
-            && sizes[^1].Resident - resident <= MostResidentGrowth;
+        return survivors.Count == 0 && IsFlat(sizes);
+    }
+
+    /// <summary>Whether memory, measured after each of the rounds, grew no more than it may over their second half.</summary>
+    internal static bool IsFlat(List<(double Managed, double Resident)> sizes)
+    {
+        int half = sizes.Count / 2;
+        var (middle, end) = (sizes[(half - RoundsCompared)..half], sizes[^RoundsCompared..]);
+        return end.Min(static size => size.Managed) - middle.Min(static size => size.Managed) <= MostManagedGrowth
+            && end.Min(static size => size.Resident) - middle.Min(static size => size.Resident) <= MostResidentGrowth;
     }
 }
