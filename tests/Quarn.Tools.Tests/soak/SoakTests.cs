@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using QuarnFramework;
 
 namespace Quarn.Tools.Tests;
@@ -28,6 +29,26 @@ public sealed class SoakTests
             ViewManager.Instance.AddWaitingRef();
 
         Assert.Contains(finding, run.Play(0));
+    }
+
+    [Theory]
+    [InlineData("commonData.versionCode", null)]
+    [InlineData("userData.lastLoginTime", null)]
+    [InlineData("gameData.dotData.count", null)]
+    [InlineData("userData.headIconIndex", "A relaunch changed userData.headIconIndex from 1 to 2.")]
+    [InlineData("commonData.latestDownloadVersion", "A relaunch changed commonData.latestDownloadVersion from 1 to 2.")]
+    public void A_relaunch_may_change_only_the_stamps(string path, string? finding)
+    {
+        string[] keys = path.Split('.');
+        Assert.Equal(finding, SaveAudit.Differences(Tree(1), Tree(2)).SingleOrDefault());
+
+        JObject Tree(int value)
+        {
+            JToken leaf = new JValue(value);
+            foreach (string key in keys.Reverse())
+                leaf = new JObject { [key] = leaf };
+            return (JObject)leaf;
+        }
     }
 
     [Fact]

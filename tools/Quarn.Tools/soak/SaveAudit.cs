@@ -9,13 +9,14 @@ internal static class SaveAudit
     /// <summary>What the few frames of a launch may add to a timer.</summary>
     private const double LaunchSeconds = 0.25;
 
-    /// <summary>What a launch changes on purpose: the bookkeeping, and the tutorial, whose open tips it ends.</summary>
+    /// <summary>What a launch changes on purpose: the save's stamps, the analytics, and the tutorial, whose open tips it ends.</summary>
     private static readonly HashSet<string> Unsteady =
     [
-        nameof(SaveRootData.commonData),
-        nameof(SaveRootData.userData),
-        nameof(SaveGameData.dotData),
-        nameof(SaveGameData.tutorialData),
+        $"{nameof(SaveRootData.commonData)}.{nameof(SaveCommonData.versionCode)}",
+        $"{nameof(SaveRootData.commonData)}.{nameof(SaveCommonData.lastRefreshTime)}",
+        $"{nameof(SaveRootData.userData)}.{nameof(SaveUserData.lastLoginTime)}",
+        $"{nameof(SaveRootData.gameData)}.{nameof(SaveGameData.dotData)}",
+        $"{nameof(SaveRootData.gameData)}.{nameof(SaveGameData.tutorialData)}",
     ];
 
     private static SaveRootData Save => SaveManager.Instance._rootSaveData;
@@ -61,7 +62,8 @@ internal static class SaveAudit
         _ when JToken.DeepEquals(before, after) => [],
         (JValue { Value: double old }, JValue { Value: double now }) when Math.Abs(now - old) < LaunchSeconds => [],
         (JObject old, JObject now) => old.Properties().Concat(now.Properties()).Select(static property => property.Name)
-            .Distinct().Except(Unsteady).SelectMany(key => Differences(old[key], now[key])),
+            .Distinct().Where(key => !Unsteady.Contains(old.Path is "" ? key : $"{old.Path}.{key}"))
+            .SelectMany(key => Differences(old[key], now[key])),
         (JArray old, JArray now) when old.Count == now.Count => old.Zip(now, Differences).SelectMany(static found => found),
         _ => [$"A relaunch changed {(before ?? after)!.Path} from {Brief(before)} to {Brief(after)}."],
     };
