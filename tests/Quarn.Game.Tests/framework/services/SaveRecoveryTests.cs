@@ -14,6 +14,7 @@ public sealed class SaveRecoveryTests : ServicesTest
     private string KeptFolder => Path.Combine(Player.DataFolder, "kept");
 
     [Theory]
+    [InlineData("", false)]
     [InlineData("not Base64!", false)]
     [InlineData("AAAAAAAAAAA=", false)]
     [InlineData("{ \"commonData\": ", true)]

@@ -41,9 +41,10 @@ public sealed partial class SaveManager
     /// <summary>False when there is nothing to use.</summary>
     private bool LoadStored(string key, Action<string> use)
     {
-        string stored = Preferences.GetText(key);
-        if (stored.Length == 0)
+        // The game never stores an empty text, so one is damage: taking it for a first launch would lose the last good copy.
+        if (!Preferences.Has(key))
             return false;
+        string stored = Preferences.GetText(key);
         if (TryUse(key, stored, use))
             return true;
 
