@@ -123,6 +123,8 @@ public sealed class HudTests
 
         Assert.Equal((nodes, listeners, 30), (Stage.Roots.Count, Listeners(), Time.TargetFrameRate));
         Assert.True(player.CanReach("TipButton"));
+        player.ComeBack();
+        Assert.Equal(30, Time.TargetFrameRate);
 
         static int Listeners() => ((Dictionary<EventKey, Action<CEvent>[]>)typeof(EventManager)
             .GetField("_listeners", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(EventManager.Instance)!)

@@ -28,6 +28,8 @@ public sealed class LockedAreaTests
         player.WaitFor("UnlockButton");
         player.MustSee("60/50");
         Assert.False(player.Sees("3/3"));
+        player.Wait(0.25);
+        Assert.True(player.Find("UnlockButton").Parent!.LocalScale.X > 1.05f);
 
         int coins = Coins;
         Locker[] covers = [.. MapHelper.Instance._lockers[0]];
