@@ -39,6 +39,27 @@ public sealed class MapCameraTests
     }
 
     [Theory]
+    [InlineData(1024)]
+    [InlineData(1366)]
+    [InlineData(1792)]
+    public void A_new_island_opens_on_its_first_goal_at_every_shape_of_window(int width)
+    {
+        using Player player = Player.StartAtHome(new LaunchOptions { PixelWidth = width });
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        Rect board = ((RectNode)player.Find("UnlockCondition0/Sign")).ScreenRect();
+        Assert.True(screen.Contains(board.Min) && screen.Contains(board.Max), $"The board is at {board}.");
+        foreach (string widget in (string[])["SettingMainUI", "CurrencyRootObject", "HeaderMainUI"])
+            Assert.False(board.Overlaps(((RectNode)player.Find(widget)).ScreenRect()), $"The board is under {widget}.");
+
+        // Items on grey land wait for the land, so only those in play must be in view.
+        const Defs.MapAttri inPlay = Defs.MapAttri.Unlocked | Defs.MapAttri.Actived;
+        Assert.All(
+            CellHelper.Instance._cells.Where(static cell => MapHelper.Instance.IsAttributeExist(cell._curPosIndex, inPlay)),
+            cell => Assert.True(
+                screen.Contains(Camera.Main.WorldToScreen(cell._rootCollider.WorldBounds.Center)), $"{cell._data.ID} is out of view."));
+    }
+
+    [Theory]
     [InlineData(true, 1226, 384, 1, 0)]
     [InlineData(true, 1206, 384, 0, 0)]
     [InlineData(true, 140, 384, -1, 0)]
