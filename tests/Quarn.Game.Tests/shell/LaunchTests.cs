@@ -34,6 +34,31 @@ public sealed class LaunchTests
         Assert.Equal((TestItems.Tree + 1, 0), (player.IdAt(4, 5), player.CountOf(TestItems.Tree)));
     }
 
+    [Theory]
+    [InlineData(true, 0.4)]
+    [InlineData(true, 1.2)]
+    [InlineData(false, 0.4)]
+    public void Minimising_or_resizing_while_the_clouds_part_leaves_the_map_touchable(bool minimise, double after)
+    {
+        using var player = Player.Start(new Island().Items(TestItems.Tree, (4, 4)).Over());
+        player.WaitUntil(static () => Views is { _curScene: HomeScene, IsInTransition: false });
+        player.Wait(after);
+        if (minimise)
+        {
+            player.Minimise();
+            player.Restore(TimeSpan.FromMinutes(1));
+        }
+        else
+        {
+            player.Resize(1024, 768);
+        }
+
+        player.Wait(2);
+        Assert.True(Player.IsMapTouchable);
+        player.Drag((4, 4), (6, 6));
+        Assert.Equal(TestItems.Tree, player.IdAt(6, 6));
+    }
+
     [Fact]
     public void An_outdated_game_keeps_asking_to_be_updated_until_it_is_closed()
     {
