@@ -9,6 +9,10 @@ public sealed class SpriteCollider(Sprite sprite, float pixelsPerUnit = Screen.P
     /// <summary>The width of what is drawn, and how high it rises above the pivot.</summary>
     public Vector2 Size => new Vector2(sprite.Silhouette.Ink.Width, sprite.Silhouette.Ink.Top) / pixelsPerUnit;
 
+    /// <summary>The upright bounds of what is drawn, without the clear margin of the picture or the footing.</summary>
+    public Rect WorldInk =>
+        new Rect(sprite.Ink.Min / pixelsPerUnit + Offset, sprite.Ink.Size / pixelsPerUnit).Transform(Node.World);
+
     private protected override Rect ShapeBounds
     {
         get

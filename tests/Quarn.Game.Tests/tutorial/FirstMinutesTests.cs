@@ -79,6 +79,22 @@ public sealed class FirstMinutesTests : TutorialTest
     }
 
     [Fact]
+    public void The_sprout_to_drag_can_be_taken_by_its_leaves()
+    {
+        using Player player = Newcomer();
+        PlayTo(player, TutorialMergeStep1);
+        (GridPos from, GridPos to) = (TutorialMergeStep1.Grid(0), TutorialMergeStep1.Grid(1));
+        Cell sprout = CellHelper.Instance.GetCellByPosIndex(from)!;
+        Vector2 leaves = Camera.Main.WorldToScreen(sprout.Node.Position + new Vector2(0, sprout._rootCollider.Size.Y * 0.85f));
+
+        // As a mouse does: it rests over the leaves before the button goes down. The sprout keeps the spot where it was taken.
+        player.MoveTo(leaves);
+        player.Drag(leaves, leaves + OnScreen(to) - OnScreen(from));
+        player.Wait(1);
+        Assert.Equal((Sapling, TutorialMergeStep2), (player.IdAt(to.X, to.Y), Current));
+    }
+
+    [Fact]
     public void Quitting_goes_back_to_the_last_checkpoint()
     {
         using Player player = Newcomer();

@@ -92,7 +92,18 @@ public sealed partial class TutorialMapPanel
             TutorialTimeActivityMoveCell => Rect.Around(start, KeyHollow * MaskScale),
             _ => Rect.Around(start + lift, GridHollow * MaskScale),
         };
-        return new TutorialSpot(HoleAt(end + lift, HoleSize), hollow, start, end);
+        return new TutorialSpot(HoleAt(end + lift, HoleSize), hollow, start, end) { Picture = PictureAt(GridAt(0)) };
+    }
+
+    // The rectangle around a grid covers the foot of what stands there, and a tall item rises out of it.
+    private static Rect? PictureAt(GridPos grid)
+    {
+        if (CellHelper.Instance.GetCellByPosIndex(grid) is not { IsLifted: false, IsBeingUsedUp: false } item)
+            return null;
+        Rect world = item._rootCollider.WorldInk;
+        Camera camera = MapHelper.Instance._mainCamera;
+        (Vector2 one, Vector2 other) = (camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+        return Rect.FromMinMax(Vector2.Min(one, other), Vector2.Max(one, other));
     }
 
     private GridPos GridAt(int index) => new(_curData.MoveMapPos[index][0], _curData.MoveMapPos[index][1]);

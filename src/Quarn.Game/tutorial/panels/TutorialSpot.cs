@@ -5,6 +5,9 @@
 /// <param name="End">Where it ends.</param>
 public readonly record struct TutorialSpot(Rect Hole, Rect? Hollow, Vector2 Start, Vector2 End)
 {
+    /// <summary>The picture of the item to be pressed, where touches pass too: a player takes a plant by its leaves.</summary>
+    public Rect? Picture { get; init; }
+
     public TutorialSpot(Rect hole, Rect? hollow = null) : this(hole, hollow, hole.Center, hole.Center)
     {
     }

@@ -116,6 +116,7 @@ public abstract partial class TutorialSpotlight : TutorialPanel
         _centerMaskImage.RectNode.Cover(hole);
         _hollowOutImageRect.Cover(spot.Hollow ?? hole);
         _hollowOutTouchRect._hollowRect = spot.Hollow == null ? null : _hollowOutImageRect;
+        _hollowOutTouchRect.AlsoOpen = spot.Picture;
         (Vector2 from, Vector2 to) = GuidePath(spot);
         _guide.SetPath(Node.ScreenToLocal(from), Node.ScreenToLocal(to));
     }
