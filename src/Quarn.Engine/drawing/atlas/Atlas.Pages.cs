@@ -15,7 +15,6 @@ internal sealed partial class Atlas
     private const float PackedShare = 0.75f;
 
     private readonly List<AtlasPage> _pages = [];
-    private readonly List<AtlasEntry> _shown = [];
     private AtlasPage? _open;
     private long _lastRepack = -FramesBetweenRepacks;
 
@@ -96,33 +95,22 @@ internal sealed partial class Atlas
     private void Repack()
     {
         _lastRepack = _frame;
-        _shown.Clear();
-        long area = 0;
-        foreach (AtlasPage page in _pages)
-        {
-            foreach (AtlasEntry entry in page.Entries)
-            {
-                if (entry.Page != page || entry.LastUsed != _frame || IsLarge(entry.Slot.Size))
-                    continue;
-                _shown.Add(entry);
-                area += (long)entry.Slot.Width * entry.Slot.Height;
-            }
-        }
+        List<AtlasEntry> shown =
+        [
+            .. from page in _pages
+               from entry in page.Entries
+               where entry.Page == page && entry.LastUsed == _frame && !IsLarge(entry.Slot.Size)
+               orderby entry.Slot.Height descending
+               select entry,
+        ];
+        if (shown.Sum(static entry => (long)entry.Slot.Width * entry.Slot.Height) > PackedShare * PageSide * PageSide)
+            return;
 
-        // A repack copies hundreds of sprites at once, so it makes no garbage for each.
-        if (area <= PackedShare * PageSide * PageSide)
+        _open = null;
+        foreach (AtlasEntry entry in shown)
         {
-            _shown.StableSort(TallestFirst);
-            _open = null;
-            foreach (AtlasEntry entry in _shown)
-            {
-                entry.Page!.LastUsed = _frame - 1;
-                Store(entry, entry.Page.Image, entry.Slot);
-            }
+            entry.Page!.LastUsed = _frame - 1;
+            Store(entry, entry.Page.Image, entry.Slot);
         }
-
-        _shown.Clear();
     }
-
-    private static int TallestFirst(AtlasEntry one, AtlasEntry other) => other.Slot.Height.CompareTo(one.Slot.Height);
 }

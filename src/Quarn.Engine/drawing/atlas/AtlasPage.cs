@@ -14,7 +14,6 @@ internal sealed class AtlasPage : IDisposable
     private const int ShelfStep = 8;
 
     private readonly SKSurface _surface;
-    private readonly SKPaint _copying = new() { BlendMode = SKBlendMode.Src };
     private readonly SKSizeI _size;
     private readonly List<SKRectI> _freeShelves = [];
     private int _shelvedHeight = ShelfStep;
@@ -65,10 +64,10 @@ internal sealed class AtlasPage : IDisposable
 
         // With no snapshot alive, the surface is written in place and not copied.
         DropSnapshot();
-        if (source.Info.Rect.Contains(from))
-            _surface.Canvas.DrawImage(source, from, slot, SKSamplingOptions.Default, _copying);
-        else
-            CopyWithEdges(source, from, slot);
+        SKMatrix shift = SKMatrix.CreateTranslation(slot.Left - from.Left, slot.Top - from.Top);
+        using SKShader shader = source.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKSamplingOptions.Default, shift);
+        using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
+        _surface.Canvas.DrawRect(slot, paint);
         entry.Place(this, slot);
         Entries.Add(entry);
         return true;
@@ -83,7 +82,6 @@ internal sealed class AtlasPage : IDisposable
         }
 
         DropSnapshot();
-        _copying.Dispose();
         _surface.Dispose();
     }
 
@@ -92,7 +90,8 @@ internal sealed class AtlasPage : IDisposable
     private SKRectI? Reserve(SKSizeI size)
     {
         int height = ShelfHeight(size);
-        int index = FindShelf(size.Width, height);
+        int index = _freeShelves.FindIndex(
+            shelf => shelf.Width >= size.Width && shelf.Height >= height && shelf.Height <= height * 3 / 2);
         if (index < 0)
         {
             if (size.Width > _size.Width || _shelvedHeight + height > _size.Height)
@@ -105,28 +104,6 @@ internal sealed class AtlasPage : IDisposable
         SKRectI free = _freeShelves[index];
         _freeShelves[index] = free with { Left = free.Left + size.Width };
         return SKRectI.Create(free.Location, size);
-    }
-
-    // A loop and not a search with a lambda: repacking reserves hundreds of slots in one frame.
-    private int FindShelf(int width, int height)
-    {
-        for (int i = 0; i < _freeShelves.Count; i++)
-        {
-            SKRectI shelf = _freeShelves[i];
-            if (shelf.Width >= width && shelf.Height >= height && shelf.Height <= height * 3 / 2)
-                return i;
-        }
-
-        return -1;
-    }
-
-    /// <summary>A slot that reaches past the rasterised image, into its gutter, repeats the image's edge there.</summary>
-    private void CopyWithEdges(SKImage source, SKRectI from, SKRectI slot)
-    {
-        SKMatrix shift = SKMatrix.CreateTranslation(slot.Left - from.Left, slot.Top - from.Top);
-        using SKShader shader = source.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKSamplingOptions.Default, shift);
-        using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
-        _surface.Canvas.DrawRect(slot, paint);
     }
 
     private void DropSnapshot()
