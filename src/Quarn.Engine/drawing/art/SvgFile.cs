@@ -16,7 +16,8 @@ internal sealed class SvgFile
         ["g", "path", "rect", "circle", "ellipse", "line", "polyline", "polygon", "use", "text", "image", "svg"];
 
     private readonly string _path;
-    private readonly Dictionary<XElement, SKSvg> _drawings = [];
+    // Only the recorded drawing is kept: the parsed document and scene behind it are many times its size.
+    private readonly Dictionary<XElement, SKPicture> _pictures = [];
 
     private SvgFile(string path)
     {
@@ -62,9 +63,9 @@ internal sealed class SvgFile
     public void Paint(SKCanvas canvas, List<XElement>? only = null)
     {
         XElement key = only?[0] ?? Root;
-        if (!_drawings.TryGetValue(key, out SKSvg? drawing))
-            drawing = _drawings[key] = Load(only);
-        canvas.DrawPicture(drawing.Picture);
+        if (!_pictures.TryGetValue(key, out SKPicture? picture))
+            picture = _pictures[key] = Load(only);
+        canvas.DrawPicture(picture);
     }
 
     private static bool IsInked(XElement element) => Inked.Contains(element.Name.LocalName);
@@ -78,7 +79,7 @@ internal sealed class SvgFile
             : kept[0].Ancestors().Contains(child) ? Isolate(child, kept)
             : new XElement(child.Name.Namespace + "defs", child)));
 
-    private SKSvg Load(List<XElement>? only)
+    private SKPicture Load(List<XElement>? only)
     {
         XElement root = only == null ? new XElement(Root) : Isolate(Root, only);
         root.SetAttributeValue("width", Header.Size.X);
@@ -93,7 +94,16 @@ internal sealed class SvgFile
             throw new ContentException(_path, exception.Message, exception);
         }
 
-        return drawing.Picture != null ? drawing : throw new ContentException(_path, "it cannot be drawn.");
+        using (drawing)
+            return drawing.Picture is { } picture ? Keep(picture) : throw new ContentException(_path, "it cannot be drawn.");
+    }
+
+    /// <summary>A picture of its own that refers to the drawing, which then outlives the library's objects.</summary>
+    private static SKPicture Keep(SKPicture drawing)
+    {
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(drawing.CullRect).DrawPicture(drawing);
+        return recorder.EndRecording();
     }
 
     private T Read<T>(Func<XmlReader, T> read)
