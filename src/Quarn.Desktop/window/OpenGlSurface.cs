@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -10,12 +11,18 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     private const int ChannelBits = 8;
     private const int StencilBits = 8;
 
+    // Skia keeps a texture that it no longer uses, up to a large budget, in case one of the same size is wanted again. Most
+    // never are: the upload of a sprite already copied to its page, or a page that was dropped. They go once left unused.
+    private const long UnusedTextureMilliseconds = 5000;
+    private static readonly TimeSpan CleanupInterval = TimeSpan.FromSeconds(1);
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _skia;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private SKSizeI _pixels;
+    private long _lastCleanup;
 
     private OpenGlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia)
     {
@@ -67,7 +74,14 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         return _surface.Canvas;
     }
 
-    public void Submit() => _skia.Flush();
+    public void Submit()
+    {
+        _skia.Flush();
+        if (Stopwatch.GetElapsedTime(_lastCleanup) < CleanupInterval)
+            return;
+        _lastCleanup = Stopwatch.GetTimestamp();
+        _skia.PurgeUnusedResources(UnusedTextureMilliseconds);
+    }
 
     public void Present() => SDL_GL_SwapWindow(_window);
 
