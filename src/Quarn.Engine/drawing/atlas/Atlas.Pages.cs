@@ -15,6 +15,9 @@ internal sealed partial class Atlas
     private const float PackedShare = 0.75f;
 
     private readonly List<AtlasPage> _pages = [];
+
+    // Kept between repacks, which come often enough in a busy scene that a new list each time would be felt.
+    private readonly List<AtlasEntry> _shown = [];
     private AtlasPage? _open;
     private long _lastRepack = -FramesBetweenRepacks;
 
@@ -95,22 +98,46 @@ internal sealed partial class Atlas
     private void Repack()
     {
         _lastRepack = _frame;
-        List<AtlasEntry> shown =
-        [
-            .. from page in _pages
-               from entry in page.Entries
-               where entry.Page == page && entry.LastUsed == _frame && !IsLarge(entry.Slot.Size)
-               orderby entry.Slot.Height descending
-               select entry,
-        ];
-        if (shown.Sum(static entry => (long)entry.Slot.Width * entry.Slot.Height) > PackedShare * PageSide * PageSide)
-            return;
-
-        _open = null;
-        foreach (AtlasEntry entry in shown)
+        List<AtlasEntry> shown = _shown;
+        shown.Clear();
+        long area = 0;
+        foreach (AtlasPage page in _pages)
         {
-            entry.Page!.LastUsed = _frame - 1;
-            Store(entry, entry.Page.Image, entry.Slot);
+            foreach (AtlasEntry entry in page.Entries)
+            {
+                if (entry.Page != page || entry.LastUsed != _frame || IsLarge(entry.Slot.Size))
+                    continue;
+                shown.Add(entry);
+                area += (long)entry.Slot.Width * entry.Slot.Height;
+            }
+        }
+
+        if (area <= PackedShare * PageSide * PageSide)
+        {
+            SortTallestFirst(shown);
+            _open = null;
+            foreach (AtlasEntry entry in shown)
+            {
+                AtlasPage from = entry.Page!;
+                from.LastUsed = _frame - 1;
+                while (!OpenPage.TryCopy(entry, from))
+                    _open = null;
+            }
+        }
+
+        shown.Clear();
+    }
+
+    /// <summary>In place and stable, so that the same frame packs the same way, and without the garbage of a general sort.</summary>
+    private static void SortTallestFirst(List<AtlasEntry> entries)
+    {
+        for (int i = 1; i < entries.Count; i++)
+        {
+            AtlasEntry entry = entries[i];
+            int j = i;
+            for (; j > 0 && entries[j - 1].Slot.Height < entry.Slot.Height; j--)
+                entries[j] = entries[j - 1];
+            entries[j] = entry;
         }
     }
 }

@@ -19,6 +19,7 @@ internal sealed class AtlasPage : IDisposable
     private int _shelvedHeight = ShelfStep;
     private SKImage? _image;
     private SKPaint? _paint;
+    private SKPaint? _copying;
 
     public AtlasPage(GRRecordingContext? context, SKSizeI size)
     {
@@ -73,6 +74,20 @@ internal sealed class AtlasPage : IDisposable
         return true;
     }
 
+    /// <summary>Moves an entry here from another page, if there is room. Its gutter comes along as it stands.</summary>
+    public bool TryCopy(AtlasEntry entry, AtlasPage from)
+    {
+        if (Reserve(entry.Slot.Size) is not { } slot)
+            return false;
+
+        DropSnapshot();
+        _copying ??= new SKPaint { BlendMode = SKBlendMode.Src };
+        _surface.Canvas.DrawImage(from.Image, entry.Slot, slot, SKSamplingOptions.Default, _copying);
+        entry.Place(this, slot);
+        Entries.Add(entry);
+        return true;
+    }
+
     public void Dispose()
     {
         foreach (AtlasEntry entry in Entries)
@@ -82,6 +97,7 @@ internal sealed class AtlasPage : IDisposable
         }
 
         DropSnapshot();
+        _copying?.Dispose();
         _surface.Dispose();
     }
 
@@ -90,13 +106,13 @@ internal sealed class AtlasPage : IDisposable
     private SKRectI? Reserve(SKSizeI size)
     {
         int height = ShelfHeight(size);
-        int index = _freeShelves.FindIndex(
-            shelf => shelf.Width >= size.Width && shelf.Height >= height && shelf.Height <= height * 3 / 2);
-        if (index < 0)
+        int index = 0;
+        while (index < _freeShelves.Count && !Fits(_freeShelves[index], size.Width, height))
+            index++;
+        if (index == _freeShelves.Count)
         {
             if (size.Width > _size.Width || _shelvedHeight + height > _size.Height)
                 return null;
-            index = _freeShelves.Count;
             _freeShelves.Add(SKRectI.Create(0, _shelvedHeight, _size.Width, height));
             _shelvedHeight += height;
         }
@@ -105,6 +121,9 @@ internal sealed class AtlasPage : IDisposable
         _freeShelves[index] = free with { Left = free.Left + size.Width };
         return SKRectI.Create(free.Location, size);
     }
+
+    private static bool Fits(SKRectI shelf, int width, int height) =>
+        shelf.Width >= width && shelf.Height >= height && shelf.Height <= height * 3 / 2;
 
     private void DropSnapshot()
     {
