@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quarn.Engine.Tests;
 
 public sealed class RendererTests : DrawingFixture
@@ -154,5 +156,49 @@ public sealed class RendererTests : DrawingFixture
         Assert.True(Renderer.LastFrame.Batches > 50);
         AssertShows((-25, 25, Color.Red), (49, -49, Color.White));
         Assert.Equal(1, Renderer.LastFrame.Batches);
+    }
+
+    [Fact]
+    public void ARepackBringsAlongWhatWasShownLately()
+    {
+        // Fillers shown long ago take up the first page, so that what comes after them goes to another.
+        WriteArt("filler", """<rect width="100" height="100"/>""");
+        WriteArt("dot", """<circle cx="50" cy="50" r="50" fill="#f00"/>""");
+        SpriteRenderer white = Show("white");
+        bool filling = true;
+        Paint(painter =>
+        {
+            for (int hue = 0; filling && hue < 90; hue += 3)
+            {
+                painter.Effect = new ColorEffect { Hue = hue };
+                painter.DrawSprite(Art.Get("filler"), new Rect(500, 380, 400, 400), Color.White);
+            }
+        });
+        Renderer.TakePicture();
+        filling = false;
+        white.Node.Active = false;
+        using (var bitmap = new SKBitmap(1, 1))
+        using (var nothing = new SKCanvas(bitmap))
+        {
+            for (int i = 0; i < 700; i++)
+                Renderer.Draw(nothing);
+        }
+
+        // Shown a moment before the scattered frame, but not in it.
+        SpriteRenderer dot = Show("dot");
+        Renderer.TakePicture();
+        dot.Node.Active = false;
+        white.Node.Active = true;
+        for (int i = 0; i < 100; i++)
+            Show(i % 2 == 0 ? "white" : "quarters").Node.Position = new Vector2(-3, 3);
+        Renderer.TakePicture();
+        Assert.True(Renderer.LastFrame.Batches > 50);
+
+        dot.Node.Active = true;
+        int rasterised = Renderer.MemoryAtlas.Rasterised;
+        Renderer.TakePicture();
+        Renderer.TakePicture();
+        Assert.Equal(1, Renderer.LastFrame.Batches);
+        Assert.Equal(rasterised, Renderer.MemoryAtlas.Rasterised);
     }
 }

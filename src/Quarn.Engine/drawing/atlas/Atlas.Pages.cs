@@ -14,10 +14,13 @@ internal sealed partial class Atlas
     private const int FramesBetweenRepacks = 120;
     private const float PackedShare = 0.75f;
 
+    // About ten seconds: what a repack brings along besides the frame it was called for.
+    private const int RecentFrames = 600;
+
     private readonly List<AtlasPage> _pages = [];
 
     // Kept between repacks, which come often enough in a busy scene that a new list each time would be felt.
-    private readonly List<AtlasEntry> _shown = [];
+    private readonly List<AtlasEntry> _moving = [];
     private AtlasPage? _open;
     private long _lastRepack = -FramesBetweenRepacks;
 
@@ -94,38 +97,74 @@ internal sealed partial class Atlas
         return stalest;
     }
 
-    /// <summary>Copies what the last frame drew onto a fresh page, if it fits, so that it is one batch again.</summary>
+    /// <summary>
+    /// Copies what the last frame drew onto a fresh page, if it fits, so that it is one batch again. What was drawn a little
+    /// earlier comes too, where there is room: it is mostly what a busy scene shows now and then, such as the sizes an item
+    /// passes through as it pops up, and left behind it would soon scatter the frame again, or be rasterised anew once its
+    /// page is dropped.
+    /// </summary>
     private void Repack()
     {
         _lastRepack = _frame;
-        List<AtlasEntry> shown = _shown;
-        shown.Clear();
-        long area = 0;
+        List<AtlasEntry> moved = _moving;
+        moved.Clear();
+        (long shownArea, long recentArea) = (0, 0);
         foreach (AtlasPage page in _pages)
         {
             foreach (AtlasEntry entry in page.Entries)
             {
-                if (entry.Page != page || entry.LastUsed != _frame || IsLarge(entry.Slot.Size))
+                if (entry.Page != page || _frame - entry.LastUsed >= RecentFrames || IsLarge(entry.Slot.Size))
                     continue;
-                shown.Add(entry);
-                area += (long)entry.Slot.Width * entry.Slot.Height;
+                moved.Add(entry);
+                long area = (long)entry.Slot.Width * entry.Slot.Height;
+                recentArea += area;
+                shownArea += entry.LastUsed == _frame ? area : 0;
             }
         }
 
-        if (area <= PackedShare * PageSide * PageSide)
+        float room = PackedShare * PageSide * PageSide;
+        if (recentArea > room)
+            KeepShown(moved);
+        if (shownArea <= room)
         {
-            SortTallestFirst(shown);
+            SortTallestFirst(moved);
             _open = null;
-            foreach (AtlasEntry entry in shown)
+            foreach (AtlasEntry entry in moved)
             {
                 AtlasPage from = entry.Page!;
                 from.LastUsed = _frame - 1;
                 while (!OpenPage.TryCopy(entry, from))
                     _open = null;
             }
+
+            DropEmptied();
         }
 
-        shown.Clear();
+        moved.Clear();
+    }
+
+    /// <summary>A page that all its sprites have left is only memory.</summary>
+    private void DropEmptied()
+    {
+        for (int i = _pages.Count - 1; i >= 0; i--)
+        {
+            AtlasPage page = _pages[i];
+            if (page != _open && page.HoldsNone)
+                Drop(page);
+        }
+    }
+
+    /// <summary>Leaves only what the last frame drew.</summary>
+    private void KeepShown(List<AtlasEntry> entries)
+    {
+        int kept = 0;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            if (entries[i].LastUsed == _frame)
+                entries[kept++] = entries[i];
+        }
+
+        entries.RemoveRange(kept, entries.Count - kept);
     }
 
     /// <summary>In place and stable, so that the same frame packs the same way, and without the garbage of a general sort.</summary>

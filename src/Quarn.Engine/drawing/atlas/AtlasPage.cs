@@ -35,6 +35,21 @@ internal sealed class AtlasPage : IDisposable
 
     public List<AtlasEntry> Entries { get; } = [];
 
+    /// <summary>Every entry placed here has moved to another page.</summary>
+    public bool HoldsNone
+    {
+        get
+        {
+            foreach (AtlasEntry entry in Entries)
+            {
+                if (entry.Page == this)
+                    return false;
+            }
+
+            return true;
+        }
+    }
+
     public long Area => (long)_size.Width * _size.Height;
 
     public long LastUsed { get; set; }
