@@ -177,12 +177,7 @@ public sealed class RendererTests : DrawingFixture
         Renderer.TakePicture();
         filling = false;
         white.Node.Active = false;
-        using (var bitmap = new SKBitmap(1, 1))
-        using (var nothing = new SKCanvas(bitmap))
-        {
-            for (int i = 0; i < 700; i++)
-                Renderer.Draw(nothing);
-        }
+        DrawNothing(frames: 700);
 
         // Shown a moment before the scattered frame, but not in it.
         SpriteRenderer dot = Show("dot");
@@ -200,5 +195,27 @@ public sealed class RendererTests : DrawingFixture
         Renderer.TakePicture();
         Assert.Equal(1, Renderer.LastFrame.Batches);
         Assert.Equal(rasterised, Renderer.MemoryAtlas.Rasterised);
+    }
+
+    [Fact]
+    public void ABackdropLongUnseenGivesBackItsPage()
+    {
+        SpriteRenderer backdrop = Show("white");
+        backdrop.Node.LocalScale = new Vector2(12);
+        Renderer.TakePicture();
+        long held = Renderer.MemoryAtlas.Texels;
+        backdrop.Node.Active = false;
+        DrawNothing(frames: 590);
+        Assert.Equal(held, Renderer.MemoryAtlas.Texels);
+        DrawNothing(frames: 20);
+        Assert.Equal(0, Renderer.MemoryAtlas.Texels);
+    }
+
+    private static void DrawNothing(int frames)
+    {
+        using var bitmap = new SKBitmap(1, 1);
+        using var canvas = new SKCanvas(bitmap);
+        for (int i = 0; i < frames; i++)
+            Renderer.Draw(canvas);
     }
 }

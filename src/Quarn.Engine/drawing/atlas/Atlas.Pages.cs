@@ -44,7 +44,7 @@ internal sealed partial class Atlas
     {
         if (IsLarge(from.Size))
         {
-            AddPage(AtlasPage.SizeFor(from.Size)).TryAdd(entry, image, from);
+            AddPage(AtlasPage.SizeFor(from.Size), holdsOne: true).TryAdd(entry, image, from);
             return;
         }
 
@@ -56,9 +56,9 @@ internal sealed partial class Atlas
     private bool IsLarge(SKSizeI size) =>
         Math.Max(size.Width, size.Height) > PageSide / 2 || size.Width * size.Height > PageSide * PageSide / 16;
 
-    private AtlasPage AddPage(SKSizeI size)
+    private AtlasPage AddPage(SKSizeI size, bool holdsOne = false)
     {
-        var page = new AtlasPage(context, size) { LastUsed = _frame };
+        var page = new AtlasPage(context, size) { LastUsed = _frame, HoldsOne = holdsOne };
         _pages.Add(page);
         Texels += page.Area;
         return page;
@@ -82,6 +82,20 @@ internal sealed partial class Atlas
 
         while (Texels > (long)PagesKept * PageSide * PageSide && Stalest() is { } page)
             Drop(page);
+        DropForgottenBackdrops();
+    }
+
+    /// <summary>
+    /// A backdrop that has not been drawn for a while, such as the clouds of a transition, gives back its page, which weighs
+    /// as much as hundreds of small sprites.
+    /// </summary>
+    private void DropForgottenBackdrops()
+    {
+        for (int i = _pages.Count - 1; i >= 0; i--)
+        {
+            if (_pages[i] is { HoldsOne: true } page && _frame - page.LastUsed >= RecentFrames)
+                Drop(page);
+        }
     }
 
     /// <summary>Pages that the last frame drew from stay, even over the budget: they would only be made again.</summary>

@@ -35,6 +35,9 @@ internal sealed class AtlasPage : IDisposable
 
     public List<AtlasEntry> Entries { get; } = [];
 
+    /// <summary>Made for one sprite too large to share a page.</summary>
+    public bool HoldsOne { get; init; }
+
     /// <summary>Every entry placed here has moved to another page.</summary>
     public bool HoldsNone
     {
