@@ -41,6 +41,19 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void The_hints_of_a_crowd_that_comes_with_the_map_stand_lower_in_front()
+    {
+        const int breakable = TestItems.Custom + 1_000;
+        using Player player = new Island()
+            .Items(breakable, (2, 2), (6, 6), (3, 7), (7, 2), (5, 4))
+            .DefineItem(breakable, "{ BreakCount: -1, BreakOutput: [[0, 1, 100]], ShowBreakUIHint: 1 }")
+            .Start();
+        float[] heights = [.. Hud._gridsTopCanvas.Node.Children.Select(static child => child.Position.Y)];
+        Assert.Equal(5, Hud._curOwnBreakHints.Count);
+        Assert.Equal(heights.OrderDescending(), heights);
+    }
+
+    [Fact]
     public void Waiting_members_have_frames_only_while_the_item_is_over_them_and_a_sent_item_has_an_arrow()
     {
         using Player player = new Island().Items(TestItems.Tree, (4, 4), (4, 5), (6, 6)).Start();

@@ -83,10 +83,21 @@ public sealed partial class HomeScene : Scene
         SaveManager.Instance.RefreshTmpCommonDataToSave();
         _initOverCallback?.Invoke(_jsonCommonArgs);
         AccountHelper.Instance.InitUserLoginOver();
-        InitFeatures();
-        if (Funcs.IsGameLaunch())
-            SDKManager.Instance.RequestRewardVideoAd(null);
-        FinishFeatures();
+
+        // Every item of the map may put up a hint: the top canvas is ordered once they all stand.
+        UIHelper.Instance.HoldTopCanvasOrder();
+        try
+        {
+            InitFeatures();
+            if (Funcs.IsGameLaunch())
+                SDKManager.Instance.RequestRewardVideoAd(null);
+            FinishFeatures();
+        }
+        finally
+        {
+            UIHelper.Instance.ReleaseTopCanvasOrder();
+        }
+
         AccountHelper.Instance.InitAllOverOnHomeMap();
         PurchaseManager.Instance.AreGrantsAllowed = true;
         _isInitOver = true;

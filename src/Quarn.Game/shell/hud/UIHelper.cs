@@ -13,6 +13,8 @@ public sealed partial class UIHelper : MonoSingleton<UIHelper>
     public CanvasGroup _tutorialBlockCanvasGroup = null!;
 
     private readonly List<Node> _byHeight = [];
+    private int _topCanvasOrderHolds;
+    private bool _isTopCanvasOrderDue;
 
     private static Defs.HomeMapType MapKind => MapHelper.Instance._homeMapType;
 
@@ -79,9 +81,29 @@ public sealed partial class UIHelper : MonoSingleton<UIHelper>
     /// <summary>Whether goods from a trip are waiting to be shown.</summary>
     public bool ShowExploreGatheredGoods() => OnOwnMap && Save.gameData.exploreOnlineData._gatherGoodsListVer2.Count > 0;
 
+    /// <summary>
+    /// Puts off <see cref="OrderSiblingIndexOfTopCanvasChildrenByPosY"/> while many hints are placed at once, so that a
+    /// crowded map is sorted once rather than once per hint. The last release does the ordering that was asked for.
+    /// </summary>
+    public void HoldTopCanvasOrder() => _topCanvasOrderHolds++;
+
+    public void ReleaseTopCanvasOrder()
+    {
+        if (--_topCanvasOrderHolds > 0 || !_isTopCanvasOrderDue)
+            return;
+        _isTopCanvasOrderDue = false;
+        OrderSiblingIndexOfTopCanvasChildrenByPosY();
+    }
+
     /// <summary>Call after putting something on the top canvas: what is lower on the screen is drawn in front.</summary>
     public void OrderSiblingIndexOfTopCanvasChildrenByPosY()
     {
+        if (_topCanvasOrderHolds > 0)
+        {
+            _isTopCanvasOrderDue = true;
+            return;
+        }
+
         _byHeight.AddRange(_gridsTopCanvas.Node.Children);
         _byHeight.StableSort(static (a, b) => b.Position.Y.CompareTo(a.Position.Y));
         for (int i = 0; i < _byHeight.Count; i++)
