@@ -4,6 +4,10 @@ public sealed partial class Cell
     public const string IdleAnimation = "idle";
     public const string WorkAnimation = "shengchan";
 
+    // Made once: the wait before a greeting starts again after every one.
+    [NotCloned]
+    private Action? _perhapsGreet;
+
     private string IdleClip => _data.HasLimbs ? "idle" : "sway";
 
     /// <summary>Sets the figure going: on a visited map, no work form does.</summary>
@@ -24,7 +28,7 @@ public sealed partial class Cell
         else if (name == IdleAnimation && !Tweens.Exists(TweenId(Wait)))
         {
             _rootFigure.Play(IdleClip, loop: true);
-            RestartTween(Wait).Wait(SysConfig.Get<float>("ROLE_OTHER_ANI_PLAY_TIME_INTERVAL")).Call(PerhapsGreet);
+            RestartTween(Wait).Wait(SysConfig.Get<float>("ROLE_OTHER_ANI_PLAY_TIME_INTERVAL")).Call(_perhapsGreet ??= PerhapsGreet);
         }
     }
 

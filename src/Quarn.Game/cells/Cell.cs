@@ -8,6 +8,10 @@ public sealed partial class Cell : Component
 
     public int _instanceID { get; private set; } = -1;
 
+    // Built on first use: most items never ask for most kinds.
+    [NotCloned]
+    private Dictionary<Defs.CustomTweenType, string>? _tweenIds;
+
     public TableCellData _data { get; private init; } = null!;
 
     /// <summary>The lengths of the footprint's two sides.</summary>
@@ -61,6 +65,7 @@ public sealed partial class Cell : Component
     {
         (_map, _owner, _net) = (MapHelper.Instance, CellHelper.Instance, NetManager.Instance);
         _instanceID = jsonArgs.Int("instanceID");
+        _tweenIds = null;
         _size = new Vector2(_data.WidthGridNum, _data.HeightGridNum) * _map._gridLengthOfSide;
         _isPreset = jsonArgs.Bool("isPreset");
         _createFrom = jsonArgs.Enum("sourceFrom", Defs.CellCreateFrom.None);
@@ -110,7 +115,14 @@ public sealed partial class Cell : Component
     public void LateProc() => _stateMachineGroup.LateProc();
 
     /// <summary>The id of this item's timer of a kind. Key marks are numbered apart, so theirs have a prefix.</summary>
-    public string TweenId(Defs.CustomTweenType type) => $"{(IsKeyMark ? "KeyMark" : "")}{type}{_instanceID}";
+    public string TweenId(Defs.CustomTweenType type)
+    {
+        // Asked on every clip end and state change, so each id is built once.
+        _tweenIds ??= [];
+        if (!_tweenIds.TryGetValue(type, out string? id))
+            _tweenIds[type] = id = $"{(IsKeyMark ? "KeyMark" : "")}{type}{_instanceID}";
+        return id;
+    }
 
     public void KillTween(Defs.CustomTweenType type) => Tweens.Kill(TweenId(type));
 
