@@ -8,11 +8,12 @@ public sealed class OwnRoleUnworkHint : RoleWorkHint
 
     public int _curCellIndex { get; private set; }
 
-    private string TurnsId => $"{Defs.CustomTweenType.OwnRoleUnworkHintIconChange}{_instanceID}";
+    private string _turnsId = "";
 
     public override void Init(JObject jsonArgs, Cell? cell)
     {
         base.Init(jsonArgs, cell);
+        _turnsId = $"{Defs.CustomTweenType.OwnRoleUnworkHintIconChange}{_instanceID}";
         RefreshIcons();
     }
 
@@ -28,23 +29,32 @@ public sealed class OwnRoleUnworkHint : RoleWorkHint
 
     public void ShowCellIconOnTurns()
     {
-        Tweens.Kill(TurnsId);
-        if (_curCellIndex >= _orderCellIDs.Count)
-            return;
-        Node icon = _iconImage.Node;
-        _iconImage.Sprite = Funcs.GetGoodsIconByType(Defs.GoodsType.Cell, _orderCellIDs[_curCellIndex]);
-        icon.Active = _iconImage.Sprite != null;
-        icon.LocalScale = Vector2.One;
-        if (!icon.Active || _orderCellIDs.Count == 1)
+        Tweens.Kill(_turnsId);
+        if (!ShowCurrentIcon() || _orderCellIDs.Count == 1)
             return;
 
+        // One endless loop turns through the goods, so that a turn makes nothing new.
+        Node icon = _iconImage.Node;
         icon.LocalScale = Vector2.Zero;
         Tweens.Sequence()
             .Append(icon.TweenScale(1, _appearDelay).WithEase(Ease.OutElastic))
             .Wait(CellOverlays.RandomSeconds(2.5f, 3.5f))
             .Append(icon.TweenScale(0, _disappearDelay))
-            .OnComplete(ShowNextIcon)
-            .WithId(TurnsId);
+            .Call(ShowNextIcon)
+            .WithLoops(Tween.Forever)
+            .WithId(_turnsId);
+    }
+
+    /// <summary>False when there is no good to show: the turns stop there.</summary>
+    private bool ShowCurrentIcon()
+    {
+        if (_curCellIndex >= _orderCellIDs.Count)
+            return false;
+        Node icon = _iconImage.Node;
+        _iconImage.Sprite = Funcs.GetGoodsIconByType(Defs.GoodsType.Cell, _orderCellIDs[_curCellIndex]);
+        icon.Active = _iconImage.Sprite != null;
+        icon.LocalScale = Vector2.One;
+        return icon.Active;
     }
 
     [Template(Folder + nameof(OwnRoleUnworkHint))]
@@ -53,6 +63,9 @@ public sealed class OwnRoleUnworkHint : RoleWorkHint
     private void ShowNextIcon()
     {
         _curCellIndex = (_curCellIndex + 1) % _orderCellIDs.Count;
-        ShowCellIconOnTurns();
+        if (ShowCurrentIcon())
+            _iconImage.Node.LocalScale = Vector2.Zero;
+        else
+            Tweens.Kill(_turnsId);
     }
 }
