@@ -11,8 +11,23 @@ public sealed partial class CellHelper
             cell.OnUnlock(animation, delay);
     }
 
-    public List<Cell> GetCurGatherAbleCells() =>
-        _cells.FindAll(static cell => cell.CanOwnGather() && IsActive(cell) && cell.IsCurActionState(Defs.CellActionState.Idle));
+    public List<Cell> GetCurGatherAbleCells()
+    {
+        List<Cell> found = [];
+        FillCurGatherAbleCells(found);
+        return found;
+    }
+
+    /// <summary>Puts the items that a worker could gather now, in map order, into a list that the caller reuses.</summary>
+    public void FillCurGatherAbleCells(List<Cell> found)
+    {
+        found.Clear();
+        foreach (Cell cell in _cells)
+        {
+            if (cell.CanOwnGather() && IsActive(cell) && cell.IsCurActionState(Defs.CellActionState.Idle))
+                found.Add(cell);
+        }
+    }
 
     /// <summary>The items that workers are gathering.</summary>
     public List<Cell> GetAllAutoGatheringCells() => _cells.FindAll(static cell => GatheringOf(cell) is { _isAuto: true });

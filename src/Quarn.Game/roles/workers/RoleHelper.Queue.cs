@@ -3,6 +3,8 @@ public sealed partial class RoleHelper
 {
     private const float WatchSeconds = 0.02f;
 
+    private readonly List<Cell> _gatherable = [];
+
     /// <summary>Sends a worker to gather. False if it could not start.</summary>
     /// <param name="worker">Null for the first that is free.</param>
     /// <param name="cell">The player's choice; null lets the worker pick one.</param>
@@ -20,7 +22,14 @@ public sealed partial class RoleHelper
             return Refuse(worker, "空闲地块不足");
         }
 
-        cell ??= PickOne(Cells.GetCurGatherAbleCells());
+        if (cell == null)
+        {
+            // A worker looks over the whole map at every try; the list is kept for the next one.
+            Cells.FillCurGatherAbleCells(_gatherable);
+            cell = PickOne(_gatherable);
+            _gatherable.Clear();
+        }
+
         if (cell == null)
             return Refuse(worker, "可采集的摆件不足");
         int power = Currencies.GetCurrencyNum(Defs.CurrencyType.GatherPower);
