@@ -3,6 +3,7 @@ public sealed partial class RoleHelper
     /// <summary>An unseen gatherer: it waits, takes an item, holds it until the gather ends, and waits again.</summary>
     public sealed class Worker
     {
+        private readonly Dictionary<Defs.CustomTweenType, string> _timerIds = [];
         private Sequence? _timer;
 
         public enum WorkerState
@@ -36,7 +37,15 @@ public sealed partial class RoleHelper
         public Sequence StartTimer(Defs.CustomTweenType type)
         {
             StopTimer();
-            return _timer = Tweens.Sequence().WithId($"{type}{_instanceID}");
+            return _timer = Tweens.Sequence().WithId(TimerId(type));
+        }
+
+        // A worker starts a timer at every step of its round; each id is built once.
+        private string TimerId(Defs.CustomTweenType type)
+        {
+            if (!_timerIds.TryGetValue(type, out string? id))
+                _timerIds[type] = id = $"{type}{_instanceID}";
+            return id;
         }
 
         public void StopTimer() => _timer?.Kill();
