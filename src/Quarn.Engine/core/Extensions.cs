@@ -6,7 +6,35 @@ namespace Quarn.Engine;
 public static class Extensions
 {
     /// <summary>Sorts in place; equal items keep their order.</summary>
+    /// <remarks>
+    /// Callers mostly re-sort a list that is nearly in order already, such as the hints after one more was added: by
+    /// insertion, that makes nothing new. A list far out of order is sorted by a copy instead.
+    /// </remarks>
     public static void StableSort<T>(this List<T> list, Comparison<T> comparison)
+    {
+        const int MovesPerItem = 8;
+        long movesLeft = (long)MovesPerItem * list.Count;
+        for (int i = 1; i < list.Count; i++)
+        {
+            T item = list[i];
+            int place = i;
+            while (place > 0 && comparison(list[place - 1], item) > 0)
+            {
+                list[place] = list[place - 1];
+                place--;
+            }
+
+            list[place] = item;
+            movesLeft -= i - place;
+            if (movesLeft < 0)
+            {
+                SortByCopy(list, comparison);
+                return;
+            }
+        }
+    }
+
+    private static void SortByCopy<T>(List<T> list, Comparison<T> comparison)
     {
         T[] sorted = [.. list.Order(Comparer<T>.Create(comparison))];
         list.Clear();
