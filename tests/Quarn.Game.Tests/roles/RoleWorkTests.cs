@@ -101,6 +101,38 @@ public sealed class RoleWorkTests : RolesTest
     }
 
     [Fact]
+    public void AnIdleRolesHintTurnsThroughItsGoodsAgainAndAgain()
+    {
+        using Player player = Settled(Village()
+            .Row<TableGoodsData>(TestItems.Rock, $$"""
+                {
+                    UnlockID: 1, UnlockRoleID: [{{Gardener}}], WorkRoleIDs: [{{Gardener}}], WorkCD: [60], Experience: [1],
+                    RawMaterial: [[0, {{KnownItems.TutorialStock}}, 1]], SpeedUpConsume: [1, 1], ReduceTime: [0]
+                }
+                """)
+            .Items(Gardener, (5, 5)));
+        OwnRoleUnworkHint hint = player.ItemAt(5, 5)!._ownRoleUnworkHint!;
+        Assert.Equal(2, hint._orderCellIDs.Count);
+        Image icon = hint.Node.FindDescendant("Icon")!.Require<Image>();
+
+        // Each good pops up, shows for some seconds and shrinks away; then the next one comes, and after the last the first.
+        List<(int Index, Sprite? Sprite)> shown = [(hint._curCellIndex, icon.Sprite)];
+        float largestOfLastTurn = 0;
+        for (int step = 0; step < 130; step++)
+        {
+            player.Wait(0.1);
+            if (hint._curCellIndex != shown[^1].Index)
+                (shown, largestOfLastTurn) = ([.. shown, (hint._curCellIndex, icon.Sprite)], 0);
+            largestOfLastTurn = Math.Max(largestOfLastTurn, icon.Node.LocalScale.X);
+        }
+
+        Assert.Equal([0, 1, 0, 1], shown.Take(4).Select(static entry => entry.Index));
+        Assert.NotEqual(shown[0].Sprite, shown[1].Sprite);
+        Assert.Equal(shown[0].Sprite, shown[2].Sprite);
+        Assert.InRange(largestOfLastTurn, 0.9f, 1.5f);
+    }
+
+    [Fact]
     public void MergedEggsAreNotHandedBack()
     {
         using Player player = Settled(Village().Items(Egg, (4, 4), (4, 5), (7, 7)));
