@@ -11,6 +11,22 @@ public sealed class ArtTests : DrawingFixture
         AssertShows((0, 1, Color.Red), (4, 69, Color.Red), (0, -1, Color.Black), (6, 30, Color.Black), (0, 71, Color.Black));
     }
 
+    [Fact]
+    public async Task APictureCompiledAheadOnAWorkerDrawsAndMeasuresTheSame()
+    {
+        const string Post = """<rect x="20" y="10" width="10" height="70" fill="#f00"/>""";
+        WriteArt("post", Post, """data-pivot="25 80" """);
+        WriteArt("twin", Post, """data-pivot="25 80" """);
+        WriteFile("bad", "not a picture");
+        await Art.Prepare(["post", "bad", "missing"]);
+
+        Assert.Equal(Art.Get("twin").Ink, Art.Get("post").Ink);
+        Show("post");
+        Show("bad");
+        AssertShows((0, 1, Color.Red), (4, 69, Color.Red), (0, -1, Color.Black), (6, 30, Color.Black), (0, 71, Color.Black));
+        Assert.Contains("bad.svg", Assert.Single(Logged));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("not a picture")]

@@ -39,6 +39,31 @@ public static class Art
     /// <summary>Gets the SVG library's slow first use over with on another thread.</summary>
     public static void WarmUp() => Task.Run(static () => SvgFile.Compile(WarmUpPicture).Dispose());
 
+    /// <summary>
+    /// Compiles these pictures on a worker thread, so that drawing or measuring one for the first time
+    /// costs the main loop no compiling. Missing and broken ones are left to be reported where they are used.
+    /// It stops when the run ends, whose pictures these are.
+    /// </summary>
+    public static Task Prepare(IEnumerable<string> names)
+    {
+        string[] paths = names.Where(Exists).Select(PathOf).ToArray();
+        var ended = new CancellationTokenSource();
+        App.Current.OnEnd(ended.Cancel);
+        return Task.Run(() =>
+        {
+            foreach (string path in paths.TakeWhile(_ => !ended.IsCancellationRequested))
+            {
+                try
+                {
+                    SvgFile.Open(path).Prepare();
+                }
+                catch (ContentException)
+                {
+                }
+            }
+        });
+    }
+
     private static Sprite Get(string name, string? group)
     {
         if (!Sprites.Value.TryGetValue((name, group), out Sprite? sprite))

@@ -16,6 +16,8 @@ internal sealed class SvgFile
         ["g", "path", "rect", "circle", "ellipse", "line", "polyline", "polygon", "use", "text", "image", "svg"];
 
     private readonly string _path;
+    // A file may be compiled ahead on a worker while the main loop reaches for it.
+    private readonly Lock _gate = new();
     // Only the recorded drawing is kept: the parsed document and scene behind it are many times its size.
     private readonly Dictionary<XElement, SKPicture> _pictures = [];
 
@@ -27,7 +29,14 @@ internal sealed class SvgFile
 
     public ArtHeader Header { get; }
 
-    public XElement Root => field ??= Read(XElement.Load);
+    public XElement Root
+    {
+        get
+        {
+            lock (_gate)
+                return field ??= Read(XElement.Load);
+        }
+    }
 
     public static SvgFile Open(string path) => Opened.GetOrAdd(path, static path => new SvgFile(path));
 
@@ -60,12 +69,20 @@ internal sealed class SvgFile
     }
 
     /// <summary>Draws the given sibling elements alone, or the whole file when there are none.</summary>
-    public void Paint(SKCanvas canvas, List<XElement>? only = null)
+    public void Paint(SKCanvas canvas, List<XElement>? only = null) => canvas.DrawPicture(Picture(only));
+
+    /// <summary>Compiles the whole file now, if it is not yet.</summary>
+    public void Prepare() => Picture(only: null);
+
+    private SKPicture Picture(List<XElement>? only)
     {
-        XElement key = only?[0] ?? Root;
-        if (!_pictures.TryGetValue(key, out SKPicture? picture))
-            picture = _pictures[key] = Load(only);
-        canvas.DrawPicture(picture);
+        lock (_gate)
+        {
+            XElement key = only?[0] ?? Root;
+            if (!_pictures.TryGetValue(key, out SKPicture? picture))
+                picture = _pictures[key] = Load(only);
+            return picture;
+        }
     }
 
     private static bool IsInked(XElement element) => Inked.Contains(element.Name.LocalName);

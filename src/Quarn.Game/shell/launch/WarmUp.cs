@@ -5,23 +5,28 @@ public static class WarmUp
 
     private static readonly string[] ArtFolders = ["ui/", "icons/", "sky/", "land/", "effects/", "items/"];
 
+    // Setting the map up measures where each thing's picture is solid, which needs it compiled.
+    private static readonly string[] MeasuredFolders = ["items/", "roles/"];
+
     public static IEnumerable<IWait?> Everything()
     {
         // The first logo comes first.
         yield return Wait.Frame;
+        Art.Prepare(MeasuredFolders.SelectMany(InFolder));
         foreach (string sound in Audio.Names)
         {
             Audio.Get(sound);
             yield return Wait.Frame;
         }
 
-        IEnumerable<string> pictures =
-            ArtFolders.SelectMany(static folder => Art.Names.Where(name => name.StartsWith(folder, StringComparison.Ordinal)));
-        foreach (string[] batch in pictures.Chunk(PicturesPerFrame))
+        foreach (string[] batch in ArtFolders.SelectMany(InFolder).Chunk(PicturesPerFrame))
         {
             foreach (string picture in batch)
                 Art.Get(picture);
             yield return Wait.Frame;
         }
     }
+
+    private static IEnumerable<string> InFolder(string folder) =>
+        Art.Names.Where(name => name.StartsWith(folder, StringComparison.Ordinal));
 }
