@@ -10,6 +10,10 @@ internal sealed class Silhouette
     // Shadows and glows are fainter than this.
     private const byte SolidAlpha = 128;
 
+    // Where alpha sits in the raster's pixels, read straight from memory rather than one call a pixel.
+    private const int BytesPerPixel = 4;
+    private const int AlphaByte = 3;
+
     private readonly bool[,] _solid;
     private readonly Vector2 _topLeft;
 
@@ -18,12 +22,13 @@ internal sealed class Silhouette
         using SKBitmap bitmap = Raster.Draw(sprite, 1 / PixelsPerDot, ColorEffect.None);
         _solid = new bool[bitmap.Width, bitmap.Height];
         _topLeft = new Vector2(sprite.Bounds.Left, sprite.Bounds.Top);
+        ReadOnlySpan<byte> pixels = bitmap.GetPixelSpan();
         Rect? ink = null;
         for (int y = 0; y < bitmap.Height; y++)
         {
             for (int x = 0; x < bitmap.Width; x++)
             {
-                if (bitmap.GetPixel(x, y).Alpha < SolidAlpha)
+                if (pixels[y * bitmap.RowBytes + x * BytesPerPixel + AlphaByte] < SolidAlpha)
                     continue;
                 _solid[x, y] = true;
                 var dot = new Rect(_topLeft + new Vector2(x, -y - 1) * PixelsPerDot, new Vector2(PixelsPerDot));
