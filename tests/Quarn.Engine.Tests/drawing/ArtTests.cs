@@ -44,8 +44,10 @@ public sealed class ArtTests : DrawingFixture
         Assert.Contains("bad.svg", Assert.Single(Logged));
     }
 
-    [Fact]
-    public void PartsAndPiecesKeepTheirPlaceAndWhatTheyInherit()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task PartsAndPiecesKeepTheirPlaceAndWhatTheyInherit(bool compiledAhead)
     {
         WriteArt("figure", """
             <rect id="dot" width="10" height="10"/><rect x="10" width="10" height="10"/>
@@ -54,6 +56,8 @@ public sealed class ArtTests : DrawingFixture
             </g>
             <rect y="90" width="10" height="10"/>
             """, """fill="#0f0" """);
+        if (compiledAhead)
+            await Art.Prepare(["figure"], inPieces: true);
         IReadOnlyList<Sprite> pieces = Art.GetPieces("figure");
         Assert.Equal([null, "body", null], pieces.Select(piece => piece.Group));
 

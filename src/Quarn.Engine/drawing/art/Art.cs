@@ -42,9 +42,9 @@ public static class Art
     /// <summary>
     /// Compiles these pictures on a worker thread, so that drawing or measuring one for the first time
     /// costs the main loop no compiling. Missing and broken ones are left to be reported where they are used.
-    /// It stops when the run ends, whose pictures these are.
+    /// It stops when the run ends, whose pictures these are. Pictures to be cut into pieces have the pieces compiled.
     /// </summary>
-    public static Task Prepare(IEnumerable<string> names)
+    public static Task Prepare(IEnumerable<string> names, bool inPieces = false)
     {
         string[] paths = names.Where(Exists).Select(PathOf).ToArray();
         var ended = new CancellationTokenSource();
@@ -55,7 +55,7 @@ public static class Art
             {
                 try
                 {
-                    SvgFile.Open(path).Prepare();
+                    SvgFile.Open(path).Prepare(inPieces);
                 }
                 catch (ContentException)
                 {

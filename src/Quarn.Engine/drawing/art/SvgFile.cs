@@ -71,8 +71,14 @@ internal sealed class SvgFile
     /// <summary>Draws the given sibling elements alone, or the whole file when there are none.</summary>
     public void Paint(SKCanvas canvas, List<XElement>? only = null) => canvas.DrawPicture(Picture(only));
 
-    /// <summary>Compiles the whole file now, if it is not yet.</summary>
-    public void Prepare() => Picture(only: null);
+    /// <summary>Compiles the whole file, or each of its pieces, now if it is not yet.</summary>
+    public void Prepare(bool inPieces)
+    {
+        if (!inPieces)
+            Picture(only: null);
+        else
+            Pieces().ForEach(piece => Picture(piece));
+    }
 
     private SKPicture Picture(List<XElement>? only)
     {

@@ -8,11 +8,15 @@ public static class WarmUp
     // Setting the map up measures where each thing's picture is solid, which needs it compiled.
     private static readonly string[] MeasuredFolders = ["items/", "roles/"];
 
+    // Workers walk the map as puppets, drawn piece by piece.
+    private const string PuppetFolder = "roles/";
+
     public static IEnumerable<IWait?> Everything()
     {
         // The first logo comes first.
         yield return Wait.Frame;
         Art.Prepare(MeasuredFolders.SelectMany(InFolder));
+        Art.Prepare(InFolder(PuppetFolder), inPieces: true);
         foreach (string sound in Audio.Names)
         {
             Audio.Get(sound);
