@@ -82,6 +82,16 @@ public sealed class GatherPowerTests : GatheringTest
     }
 
     [Fact]
+    public void ACountFarPastItsLimitStaysClearOfTheAddButton()
+    {
+        using Player player = Garden(power: 20060, cap: 78).Start();
+        Assert.Equal("20060/78", Counter(player));
+        Rect numbers = ((RectNode)player.Find("GatherPowerMainUI/Numbers")).WorldRect;
+        Rect add = ((RectNode)player.Find("GatherPowerMainUI/AddButton")).WorldRect;
+        Assert.True(numbers.Right <= add.Left, $"The numbers end at {numbers.Right}, the button starts at {add.Left}.");
+    }
+
+    [Fact]
     public void TooFewDiamondsBuyNothingAndThePriceFollowsTheCount()
     {
         using Player player = Garden(power: 0, cap: 20).Start();

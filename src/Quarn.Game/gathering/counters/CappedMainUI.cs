@@ -5,6 +5,10 @@ public abstract class CappedMainUI(CurrencyType currency) : CurrencyMainUI(curre
 {
     private const float TextSize = 21;
 
+    // Between the icon and the add button; a count far past its limit shrinks rather than running under the button.
+    private const float AmountWidth = 54;
+    private const float LimitWidth = 36;
+
     protected Node _numObject = null!;
 
     private RollingNumber _limit = null!;
@@ -40,9 +44,9 @@ public abstract class CappedMainUI(CurrencyType currency) : CurrencyMainUI(curre
 
     protected RectNode CappedLayout(string icon, Action? onAdd, Action onClick)
     {
-        RectNode limit = NumberText("LimitText", TextSize).Hugging().Bind(out Label limitText);
+        RectNode limit = NumberText("LimitText", TextSize).Hugging(LimitWidth).Bind(out Label limitText);
         _limit = new RollingNumber(limitText, $"{RollID}Limit", pulseID: null, prefix: "/");
-        RectNode numbers = Ui.Row("Numbers", 0, NumberText("Text", TextSize).Hugging(), limit).Bind(out _numObject);
+        RectNode numbers = Ui.Row("Numbers", 0, NumberText("Text", TextSize).Hugging(AmountWidth), limit).Bind(out _numObject);
         return Frame(icon, numbers.At((NumberMargins.Left - NumberMargins.Right) / 2, 1), onAdd, onClick);
     }
 
