@@ -61,6 +61,8 @@ public sealed class GFuncsTests : CoreTest
         Assert.Equal(Defs.GoodsType.Coin, args.Enum<Defs.GoodsType>("kind"));
         Assert.Equal((3004, -1), (args.Int("code"), args.Int("none", -1)));
         Assert.Equal([1, 2], args.Read<List<int>>("ids"));
+        Assert.All(new[] { Array.Empty<int>(), [7], [int.MinValue, 0, int.MaxValue] }, numbers =>
+            Assert.True(JToken.DeepEquals(JToken.FromObject(numbers), JsonArgs.Of(("ids", numbers))["ids"])));
         Assert.False(args.Object("absent").Has("deeper"));
     }
 

@@ -22,11 +22,21 @@ public static class JsonArgs
                 JToken token => token,
                 Enum member => (int)(object)member,
                 IConvertible => new JValue(value),
+                int[] numbers => ArrayOf(numbers),
                 _ => JToken.FromObject(value),
             };
         }
 
         return args;
+    }
+
+    /// <summary>What <see cref="JToken.FromObject(object)"/> makes of the numbers, without a serializer for each event.</summary>
+    private static JArray ArrayOf(int[] numbers)
+    {
+        var array = new JArray();
+        foreach (int number in numbers)
+            array.Add(new JValue((long)number));
+        return array;
     }
 
     /// <summary>Whether the key is there with a value other than null.</summary>
