@@ -10,6 +10,8 @@ public sealed partial class SDKManager
 
     private static readonly PerRun<JObject?> ConversionData = new();
 
+    private readonly Dictionary<string, object?> _dynamicCommonProperties = [];
+
     private PropertyProvider? _getUserPropertiesForSetOnceCallback;
     private PropertyProvider? _getUserPropertiesForSetCallback;
     private PropertyProvider? _getUserPropertiesForAddCallback;
@@ -63,9 +65,12 @@ public sealed partial class SDKManager
     /// <summary>Sends an event with the dynamic common properties; its own win where both have a key.</summary>
     public void TrackAnalyticsEvent(string name, Dictionary<string, object?>? properties = null)
     {
-        var common = new Dictionary<string, object?>();
+        // Every event asks for the common properties anew, into one table that is kept for that.
+        Dictionary<string, object?> common = _dynamicCommonProperties;
+        common.Clear();
         DotManager.Instance._getDynamicCommonPropertiesCallback?.Invoke(common);
-        properties ??= [];
+        properties ??= new Dictionary<string, object?>(common.Count);
+        properties.EnsureCapacity(properties.Count + common.Count);
         foreach ((string key, object? value) in common)
             properties.TryAdd(key, value);
         if (CheckAnalyticsPropertiesFormat(properties))
