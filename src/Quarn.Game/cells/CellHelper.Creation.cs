@@ -104,20 +104,27 @@ public sealed partial class CellHelper
     public static TableCellData RowOf(int cellID) => TableManager.Instance.GetArrayData<TableCellData>(cellID)
         ?? throw new ArgumentException($"The item table has no row {cellID}.", nameof(cellID));
 
+    /// <summary>
+    /// Every item of a map is made with these, so a flag is written only when it is set: its readers take false, a
+    /// <see cref="Defs.CellUsageType.Normal"/> item and no locker (-1) when it is absent.
+    /// </summary>
     private static JObject CreationArgs(
-        int id, TableCellData data, Defs.CellCreateFrom source, GridPos grid, Vector2? flyFrom = null, bool push = false) =>
-        JsonArgs.Of(
+        int id, TableCellData data, Defs.CellCreateFrom source, GridPos grid, Vector2? flyFrom = null, bool push = false)
+    {
+        JObject args = JsonArgs.Of(
             ("instanceID", id),
             ("dataID", data.ID),
-            ("isPreset", source == Defs.CellCreateFrom.Map),
             ("col", grid.X),
             ("row", grid.Y),
             ("flyPositionX", flyFrom?.X ?? -1),
             ("flyPositionY", flyFrom?.Y ?? -1),
-            ("pushOthers", push),
-            ("sourceFrom", source),
-            ("cellUsageType", Defs.CellUsageType.Normal),
-            ("lockerIDOfKeyUnlock", -1));
+            ("sourceFrom", source));
+        if (source == Defs.CellCreateFrom.Map)
+            args["isPreset"] = true;
+        if (push)
+            args["pushOthers"] = true;
+        return args;
+    }
 
     private static void Discard(Cell cell)
     {
