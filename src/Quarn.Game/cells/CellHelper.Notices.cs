@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 // Draws the player's eye to items.
 public sealed partial class CellHelper
 {
@@ -9,6 +11,8 @@ public sealed partial class CellHelper
 
     private static readonly Vector2 HandDown = new(0.3f, -0.1f);
     private static readonly Vector2 HandUp = new(0.5f, -0.35f);
+
+    private readonly List<Cell> _shakeCandidates = [];
 
     /// <summary>Puts a tapping hand on an item, for a few taps or until it is selected; or only takes the hand away.</summary>
     public void GuideToCell(Cell? cell, bool autoDestroy, bool autoCamera, bool destroy)
@@ -43,9 +47,12 @@ public sealed partial class CellHelper
 
     private void ShakeSomeGatherableCells()
     {
-        Cell[] candidates = [.. GetCurGatherAbleCells()];
+        // A full map has hundreds of candidates at every wave, so the list is kept.
+        FillCurGatherAbleCells(_shakeCandidates);
+        Span<Cell> candidates = CollectionsMarshal.AsSpan(_shakeCandidates);
         Rng.Cosmetic.Shuffle(candidates);
         for (int i = 0, shaken = 0; i < candidates.Length && shaken < _gatherShakeCellNumPerWave; i++)
             shaken += candidates[i].PlayGatherShakeNotice() ? 1 : 0;
+        _shakeCandidates.Clear();
     }
 }
