@@ -17,6 +17,8 @@ public class StateMachine(Enum? type = null)
     /// <summary>Adds states in order. One whose type the machine already has is ignored.</summary>
     public void AddState(params ReadOnlySpan<State> states)
     {
+        // Every item adds its score of states at once.
+        _states.EnsureCapacity(_states.Count + states.Length);
         foreach (State state in states)
         {
             if (GetState(state._type) != null)
