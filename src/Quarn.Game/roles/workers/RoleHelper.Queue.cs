@@ -5,6 +5,9 @@ public sealed partial class RoleHelper
 
     private readonly List<Cell> _gatherable = [];
 
+    // The constants are fixed for the run, and every round of every worker draws from this one.
+    private float[]? _roundWaits;
+
     /// <summary>Sends a worker to gather. False if it could not start.</summary>
     /// <param name="worker">Null for the first that is free.</param>
     /// <param name="cell">The player's choice; null lets the worker pick one.</param>
@@ -54,7 +57,7 @@ public sealed partial class RoleHelper
 
     public void WorkerWaitForNextRound(Worker worker)
     {
-        float wait = PickOne(SysConfig.Get<float[]>("WORKER_QUEUE_LOOP_INTERVAL_TIME_POOL"));
+        float wait = PickOne(_roundWaits ??= SysConfig.Get<float[]>("WORKER_QUEUE_LOOP_INTERVAL_TIME_POOL"));
         TryAfter(worker, Defs.CustomTweenType.WorkerQueueSysLoopIntervalAction, wait);
         worker._curState = Worker.WorkerState.Interval;
         worker.Log("进入等待！");
