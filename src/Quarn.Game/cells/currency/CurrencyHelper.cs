@@ -97,8 +97,12 @@ public sealed partial class CurrencyHelper : Singleton<CurrencyHelper>
     private static bool IsFree(CurrencyType kind) =>
         kind == CurrencyType.GatherPower && ActivityHelper.Instance.GetCurIsHaveNoviceBuff();
 
-    private static void Announce(CustomEventType type, CurrencyType kind, int num, int old) =>
-        type.Dispatch(JsonArgs.Of(("currencyType", (int)kind), ("num", num), ("modifyNum", num - old)));
+    private static void Announce(CustomEventType type, CurrencyType kind, int num, int old)
+    {
+        // Every change is announced twice, at once and for the counters, and the first often has no listener.
+        if (EventManager.Instance.HasListeners(type))
+            type.Dispatch(JsonArgs.Of(("currencyType", (int)kind), ("num", num), ("modifyNum", num - old)));
+    }
 
     private static void AddScoreToAreaProgress(int gain)
     {

@@ -20,6 +20,8 @@ public sealed class EventBusTests : CoreTest
         Other.SameNumber.Dispatch();
         Closed.Dispatch();
         Assert.Equal("BA", _heard);
+        EventManager bus = EventManager.Instance;
+        Assert.Equal((true, false), (bus.HasListeners(Closed), bus.HasListeners(Other.SameNumber)));
     }
 
     [Fact]

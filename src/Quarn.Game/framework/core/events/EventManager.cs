@@ -14,6 +14,10 @@ public sealed class EventManager : Manager<EventManager>
 
     public int ListenerCount => _listeners.Values.Sum(static listeners => listeners.Length);
 
+    /// <summary>Whether an event has anyone to hear it, for a sender whose arguments are dear to make.</summary>
+    public bool HasListeners<T>(T type)
+        where T : struct, Enum => ListenersOf(EventKey.Of(type)).Length > 0;
+
     /// <summary>Adding a listener that the event already has changes nothing.</summary>
     public void AddListener<T>(T type, Action<CEvent>? action)
         where T : struct, Enum
