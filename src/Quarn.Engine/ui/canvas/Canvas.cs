@@ -62,18 +62,20 @@ public sealed class Canvas : Sortable
 
     private void Draw(Node node, Painter painter)
     {
-        if (!Reaches(node))
+        if (!node.ActiveInTree)
+            return;
+        Parts parts = Parts.Of(node.Components);
+        if (node != Node && parts.Canvas is { IsClaimed: false })
             return;
         float alpha = painter.Alpha;
-        painter.Alpha *= CanvasGroup.On(node)?.Opacity ?? 1;
+        painter.Alpha *= parts.Group is { Enabled: true } group ? group.Opacity : 1;
         if (painter.Alpha > 0)
-            DrawMasked(node, painter);
+            DrawMasked(node, parts.Mask is { Enabled: true } mask ? mask : null, painter);
         painter.Alpha = alpha;
     }
 
-    private void DrawMasked(Node node, Painter painter)
+    private void DrawMasked(Node node, Mask? mask, Painter painter)
     {
-        Mask? mask = Mask.On(node);
         if (mask != null && !mask.TryClip(painter))
             return;
         foreach (Component component in node.Components)
@@ -86,5 +88,34 @@ public sealed class Canvas : Sortable
             Draw(node.Children[i], painter);
         if (mask != null)
             painter.PopClip();
+    }
+
+    /// <summary>
+    /// The first of each kind of component that decides how a node is drawn, found in one pass: a canvas walks thousands of
+    /// nodes a frame, and a search for each kind would go through the components three times.
+    /// </summary>
+    private readonly record struct Parts(Canvas? Canvas, CanvasGroup? Group, Mask? Mask)
+    {
+        public static Parts Of(ReadOnlySpan<Component> components)
+        {
+            (Canvas? canvas, CanvasGroup? group, Mask? mask) = (null, null, null);
+            foreach (Component component in components)
+            {
+                switch (component)
+                {
+                    case Canvas found:
+                        canvas ??= found;
+                        break;
+                    case CanvasGroup found:
+                        group ??= found;
+                        break;
+                    case Mask found:
+                        mask ??= found;
+                        break;
+                }
+            }
+
+            return new Parts(canvas, group, mask);
+        }
     }
 }
