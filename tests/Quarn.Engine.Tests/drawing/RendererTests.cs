@@ -211,6 +211,23 @@ public sealed class RendererTests : DrawingFixture
         Assert.Equal(0, Renderer.MemoryAtlas.Texels);
     }
 
+    [Fact]
+    public void ASpriteWhosePageWasGivenBackIsDrawnAnewWhenShownAgain()
+    {
+        SpriteRenderer backdrop = Show("white");
+        backdrop.Node.LocalScale = new Vector2(6);
+        AssertShows((0, 0, Color.White));
+        AssertShows((0, 0, Color.White));
+        backdrop.Node.Active = false;
+        DrawNothing(frames: 610);
+        Assert.Equal(0, Renderer.MemoryAtlas.Texels);
+
+        int rasterised = Renderer.MemoryAtlas.Rasterised;
+        backdrop.Node.Active = true;
+        AssertShows((0, 0, Color.White));
+        Assert.Equal(rasterised + 1, Renderer.MemoryAtlas.Rasterised);
+    }
+
     private static void DrawNothing(int frames)
     {
         using var bitmap = new SKBitmap(1, 1);

@@ -43,6 +43,9 @@ public sealed class Sprite
     /// <summary>The places in atlases that hold this picture.</summary>
     internal List<AtlasEntry> Entries { get; } = [];
 
+    /// <summary>What an atlas last found among <see cref="Entries"/>, and for what; forgotten whenever they change.</summary>
+    internal FitMemo LastFit { get; set; }
+
     internal Silhouette Silhouette => field ??= new Silhouette(this);
 
     /// <summary>Reads a PNG or JPEG from outside the game; null when it is not one, or is absurdly large.</summary>

@@ -45,7 +45,20 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
         return entry;
     }
 
+    /// <summary>Most sprites are drawn at the same scale frame after frame, so the last answer is kept for the next ask.</summary>
     private AtlasEntry? Fitting(Sprite sprite, float scale, in ColorEffect effect)
+    {
+        FitMemo last = sprite.LastFit;
+        if (last.Entry != null && last.Atlas == this && last.Scale == scale && last.Density == _density
+            && last.Effect == effect)
+            return last.Entry;
+        AtlasEntry? found = Search(sprite, scale, effect);
+        if (found != null)
+            sprite.LastFit = new FitMemo(this, scale, _density, effect, found);
+        return found;
+    }
+
+    private AtlasEntry? Search(Sprite sprite, float scale, in ColorEffect effect)
     {
         Span<AtlasEntry> entries = CollectionsMarshal.AsSpan(sprite.Entries);
         foreach (AtlasEntry entry in entries)
@@ -103,6 +116,7 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
         }
 
         sprite.Entries.Add(entry);
+        sprite.LastFit = default;
         Rasterised++;
         _timeLeft -= Stopwatch.GetElapsedTime(start);
         return entry;

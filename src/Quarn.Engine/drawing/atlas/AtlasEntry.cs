@@ -42,3 +42,6 @@ internal sealed class AtlasEntry(Atlas atlas, Sprite sprite, float scale, ColorE
         _bottomLeft = new Vector2(slot.Left + AtlasPage.Gutter - ink.Left, slot.Top + AtlasPage.Gutter - ink.Top + canvas.Height);
     }
 }
+
+/// <summary>An entry that an atlas found for a sprite, and the scale, screen density and effect that it was asked for.</summary>
+internal readonly record struct FitMemo(Atlas? Atlas, float Scale, float Density, ColorEffect Effect, AtlasEntry? Entry);

@@ -110,8 +110,10 @@ internal sealed class AtlasPage : IDisposable
     {
         foreach (AtlasEntry entry in Entries)
         {
-            if (entry.Page == this)
-                entry.Sprite.Entries.Remove(entry);
+            if (entry.Page != this)
+                continue;
+            entry.Sprite.Entries.Remove(entry);
+            entry.Sprite.LastFit = default;
         }
 
         DropSnapshot();
