@@ -24,7 +24,7 @@ public sealed partial class Cell
         if (IsRole)
             return false;
         if (_map._homeMapType != Defs.HomeMapType.Explore)
-            return (_data.GatherCount == Unlimited || _curGatherCount < _data.GatherCount) && IsInPlay;
+            return (_traits.GatherCount == Unlimited || _curGatherCount < _traits.GatherCount) && IsInPlay;
 
         ExploreOnlineHelper explore = ExploreOnlineHelper.Instance;
         int limit = _data.ExploreGatherUpperLimitNum;

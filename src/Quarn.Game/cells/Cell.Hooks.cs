@@ -12,11 +12,9 @@ public sealed partial class Cell
 
     private State? CurrentAction => GetActionStateMachine()._curState;
 
-    public CellStatusStateMachine GetStatusStateMachine() =>
-        (CellStatusStateMachine)_stateMachineGroup.GetStateMachine(Defs.CellStateMachine.Status)!;
+    public CellStatusStateMachine GetStatusStateMachine() => _statusMachine;
 
-    public CellActionStateMachine GetActionStateMachine() =>
-        (CellActionStateMachine)_stateMachineGroup.GetStateMachine(Defs.CellStateMachine.Action)!;
+    public CellActionStateMachine GetActionStateMachine() => _actionMachine;
 
     public bool IsCurStatusState(Defs.CellStatusState state) => GetStatusStateMachine().IsState(state);
 

@@ -66,7 +66,7 @@ public sealed partial class Cell
     public void OwnConsumeConvertCDTimeProc()
     {
         // Only a pay box has an offer. Another item would find its "none" taken for an offer that is over.
-        if (!_data.IsPayBox || _isCurConsumeConvertCDUnlimitedTime || !IsInPlay)
+        if (!_traits.IsPayBox || _isCurConsumeConvertCDUnlimitedTime || !IsInPlay)
             return;
         if (_curConsumeConvertCDTimeInterval >= 0)
         {

@@ -5,6 +5,8 @@ public sealed partial class Cell : Component
     private MapHelper _map = null!;
     private CellHelper _owner = null!;
     private NetManager _net = null!;
+    private CellActionStateMachine _actionMachine = null!;
+    private CellStatusStateMachine _statusMachine = null!;
 
     public int _instanceID { get; private set; } = -1;
 
@@ -12,7 +14,18 @@ public sealed partial class Cell : Component
     [NotCloned]
     private Dictionary<Defs.CustomTweenType, string>? _tweenIds;
 
-    public TableCellData _data { get; private init; } = null!;
+    public TableCellData _data
+    {
+        get;
+        private init
+        {
+            field = value;
+            _traits = CellTraits.Of(value);
+        }
+    } = null!;
+
+    /// <summary>The facts of <see cref="_data"/> that every frame asks for.</summary>
+    internal CellTraits _traits { get; private init; }
 
     /// <summary>The lengths of the footprint's two sides.</summary>
     public Vector2 _size { get; private set; }
@@ -50,7 +63,7 @@ public sealed partial class Cell : Component
 
     public CellStateMachineGroup _stateMachineGroup { get; private set; } = null!;
 
-    public bool IsRole => _data.IsRole == 1;
+    public bool IsRole => _traits.IsRole;
 
     public bool IsKeyMark => _usageType == Defs.CellUsageType.KeyUnlock;
 
@@ -105,7 +118,9 @@ public sealed partial class Cell : Component
 
     public void Proc()
     {
-        _stateMachineGroup.Proc();
+        // The group's order, without a walk through its list: what the item does, then where it stands.
+        _actionMachine.Proc();
+        _statusMachine.Proc();
         _consumeConvertCDTimeHint.OrNull()?.Proc();
         _roleAwakenCDTimeHint.OrNull()?.Proc();
     }
@@ -139,6 +154,7 @@ public sealed partial class Cell : Component
     private void StartMachines(JObject jsonArgs)
     {
         _stateMachineGroup = new CellStateMachineGroup();
+        (_actionMachine, _statusMachine) = (_stateMachineGroup.ActionMachine, _stateMachineGroup.StatusMachine);
         _stateMachineGroup.Init(this, jsonArgs);
     }
 }

@@ -1,11 +1,15 @@
 /// <summary>An item's two machines: what it is doing, and where it stands. They are stepped in that order.</summary>
 public sealed class CellStateMachineGroup : StateMachineGroup
 {
+    public CellActionStateMachine ActionMachine { get; } = new();
+
+    public CellStatusStateMachine StatusMachine { get; } = new();
+
     public override void Init(object master, JObject? jsonArgs = null)
     {
         base.Init(master, jsonArgs);
-        AddStateMachine(new CellActionStateMachine());
-        AddStateMachine(new CellStatusStateMachine());
+        AddStateMachine(ActionMachine);
+        AddStateMachine(StatusMachine);
         OnEnter(jsonArgs);
     }
 }

@@ -5,7 +5,7 @@ public sealed partial class CellIdleState
 {
     public void CheckBreakHintVisible(bool force)
     {
-        if (Master._data.ShowBreakUIHint != 1 || !IsInPlay)
+        if (!Master._traits.ShowsBreakHint || !IsInPlay)
             return;
         Master._ownBreakHint ??= Hud.ShowBreakHint(Master);
         if (Master._ownBreakHint is not { } hint || (hint.Node.Active && !force) || !Master.CanOwnBreak())
@@ -17,8 +17,8 @@ public sealed partial class CellIdleState
     public void CheckGatherProgressHintVisible(bool force)
     {
         bool isCounted = Map._homeMapType == Defs.HomeMapType.Explore
-            ? Master._data.ExploreGatherUpperLimitNum >= 1
-            : Master._data.GatherCount >= 1 && Map.IsSavedMap;
+            ? Master._traits.ExploreGatherLimit >= 1
+            : Master._traits.GatherCount >= 1 && Map.IsSavedMap;
         if (!isCounted || !IsInPlay)
             return;
         Master._ownGatherProgressHint ??= Hud.ShowGatherProgressHint(Master);

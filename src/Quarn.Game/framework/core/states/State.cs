@@ -31,5 +31,8 @@ public class State(Enum? type = null)
 public abstract class State<TMaster>(Enum type) : State(type)
     where TMaster : class
 {
-    protected TMaster Master => GetMaster<TMaster>()!;
+    // A state keeps its master for life, and asks for it many times a frame.
+    private TMaster? _master;
+
+    protected TMaster Master => _master ??= GetMaster<TMaster>()!;
 }
