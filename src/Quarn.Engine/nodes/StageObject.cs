@@ -10,7 +10,18 @@ public abstract class StageObject
     }
 
     [field: NotCloned]
-    internal bool IsDestroyed { get; private protected set; }
+    internal bool IsDestroyed
+    {
+        get;
+        private protected set
+        {
+            field = value;
+
+            // Tweens that found this alive must look again.
+            if (App.IsRunning)
+                TweenRunner.Current.NoteTargetChange();
+        }
+    }
 
     /// <summary>Destroys this at the end of the frame.</summary>
     public void DestroyLater() => Stage.Doom(this);

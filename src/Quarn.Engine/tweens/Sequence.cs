@@ -7,6 +7,9 @@ public sealed class Sequence : Tween
     private readonly List<Step> _steps = [];
     private double _lastAppendedAt;
 
+    // The runner's count of target changes when every step's target was last found alive.
+    private long _targetsAliveAt = -1;
+
     internal Sequence() : base(0)
     {
     }
@@ -15,13 +18,20 @@ public sealed class Sequence : Tween
     {
         get
         {
+            // Asked several times a frame, so the steps are walked again only after something that may have changed the answer.
+            long changes = Runner.TargetChanges;
+            if (_targetsAliveAt == changes)
+                return false;
             foreach (Step step in _steps)
             {
                 if (step.Tween is { HasLostTarget: true })
                     return true;
             }
 
-            return base.HasLostTarget;
+            if (base.HasLostTarget)
+                return true;
+            _targetsAliveAt = changes;
+            return false;
         }
     }
 
@@ -78,6 +88,7 @@ public sealed class Sequence : Tween
                 throw new ArgumentException("A step must be a new tween that ends by itself.", nameof(tween));
             TweenRunner.Current.SetId(tween, null);
             tween.Owner = this;
+            Runner.NoteTargetChange();
         }
 
         var step = new Step(start, start + (tween?.TotalLength ?? 0), tween, callback);

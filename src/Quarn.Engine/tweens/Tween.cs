@@ -18,13 +18,22 @@ public abstract partial class Tween : IWait
     private protected Tween(float seconds)
     {
         PassLength = seconds > 0 ? seconds : 0;
-        TweenRunner.Current.Add(this);
+        Runner = TweenRunner.Current;
+        Runner.Add(this);
     }
 
     public string? Id { get; internal set; }
 
     /// <summary>The tween ends, without callbacks, when this is destroyed.</summary>
-    public StageObject? Target { get; internal set; }
+    public StageObject? Target
+    {
+        get;
+        internal set
+        {
+            field = value;
+            Runner.NoteTargetChange();
+        }
+    }
 
     /// <summary>Neither complete nor killed. True while paused.</summary>
     public bool Exists => !_ended && !HasLostTarget && Owner is not { _ended: true };
@@ -56,6 +65,8 @@ public abstract partial class Tween : IWait
     internal Tween? PreviousWithId { get; set; }
 
     internal bool RunsAlone => !_ended && Owner == null;
+
+    private protected TweenRunner Runner { get; }
 
     internal virtual bool HasLostTarget => Target is { IsDestroyed: true };
 

@@ -10,10 +10,18 @@ internal sealed class TweenRunner
 
     public static TweenRunner Current => Run.Value;
 
+    /// <summary>
+    /// Counts what may have cost a tween its target: a destruction, a new target or a new step. Until it changes, targets
+    /// found alive are alive still, since nothing destroyed comes back.
+    /// </summary>
+    public long TargetChanges { get; private set; }
+
     /// <summary>Includes those that ended or joined a sequence since the last step.</summary>
     public List<Tween> All => _tweens;
 
     public void Add(Tween tween) => _tweens.Add(tween);
+
+    public void NoteTargetChange() => TargetChanges++;
 
     public Tween? FirstWithId(string? id) => id == null ? null : _firstById.GetValueOrDefault(id);
 

@@ -67,6 +67,26 @@ public sealed class TweenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARunningSequenceNoticesADeadTargetThatALaterChangeGivesIt(bool retarget)
+    {
+        var gone = new Node("Gone");
+        gone.DestroyNow();
+        var step = new Node("Step").TweenScale(2, 1);
+        Sequence sequence = Tweens.Sequence().Wait(1).Append(step).Call(Note("end")).WithId("Late");
+        _app.Step(0.5f);
+        Assert.True(Tweens.Exists("Late"));
+        if (retarget)
+            step.WithTarget(gone);
+        else
+            sequence.Append(gone.TweenRotation(90, 1));
+        Assert.False(Tweens.Exists("Late"));
+        _app.Step(5);
+        Assert.Equal("", Calls());
+    }
+
+    [Theory]
     [InlineData(LoopMode.Restart, 1.5f, 15, "mid")]
     [InlineData(LoopMode.Restart, 2.25f, 6.25f, "mid end")]
     [InlineData(LoopMode.BackAndForth, 2.25f, 17.5f, "mid end")]
