@@ -10,6 +10,10 @@ public sealed class Sequence : Tween
     // The runner's count of target changes when every step's target was last found alive.
     private long _targetsAliveAt = -1;
 
+    // The earliest end and start among the steps not done, kept until a step is added or changes, so that a sequence
+    // waiting between steps does not walk them every frame.
+    private (double End, double Start)? _undone;
+
     internal Sequence() : base(0)
     {
     }
@@ -74,7 +78,7 @@ public sealed class Sequence : Tween
         Position = end ? PassLength : 0;
         for (int i = _steps.Count - 1; i >= 0; i--)
         {
-            _steps[i].IsDone = end;
+            SetDone(_steps[i], end);
             if (!end)
                 _steps[i].Tween?.Rewind();
         }
@@ -96,6 +100,7 @@ public sealed class Sequence : Tween
         while (index > 0 && _steps[index - 1].Start > start)
             index--;
         _steps.Insert(index, step);
+        _undone = null;
         PassLength = Math.Max(PassLength, step.End);
         return this;
     }
@@ -113,21 +118,29 @@ public sealed class Sequence : Tween
             PlayStepsAt(goal);
     }
 
-    private double NextEnd()
+    private double NextEnd() => (_undone ??= FindUndone()).End;
+
+    private (double End, double Start) FindUndone()
     {
-        double end = double.PositiveInfinity;
+        (double end, double start) = (double.PositiveInfinity, double.PositiveInfinity);
         foreach (Step step in _steps)
         {
             if (!step.IsDone && step.End < end)
                 end = step.End;
+            if (!step.IsDone && step.Start < start)
+                start = step.Start;
         }
 
-        return end;
+        return (end, start);
     }
 
     private bool PlayStepsAt(double position)
     {
         Position = position;
+
+        // The steps are in order of their starts, and none before the first that is not done has anything to play.
+        if (position < (_undone ??= FindUndone()).Start)
+            return true;
         for (int i = 0; i < _steps.Count && _steps[i].Start <= position; i++)
         {
             if (!_steps[i].IsDone && !PlayOn(_steps[i]))
@@ -141,12 +154,12 @@ public sealed class Sequence : Tween
     {
         if (step.Tween == null)
         {
-            step.IsDone = true;
+            SetDone(step, true);
             return Notify(step.Callback);
         }
 
         bool complete = step.Tween.Seek(Position - step.Start);
-        step.IsDone = complete || (Position >= step.End && !IsInterrupted);
+        SetDone(step, complete || (Position >= step.End && !IsInterrupted));
         return Notify(complete ? step.Tween.Completed : null);
     }
 
@@ -160,13 +173,19 @@ public sealed class Sequence : Tween
             if (step.End < goal || step.Start > from)
                 continue;
             bool wasDone = step.IsDone;
-            step.IsDone = false;
+            SetDone(step, false);
             step.Tween?.Seek(Math.Min(goal, step.End) - step.Start, backward: true);
 
             // A call at either end runs on the forward pass only, or each turn would run it twice.
             if (wasDone && step.Start > 0 && step.Start < PassLength)
                 Notify(step.Callback);
         }
+    }
+
+    private void SetDone(Step step, bool done)
+    {
+        step.IsDone = done;
+        _undone = null;
     }
 
     private sealed record Step(double Start, double End, Tween? Tween, Action? Callback)

@@ -86,6 +86,20 @@ public sealed class TweenTests : IDisposable
         Assert.Equal("", Calls());
     }
 
+    [Fact]
+    public void AStepAddedToAWaitingSequencePlaysInTime()
+    {
+        Sequence sequence = Tweens.Sequence().Call(Note("first")).Wait(2).OnComplete(Note("done"));
+        _app.Step(0.5f);
+        sequence.CallAt(1, Note("added"));
+        _app.Step(0.25f);
+        Assert.Equal("first", Calls());
+        _app.Step(0.5f);
+        Assert.Equal("first added", Calls());
+        _app.Step(1);
+        Assert.Equal("first added done", Calls());
+    }
+
     [Theory]
     [InlineData(LoopMode.Restart, 1.5f, 15, "mid")]
     [InlineData(LoopMode.Restart, 2.25f, 6.25f, "mid end")]
