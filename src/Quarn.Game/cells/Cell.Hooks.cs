@@ -10,18 +10,18 @@ public sealed partial class Cell
 
     private State? ShownAction => IsCurStatusState(Status.Hide) ? null : CurrentAction;
 
-    private State? CurrentAction => GetActionStateMachine()._curState;
+    private State? CurrentAction => _actionState;
 
     public CellStatusStateMachine GetStatusStateMachine() => _statusMachine;
 
     public CellActionStateMachine GetActionStateMachine() => _actionMachine;
 
-    public bool IsCurStatusState(Defs.CellStatusState state) => GetStatusStateMachine().IsState(state);
+    public bool IsCurStatusState(Defs.CellStatusState state) => _statusState?._type == StateType.Of(state);
 
-    public bool IsCurActionState(Defs.CellActionState state) => GetActionStateMachine().IsState(state);
+    public bool IsCurActionState(Defs.CellActionState state) => _actionState?._type == StateType.Of(state);
 
     public T? GetCurStatusState<T>()
-        where T : State => GetStatusStateMachine()._curState as T;
+        where T : State => _statusState as T;
 
     public T? GetCurActionState<T>()
         where T : State => CurrentAction as T;

@@ -63,6 +63,11 @@ public sealed partial class Cell : Component
 
     public CellStateMachineGroup _stateMachineGroup { get; private set; } = null!;
 
+    // The machines' current states, kept here by the machines as they change: every frame asks for them.
+    internal State? _actionState { get; set; }
+
+    internal State? _statusState { get; set; }
+
     public bool IsRole => _traits.IsRole;
 
     public bool IsKeyMark => _usageType == Defs.CellUsageType.KeyUnlock;
@@ -118,9 +123,9 @@ public sealed partial class Cell : Component
 
     public void Proc()
     {
-        // The group's order, without a walk through its list: what the item does, then where it stands.
-        _actionMachine.Proc();
-        _statusMachine.Proc();
+        // The group's order, without going through its machines: what the item does, then where it stands.
+        _actionState?.Proc();
+        _statusState?.Proc();
         _consumeConvertCDTimeHint.OrNull()?.Proc();
         _roleAwakenCDTimeHint.OrNull()?.Proc();
     }

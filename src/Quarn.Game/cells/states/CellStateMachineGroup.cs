@@ -17,6 +17,8 @@ public sealed class CellStateMachineGroup : StateMachineGroup
 /// <summary>What an item is doing. It has no state until the item's status picks one.</summary>
 public sealed class CellActionStateMachine() : StateMachine(Defs.CellStateMachine.Action)
 {
+    protected override void OnCurStateChanged(State? state) => GetMaster<Cell>()!._actionState = state;
+
     public override void OnEnter(JObject? jsonArgs) => AddState(
         new CellPresetState(), new CellAppearState(), new CellFlyState(), new CellIdleState(), new CellSelectedState(),
         new CellDragState(), new CellCrowdState(), new CellPushState(), new CellHungState(), new CellMergeState(),
@@ -28,6 +30,8 @@ public sealed class CellActionStateMachine() : StateMachine(Defs.CellStateMachin
 /// <summary>Whether an item is under a locked area, on grey land, in play, or frozen while the land is edited.</summary>
 public sealed class CellStatusStateMachine() : StateMachine(Defs.CellStateMachine.Status)
 {
+    protected override void OnCurStateChanged(State? state) => GetMaster<Cell>()!._statusState = state;
+
     public override void OnEnter(JObject? jsonArgs)
     {
         AddState(new CellHideState(), new CellActivedState(), new CellUnactivedState(), new CellEditState());

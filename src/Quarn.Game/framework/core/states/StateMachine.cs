@@ -7,7 +7,15 @@ public class StateMachine(Enum? type = null)
 
     public int _type { get; protected init; } = StateType.Of(type);
 
-    public State? _curState { get; private set; }
+    public State? _curState
+    {
+        get;
+        private set
+        {
+            field = value;
+            OnCurStateChanged(value);
+        }
+    }
 
     /// <summary>The state that was last left for another.</summary>
     public State? _lastState { get; private set; }
@@ -73,6 +81,9 @@ public class StateMachine(Enum? type = null)
         where T : class => _ownerGroup.GetMaster<T>();
 
     public virtual void OnEnter(JObject? jsonArgs) { }
+
+    /// <summary>Hears of each new current state, before the state is entered.</summary>
+    protected virtual void OnCurStateChanged(State? state) { }
 
     /// <summary>Tells the current state, which stays current.</summary>
     public virtual void OnExit(JObject? jsonArgs) => _curState?.OnExit(null);
