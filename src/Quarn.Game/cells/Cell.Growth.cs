@@ -7,7 +7,10 @@ public sealed partial class Cell
         [(0.1f, 0.08f), (-0.1f, 0.08f), (0.08f, 0.06f), (-0.08f, 0.06f), (0.04f, 0.04f), (-0.04f, 0.04f), (0, 0.02f)];
 
     public bool CanOwnEvolve() =>
-        _traits.Evolves && _data.EvolveCondition is [int kind, int threshold, ..] && IsInPlay && (Defs.CellEvolveConditionType)kind switch
+        _traits.Evolves
+        && _data.EvolveCondition is [int kind, int threshold, ..]
+        && IsInPlay
+        && (Defs.CellEvolveConditionType)kind switch
         {
             Defs.CellEvolveConditionType.BreakCount => _curBreakCount >= threshold,
             Defs.CellEvolveConditionType.GatherCount => _curGatherCount >= threshold,
