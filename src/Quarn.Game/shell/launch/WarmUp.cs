@@ -1,4 +1,7 @@
-/// <summary>Uses the time behind the logos to read the art and start the sounds that the map needs at once.</summary>
+/// <summary>
+/// Uses the time behind the logos to read the art and start the sounds that the map needs at once, and to compile the code
+/// that sets the map up.
+/// </summary>
 public static class WarmUp
 {
     private const int PicturesPerFrame = 2;
@@ -15,6 +18,7 @@ public static class WarmUp
     {
         // The first logo comes first.
         yield return Wait.Frame;
+        Code.Prepare(CodeOfTheMap);
         Art.Prepare(MeasuredFolders.SelectMany(InFolder));
         Art.Prepare(InFolder(PuppetFolder), inPieces: true);
         foreach (string sound in Audio.Names)
@@ -30,6 +34,14 @@ public static class WarmUp
             yield return Wait.Frame;
         }
     }
+
+    // The screens opened later are left to compile when they open: compiled code is kept for the whole run.
+    private static IEnumerable<Type> CodeOfTheMap() =>
+        new[] { typeof(App).Assembly, typeof(WarmUp).Assembly }.SelectMany(static code => code.GetTypes()).Where(static type =>
+            !IsScreen(type));
+
+    private static bool IsScreen(Type type) =>
+        type.DeclaringType is { } outer ? IsScreen(outer) : type.IsAssignableTo(typeof(Dialog)) || type.IsAssignableTo(typeof(Layer));
 
     private static IEnumerable<string> InFolder(string folder) =>
         Art.Names.Where(name => name.StartsWith(folder, StringComparison.Ordinal));

@@ -1,0 +1,63 @@
+using System.Runtime.InteropServices;
+
+namespace Quarn.Engine.Tests;
+
+public sealed class CodeTests : RunTest
+{
+    [Fact]
+    public async Task EveryKindOfMethodIsPreparedWithoutRunningOrInitialisingAnything()
+    {
+        await Code.Prepare(static () =>
+            [typeof(Kinds), typeof(Kinds.Shape), typeof(Kinds.Box<>), typeof(Kinds.Box<int>), typeof(Kinds.Span),
+                typeof(Kinds.Told), typeof(Kinds.IHasDefault), typeof(CodeTests)]);
+
+        Assert.Equal(0, Initialised);
+    }
+
+    // Outside the classes whose initialisers count.
+    private static int Initialised;
+
+    private static class Kinds
+    {
+        static Kinds() => Initialised++;
+
+        public static int Twice(int value) => value * 2;
+
+        public static T Same<T>(T value) => value;
+
+        [DllImport("libc", EntryPoint = "getpid")]
+        internal static extern int ProcessIdTheOldWay();
+
+        public abstract class Shape
+        {
+            static Shape() => Initialised++;
+
+            public abstract float Area();
+
+            public virtual string Name() => nameof(Shape);
+        }
+
+        public sealed class Box<T>(T item)
+        {
+            public T Item => item;
+        }
+
+        public readonly ref struct Span
+        {
+            private readonly Span<int> _values;
+
+            public Span(Span<int> values) => _values = values;
+
+            public int First => _values[0];
+        }
+
+        public delegate int Told(int value);
+
+        public interface IHasDefault
+        {
+            int Value => 1;
+
+            int Other();
+        }
+    }
+}
