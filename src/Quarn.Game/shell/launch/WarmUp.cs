@@ -19,6 +19,7 @@ public static class WarmUp
         // The first logo comes first.
         yield return Wait.Frame;
         Code.Prepare(CodeOfTheMap);
+        Task.Run(PrepareSaveWriter);
         Art.Prepare(MeasuredFolders.SelectMany(InFolder));
         Art.Prepare(InFolder(PuppetFolder), inPieces: true);
         foreach (string sound in Audio.Names)
@@ -34,6 +35,10 @@ public static class WarmUp
             yield return Wait.Frame;
         }
     }
+
+    // The first save written builds the serializer's reader of each kind of record, which sending it at the login does
+    // while the map is set up. Writing a blank save builds them here, shared with the main loop.
+    private static void PrepareSaveWriter() => GFuncs.ObjectToJsonString(new SaveRootData());
 
     // The screens opened later are left to compile when they open: compiled code is kept for the whole run.
     private static IEnumerable<Type> CodeOfTheMap() =>
