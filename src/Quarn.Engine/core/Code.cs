@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Quarn.Engine;
@@ -9,10 +10,22 @@ public static class Code
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
+    private static readonly OpCode[] OneByteCodes = new OpCode[256];
+    private static readonly OpCode[] TwoByteCodes = new OpCode[256];
+
+    static Code()
+    {
+        foreach (FieldInfo field in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            var code = (OpCode)field.GetValue(null)!;
+            (code.Size == 1 ? OneByteCodes : TwoByteCodes)[code.Value & 0xFF] = code;
+        }
+    }
+
     /// <summary>
     /// Compiles the methods of these types on a worker thread, so that their first calls do not hold the main loop while
-    /// the compiler runs. Nothing is called and no type is initialised. Generic code, which is compiled for each use, is left
-    /// out. It stops when the run ends.
+    /// the compiler runs. Nothing is called and no type is initialised. Generic code is compiled for the closed forms that
+    /// these methods call, such as a list of grid positions. It stops when the run ends.
     /// </summary>
     public static Task Prepare(Func<IEnumerable<Type>> types)
     {
@@ -25,17 +38,61 @@ public static class Code
                 if (type.ContainsGenericParameters)
                     continue;
                 foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
-                    Compile(method);
+                {
+                    if (!IsCompilable(method))
+                        continue;
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                    CompileGenericCallees(method);
+                }
             }
         });
     }
 
-    private static void Compile(MethodBase method)
+    private static bool IsCompilable(MethodBase method) =>
+        !method.IsAbstract && !method.ContainsGenericParameters
+        && (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0
+        && (method.Attributes & MethodAttributes.PinvokeImpl) == 0;
+
+    // The generic code that a method calls is compiled apart for each value type that it is closed over.
+    private static void CompileGenericCallees(MethodBase method)
     {
-        if (method.IsAbstract || method.ContainsGenericParameters
-            || (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0
-            || (method.Attributes & MethodAttributes.PinvokeImpl) != 0)
-            return;
-        RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        byte[]? body = method.GetMethodBody()?.GetILAsByteArray();
+        for (int at = 0; body != null && at < body.Length;)
+        {
+            OpCode code = body[at] == OpCodes.Prefix1.Value ? TwoByteCodes[body[at + 1]] : OneByteCodes[body[at]];
+            at += code.Size;
+            if (code.OperandType == OperandType.InlineMethod)
+                CompileClosed(method.Module, BitConverter.ToInt32(body, at));
+            at += OperandSize(code, body, at);
+        }
     }
+
+    private static void CompileClosed(Module module, int token)
+    {
+        try
+        {
+            MethodBase? callee = module.ResolveMethod(token);
+            if (callee is not { IsGenericMethod: true } and not { DeclaringType.IsConstructedGenericType: true }
+                || !IsCompilable(callee))
+                return;
+            Type[] typeArguments = callee.DeclaringType!.IsConstructedGenericType ? callee.DeclaringType.GetGenericArguments() : [];
+            Type[] methodArguments = callee.IsGenericMethod ? callee.GetGenericArguments() : [];
+            RuntimeHelpers.PrepareMethod(
+                callee.MethodHandle, [.. typeArguments.Concat(methodArguments).Select(static type => type.TypeHandle)]);
+        }
+        catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or MissingMemberException)
+        {
+            // Left to be compiled where it is called, as before.
+        }
+    }
+
+    private static int OperandSize(OpCode code, byte[] body, int at) => code.OperandType switch
+    {
+        OperandType.InlineNone => 0,
+        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+        OperandType.InlineVar => 2,
+        OperandType.InlineI8 or OperandType.InlineR => 8,
+        OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(body, at),
+        _ => 4,
+    };
 }

@@ -25,6 +25,15 @@ public sealed class CodeTests : RunTest
 
         public static T Same<T>(T value) => value;
 
+        // Closed generic callees of every kind: over value types, over reference types, abstract and on interfaces.
+        public static int Calls(Shape shape, IHasDefault other)
+        {
+            var boxes = new List<Box<int>> { new(Same(2)) };
+            Dictionary<string, Box<string>> named = new() { ["a"] = new(Same("a")) };
+            IEnumerable<int> items = boxes.Select(static box => box.Item).Where(static item => item > 0);
+            return items.Sum() + named.Count + (int)shape.Area() + other.Other() + other.Value + Twice(ProcessIdTheOldWay());
+        }
+
         [DllImport("libc", EntryPoint = "getpid")]
         internal static extern int ProcessIdTheOldWay();
 
