@@ -95,7 +95,7 @@ public sealed partial class Painter
 
     private AtlasEntry? Find(Sprite sprite, Vector2 unitsPerPixel)
     {
-        Vector2 scale = Vector2.Abs(unitsPerPixel) * _pixelsPerUnit;
+        Vector2 scale = Vector2.Abs(unitsPerPixel) * PixelsPerUnit;
         if (sprite.IsBlank || !(scale.X > 0 && scale.Y > 0))
             return null;
         AtlasEntry entry = _atlas.Find(sprite, MathF.Max(scale.X, scale.Y), _bakedEffect);

@@ -14,6 +14,7 @@ public sealed partial class Painter
     private Matrix3x2 _worldToDevice;
     private Matrix3x2 _toDevice;
     private Vector2 _pixelsPerUnit;
+    private bool _pixelsPerUnitIsFresh;
     private Rect _clip;
     private ColorEffect _bakedEffect;
     private bool _hasEffect;
@@ -30,7 +31,22 @@ public sealed partial class Painter
         {
             field = value;
             _toDevice = value * _worldToDevice;
-            _pixelsPerUnit = Vector2.SquareRoot(new Vector2(_toDevice.X.LengthSquared(), _toDevice.Y.LengthSquared()));
+            _pixelsPerUnitIsFresh = false;
+        }
+    }
+
+    /// <summary>Device pixels to a unit along each axis, worked out only when a sprite needs them.</summary>
+    private Vector2 PixelsPerUnit
+    {
+        get
+        {
+            if (!_pixelsPerUnitIsFresh)
+            {
+                _pixelsPerUnit = Vector2.SquareRoot(new Vector2(_toDevice.X.LengthSquared(), _toDevice.Y.LengthSquared()));
+                _pixelsPerUnitIsFresh = true;
+            }
+
+            return _pixelsPerUnit;
         }
     }
 

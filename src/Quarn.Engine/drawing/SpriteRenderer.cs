@@ -3,36 +3,63 @@ namespace Quarn.Engine;
 /// <summary>Shows one sprite with its pivot on the node.</summary>
 public sealed class SpriteRenderer : Drawable
 {
-    public Sprite? Sprite { get; set; }
+    // Asked for twice a frame for every item on the island, and changed only by the setters below.
+    private Rect _area;
+    private Rect _bounds;
 
-    public bool FlipX { get; set; }
-
-    public bool FlipY { get; set; }
-
-    public float PixelsPerUnit { get; set; } = Screen.PixelsPerUnit;
-
-    public override Rect Bounds
+    public Sprite? Sprite
     {
-        get
+        get;
+        set
         {
-            Rect area = Area;
-            return Rect.Around(area.Center, Vector2.Abs(area.Size));
+            field = value;
+            Measure();
         }
     }
 
-    /// <summary>A flipped side has a negative length.</summary>
-    private Rect Area
+    public bool FlipX
     {
-        get
+        get;
+        set
         {
-            Vector2 scale = new Vector2(FlipX ? -1 : 1, FlipY ? -1 : 1) / PixelsPerUnit;
-            return Sprite == null ? default : new Rect(Sprite.Bounds.Min * scale, Sprite.Size * scale);
+            field = value;
+            Measure();
         }
     }
+
+    public bool FlipY
+    {
+        get;
+        set
+        {
+            field = value;
+            Measure();
+        }
+    }
+
+    public float PixelsPerUnit
+    {
+        get;
+        set
+        {
+            field = value;
+            Measure();
+        }
+    } = Screen.PixelsPerUnit;
+
+    public override Rect Bounds => _bounds;
 
     public override void Draw(Painter painter)
     {
         if (Sprite != null)
-            painter.DrawSprite(Sprite, Area, Color);
+            painter.DrawSprite(Sprite, _area, Color);
+    }
+
+    /// <summary>A flipped side of the area has a negative length.</summary>
+    private void Measure()
+    {
+        Vector2 scale = new Vector2(FlipX ? -1 : 1, FlipY ? -1 : 1) / PixelsPerUnit;
+        _area = Sprite == null ? default : new Rect(Sprite.Bounds.Min * scale, Sprite.Size * scale);
+        _bounds = Rect.Around(_area.Center, Vector2.Abs(_area.Size));
     }
 }

@@ -17,6 +17,19 @@ public sealed class PainterTests : DrawingFixture
     }
 
     [Fact]
+    public void ASpriteIsPlacedByItsLatestPictureScaleAndFlip()
+    {
+        SpriteRenderer sprite = Show("white");
+        sprite.Sprite = Art.Get("quarters");
+        Assert.Equal(new Rect(-0.5f, -0.5f, 1, 1), sprite.Bounds);
+        sprite.FlipY = true;
+        AssertShows((-25, -25, Color.Red), (25, 25, Color.White));
+        sprite.PixelsPerUnit = Screen.PixelsPerUnit / 2;
+        Assert.Equal(new Rect(-1, -1, 2, 2), sprite.Bounds);
+        AssertShows((-50, -50, Color.Red), (50, -50, Color.Green), (-50, 50, Blue), (50, 50, Color.White), (0, 110, Color.Black));
+    }
+
+    [Fact]
     public void EffectsChangeColoursAndStayInOneBatch()
     {
         (ColorEffect Effect, Color Red)[] cases =
