@@ -10,6 +10,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private const float DesktopShare = 0.92f;
 
     private readonly IWindowSurface _surface;
+    private readonly NativeHeap _nativeHeap = new();
     private SKSizeI _pixels;
     private bool _shown;
 
@@ -54,6 +55,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         draw(canvas);
         canvas.RestoreToCount(saved);
         _surface.Submit();
+        _nativeHeap.TrimNowAndThen();
     }
 
     public void Present() => _surface.Present();
