@@ -9,13 +9,35 @@ public sealed class CodeTests : RunTest
     {
         await Code.Prepare(static () =>
             [typeof(Kinds), typeof(Kinds.Shape), typeof(Kinds.Box<>), typeof(Kinds.Box<int>), typeof(Kinds.Span),
-                typeof(Kinds.Told), typeof(Kinds.IHasDefault), typeof(CodeTests)]);
+                typeof(Kinds.Told), typeof(Kinds.IHasDefault), typeof(Readers), typeof(CodeTests)]);
 
         Assert.Equal(0, Initialised);
     }
 
     // Outside the classes whose initialisers count.
     private static int Initialised;
+
+    private static int Count() => ++Initialised;
+
+    // Types with only field initialisers may be initialised whenever the runtime likes, compilation included.
+    private static class Readers
+    {
+        public static int ReadsPlain() => Plain.Seen;
+
+        public static int ReadsHeld() => Held<int>.Read() + Held<string>.Read();
+    }
+
+    private static class Plain
+    {
+        public static readonly int Seen = Count();
+    }
+
+    private static class Held<T>
+    {
+        public static readonly int Seen = Count();
+
+        public static int Read() => Seen;
+    }
 
     private static class Kinds
     {
