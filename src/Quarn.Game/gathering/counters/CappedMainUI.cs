@@ -6,8 +6,8 @@ public abstract class CappedMainUI(CurrencyType currency) : CurrencyMainUI(curre
     private const float TextSize = 21;
 
     // Between the icon and the add button; a count far past its limit shrinks rather than running under the button.
-    private const float AmountWidth = 54;
-    private const float LimitWidth = 36;
+    private const float AmountWidth = 50;
+    private const float LimitWidth = 40;
 
     protected Node _numObject = null!;
 
