@@ -8,6 +8,9 @@ public abstract class Component : StageObject
 
     public Node Node { get; internal set; } = null!;
 
+    /// <summary>Whether this kind of component overrides <see cref="OnMoved"/>, so that its node must call it.</summary>
+    internal bool HearsMoves => MoveHearing.Of(GetType());
+
     /// <summary>The node as a UI rectangle; only for components on one.</summary>
     public RectNode RectNode => (RectNode)Node;
 

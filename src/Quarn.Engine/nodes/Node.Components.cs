@@ -5,6 +5,9 @@ public partial class Node
     // Replaced, never changed, so a hook may add or remove components while they are being walked.
     private Component[] _components = [];
 
+    // Most nodes carry nothing that follows their moves, and a tween moves some of them every frame.
+    private bool _hearsMoves;
+
     public ReadOnlySpan<Component> Components => _components;
 
     public T Add<T>()
@@ -18,6 +21,7 @@ public partial class Node
             throw new InvalidOperationException($"This {component.GetType().Name} is already on \"{component.Node.Path}\".");
         component.Node = this;
         _components = [.. _components, component];
+        _hearsMoves |= component.HearsMoves;
         if (IsDestroyed)
             component.End();
         else
@@ -66,7 +70,11 @@ public partial class Node
     public List<T> GetAllInDescendants<T>(bool includeInactive = false)
         where T : class => [.. Subtree(includeInactive).SelectMany(static node => node._components.OfType<T>())];
 
-    internal void Detach(Component component) => _components = Array.FindAll(_components, other => other != component);
+    internal void Detach(Component component)
+    {
+        _components = Array.FindAll(_components, other => other != component);
+        _hearsMoves = Array.Exists(_components, static other => other.HearsMoves);
+    }
 
     private protected void Notify(Action<Component> hook)
     {

@@ -96,6 +96,7 @@ public partial class Node
         _worldIsFresh = false;
         for (int i = 0; i < _children.Count; i++)
             _children[i].MarkMoved();
-        Notify(static component => component.OnMoved());
+        if (_hearsMoves)
+            Notify(static component => component.OnMoved());
     }
 }

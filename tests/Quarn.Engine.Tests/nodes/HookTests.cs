@@ -113,6 +113,26 @@ public sealed class HookTests : RunTest
     }
 
     [Fact]
+    public void WhatFollowsMovesHearsThemWhateverElseTheNodeCarriesOrLoses()
+    {
+        var holder = new Node("Holder");
+        Node icon = Probed("Icon", holder);
+        var heard = icon.Add(new MoveCounter());
+        Step();
+
+        _ = icon.World;
+        holder.LocalPosition = new(1, 0);
+        _ = icon.World;
+        icon.Require<Probe>().DestroyNow();
+        icon.LocalPosition = new(0, 1);
+        Node copy = icon.Clone(holder);
+        _ = (icon.World, copy.World);
+        holder.LocalScale = new(2);
+        // The copy starts from the two moves that it copied.
+        Assert.Equal((3, 3), (heard.Moves, copy.Require<MoveCounter>().Moves));
+    }
+
+    [Fact]
     public void ASceneLoadReplacesAllButWhatIsKept()
     {
         Scenes.Register("Home", () => Probed("Map"));
@@ -133,4 +153,11 @@ public sealed class HookTests : RunTest
 
     private Node Probed(string name, Node? parent = null, Action<string>? onHook = null) =>
         new Node(name, parent).Add(new Probe(Calls, onHook)).Node;
+
+    private sealed class MoveCounter : Component
+    {
+        public int Moves { get; private set; }
+
+        protected internal override void OnMoved() => Moves++;
+    }
 }
