@@ -1,7 +1,18 @@
 // The hints that stand over an item. The HUD and the item's states make and remove them.
 public sealed partial class Cell
 {
-    public OwnBreakHint? _ownBreakHint { get; set; }
+    public OwnBreakHint? _ownBreakHint
+    {
+        get;
+        set
+        {
+            field = value;
+            _ownBreakHintNode = value?.Node;
+        }
+    }
+
+    /// <summary>The node of <see cref="_ownBreakHint"/>: every frame asks whether it shows, and this saves a hop through memory.</summary>
+    internal Node? _ownBreakHintNode { get; private set; }
 
     public OwnGatherProgressHint? _ownGatherProgressHint { get; set; }
 

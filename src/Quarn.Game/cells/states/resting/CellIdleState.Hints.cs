@@ -8,10 +8,10 @@ public sealed partial class CellIdleState
         if (!Master._traits.ShowsBreakHint || !IsInPlay)
             return;
         Master._ownBreakHint ??= Hud.ShowBreakHint(Master);
-        if (Master._ownBreakHint is not { } hint || (hint.Node.Active && !force) || !Master.CanOwnBreak())
+        if (Master._ownBreakHintNode is not { } shown || (shown.Active && !force) || !Master.CanOwnBreak())
             return;
-        hint.Node.Active = true;
-        hint.RefreshViews();
+        shown.Active = true;
+        Master._ownBreakHint!.RefreshViews();
     }
 
     public void CheckGatherProgressHintVisible(bool force)
