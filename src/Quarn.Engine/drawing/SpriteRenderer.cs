@@ -7,45 +7,13 @@ public sealed class SpriteRenderer : Drawable
     private Rect _area;
     private Rect _bounds;
 
-    public Sprite? Sprite
-    {
-        get;
-        set
-        {
-            field = value;
-            Measure();
-        }
-    }
+    public Sprite? Sprite { get; set => Remeasure(ref field, value); }
 
-    public bool FlipX
-    {
-        get;
-        set
-        {
-            field = value;
-            Measure();
-        }
-    }
+    public bool FlipX { get; set => Remeasure(ref field, value); }
 
-    public bool FlipY
-    {
-        get;
-        set
-        {
-            field = value;
-            Measure();
-        }
-    }
+    public bool FlipY { get; set => Remeasure(ref field, value); }
 
-    public float PixelsPerUnit
-    {
-        get;
-        set
-        {
-            field = value;
-            Measure();
-        }
-    } = Screen.PixelsPerUnit;
+    public float PixelsPerUnit { get; set => Remeasure(ref field, value); } = Screen.PixelsPerUnit;
 
     public override Rect Bounds => _bounds;
 
@@ -53,6 +21,12 @@ public sealed class SpriteRenderer : Drawable
     {
         if (Sprite != null)
             painter.DrawSprite(Sprite, _area, Color);
+    }
+
+    private void Remeasure<T>(ref T property, T value)
+    {
+        property = value;
+        Measure();
     }
 
     /// <summary>A flipped side of the area has a negative length.</summary>
