@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quarn.Engine;
@@ -11,32 +12,79 @@ internal readonly record struct SortKey(SortingLayer Layer, int Order, float Y, 
         : Birth.CompareTo(other.Birth);
 }
 
-/// <summary>Things that are sorted against each other. It keeps its order between frames, when little of it changes.</summary>
+/// <summary>
+/// Things that are sorted against each other. It keeps its order between frames, when little of it changes. A sprite
+/// renderer says when it changes, so that an unchanged one is neither asked for its key nor measured again: what it sent
+/// to the batch last time is kept here, beside its place in the order.
+/// </summary>
 internal sealed class DrawList
 {
     private const int MostInsertions = 32;
 
     private readonly List<Item> _items = [];
+    private readonly Stack<int> _freeSlots = [];
 
-    public void Add(Sortable sortable) => _items.Add(new Item { Sortable = sortable });
+    // By slot, which a member keeps for as long as it is listed, while its place in the order moves.
+    private bool[] _changed = new bool[64];
+    private int _slots;
+
+    /// <summary>Lists a sortable, and answers the slot by which it reports its changes.</summary>
+    public int Add(Sortable sortable)
+    {
+        int slot = _freeSlots.Count > 0 ? _freeSlots.Pop() : _slots++;
+        if (slot == _changed.Length)
+            Array.Resize(ref _changed, slot * 2);
+        _changed[slot] = true;
+        _items.Add(new Item { Sortable = sortable, Slot = slot, Reports = sortable is SpriteRenderer });
+        return slot;
+    }
 
     public void Remove(Sortable sortable)
     {
         int index = _items.Count - 1;
         while (_items[index].Sortable != sortable)
             index--;
+        _freeSlots.Push(_items[index].Slot);
         _items.RemoveAt(index);
     }
 
-    public ReadOnlySpan<Item> Sorted()
+    /// <summary>Its key, its camera or how it looks may have changed.</summary>
+    public void MarkChanged(int slot) => _changed[slot] = true;
+
+    public ReadOnlySpan<Item> Sorted() => Sort();
+
+    /// <summary>Draws the list in order, each through its own camera.</summary>
+    public void Draw(Painter painter, Camera main, Camera ui)
+    {
+        Camera current = main;
+        foreach (ref Item item in Sort())
+        {
+            // What changed since the sort is drawn as it is now, and measured again at the next sort.
+            bool remembered = item.Remembers && !_changed[item.Slot];
+            Camera camera = (remembered ? item.OnUiCamera : item.Sortable.UsesUiCamera) ? ui : main;
+            if (camera != current)
+                painter.Use(current = camera);
+            if (remembered)
+                painter.Draw(Unsafe.As<SpriteRenderer>(item.Sortable), ref item.Look);
+            else
+                item.Sortable.Render(painter);
+        }
+    }
+
+    private Span<Item> Sort()
     {
         Span<Item> items = CollectionsMarshal.AsSpan(_items);
+        bool[] changedSlots = _changed;
         int changed = 0;
         foreach (ref Item item in items)
         {
+            if (item.Reports && !changedSlots[item.Slot])
+                continue;
             SortKey key = item.Sortable.Key;
             changed += key == item.Key ? 0 : 1;
             item.Key = key;
+            if (item.Reports)
+                Review(ref item, changedSlots);
         }
 
         if (changed > MostInsertions)
@@ -44,6 +92,16 @@ internal sealed class DrawList
         else if (changed > 0)
             InsertionSort(items);
         return items;
+    }
+
+    /// <summary>A sprite renderer of its own, seen through a camera that it chooses, can keep how it looks.</summary>
+    private static void Review(ref Item item, bool[] changedSlots)
+    {
+        Sortable sortable = item.Sortable;
+        changedSlots[item.Slot] = false;
+        item.Remembers = sortable.ChoosesOwnCamera;
+        item.OnUiCamera = sortable.UsesUiCamera;
+        item.Look = default;
     }
 
     private static void InsertionSort(Span<Item> items)
@@ -59,6 +117,16 @@ internal sealed class DrawList
     {
         public Sortable Sortable;
         public SortKey Key;
+        public int Slot;
+
+        /// <summary>It says when it changes, so its key is kept until then.</summary>
+        public bool Reports;
+
+        /// <summary>Its look is kept, and drawn again until it changes.</summary>
+        public bool Remembers;
+
+        public bool OnUiCamera;
+        public SpriteLook Look;
 
         public readonly int CompareTo(Item other) => Key.CompareTo(other.Key);
     }

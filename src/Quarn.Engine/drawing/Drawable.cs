@@ -3,7 +3,7 @@ namespace Quarn.Engine;
 /// <summary>A component that shows something.</summary>
 public abstract class Drawable : Sortable, IColored
 {
-    public Color Color { get; set; } = Color.White;
+    public Color Color { get; set => SetReported(ref field, value); } = Color.White;
 
     public float Alpha
     {
@@ -11,10 +11,10 @@ public abstract class Drawable : Sortable, IColored
         set => Color = Color.WithAlpha(value);
     }
 
-    public ColorEffect Effect { get; set; }
+    public ColorEffect Effect { get; set => SetReported(ref field, value); }
 
     /// <summary>Adds its light to what is behind it.</summary>
-    public bool Additive { get; set; }
+    public bool Additive { get; set => SetReported(ref field, value); }
 
     /// <summary>Encloses all that it draws, in the space that it draws in. Off screen, it is not asked to draw.</summary>
     public abstract Rect Bounds { get; }

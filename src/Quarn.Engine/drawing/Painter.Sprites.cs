@@ -8,7 +8,10 @@ public sealed partial class Painter
     public void DrawSprite(Sprite sprite, Rect area, Color tint)
     {
         if (Find(sprite, area.Size / sprite.Size) is { } entry)
-            AddQuad(entry, area.Min + entry.Ink.Min * area.Size, entry.Ink.Size * area.Size, entry.Ink, Faded(tint));
+        {
+            (Quad<Vector2> positions, Quad<Vector2> texels) = InkQuad(entry, area);
+            _batch.Add(entry.Page, Additive, positions, texels, new Quad<uint>(Faded(tint)));
+        }
     }
 
     /// <summary>Draws a sprite through a further transform, which is given its design pixels around its pivot.</summary>
@@ -119,13 +122,23 @@ public sealed partial class Painter
 
     private void AddQuad(AtlasEntry entry, Vector2 corner, Vector2 size, Rect part, uint color)
     {
+        (Quad<Vector2> positions, Quad<Vector2> texels) = Quad(entry, corner, size, part);
+        _batch.Add(entry.Page, Additive, positions, texels, new Quad<uint>(color));
+    }
+
+    /// <summary>The part of a sprite's area that the atlas kept, on the device and on its page.</summary>
+    private (Quad<Vector2> Positions, Quad<Vector2> Texels) InkQuad(AtlasEntry entry, Rect area) =>
+        Quad(entry, area.Min + entry.Ink.Min * area.Size, entry.Ink.Size * area.Size, entry.Ink);
+
+    private (Quad<Vector2> Positions, Quad<Vector2> Texels) Quad(AtlasEntry entry, Vector2 corner, Vector2 size, Rect part)
+    {
         Vector2 min = entry.Texel(part.Min);
         Vector2 max = entry.Texel(part.Max);
 
         // Without a GPU, Skia drops a triangle whose texels have no area.
         max = Vector2.ConditionalSelect(Vector2.Equals(min, max), max + new Vector2(1 / 64f), max);
         var texels = new Quad<Vector2>(min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y));
-        _batch.Add(entry.Page, Additive, ToDevice(corner, size), texels, new Quad<uint>(color));
+        return (ToDevice(corner, size), texels);
     }
 
     private void AddWedge(AtlasEntry? entry, Rect area, Vector2 from, Vector2 to, Color tint)

@@ -161,6 +161,7 @@ public sealed partial class Painter
         float scale = camera.PixelsPerUnit * Screen.Density;
         _worldToDevice = Matrix3x2.CreateTranslation(-camera.Position) * Matrix3x2.CreateScale(scale, -scale)
             * Matrix3x2.CreateTranslation(Screen.PixelWidth / 2f, Screen.PixelHeight / 2f);
+        _view = ViewOf(camera.Role, _worldToDevice);
         Transform = Matrix3x2.Identity;
     }
 

@@ -35,19 +35,10 @@ public static class Renderer
         atlas.BeginFrame(hurried);
         painter.Begin(canvas, atlas, record);
 
-        (Camera main, Camera ui) = (Camera.Main, Camera.Ui);
-        Camera current = main;
+        Camera main = Camera.Main;
         painter.Use(main);
         Run.Value.Backdrop.Draw(canvas, main);
-
-        foreach (ref readonly DrawList.Item item in TopLevel.Sorted())
-        {
-            Camera camera = item.Sortable.UsesUiCamera ? ui : main;
-            if (camera != current)
-                painter.Use(current = camera);
-            item.Sortable.Render(painter);
-        }
-
+        TopLevel.Draw(painter, main, Camera.Ui);
         painter.End();
     }
 

@@ -11,14 +11,15 @@ public abstract class Sortable : Component
     [NotCloned] private DrawList? _list;
     [NotCloned] private Sortable? _cameraSource;
     [NotCloned] private long _birth;
+    [NotCloned] private int _slot;
 
     private protected Sortable()
     {
     }
 
-    public SortingLayer SortingLayer { get; set; }
+    public SortingLayer SortingLayer { get; set => SetReported(ref field, value); }
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder { get; set => SetReported(ref field, value); }
 
     /// <summary>Takes its own place in the global order even under a group or a canvas, whose camera it keeps.</summary>
     public bool OverridesSorting
@@ -32,7 +33,7 @@ public abstract class Sortable : Component
     }
 
     /// <summary>Shows a world object through the UI camera. Inside a group, the group's setting holds.</summary>
-    public bool OnUiCamera { get; set; }
+    public bool OnUiCamera { get; set => SetReported(ref field, value); }
 
     /// <summary>The camera that this is seen through.</summary>
     public Camera Camera => UsesUiCamera ? Camera.Ui : Camera.Main;
@@ -47,6 +48,9 @@ public abstract class Sortable : Component
     /// <summary>True for a canvas: it draws what is under it itself.</summary>
     internal virtual bool ClaimsSubtree => false;
 
+    /// <summary>Not under a group or a canvas, whose camera setting could change without its knowing.</summary>
+    internal bool ChoosesOwnCamera => _cameraSource == null;
+
     internal virtual bool UsesUiCamera => (OnUiCamera && !IsMember) || (_cameraSource?.UsesUiCamera ?? false);
 
     internal SortKey Key => new(SortingLayer, SortingOrder, Node.World.M32, _birth);
@@ -60,6 +64,15 @@ public abstract class Sortable : Component
 
     /// <summary>Draws it, and all that it holds, through the painter's camera.</summary>
     internal abstract void Render(Painter painter);
+
+    /// <summary>Tells its list that its place or its look may have changed.</summary>
+    private protected void MarkChanged() => _list?.MarkChanged(_slot);
+
+    private protected void SetReported<T>(ref T property, T value)
+    {
+        property = value;
+        MarkChanged();
+    }
 
     internal sealed override void OnPlaceChanged()
     {
@@ -82,12 +95,17 @@ public abstract class Sortable : Component
     {
         DrawList? list = IsRunning ? FindList() : null;
         if (list == _list)
+        {
+            // The camera that it is seen through may have changed.
+            MarkChanged();
             return;
+        }
+
         if (_birth == 0)
             _birth = ++Births.Value;
         _list?.Remove(this);
         _list = list;
-        _list?.Add(this);
+        _slot = _list?.Add(this) ?? 0;
     }
 
     private DrawList? FindList()

@@ -17,16 +17,22 @@ public sealed class SpriteRenderer : Drawable
 
     public override Rect Bounds => _bounds;
 
+    /// <summary>Where the sprite's canvas lies in the node's units.</summary>
+    internal Rect Area => _area;
+
     public override void Draw(Painter painter)
     {
         if (Sprite != null)
             painter.DrawSprite(Sprite, _area, Color);
     }
 
+    protected internal override void OnMoved() => MarkChanged();
+
     private void Remeasure<T>(ref T property, T value)
     {
         property = value;
         Measure();
+        MarkChanged();
     }
 
     /// <summary>A flipped side of the area has a negative length.</summary>

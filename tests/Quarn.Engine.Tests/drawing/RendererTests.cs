@@ -92,6 +92,33 @@ public sealed class RendererTests : DrawingFixture
         Assert.Equal(new GridPos(3, -2), layer.WorldToCell(layer.CellToWorld(new GridPos(3, -2)) + new Vector2(0.55f, 0)));
     }
 
+    public static TheoryData<string> Changes => [.. ChangesShown.Keys];
+
+    // Each against the quarters shown untinted at the middle, whose top left is red.
+    private static readonly Dictionary<string, (Action<SpriteRenderer> Change, (float, float, Color)[] Shown)> ChangesShown = new()
+    {
+        ["parent moves"] = (sprite => sprite.Node.Parent!.Position = new Vector2(2, 0), [(175, 25, Color.Red), (-25, 25, Color.Black)]),
+        ["camera moves"] = (_ => Camera.Main.Position = new Vector2(2, 0), [(-225, 25, Color.Red), (-25, 25, Color.Black)]),
+        ["camera zooms"] = (_ => Camera.Main.Size *= 2, [(-12, 12, Color.Red), (-40, 40, Color.Black)]),
+        ["ui camera"] = (sprite => (Camera.Ui.Position, sprite.OnUiCamera) = (new Vector2(-2, 0), true), [(175, 25, Color.Red)]),
+        ["colour"] = (sprite => sprite.Color = Blue, [(25, -25, Blue)]),
+        ["alpha"] = (sprite => sprite.Alpha = 0, [(-25, 25, Color.Black)]),
+        ["effect"] = (sprite => sprite.Effect = new ColorEffect { Brightness = 0.5f }, [(-25, 25, new Color(0.5f, 0, 0))]),
+        ["sprite"] = (sprite => sprite.Sprite = Art.Get("white"), [(25, 25, Color.White)]),
+        ["flip"] = (sprite => sprite.FlipX = true, [(25, 25, Color.Red)]),
+        ["size"] = (sprite => sprite.PixelsPerUnit /= 2, [(-75, 75, Color.Red)]),
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void ASpriteShownAgainShowsWhatChangedSinceTheLastFrame(string change)
+    {
+        SpriteRenderer sprite = Show("quarters", parent: new Node("Parent"));
+        AssertShows((-25, 25, Color.Red));
+        ChangesShown[change].Change(sprite);
+        AssertShows(ChangesShown[change].Shown);
+    }
+
     [Theory]
     [InlineData(768, 1)]
     [InlineData(1536, 3)]

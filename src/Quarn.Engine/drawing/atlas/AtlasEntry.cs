@@ -32,6 +32,9 @@ internal sealed class AtlasEntry(Atlas atlas, Sprite sprite, float scale, ColorE
 
     public long LastUsed { get; set; }
 
+    /// <summary>Counts its places, so that what was worked out from the last one can tell that it has moved.</summary>
+    public int Placing { get; private set; }
+
     /// <summary>The page position of a point given as fractions of the canvas.</summary>
     public Vector2 Texel(Vector2 fraction) => _bottomLeft + fraction * _texelsAcross;
 
@@ -39,6 +42,7 @@ internal sealed class AtlasEntry(Atlas atlas, Sprite sprite, float scale, ColorE
     {
         Page = page;
         Slot = slot;
+        Placing++;
         _bottomLeft = new Vector2(slot.Left + AtlasPage.Gutter - ink.Left, slot.Top + AtlasPage.Gutter - ink.Top + canvas.Height);
     }
 }

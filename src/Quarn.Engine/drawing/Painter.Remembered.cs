@@ -1,0 +1,68 @@
+namespace Quarn.Engine;
+
+public sealed partial class Painter
+{
+    // The last view of each camera role, and the number that it goes by; a view that changes gets a new number.
+    private readonly Matrix3x2[] _views = new Matrix3x2[2];
+    private readonly int[] _viewNumbers = new int[2];
+    private int _lastViewNumber;
+    private int _view;
+
+    /// <summary>
+    /// Draws a sprite renderer as <see cref="Draw(Drawable)"/> does, from what it sent last time where that still holds.
+    /// The painter is left as that would leave it, and the atlas is asked for the entry as often.
+    /// </summary>
+    internal void Draw(SpriteRenderer renderer, ref SpriteLook look)
+    {
+        if (look.View != _view || look.Alpha != Alpha)
+            Measure(renderer, ref look);
+        if (look.State == SpriteLookState.Unseen)
+            return;
+        Transform = look.Transform;
+        if (!look.DeviceBounds.Overlaps(_clip))
+            return;
+        Effect = look.Effect;
+        Additive = look.Additive;
+        // A sprite whose file turns out broken is blank from then on.
+        if (look.State != SpriteLookState.Sprite || look.Sprite!.IsBlank)
+            return;
+
+        AtlasEntry entry = _atlas.Find(look.Sprite, look.Scale, _bakedEffect);
+        if (entry.Page == null)
+            return;
+        if (entry != look.Entry || entry.Placing != look.EntryPlacing)
+        {
+            (look.Positions, look.Texels) = InkQuad(entry, renderer.Area);
+            (look.Entry, look.EntryPlacing) = (entry, entry.Placing);
+        }
+
+        _batch.Add(entry.Page, Additive, look.Positions, look.Texels, new Quad<uint>(look.Color));
+    }
+
+    private void Measure(SpriteRenderer renderer, ref SpriteLook look)
+    {
+        look = default;
+        (look.View, look.Alpha) = (_view, Alpha);
+        if (renderer.Color.A * Alpha <= 0)
+            return;
+        Transform = look.Transform = renderer.DrawingToWorld;
+        look.DeviceBounds = renderer.Bounds.Transform(_toDevice);
+        (look.Effect, look.Additive, look.State) = (renderer.Effect, renderer.Additive, SpriteLookState.Empty);
+        if (renderer.Sprite is not { } sprite)
+            return;
+
+        Vector2 scale = Vector2.Abs(renderer.Area.Size / sprite.Size) * PixelsPerUnit;
+        if (sprite.IsBlank || !(scale.X > 0 && scale.Y > 0))
+            return;
+        (look.Sprite, look.Scale, look.State) = (sprite, MathF.Max(scale.X, scale.Y), SpriteLookState.Sprite);
+        look.Color = Faded(renderer.Color);
+    }
+
+    private int ViewOf(CameraRole role, in Matrix3x2 worldToDevice)
+    {
+        int index = (int)role;
+        if (_viewNumbers[index] == 0 || _views[index] != worldToDevice)
+            (_views[index], _viewNumbers[index]) = (worldToDevice, ++_lastViewNumber);
+        return _viewNumbers[index];
+    }
+}

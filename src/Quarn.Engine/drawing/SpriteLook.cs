@@ -1,0 +1,42 @@
+namespace Quarn.Engine;
+
+/// <summary>
+/// What a sprite renderer sent to the batch last time, and what that rested on. It holds while the renderer reports no
+/// change and the camera's view and the painter's alpha are as they were; the atlas entry is asked for anew every time,
+/// and the quad is worked out again when that is another entry, or the same one moved to another place.
+/// </summary>
+internal struct SpriteLook
+{
+    public Matrix3x2 Transform;
+    public Rect DeviceBounds;
+    public Quad<Vector2> Positions;
+    public Quad<Vector2> Texels;
+    public ColorEffect Effect;
+    public Sprite? Sprite;
+    public AtlasEntry? Entry;
+    public int EntryPlacing;
+
+    /// <summary>The painter's view that it was measured in; none is 0.</summary>
+    public int View;
+
+    public float Alpha;
+
+    /// <summary>Device pixels to a design pixel of the sprite, for the atlas.</summary>
+    public float Scale;
+
+    public uint Color;
+    public SpriteLookState State;
+    public bool Additive;
+}
+
+internal enum SpriteLookState : byte
+{
+    /// <summary>Fully transparent: not even placed.</summary>
+    Unseen,
+
+    /// <summary>Placed and culled or not, with nothing for the atlas.</summary>
+    Empty,
+
+    /// <summary>Placed, and a quad if it is in view and the atlas has ink for it.</summary>
+    Sprite,
+}
