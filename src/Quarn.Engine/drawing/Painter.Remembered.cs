@@ -23,12 +23,7 @@ public sealed partial class Painter
             return;
         Effect = look.Effect;
         Additive = look.Additive;
-        // A sprite whose file turns out broken is blank from then on.
-        if (look.State != SpriteLookState.Sprite || look.Sprite!.IsBlank)
-            return;
-
-        AtlasEntry entry = _atlas.Find(look.Sprite, look.Scale, _bakedEffect);
-        if (entry.Page == null)
+        if (look.State != SpriteLookState.Sprite || FindEntry(ref look) is not { Page: { } page } entry)
             return;
         if (entry != look.Entry || entry.Placing != look.EntryPlacing)
         {
@@ -36,7 +31,24 @@ public sealed partial class Painter
             (look.Entry, look.EntryPlacing) = (entry, entry.Placing);
         }
 
-        _batch.Add(entry.Page, Additive, look.Positions, look.Texels, new Quad<uint>(look.Color));
+        _batch.Add(page, Additive, look.Positions, look.Texels, new Quad<uint>(look.Color));
+    }
+
+    /// <summary>The entry that the atlas would give, which is the last one while it fitted and the atlas is unchanged.</summary>
+    private AtlasEntry? FindEntry(ref SpriteLook look)
+    {
+        if (look.Fitted == _atlas.Changes && look.Entry is { } last && last.Atlas == _atlas)
+        {
+            _atlas.Use(last);
+            return last;
+        }
+
+        // A sprite whose file turns out broken is blank from then on. One that the atlas has inked painted well, and will again.
+        if (look.Sprite!.IsBlank)
+            return null;
+        AtlasEntry entry = _atlas.Find(look.Sprite, look.Scale, _bakedEffect, out bool fits);
+        look.Fitted = fits && entry.Page != null ? _atlas.Changes : 0;
+        return entry;
     }
 
     private void Measure(SpriteRenderer renderer, ref SpriteLook look)

@@ -16,6 +16,9 @@ internal struct SpriteLook
     public AtlasEntry? Entry;
     public int EntryPlacing;
 
+    /// <summary>The entry's atlas's changes when the entry was found to fit; 0 when it did not, or none was asked for.</summary>
+    public int Fitted;
+
     /// <summary>The painter's view that it was measured in; none is 0.</summary>
     public int View;
 

@@ -71,6 +71,7 @@ internal sealed partial class Atlas
         _pages.Remove(page);
         Texels -= page.Area;
         page.Dispose();
+        Changes++;
     }
 
     /// <summary>Between frames, when no batch refers to a page.</summary>

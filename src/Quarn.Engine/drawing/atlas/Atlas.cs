@@ -19,6 +19,7 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
 
     private static readonly TimeSpan SharpeningPerFrame = TimeSpan.FromMilliseconds(3);
 
+
     private TimeSpan _timeLeft;
     private float _density;
     private long _frame;
@@ -27,22 +28,41 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
 
     public int Rasterised { get; private set; }
 
+    /// <summary>
+    /// Counts the times that a sprite gained or lost an entry here, or the screen's density changed. Until it moves on, an
+    /// entry that fitted a sprite at a scale and effect is the one that <see cref="Find"/> would answer again.
+    /// </summary>
+    public int Changes { get; private set; } = 1;
+
     /// <summary>A hurried frame makes do with a sprite's nearest scale once its time for sharpening is spent.</summary>
     public void BeginFrame(bool hurried)
     {
         Tidy();
         _frame++;
+        if (_density != Screen.Density)
+            Changes++;
         _density = Screen.Density;
         _timeLeft = hurried ? SharpeningPerFrame : TimeSpan.MaxValue;
     }
 
     /// <summary>The entry to draw a sprite with, at so many device pixels to a design pixel.</summary>
-    public AtlasEntry Find(Sprite sprite, float scale, in ColorEffect effect)
+    public AtlasEntry Find(Sprite sprite, float scale, in ColorEffect effect) => Find(sprite, scale, effect, out _);
+
+    /// <summary>As <see cref="Find(Sprite, float, in ColorEffect)"/>, and whether the entry fits rather than makes do.</summary>
+    public AtlasEntry Find(Sprite sprite, float scale, in ColorEffect effect, out bool fits)
     {
-        AtlasEntry entry = Fitting(sprite, scale, effect) ?? Choose(sprite, Tier(sprite, scale), effect);
+        AtlasEntry? fitting = Fitting(sprite, scale, effect);
+        AtlasEntry entry = fitting ?? Choose(sprite, Tier(sprite, scale), effect);
+        fits = fitting != null;
+        Use(entry);
+        return entry;
+    }
+
+    /// <summary>Keeps an entry as one that this frame drew from, as finding it does.</summary>
+    public void Use(AtlasEntry entry)
+    {
         entry.LastUsed = _frame;
         entry.Page?.LastUsed = _frame;
-        return entry;
     }
 
     /// <summary>Most sprites are drawn at the same scale frame after frame, so the last answer is kept for the next ask.</summary>
@@ -117,6 +137,7 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
 
         sprite.Entries.Add(entry);
         sprite.LastFit = default;
+        Changes++;
         Rasterised++;
         _timeLeft -= Stopwatch.GetElapsedTime(start);
         return entry;
