@@ -8,6 +8,9 @@ public partial class Node
     // Most nodes carry nothing that follows their moves, and a tween moves some of them every frame.
     private bool _hearsMoves;
 
+    // A change in a subtree is told to the canvases above it, which find them without searching every node's components.
+    private bool _holdsCanvas;
+
     public ReadOnlySpan<Component> Components => _components;
 
     public T Add<T>()
@@ -22,6 +25,8 @@ public partial class Node
         component.Node = this;
         _components = [.. _components, component];
         _hearsMoves |= component.HearsMoves;
+        _holdsCanvas |= component is Canvas;
+        TellCanvases(reshaped: true);
         if (IsDestroyed)
             component.End();
         else
@@ -74,6 +79,26 @@ public partial class Node
     {
         _components = Array.FindAll(_components, other => other != component);
         _hearsMoves = Array.Exists(_components, static other => other.HearsMoves);
+        _holdsCanvas = Array.Exists(_components, static other => other is Canvas);
+        TellCanvases(reshaped: true);
+    }
+
+    /// <summary>
+    /// Tells every canvas on this node and above it that what it draws has changed its shape, or only that a node in it was
+    /// switched on or off.
+    /// </summary>
+    private void TellCanvases(bool reshaped)
+    {
+        for (Node? node = this; node != null; node = node.Parent)
+        {
+            if (!node._holdsCanvas)
+                continue;
+            foreach (Component component in node._components)
+            {
+                if (component is Canvas canvas)
+                    canvas.Forget(reshaped);
+            }
+        }
     }
 
     private protected void Notify(Action<Component> hook)

@@ -34,9 +34,17 @@ public partial class Node : StageObject
                 return;
             _active = value;
             RefreshActive();
-            SiblingsChanged();
+            Parent?.Notify(static component => component.OnChildrenChanged());
+
+            // The first switch makes the canvases above keep this node, on or off; after that they only look at it again.
+            bool wasSwitched = IsSwitched;
+            IsSwitched = true;
+            Parent?.TellCanvases(reshaped: !wasSwitched);
         }
     }
+
+    /// <summary>Has been switched off or on, and may be again: a canvas keeps it, and looks whether it is on.</summary>
+    internal bool IsSwitched { get; private set; }
 
     /// <summary>Active, with all its ancestors.</summary>
     [field: NotCloned]
@@ -147,7 +155,11 @@ public partial class Node : StageObject
         }
     }
 
-    private void SiblingsChanged() => Parent?.Notify(static component => component.OnChildrenChanged());
+    private void SiblingsChanged()
+    {
+        Parent?.Notify(static component => component.OnChildrenChanged());
+        Parent?.TellCanvases(reshaped: true);
+    }
 
     private void NotifyReparented()
     {

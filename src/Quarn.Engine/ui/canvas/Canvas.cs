@@ -7,6 +7,8 @@ namespace Quarn.Engine;
 /// </summary>
 public sealed class Canvas : Sortable
 {
+    [NotCloned] private CanvasPlan? _plan;
+
     public Canvas() => SortingLayer = SortingLayer.UI;
 
     /// <summary>The node scale at which a canvas in the world measures in design pixels.</summary>
@@ -38,8 +40,22 @@ public sealed class Canvas : Sortable
     {
         float alpha = painter.Alpha;
         painter.Alpha *= CanvasGroup.AlphaAt(Node.Parent);
-        Draw(Node, painter);
+        _plan ??= new CanvasPlan();
+        if (!_plan.IsFresh)
+            _plan.Build(Node);
+        _plan.Draw(Node, painter);
         painter.Alpha = alpha;
+    }
+
+    /// <summary>Something under the node came, went or moved among its siblings, or only was switched on or off.</summary>
+    internal void Forget(bool reshaped)
+    {
+        if (_plan == null)
+            return;
+        if (reshaped)
+            _plan.IsFresh = false;
+        else
+            _plan.AreSwitchesFresh = false;
     }
 
     protected internal override void OnCreated() => Fit();
@@ -58,64 +74,5 @@ public sealed class Canvas : Sortable
         RectNode.Size = Screen.Size;
         Node.Scale = new Vector2(1 / camera.PixelsPerUnit);
         Node.Position = camera.Position;
-    }
-
-    private void Draw(Node node, Painter painter)
-    {
-        if (!node.ActiveInTree)
-            return;
-        Parts parts = Parts.Of(node.Components);
-        if (node != Node && parts.Canvas is { IsClaimed: false })
-            return;
-        float alpha = painter.Alpha;
-        painter.Alpha *= parts.Group is { Enabled: true } group ? group.Opacity : 1;
-        if (painter.Alpha > 0)
-            DrawMasked(node, parts.Mask is { Enabled: true } mask ? mask : null, painter);
-        painter.Alpha = alpha;
-    }
-
-    private void DrawMasked(Node node, Mask? mask, Painter painter)
-    {
-        if (mask != null && !mask.TryClip(painter))
-            return;
-        foreach (Component component in node.Components)
-        {
-            if (component is Drawable { IsClaimed: true } drawable)
-                painter.Draw(drawable);
-        }
-
-        for (int i = 0; i < node.Children.Count; i++)
-            Draw(node.Children[i], painter);
-        if (mask != null)
-            painter.PopClip();
-    }
-
-    /// <summary>
-    /// The first of each kind of component that decides how a node is drawn, found in one pass: a canvas walks thousands of
-    /// nodes a frame, and a search for each kind would go through the components three times.
-    /// </summary>
-    private readonly record struct Parts(Canvas? Canvas, CanvasGroup? Group, Mask? Mask)
-    {
-        public static Parts Of(ReadOnlySpan<Component> components)
-        {
-            (Canvas? canvas, CanvasGroup? group, Mask? mask) = (null, null, null);
-            foreach (Component component in components)
-            {
-                switch (component)
-                {
-                    case Canvas found:
-                        canvas ??= found;
-                        break;
-                    case CanvasGroup found:
-                        group ??= found;
-                        break;
-                    case Mask found:
-                        mask ??= found;
-                        break;
-                }
-            }
-
-            return new Parts(canvas, group, mask);
-        }
     }
 }

@@ -2,6 +2,8 @@ namespace Quarn.Engine.Tests;
 
 public sealed class CanvasTests : CanvasFixture
 {
+    private static readonly Color Blue = new(0, 0, 1);
+
     [Fact]
     public void AScreenCanvasFollowsTheWindowAndTheUiCamera()
     {
@@ -122,6 +124,53 @@ public sealed class CanvasTests : CanvasFixture
         }
 
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void WhatACanvasDrawsFollowsEveryChangeToItsTree()
+    {
+        Image red = Solid(Box(0, 0, 100, 100), Color.Red);
+        RectNode holder = Box(0, 0, 100, 100);
+        holder.Add<Mask>();
+        AssertTop(red);
+
+        Image green = Solid(Box(0, 0, 100, 100, holder), Color.Green);
+        AssertTop(green);
+        green.Node.Active = false;
+        AssertTop(red);
+        green.Node.Active = true;
+        AssertTop(green);
+
+        // Switched while its parent is off, it shows as the parent comes back on.
+        holder.Active = false;
+        green.Node.Active = false;
+        AssertTop(red);
+        holder.Active = true;
+        AssertTop(red);
+        green.Node.Active = true;
+        AssertTop(green);
+
+        holder.MoveToBack();
+        AssertTop(red);
+        holder.MoveToFront();
+        AssertTop(green);
+        green.DestroyNow();
+        AssertTop(red);
+        Image blue = Solid(holder, Blue);
+        AssertTop(blue);
+
+        var other = new RectNode("Other");
+        other.Add(new Canvas { FillsScreen = true, SortingOrder = -1 });
+        holder.SetParent(other);
+        AssertTop(red);
+        red.Node.SetParent(other);
+        red.Node.MoveToBack();
+        Assert.Equal((blue, Blue), (Hit(50, 50), Pixel(50, 50)));
+
+        Node copy = other.Clone();
+        copy.Require<Canvas>().SortingOrder = 1;
+        blue.Color = Color.White;
+        Assert.Equal(Blue, Pixel(50, 50));
     }
 
     private static Image Solid(RectNode node, Color color) => node.Add(new Image { Color = color, TakesTouches = true });
