@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace Quarn.Engine;
 
@@ -12,6 +13,12 @@ namespace Quarn.Engine;
 /// </summary>
 internal sealed class CanvasPlan
 {
+    // How many steps ahead the drawing loop asks for memory, and how much of each object: far enough for a fetch to arrive
+    // before its step comes, and enough of a node to hold its world matrix and rectangle.
+    private const int Ahead = 8;
+    private const int WarmedLines = 4;
+    private const int CacheLine = 64;
+
     private Step[] _steps = [];
     private int _count;
     private int[] _gates = [];
@@ -46,6 +53,8 @@ internal sealed class CanvasPlan
         int depth = 0;
         for (int i = 0; i < _count; i++)
         {
+            if (i + Ahead < _count)
+                Warm(in steps[i + Ahead]);
             ref readonly Step step = ref steps[i];
             switch (step.Kind)
             {
@@ -74,6 +83,27 @@ internal sealed class CanvasPlan
         }
     }
 
+    /// <summary>
+    /// Asks the processor for the start of a coming step's drawable and node while this one is drawn. Between frames the
+    /// drawing threads push them out of the caches, and one after another each would keep the loop waiting on memory.
+    /// </summary>
+    private static unsafe void Warm(in Step step)
+    {
+        if (!Sse.IsSupported)
+            return;
+
+        // A hint, not a read: it cannot fault, and should the collector move the objects meanwhile it only fetches in vain.
+        byte* target = (byte*)Unsafe.As<object?, nint>(ref Unsafe.AsRef(in step.Target));
+        byte* node = (byte*)Unsafe.As<Node?, nint>(ref Unsafe.AsRef(in step.Node));
+        for (int line = 0; line < WarmedLines; line++)
+        {
+            if (target != null)
+                Sse.Prefetch0(target + line * CacheLine);
+            if (node != null)
+                Sse.Prefetch0(node + line * CacheLine);
+        }
+    }
+
     /// <summary>The first of each kind of component that decides how a node is drawn, found in one pass.</summary>
     private static (Canvas? Canvas, CanvasGroup? Group, Mask? Mask) PartsOf(ReadOnlySpan<Component> components)
     {
@@ -97,7 +127,7 @@ internal sealed class CanvasPlan
         return (canvas, group, mask);
     }
 
-    /// <summary>Starts on a node's subtree: false if a nested canvas draws it elsewhere, or nothing in it could be seen.</summary>
+    /// <summary>Starts on a node's subtree: false if a nested canvas draws it elsewhere, or none of it could be seen.</summary>
     private static bool TryOpen(Node node, Node root, Painter painter, out Opened opened)
     {
         opened = new Opened(painter.Alpha, false);
@@ -151,7 +181,7 @@ internal sealed class CanvasPlan
         foreach (Component component in node.Components)
         {
             if (component is Drawable drawable)
-                Append(new Step(drawable, StepKind.Draw));
+                Append(new Step(drawable, StepKind.Draw) { Node = node });
         }
 
         int within = deepest;
@@ -186,13 +216,15 @@ internal sealed class CanvasPlan
     }
 
     /// <summary>
-    /// A drawable to draw, a gate to pass if its node is on, or a node to open or to close. A gate and an open step know the
-    /// last step of their node's subtree, which is where a closed gate or a node that cannot be opened goes on from.
+    /// A drawable to draw, with its node, a gate to pass if its node is on, or a node to open or to close. A gate and an open
+    /// step know the last step of their node's subtree, which is where a closed gate or a node that cannot be opened goes on
+    /// from.
     /// </summary>
     private struct Step(object? target, StepKind kind)
     {
         public readonly object? Target = target;
         public readonly StepKind Kind = kind;
+        public Node? Node;
         public bool IsOn;
         public int End;
     }
