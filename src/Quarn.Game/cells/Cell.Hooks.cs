@@ -16,9 +16,9 @@ public sealed partial class Cell
 
     public CellActionStateMachine GetActionStateMachine() => _actionMachine;
 
-    public bool IsCurStatusState(Defs.CellStatusState state) => _statusState?._type == StateType.Of(state);
+    public bool IsCurStatusState(Defs.CellStatusState state) => _statusType == StateType.Of(state);
 
-    public bool IsCurActionState(Defs.CellActionState state) => _actionState?._type == StateType.Of(state);
+    public bool IsCurActionState(Defs.CellActionState state) => _actionType == StateType.Of(state);
 
     public T? GetCurStatusState<T>()
         where T : State => _statusState as T;

@@ -63,10 +63,34 @@ public sealed partial class Cell : Component
 
     public CellStateMachineGroup _stateMachineGroup { get; private set; } = null!;
 
-    // The machines' current states, kept here by the machines as they change: every frame asks for them.
-    internal State? _actionState { get; set; }
+    // The machines' current states, kept here by the machines as they change: every frame asks for them. Their types are
+    // kept beside them, so that a question about them, or a step of the commonest ones, need not fetch the state itself.
+    internal State? _actionState
+    {
+        get;
+        set
+        {
+            field = value;
+            _actionType = value?._type ?? NoState;
+        }
+    }
 
-    internal State? _statusState { get; set; }
+    internal State? _statusState
+    {
+        get;
+        set
+        {
+            field = value;
+            _statusType = value?._type ?? NoState;
+        }
+    }
+
+    private const int NoState = int.MinValue;
+    private static readonly int IdleType = StateType.Of(Defs.CellActionState.Idle);
+    private static readonly int ActivedType = StateType.Of(Defs.CellStatusState.Actived);
+
+    private int _actionType = NoState;
+    private int _statusType = NoState;
 
     public bool IsRole => _traits.IsRole;
 
@@ -123,9 +147,16 @@ public sealed partial class Cell : Component
 
     public void Proc()
     {
-        // The group's order, without going through its machines: what the item does, then where it stands.
-        _actionState?.Proc();
-        _statusState?.Proc();
+        // The group's order, without going through its machines: what the item does, then where it stands. Most items rest
+        // in play, and those are stepped here without a visit to their states.
+        if (_actionType == IdleType)
+            CellIdleState.Step(this);
+        else
+            _actionState?.Proc();
+        if (_statusType == ActivedType)
+            CellActivedState.Step(this);
+        else
+            _statusState?.Proc();
         _consumeConvertCDTimeHint.OrNull()?.Proc();
         _roleAwakenCDTimeHint.OrNull()?.Proc();
     }

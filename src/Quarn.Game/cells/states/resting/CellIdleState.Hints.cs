@@ -1,65 +1,66 @@
 using WorkForm = Defs.RoleWorkForm;
 
-// The small hints over a resting item. Other states hide them; these checks bring them back.
+// The small hints over a resting item. Other states hide them; these checks bring them back. They are given the item, so
+// that a frame's step need not fetch the state.
 public sealed partial class CellIdleState
 {
-    public void CheckBreakHintVisible(bool force)
+    private static void CheckBreakHintVisible(Cell cell, bool force)
     {
-        if (!Master._traits.ShowsBreakHint || !IsInPlay)
+        if (!cell._traits.ShowsBreakHint || !IsInPlayOf(cell))
             return;
-        Master._ownBreakHint ??= Hud.ShowBreakHint(Master);
-        if (Master._ownBreakHintNode is not { } shown || (shown.Active && !force) || !Master.CanOwnBreak())
+        cell._ownBreakHint ??= Hud.ShowBreakHint(cell);
+        if (cell._ownBreakHintNode is not { } shown || (shown.Active && !force) || !cell.CanOwnBreak())
             return;
         shown.Active = true;
-        Master._ownBreakHint!.RefreshViews();
+        cell._ownBreakHint!.RefreshViews();
     }
 
-    public void CheckGatherProgressHintVisible(bool force)
+    private static void CheckGatherProgressHintVisible(Cell cell, bool force)
     {
         bool isCounted = Map._homeMapType == Defs.HomeMapType.Explore
-            ? Master._traits.ExploreGatherLimit >= 1
-            : Master._traits.GatherCount >= 1 && Map.IsSavedMap;
-        if (!isCounted || !IsInPlay)
+            ? cell._traits.ExploreGatherLimit >= 1
+            : cell._traits.GatherCount >= 1 && Map.IsSavedMap;
+        if (!isCounted || !IsInPlayOf(cell))
             return;
-        Master._ownGatherProgressHint ??= Hud.ShowGatherProgressHint(Master);
-        if (Master._ownGatherProgressHint is not { } hint || (hint.Node.Active && !force) || !Master.CanOwnGather())
+        cell._ownGatherProgressHint ??= Hud.ShowGatherProgressHint(cell);
+        if (cell._ownGatherProgressHint is not { } hint || (hint.Node.Active && !force) || !cell.CanOwnGather())
             return;
         hint.Node.Active = true;
         hint.RefreshUIInfo();
     }
 
-    public void CheckWorkHintVisible()
+    private static void CheckWorkHintVisible(Cell cell)
     {
-        WorkForm form = Master._ownRoleWorkForm;
-        if (!Master.IsRole || !IsInPlay || form == WorkForm.None)
+        WorkForm form = cell._ownRoleWorkForm;
+        if (!cell.IsRole || !IsInPlayOf(cell) || form == WorkForm.None)
             return;
-        bool wasResting = Master._ownRoleUnworkHint is { Node.Active: true };
+        bool wasResting = cell._ownRoleUnworkHint is { Node.Active: true };
         if (form == WorkForm.Unwork)
-            Master._ownRoleUnworkHint ??= Hud.ShowRoleWorkHint(Master, form) as OwnRoleUnworkHint;
+            cell._ownRoleUnworkHint ??= Hud.ShowRoleWorkHint(cell, form) as OwnRoleUnworkHint;
         else if (form == WorkForm.Working)
-            Master._ownRoleWorkingHint ??= Hud.ShowRoleWorkHint(Master, form) as OwnRoleWorkingHint;
+            cell._ownRoleWorkingHint ??= Hud.ShowRoleWorkHint(cell, form) as OwnRoleWorkingHint;
         else
-            Master._ownRoleWorkOverHint ??= Hud.ShowRoleWorkHint(Master, form) as OwnRoleWorkOverHint;
-        SetShown(Master._ownRoleUnworkHint, form == WorkForm.Unwork);
-        SetShown(Master._ownRoleWorkingHint, form == WorkForm.Working);
-        SetShown(Master._ownRoleWorkOverHint, form == WorkForm.WorkOver);
-        RefreshWorkHint(wasResting);
+            cell._ownRoleWorkOverHint ??= Hud.ShowRoleWorkHint(cell, form) as OwnRoleWorkOverHint;
+        SetShown(cell._ownRoleUnworkHint, form == WorkForm.Unwork);
+        SetShown(cell._ownRoleWorkingHint, form == WorkForm.Working);
+        SetShown(cell._ownRoleWorkOverHint, form == WorkForm.WorkOver);
+        RefreshWorkHint(cell, wasResting);
     }
 
-    private void RefreshWorkHint(bool wasResting)
+    private static void RefreshWorkHint(Cell cell, bool wasResting)
     {
-        switch (Master._ownRoleWorkForm)
+        switch (cell._ownRoleWorkForm)
         {
             case WorkForm.Unwork:
                 if (!wasResting)
-                    Master._ownRoleUnworkHint?.RefreshIcons();
-                Master._ownRoleUnworkHint?.RefreshViews();
+                    cell._ownRoleUnworkHint?.RefreshIcons();
+                cell._ownRoleUnworkHint?.RefreshViews();
                 break;
             case WorkForm.Working:
-                Master._ownRoleWorkingHint?.RefreshViews();
+                cell._ownRoleWorkingHint?.RefreshViews();
                 break;
             default:
-                Master._ownRoleWorkOverHint?.RefreshViews();
+                cell._ownRoleWorkOverHint?.RefreshViews();
                 break;
         }
     }

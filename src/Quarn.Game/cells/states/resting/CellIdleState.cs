@@ -6,7 +6,7 @@ public sealed partial class CellIdleState() : CellState(Defs.CellActionState.Idl
     /// <summary>A fresh merge output that is about to try a merge of its own, and cannot be selected until then.</summary>
     public bool _needCheckNewMerge { get; private set; }
 
-    private bool IsInPlay => Master.IsCurStatusState(Defs.CellStatusState.Actived);
+    private bool IsInPlay => IsInPlayOf(Master);
 
     public override void OnEnter(JObject? jsonArgs)
     {
@@ -15,8 +15,8 @@ public sealed partial class CellIdleState() : CellState(Defs.CellActionState.Idl
             Master.RestartTween(Defs.CustomTweenType.CellStateDelayAction).Wait(FollowUpSeconds).OnComplete(TryFollowUp);
         if (IsInPlay)
             Master.OnOwnAutoDrop();
-        CheckBreakHintVisible(force: true);
-        CheckGatherProgressHintVisible(force: true);
+        CheckBreakHintVisible(Master, force: true);
+        CheckGatherProgressHintVisible(Master, force: true);
         Tweens.Resume(Master.TweenId(Defs.CustomTweenType.CellLoopScaleAni));
     }
 
@@ -29,13 +29,18 @@ public sealed partial class CellIdleState() : CellState(Defs.CellActionState.Idl
         Master.StopGatherShakeNotice();
     }
 
-    public override void Proc()
+    public override void Proc() => Step(Master);
+
+    /// <summary>A frame of the item's rest, which the item runs itself while this state is its current one.</summary>
+    internal static void Step(Cell master)
     {
-        CheckBreakHintVisible(force: false);
-        CheckGatherProgressHintVisible(force: false);
-        CheckWorkHintVisible();
-        Master.OnOwnEvolve();
+        CheckBreakHintVisible(master, force: false);
+        CheckGatherProgressHintVisible(master, force: false);
+        CheckWorkHintVisible(master);
+        master.OnOwnEvolve();
     }
+
+    private static bool IsInPlayOf(Cell master) => master.IsCurStatusState(Defs.CellStatusState.Actived);
 
     public void OnSelected(Gesture? gesture)
     {

@@ -22,16 +22,19 @@ public sealed partial class CellActivedState() : CellStatus(Defs.CellStatusState
             RoleHelper.Instance.AddLaunchWorker(Master, isOnCellActived: true);
     }
 
-    public override void Proc()
+    public override void Proc() => Step(Master);
+
+    /// <summary>A frame in play, which the item runs itself while this state is its current one.</summary>
+    internal static void Step(Cell master)
     {
-        if (Map._blockEditMode && !Master.IsBeingUsedUp)
-            ToState(Defs.CellStatusState.Edit);
-        Master.OwnBreakCDTimeProc();
-        Master.OwnGatherCDTimeProc();
-        Master.OwnConsumeConvertCDTimeProc();
-        Master.OwnRoleAwakenCDTimeProc();
-        Master.OwnOnlineTimeCounterProc();
-        Master.OwnWorkCDTimeOnCurLevelProc();
+        if (Map._blockEditMode && !master.IsBeingUsedUp)
+            master.GetStatusStateMachine().ToState(Defs.CellStatusState.Edit);
+        master.OwnBreakCDTimeProc();
+        master.OwnGatherCDTimeProc();
+        master.OwnConsumeConvertCDTimeProc();
+        master.OwnRoleAwakenCDTimeProc();
+        master.OwnOnlineTimeCounterProc();
+        master.OwnWorkCDTimeOnCurLevelProc();
     }
 
     private Defs.CellActionState ChooseArrival(JObject? jsonArgs) => jsonArgs.Enum("sourceFrom", From.None) switch
