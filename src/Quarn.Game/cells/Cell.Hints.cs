@@ -3,18 +3,22 @@ public sealed partial class Cell
 {
     public OwnBreakHint? _ownBreakHint
     {
-        get;
+        get => _frame.BreakHint;
         set
         {
-            field = value;
-            _ownBreakHintNode = value?.Node;
+            _frame.BreakHint = value;
+            _frame.BreakHintNode = value?.Node;
         }
     }
 
     /// <summary>The node of <see cref="_ownBreakHint"/>: every frame asks whether it shows, and this saves a hop through memory.</summary>
-    internal Node? _ownBreakHintNode { get; private set; }
+    internal Node? _ownBreakHintNode => _frame.BreakHintNode;
 
-    public OwnGatherProgressHint? _ownGatherProgressHint { get; set; }
+    public OwnGatherProgressHint? _ownGatherProgressHint
+    {
+        get => _frame.GatherProgressHint;
+        set => _frame.GatherProgressHint = value;
+    }
 
     public OwnRoleUnworkHint? _ownRoleUnworkHint { get; set; }
 
@@ -25,9 +29,17 @@ public sealed partial class Cell
     public OwnAwakenRoleSpeedUpHint? _ownAwakenRoleSpeedUpHint { get; set; }
 
     /// <summary>The item steps and destroys its two countdowns itself.</summary>
-    public CommonCDTimeHint? _consumeConvertCDTimeHint { get; set; }
+    public CommonCDTimeHint? _consumeConvertCDTimeHint
+    {
+        get => _frame.ConsumeConvertCDTimeHint;
+        set => _frame.ConsumeConvertCDTimeHint = value;
+    }
 
-    public CommonCDTimeHint? _roleAwakenCDTimeHint { get; set; }
+    public CommonCDTimeHint? _roleAwakenCDTimeHint
+    {
+        get => _frame.RoleAwakenCDTimeHint;
+        set => _frame.RoleAwakenCDTimeHint = value;
+    }
 
     /// <summary>The frame under a waiting member of a merge group.</summary>
     public CellSelectedBase? _appendMergeCellSelectedBase { get; set; }

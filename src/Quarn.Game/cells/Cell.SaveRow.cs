@@ -4,7 +4,7 @@ public sealed partial class Cell
 {
     private const int NoRow = -1;
 
-    private int _saveRow = NoRow;
+    private int _saveRow { get => _frame.SaveRow; set => _frame.SaveRow = value; }
 
     internal bool HoldsSaveRow => _saveRow != NoRow;
 

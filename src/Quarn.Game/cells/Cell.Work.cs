@@ -10,7 +10,7 @@ public sealed partial class Cell
     // The record and the day that last matched, so that an idle role parses nothing from frame to frame.
     private (string Record, long Day) _matchedDay;
 
-    public Form _ownRoleWorkForm { get; set; } = Form.None;
+    public Form _ownRoleWorkForm { get => _frame.RoleWorkForm; set => _frame.RoleWorkForm = value; }
 
     private string Today => GFuncs.GetUTC0TimeString(_net._serverUTCTime, DayWorkRecord.DatePattern);
 

@@ -2,9 +2,9 @@
 public sealed partial class Cell : Component
 {
     // Every item asks these several times a frame.
-    private MapHelper _map = null!;
-    private CellHelper _owner = null!;
-    private NetManager _net = null!;
+    private MapHelper _map => _frame.Map;
+    private CellHelper _owner => _frame.Owner;
+    private NetManager _net => _frame.Net;
     private CellActionStateMachine _actionMachine = null!;
     private CellStatusStateMachine _statusMachine = null!;
 
@@ -25,7 +25,7 @@ public sealed partial class Cell : Component
     } = null!;
 
     /// <summary>The facts of <see cref="_data"/> that every frame asks for.</summary>
-    internal CellTraits _traits { get; private init; }
+    internal CellTraits _traits { get => _frame.Traits; private init => _frame.Traits = value; }
 
     /// <summary>The lengths of the footprint's two sides.</summary>
     public Vector2 _size { get; private set; }
@@ -89,8 +89,9 @@ public sealed partial class Cell : Component
     private static readonly int IdleType = StateType.Of(Defs.CellActionState.Idle);
     private static readonly int ActivedType = StateType.Of(Defs.CellStatusState.Actived);
 
-    private int _actionType = NoState;
-    private int _statusType = NoState;
+    private int _actionType { get => _frame.ActionType; set => _frame.ActionType = value; }
+
+    private int _statusType { get => _frame.StatusType; set => _frame.StatusType = value; }
 
     public bool IsRole => _traits.IsRole;
 
@@ -105,7 +106,7 @@ public sealed partial class Cell : Component
 
     public void Init(JObject jsonArgs)
     {
-        (_map, _owner, _net) = (MapHelper.Instance, CellHelper.Instance, NetManager.Instance);
+        (_frame.Map, _frame.Owner, _frame.Net) = (MapHelper.Instance, CellHelper.Instance, NetManager.Instance);
         _instanceID = jsonArgs.Int("instanceID");
         _tweenIds = null;
         _size = new Vector2(_data.WidthGridNum, _data.HeightGridNum) * _map._gridLengthOfSide;
