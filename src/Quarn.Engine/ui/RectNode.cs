@@ -14,7 +14,18 @@ public sealed class RectNode(string name, Node? parent = null) : Node(name, pare
     public Vector2 Pivot { get; set => Place(ref field, value); } = Anchor.Center;
 
     /// <summary>The pivot's offset from its place between the anchors.</summary>
-    public Vector2 AnchoredPosition { get; set => Place(ref field, value); }
+    public Vector2 AnchoredPosition
+    {
+        get;
+        set
+        {
+            // The rectangle does not depend on it, so a move needs neither the parent nor a new rectangle.
+            if (field == value)
+                return;
+            field = value;
+            base.LocalPosition = _anchorPoint + value;
+        }
+    }
 
     /// <summary>How much larger the rectangle is than the space between its anchors.</summary>
     public Vector2 SizeDelta { get; set => Place(ref field, value); }
@@ -64,6 +75,10 @@ public sealed class RectNode(string name, Node? parent = null) : Node(name, pare
         set => AnchoredPosition = value - AnchorPoint;
     }
 
+    // Where the pivot sits when the anchored position is zero: kept by every arrangement, which every change to the
+    // parent's rectangle, the anchors or the pivot makes.
+    private Vector2 _anchorPoint;
+
     private Rect ParentRect => (Parent as RectNode)?.Rect ?? default;
 
     private Vector2 AnchorSpan => (AnchorMax - AnchorMin) * ParentRect.Size;
@@ -88,7 +103,8 @@ public sealed class RectNode(string name, Node? parent = null) : Node(name, pare
 
     private void Arrange()
     {
-        base.LocalPosition = AnchorPoint + AnchoredPosition;
+        _anchorPoint = AnchorPoint;
+        base.LocalPosition = _anchorPoint + AnchoredPosition;
         Vector2 size = AnchorSpan + SizeDelta;
         var rect = new Rect(-size * Pivot, size);
         if (rect == Rect)
