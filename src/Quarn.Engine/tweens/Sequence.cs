@@ -39,6 +39,12 @@ public sealed class Sequence : Tween
         }
     }
 
+    // Waiting between its steps, a sequence on a forward pass only counts time until the next step starts or the pass ends.
+    private protected override double QuietUntil =>
+        HasBegun && Ease == Ease.Linear && !IsOnReturnPass && PassLength > 0
+            ? ShortlyBefore(Math.Min((_undone ??= FindUndone()).Start, PassLength))
+            : base.QuietUntil;
+
     /// <summary>Plays a tween after all that is there. Set the tween up first; its own id is dropped.</summary>
     public Sequence Append(Tween tween) => Add(_lastAppendedAt = PassLength, tween, null);
 
@@ -53,6 +59,7 @@ public sealed class Sequence : Tween
 
     public Sequence Wait(float seconds)
     {
+        Unsettle();
         _lastAppendedAt = PassLength;
         PassLength += seconds > 0 ? seconds : 0;
         return this;
@@ -86,6 +93,7 @@ public sealed class Sequence : Tween
 
     private Sequence Add(double start, Tween? tween, Action? callback)
     {
+        Unsettle();
         if (tween != null)
         {
             if (tween.Loops == Forever || !tween.RunsAlone)

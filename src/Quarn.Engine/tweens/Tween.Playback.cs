@@ -5,6 +5,9 @@ public abstract partial class Tween
     /// <summary>Sums of frame times fall a hair short of round numbers; a timer must not be a frame late for that.</summary>
     private protected const double Tolerance = 1e-5;
 
+    /// <summary>How long before a moment that plays something a resting tween is woken: far more than any rounding.</summary>
+    private const double WakeMargin = 1e-3;
+
     private double _elapsed;
     private long _pass;
     private bool _begun;
@@ -20,7 +23,18 @@ public abstract partial class Tween
     /// <summary>A callback has killed or paused the tween, or destroyed its target.</summary>
     private protected bool IsInterrupted => Owner?.IsInterrupted ?? !IsPlaying;
 
-    private bool IsOnReturnPass => LoopMode == LoopMode.BackAndForth && _pass % 2 == 1;
+    private protected bool IsOnReturnPass => LoopMode == LoopMode.BackAndForth && _pass % 2 == 1;
+
+    private protected bool HasBegun => _begun;
+
+    /// <summary>
+    /// The clock's reading up to which advancing would only count time; none when the tween plays every frame. Before
+    /// its first pass, a tween waits out its delay.
+    /// </summary>
+    private protected virtual double QuietUntil => _begun ? 0 : Delay - WakeMargin;
+
+    /// <summary>The clock's reading a little before a moment in the current pass.</summary>
+    private protected double ShortlyBefore(double positionInPass) => Delay + _pass * PassLength + positionInPass - WakeMargin;
 
     internal void Advance(float seconds)
     {

@@ -15,6 +15,9 @@ public abstract partial class Tween : IWait
 
     private bool _ended;
 
+    // While it rests, its runner keeps its clock.
+    private bool _isResting;
+
     private protected Tween(float seconds)
     {
         PassLength = seconds > 0 ? seconds : 0;
@@ -46,19 +49,67 @@ public abstract partial class Tween : IWait
     public float Duration => (float)PassLength;
 
     /// <summary>The seconds played so far, over all passes and the delay.</summary>
-    public float Elapsed => (float)_elapsed;
+    public float Elapsed => (float)(_isResting ? Runner.ElapsedOfResting(this) : _elapsed);
 
     bool IWait.IsDone => !Exists;
 
-    internal Ease Ease { get; set; }
-    internal float Delay { get; set; }
-    internal int Loops { get; set; } = 1;
-    internal LoopMode LoopMode { get; set; }
+    internal Ease Ease
+    {
+        get;
+        set
+        {
+            Unsettle();
+            field = value;
+        }
+    }
+
+    internal float Delay
+    {
+        get;
+        set
+        {
+            Unsettle();
+            field = value;
+        }
+    }
+
+    internal int Loops
+    {
+        get;
+        set
+        {
+            Unsettle();
+            field = value;
+        }
+    } = 1;
+
+    internal LoopMode LoopMode
+    {
+        get;
+        set
+        {
+            Unsettle();
+            field = value;
+        }
+    }
+
     internal Action? PassCompleted { get; set; }
     internal Action? Completed { get; set; }
 
     /// <summary>The sequence that plays this tween as one of its steps.</summary>
-    internal Sequence? Owner { get; set; }
+    internal Sequence? Owner
+    {
+        get;
+        set
+        {
+            Unsettle();
+            field = value;
+            Runner.NoteLeft();
+        }
+    }
+
+    /// <summary>Where the runner last put it to rest.</summary>
+    internal int RestIndex { get; private set; }
 
     // Tweens that share an id are chained, so that one leaves its chain in constant time.
     internal Tween? NextWithId { get; set; }
@@ -75,11 +126,45 @@ public abstract partial class Tween : IWait
     {
         if (!RunsAlone)
             return;
+        Unsettle();
         _ended = true;
+        Runner.NoteLeft();
         TweenRunner.Current.SetId(this, null);
     }
 
-    public void Pause() => IsPaused = true;
+    public void Pause()
+    {
+        Unsettle();
+        IsPaused = true;
+    }
 
-    public void Resume() => IsPaused = false;
+    public void Resume()
+    {
+        Unsettle();
+        IsPaused = false;
+    }
+
+    /// <summary>Rests until the clock nears the next moment with something to play, if that is not this frame.</summary>
+    internal bool TryRest(int index, out double elapsed, out double until)
+    {
+        (elapsed, until) = (_elapsed, RunsAlone && !IsPaused ? QuietUntil : 0);
+        if (until <= elapsed)
+            return false;
+        _isResting = true;
+        RestIndex = index;
+        return true;
+    }
+
+    internal void Wake(double elapsed)
+    {
+        _elapsed = elapsed;
+        _isResting = false;
+    }
+
+    /// <summary>Anything that changes how the tween plays takes it out of its rest first.</summary>
+    private protected void Unsettle()
+    {
+        if (_isResting)
+            Runner.Wake(this);
+    }
 }

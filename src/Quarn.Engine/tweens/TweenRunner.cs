@@ -3,10 +3,18 @@ namespace Quarn.Engine;
 /// <summary>The run's live tweens, oldest first, and their index by id.</summary>
 internal sealed class TweenRunner
 {
+    private const int FirstCapacity = 64;
+
     private static readonly PerRun<TweenRunner> Run = new(() => new TweenRunner());
 
     private readonly List<Tween> _tweens = [];
     private readonly Dictionary<string, Tween> _firstById = [];
+
+    // Beside each tween, in the same order: its clock while it rests, so that a resting tween is not touched at all.
+    private Rest[] _rests = new Rest[FirstCapacity];
+
+    // Whether a tween ended or joined a sequence since the list was last swept.
+    private bool _someLeft;
 
     public static TweenRunner Current => Run.Value;
 
@@ -19,9 +27,18 @@ internal sealed class TweenRunner
     /// <summary>Includes those that ended or joined a sequence since the last step.</summary>
     public List<Tween> All => _tweens;
 
-    public void Add(Tween tween) => _tweens.Add(tween);
+    public void Add(Tween tween)
+    {
+        if (_tweens.Count == _rests.Length)
+            Array.Resize(ref _rests, _rests.Length * 2);
+        _rests[_tweens.Count] = default;
+        _tweens.Add(tween);
+    }
 
     public void NoteTargetChange() => TargetChanges++;
+
+    /// <summary>A tween no longer runs alone, so the list must be swept.</summary>
+    public void NoteLeft() => _someLeft = true;
 
     public Tween? FirstWithId(string? id) => id == null ? null : _firstById.GetValueOrDefault(id);
 
@@ -41,21 +58,89 @@ internal sealed class TweenRunner
         // What a callback starts waits for the next frame.
         for (int i = 0, count = _tweens.Count; i < count; i++)
         {
-            Tween tween = _tweens[i];
-            try
+            ref Rest rest = ref _rests[i];
+            if (rest.IsResting)
             {
-                if (tween.RunsAlone)
-                    tween.Advance(seconds);
+                // The same sum as the tween's own clock would make, so that it wakes at exactly the same time.
+                double elapsed = rest.Elapsed + seconds;
+                if (elapsed < rest.Until && rest.TargetChanges == TargetChanges)
+                {
+                    rest.Elapsed = elapsed;
+                    continue;
+                }
+
+                rest.IsResting = false;
+                _tweens[i].Wake(rest.Elapsed);
             }
-            catch (Exception exception)
-            {
-                // Callbacks are guarded, so this is a getter or setter, which would fail again on every frame.
-                tween.Kill();
-                Log.Error(exception);
-            }
+
+            Advance(i, seconds);
         }
 
-        _tweens.RemoveAll(static tween => !tween.RunsAlone);
+        if (_someLeft)
+            Sweep();
+    }
+
+    /// <summary>Hands a resting tween its clock back, before anything about it changes or is read.</summary>
+    public void Wake(Tween tween)
+    {
+        ref Rest rest = ref _rests[IndexOfResting(tween)];
+        rest.IsResting = false;
+        tween.Wake(rest.Elapsed);
+    }
+
+    public double ElapsedOfResting(Tween tween) => _rests[IndexOfResting(tween)].Elapsed;
+
+    private void Advance(int index, float seconds)
+    {
+        Tween tween = _tweens[index];
+        if (!tween.RunsAlone)
+            return;
+
+        // Read before any callback of this frame, which may destroy a target that the tween has just found alive.
+        long targetChanges = TargetChanges;
+        try
+        {
+            tween.Advance(seconds);
+        }
+        catch (Exception exception)
+        {
+            // Callbacks are guarded, so this is a getter or setter, which would fail again on every frame.
+            tween.Kill();
+            Log.Error(exception);
+            return;
+        }
+
+        // A callback may have added tweens and so moved the rests.
+        if (tween.TryRest(index, out double elapsed, out double until))
+            _rests[index] = new Rest { IsResting = true, Elapsed = elapsed, Until = until, TargetChanges = targetChanges };
+    }
+
+    // A tween rests where it was last seen or, after sweeps, further up the list.
+    private int IndexOfResting(Tween tween)
+    {
+        for (int i = Math.Min(tween.RestIndex, _tweens.Count - 1); i >= 0; i--)
+        {
+            if (ReferenceEquals(_tweens[i], tween))
+                return i;
+        }
+
+        throw new InvalidOperationException("A resting tween is not in its runner's list.");
+    }
+
+    private void Sweep()
+    {
+        _someLeft = false;
+        int kept = 0;
+        for (int i = 0; i < _tweens.Count; i++)
+        {
+            Tween tween = _tweens[i];
+            if (!tween.RunsAlone)
+                continue;
+            _tweens[kept] = tween;
+            _rests[kept++] = _rests[i];
+        }
+
+        _tweens.RemoveRange(kept, _tweens.Count - kept);
     }
 
     private void Unlink(Tween tween)
@@ -70,5 +155,16 @@ internal sealed class TweenRunner
         else
             _firstById.Remove(tween.Id);
         tween.NextWithId = tween.PreviousWithId = null;
+    }
+
+    /// <summary>A tween that has nothing to play before its clock reaches <see cref="Until"/>.</summary>
+    private struct Rest
+    {
+        public bool IsResting;
+        public double Elapsed;
+        public double Until;
+
+        // The target changes when the tween last found its targets alive; any since must wake it to look again.
+        public long TargetChanges;
     }
 }

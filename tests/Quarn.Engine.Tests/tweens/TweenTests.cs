@@ -100,6 +100,24 @@ public sealed class TweenTests : IDisposable
         Assert.Equal("first added done", Calls());
     }
 
+    [Fact]
+    public void AWaitingTimerCountsOnlyTheTimeItPlays()
+    {
+        Sequence timer = Tweens.After(1, Note("rang")).WithId("Timer");
+        Tweens.After(1, Note("killed")).WithId("Other");
+        _app.Step(0.25f);
+        _app.Step(0.25f);
+        Assert.Equal(0.5f, timer.Elapsed);
+        Tweens.Pause("Timer");
+        Tweens.Kill("Other");
+        _app.Step(0.25f);
+        Tweens.Resume("Timer");
+        _app.Step(0.25f);
+        Assert.Equal((0.75f, ""), (timer.Elapsed, Calls()));
+        _app.Step(0.25f);
+        Assert.Equal(("rang", 0), (Calls(), Tweens.Count));
+    }
+
     [Theory]
     [InlineData(LoopMode.Restart, 1.5f, 15, "mid")]
     [InlineData(LoopMode.Restart, 2.25f, 6.25f, "mid end")]
