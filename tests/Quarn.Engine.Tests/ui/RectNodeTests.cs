@@ -16,7 +16,7 @@ public sealed class RectNodeTests : IDisposable
     {
         var root = new RectNode("Root") { Size = new Vector2(100) };
         var parent = new RectNode("Parent", root) { AnchorMin = Anchor.BottomLeft, AnchorMax = Anchor.TopRight };
-        var child = new RectNode("Child", parent) { AnchorMin = Anchor.TopRight, AnchorMax = Anchor.TopRight, Size = new(0, 100) };
+        var child = new RectNode("Child", parent) { AnchorMin = Anchor.TopRight, AnchorMax = Anchor.TopRight };
         child.AnchoredPosition = new Vector2(1, 2);
         Assert.Equal(new Vector2(51, 52), child.LocalPosition);
 
