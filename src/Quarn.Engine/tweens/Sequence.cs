@@ -100,7 +100,7 @@ public sealed class Sequence : Tween
                 throw new ArgumentException("A step must be a new tween that ends by itself.", nameof(tween));
             TweenRunner.Current.SetId(tween, null);
             tween.Owner = this;
-            Runner.NoteTargetChange();
+            Runner.NoteTargetGiven();
         }
 
         var step = new Step(start, start + (tween?.TotalLength ?? 0), tween, callback);

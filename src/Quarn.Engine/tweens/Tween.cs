@@ -34,7 +34,11 @@ public abstract partial class Tween : IWait
         internal set
         {
             field = value;
-            Runner.NoteTargetChange();
+            Runner.NoteTargetGiven();
+
+            // Whatever plays this must look at the new target.
+            for (Tween? tween = this; tween != null; tween = tween.Owner)
+                tween.Unsettle();
         }
     }
 

@@ -24,6 +24,9 @@ internal sealed class TweenRunner
     /// </summary>
     public long TargetChanges { get; private set; }
 
+    /// <summary>The destructions among <see cref="TargetChanges"/>: only they can cost a tween left alone its target.</summary>
+    public long Destructions { get; private set; }
+
     /// <summary>Includes those that ended or joined a sequence since the last step.</summary>
     public List<Tween> All => _tweens;
 
@@ -35,7 +38,15 @@ internal sealed class TweenRunner
         _tweens.Add(tween);
     }
 
-    public void NoteTargetChange() => TargetChanges++;
+    /// <summary>Something was destroyed.</summary>
+    public void NoteTargetChange()
+    {
+        TargetChanges++;
+        Destructions++;
+    }
+
+    /// <summary>A tween was given a target or a step; it wakes itself to look at them.</summary>
+    public void NoteTargetGiven() => TargetChanges++;
 
     /// <summary>A tween no longer runs alone, so the list must be swept.</summary>
     public void NoteLeft() => _someLeft = true;
@@ -63,7 +74,7 @@ internal sealed class TweenRunner
             {
                 // The same sum as the tween's own clock would make, so that it wakes at exactly the same time.
                 double elapsed = rest.Elapsed + seconds;
-                if (elapsed < rest.Until && rest.TargetChanges == TargetChanges)
+                if (elapsed < rest.Until && rest.Destructions == Destructions)
                 {
                     rest.Elapsed = elapsed;
                     continue;
@@ -97,7 +108,7 @@ internal sealed class TweenRunner
             return;
 
         // Read before any callback of this frame, which may destroy a target that the tween has just found alive.
-        long targetChanges = TargetChanges;
+        (long targetChanges, long destructions) = (TargetChanges, Destructions);
         try
         {
             tween.Advance(seconds);
@@ -111,8 +122,9 @@ internal sealed class TweenRunner
         }
 
         // A callback may have added tweens and so moved the rests.
-        if (tween.TryRest(index, out double elapsed, out double until))
-            _rests[index] = new Rest { IsResting = true, Elapsed = elapsed, Until = until, TargetChanges = targetChanges };
+        // A target given meanwhile has not been looked at yet.
+        if (targetChanges == TargetChanges && tween.TryRest(index, out double elapsed, out double until))
+            _rests[index] = new Rest { IsResting = true, Elapsed = elapsed, Until = until, Destructions = destructions };
     }
 
     // A tween rests where it was last seen or, after sweeps, further up the list.
@@ -164,7 +176,7 @@ internal sealed class TweenRunner
         public double Elapsed;
         public double Until;
 
-        // The target changes when the tween last found its targets alive; any since must wake it to look again.
-        public long TargetChanges;
+        // The destructions when the tween last found its targets alive; any since must wake it to look again.
+        public long Destructions;
     }
 }
