@@ -9,8 +9,9 @@ internal sealed partial class Atlas
     private const float DenseScreen = 1.75f;
     private const int PagesKept = 3;
 
-    // A frame that changes page this often is worth repacking for, but not again straight away.
-    private const int ScatteredPageChanges = 64;
+    // A frame that changes page this often is worth repacking for, but not again straight away. Each change is a draw call
+    // of its own, and a frame that settles just under a higher mark would keep paying for them.
+    private const int ScatteredPageChanges = 16;
     private const int FramesBetweenRepacks = 120;
     private const float PackedShare = 0.75f;
 
