@@ -41,7 +41,7 @@ public sealed class Sequence : Tween
 
     // Waiting between its steps, a sequence on a forward pass only counts time until the next step starts or the pass ends.
     private protected override double QuietUntil =>
-        HasBegun && Ease == Ease.Linear && !IsOnReturnPass && PassLength > 0
+        HasBegun && Ease == Ease.Linear && !IsOnReturnPass && PassLength > 0 && ClockIsInPass
             ? ShortlyBefore(Math.Min((_undone ??= FindUndone()).Start, PassLength))
             : base.QuietUntil;
 

@@ -33,6 +33,12 @@ public abstract partial class Tween
     /// </summary>
     private protected virtual double QuietUntil => _begun ? 0 : Delay - WakeMargin;
 
+    /// <summary>
+    /// Whether the clock stands in the pass being played. A looping sequence lengthened while it plays has its passes
+    /// counted again in the new length, and must be stepped until its clock is back in the pass that it plays.
+    /// </summary>
+    private protected bool ClockIsInPass => PassAt(Math.Max(0, _elapsed - Delay)) == _pass;
+
     /// <summary>The clock's reading a little before a moment in the current pass.</summary>
     private protected double ShortlyBefore(double positionInPass) => Delay + _pass * PassLength + positionInPass - WakeMargin;
 

@@ -118,6 +118,20 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(("rang", 0), (Calls(), Tweens.Count));
     }
 
+    [Fact]
+    public void ALoopLengthenedByItsOwnCallbackCountsItsPassesInTheNewLength()
+    {
+        // Lengthened at the end of its first pass, its passes fall at 1.4, 2.8 and 4.2 seconds, though it waits in between.
+        var loops = new List<int>();
+        (int frame, bool lengthened) = (0, false);
+        Sequence sequence = Tweens.Sequence();
+        sequence.Wait(1.1f).Call(() => sequence.Wait(lengthened ? 0 : 0.3f)).Call(() => lengthened = true)
+            .WithLoops(3).OnLoop(() => loops.Add(frame));
+        for (frame = 1; frame <= 260; frame++)
+            _app.Step(1 / 60f);
+        Assert.Equal([66, 84, 168, 252], loops);
+    }
+
     [Theory]
     [InlineData(LoopMode.Restart, 1.5f, 15, "mid")]
     [InlineData(LoopMode.Restart, 2.25f, 6.25f, "mid end")]
