@@ -10,7 +10,7 @@ public sealed partial class Painter
 
     /// <summary>
     /// Draws a sprite renderer as <see cref="Draw(Drawable)"/> does, from what it sent last time where that still holds.
-    /// The painter is left as that would leave it, and the atlas is asked for the entry as often.
+    /// The painter is left as that would leave it, and every entry drawn from is marked used, as finding it would.
     /// </summary>
     internal void Draw(SpriteRenderer renderer, ref SpriteLook look)
     {

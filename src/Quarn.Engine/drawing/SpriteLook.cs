@@ -2,8 +2,9 @@ namespace Quarn.Engine;
 
 /// <summary>
 /// What a sprite renderer sent to the batch last time, and what that rested on. It holds while the renderer reports no
-/// change and the camera's view and the painter's alpha are as they were; the atlas entry is asked for anew every time,
-/// and the quad is worked out again when that is another entry, or the same one moved to another place.
+/// change and the camera's view and the painter's alpha are as they were. An entry that fitted is kept while the atlas
+/// gains and loses none, and any other is asked for anew; the quad is worked out again when that gives another entry, or
+/// the same one moved to another place.
 /// </summary>
 internal struct SpriteLook
 {
