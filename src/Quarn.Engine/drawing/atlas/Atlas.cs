@@ -19,7 +19,6 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
 
     private static readonly TimeSpan SharpeningPerFrame = TimeSpan.FromMilliseconds(3);
 
-
     private TimeSpan _timeLeft;
     private float _density;
     private long _frame;
