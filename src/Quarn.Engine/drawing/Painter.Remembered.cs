@@ -60,13 +60,9 @@ public sealed partial class Painter
         Transform = look.Transform = renderer.DrawingToWorld;
         look.DeviceBounds = renderer.Bounds.Transform(_toDevice);
         (look.Effect, look.Additive, look.State) = (renderer.Effect, renderer.Additive, SpriteLookState.Empty);
-        if (renderer.Sprite is not { } sprite)
+        if (renderer.Sprite is not { } sprite || !TryScale(sprite, renderer.Area.Size / sprite.Size, out float scale))
             return;
-
-        Vector2 scale = Vector2.Abs(renderer.Area.Size / sprite.Size) * PixelsPerUnit;
-        if (sprite.IsBlank || !(scale.X > 0 && scale.Y > 0))
-            return;
-        (look.Sprite, look.Scale, look.State) = (sprite, MathF.Max(scale.X, scale.Y), SpriteLookState.Sprite);
+        (look.Sprite, look.Scale, look.State) = (sprite, scale, SpriteLookState.Sprite);
         look.Color = Faded(renderer.Color);
     }
 

@@ -98,11 +98,18 @@ public sealed partial class Painter
 
     private AtlasEntry? Find(Sprite sprite, Vector2 unitsPerPixel)
     {
-        Vector2 scale = Vector2.Abs(unitsPerPixel) * PixelsPerUnit;
-        if (sprite.IsBlank || !(scale.X > 0 && scale.Y > 0))
+        if (!TryScale(sprite, unitsPerPixel, out float scale))
             return null;
-        AtlasEntry entry = _atlas.Find(sprite, MathF.Max(scale.X, scale.Y), _bakedEffect);
+        AtlasEntry entry = _atlas.Find(sprite, scale, _bakedEffect);
         return entry.Page == null ? null : entry;
+    }
+
+    /// <summary>The device pixels that a design pixel of the sprite covers, along its longer side; false if it shows nothing.</summary>
+    private bool TryScale(Sprite sprite, Vector2 unitsPerPixel, out float scale)
+    {
+        Vector2 scales = Vector2.Abs(unitsPerPixel) * PixelsPerUnit;
+        scale = MathF.Max(scales.X, scales.Y);
+        return !sprite.IsBlank && scales.X > 0 && scales.Y > 0;
     }
 
     /// <summary>Maps a part of the sprite's canvas onto an area, leaving out what the atlas has trimmed away.</summary>
