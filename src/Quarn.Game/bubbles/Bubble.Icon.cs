@@ -5,7 +5,7 @@ public sealed partial class Bubble
     private const float _disappearDelay = 0.1f;
     private const float IconStaySeconds = 3;
     private const float StillIconShare = 0.9f;
-    private const float LargestCloneIcon = 0.7f;
+    private const float CloneIconFit = 0.7f;
 
     /// <summary>The item whose icon is shown.</summary>
     public int _curCellIndex { get; set; }
@@ -21,10 +21,10 @@ public sealed partial class Bubble
         }
 
         float fit = ShowIcon(Funcs.GetGoodsIconByType(item.IsRole == 1 ? Defs.GoodsType.Role : Defs.GoodsType.Cell, item.ID));
+        _icon.LocalScale = new Vector2(fit * StillIconShare);
         if (_cellIDs.Count == 1)
         {
             KillTween(Defs.CustomTweenType.BubbleActionIconChange);
-            _icon.LocalScale = new Vector2(fit * StillIconShare);
             return;
         }
 
@@ -42,14 +42,20 @@ public sealed partial class Bubble
         ShowCellIconOnTurns();
     }
 
-    /// <summary>Centres what is drawn of a picture, and answers the scale at which that fits inside the round skin.</summary>
+    /// <summary>
+    /// Centres a picture, and answers the scale at which its canvas fits inside the skin's: a clone's is always the same.
+    /// </summary>
     private float ShowIcon(Sprite? picture)
     {
         _iconSpriteRenderer.Sprite = picture;
         if (picture == null)
             return 1;
-        Rect ink = picture.Ink;
-        _iconSpriteRenderer.Node.LocalPosition = -ink.Center / MapLook.PixelsPerUnit;
-        return MathF.Min(IsClone ? LargestCloneIcon : 1, Diameter * MapLook.PixelsPerUnit / ink.Size.Length());
+
+        // Item pictures stand on their foot, where the map puts them; inside a bubble they float at its middle.
+        _iconSpriteRenderer.Node.LocalPosition = -picture.Bounds.Center / MapLook.PixelsPerUnit;
+        if (IsClone)
+            return CloneIconFit;
+        Vector2 frame = _maskSpriteRenderer.Sprite?.Size ?? picture.Size;
+        return MathF.Min(frame.Y / picture.Size.Y, frame.X / picture.Size.X);
     }
 }

@@ -7,6 +7,14 @@ public sealed class BubbleTests
 {
     private const int Gardener = 706000001;
 
+    private const string Tall = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 400" data-pivot="50 400"><rect width="100" height="40"/></svg>
+        """;
+
+    private const string Skin = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 200"><circle cx="100" cy="100" r="99"/></svg>
+        """;
+
     [Fact]
     public void AnItemPushedOffAFullMapWaitsInAWhiteBubbleThatStaysWhereItIsDragged()
     {
@@ -93,6 +101,28 @@ public sealed class BubbleTests
         player.Kill();
         player.ComeBack();
         Assert.Equal(1, player.CountOf(Tree) + player.Bubbles.Count);
+    }
+
+    // A picture 100 x 400 in a skin 200 x 200 fits at half its size: nine tenths of that while it stays, all of it while it
+    // takes its turn. A clone's picture is always at seven tenths.
+    [Theory]
+    [InlineData(Kind.Color, 1, 0.45f)]
+    [InlineData(Kind.Color, 2, 0.5f)]
+    [InlineData(Kind.Clone, 1, 0.63f)]
+    public void AnIconIsFittedToTheSkinByItsHeightAndWidth(Kind kind, int items, float scale)
+    {
+        using Player player = new Island().DefineItem(Custom, "{}", art: "tall").Start(new LaunchOptions
+        {
+            Content = { ["art/items/tall.svg"] = Tall, ["art/bubbles/color.svg"] = Skin, ["art/bubbles/clone.svg"] = Skin },
+        });
+        Bubble bubble = player.PutBubble(kind, (5, 5), [.. Enumerable.Repeat(Custom, items)]);
+        player.Wait(1);
+
+        Node icon = bubble.Node.Require("Root/Body/IconSprite");
+        Assert.Equal(scale, icon.LocalScale.X, tolerance: 1e-6f);
+        Assert.Equal(icon.LocalScale.X, icon.LocalScale.Y);
+        // The picture stands on its foot, so it is lowered by half its height to be centred.
+        Assert.Equal(new Vector2(0, -200) / MapLook.PixelsPerUnit, icon.Require("Picture").LocalPosition);
     }
 
     [Fact]

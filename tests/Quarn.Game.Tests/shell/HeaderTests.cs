@@ -63,18 +63,41 @@ public sealed class HeaderTests : IDisposable
         Defs.CustomEventType.SendLocalDataToServer.Dispatch(JsonArgs.Of(("upload", false), ("success", 1)));
         MustSay("LANG_FBBAND_UPLOAD_SUCCESS");
 
-        void Upload()
-        {
-            _player.Press("UploadButton");
-            NetManager.Instance._isConnected = true;
-            _player.Release();
-        }
-
         void MustSay(string key)
         {
             _player.Wait(0.7);
             _player.MustSee(Funcs.GetLang(key));
             Assert.False(Tweens.Exists("TweenHeaderMainUIUpload"));
         }
+    }
+
+    [Fact]
+    public void A_stopped_upload_spin_keeps_its_angle_and_the_next_turns_on_from_it()
+    {
+        SaveUserData user = SaveManager.Instance._rootSaveData.userData;
+        (user.ownUID, user.fbUID) = ("u1", "f1");
+        Node icon = _player.Find("UploadButton/Icon");
+        float angle = SpinFor(0.5);
+        Assert.Equal(-90, angle, tolerance: 6f);
+        _player.Wait(0.5);
+        Assert.Equal(angle, icon.LocalRotation);
+
+        Assert.Equal(angle - 90, SpinFor(0.5), tolerance: 6f);
+
+        float SpinFor(double seconds)
+        {
+            Defs.CustomEventType.SendLocalDataToServer.Dispatch(JsonArgs.Of(("upload", true)));
+            Upload();
+            _player.Wait(seconds);
+            Defs.CustomEventType.SendLocalDataToServer.Dispatch(JsonArgs.Of(("upload", false), ("success", 1)));
+            return icon.LocalRotation;
+        }
+    }
+
+    private void Upload()
+    {
+        _player.Press("UploadButton");
+        NetManager.Instance._isConnected = true;
+        _player.Release();
     }
 }

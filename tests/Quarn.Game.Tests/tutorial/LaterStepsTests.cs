@@ -45,6 +45,24 @@ public sealed class LaterStepsTests : TutorialTest
         Assert.True(IsFinished(TutorialOpenGoodsMap));
     }
 
+    // The words' box is 230 wide; the bubble adds 20 to it, but no more than 40 to what the words need on one line.
+    [Theory]
+    [InlineData("LANG_TUTORIAL_BOOK", false)]
+    [InlineData("LANG_OK", true)]
+    public void A_tips_bubble_fits_its_words(string textKey, bool isShort)
+    {
+        using Player player = InFreePlay(new Island()
+            .Row<TableTutorialData>((int)TutorialOpenGoodsMap, $"{{ TipsLangIDs: ['{textKey}'] }}"));
+        Tutorial.ActivateWeakTutorialByType(TutorialOpenGoodsMap);
+        player.Wait(1);
+
+        var bubble = (RectNode)player.Find($"BookMainUI/{Arrow}/TipBgImage");
+        Label words = player.Find($"BookMainUI/{Arrow}/TipsText").Require<Label>();
+        Assert.Equal(isShort ? words.PreferredWidth + 40 : 250, bubble.Width, 0.01f);
+        Assert.Equal(words.RectNode.Height + 40, bubble.Height, 0.01f);
+        Assert.Equal(isShort, words.PreferredWidth < 200);
+    }
+
     [Fact]
     public void A_step_that_starts_during_a_drag_puts_the_item_back()
     {

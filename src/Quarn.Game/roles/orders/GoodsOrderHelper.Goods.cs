@@ -1,8 +1,10 @@
 // What the goods table says.
 public sealed partial class GoodsOrderHelper
 {
-    // A role's kind is the first five of its id's nine digits.
-    private const int IdsPerKind = 10_000;
+    // A role's kind is the first five of its id's nine digits, found by a single-precision product that saves and tables
+    // already depend on: an id ending in about 9950 or more rounds up into the next kind's key.
+    private const float KindRate = 1e-4f;
+    private const int KindDigits = 5;
 
     /// <summary>The goods of each kind of role, in the order shown.</summary>
     public OrderedDictionary<int, List<int>> _goodsGroupByRole { get; } = [];
@@ -17,7 +19,8 @@ public sealed partial class GoodsOrderHelper
     public static double GetCDSecondByGoodIDAndRoleID(int goodID, int RoleID) =>
         ValueForRole(goodID, RoleID, static good => good.WorkCD);
 
-    public bool IsSameRoleType(int role1ID, int role2ID) => KindOfRole(role1ID) == KindOfRole(role2ID);
+    /// <summary>The ids' decimal texts agree in their first five characters (a shorter text as a whole).</summary>
+    public bool IsSameRoleType(int role1ID, int role2ID) => HaveSameKindText(role1ID, role2ID);
 
     public bool IsMakedBySameRole(int ida, int idb) => ida != None && idb != None && KindOfGood(ida) == KindOfGood(idb);
 
@@ -45,7 +48,15 @@ public sealed partial class GoodsOrderHelper
 
     public int GetReduceSecondByGoodID(int goodID) => Goods.GetValueOrDefault(goodID)?.ReduceTime[0] ?? 0;
 
-    private static int KindOfRole(int roleID) => roleID / IdsPerKind;
+    internal static int KindOfRole(int roleID) => (int)MathF.Floor((float)roleID * KindRate);
+
+    internal static bool HaveSameKindText(int role1ID, int role2ID) => KindText(role1ID).SequenceEqual(KindText(role2ID));
+
+    private static ReadOnlySpan<char> KindText(int roleID)
+    {
+        string text = roleID.ToText();
+        return text.AsSpan(0, Math.Min(KindDigits, text.Length));
+    }
 
     private static int KindOfGood(int goodID) => KindOfRole(Good(goodID).WorkRoleIDs[0]);
 

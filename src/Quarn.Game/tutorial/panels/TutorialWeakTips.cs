@@ -5,8 +5,10 @@ public sealed class TutorialWeakTips : Component, ITutorialPanel
     private const float Gap = 70;
     private const float ArrowGap = 45;
     private const float ArrowSwing = 20;
+    private const float SideMargins = 40;
 
-    private static readonly Vector2 Padding = new(40, 40);
+    // The bubble is its words' box and these margins, but never wider than the words on one line and the side margins.
+    private static readonly Vector2 Padding = new(20, 40);
 
     /// <summary>By ArrowDirection: the side of the button on which the tip stands, and the way its arrow faces.</summary>
     private static readonly (Vector2 Side, float Facing)[] Directions =
@@ -40,7 +42,8 @@ public sealed class TutorialWeakTips : Component, ITutorialPanel
     private void Arrange(TableTutorialData row)
     {
         (Vector2 side, float facing) = Directions[row.ArrowDirection];
-        var size = new Vector2(MathF.Min(TextWidth, _tispText.PreferredWidth), _tispText.RectNode.Height) + Padding;
+        Vector2 size = _tispText.RectNode.Size + Padding;
+        size.X = MathF.Min(size.X, _tispText.PreferredWidth + SideMargins);
         Vector2 pivot = TutorialLayout.Pair(row.WeakTipPivot);
         Vector2 place = side * (RectNode.Size / 2 + new Vector2(Gap) + size * pivot);
         _tipBgImage.Sized(size.X, size.Y).Pinned(Anchor.Center, pivot, place.X, place.Y);

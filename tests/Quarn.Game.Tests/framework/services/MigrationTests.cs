@@ -59,6 +59,22 @@ public sealed class MigrationTests : ServicesTest
         Assert.Equal(expected, Json(save["gameData"]!.SelectToken(path)));
     }
 
+    [Theory]
+    [InlineData("""{ "commonData": {} }""")]
+    [InlineData("""{ "commonData": {}, "gameData": {}, "settingData": {} }""")]
+    public void WhatAStepAddsUnderAMissingRecordIsKept(string json)
+    {
+        var save = JObject.Parse(json);
+
+        SaveRootData migrated = SaveDatasAdapter.AdaptAndCompat(save);
+
+        // The records' own defaults differ from these, so a value put into nothing would show.
+        SaveGameCurrencyData currencies = migrated.gameData.currencyData;
+        Assert.Equal((50, 50), (currencies.explorePower, currencies.explorePowerUpperLimmit));
+        Assert.Equal("\"-1\"", Json(save.SelectToken("gameData.dotData.FirstRewardVideoTime")));
+        Assert.Equal("0", Json(save.SelectToken("settingData.autoGatherPowerThresholdLevel")));
+    }
+
     [Fact]
     public void ASaveWithoutBuildOrVersionRemembersThat()
     {

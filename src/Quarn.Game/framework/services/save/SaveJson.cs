@@ -26,8 +26,15 @@ internal static class SaveJson
     public static bool IsBadValue(Exception error) =>
         error is JsonException or FormatException or OverflowException or ArgumentException or InvalidCastException;
 
-    /// <summary>The object under a key. For an absent one, a loose object: what is put into that is dropped.</summary>
-    public static JObject Part(this JObject parent, string key) => parent[key] is { } value ? value.Expect<JObject>() : [];
+    /// <summary>The object under a key, added empty when absent, so that what a migration puts into it is kept.</summary>
+    public static JObject Part(this JObject parent, string key)
+    {
+        if (parent[key] is { } value)
+            return value.Expect<JObject>();
+        JObject added = [];
+        parent[key] = added;
+        return added;
+    }
 
     /// <summary>The array under a key; an absent or null one is empty.</summary>
     public static JArray List(this JObject parent, string key) =>

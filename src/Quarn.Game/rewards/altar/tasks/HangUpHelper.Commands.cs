@@ -114,8 +114,15 @@ public sealed partial class HangUpHelper
             return true;
         }
 
-        if (status != StatusDone && (status != StatusRunning || start == null))
+        if (status == null || (status == StatusRunning && start == null))
             return false;
+
+        // Any other status is the server's own business: the slot is only drawn again.
+        if (status is not (StatusDone or StatusRunning))
+        {
+            UpdateHangupMapEffect();
+            return true;
+        }
 
         // A list that arrived meanwhile may have replaced or dropped the record.
         _hangupTaskInfoList[task.index] = task;

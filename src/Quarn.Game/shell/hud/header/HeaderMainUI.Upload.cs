@@ -79,13 +79,12 @@ public sealed partial class HeaderMainUI
         Say(outcomeKey);
     }
 
+    /// <summary>A stopped spin leaves the icon at the angle it had, and the next one turns on from there.</summary>
     private void ShowUploadAni()
     {
-        Tweens.Kill(_tweenUploadAniName);
-        _uploadIconImage.LocalRotation = 0;
-        if (_inManualMode)
-        {
+        if (!_inManualMode)
+            Tweens.Kill(_tweenUploadAniName);
+        else if (!Tweens.IsPlaying(_tweenUploadAniName))
             _uploadIconImage.Spin(SpinSeconds).WithId(_tweenUploadAniName);
-        }
     }
 }
