@@ -39,7 +39,11 @@ public sealed partial class ShopHelper
         _ => false,
     };
 
-    /// <summary>Open rows first, then those that wait for a click, then the locked.</summary>
+    /// <summary>Open rows first, then those that wait for a click, then the locked, each part by SortID.</summary>
+    /// <remarks>
+    /// Rows that share a state and a SortID all stay, in the order drawn, rather than the last taking the others' place: a row
+    /// the player was offered never vanishes over a table's typing slip. Rows of weight 0 never reach this list.
+    /// </remarks>
     private void SortDataListOrderByIndex(ShopType idx)
     {
         List<int> ids = _shopLayerShowList[idx];

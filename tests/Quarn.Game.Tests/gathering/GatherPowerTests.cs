@@ -68,6 +68,18 @@ public sealed class GatherPowerTests : GatheringTest
         Assert.Equal("15/16", Counter(player));
     }
 
+    // Ordinary spaces let a long line wrap between words, and the bonuses are only separated: no empty line ends the text.
+    [Fact]
+    public void ARolesBonusesAreSeparatedByLineBreaksAndKeepOrdinarySpaces()
+    {
+        using Player player = Garden(power: 14).Items(Role, (3, 3)).Start(new LaunchOptions { Culture = "es-MX" });
+        Tap(player, "GatherPowerMainUI");
+
+        Label bonuses = player.Find("RoleList/RoleItem/DescText").Require<Label>();
+        Assert.Equal(
+            "Límite de energía +<color=#12A6E4>3</color>\nLa energía vuelve <color=#12A6E4>60</color> s antes", bonuses.Text);
+    }
+
     [Fact]
     public void DiamondsFillExactlyToTheCap()
     {

@@ -87,6 +87,23 @@ public sealed class ShopTests
         Assert.Equal(100, Coins);
     }
 
+    // Open rows come first, then those waiting for a click, then the locked, each part by SortID. Rows that share a place all
+    // stay, in table order, and a row of weight 0 is never drawn.
+    [Fact]
+    public void RowsAreListedOpenThenWaitingThenLockedAndNoneIsDropped()
+    {
+        const int locked = 10, waiting = 11, twin = 12, unweighted = 13;
+        Island island = Stocked();
+        Sell(island, locked, ShopType.Cell, "{ SortID: 1, ItemUnlockCondition: [1, 10] }");
+        Sell(island, waiting, ShopType.Cell, "{ SortID: 0, ItemUnlockCondition: [1, 0] }");
+        Sell(island, twin, ShopType.Cell, $"{{ SortID: {Tree} }}");
+        Sell(island, unweighted, ShopType.Cell, "{ SortID: 0, Weight: 0 }");
+        using Player player = island.Start();
+        Open(player, tab: 1);
+
+        Assert.Equal([Tree, twin, waiting, locked], Shop.RowsOf(ShopType.Cell));
+    }
+
     [Fact]
     public void ARowLimitedToNoneIsSoldButNotCalledOut()
     {

@@ -32,6 +32,8 @@ public sealed partial class GatherPowerMainUI
         _roleList.TweenScale(0, _delay).WithEase(Ease.InBack).OnComplete(() => _roleList.Active = false).WithId(RoleListAction);
     }
 
+    // Spaces stay ordinary so that a line too long for the narrow row wraps between words, not inside one; and the lines are
+    // only joined, since a break after the last would leave an empty line that makes the row taller.
     private static string BonusesOf(TableCellData role) => string.Join('\n', BonusKeys
         .Zip(role.RoleAdditionSettings, static (key, value) => (key, value))
         .Where(static bonus => bonus.value > 0)

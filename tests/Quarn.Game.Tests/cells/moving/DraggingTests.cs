@@ -27,12 +27,21 @@ public sealed class DraggingTests : MovingTest
         AssertKeptOverRelaunch(player);
     }
 
-    [Fact]
-    public void An_item_keeps_up_with_a_pointer_that_jumps()
+    // The first drag report may come several grids from where the finger went down, and the grid at the origin is one like
+    // any other: neither loses the item a step.
+    [Theory]
+    [InlineData(3, 3, 8, 7)]
+    [InlineData(1, 1, 0, 0)]
+    public void An_item_keeps_up_with_a_pointer_that_jumps(int column, int row, int toColumn, int toRow)
     {
-        using Player player = TreeAndFlower().Start();
-        player.Drag((3, 3), (8, 7), seconds: 0);
-        Assert.Equal(Tree, player.IdAt(8, 7));
+        using Player player = new Island().Land((0, 0), (1, 1)).Items(Tree, (column, row)).Start();
+        player.Press((column, row));
+        player.MoveTo((toColumn, toRow), seconds: 0);
+        player.MoveTo((4, 4), seconds: 0);
+        player.MoveTo((toColumn, toRow), seconds: 0);
+        player.Release();
+        player.Wait(0.5);
+        Assert.Equal(Tree, player.IdAt(toColumn, toRow));
     }
 
     [Theory]

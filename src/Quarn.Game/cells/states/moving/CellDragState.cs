@@ -38,7 +38,8 @@ public sealed partial class CellDragState() : CellState(ActionState.Drag)
     /// <summary>The item takes the finger's steps, not its grid, so it stays held by the spot where it was grabbed.</summary>
     public void OnDraging(Gesture gesture)
     {
-        // The first report comes only after the finger has moved, possibly by several grids.
+        // The first report comes only once the finger has left the dead zone, possibly several grids away, so the steps
+        // count from the grid where it went down. "No reference yet" is null: the origin is a grid like any other.
         _lastFingerPosIndexOnThisRound ??= CellHelper.GetFingerPosIndex(gesture.StartPosition);
         GridPos finger = CellHelper.GetFingerPosIndex(gesture.Position);
         GridPos step = finger - _lastFingerPosIndexOnThisRound.Value;
