@@ -133,6 +133,21 @@ public sealed class ShopTests
         Assert.Equal((99, 0), (Coins, player.CountOf(TestItems.Tree)));
     }
 
+    // Rows priced in sand are shipped, so a short purse says so for sand too, rather than leaving the button silent.
+    [Theory]
+    [InlineData(CurrencyType.Wood, "LANG_SHOP_WOOD_NOT_ENOUGH")]
+    [InlineData(CurrencyType.Sand, "LANG_SHOP_SAND_NOT_ENOUGH")]
+    public void AShortageOfAMaterialSaysWhichAndSpendsNothing(CurrencyType currency, string textKey)
+    {
+        using Player player = Stocked().Row<TableShopData>(Deal, $"{{ ItemCurrencyID: {(int)currency} }}").Start();
+        Purse.Give(currency, 99);
+        Open(player);
+        Buy(player);
+
+        player.MustSee(Funcs.GetLang(textKey));
+        Assert.Equal((99, 0), (Purse.Amount(currency), player.CountOf(TestItems.Tree)));
+    }
+
     [Fact]
     public void LackingCoinsLeadsToTheRowThatYieldsThem()
     {

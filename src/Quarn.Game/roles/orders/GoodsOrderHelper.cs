@@ -80,7 +80,10 @@ public sealed partial class GoodsOrderHelper : Singleton<GoodsOrderHelper>
         return makers.Where(onMap.Contains).OrderBy(IsRoleInWork).Concat(makers.Where(inBubbles.Contains)).FirstOrDefault(None);
     }
 
-    /// <summary>Whether the materials are there for some unlocked good that this very role can make.</summary>
+    /// <summary>
+    /// Whether the materials are there for some unlocked good that this very role can make. Its kind alone would count an egg,
+    /// which makes nothing; and coins and diamonds are held by the purse, not the stock.
+    /// </summary>
     public bool IsRoleCanWork(int roleID) => getGroupIdsByRoleType(roleID)?.Exists(goodID =>
         GetGoodUnlockState(goodID) && Good(goodID).WorkRoleIDs.Contains(roleID) && OrderMaterial.AreHeldFor(goodID)) == true;
 

@@ -112,6 +112,16 @@ public sealed class OrderTests : OrdersTest
         Assert.NotNull(ButtonIcon(player));
     }
 
+    // Coins and diamonds that a good asks for are in the purse: the stock never holds any.
+    [Fact]
+    public void ARoleCanWorkOnAGoodThatCostsDiamondsWhileThePurseHoldsThem()
+    {
+        using Player player = AtTheOrders(Workshop().Row<TableGoodsData>(Dear, "{ RawMaterial: [[2, 0, 60]] }"));
+        Assert.True(Orders.IsRoleCanWork(Role));
+        Diamonds = 59;
+        Assert.False(Orders.IsRoleCanWork(Role));
+    }
+
     [Fact]
     public void AGoodWithoutAMakerNamesItsFirstRole()
     {
