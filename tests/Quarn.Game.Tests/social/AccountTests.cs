@@ -87,6 +87,28 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void APlayerOfflineAtLaunchLogsInOnceTheServerAnswersAndUploadsAgain()
+    {
+        string uid = Save.userData.ownUID;
+        _player.Quit();
+        _player.Server.Stop();
+        _player.ComeBack();
+        Assert.Equal(Defs.LoginState.Timeout, Account._loginState);
+        MoveTheTree();
+        _player.Wait(3 * BeatSeconds);
+        Assert.Equal(Defs.LoginState.Timeout, Account._loginState);
+
+        _player.Server.Start();
+        _player.WaitUntil(static () => Account._loginState == Defs.LoginState.Success, 2 * BeatSeconds);
+        _player.Wait(BeatSeconds);
+        _player.Quit();
+        DeleteTheStore();
+        _player.ComeBack();
+
+        Assert.Equal((uid, TestItems.Tree, 0), (Save.userData.ownUID, _player.IdAt(6, 6), _player.IdAt(4, 4)));
+    }
+
+    [Fact]
     public void APlayerPutOfflineIsToldSavesAndQuits()
     {
         MoveTheTree();
