@@ -46,7 +46,7 @@ public static class DesktopGame
         boot(settings);
         try
         {
-            new FrameLoop(app, window, host).Run(signals);
+            new FrameLoop(app, window, host, server).Run(signals);
         }
         finally
         {

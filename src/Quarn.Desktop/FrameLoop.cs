@@ -4,8 +4,11 @@ using SkiaSharp;
 
 namespace Quarn.Desktop;
 
-/// <summary>Steps and draws the app at its frame rate, and holds it still while the window is minimised.</summary>
-internal sealed class FrameLoop(App app, GameWindow window, DesktopHost host)
+/// <summary>
+/// Steps and draws the app at its frame rate, and holds it still while the window is minimised. The game's own server is tended
+/// either way.
+/// </summary>
+internal sealed class FrameLoop(App app, GameWindow window, DesktopHost host, OwnServer? server)
 {
     private static readonly TimeSpan MinimisedCheckInterval = TimeSpan.FromMilliseconds(250);
     private static readonly Action<SKCanvas> DrawApp = static canvas => Guard.Run(Renderer.Draw, canvas);
@@ -24,6 +27,7 @@ internal sealed class FrameLoop(App app, GameWindow window, DesktopHost host)
         {
             SetPaused(window.IsMinimised);
             host.ShowDueNotices(app.IsPaused);
+            server?.Tend();
             if (app.IsPaused)
             {
                 GameWindow.WaitForEvent(MinimisedCheckInterval);

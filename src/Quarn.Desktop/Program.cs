@@ -15,6 +15,8 @@ catch (UsageException exception)
 }
 catch (Exception exception) when (exception is LaunchException or SettingsException or ContentException)
 {
-    Console.Error.WriteLine(exception.Message.ReplaceLineEndings(" "));
+    string line = exception.Message.ReplaceLineEndings(" ");
+    Console.Error.WriteLine(line);
+    FailureBox.Show(line);
     return ExitCodes.Failure;
 }

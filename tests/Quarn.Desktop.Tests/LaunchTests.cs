@@ -4,6 +4,9 @@ namespace Quarn.Desktop.Tests;
 
 public sealed class LaunchTests
 {
+    // Far longer than a failed start takes; only a game that waits for something is stopped by it.
+    private static readonly TimeSpan HangPatience = TimeSpan.FromMinutes(2);
+
     [Theory]
     [InlineData("--colour", ExitCodes.BadUsage, "--colour")]
     [InlineData("--data-dir", ExitCodes.BadUsage, "--data-dir needs a value")]
@@ -14,18 +17,43 @@ public sealed class LaunchTests
     [InlineData("", ExitCodes.Failure, "no display")]
     public void ABadLaunchEndsWithOneLine(string arguments, int exitCode, string mention)
     {
+        (int code, string errors) = Launch(arguments, start => start.Environment["SDL_VIDEO_DRIVER"] = "dummy");
+
+        Assert.Equal(exitCode, code);
+        Assert.Contains(mention, Assert.Single(errors.TrimEnd().Split('\n')));
+    }
+
+    // The message box must find no display either, and give up at once rather than wait for a click.
+    [Fact]
+    public void WithNoDisplayAtAllAFailedStartShowsNoBoxAndEnds()
+    {
+        (int code, string errors) = Launch("", static start =>
+        {
+            foreach (string name in (string[])["DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEO_DRIVER", "XDG_SESSION_TYPE"])
+                start.Environment.Remove(name);
+        });
+
+        Assert.Equal(ExitCodes.Failure, code);
+        Assert.Contains("no display", Assert.Single(errors.TrimEnd().Split('\n')));
+    }
+
+    private static (int ExitCode, string Errors) Launch(string arguments, Action<ProcessStartInfo> prepare)
+    {
         var start = new ProcessStartInfo("dotnet", $"Quarn.Desktop.dll {arguments}")
         {
             WorkingDirectory = AppContext.BaseDirectory,
             RedirectStandardError = true,
-            Environment = { ["SDL_VIDEO_DRIVER"] = "dummy" },
         };
+        prepare(start);
         using Process game = Process.Start(start)!;
-        string errors = game.StandardError.ReadToEnd();
-        game.WaitForExit();
+        Task<string> errors = game.StandardError.ReadToEndAsync();
+        if (!game.WaitForExit(HangPatience))
+        {
+            game.Kill();
+            Assert.Fail("The game hangs after a failed start.");
+        }
 
-        Assert.Equal(exitCode, game.ExitCode);
-        Assert.Contains(mention, Assert.Single(errors.TrimEnd().Split('\n')));
+        return (game.ExitCode, errors.GetAwaiter().GetResult());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Quarn.Server;
 
 namespace Quarn.Game.Tests;
@@ -87,6 +88,54 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void APlayerOfflineAtLaunchLogsInOnceTheServerAnswersAndUploadsAgain()
+    {
+        string uid = Save.userData.ownUID;
+        _player.Quit();
+        _player.Server.Stop();
+        _player.ComeBack();
+        Assert.Equal(Defs.LoginState.Timeout, Account._loginState);
+        MoveTheTree();
+        _player.Wait(3 * BeatSeconds);
+        Assert.Equal(Defs.LoginState.Timeout, Account._loginState);
+
+        _player.Server.Start();
+        _player.WaitUntil(static () => Account._loginState == Defs.LoginState.Success, 2 * BeatSeconds);
+        _player.Wait(BeatSeconds);
+        _player.Quit();
+        DeleteTheStore();
+        _player.ComeBack();
+
+        Assert.Equal((uid, TestItems.Tree, 0), (Save.userData.ownUID, _player.IdAt(6, 6), _player.IdAt(4, 4)));
+    }
+
+    [Fact]
+    public void ALoginThatMetTheServersOwnFaultIsTriedAgainAMinuteLater()
+    {
+        string uid = Save.userData.ownUID;
+        _player.Quit();
+        SetLoginsFailing(true);
+        _player.ExpectError("user/login", () =>
+        {
+            _player.ComeBack();
+            MoveTheTree();
+            _player.Wait(BeatSeconds);
+        });
+        Assert.Equal(Defs.LoginState.ErrorCode, Account._loginState);
+
+        SetLoginsFailing(false);
+        _player.Wait(40);
+        Assert.Equal(Defs.LoginState.ErrorCode, Account._loginState);
+        _player.WaitUntil(static () => Account._loginState == Defs.LoginState.Success, 25);
+        _player.Wait(1);
+        _player.Quit();
+        DeleteTheStore();
+        _player.ComeBack();
+
+        Assert.Equal((uid, TestItems.Tree, 0), (Save.userData.ownUID, _player.IdAt(6, 6), _player.IdAt(4, 4)));
+    }
+
+    [Fact]
     public void APlayerPutOfflineIsToldSavesAndQuits()
     {
         MoveTheTree();
@@ -144,6 +193,19 @@ public sealed class AccountTests : IDisposable
     {
         _player.Drag(Target.Grid(4, 4), Target.Grid(6, 6));
         _player.Wait(1);
+    }
+
+    // As on a full disk: the server answers, but cannot write what a login writes.
+    private void SetLoginsFailing(bool isFailing)
+    {
+        string file = Path.Combine(_player.Server.DataFolder, "quarn.db");
+        using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        db.Open();
+        using SqliteCommand command = db.CreateCommand();
+        command.CommandText = isFailing
+            ? "CREATE TRIGGER full_disk BEFORE UPDATE ON accounts BEGIN SELECT RAISE(FAIL, 'database or disk is full'); END"
+            : "DROP TRIGGER full_disk";
+        command.ExecuteNonQuery();
     }
 
     private void DeleteTheStore() => Array.ForEach(Directory.GetFiles(_player.DataFolder, "preferences*"), File.Delete);

@@ -30,7 +30,7 @@ internal sealed class BenchRun : IDisposable
     private readonly Action<SKCanvas> _drawStage;
     private readonly string _content;
     private App? _app;
-    private LoopbackServer? _server;
+    private OwnServer? _server;
     private long _submitted;
 
     public BenchRun(GameWindow window, int items)

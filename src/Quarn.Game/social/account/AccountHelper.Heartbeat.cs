@@ -41,8 +41,10 @@ public sealed partial class AccountHelper
             return;
         _syncHeartTimeCounter += Time.Delta;
         _syncRootDataCounter += Time.Delta;
-        if (_syncHeartTimeCounter >= _syncHeartTimeInterval)
-            SyncLocalRootSaveDataToCloud(force: false, OnHeartbeatReply);
+        if (_syncHeartTimeCounter < _syncHeartTimeInterval)
+            return;
+        LogInAgainIfReachable();
+        SyncLocalRootSaveDataToCloud(force: false, OnHeartbeatReply);
     }
 
     /// <summary>Sends a heartbeat, with the save if that is forced or due. Nothing is sent unless logged in.</summary>

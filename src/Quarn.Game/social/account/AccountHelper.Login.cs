@@ -46,6 +46,7 @@ public sealed partial class AccountHelper
 
         void OnReply(JObject reply)
         {
+            _loginErrorCode = ServerErrors.CodeOf(reply);
             if (!Funcs.IsServerError(reply))
             {
                 TakeLogin(reply);

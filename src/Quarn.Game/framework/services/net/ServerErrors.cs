@@ -1,6 +1,8 @@
 /// <summary>The codes with which the game server reports a failure, and what they mean to a developer.</summary>
 public static class ServerErrors
 {
+    /// <summary>The server failed itself, as on a full disk; asking again later may succeed.</summary>
+    public const string ServerFault = "3004";
     public const string DeviceNotRegistered = "3013";
     public const string Dropped = "3020";
     public const string GiftCodeNotActive = "3032";
@@ -21,7 +23,7 @@ public static class ServerErrors
         "3000" => "DeviceId不能为空",
         "3001" => "DeviceName不能为空",
         "3002" => "DeviceId已经存在",
-        "3004" => "服务器错误",
+        ServerFault => "服务器错误",
         "3005" => "DeviceUId不能为空",
         "3006" => "账号Id不能为空",
         "3007" => "获取body失败",
