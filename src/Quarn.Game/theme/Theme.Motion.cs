@@ -8,7 +8,10 @@ public static partial class Theme
         .Wait(0.1f)
         .WithLoops(Tween.Forever, LoopMode.BackAndForth);
 
-    /// <summary>Turns clockwise at an even pace, without end, from the angle it stands at.</summary>
+    /// <summary>
+    /// Turns clockwise at an even pace, without end: full turns from the angle it stands at, so each loop ends where the next
+    /// begins even for a node that was left turned.
+    /// </summary>
     public static ValueTween<float> Spin(this Node node, float secondsPerTurn) =>
         node.TweenRotation(node.LocalRotation - FullTurn, secondsPerTurn).WithEase(Ease.Linear).WithLoops(Tween.Forever);
 }

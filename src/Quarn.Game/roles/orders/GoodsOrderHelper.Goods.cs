@@ -1,8 +1,8 @@
 // What the goods table says.
 public sealed partial class GoodsOrderHelper
 {
-    // A role's kind is the first five of its id's nine digits, found by a single-precision product that saves and tables
-    // already depend on: an id ending in about 9950 or more rounds up into the next kind's key.
+    // A role's kind is the first five of its id's nine digits, found by a single-precision product: an id ending in about
+    // 9950 or more rounds up into the next kind's key, so a family's levels stay far below that.
     private const float KindRate = 1e-4f;
     private const int KindDigits = 5;
 

@@ -46,6 +46,7 @@ public sealed partial class HangUpHelper
 
     public void DebugRemoveAllTask() => Funcs.SendCmd(NetCmd.DebugRemoveHangUpTask, AccountHelper.Identity(), null);
 
+    // Every request answers something the player did, so one that comes to nothing says so rather than leave them waiting.
     private static void ShowFailure() => ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_NET_ERROR"));
 
     private static void OnTimeout(WebRequest request)
