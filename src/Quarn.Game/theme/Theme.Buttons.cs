@@ -11,12 +11,12 @@ public static partial class Theme
 
     /// <summary>A button with a word on it, in the child "Text".</summary>
     public static RectNode Button(
-        string name, Tone tone, string text, Action? onClick, float width = 220, float height = ButtonHeight) =>
+        string name, Tone tone, Words text, Action? onClick, float width = 220, float height = ButtonHeight) =>
         BlankButton(name, tone, onClick, width, height).Holding(ButtonText(text, tone, height).Fill(ButtonFace));
 
     /// <summary>A button with an icon and a price or a word, in the children "Face/Icon" and "Face/Text".</summary>
     public static RectNode PriceButton(
-        string name, Tone tone, string? icon, string text, Action? onClick, float width = 220, float height = ButtonHeight)
+        string name, Tone tone, string? icon, Words text, Action? onClick, float width = 220, float height = ButtonHeight)
     {
         float iconSide = height * 0.6f;
         return BlankButton(name, tone, onClick, width, height).Holding(
@@ -36,7 +36,7 @@ public static partial class Theme
     }
 
     /// <summary>One of the HUD's big square buttons: a picture, with a caption over its lower edge.</summary>
-    public static RectNode HudButton(string name, Tone tone, string icon, string caption, Action? onClick) =>
+    public static RectNode HudButton(string name, Tone tone, string icon, Words caption, Action? onClick) =>
         BlankButton(name, tone, onClick, 96, 96).Holding(
             Ui.Icon("Icon", icon, 78).At(0, 10),
             Outlined("Text", caption, 20).Sized(112, 28).CenteredAt(Anchor.Bottom, 0, 4));
@@ -56,6 +56,6 @@ public static partial class Theme
         return node.With(button).Touchable();
     }
 
-    private static RectNode ButtonText(string text, Tone tone, float buttonHeight) =>
+    private static RectNode ButtonText(Words text, Tone tone, float buttonHeight) =>
         Outlined("Text", text, MathF.Min(ButtonTextSize, buttonHeight * 0.42f), tone.Edge());
 }

@@ -55,7 +55,7 @@ public sealed partial class BuildingLayer
             Arrow("ExpandButton", PointingDown, OnExpandButtonClicked)
                 .CenteredAt(Anchor.TopLeft, 48, 22).Bind(out _expandButton),
             RecycleButton().CenteredAt(Anchor.TopRight, -172, 70).Bind(out _recycleButton),
-            Theme.HudButton("OKButton", Tone.Green, "ui/check", Funcs.GetLang("LANG_BUILDING_DONE"), OnOKButtonClicked)
+            Theme.HudButton("OKButton", Tone.Green, "ui/check", Words.Of("LANG_BUILDING_DONE"), OnOKButtonClicked)
                 .Set<Image>(static button => button.Node.Require("Icon").LocalScale = new Vector2(0.7f))
                 .CenteredAt(Anchor.TopRight, -52, 70).Bind(out _okButton));
         _expandArrow = _expandButton.Require("Icon");
@@ -74,5 +74,5 @@ public sealed partial class BuildingLayer
                 Ui.Icon("Glow", "effects/glow", 190).Tinted(Palette.Gold),
                 Ui.Picture("Face", Tone.Orange.Sprite("button")).Fill()).Fill().Hidden().Bind(out _recycleSelectedImage),
             Ui.Icon("Icon", "blocks/put-away", 78).At(0, 10).Bind(out _recycleIcon),
-            Theme.Outlined("Text", Funcs.GetLang("LANG_BUILDING_RECYCLE"), 20).Sized(112, 28).CenteredAt(Anchor.Bottom, 0, 4));
+            Theme.Outlined("Text", Words.Of("LANG_BUILDING_RECYCLE"), 20).Sized(112, 28).CenteredAt(Anchor.Bottom, 0, 4));
 }

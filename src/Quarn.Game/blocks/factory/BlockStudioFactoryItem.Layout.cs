@@ -20,7 +20,7 @@ public sealed partial class BlockStudioFactoryItem
 
     private RectNode FreeFace() => Ui.Box("FreeBlockFrame",
         Countdown.Build("CreatingLeftTimeBg", 132).At(6, -26).Bind(out _blockCreatingLeftTimeText),
-        Theme.Heading("MaxText", Funcs.GetLang("LANG_BLOCK_STUDIO_NUM_MAX_OVERFLOW"), 18).Tinted(Palette.Good)
+        Theme.Heading("MaxText", Words.Of("LANG_BLOCK_STUDIO_NUM_MAX_OVERFLOW"), 18).Tinted(Palette.Good)
             .Sized(ButtonWidth, 28).At(0, -26).Bind(out _blockCreatingMaxWordsText),
         Face("TotalNumBg", Tone.Green, Art.Get("icons/block"), out _blockTotalNumText),
         Theme.Outlined("AddValueText", "", 30, Tone.Green.Edge()).Sized(80, 40).Hidden().Bind(out _addValueText)).Fill();

@@ -28,7 +28,7 @@ public sealed partial class GoodsMapDialog
             Theme.CloseButton(OnCloseButtonClicked),
             Ui.Row("Tabs", 10, _tabButtonGroup).At(Anchor.Top, 0, -56),
             Theme.Well("Page", 900, 504).At(Anchor.Top, 0, -116).Bind(out _page),
-            Theme.PriceButton("JumpButton", Tone.Orange, "book/gift", Funcs.GetLang("LANG_BOOK_NEXT_REWARD"),
+            Theme.PriceButton("JumpButton", Tone.Orange, "book/gift", Words.Of("LANG_BOOK_NEXT_REWARD"),
                 () => OnJumpButtonBtnClick(JumpByButton), 270, 58).CenteredAt(Anchor.Bottom, 0, 20).Bind(out _jumpButton));
     }
 

@@ -28,10 +28,10 @@ public sealed partial class HangUpScrollviewItem
 
     public static RectNode Build(string name) => new HangUpScrollviewItem().Layout(name);
 
-    private static RectNode StatusLine(string text = "") => Theme.Text("Status", text, 20).Sized(Inner, 50).At(0, -110);
+    private static RectNode StatusLine(Words text = default) => Theme.Text("Status", text, 20).Sized(Inner, 50).At(0, -110);
 
     private static RectNode MainButton(string name, Tone tone, string key, Action onClick, float width = Inner - 16) =>
-        Theme.Button(name, tone, Funcs.GetLang(key), onClick, width, ButtonHeight).At(0, ButtonY);
+        Theme.Button(name, tone, Words.Of(key), onClick, width, ButtonHeight).At(0, ButtonY);
 
     private RectNode Layout(string name) => Ui.Box(name,
         Theme.Card("Paper", Width, Height).Bind(out _paper).Holding(LockFace(), OpenFace()),
@@ -49,7 +49,7 @@ public sealed partial class HangUpScrollviewItem
 
     private RectNode OpenFace() => Ui.Box("Open",
         Ui.Picture("View", HangUpStartDialog.Scenery).Sized(Inner, Inner * 0.6f).At(0, 138),
-        Theme.Heading("RewardTitle", Funcs.GetLang("LANG_HANGUP_TITLE_REWARD"), 22).Sized(Inner, 32).At(0, 44),
+        Theme.Heading("RewardTitle", Words.Of("LANG_HANGUP_TITLE_REWARD"), 22).Sized(Inner, 32).At(0, 44),
         RewardRow.Build("Rewards", 72, 6).At(0, -26).Bind(out _rewardObjs),
         Ui.Box("Idle",
             StatusLine().Bind(out _startEatCellDescText),
@@ -63,7 +63,7 @@ public sealed partial class HangUpScrollviewItem
                 .Holding(Ui.Icon("Icon", "icons/video", 44).At(0, 4)).Bind(out _hangUpingRewardBtnEx))
             .Bind(out _runningPanel),
         Ui.Box("Ready",
-            StatusLine(Funcs.GetLang("LANG_HANGUP_OVER_REWARD")).Tinted(Palette.Good),
+            StatusLine(Words.Of("LANG_HANGUP_OVER_REWARD")).Tinted(Palette.Good),
             Ui.Box("Pulse", MainButton("ClaimButton", Tone.Orange, "LANG_GOODS_MAP_RECIVE", OnRewardButtonClicked).At(0, 0))
                 .At(0, ButtonY).Bind(out _reveiveRewardButton))
             .Bind(out _readyPanel))
