@@ -30,7 +30,7 @@ public sealed partial class BuildingLayer
     private static RectNode Count(string name, string icon, string captionKey, out Label number) =>
         Theme.Pill(name, 220, 40).Holding(
             Ui.Icon("Icon", icon, 50).CenteredAt(Anchor.Left, 12, 0),
-            Theme.Outlined("Caption", Funcs.GetLang(captionKey), 20, Palette.Night).Aligned(Anchor.Left)
+            Theme.Outlined("Caption", Words.Of(captionKey), 20, Palette.Night).Aligned(Anchor.Left)
                 .Fill(new Insets(46, 0, 70, 0)),
             Theme.Outlined("Text", "", 22, Palette.Night).Aligned(Anchor.Right).Fill(new Insets(146, 0, 16, 0))
                 .Bind(out number));

@@ -10,7 +10,7 @@ public sealed partial class BlockStudioFactoryItem
     private RectNode Layout(Action onCreate)
     {
         RectNode card = Theme.Card("CreateButton", Width, 228).Pressable(onCreate).Holding(
-            Theme.Heading("NameText", Funcs.GetLang(_blockData.NameLangkey), 19).AlongTop(10, 28, sides: 10),
+            Theme.Heading("NameText", Words.Of(_blockData.NameLangkey), 19).AlongTop(10, 28, sides: 10),
             BlockIcon.Create("BlockIconImage", 96, out Image icon).At(-18, 34).Bind(out _blockIcon),
             Theme.Heading("NeedBlockNumText", $"x {_blockNum.ToText()}", 22).Sized(52, 30).At(56, 16),
             _blockData.IsFree ? FreeFace() : PaidFace());

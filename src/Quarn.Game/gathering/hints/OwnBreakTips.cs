@@ -46,6 +46,6 @@ public sealed class OwnBreakTips : MapTip
                 Ui.CloseUp("OutputIcon", null, 54).Bind(out _iconImage),
                 Countdown.Build("CdInfos", 128).Bind(out _cdInfos)),
             SegmentedBar.Build(204, 18).Bind(out _bar),
-            Theme.PriceButton("GetButton", Tone.Green, "icons/diamond", Funcs.GetLang("LANG_GET_RIGHT_NOW"), OnGetButtonClicked,
+            Theme.PriceButton("GetButton", Tone.Green, "icons/diamond", Words.Of("LANG_GET_RIGHT_NOW"), OnGetButtonClicked,
                 212, 56)).At(0, 3));
 }

@@ -56,7 +56,7 @@ public sealed partial class ExchangePowerDialog : Dialog
         base.InitView();
         _powerIcon.Sprite = _refillIcon.Sprite = _videoIcon.Sprite = Funcs.GetCurrencyIconByType(_changePowerType);
         _videoNumText.Text = FormattableString.Invariant($"+{_rewardPower}");
-        _rvPlayCount.Text = IsExplore ? Funcs.GetLang("LANG_POWER_VIDEOS_LEFT", ExploreVideosLeft) : "";
+        _rvPlayCount.Say(() => IsExplore ? Funcs.GetLang("LANG_POWER_VIDEOS_LEFT", ExploreVideosLeft) : "");
         _RvButton.SetGrey(!SDKManager.Instance.IsRewardVideoAdReady());
         SetPowerData();
     }

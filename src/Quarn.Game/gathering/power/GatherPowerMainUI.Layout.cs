@@ -17,7 +17,7 @@ public sealed partial class GatherPowerMainUI
         desc.Height = bonuses.Text == "" ? 0 : bonuses.PreferredHeight;
         RectNode row = Ui.Box("RoleItem",
             Theme.Showcase("Header", null, 64, out Image portrait).At(Anchor.TopLeft, 10, -12),
-            Theme.Heading("NameText", Funcs.GetLang(role.NameLangkey), 20).Aligned(Anchor.Left).Sized(textWidth, 28)
+            Theme.Heading("NameText", Words.Of(role.NameLangkey), 20).Aligned(Anchor.Left).Sized(textWidth, 28)
                 .At(Anchor.TopLeft, RowTextLeft, -8),
             Theme.Note("LvTitleText", $"Lv : {role.Level + 1}").Aligned(Anchor.Left).Sized(100, 26)
                 .At(Anchor.TopLeft, RowTextLeft, -35),

@@ -24,7 +24,7 @@ public sealed partial class GoodsMapDialog
     {
         _tabButtonGroup = [.. TabKeys.Select(TabButton)];
         return Theme.Dialog(this, 980, 672,
-            Theme.Title(Funcs.GetLang("LANG_GOODS_MAP_My")),
+            Theme.Title(Words.Of("LANG_GOODS_MAP_My")),
             Theme.CloseButton(OnCloseButtonClicked),
             Ui.Row("Tabs", 10, _tabButtonGroup).At(Anchor.Top, 0, -56),
             Theme.Well("Page", 900, 504).At(Anchor.Top, 0, -116).Bind(out _page),

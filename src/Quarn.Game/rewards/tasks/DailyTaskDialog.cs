@@ -57,7 +57,7 @@ public sealed partial class DailyTaskDialog : Dialog
             DailyTaskType.SpendDiamond => Funcs.GetLang(task.Row.NameKey, task.Row.NeedValue, Funcs.GetLang("LANG_DIAMOND")),
             _ => Funcs.GetLang(task.Row.NameKey, task.Row.NeedValue),
         };
-        _progressText.Text = $"{Funcs.GetLang("LANG_TASK_PROGRESS")}: <color=#24B3FAFF>{task.CountText}</color>";
+        _progressText.Say(() => $"{Funcs.GetLang("LANG_TASK_PROGRESS")}: <color=#24B3FAFF>{task.CountText}</color>");
         _progressFill.Fill = task.Share;
         CreateTaskRewardItem(task.Row.RewardInfo);
         ShowActions(task);

@@ -28,7 +28,7 @@ public sealed partial class OwnRoleOperationTips
     private static Node Create() => new OwnRoleOperationTips().Layout();
 
     private static RectNode Mark(string name, string key, Color color) =>
-        Theme.Heading(name, Funcs.GetLang(key), 24).Sized(300, LineHeight).Tinted(color);
+        Theme.Heading(name, Words.Of(key), 24).Sized(300, LineHeight).Tinted(color);
 
     private RectNode Layout() => Ui.Box(nameof(OwnRoleOperationTips)).With(this).Holding(
         Theme.TipBubble("Bubble", 400, ShortHeight).PointingAt(0, 4).Touchable().Bind(out _bubble).Holding(

@@ -169,6 +169,6 @@ public sealed partial class SettingDialog : Dialog
     private void ShowCaptions(CEvent? evt)
     {
         foreach ((Label label, string key) in _captions)
-            label.Text = Funcs.GetLang(key);
+            label.Say(key);
     }
 }

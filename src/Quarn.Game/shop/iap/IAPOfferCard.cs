@@ -38,7 +38,7 @@ public sealed partial class IAPOfferCard : Component
     public void RefreshLeftBuyCount()
     {
         if (IAPShopHelper.PurchasesLeft(Offer) is { } left)
-            _leftText.Text = Funcs.GetLang("LANG_REMAIN_COUNT", left);
+            _leftText.Say("LANG_REMAIN_COUNT", left);
     }
 
     private static void OnExtraItemClicked(int nType, int nID) =>

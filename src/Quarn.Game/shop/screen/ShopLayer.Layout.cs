@@ -31,7 +31,7 @@ public sealed partial class ShopLayer
         Page(MoneyTab, IAPShopPanel.Build().Fill().Bind(out _iapShopPanel))));
 
     private RectNode Tab(int tab, string titleKey) =>
-        Theme.Tab($"Tab{tab}", Funcs.GetLang(titleKey), isOn => OnTabSwitched(tab, isOn), 164).Bind(out _togglesGroup[tab])
+        Theme.Tab($"Tab{tab}", Words.Of(titleKey), isOn => OnTabSwitched(tab, isOn), 164).Bind(out _togglesGroup[tab])
             .Holding(Theme.RedPoint().CenteredAt(Anchor.TopRight, -12, -8).Hidden().Bind(out _redPotTexts[tab]));
 
     private RectNode Page(int tab, params ReadOnlySpan<Node> content) =>

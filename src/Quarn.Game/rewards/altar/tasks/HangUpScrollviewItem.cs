@@ -80,7 +80,7 @@ public sealed partial class HangUpScrollviewItem : Component
         bool isMet = Helper.CheckUnlockCondition(_index);
         _unlockLeftTopTyptImage.Sprite = Art.Get(_tableHangUpData.UnlockIcon);
         _lockImage.Sprite = Art.Get(isMet ? "icons/unlock" : "icons/lock");
-        _lockDescText.Text = Funcs.GetLang($"LANG_HANGUP_UNLOCK_CONDITION_{type + 1}", needed);
+        _lockDescText.Say($"LANG_HANGUP_UNLOCK_CONDITION_{type + 1}", needed);
         _lockDescText.Node.Active = !isMet;
         _lockNomalButton.Active = isMet;
         _lockProgressText.Text = $"{reached}/{needed}";

@@ -14,7 +14,7 @@ public sealed partial class GoodsOrderDialog
         Theme.Card($"StockItem_{index}", StockSize.X, StockSize.Y).Pressable(() => OnStockIconClicked(stockID)).Holding(
             IconStrip.ItemIcon("IconImage", Defs.GoodsType.Cell, stockID, 70).At(-42, 14),
             Theme.Heading("CountText", count.ToText(), 32).Sized(90, 46).At(48, 10),
-            Theme.Text("NameText", Funcs.GetLang(GoodsOrderHelper.Item(stockID).NameLangkey), 18).AlongBottom(10, 26, sides: 8));
+            Theme.Text("NameText", Words.Of(GoodsOrderHelper.Item(stockID).NameLangkey), 18).AlongBottom(10, 26, sides: 8));
 
     private RectNode Layout() => Theme.Dialog(this, 990, 650,
         Theme.Title(Words.Of("LANG_ORDER_TITLE")),
