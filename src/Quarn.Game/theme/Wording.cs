@@ -47,7 +47,7 @@ public sealed class Wording : Component, IRelabels
     // A copy of a piece that was made while off the stage may have missed a change.
     protected override void OnEnabled()
     {
-        if (_writtenIn != Defs.curUseLangeIndex)
+        if (_writtenIn >= 0 && _writtenIn != Defs.curUseLangeIndex)
             Relabel();
     }
 

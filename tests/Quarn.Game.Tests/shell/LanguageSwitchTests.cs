@@ -3,25 +3,79 @@ using System.Text.RegularExpressions;
 namespace Quarn.Game.Tests;
 
 /// <summary>A change of language reaches every text on the screen at once, whatever is open.</summary>
-public sealed partial class LanguageSwitchTests
+public sealed partial class LanguageSwitchTests : OrdersTest
 {
     // Shorter texts, such as "Get", are too likely to be words of the other language as well.
     private const int ShortestTelling = 5;
 
     [Fact]
-    public void TheHudAndABoardFollowAChange()
+    public void TheHudABoardAndTheSettingsFollowAChange()
     {
         using Player player = Player.StartAtHome();
         player.Wait(3);
+        Assert.True(player.SeesNode("UnlockConditionOnCell"));
         SwitchThereAndBack(player);
     }
 
-    /// <summary>Chooses Spanish and then English in the settings, looking for texts of the other each time.</summary>
-    private static void SwitchThereAndBack(Player player, bool openSettings = true)
+    [Fact]
+    public void TheOrderDialogFollowsAChange()
     {
-        if (openSettings)
-            Press(player, "SettingButton");
-        foreach (string language in new[] { "Spanish", "English" })
+        using Player player = AtTheOrders(Workshop());
+        Assert.True(player.SeesNode(nameof(GoodsOrderDialog)));
+        SwitchThereAndBack(player, OverTheScreen);
+        Assert.True(player.SeesNode(nameof(GoodsOrderDialog)));
+    }
+
+    [Fact]
+    public void TheShopFollowsAChange()
+    {
+        using Player player = new Island().Start();
+        Press(player, "ShopButton");
+        Assert.True(player.SeesNode(nameof(ShopLayer)));
+        SwitchThereAndBack(player, OverTheScreen);
+        Assert.True(player.SeesNode(nameof(ShopLayer)));
+    }
+
+    [Fact]
+    public void ATutorialStepFollowsAChange()
+    {
+        using Player player = Player.StartAtHome(new LaunchOptions { Tutorial = true });
+        player.WaitUntil(() => player.IsGuided);
+        player.WaitForGuide();
+        player.Wait(8);
+        string before = player.Read("TutorialPanel");
+        Assert.NotEmpty(before);
+
+        // A step covers the whole screen, the settings too, so the language is chosen as the settings' list would.
+        foreach (string language in Languages)
+        {
+            Funcs.UseLanguage(Funcs.FindLanguage(language)!);
+            player.Wait(1);
+            Assert.Empty(Foreign(player));
+        }
+
+        Assert.True(player.IsGuided);
+        Assert.Equal(before, player.Read("TutorialPanel"));
+    }
+
+    // The settings cannot be reached by pointer under a dialog or a step, so they are opened over it as their button would.
+    internal static void OverTheScreen(Player player)
+    {
+        ViewManager.Instance.ShowDialog<SettingDialog>();
+        player.Wait(1);
+    }
+
+    internal static void Press(Player player, Target target)
+    {
+        player.Click(target);
+        player.Wait(1);
+    }
+
+    /// <summary>Chooses Spanish and then English in the settings, looking for texts of the other each time.</summary>
+    internal static void SwitchThereAndBack(Player player, Action<Player>? open = null)
+    {
+        (open ?? OpenSettings)(player);
+        foreach (string language in Languages)
         {
             Press(player, "LanguageButton", language);
             Assert.Empty(Foreign(player));
@@ -31,17 +85,27 @@ public sealed partial class LanguageSwitchTests
         Assert.Empty(Foreign(player));
     }
 
+    /// <summary>Chooses a language in the settings and closes them; then nothing on screen is of another language.</summary>
+    internal static void Switch(Player player, string language)
+    {
+        OpenSettings(player);
+        Press(player, "LanguageButton", language);
+        Press(player, "SettingDialog/CloseButton");
+        Assert.Empty(Foreign(player));
+    }
+
+    internal static readonly string[] Languages = ["Spanish", "English"];
+
+    private static void OpenSettings(Player player) => Press(player, "SettingButton");
+
     private static void Press(Player player, params string[] targets)
     {
         foreach (string target in targets)
-        {
-            player.Click(target);
-            player.Wait(1);
-        }
+            Press(player, (Target)target);
     }
 
     /// <summary>The texts on screen that read as a text of a language other than the player's.</summary>
-    private static List<string> Foreign(Player player)
+    internal static List<string> Foreign(Player player)
     {
         int shown = Defs.curUseLangeIndex;
         var texts = TableManager.Instance.GetMapData<TableLanguageData>()!.Texts.Values;

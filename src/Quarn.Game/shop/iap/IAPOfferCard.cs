@@ -21,7 +21,7 @@ public sealed partial class IAPOfferCard : Component
         _countText.Node.Active = !isMonthCard;
         _monthInfoText.Node.Active = isMonthCard;
         _saleText.Node.Parent!.Active = offer.ItemDiscount > 0;
-        _saleText.Text = ShopCard.SaleText(offer.ItemDiscount);
+        _saleText.Say(() => ShopCard.SaleText(offer.ItemDiscount));
         _priceText.Text = Checkout.PriceText(isIAPShop: true, offer.IAPIndex);
 
         _leftText.Node.Parent!.Active = offer.ItemLimitCount != -1 && !isMonthCard;

@@ -26,10 +26,10 @@ public sealed partial class ShopScrollViewOpenItem : Component
 
         CTableData goods = Funcs.GetGoodsItemTableInfo((GoodsType)row.GoodsType, row.GoodsID)!;
         _titleText.Say(goods.GetPropertyValue<string>("NameLangkey")!);
-        _itemDescText.Text = Describe(row, goods);
+        _itemDescText.Say(() => Describe(row, goods));
         _goodsIcon.Sprite = Funcs.GetGoodsIconByType((GoodsType)row.GoodsType, row.GoodsID);
         _saleText.Node.Parent!.Active = row.ItemDiscount > 0;
-        _saleText.Text = ShopCard.SaleText(row.ItemDiscount);
+        _saleText.Say(() => ShopCard.SaleText(row.ItemDiscount));
 
         int left = row.ItemLimitCount - Shop.GetGoodsBuyCount((ShopType)row.Type, itemId);
         bool isSoldOut = !Shop.GetGoodsIsCanBuy((ShopType)row.Type, itemId);

@@ -101,7 +101,7 @@ public sealed partial class HangUpScrollviewItem : Component
     private void ShowOffer()
     {
         TutorialHelper.Instance.ActivateTutorialByType(TutorialType.TutorialHangUpStart);
-        _startEatCellDescText.Text = TimeLine("LANG_HANGUP_START_TIME", TaskRow.Times);
+        _startEatCellDescText.Say(() => TimeLine("LANG_HANGUP_START_TIME", TaskRow.Times));
     }
 
     private void StartCountdown()
