@@ -2,6 +2,8 @@ public static partial class Theme
 {
     public const float ButtonHeight = 68;
 
+    private const float SpeedUpGap = 6;
+
     private const float ButtonTextSize = 27;
     private const float PressedScale = 0.92f;
     private const float PressSeconds = 0.08f;
@@ -24,6 +26,25 @@ public static partial class Theme
                 Ui.Icon("Icon", icon, iconSide),
                 ButtonText(text, tone, height).Hugging(width - iconSide - 8 - ButtonFace.Horizontal)).At(0, 4));
     }
+
+    /// <summary>
+    /// A button that ends a wait for diamonds: its words, the diamond, and the price, in "Face/Text" and "Face/Price".
+    /// Show the price with <see cref="SpeedUpPrice"/>.
+    /// </summary>
+    public static RectNode SpeedUpButton(
+        string name, Tone tone, Words text, Action? onClick, float width = 220, float height = ButtonHeight)
+    {
+        float iconSide = height * 0.5f;
+        float room = width - ButtonFace.Horizontal - iconSide - 2 * SpeedUpGap;
+        return BlankButton(name, tone, onClick, width, height).Holding(
+            Ui.Row("Face", SpeedUpGap,
+                ButtonText(text, tone, height).Hugging(room * 0.62f),
+                Ui.Icon("Icon", "icons/diamond", iconSide),
+                ButtonText(default, tone, height).Named("Price").Hugging(room * 0.38f)).At(0, 4));
+    }
+
+    /// <summary>The label of a <see cref="SpeedUpButton"/>'s price.</summary>
+    public static Label SpeedUpPrice(RectNode button) => button.Require("Face/Price").Require<Label>();
 
     public static RectNode BlankButton(string name, Tone tone, Action? onClick, float width, float height) =>
         Ui.Picture(name, tone.Sprite("button")).Sized(width, height).Pressable(onClick);

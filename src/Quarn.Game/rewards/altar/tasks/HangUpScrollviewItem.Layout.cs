@@ -22,6 +22,7 @@ public sealed partial class HangUpScrollviewItem
     private Label _startEatCellDescText = null!;
     private RectNode _runningPanel = null!;
     private Label _hangUpingTimeText = null!;
+    private RectNode _speedUpButton = null!;
     private ButtonEx _hangUpingRewardBtnEx = null!;
     private RectNode _readyPanel = null!;
     private RectNode _reveiveRewardButton = null!;
@@ -57,8 +58,8 @@ public sealed partial class HangUpScrollviewItem
             .Bind(out _startPanel),
         Ui.Box("Running",
             StatusLine().Bind(out _hangUpingTimeText),
-            MainButton("SpeedUpButton", Tone.Blue, "LANG_HANGUP_JUMP_WEATTING", OnDiamondSpeedUpButtonClicked, 160)
-                .At(-36, ButtonY),
+            Theme.SpeedUpButton("SpeedUpButton", Tone.Blue, Words.Of("LANG_HANGUP_JUMP_WEATTING"),
+                OnDiamondSpeedUpButtonClicked, 160, ButtonHeight).At(-36, ButtonY).Bind(out _speedUpButton),
             Theme.BlankButton("VideoButton", Tone.Orange, OnRewardSpeedUpButtonClick, 66, ButtonHeight).At(83, ButtonY)
                 .Holding(Ui.Icon("Icon", "icons/video", 44).At(0, 4)).Bind(out _hangUpingRewardBtnEx))
             .Bind(out _runningPanel),

@@ -113,7 +113,10 @@ public sealed partial class HangUpScrollviewItem : Component
     private void ShowTimeLeft()
     {
         if (Started?.SecondsLeft is >= 0 and int left)
+        {
             _hangUpingTimeText.Text = TimeLine("LANG_HANGUP_REMAIN_TIME", left);
+            Theme.SpeedUpPrice(_speedUpButton).Text = Helper.GetDiamondSpeedUpNumber(left).ToText();
+        }
         SetRrewardVidioState(!SDKManager.Instance.IsRewardVideoAdReady());
     }
 
