@@ -4,6 +4,9 @@ public static partial class Theme
 
     private const float SpeedUpGap = 6;
 
+    // Below this, the words and the price share the button in two lines.
+    private const float SpeedUpSideBySide = 140;
+
     private const float ButtonTextSize = 27;
     private const float PressedScale = 0.92f;
     private const float PressSeconds = 0.08f;
@@ -29,22 +32,36 @@ public static partial class Theme
 
     /// <summary>
     /// A button that ends a wait for diamonds: its words, the diamond, and the price, in "Face/Text" and "Face/Price".
-    /// Show the price with <see cref="SpeedUpPrice"/>.
+    /// A narrow one puts the price under the words. Show the price with <see cref="SpeedUpPrice"/>.
     /// </summary>
     public static RectNode SpeedUpButton(
         string name, Tone tone, Words text, Action? onClick, float width = 220, float height = ButtonHeight)
     {
         float iconSide = height * 0.5f;
         float room = width - ButtonFace.Horizontal - iconSide - 2 * SpeedUpGap;
+        if (room >= SpeedUpSideBySide)
+        {
+            return BlankButton(name, tone, onClick, width, height).Holding(
+                Ui.Row("Face", SpeedUpGap,
+                    ButtonText(text, tone, height).Hugging(room * 0.62f),
+                    Ui.Icon("Icon", "icons/diamond", iconSide),
+                    ButtonText(default, tone, height).Named("Price").Hugging(room * 0.38f)).At(0, 4));
+        }
+
+        float line = (height - ButtonFace.Vertical) / 2;
         return BlankButton(name, tone, onClick, width, height).Holding(
-            Ui.Row("Face", SpeedUpGap,
-                ButtonText(text, tone, height).Hugging(room * 0.62f),
-                Ui.Icon("Icon", "icons/diamond", iconSide),
-                ButtonText(default, tone, height).Named("Price").Hugging(room * 0.38f)).At(0, 4));
+            Ui.Box("Face",
+                Outlined("Text", text, line * 0.8f, tone.Edge()).Sized(width - ButtonFace.Horizontal, line)
+                    .CenteredAt(Anchor.Top, 0, -ButtonFace.Top - line / 2),
+                Ui.Row("Cost", SpeedUpGap,
+                    Ui.Icon("Icon", "icons/diamond", line),
+                    Outlined("Price", default, line * 0.85f, tone.Edge()).Hugging(width / 2))
+                    .CenteredAt(Anchor.Bottom, 0, ButtonFace.Bottom + line / 2)).Fill());
     }
 
     /// <summary>The label of a <see cref="SpeedUpButton"/>'s price.</summary>
-    public static Label SpeedUpPrice(RectNode button) => button.Require("Face/Price").Require<Label>();
+    public static Label SpeedUpPrice(RectNode button) =>
+        button.Subtree().First(static node => node.Name == "Price").Require<Label>();
 
     public static RectNode BlankButton(string name, Tone tone, Action? onClick, float width, float height) =>
         Ui.Picture(name, tone.Sprite("button")).Sized(width, height).Pressable(onClick);

@@ -9,8 +9,8 @@ public sealed class LinkTests
     };
 
     [Theory]
-    [InlineData("Spanish", "No se abrió ningún programa de correo. Escríbenos a ", "Este ordenador no pudo abrir el enlace.")]
-    [InlineData("English", "No mail program opened. Write to us at ", "This computer could not open the link.")]
+    [InlineData("Spanish", "No se abrió ningún programa de correo.\nEscríbenos a ", "Este ordenador no pudo abrir el enlace.")]
+    [InlineData("English", "No mail program opened.\nWrite to us at ", "This computer could not open the link.")]
     public void ALinkWithNoProgramToOpenItSaysSoInTheChosenLanguage(string language, string noMail, string noLink)
     {
         using Player player = new Island().Start(Linked);
