@@ -7,6 +7,9 @@ public static partial class Theme
     // Below this, the words and the price share the button in two lines.
     private const float SpeedUpSideBySide = 140;
 
+    // Room for a price of three digits, as a share of the button's height.
+    private const float PriceShare = 0.8f;
+
     private const float ButtonTextSize = 27;
     private const float PressedScale = 0.92f;
     private const float PressSeconds = 0.08f;
@@ -43,9 +46,9 @@ public static partial class Theme
         {
             return BlankButton(name, tone, onClick, width, height).Holding(
                 Ui.Row("Face", SpeedUpGap,
-                    ButtonText(text, tone, height).Hugging(room * 0.62f),
+                    ButtonText(text, tone, height).Hugging(room - height * PriceShare),
                     Ui.Icon("Icon", "icons/diamond", iconSide),
-                    ButtonText(default, tone, height).Named("Price").Hugging(room * 0.38f)).At(0, 4));
+                    ButtonText(default, tone, height).Named("Price").Hugging(height * PriceShare)).At(0, 4));
         }
 
         float line = (height - ButtonFace.Vertical) / 2;

@@ -61,6 +61,6 @@ public sealed class OwnBreakTips : MapTip
                 Ui.CloseUp("OutputIcon", null, 54).Bind(out _iconImage),
                 Countdown.Build("CdInfos", 128).Bind(out _cdInfos)),
             SegmentedBar.Build(204, 18).Bind(out _bar),
-            Theme.SpeedUpButton("GetButton", Tone.Green, Words.Of("LANG_GET_RIGHT_NOW"), OnGetButtonClicked, 220, 56)
+            Theme.SpeedUpButton("GetButton", Tone.Green, Words.Of("LANG_GET_RIGHT_NOW"), OnGetButtonClicked, 232, 56)
                 .Bind(out _getButton)).At(0, 3));
 }

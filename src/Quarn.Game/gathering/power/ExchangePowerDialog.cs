@@ -171,8 +171,9 @@ public sealed partial class ExchangePowerDialog : Dialog
         _needDiamond = (int)MathF.Ceiling(_consumeDiamond * _needPower);
         _refillNumText.Text = $"+{_needPower}";
         _diamondText.Text = $"{_needDiamond}";
-        _contentText.Text = IsExplore
-            ? Funcs.GetLang("LANG_EXPLORE_STRENGTH_ADD", _needDiamond, _rewardPower)
-            : Funcs.GetLang("LANG_EXTRA_GATHERPOWER_TIP");
+        if (IsExplore)
+            _contentText.Say("LANG_EXPLORE_STRENGTH_ADD", _needDiamond, _rewardPower);
+        else
+            _contentText.Say("LANG_EXTRA_GATHERPOWER_TIP");
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class GatherPowerMainUI
     private static RectNode RoleRow(TableCellData role, bool isLast)
     {
         const float textWidth = RowWidth - RowTextLeft - 8;
-        RectNode desc = Theme.Text("DescText", BonusesOf(role), 17).Aligned(Anchor.TopLeft).Sized(textWidth, MaxListHeight)
+        RectNode desc = Theme.Text("DescText", size: 17).Says(() => BonusesOf(role)).Aligned(Anchor.TopLeft).Sized(textWidth, MaxListHeight)
             .At(Anchor.TopLeft, RowTextLeft, -RowHeadHeight).Bind(out Label bonuses);
         desc.Height = bonuses.Text == "" ? 0 : bonuses.PreferredHeight;
         RectNode row = Ui.Box("RoleItem",

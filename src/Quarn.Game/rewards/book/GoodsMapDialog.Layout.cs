@@ -34,7 +34,7 @@ public sealed partial class GoodsMapDialog
 
     private RectNode TabButton(string key, int tab)
     {
-        string text = Funcs.GetLang(key);
+        Words text = Words.Of(key);
         var margins = new Insets(10, 2);
         return Ui.Picture($"Tab{tab}", "ui/tab-off").Sized(TabWidth, 52).Pressable(() => OnValueChangedClick(tab)).Holding(
             Theme.Heading("Text", text, 22).Tinted(Palette.SoftInk).Fill(margins),

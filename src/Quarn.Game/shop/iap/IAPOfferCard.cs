@@ -64,8 +64,11 @@ public sealed partial class IAPOfferCard : Component
         }
     }
 
-    private void Show(string nameKey, Sprite? icon, int count) =>
-        (_nameText.Text, _icon.Sprite, _countText.Text) = (Funcs.GetLang(nameKey), icon, $"+{count}");
+    private void Show(string nameKey, Sprite? icon, int count)
+    {
+        _nameText.Say(nameKey);
+        (_icon.Sprite, _countText.Text) = (icon, $"+{count}");
+    }
 
     private void ShowSurprise(bool isShown)
     {
