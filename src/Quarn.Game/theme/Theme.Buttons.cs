@@ -7,6 +7,8 @@ public static partial class Theme
     // Below this, the words and the price share the button in two lines.
     private const float SpeedUpSideBySide = 140;
 
+    private const float StackPadding = 3;
+
     // Room for a price of three digits, as a share of the button's height.
     private const float PriceShare = 0.8f;
 
@@ -51,15 +53,15 @@ public static partial class Theme
                     ButtonText(default, tone, height).Named("Price").Hugging(height * PriceShare)).At(0, 4));
         }
 
-        float line = (height - ButtonFace.Vertical) / 2;
+        float line = (height - ButtonFace.Vertical - 2 * StackPadding) / 2;
         return BlankButton(name, tone, onClick, width, height).Holding(
             Ui.Box("Face",
                 Outlined("Text", text, line * 0.8f, tone.Edge()).Sized(width - ButtonFace.Horizontal, line)
-                    .CenteredAt(Anchor.Top, 0, -ButtonFace.Top - line / 2),
+                    .CenteredAt(Anchor.Top, 0, -ButtonFace.Top - StackPadding - line / 2),
                 Ui.Row("Cost", SpeedUpGap,
                     Ui.Icon("Icon", "icons/diamond", line),
                     Outlined("Price", default, line * 0.85f, tone.Edge()).Hugging(width / 2))
-                    .CenteredAt(Anchor.Bottom, 0, ButtonFace.Bottom + line / 2)).Fill());
+                    .CenteredAt(Anchor.Bottom, 0, ButtonFace.Bottom + StackPadding + line / 2)).Fill());
     }
 
     /// <summary>The label of a <see cref="SpeedUpButton"/>'s price.</summary>
