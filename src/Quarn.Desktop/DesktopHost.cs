@@ -42,11 +42,7 @@ internal sealed unsafe class DesktopHost(GameWindow window) : IHost, IDisposable
         set => _ = value ? SDL_StartTextInput(window.Handle) : SDL_StopTextInput(window.Handle);
     }
 
-    public void OpenLink(Uri address)
-    {
-        if (!SDL_OpenURL(address.AbsoluteUri))
-            Log.Warning($"The desktop could not open a {address.Scheme} link: {SDL_GetError()}");
-    }
+    public void OpenLink(Uri address, Action onFailed) => LinkOpener.Open(address, onFailed);
 
     public void ScheduleNotice(DateTimeOffset due, string title, string text) => _notices.Add(due, title, text);
 

@@ -9,9 +9,17 @@ public sealed class HeadlessHost : IHost
     public bool ShowsHandCursor { get; set; }
     public bool TakesText { get; set; }
     public List<Uri> OpenedLinks { get; } = [];
+
+    /// <summary>False for a desktop with no browser or mail program: every link it is given fails.</summary>
+    public bool OpensLinks { get; set; } = true;
     public List<(DateTimeOffset Due, string Title, string Text)> Notices { get; } = [];
 
-    public void OpenLink(Uri address) => OpenedLinks.Add(address);
+    public void OpenLink(Uri address, Action onFailed)
+    {
+        OpenedLinks.Add(address);
+        if (!OpensLinks)
+            onFailed();
+    }
 
     public void ScheduleNotice(DateTimeOffset due, string title, string text) => Notices.Add((due, title, text));
 

@@ -15,8 +15,11 @@ public interface IHost
     /// <summary>Whether key presses are turned into typed text.</summary>
     bool TakesText { set; }
 
-    /// <summary>Hands an address to the desktop. Go through <see cref="Links.Open"/>, which vets it.</summary>
-    void OpenLink(Uri address);
+    /// <summary>
+    /// Hands an address to the desktop. Go through <see cref="Links.Open"/>, which vets it. When the desktop has no program
+    /// for it, <paramref name="onFailed"/> is called, from any thread and perhaps only after a while.
+    /// </summary>
+    void OpenLink(Uri address, Action onFailed);
 
     /// <summary>Asks for the user's attention at the given time, if the window is minimised then.</summary>
     void ScheduleNotice(DateTimeOffset due, string title, string text);

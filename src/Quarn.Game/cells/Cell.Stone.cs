@@ -83,7 +83,7 @@ public sealed partial class Cell
         if (shown)
         {
             _helpWords.Node.LocalPosition = new Vector2(0, _rootCollider.Size.Y);
-            _helpWords.Node.Require("Text").Require<Label>().Text = Funcs.GetLang("LANG_ROLE_STONE_HELP");
+            _helpWords.Node.Require("Text").Require<Label>().Say("LANG_ROLE_STONE_HELP");
         }
     }
 

@@ -13,7 +13,7 @@ public static partial class Theme
         return row;
     }
 
-    public static RectNode Tab(string name, string text, Action<bool>? onChanged, float width = 170) => TwoFaced(name, onChanged,
+    public static RectNode Tab(string name, Words text, Action<bool>? onChanged, float width = 170) => TwoFaced(name, onChanged,
         Ui.Picture("On", "ui/tab-on").Holding(Outlined("Text", text, 22, Tone.Orange.Edge()).Fill(new Insets(10, 2))),
         Ui.Picture("Off", "ui/tab-off").Holding(Heading("Text", text, 22).Tinted(Palette.SoftInk).Fill(new Insets(10, 2))))
         .Sized(width, FieldHeight);
@@ -24,7 +24,7 @@ public static partial class Theme
         Ui.Picture("Off", "ui/switch-off").Holding(Knob().CenteredAt(Anchor.Left, 22, -1))).Sized(84, 44);
 
     /// <summary>A line with an icon, a caption and, at its right end, the child "Switch".</summary>
-    public static RectNode SwitchRow(string name, string icon, string text, float width, Action<bool>? onChanged) =>
+    public static RectNode SwitchRow(string name, string icon, Words text, float width, Action<bool>? onChanged) =>
         Ui.Box(name,
             Ui.Icon("Icon", icon, 50).At(Anchor.Left, 8),
             Heading("Text", text, 21).Aligned(Anchor.Left).Fill(new Insets(70, 0, 104, 0)),
@@ -73,7 +73,7 @@ public static partial class Theme
 
     private static RectNode Field(string name, float width) => Ui.Picture(name, "ui/field").Sized(width, FieldHeight).Touchable();
 
-    private static RectNode FieldText(string name, string text, float rightMargin = 16) =>
+    private static RectNode FieldText(string name, Words text, float rightMargin = 16) =>
         Text(name, text, 22).Aligned(Anchor.Left).Fill(new Insets(16, 4, rightMargin, 4));
 
     private static RectNode TwoFaced(string name, Action<bool>? onChanged, RectNode on, RectNode off)

@@ -12,7 +12,7 @@ public static partial class Theme
     }
 
     /// <summary>A currency counter: "Icon", "Text", and "AddButton" if there is a way to get more.</summary>
-    public static RectNode Counter(string name, string icon, string text, Action? onAdd, float width = 176)
+    public static RectNode Counter(string name, string icon, Words text, Action? onAdd, float width = 176)
     {
         RectNode counter = Pill(name, width, 40).Holding(
             Outlined("Text", text, 22, Palette.Night).Fill(new Insets(34, 0, onAdd == null ? 12 : 40, 0)),

@@ -29,7 +29,7 @@ public static partial class Theme
         Ui.Picture(name, "ui/frame").Sized(width, height).Touchable();
 
     /// <summary>The plaque on a frame's top edge.</summary>
-    public static RectNode Title(string text = "", float width = 400) =>
+    public static RectNode Title(Words text = default, float width = 400) =>
         Ui.Picture("Title", "ui/plaque").Sized(width, 78).CenteredAt(Anchor.Top, 0, -4).Holding(
             Outlined("TitleText", text, TitleSize, Tone.Orange.Edge()).Fill(new Insets(46, 4, 46, 14)));
 

@@ -8,26 +8,25 @@ public static partial class Theme
     private const float DefaultTextWidth = 300;
 
     /// <summary>Brown text for paper. It wraps, and shrinks before it would overflow.</summary>
-    public static RectNode Text(string name, string text = "", float size = 24) =>
-        Lettering(name, new Label { Text = text, FontSize = size, Color = Palette.Ink });
+    public static RectNode Text(string name, Words text = default, float size = 24) =>
+        Lettering(name, new Label { FontSize = size, Color = Palette.Ink }, text);
 
     /// <summary>Bold brown text for paper.</summary>
-    public static RectNode Heading(string name, string text = "", float size = 28) =>
+    public static RectNode Heading(string name, Words text = default, float size = 28) =>
         Text(name, text, size).Set<Label>(static label => label.Weight = FontWeight.ExtraBold);
 
     /// <summary>Small, lighter text for paper.</summary>
-    public static RectNode Note(string name, string text = "", float size = 18) => Text(name, text, size).Tinted(Palette.SoftInk);
+    public static RectNode Note(string name, Words text = default, float size = 18) => Text(name, text, size).Tinted(Palette.SoftInk);
 
     /// <summary>White outlined text for coloured pieces and for the map.</summary>
-    public static RectNode Outlined(string name, string text = "", float size = 24, Color? outline = null) =>
+    public static RectNode Outlined(string name, Words text = default, float size = 24, Color? outline = null) =>
         Lettering(name, new Label
         {
-            Text = text,
             FontSize = size,
             Weight = FontWeight.ExtraBold,
             OutlineWidth = size * OutlinePerSize,
             OutlineColor = outline ?? Palette.DarkWood,
-        });
+        }, text);
 
     public static RectNode Aligned(this RectNode text, Vector2 anchor) => text.Set<Label>(label => label.Alignment = anchor);
 
@@ -39,13 +38,15 @@ public static partial class Theme
         text.With(new SizeFitter { FitsWidth = true, MaxWidth = maxWidth });
 
     /// <summary>An icon with a number beside it, on paper.</summary>
-    public static RectNode Amount(string name, string? icon, string text = "", float size = 26) =>
+    public static RectNode Amount(string name, string? icon, Words text = default, float size = 26) =>
         Ui.Row(name, 6, Ui.Icon("Icon", icon, size * 1.5f), Heading("Text", text, size).Hugging());
 
-    private static RectNode Lettering(string name, Label label)
+    private static RectNode Lettering(string name, Label label, Words text)
     {
         label.BestFit = true;
         label.MinFontSize = MathF.Min(SmallestText, label.FontSize);
-        return Ui.Box(name).With(label).Sized(DefaultTextWidth, MathF.Ceiling(label.FontSize * LineHeightPerSize));
+        RectNode node = Ui.Box(name).With(label).Sized(DefaultTextWidth, MathF.Ceiling(label.FontSize * LineHeightPerSize));
+        text.ShowOn(label);
+        return node;
     }
 }

@@ -62,4 +62,19 @@ public sealed class AppTests
         using App app = App.Start(new AppOptions { Host = host });
         Assert.Equal((opened, opened), (Links.Open(address), host.OpenedLinks.Count == 1));
     }
+
+    [Theory]
+    [InlineData("file:///bin/sh", true, 1)]
+    [InlineData("https://example.com/help", true, 0)]
+    [InlineData("https://example.com/help", false, 1)]
+    public void AFailedLinkIsReportedOnTheMainLoopAndAnOpenedOneIsNot(string address, bool desktopOpens, int failures)
+    {
+        var host = new HeadlessHost { OpensLinks = desktopOpens };
+        using App app = App.Start(new AppOptions { Host = host });
+        int failed = 0;
+        bool refused = !Links.Open(address, () => failed++);
+        Assert.Equal(refused ? 1 : 0, failed);
+        app.Step(0);
+        Assert.Equal(failures, failed);
+    }
 }

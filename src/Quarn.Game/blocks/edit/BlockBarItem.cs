@@ -35,8 +35,8 @@ public sealed class BlockBarItem : Component
     private RectNode Layout(string place)
     {
         // The shop sells land only in packs, so the row's own price could not be paid and is not shown.
-        RectNode shop = Theme.Button("CurrencyIndexInfo" + place, Tone.Green, Funcs.GetLang("LANG_SHOP"), null, Width - 24, 52);
-        RectNode notSold = Theme.Note("TimeActivityText", Funcs.GetLang("LANG_TIME_ACTIVITY_BLOCK_SOHP_ITEM_WORDS"));
+        RectNode shop = Theme.Button("CurrencyIndexInfo" + place, Tone.Green, Words.Of("LANG_SHOP"), null, Width - 24, 52);
+        RectNode notSold = Theme.Note("TimeActivityText", Words.Of("LANG_TIME_ACTIVITY_BLOCK_SOHP_ITEM_WORDS"));
         RectNode card = Theme.Card("Item" + place, Width, 172).Pressable(null).With(this).Holding(
             BlockIcon.Create("BlockIcon", 112, out Image block).At(0, 32).Bind(out _icon),
             Theme.Heading("NumText", "", 24).Aligned(Anchor.Right).Sized(100, 34).At(Anchor.Right, -12, -4).Bind(out _numText),

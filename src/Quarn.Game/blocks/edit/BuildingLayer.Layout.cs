@@ -30,7 +30,7 @@ public sealed partial class BuildingLayer
     private static RectNode Count(string name, string icon, string captionKey, out Label number) =>
         Theme.Pill(name, 220, 40).Holding(
             Ui.Icon("Icon", icon, 50).CenteredAt(Anchor.Left, 12, 0),
-            Theme.Outlined("Caption", Funcs.GetLang(captionKey), 20, Palette.Night).Aligned(Anchor.Left)
+            Theme.Outlined("Caption", Words.Of(captionKey), 20, Palette.Night).Aligned(Anchor.Left)
                 .Fill(new Insets(46, 0, 70, 0)),
             Theme.Outlined("Text", "", 22, Palette.Night).Aligned(Anchor.Right).Fill(new Insets(146, 0, 16, 0))
                 .Bind(out number));
@@ -55,7 +55,7 @@ public sealed partial class BuildingLayer
             Arrow("ExpandButton", PointingDown, OnExpandButtonClicked)
                 .CenteredAt(Anchor.TopLeft, 48, 22).Bind(out _expandButton),
             RecycleButton().CenteredAt(Anchor.TopRight, -172, 70).Bind(out _recycleButton),
-            Theme.HudButton("OKButton", Tone.Green, "ui/check", Funcs.GetLang("LANG_BUILDING_DONE"), OnOKButtonClicked)
+            Theme.HudButton("OKButton", Tone.Green, "ui/check", Words.Of("LANG_BUILDING_DONE"), OnOKButtonClicked)
                 .Set<Image>(static button => button.Node.Require("Icon").LocalScale = new Vector2(0.7f))
                 .CenteredAt(Anchor.TopRight, -52, 70).Bind(out _okButton));
         _expandArrow = _expandButton.Require("Icon");
@@ -74,5 +74,5 @@ public sealed partial class BuildingLayer
                 Ui.Icon("Glow", "effects/glow", 190).Tinted(Palette.Gold),
                 Ui.Picture("Face", Tone.Orange.Sprite("button")).Fill()).Fill().Hidden().Bind(out _recycleSelectedImage),
             Ui.Icon("Icon", "blocks/put-away", 78).At(0, 10).Bind(out _recycleIcon),
-            Theme.Outlined("Text", Funcs.GetLang("LANG_BUILDING_RECYCLE"), 20).Sized(112, 28).CenteredAt(Anchor.Bottom, 0, 4));
+            Theme.Outlined("Text", Words.Of("LANG_BUILDING_RECYCLE"), 20).Sized(112, 28).CenteredAt(Anchor.Bottom, 0, 4));
 }

@@ -57,7 +57,7 @@ public sealed class MakingMainUI : BaseMainUI
 
     private void OnLangeUpdataNotice(CEvent? evt)
     {
-        _titleText.Text = Funcs.GetLang("LANG_MAKING");
-        _arrowEditDescText.Text = Funcs.GetLang("LANG_BLOCK_EDIT_TIP");
+        _titleText.Say("LANG_MAKING");
+        _arrowEditDescText.Say("LANG_BLOCK_EDIT_TIP");
     }
 }

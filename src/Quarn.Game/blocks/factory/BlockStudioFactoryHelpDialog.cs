@@ -7,10 +7,10 @@ public sealed class BlockStudioFactoryHelpDialog : Dialog
     private static Node Create() => new BlockStudioFactoryHelpDialog().Layout();
 
     private RectNode Layout() => Theme.Dialog(this, 800, 450,
-        Theme.Title(Funcs.GetLang("LANG_README")),
+        Theme.Title(Words.Of("LANG_README")),
         Theme.CloseButton(OnCloseButtonClicked),
         Ui.Icon("PersonImage", null, 250).At(Anchor.Left, 36, -6)
             .Set<Image>(static person => person.Sprite = ResManager.Load<Sprite>(_personTexturePath)),
-        Theme.Text("ContentText", Funcs.GetLang("LANG_BLOCK_STUDIO_README_CONTENT"), 22).Aligned(Anchor.Left)
+        Theme.Text("ContentText", Words.Of("LANG_BLOCK_STUDIO_README_CONTENT"), 22).Aligned(Anchor.Left)
             .Fill(new Insets(296, 62, 52, 52)));
 }

@@ -10,7 +10,7 @@ public sealed partial class BlockStudioFactoryItem
     private RectNode Layout(Action onCreate)
     {
         RectNode card = Theme.Card("CreateButton", Width, 228).Pressable(onCreate).Holding(
-            Theme.Heading("NameText", Funcs.GetLang(_blockData.NameLangkey), 19).AlongTop(10, 28, sides: 10),
+            Theme.Heading("NameText", Words.Of(_blockData.NameLangkey), 19).AlongTop(10, 28, sides: 10),
             BlockIcon.Create("BlockIconImage", 96, out Image icon).At(-18, 34).Bind(out _blockIcon),
             Theme.Heading("NeedBlockNumText", $"x {_blockNum.ToText()}", 22).Sized(52, 30).At(56, 16),
             _blockData.IsFree ? FreeFace() : PaidFace());
@@ -20,7 +20,7 @@ public sealed partial class BlockStudioFactoryItem
 
     private RectNode FreeFace() => Ui.Box("FreeBlockFrame",
         Countdown.Build("CreatingLeftTimeBg", 132).At(6, -26).Bind(out _blockCreatingLeftTimeText),
-        Theme.Heading("MaxText", Funcs.GetLang("LANG_BLOCK_STUDIO_NUM_MAX_OVERFLOW"), 18).Tinted(Palette.Good)
+        Theme.Heading("MaxText", Words.Of("LANG_BLOCK_STUDIO_NUM_MAX_OVERFLOW"), 18).Tinted(Palette.Good)
             .Sized(ButtonWidth, 28).At(0, -26).Bind(out _blockCreatingMaxWordsText),
         Face("TotalNumBg", Tone.Green, Art.Get("icons/block"), out _blockTotalNumText),
         Theme.Outlined("AddValueText", "", 30, Tone.Green.Edge()).Sized(80, 40).Hidden().Bind(out _addValueText)).Fill();

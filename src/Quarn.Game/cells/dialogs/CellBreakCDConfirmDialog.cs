@@ -8,10 +8,16 @@ public sealed partial class CellBreakCDConfirmDialog : Dialog
     private float _diamondsPerSecond;
     private int _price = -1;
 
+    public static float DiamondsPerSecond => SysConfig.Get<float>("DIAMOND_PER_SECOND");
+
+    /// <summary>What ending the rest costs with this much of it left.</summary>
+    public static int PriceOf(double secondsLeft, float diamondsPerSecond) =>
+        (int)MathF.Ceiling((float)(secondsLeft * diamondsPerSecond));
+
     public override void InitData()
     {
         _cell = CellHelper.Instance.GetCellByInstanceID(_jsonArgs.Int("cellInstanceID"));
-        _diamondsPerSecond = SysConfig.Get<float>("DIAMOND_PER_SECOND");
+        _diamondsPerSecond = DiamondsPerSecond;
     }
 
     public override void InitView()
@@ -59,7 +65,7 @@ public sealed partial class CellBreakCDConfirmDialog : Dialog
     private void ShowTimeLeft(double seconds)
     {
         _cdTimeText.Show(seconds);
-        int price = (int)MathF.Ceiling((float)(seconds * _diamondsPerSecond));
+        int price = PriceOf(seconds, _diamondsPerSecond);
         if (price != _price)
             _diamondButtonText.Text = $"{_price = price}";
     }

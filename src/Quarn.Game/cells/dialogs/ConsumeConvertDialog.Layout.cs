@@ -6,7 +6,7 @@ public sealed partial class ConsumeConvertDialog
     private static Node Create() => new ConsumeConvertDialog().Layout();
 
     private RectNode Layout() => Theme.Dialog(this, 700, 620,
-        Theme.Title(Funcs.GetLang("LANG_CONSUME_CONVERT_TITLE")),
+        Theme.Title(Words.Of("LANG_CONSUME_CONVERT_TITLE")),
         Theme.CloseButton(OnCloseButtonClicked),
         Ui.Icon("Rays", "effects/rays", 270).Tinted(Palette.Gold).At(0, 146),
         Theme.Showcase("Box", null, 180, out _boxImage).At(0, 150),

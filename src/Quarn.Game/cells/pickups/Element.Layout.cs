@@ -23,7 +23,7 @@ public sealed partial class Element
         ElementType.CoinCapacity => Note("icons/coin", Tone.Orange, textSize: 24),
         ElementType.WoodCapacity => Note("icons/wood", Tone.Orange, textSize: 24),
         ElementType.Combo => Ui.Row("Combo", 10,
-            Theme.Outlined("Word", Funcs.GetLang("LANG_COMBO"), 38, Tone.Red.Edge()).Tinted(Palette.Gold).Hugging(),
+            Theme.Outlined("Word", Words.Of("LANG_COMBO"), 38, Tone.Red.Edge()).Tinted(Palette.Gold).Hugging(),
             Theme.Outlined("Text", "", 52, Tone.Red.Edge()).Hugging().Bind(out _numText)),
         ElementType.ActivityScoreFly => Flying("icons/event-token"),
         ElementType.Worker => Flying("icons/worker"),

@@ -13,7 +13,7 @@ public sealed class MagicNotEnoughDialog : Dialog
             return;
         Funcs.SetGoodsIconByType(_girlPicImage, Defs.GoodsType.Role, role.ID);
         string level = $"{Funcs.GetLang("LANG_LEVEL")} {role.Level + 1}";
-        _lvDescText.Text = $"{Funcs.GetLang(role.NameLangkey)} <color=#b9501b>{level}</color>";
+        _lvDescText.Say(() => $"{Funcs.GetLang(role.NameLangkey)} <color=#b9501b>{level}</color>");
     }
 
     public override void OnCloseButtonClicked()
@@ -26,16 +26,16 @@ public sealed class MagicNotEnoughDialog : Dialog
     private static Node Create() => new MagicNotEnoughDialog().Layout();
 
     private RectNode Layout() => Theme.Dialog(this, 620, 520,
-        Theme.Title(Funcs.GetLang("LANG_MAGIC_NOTENOUGH_TIP"), 460),
+        Theme.Title(Words.Of("LANG_MAGIC_NOTENOUGH_TIP"), 460),
         Theme.CloseButton(OnCloseButtonClicked),
         Theme.Showcase("Role", "roles/gardener", 150, out _girlPicImage).At(0, 110).Holding(
             Ui.Icon("Magic", "icons/magic", 64).CenteredAt(Anchor.BottomRight, -6, 24)),
         Theme.Heading("LevelText", "", 24).Sized(500, 34).At(0, 8).Bind(out _lvDescText),
-        Theme.Text("DescText", Funcs.GetLang("LANG_MAGIC_NOTENOUGH")).Sized(500, 96).At(0, -66),
+        Theme.Text("DescText", Words.Of("LANG_MAGIC_NOTENOUGH")).Sized(500, 96).At(0, -66),
 
         // Magic is made elsewhere: both buttons only close, and the player goes to work from the map.
         Ui.Row("Buttons", 32,
-            Theme.Button("TrainButton", Tone.Blue, Funcs.GetLang("LANG_ROLE_OPERATION_WORK"), OnCloseButtonClicked),
-            Theme.Button("SureButton", Tone.Green, Funcs.GetLang("LANG_ELVES_UNLOCK_SURE"), OnCloseButtonClicked))
+            Theme.Button("TrainButton", Tone.Blue, Words.Of("LANG_ROLE_OPERATION_WORK"), OnCloseButtonClicked),
+            Theme.Button("SureButton", Tone.Green, Words.Of("LANG_ELVES_UNLOCK_SURE"), OnCloseButtonClicked))
             .At(Anchor.Bottom, 0, 58));
 }

@@ -6,17 +6,23 @@ public sealed class OwnBreakTips : MapTip
     private SegmentedBar _bar = null!;
     private Image _iconImage = null!;
     private Countdown _cdInfos = null!;
+    private RectNode _getButton = null!;
+    private Label _price = null!;
+    private float _diamondsPerSecond;
+    private int _shownPrice = -1;
 
     public Cell? _cell { get; private set; }
 
     public void SetInfo(Cell cell)
     {
+        _price = Theme.SpeedUpPrice(_getButton);
         _cell = cell;
         int[] sure = [.. cell._data.BreakOutput.Where(static row => row[2] == Certain).Select(static row => row[0])];
         _iconImage.Sprite = (sure is [int id] ? CellOverlays.IconOfOutput(id) : null) ?? Art.Get(CellOverlays.UnknownIcon);
         _bar.SetSegments(cell._data.BreakCount, nameof(Defs.CustomTweenType.CellBreakProgressBreathInTipAction));
         _bar.Show(cell._curBreakCount, cell._data.BreakCount);
-        _cdInfos.Show(cell._curBreakCDTimeInterval);
+        _diamondsPerSecond = CellBreakCDConfirmDialog.DiamondsPerSecond;
+        ShowTimeLeft(cell._curBreakCDTimeInterval);
         Node.MoveToFront();
     }
 
@@ -24,7 +30,7 @@ public sealed class OwnBreakTips : MapTip
     {
         if (!Node.Active || _cell == null)
             return;
-        _cdInfos.Show(_cell._curBreakCDTimeInterval);
+        ShowTimeLeft(_cell._curBreakCDTimeInterval);
 
         // Ended as if by another selection: as the end of the tap that selected it, this would break the item.
         if (_cell._curBreakCDTimeInterval == 0)
@@ -37,6 +43,15 @@ public sealed class OwnBreakTips : MapTip
             ViewManager.Instance.ShowDialog<CellBreakCDConfirmDialog>(JsonArgs.Of(("cellInstanceID", _cell._instanceID)));
     }
 
+    // The price is the one that the dialog behind the button asks, so that the button does not promise another.
+    private void ShowTimeLeft(double seconds)
+    {
+        _cdInfos.Show(seconds);
+        int price = CellBreakCDConfirmDialog.PriceOf(seconds, _diamondsPerSecond);
+        if (price != _shownPrice)
+            _price.Text = (_shownPrice = price).ToText();
+    }
+
     [Template(Folder + nameof(OwnBreakTips))]
     private static Node Create() => new OwnBreakTips().Layout();
 
@@ -46,6 +61,6 @@ public sealed class OwnBreakTips : MapTip
                 Ui.CloseUp("OutputIcon", null, 54).Bind(out _iconImage),
                 Countdown.Build("CdInfos", 128).Bind(out _cdInfos)),
             SegmentedBar.Build(204, 18).Bind(out _bar),
-            Theme.PriceButton("GetButton", Tone.Green, "icons/diamond", Funcs.GetLang("LANG_GET_RIGHT_NOW"), OnGetButtonClicked,
-                212, 56)).At(0, 3));
+            Theme.SpeedUpButton("GetButton", Tone.Green, Words.Of("LANG_GET_RIGHT_NOW"), OnGetButtonClicked, 232, 56)
+                .Bind(out _getButton)).At(0, 3));
 }

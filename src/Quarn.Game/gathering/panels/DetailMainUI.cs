@@ -147,10 +147,10 @@ public sealed partial class DetailMainUI : BaseMainUI
     {
         bool isEmpty = _curDetailContentType == DetailContentType.None;
         bool hasHeading = !isEmpty && _curDetailContentType != DetailContentType.LockerBlock;
-        _Text1.Text = hasHeading ? Line(Funcs.GetLang("LANG_NAME"), _nameContent) : "";
-        _Text2.Text = hasHeading && _levelContent != NoLevel ? Line(Funcs.GetLang("LANG_LEVEL"), $"{_levelContent + 1}") : "";
-        _Text3.Text = isEmpty ? Funcs.GetLang("LANG_DETAIL_PANEL_DEFAULT_INFO") : Line(Funcs.GetLang("LANG_DESC"), _descContent);
-        _sellText.Text = Funcs.GetLang("LANG_SELL");
+        _Text1.Say(() => hasHeading ? Line(Funcs.GetLang("LANG_NAME"), _nameContent) : "");
+        _Text2.Say(() => hasHeading && _levelContent != NoLevel ? Line(Funcs.GetLang("LANG_LEVEL"), $"{_levelContent + 1}") : "");
+        _Text3.Say(() => isEmpty ? Funcs.GetLang("LANG_DETAIL_PANEL_DEFAULT_INFO") : Line(Funcs.GetLang("LANG_DESC"), _descContent));
+        _sellText.Say("LANG_SELL");
         FitTexts(hasHeading, isEmpty);
     }
 }

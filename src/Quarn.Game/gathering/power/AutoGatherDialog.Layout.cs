@@ -4,11 +4,11 @@ public sealed partial class AutoGatherDialog
     private static Node Create() => new AutoGatherDialog().Layout();
 
     private RectNode Layout() => Theme.Dialog(this, 660, 480,
-        Theme.Title(Funcs.GetLang("LANG_AUTO_GATHER"), 470),
+        Theme.Title(Words.Of("LANG_AUTO_GATHER"), 470),
         Theme.CloseButton(OnCloseButtonClicked),
         Theme.Card("Switch", 560, 90).At(0, 122).Holding(
             Ui.Icon("Icon", "icons/worker", 64).At(Anchor.Left, 18),
-            Theme.Heading("AutoGatherText", Funcs.GetLang("LANG_AUTO_GATHER"), 26).Aligned(Anchor.Left)
+            Theme.Heading("AutoGatherText", Words.Of("LANG_AUTO_GATHER"), 26).Aligned(Anchor.Left)
                 .Fill(new Insets(96, 8, 120, 8)),
             Theme.Switch("AutoGatherToggle", OnAutoGatherClicked).At(Anchor.Right, -24).Bind(out _autoGatherToggle)),
         Theme.Well("Threshold", 560, 140).At(0, -8).Holding(

@@ -75,6 +75,6 @@ public sealed partial class AutoGatherDialog : Dialog
         _progressSlider.Interactable = Settings.autoGatherSwitch;
         _progressSlider.Fill!.Grey = !Settings.autoGatherSwitch;
         _autoNumberText.Text = $"{threshold}";
-        _descText.Text = Funcs.GetLang("LANG_AUTO_GATHER_SETTING_DES", $"<color=#3ea53c>{threshold}</color>");
+        _descText.Say("LANG_AUTO_GATHER_SETTING_DES", $"<color=#3ea53c>{threshold}</color>");
     }
 }

@@ -56,7 +56,7 @@ public sealed partial class ExchangePowerDialog : Dialog
         base.InitView();
         _powerIcon.Sprite = _refillIcon.Sprite = _videoIcon.Sprite = Funcs.GetCurrencyIconByType(_changePowerType);
         _videoNumText.Text = FormattableString.Invariant($"+{_rewardPower}");
-        _rvPlayCount.Text = IsExplore ? Funcs.GetLang("LANG_POWER_VIDEOS_LEFT", ExploreVideosLeft) : "";
+        _rvPlayCount.Say(() => IsExplore ? Funcs.GetLang("LANG_POWER_VIDEOS_LEFT", ExploreVideosLeft) : "");
         _RvButton.SetGrey(!SDKManager.Instance.IsRewardVideoAdReady());
         SetPowerData();
     }
@@ -171,8 +171,9 @@ public sealed partial class ExchangePowerDialog : Dialog
         _needDiamond = (int)MathF.Ceiling(_consumeDiamond * _needPower);
         _refillNumText.Text = $"+{_needPower}";
         _diamondText.Text = $"{_needDiamond}";
-        _contentText.Text = IsExplore
-            ? Funcs.GetLang("LANG_EXPLORE_STRENGTH_ADD", _needDiamond, _rewardPower)
-            : Funcs.GetLang("LANG_EXTRA_GATHERPOWER_TIP");
+        if (IsExplore)
+            _contentText.Say("LANG_EXPLORE_STRENGTH_ADD", _needDiamond, _rewardPower);
+        else
+            _contentText.Say("LANG_EXTRA_GATHERPOWER_TIP");
     }
 }

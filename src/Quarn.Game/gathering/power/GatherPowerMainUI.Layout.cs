@@ -12,12 +12,12 @@ public sealed partial class GatherPowerMainUI
     private static RectNode RoleRow(TableCellData role, bool isLast)
     {
         const float textWidth = RowWidth - RowTextLeft - 8;
-        RectNode desc = Theme.Text("DescText", BonusesOf(role), 17).Aligned(Anchor.TopLeft).Sized(textWidth, MaxListHeight)
+        RectNode desc = Theme.Text("DescText", size: 17).Says(() => BonusesOf(role)).Aligned(Anchor.TopLeft).Sized(textWidth, MaxListHeight)
             .At(Anchor.TopLeft, RowTextLeft, -RowHeadHeight).Bind(out Label bonuses);
         desc.Height = bonuses.Text == "" ? 0 : bonuses.PreferredHeight;
         RectNode row = Ui.Box("RoleItem",
             Theme.Showcase("Header", null, 64, out Image portrait).At(Anchor.TopLeft, 10, -12),
-            Theme.Heading("NameText", Funcs.GetLang(role.NameLangkey), 20).Aligned(Anchor.Left).Sized(textWidth, 28)
+            Theme.Heading("NameText", Words.Of(role.NameLangkey), 20).Aligned(Anchor.Left).Sized(textWidth, 28)
                 .At(Anchor.TopLeft, RowTextLeft, -8),
             Theme.Note("LvTitleText", $"Lv : {role.Level + 1}").Aligned(Anchor.Left).Sized(100, 26)
                 .At(Anchor.TopLeft, RowTextLeft, -35),

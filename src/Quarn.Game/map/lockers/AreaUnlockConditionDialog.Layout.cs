@@ -17,10 +17,10 @@ public sealed partial class AreaUnlockConditionDialog
     }
 
     private RectNode Layout() => Theme.Dialog(this, 860, 620,
-        Theme.Title(Funcs.GetLang("LANG_UNLOCK_AREA_CELL_TIP"), 520),
+        Theme.Title(Words.Of("LANG_UNLOCK_AREA_CELL_TIP"), 520),
         Theme.CloseButton(OnCloseButtonClicked),
         Theme.Showcase("Goods", null, 140, out _clickCellImage).At(0, 174),
         Theme.Well("Well", 770, 250).At(0, -36).Holding(
             Ui.Grid("Chain", SlotsInRow, new Vector2(SlotSide), 28).Bind(out _chain)),
-        Theme.Button("SureButton", Tone.Green, Funcs.GetLang("LANG_OK"), OnCloseButtonClicked).At(Anchor.Bottom, 0, 58));
+        Theme.Button("SureButton", Tone.Green, Words.Of("LANG_OK"), OnCloseButtonClicked).At(Anchor.Bottom, 0, 58));
 }

@@ -21,7 +21,7 @@ public sealed partial class UnlockCondition
             .With(new CanvasGroup()).Hidden().Bind(out _unlockButtonRoot));
 
     private RectNode AreaButton(string name, Tone tone, string icon, string textKey) =>
-        Theme.PriceButton(name, tone, icon, Funcs.GetLang(textKey), OnUnlockButtonClicked, 230, 80);
+        Theme.PriceButton(name, tone, icon, Words.Of(textKey), OnUnlockButtonClicked, 230, 80);
 
     private RectNode MagicBar()
     {

@@ -12,7 +12,7 @@ public sealed class HangUpEntranceTip : Component
     public void ShowEntranceTip()
     {
         Node.Active = true;
-        _tipText.Text = Funcs.GetLang("LANG_TUTORIAL_HANGUP_ENTRANCE");
+        _tipText.Say("LANG_TUTORIAL_HANGUP_ENTRANCE");
         Tweens.Kill(_handImage);
         _handImage.AnchoredPosition = HandStart;
         Tweens.Sequence().Append(_handImage.TweenAnchoredPosition(HandEnd, 0.7f).WithEase(Ease.Linear)).Wait(0.1f)

@@ -31,7 +31,7 @@ public sealed class BookMainUI : BaseMainUI
     private static Node Create() => new BookMainUI().Layout();
 
     private RectNode Layout() => Ui.Box(nameof(BookMainUI),
-        Theme.HudButton("BookButton", Tone.Blue, "book/book", Funcs.GetLang("LANG_BOOK"), OnBookButtonClicked)
+        Theme.HudButton("BookButton", Tone.Blue, "book/book", Words.Of("LANG_BOOK"), OnBookButtonClicked)
             .Bind(out _titleText).Holding(Theme.RedPoint().Hidden().Bind(out _redPointCount))).Sized(96).With(this);
 
     private void UpdateGoodsMapRedPointEventCallBack(CEvent? evt)

@@ -29,7 +29,7 @@ public sealed class GoodsMapCellDefaultDetailItem : Component
         (_goodsType, _goodsId) = ((GoodsType)goods[0], goods[1]);
         _arrow.Active = !isLastCell;
         _cellItemImage.Sprite = Funcs.GetGoodsIconByType(_goodsType, _goodsId);
-        _cellNameText.Text = Funcs.GetLang(CellHelper.RowOf(_goodsId).NameLangkey);
+        _cellNameText.Say(CellHelper.RowOf(_goodsId).NameLangkey);
         UpdateItemInfo();
     }
 

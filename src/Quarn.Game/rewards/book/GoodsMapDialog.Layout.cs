@@ -24,17 +24,17 @@ public sealed partial class GoodsMapDialog
     {
         _tabButtonGroup = [.. TabKeys.Select(TabButton)];
         return Theme.Dialog(this, 980, 672,
-            Theme.Title(Funcs.GetLang("LANG_GOODS_MAP_My")),
+            Theme.Title(Words.Of("LANG_GOODS_MAP_My")),
             Theme.CloseButton(OnCloseButtonClicked),
             Ui.Row("Tabs", 10, _tabButtonGroup).At(Anchor.Top, 0, -56),
             Theme.Well("Page", 900, 504).At(Anchor.Top, 0, -116).Bind(out _page),
-            Theme.PriceButton("JumpButton", Tone.Orange, "book/gift", Funcs.GetLang("LANG_BOOK_NEXT_REWARD"),
+            Theme.PriceButton("JumpButton", Tone.Orange, "book/gift", Words.Of("LANG_BOOK_NEXT_REWARD"),
                 () => OnJumpButtonBtnClick(JumpByButton), 270, 58).CenteredAt(Anchor.Bottom, 0, 20).Bind(out _jumpButton));
     }
 
     private RectNode TabButton(string key, int tab)
     {
-        string text = Funcs.GetLang(key);
+        Words text = Words.Of(key);
         var margins = new Insets(10, 2);
         return Ui.Picture($"Tab{tab}", "ui/tab-off").Sized(TabWidth, 52).Pressable(() => OnValueChangedClick(tab)).Holding(
             Theme.Heading("Text", text, 22).Tinted(Palette.SoftInk).Fill(margins),

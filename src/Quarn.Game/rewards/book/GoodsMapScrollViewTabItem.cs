@@ -28,7 +28,7 @@ public sealed class GoodsMapScrollViewTabItem : Component
     {
         int count = group.GoodsList.Length;
         ((RectNode)Node).Sized(Width, OneRowHeight + count / (EntriesInRow + 1) * GoodsMapCellDefaultDetailItem.Size.Y);
-        _titleText.Text = Funcs.GetLang(group.NameLangkey);
+        _titleText.Say(group.NameLangkey);
         _mount.Require<GridLayout>().Columns = Math.Min(count, EntriesInRow);
         UpdateDetailItemCount(count);
         for (int i = 0; i < count; i++)

@@ -22,7 +22,7 @@ public sealed class GoodsMapScrollViewTabLockItem : Component
     public void UpdateItemInfo(GoodsMapDialog dialog, int index, TableGoodsMapData group)
     {
         (_goodsMapDialog, _index, _tableGoodsMapData) = (dialog, index, group);
-        _unlockText.Text = Funcs.GetLang("LANG_GOOD_LOCK");
+        _unlockText.Say("LANG_GOOD_LOCK");
     }
 
     public void UnlockButtonClicked()

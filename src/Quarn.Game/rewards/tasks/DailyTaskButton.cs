@@ -53,7 +53,7 @@ public sealed class DailyTaskButton : Component
     {
         if (IsFull)
             return;
-        _showTipsText.Text = Funcs.GetLang("LANG_SCHEDULE_TIP", task.CountText);
+        _showTipsText.Say("LANG_SCHEDULE_TIP", task.CountText);
         Tweens.Kill(_imageSchedule);
         (_imageSchedule.Active, _imageSchedule.LocalScale) = (true, Vector2.One);
         _imageSchedule.TweenScale(0, TipShrinkSeconds).WithDelay(TipSeconds).OnComplete(HideTip);

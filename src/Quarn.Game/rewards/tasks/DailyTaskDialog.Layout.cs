@@ -30,11 +30,11 @@ public sealed partial class DailyTaskDialog
                 .Holding(Ui.Icon("Medal", null, 96).CenteredAt(Anchor.Left, -4, -4).Bind(out _titleImage)),
             Theme.CloseButton(OnCloseButtonClicked),
             Ui.Row("NextDay", 24,
-                Theme.Note("Caption", Funcs.GetLang("LANG_TASK_NEXT_DAY"), 20).Hugging(),
+                Theme.Note("Caption", Words.Of("LANG_TASK_NEXT_DAY"), 20).Hugging(),
                 Countdown.Build("Timer").Bind(out _nextDayTimeText)).At(Anchor.Top, 0, -56),
             TaskCard().At(Anchor.Top, 0, -104),
             Theme.Well("RewardWell", InnerWidth, 168).At(Anchor.Top, 0, -280).Holding(
-                Theme.Heading("RewardDescText", Funcs.GetLang("LANG_GOODS_MAP_REWARD"), 22).AlongTop(8, 32),
+                Theme.Heading("RewardDescText", Words.Of("LANG_GOODS_MAP_REWARD"), 22).AlongTop(8, 32),
                 RewardRow.Build("Rewards", 96, 32).At(0, -12).Bind(out _rewardRow)),
             Footer().CenteredAt(Anchor.Bottom, 0, 92)));
 
@@ -54,14 +54,14 @@ public sealed partial class DailyTaskDialog
         _speedUpCurrencyImage = price.Require("Face/Icon").Require<Image>();
         return Ui.Row("Footer", 24,
             Theme.PriceButton(
-                "VideoButton", Tone.Blue, "icons/video", Funcs.GetLang("LANG_TASK_WATCH"), OnRewardViedeButtonClicked, 190)
+                "VideoButton", Tone.Blue, "icons/video", Words.Of("LANG_TASK_WATCH"), OnRewardViedeButtonClicked, 190)
                 .Hidden().Bind(out _videoButton),
             Ui.Row("SpeedUp", 14,
-                Theme.Text("SpeedUpDescText", Funcs.GetLang("LANG_TASK_NEW_ONE_KEY_COMPLETE"), 22).Hugging(170),
+                Theme.Text("SpeedUpDescText", Words.Of("LANG_TASK_NEW_ONE_KEY_COMPLETE"), 22).Hugging(170),
                 price).Hidden().Bind(out _speedUpGroup),
-            Theme.Button("ClaimButton", Tone.Green, Funcs.GetLang("LANG_GOODS_MAP_RECIVE"), OnReceivedRewardButtonClicked)
+            Theme.Button("ClaimButton", Tone.Green, Words.Of("LANG_GOODS_MAP_RECIVE"), OnReceivedRewardButtonClicked)
                 .Hidden().Bind(out _receivedRewardButton),
-            Theme.Amount("Received", "tasks/done", Funcs.GetLang("LANG_TASK_REWARD_RECEIVED"))
+            Theme.Amount("Received", "tasks/done", Words.Of("LANG_TASK_REWARD_RECEIVED"))
                 .Hidden().Bind(out _hasReceivedRewardText));
     }
 }

@@ -51,13 +51,13 @@ public sealed partial class DailyTaskDialog : Dialog
             return;
         ShowTitle(task.Row);
         _taskTypeImage.Sprite = Art.Get(task.Row.TypeIconName);
-        _taskNameText.Text = task.Type switch
+        _taskNameText.Say(() => task.Type switch
         {
             DailyTaskType.SpendCoin => Funcs.GetLang(task.Row.NameKey, task.Row.NeedValue, Funcs.GetLang("LANG_COIN")),
             DailyTaskType.SpendDiamond => Funcs.GetLang(task.Row.NameKey, task.Row.NeedValue, Funcs.GetLang("LANG_DIAMOND")),
             _ => Funcs.GetLang(task.Row.NameKey, task.Row.NeedValue),
-        };
-        _progressText.Text = $"{Funcs.GetLang("LANG_TASK_PROGRESS")}: <color=#24B3FAFF>{task.CountText}</color>";
+        });
+        _progressText.Say(() => $"{Funcs.GetLang("LANG_TASK_PROGRESS")}: <color=#24B3FAFF>{task.CountText}</color>");
         _progressFill.Fill = task.Share;
         CreateTaskRewardItem(task.Row.RewardInfo);
         ShowActions(task);
@@ -93,9 +93,12 @@ public sealed partial class DailyTaskDialog : Dialog
     private void ShowTitle(TableDailyTaskData row)
     {
         int step = row.TaskLevel - 1;
-        string title = Funcs.GetLang(TitleKeys[step]);
+        string key = TitleKeys[step];
+        int index = _curSelectTaskIndex;
         _titleImage.Sprite = Art.Get(row.TitleIconName);
-        _titleText.Text = ConfigManager.Instance._openDevelopMode ? $"{title} ({_curSelectTaskIndex}/{step})" : title;
+        _titleText.Say(() => ConfigManager.Instance._openDevelopMode
+            ? $"{Funcs.GetLang(key)} ({index}/{step})"
+            : Funcs.GetLang(key));
         _titleText.OutlineColor = TitleOutlines[Math.Min(step, TitleOutlines.Length - 1)];
     }
 

@@ -21,16 +21,16 @@ public sealed partial class AwakenRoleDialog
         Ui.Icon("MagicCircle", "pics/fazhen", 430).At(0, 164).Bind(out _magicCircle),
         Ui.Icon("Stone", null, 380).At(0, 186).Bind(out _roleStoneImage),
         Ui.Row("Costs", 18, [.. Enumerable.Range(0, SlotCount).Select(CostSlot)]).At(0, -62),
-        Sliding(0, -430, Theme.Outlined("DescText", Funcs.GetLang("LANG_AWAKEN_ROLE_DIALOG_DESC_WORDS"), 28, Palette.Night)
+        Sliding(0, -430, Theme.Outlined("DescText", Words.Of("LANG_AWAKEN_ROLE_DIALOG_DESC_WORDS"), 28, Palette.Night)
             .Sized(860, 44).At(0, -177)),
-        Sliding(0, -123, Theme.Button("AwakenButton", Tone.Green, Funcs.GetLang("LANG_AWAKEN_ROLE_DIALOG_AWAKEN"),
+        Sliding(0, -123, Theme.Button("AwakenButton", Tone.Green, Words.Of("LANG_AWAKEN_ROLE_DIALOG_AWAKEN"),
             OnAwakenButtonClicked, 280, 80).CenteredAt(Anchor.Bottom, 0, 123)),
         Sliding(35, -60, Theme.CloseButton(OnCloseButtonClicked).CenteredAt(Anchor.TopRight, -60, -60)),
         Ui.Blocker("ReleaseButton").Pressable(OnReleaseButtonClicked).Hidden().Bind(out _releaseArea),
         Sliding(-80, -60, Theme.RoundButton("HelpButton", Tone.Blue, "ui/question", OnHelpButtonClicked)
             .CenteredAt(Anchor.TopLeft, 80, -60)),
         Theme.Panel("HelpPanel", 440, 330).At(Anchor.TopLeft, 44, -104).Hidden().Bind(out _helpPanel).Holding(
-            Theme.Text("HelpText", Funcs.GetLang("LANG_AWAKEN_ROLE_HELP_DIALOG_CONTENT_WORDS"), 22).Fill(new Insets(30, 24))))
+            Theme.Text("HelpText", Words.Of("LANG_AWAKEN_ROLE_HELP_DIALOG_CONTENT_WORDS"), 22).Fill(new Insets(30, 24))))
         .With(_canvasGroup = new CanvasGroup());
 
     private Node CostSlot(int index)

@@ -37,7 +37,7 @@ public sealed class OwnAwakenRoleSpeedUpHint : MapHint
 
     private RectNode Layout() => Ui.Box(nameof(OwnAwakenRoleSpeedUpHint)).With(this).Holding(
         Theme.TipBubble("Bubble", 220, 132).PointingAt(0, Lift).Touchable().Holding(
-            Theme.Heading("Caption", Funcs.GetLang("LANG_AWAKEN_ROLE_SPEED_UP"), 24).AlongTop(12, 34, 12),
+            Theme.Heading("Caption", Words.Of("LANG_AWAKEN_ROLE_SPEED_UP"), 24).AlongTop(12, 34, 12),
             Theme.PriceButton("SpeedUpButton", Tone.Green, "icons/diamond", "", OnClikced, 176, 62).At(Anchor.Bottom, 0, 18)
                 .Bind(out _diamondNumText)));
 }

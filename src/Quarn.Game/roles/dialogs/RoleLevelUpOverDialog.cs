@@ -22,7 +22,7 @@ public sealed partial class RoleLevelUpOverDialog : Dialog
     public override void InitView()
     {
         base.InitView();
-        _descText.Text = Funcs.GetLang("LANG_ROLE_LEVEL_UP_OVER", NameOf(_startRole), NameOf(_endRole));
+        _descText.Say(() => Funcs.GetLang("LANG_ROLE_LEVEL_UP_OVER", NameOf(_startRole), NameOf(_endRole)));
         _figure = RoleLook.AddFigure(_roleRoot, _startRole, FigureScale);
         _bottomEffectGO.Spin(RaysTurnSeconds);
         Tweens.Sequence()

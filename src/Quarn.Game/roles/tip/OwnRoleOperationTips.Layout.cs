@@ -28,7 +28,7 @@ public sealed partial class OwnRoleOperationTips
     private static Node Create() => new OwnRoleOperationTips().Layout();
 
     private static RectNode Mark(string name, string key, Color color) =>
-        Theme.Heading(name, Funcs.GetLang(key), 24).Sized(300, LineHeight).Tinted(color);
+        Theme.Heading(name, Words.Of(key), 24).Sized(300, LineHeight).Tinted(color);
 
     private RectNode Layout() => Ui.Box(nameof(OwnRoleOperationTips)).With(this).Holding(
         Theme.TipBubble("Bubble", 400, ShortHeight).PointingAt(0, 4).Touchable().Bind(out _bubble).Holding(
@@ -40,15 +40,15 @@ public sealed partial class OwnRoleOperationTips
                 Mark("LevelUpMark", "LANG_ROLE_OPERATION_READY", Palette.Good).Bind(out _levelUpMark),
                 Mark("TopLevelMark", "LANG_ROLE_OPERATION_TOP_LEVEL", Palette.SoftInk).Bind(out _topLevelMark),
                 Ui.Row("WorksLeft", 8,
-                    Theme.Text("Caption", Funcs.GetLang("LANG_ROLE_OPERATION_WORKS_LEFT"), 22).Hugging(),
+                    Theme.Text("Caption", Words.Of("LANG_ROLE_OPERATION_WORKS_LEFT"), 22).Hugging(),
                     Theme.Heading("Count", "", 24).Hugging().Bind(out _workLeftCountText)).Bind(out _worksLeft),
                 Ui.Row("WorkTime", 12,
                     Countdown.Build("Timer").Bind(out _cdText),
-                    Theme.Text("ObtainText", Funcs.GetLang("LANG_CELL_OBTAIN") + ":", 22).Hugging(),
+                    Theme.Text("ObtainText", Words.Of("LANG_CELL_OBTAIN") + ":", 22).Hugging(),
                     Ui.Icon("ObtainIcon", null, LineHeight).Bind(out _obtainIcon)).Bind(out _workTime),
                 Theme.Note("RecoverText", "", 20).Sized(360, LineHeight).Bind(out _recoverCDText)).At(0, 14),
             Ui.Row("Buttons", 14,
-                Theme.Button("UpgradeButton", Tone.Orange, Funcs.GetLang("LANG_ROLE_OPERATION_LV_UP"), OnUpgradeButtonClicked,
+                Theme.Button("UpgradeButton", Tone.Orange, Words.Of("LANG_ROLE_OPERATION_LV_UP"), OnUpgradeButtonClicked,
                     ButtonWidth, ButtonHeight).Bind(out _upgradeButton),
                 Theme.Button("WorkButton", Tone.Green, "", OnWorkButtonClicked, ButtonWidth, ButtonHeight)
                     .Bind(out _workButton).Bind(out _workText)).At(Anchor.Bottom, 0, 22)));

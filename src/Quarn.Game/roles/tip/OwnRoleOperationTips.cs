@@ -90,7 +90,7 @@ public sealed partial class OwnRoleOperationTips : MapTip
         bool isWorking = _role._ownRoleWorkForm == Form.Working;
         _workButton.Interactable = !isWorking;
         _workButton.Node.Require<Image>().Sprite = Art.Get((isWorking ? Tone.Grey : Tone.Green).Sprite("button"));
-        _workText.Text = Funcs.GetLang(isWorking ? "LANG_ROLE_OPERATION_WORKING" : "LANG_ROLE_OPERATION_WORK");
+        _workText.Say(isWorking ? "LANG_ROLE_OPERATION_WORKING" : "LANG_ROLE_OPERATION_WORK");
         Funcs.SetGreenButtonTextGreyColor(_workText, isWorking);
         _workTime.Active = isWorking;
         if (!isWorking)

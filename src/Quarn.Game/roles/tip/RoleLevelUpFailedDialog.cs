@@ -40,6 +40,6 @@ public sealed partial class RoleLevelUpFailedDialog : Dialog
         _iconImage.Node.Active = true;
         _iconImage.Sprite = icon;
         _amountText.Text = amount;
-        _descText.Text = Funcs.GetLang(textKey, RoleLook.Highlight(lack));
+        _descText.Say(textKey, RoleLook.Highlight(lack));
     }
 }

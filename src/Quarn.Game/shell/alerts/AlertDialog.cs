@@ -32,7 +32,7 @@ public sealed partial class AlertDialog : Dialog
         canvas.SortingOrder = _jsonArgs.Int("UIOrder", canvas.SortingOrder);
         _alertName = _jsonArgs.Text("DialogName", _alertName);
         _isNeedCloseAni = _jsonArgs.Bool("needCloseAni", _isNeedCloseAni);
-        _titeText.Text = _jsonArgs.Text("titleText", Funcs.GetLang("LANG_TITLE_DIALOG_DEFAULT"));
+        _titeText.Say(() => _jsonArgs.Text("titleText", Funcs.GetLang("LANG_TITLE_DIALOG_DEFAULT")));
         _contentText.Text = Required("contentText");
         _yesButtonText.Text = Required("yesButtonText");
 

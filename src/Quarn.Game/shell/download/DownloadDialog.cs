@@ -25,7 +25,7 @@ public sealed class DownloadDialog : Dialog
         _yesButton.Interactable = _closeButton.Interactable = false;
         _yesButton.SetGrey(true);
         Funcs.SetBlueButtonTextGreyColor(_yesText, true);
-        _contentText.Text = Funcs.GetLang("LANG_DOWNLOADING_TIP_DESC");
+        _contentText.Say("LANG_DOWNLOADING_TIP_DESC");
         RefreshProgress(0);
     }
 
@@ -45,13 +45,13 @@ public sealed class DownloadDialog : Dialog
     private static Node Create() => new DownloadDialog().Layout();
 
     private RectNode Layout() => Theme.Dialog(this, 640, 420,
-        Theme.Title(Funcs.GetLang("LANG_DOWNLOAD_TITLE_DESC")),
+        Theme.Title(Words.Of("LANG_DOWNLOAD_TITLE_DESC")),
         Theme.CloseButton(OnNoButtonClicked).Bind(out _closeButton),
-        Theme.Text("ContentText", Funcs.GetLang("LANG_DOWNLOAD_TIP_DESC"), 26).AlongTop(70, 110, sides: 56)
+        Theme.Text("ContentText", Words.Of("LANG_DOWNLOAD_TIP_DESC"), 26).AlongTop(70, 110, sides: 56)
             .Bind(out _contentText),
-        Theme.Note("SizeText", Funcs.GetLang("LANG_DOWNLOAD_SIZE_CONTENT_DESC", RoughSize()), 20).AlongTop(186, 30),
+        Theme.Note("SizeText", Words.Of("LANG_DOWNLOAD_SIZE_CONTENT_DESC", RoughSize()), 20).AlongTop(186, 30),
         Theme.Bar("Progress", Tone.Green, 500, 36, out _progressBar).At(Anchor.Bottom, 0, 150).Bind(out _progressText),
-        Theme.Button("YesButton", Tone.Blue, Funcs.GetLang("LANG_DOWNLOAD_UPDATE"), OnYesButtonClicked)
+        Theme.Button("YesButton", Tone.Blue, Words.Of("LANG_DOWNLOAD_UPDATE"), OnYesButtonClicked)
             .At(Anchor.Bottom, 0, 56).Bind(out _yesButton).Bind(out _yesText))
         .OnOwnCanvas((int)Defs.UISortOrder.AlertDialogOrder);
 

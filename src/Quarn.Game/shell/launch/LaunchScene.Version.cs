@@ -35,7 +35,7 @@ public sealed partial class LaunchScene
             ("ButtonStyle", Defs.AlertDialogButtonLayout.LeftRight),
             ("needCloseAni", true),
             ("showCloseButton", true)));
-        alert._yesButtonCallback = static _ => Links.Open(GameSettings.Current.Net.ProductLink);
+        alert._yesButtonCallback = static _ => Funcs.OpenLink(GameSettings.Current.Net.ProductLink);
         alert._closeButtonCallback = static _ => RootManager.Instance.Quit();
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class RateUsDialog : Dialog
         _hasCommitStarNumber = true;
         _sureButton.Active = false;
         _feedbackButtons.Active = true;
-        _descText.Text = Funcs.GetLang("LANG_SETTING_RATE_US_TIP2");
+        _descText.Say("LANG_SETTING_RATE_US_TIP2");
     }
 
     private void OnContactUsButtonClicked()

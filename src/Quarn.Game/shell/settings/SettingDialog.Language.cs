@@ -58,11 +58,9 @@ public sealed partial class SettingDialog
     private void OnLangeSetingChanged(TableLanguageOrderData language)
     {
         Sfx.SettingSwitch.Play();
-        Defs.curUseLange = language.LangValue;
-        Defs.curUseLangeIndex = language.LangIndex;
-        ShowLanguage();
         OnLangePanelClicked();
-        Defs.CustomEventType.LangeChangeNotice.Dispatch();
+        Funcs.UseLanguage(language);
+        ShowLanguage();
         Defs.CustomEventType.FacebookUserNameRequested.Dispatch();
         DotManager.Instance.SendTrackEvt(GDefs.TrackType.TGA, "Language", new() { ["Language_Type"] = Defs.curUseLange });
     }

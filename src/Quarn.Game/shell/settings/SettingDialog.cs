@@ -151,7 +151,7 @@ public sealed partial class SettingDialog : Dialog
     private static void OpenLink(string address)
     {
         Sfx.ClickButton.Play();
-        Links.Open(address);
+        Funcs.OpenLink(address);
     }
 
     private static void Open(string dialog, Entry? entry = null)
@@ -169,6 +169,6 @@ public sealed partial class SettingDialog : Dialog
     private void ShowCaptions(CEvent? evt)
     {
         foreach ((Label label, string key) in _captions)
-            label.Text = Funcs.GetLang(key);
+            label.Say(key);
     }
 }

@@ -19,7 +19,7 @@ public sealed class SettingMainUI : BaseMainUI
 
     private RectNode Layout() => Ui.Box(nameof(SettingMainUI),
         Theme.RoundButton("SettingButton", Tone.Blue, "settings/gear", OnSettingButtonClicked, 64).At(Anchor.Top).Holding(
-            Theme.Outlined("Text", Funcs.GetLang("LANG_SETTING"), 17).Sized(100, 24).CenteredAt(Anchor.Bottom)
+            Theme.Outlined("Text", Words.Of("LANG_SETTING"), 17).Sized(100, 24).CenteredAt(Anchor.Bottom)
                 .Bind(out _titleText)))
         .Sized(80).With(this);
 

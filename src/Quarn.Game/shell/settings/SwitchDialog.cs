@@ -24,15 +24,15 @@ public abstract class SwitchDialog : Dialog
     {
         float height = rows.Length * RowPitch + 2 * CardPadding;
         return Theme.Dialog(this, 660, height + FrameExtra,
-            Theme.Title(Funcs.GetLang(titleKey)),
+            Theme.Title(Words.Of(titleKey)),
             Theme.CloseButton(OnCloseButtonClicked),
             Theme.Card("Switches", RowWidth + 2 * CardPadding, height).At(Anchor.Top, 0, -62).Holding(Ui.Column("Rows", 4, rows)),
             Ui.Row("Buttons", 32,
-                Theme.Button("CancelButton", Tone.Blue, Funcs.GetLang("LANG_CANCEL"), OnCloseButtonClicked),
-                Theme.Button("SureButton", Tone.Green, Funcs.GetLang("LANG_BUTTON_SURE"), OnCloseButtonClicked))
+                Theme.Button("CancelButton", Tone.Blue, Words.Of("LANG_CANCEL"), OnCloseButtonClicked),
+                Theme.Button("SureButton", Tone.Green, Words.Of("LANG_BUTTON_SURE"), OnCloseButtonClicked))
                 .At(Anchor.Bottom, 0, 56));
     }
 
     protected static RectNode Row(string name, string icon, string key, bool isOn, Action<bool> onChanged) =>
-        Theme.SwitchRow(name, icon, Funcs.GetLang(key), RowWidth, onChanged).Set<Toggle>(toggle => toggle.SetQuietly(isOn));
+        Theme.SwitchRow(name, icon, Words.Of(key), RowWidth, onChanged).Set<Toggle>(toggle => toggle.SetQuietly(isOn));
 }

@@ -20,6 +20,15 @@ public static partial class Funcs
         return languages.FirstOrDefault(language => language.IsNamed(name)) ?? languages.FirstOrDefault();
     }
 
+    /// <summary>Makes a language the player's, and tells every piece on the stage, then every listener.</summary>
+    public static void UseLanguage(TableLanguageOrderData language)
+    {
+        Defs.curUseLange = language.LangValue;
+        Defs.curUseLangeIndex = language.LangIndex;
+        Wording.RelabelAll();
+        Defs.CustomEventType.LangeChangeNotice.Dispatch();
+    }
+
     private static void ChooseSystemLanguage()
     {
         TableLanguageOrderData? language = FindLanguage(GFuncs.GetCurSysLanguage());

@@ -33,6 +33,13 @@ public static partial class Funcs
         const string RoomToWrite = LineEnd + LineEnd + LineEnd + LineEnd;
 
         string body = RoomToWrite + string.Concat(content.Select(static line => LineEnd + line));
-        Links.Open($"mailto:{mailaddess}?subject={Uri.EscapeDataString(title)}&body={Uri.EscapeDataString(body)}");
+        string address = $"mailto:{mailaddess}?subject={Uri.EscapeDataString(title)}&body={Uri.EscapeDataString(body)}";
+        Links.Open(address, () => ViewManager.Instance.ShowFloatWords(string.IsNullOrWhiteSpace(mailaddess)
+            ? GetLang("LANG_LINK_NOT_OPENED")
+            : GetLang("LANG_MAIL_NOT_OPENED", mailaddess)));
     }
+
+    /// <summary>Opens a page in the browser, and says so in floating words when the desktop cannot.</summary>
+    public static void OpenLink(string? address) =>
+        Links.Open(address, static () => ViewManager.Instance.ShowFloatWords(GetLang("LANG_LINK_NOT_OPENED")));
 }

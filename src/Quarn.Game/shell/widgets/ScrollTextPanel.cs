@@ -34,5 +34,5 @@ public sealed class ScrollTextPanel : Component
                     Theme.Text("ContentText", "", 22).Sized(TextWidth, 0).Aligned(Anchor.TopLeft)
                         .Set<Label>(static text => text.BestFit = false).With(new SizeFitter { FitsHeight = true })
                         .Bind(out _contentText)).Fill(new Insets(6, 12))),
-            Theme.Button("OkButton", Tone.Green, Funcs.GetLang("LANG_OK"), OnCloseButtonClicked).At(Anchor.Bottom, 0, 54)));
+            Theme.Button("OkButton", Tone.Green, Words.Of("LANG_OK"), OnCloseButtonClicked).At(Anchor.Bottom, 0, 54)));
 }

@@ -15,9 +15,9 @@ public abstract class AreaOfferDialog : Dialog
     public override void InitView()
     {
         base.InitView();
-        _titleDesc.Text = Funcs.GetLang(_data.NameLangkey);
+        _titleDesc.Say(_data.NameLangkey);
         _priceDesc.Text = Checkout.PriceText(isIAPShop: false, _data.ProductIndex);
-        _descText.Text = Funcs.GetLang($"LANG_SPECIALLOCKER_DESC_{_data.ProductIndex + 1}");
+        _descText.Say($"LANG_SPECIALLOCKER_DESC_{_data.ProductIndex + 1}");
         _viewPic.Sprite = Art.Get(_data.ViewPic);
     }
 

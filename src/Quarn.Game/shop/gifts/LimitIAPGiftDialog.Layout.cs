@@ -20,7 +20,7 @@ public sealed partial class LimitIAPGiftDialog
         Ui.Icon("Gift", Picture, 210).At(-190, 154),
         Theme.Title(width: 440).Bind(out _titleDesc),
         Theme.CloseButton(OnCloseButtonClicked),
-        Theme.Text("DescText", Funcs.GetLang("LANG_LIMIT_GIFT_DESC"), 24).Sized(380, 110).At(130, 184),
+        Theme.Text("DescText", Words.Of("LANG_LIMIT_GIFT_DESC"), 24).Sized(380, 110).At(130, 184),
         Countdown.Build("Timer", 160).At(136, 100).Bind(out _cdTimeText),
         Theme.Well("Rewards", 670, 160).At(0, -38).Holding(
             RewardRow.Build("Slots", 110, 18).At(0, 4).Bind(out _rewardCellSlots)),

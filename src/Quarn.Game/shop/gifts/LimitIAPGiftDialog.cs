@@ -31,7 +31,7 @@ public sealed partial class LimitIAPGiftDialog : Dialog
     public override void InitView()
     {
         base.InitView();
-        _titleDesc.Text = Funcs.GetLang(_tableIAPGiftData.NameLangkey);
+        _titleDesc.Say(_tableIAPGiftData.NameLangkey);
         _priceDesc.Text = Checkout.PriceText(isIAPShop: false, _tableIAPGiftData.GroupIndex);
         _cdTimeText.Show(SecondsLeft);
         ShowPurchasesLeft();
@@ -106,7 +106,7 @@ public sealed partial class LimitIAPGiftDialog : Dialog
     {
         int? left = Gifts.GetPurchasesLeft(Gift);
         _limitDescText.Node.Active = left != null;
-        _limitDescText.Text = $"{Funcs.GetLang("LANG_ACTIVITY_LIMIT_COUNT")} : {left}";
+        _limitDescText.Say(() => $"{Funcs.GetLang("LANG_ACTIVITY_LIMIT_COUNT")} : {left}");
     }
 
     private void ShowRewards()

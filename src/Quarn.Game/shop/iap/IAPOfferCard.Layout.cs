@@ -28,9 +28,9 @@ public sealed partial class IAPOfferCard
             Theme.Outlined("CountText", "", 34, Tone.Blue.Edge()).AlongTop(232, 50).Bind(out _countText),
             Ui.Row("ExtraObject", 6).CenteredAt(Anchor.Top, 0, -314).Bind(out _extraObject),
             Theme.Text("AwardText", "", 19).AlongTop(228, 86, sides: 10).Bind(out _monthInfoText),
-            Theme.Outlined("SurpriseText", Funcs.GetLang("LANG_MONTH_CARD_SURPRISE"), 19, Tone.Orange.Edge())
+            Theme.Outlined("SurpriseText", Words.Of("LANG_MONTH_CARD_SURPRISE"), 19, Tone.Orange.Edge())
                 .Tinted(Palette.Gold).Sized(160, 30).CenteredAt(Anchor.Top, 0, -336).Bind(out _surpriseText),
-            Theme.Heading("SellOutText", Funcs.GetLang("LANG_MONTH_CARD_SELLOUT"), 21).Tinted(Palette.Good)
+            Theme.Heading("SellOutText", Words.Of("LANG_MONTH_CARD_SELLOUT"), 21).Tinted(Palette.Good)
                 .AlongBottom(18, 84, sides: 12).Bind(out _sellOutText),
             Theme.Button("ButtonBuy", Tone.Green, "", () => onBuy(this), 172, 58)
                 .CenteredAt(Anchor.Bottom, 0, 43).Bind(out _buyButton).Bind(out _priceText)))

@@ -21,7 +21,7 @@ public sealed partial class IAPOfferCard : Component
         _countText.Node.Active = !isMonthCard;
         _monthInfoText.Node.Active = isMonthCard;
         _saleText.Node.Parent!.Active = offer.ItemDiscount > 0;
-        _saleText.Text = ShopCard.SaleText(offer.ItemDiscount);
+        _saleText.Say(() => ShopCard.SaleText(offer.ItemDiscount));
         _priceText.Text = Checkout.PriceText(isIAPShop: true, offer.IAPIndex);
 
         _leftText.Node.Parent!.Active = offer.ItemLimitCount != -1 && !isMonthCard;
@@ -38,7 +38,7 @@ public sealed partial class IAPOfferCard : Component
     public void RefreshLeftBuyCount()
     {
         if (IAPShopHelper.PurchasesLeft(Offer) is { } left)
-            _leftText.Text = Funcs.GetLang("LANG_REMAIN_COUNT", left);
+            _leftText.Say("LANG_REMAIN_COUNT", left);
     }
 
     private static void OnExtraItemClicked(int nType, int nID) =>
@@ -64,8 +64,11 @@ public sealed partial class IAPOfferCard : Component
         }
     }
 
-    private void Show(string nameKey, Sprite? icon, int count) =>
-        (_nameText.Text, _icon.Sprite, _countText.Text) = (Funcs.GetLang(nameKey), icon, $"+{count}");
+    private void Show(string nameKey, Sprite? icon, int count)
+    {
+        _nameText.Say(nameKey);
+        (_icon.Sprite, _countText.Text) = (icon, $"+{count}");
+    }
 
     private void ShowSurprise(bool isShown)
     {

@@ -30,7 +30,7 @@ public sealed class IAPShopLayer : Layer
     private static Node Create() => new IAPShopLayer().Layout();
 
     private RectNode Layout() => Theme.View(this, Theme.Frame("BgImage", 990, 568).At(0, -40).Holding(
-        Theme.Title(Funcs.GetLang("LANG_IAP_RECHARGE")),
+        Theme.Title(Words.Of("LANG_IAP_RECHARGE")),
         Theme.CloseButton(OnCloseButtonClicked),
         Theme.Well("Well", 0, 0).Fill(new Insets(36, 58, 36, 42)).Holding(IAPShopPanel.Build().Fill().Bind(out _iapPanel))));
 }

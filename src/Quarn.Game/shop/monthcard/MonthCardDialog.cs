@@ -19,9 +19,9 @@ public sealed partial class MonthCardDialog : Dialog
         _rewardCountText.Text = $"+{IAPShopHelper.MonthCardDailyCount}";
 
         (int received, int missed, int remaining) = IAPShopHelper.Instance.GetMonthCardDays();
-        _receivedText.Text = Days("LANG_MONTH_CARD_RECEIVE_DAY", received);
-        _missedText.Text = Days("LANG_MONTH_CARD_MISS_DAY", missed);
-        _remainingText.Text = Days("LANG_MONTH_CARD_REMAIN_DAY", remaining);
+        _receivedText.Say(() => Days("LANG_MONTH_CARD_RECEIVE_DAY", received));
+        _missedText.Say(() => Days("LANG_MONTH_CARD_MISS_DAY", missed));
+        _remainingText.Say(() => Days("LANG_MONTH_CARD_REMAIN_DAY", remaining));
 
         // The last day has no tomorrow.
         _nextDayText.Active = remaining > 0;

@@ -29,7 +29,7 @@ public sealed class MonthCardMainUI : BaseMainUI
 
     private RectNode Layout() => Ui.Box(nameof(MonthCardMainUI),
         Ui.Icon("MonthCardButton", MonthCardDialog.Picture, 88).At(0, 4).Pressable(OnMonthCardButtonClicked).Holding(
-            Theme.Outlined("Text", Funcs.GetLang("LANG_MONTH_CARD_CLAIM"), 18).Sized(100, 26)
+            Theme.Outlined("Text", Words.Of("LANG_MONTH_CARD_CLAIM"), 18).Sized(100, 26)
                 .CenteredAt(Anchor.Bottom, 0, 6).Bind(out _titleText))).Sized(88).With(this);
 
     private void OnLangeUpdataNotice(CEvent evt) => _titleText.Text = Funcs.GetLang("LANG_MONTH_CARD_CLAIM");

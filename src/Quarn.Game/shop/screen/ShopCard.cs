@@ -24,7 +24,7 @@ public static class ShopCard
     public static RectNode SoldOutStamp(string name)
     {
         RectNode stamp = Ui.Picture(name, Tone.Red.Sprite("button")).Sized(160, 52).CenteredAt(Anchor.Top, 0, -150).Holding(
-            Theme.Outlined("Text", Funcs.GetLang("LANG_SHOP_SOLD_OUT"), 24, Tone.Red.Edge()).Fill(new Insets(8, 0, 8, 8)));
+            Theme.Outlined("Text", Words.Of("LANG_SHOP_SOLD_OUT"), 24, Tone.Red.Edge()).Fill(new Insets(8, 0, 8, 8)));
         stamp.LocalRotation = 10;
         return stamp;
     }

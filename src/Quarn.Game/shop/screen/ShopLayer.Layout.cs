@@ -16,7 +16,7 @@ public sealed partial class ShopLayer
 
     // The frame stays below the counters, so that the player sees what there is to spend.
     private RectNode Layout() => Theme.View(this, Theme.Frame("BgImage", 990, 616).At(0, -58).Holding(
-        Theme.Title(Funcs.GetLang("LANG_SHOP"), 320),
+        Theme.Title(Words.Of("LANG_SHOP"), 320),
         Theme.CloseButton(OnCloseButtonClicked),
         Theme.Well("Well", 0, 0).Fill(PageMargins),
         Theme.Tabs("Tabs",
@@ -24,14 +24,14 @@ public sealed partial class ShopLayer
             .At(Anchor.TopLeft, 54, -54),
         Page(0, List(0),
             Ui.Row("NextDraw", 22,
-                Theme.Note("Caption", Funcs.GetLang("LANG_SHOP_NEW_DEALS_IN")).Hugging(),
+                Theme.Note("Caption", Words.Of("LANG_SHOP_NEW_DEALS_IN")).Hugging(),
                 Countdown.Build("Timer", 136).Bind(out _limitShopTimeText)).Pinned(Anchor.TopRight, Anchor.Right, -12, 27)),
         Page(1, List(1)),
         Page(2, List(2)),
         Page(MoneyTab, IAPShopPanel.Build().Fill().Bind(out _iapShopPanel))));
 
     private RectNode Tab(int tab, string titleKey) =>
-        Theme.Tab($"Tab{tab}", Funcs.GetLang(titleKey), isOn => OnTabSwitched(tab, isOn), 164).Bind(out _togglesGroup[tab])
+        Theme.Tab($"Tab{tab}", Words.Of(titleKey), isOn => OnTabSwitched(tab, isOn), 164).Bind(out _togglesGroup[tab])
             .Holding(Theme.RedPoint().CenteredAt(Anchor.TopRight, -12, -8).Hidden().Bind(out _redPotTexts[tab]));
 
     private RectNode Page(int tab, params ReadOnlySpan<Node> content) =>

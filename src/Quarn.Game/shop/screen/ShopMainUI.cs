@@ -79,7 +79,7 @@ public sealed class ShopMainUI : BaseMainUI
     private RectNode Layout()
     {
         RectNode panel = Ui.Box(nameof(ShopMainUI),
-            Theme.HudButton("ShopButton", Tone.Red, "shop/stall", Funcs.GetLang("LANG_SHOP"), OnShopButtonClicked)
+            Theme.HudButton("ShopButton", Tone.Red, "shop/stall", Words.Of("LANG_SHOP"), OnShopButtonClicked)
                 .Bind(out _titleText).Holding(Theme.RedPoint().Hidden().Bind(out _redPointText)),
             Ui.Icon("Hand", "icons/hand", 76).At(-8, 66).Hidden().Bind(out _hand));
         _hand.LocalRotation = 180;

@@ -24,7 +24,7 @@ public sealed partial class ShopScrollViewLockItem : Component
         _lockImage.Active = !isMet;
         _condition.Active = false;
         if (isMet)
-            _unlockText.Text = Funcs.GetLang("LANG_CLICK_UNLOCK");
+            _unlockText.Say("LANG_CLICK_UNLOCK");
         else if (row.ItemUnlockCondition is [int type, int value, ..])
             ShowCondition((ShopUnlockCondType)type, value);
     }
@@ -67,7 +67,7 @@ public sealed partial class ShopScrollViewLockItem : Component
                 break;
             case ShopUnlockCondType.UnlockAreaCount:
                 _unlockText.Node.Active = true;
-                _unlockText.Text = Funcs.GetLang("LANG_SHOP_LOCK_6", InRed(value + 1));
+                _unlockText.Say("LANG_SHOP_LOCK_6", InRed(value + 1));
                 break;
         }
     }
@@ -78,6 +78,6 @@ public sealed partial class ShopScrollViewLockItem : Component
         _conditionIcon.Sprite = icon;
         _conditionCount.Text = $"{InRed(reached)} / {goal}";
         string hint = hintKey == null ? "" : $"\n<color=#DC7B46><size=18>{Funcs.GetLang(hintKey)}</size></color>";
-        _conditionDesc.Text = Funcs.GetLang(textKey, goal) + hint;
+        _conditionDesc.Say(() => Funcs.GetLang(textKey, goal) + hint);
     }
 }

@@ -24,6 +24,6 @@ public sealed partial class ShopScrollViewOpenItem
         Ui.Row("Price", 6,
             Ui.Icon("Icon", null, 36).Bind(out _financeImg),
             Theme.Outlined("Text", "", 28).Hugging().Bind(out _financeText)).CenteredAt(Anchor.Bottom, 0, 93),
-        Theme.Button("ShopBuyButton", Tone.Green, Funcs.GetLang("LANG_BUY"), ShopItemBuyButtonClicked, 172, 58)
+        Theme.Button("ShopBuyButton", Tone.Green, Words.Of("LANG_BUY"), ShopItemBuyButtonClicked, 172, 58)
             .CenteredAt(Anchor.Bottom, 0, 43).Bind(out _buyButton));
 }

@@ -25,16 +25,16 @@ public sealed partial class ShopScrollViewOpenItem : Component
         (_loopListView, _groupIndex) = (listView, groupIndex);
 
         CTableData goods = Funcs.GetGoodsItemTableInfo((GoodsType)row.GoodsType, row.GoodsID)!;
-        _titleText.Text = Funcs.GetLang(goods.GetPropertyValue<string>("NameLangkey")!);
-        _itemDescText.Text = Describe(row, goods);
+        _titleText.Say(goods.GetPropertyValue<string>("NameLangkey")!);
+        _itemDescText.Say(() => Describe(row, goods));
         _goodsIcon.Sprite = Funcs.GetGoodsIconByType((GoodsType)row.GoodsType, row.GoodsID);
         _saleText.Node.Parent!.Active = row.ItemDiscount > 0;
-        _saleText.Text = ShopCard.SaleText(row.ItemDiscount);
+        _saleText.Say(() => ShopCard.SaleText(row.ItemDiscount));
 
         int left = row.ItemLimitCount - Shop.GetGoodsBuyCount((ShopType)row.Type, itemId);
         bool isSoldOut = !Shop.GetGoodsIsCanBuy((ShopType)row.Type, itemId);
         _limitCountText.Node.Parent!.Active = row.ItemLimitCount > 0 && !isSoldOut;
-        _limitCountText.Text = Funcs.GetLang("LANG_REMAIN_COUNT", left);
+        _limitCountText.Say("LANG_REMAIN_COUNT", left);
         _sellOutImage.Active = isSoldOut;
         _goodsIcon.Color = Color.White.WithAlpha(isSoldOut ? SoldOutAlpha : 1);
         _buyButton.SetGrey(isSoldOut);

@@ -18,8 +18,8 @@ public sealed partial class RVCommonDialog : Dialog
     public override void InitView()
     {
         base.InitView();
-        _titleText.Text = _jsonArgs.Text("titleText", Funcs.GetLang("LANG_TITLE_DIALOG_DEFAULT"));
-        _contentText.Text = _jsonArgs.Text("contentText", Funcs.GetLang("LANG_VIDEO_OFFER"));
+        _titleText.Say(() => _jsonArgs.Text("titleText", Funcs.GetLang("LANG_TITLE_DIALOG_DEFAULT")));
+        _contentText.Say(() => _jsonArgs.Text("contentText", Funcs.GetLang("LANG_VIDEO_OFFER")));
         SetRVButtonEnabled(SDKManager.Instance.IsRewardVideoAdReady());
     }
 

@@ -11,7 +11,7 @@ public static class TutorialTextDrag
         var hint = (RectNode)ResManager.Instantiate(Path, panel);
         hint.PlaceText(row);
         foreach ((string path, string key) in TextPaths.Zip(row.TipsLangIDs))
-            hint.Require(path).Require<Label>().Text = Funcs.GetLang(key);
+            hint.Require(path).Require<Label>().Say(key);
         hint.Require("QueenImage").ShowGuideFigure(TutorialHelper.Instance._butterflySprite);
         return hint.Require<CanvasGroup>();
     }

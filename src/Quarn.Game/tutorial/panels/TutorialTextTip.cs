@@ -1,11 +1,12 @@
 /// <summary>The guide's speech bubble. It shows a step's words at once, or types them a page for each tap.</summary>
-public sealed partial class TutorialTextTip : Component
+public sealed partial class TutorialTextTip : Component, IRelabels
 {
     private const string TypingId = "tutorialTypeWritter";
     private const string PageBreak = "\n\r";
     private const float SecondsPerCharacter = 0.05f;
 
     private TutorialTextStyle _style;
+    private string[] _keys = [];
     private string[] _pages = [];
     private int _textIndex = -1;
 
@@ -16,14 +17,34 @@ public sealed partial class TutorialTextTip : Component
     {
         TableTutorialData row = guideID.Row();
         _style = new TutorialTextStyle(row.TextStyle);
-        int last = row.TipsLangIDs.Length - 1;
-        _pages = [.. row.TipsLangIDs.Select((key, page) => Funcs.GetLang(key) + (page < last ? PageBreak : ""))];
+        _keys = row.TipsLangIDs;
+        _pages = Pages(_keys);
         RectNode.PlaceText(row);
         OnScreenResized();
         Decorate();
-        _tipText.Text = _style.IsTyped ? "" : Funcs.GetLang(row.TipsLangIDs[0]);
+        _tipText.Text = _style.IsTyped ? "" : Funcs.GetLang(_keys[0]);
         _textIndex = _style.IsTyped ? 0 : 1;
     }
+
+    /// <summary>The pages shown so far again, in the new language. A page being typed is finished at once.</summary>
+    public void Relabel()
+    {
+        if (_keys.Length == 0)
+            return;
+        _pages = Pages(_keys);
+        if (Tweens.IsPlaying(TypingId))
+        {
+            Tweens.Kill(TypingId);
+            FinishPage();
+        }
+
+        _tipText.Text = _style.IsTyped
+            ? string.Concat(_pages.AsSpan(0, Math.Min(_textIndex, _pages.Length)))
+            : Funcs.GetLang(_keys[0]);
+    }
+
+    private static string[] Pages(string[] keys) =>
+        [.. keys.Select((key, page) => Funcs.GetLang(key) + (page < keys.Length - 1 ? PageBreak : ""))];
 
     public void ShowAppear(float appearTime)
     {

@@ -25,7 +25,7 @@ public sealed class TutorialWeakTips : Component, ITutorialPanel
     public void InitPanel(Defs.TutorialType tutorialID)
     {
         TableTutorialData row = tutorialID.Row();
-        _tispText.Text = Funcs.GetLang(row.TipsLangIDs[0]);
+        _tispText.Say(row.TipsLangIDs[0]);
         _tispText.RectNode.Height = _tispText.PreferredHeight;
         Tweens.After(0.2f, () => Arrange(row)).WithTarget(Node);
     }

@@ -3,8 +3,8 @@ namespace Quarn.Game.Tests;
 public sealed class OverlayTests : ViewsTest
 {
     [Theory]
-    [InlineData(-1, 2.3)]
-    [InlineData(0.5f, 2.8)]
+    [InlineData(-1, 1.6)]
+    [InlineData(0.5f, 2.1)]
     public void AToastReplacesTheLastStaysAboveDialogsAndHides(float preDelay, double lifetime)
     {
         Views.ShowFloatWords("First");
@@ -18,6 +18,24 @@ public sealed class OverlayTests : ViewsTest
         Assert.Equal((true, 50), (toast.Active, toast.LocalPosition.Y));
         Player.Wait(0.1);
         Assert.False(toast.Active);
+    }
+
+    [Fact]
+    public void AToastsWordsAndFrameFadeTogether()
+    {
+        Views.ShowFloatWords("Gone together");
+        FloatWords toast = Stage.Find<FloatWords>()!;
+        Image frame = toast.Node.Require("FrameBg").Require<Image>();
+        Label words = toast.Node.Require("Content").Require<Label>();
+        bool faded = false;
+        while (toast.Node.Active)
+        {
+            Assert.Equal(frame.Color.A, words.Color.A, 0.01f);
+            faded |= words.Color.A is > 0 and < 1;
+            Player.WaitFrames(1);
+        }
+
+        Assert.True(faded);
     }
 
     [Fact]

@@ -36,6 +36,7 @@ public sealed class HangUpTaskTests : IDisposable
         Assert.Contains("00:59:", _player.Read("Card0/Running"));
 
         int diamonds = Diamonds;
+        Assert.Equal("10", _player.Read("Card0/SpeedUpButton/Price"));
         Press("Card0/SpeedUpButton", "AlertDialog/yesButton");
         Assert.Equal(diamonds - 10, Diamonds);
         Vector2 claim = _player.PointOf("Card0/ClaimButton");

@@ -36,9 +36,9 @@ public sealed partial class NetManager : Manager<NetManager>
     public void SetServerUTCTime(double serverUTCTime) =>
         _serverUTCTime = Settings.UseLocalTime && ConfigManager.Instance._openDevelopMode ? DeviceTime : serverUTCTime;
 
-    public void GoToAppEvaluation() => Links.Open(Settings.EvaluateLink);
+    public void GoToAppEvaluation() => Funcs.OpenLink(Settings.EvaluateLink);
 
-    public void GoToAppTermsAndPrivacy() => Links.Open(_termsAndPrivacyLink);
+    public void GoToAppTermsAndPrivacy() => Funcs.OpenLink(_termsAndPrivacyLink);
 
     protected override void OnPause(bool paused)
     {

@@ -15,8 +15,8 @@ public sealed class FloatWords : Component
     private const float PopSeconds = 0.1f;
     private const float RiseSeconds = 0.5f;
     private const float Rise = 50;
-    private const float TextFadeSeconds = 0.3f;
-    private const float FrameFadeSeconds = 1.3f;
+    // Words and frame fade as one: a frame that outlived its words would stand empty on the screen for a second.
+    private const float FadeSeconds = 0.6f;
     private const float MaxTextWidth = 760;
 
     private static readonly Vector2 Padding = new(76, 30);
@@ -46,8 +46,8 @@ public sealed class FloatWords : Component
             .Append(Node.TweenScale(1, PopSeconds))
             .Join(Node.TweenLocalPositionY(_originalLocalPosition.Y + Rise, RiseSeconds))
             .Wait(delay == Default ? _delay : delay)
-            .Append(_frameBg.TweenAlpha(0, FrameFadeSeconds))
-            .Join(_content.TweenAlpha(0, TextFadeSeconds))
+            .Append(_frameBg.TweenAlpha(0, FadeSeconds))
+            .Join(_content.TweenAlpha(0, FadeSeconds))
             .Call(() => Node.Active = false)
             .WithId(TweenId);
     }

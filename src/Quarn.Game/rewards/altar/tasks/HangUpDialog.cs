@@ -120,7 +120,7 @@ public sealed class HangUpDialog : Dialog
     }
 
     private RectNode Layout() => Theme.Dialog(this, 980, 590,
-        Theme.Title(Funcs.GetLang("LANG_HANGUP_TITLE")),
+        Theme.Title(Words.Of("LANG_HANGUP_TITLE")),
         Theme.CloseButton(OnCloseButtonClicked),
         Theme.Well("Well", 900, 484).At(0, -6).Holding(
             Theme.Scroll("Scroll", Ui.Row("Cards", 12).Bind(out _cards), horizontal: true).Fill(new Insets(12, 4))

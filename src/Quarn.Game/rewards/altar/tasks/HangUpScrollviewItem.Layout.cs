@@ -22,16 +22,17 @@ public sealed partial class HangUpScrollviewItem
     private Label _startEatCellDescText = null!;
     private RectNode _runningPanel = null!;
     private Label _hangUpingTimeText = null!;
+    private RectNode _speedUpButton = null!;
     private ButtonEx _hangUpingRewardBtnEx = null!;
     private RectNode _readyPanel = null!;
     private RectNode _reveiveRewardButton = null!;
 
     public static RectNode Build(string name) => new HangUpScrollviewItem().Layout(name);
 
-    private static RectNode StatusLine(string text = "") => Theme.Text("Status", text, 20).Sized(Inner, 50).At(0, -110);
+    private static RectNode StatusLine(Words text = default) => Theme.Text("Status", text, 20).Sized(Inner, 50).At(0, -110);
 
     private static RectNode MainButton(string name, Tone tone, string key, Action onClick, float width = Inner - 16) =>
-        Theme.Button(name, tone, Funcs.GetLang(key), onClick, width, ButtonHeight).At(0, ButtonY);
+        Theme.Button(name, tone, Words.Of(key), onClick, width, ButtonHeight).At(0, ButtonY);
 
     private RectNode Layout(string name) => Ui.Box(name,
         Theme.Card("Paper", Width, Height).Bind(out _paper).Holding(LockFace(), OpenFace()),
@@ -49,7 +50,7 @@ public sealed partial class HangUpScrollviewItem
 
     private RectNode OpenFace() => Ui.Box("Open",
         Ui.Picture("View", HangUpStartDialog.Scenery).Sized(Inner, Inner * 0.6f).At(0, 138),
-        Theme.Heading("RewardTitle", Funcs.GetLang("LANG_HANGUP_TITLE_REWARD"), 22).Sized(Inner, 32).At(0, 44),
+        Theme.Heading("RewardTitle", Words.Of("LANG_HANGUP_TITLE_REWARD"), 22).Sized(Inner, 32).At(0, 44),
         RewardRow.Build("Rewards", 72, 6).At(0, -26).Bind(out _rewardObjs),
         Ui.Box("Idle",
             StatusLine().Bind(out _startEatCellDescText),
@@ -57,13 +58,13 @@ public sealed partial class HangUpScrollviewItem
             .Bind(out _startPanel),
         Ui.Box("Running",
             StatusLine().Bind(out _hangUpingTimeText),
-            MainButton("SpeedUpButton", Tone.Blue, "LANG_HANGUP_JUMP_WEATTING", OnDiamondSpeedUpButtonClicked, 160)
-                .At(-36, ButtonY),
+            Theme.SpeedUpButton("SpeedUpButton", Tone.Blue, Words.Of("LANG_HANGUP_JUMP_WEATTING"),
+                OnDiamondSpeedUpButtonClicked, 160, ButtonHeight).At(-36, ButtonY).Bind(out _speedUpButton),
             Theme.BlankButton("VideoButton", Tone.Orange, OnRewardSpeedUpButtonClick, 66, ButtonHeight).At(83, ButtonY)
                 .Holding(Ui.Icon("Icon", "icons/video", 44).At(0, 4)).Bind(out _hangUpingRewardBtnEx))
             .Bind(out _runningPanel),
         Ui.Box("Ready",
-            StatusLine(Funcs.GetLang("LANG_HANGUP_OVER_REWARD")).Tinted(Palette.Good),
+            StatusLine(Words.Of("LANG_HANGUP_OVER_REWARD")).Tinted(Palette.Good),
             Ui.Box("Pulse", MainButton("ClaimButton", Tone.Orange, "LANG_GOODS_MAP_RECIVE", OnRewardButtonClicked).At(0, 0))
                 .At(0, ButtonY).Bind(out _reveiveRewardButton))
             .Bind(out _readyPanel))

@@ -80,7 +80,7 @@ public sealed partial class HangUpScrollviewItem : Component
         bool isMet = Helper.CheckUnlockCondition(_index);
         _unlockLeftTopTyptImage.Sprite = Art.Get(_tableHangUpData.UnlockIcon);
         _lockImage.Sprite = Art.Get(isMet ? "icons/unlock" : "icons/lock");
-        _lockDescText.Text = Funcs.GetLang($"LANG_HANGUP_UNLOCK_CONDITION_{type + 1}", needed);
+        _lockDescText.Say($"LANG_HANGUP_UNLOCK_CONDITION_{type + 1}", needed);
         _lockDescText.Node.Active = !isMet;
         _lockNomalButton.Active = isMet;
         _lockProgressText.Text = $"{reached}/{needed}";
@@ -101,7 +101,7 @@ public sealed partial class HangUpScrollviewItem : Component
     private void ShowOffer()
     {
         TutorialHelper.Instance.ActivateTutorialByType(TutorialType.TutorialHangUpStart);
-        _startEatCellDescText.Text = TimeLine("LANG_HANGUP_START_TIME", TaskRow.Times);
+        _startEatCellDescText.Say(() => TimeLine("LANG_HANGUP_START_TIME", TaskRow.Times));
     }
 
     private void StartCountdown()
@@ -113,7 +113,10 @@ public sealed partial class HangUpScrollviewItem : Component
     private void ShowTimeLeft()
     {
         if (Started?.SecondsLeft is >= 0 and int left)
+        {
             _hangUpingTimeText.Text = TimeLine("LANG_HANGUP_REMAIN_TIME", left);
+            Theme.SpeedUpPrice(_speedUpButton).Text = Helper.GetDiamondSpeedUpNumber(left).ToText();
+        }
         SetRrewardVidioState(!SDKManager.Instance.IsRewardVideoAdReady());
     }
 

@@ -17,7 +17,7 @@ public sealed class HangUpStartDialog : Dialog
     public override void InitView()
     {
         base.InitView();
-        _hangupTimesText.Text = Funcs.GetLang("LANG_HANGUP_TIME") + GFuncs.TransformTimeTo3NumStr(_tableHangUpTaskData.Times);
+        _hangupTimesText.Say(() => Funcs.GetLang("LANG_HANGUP_TIME") + GFuncs.TransformTimeTo3NumStr(_tableHangUpTaskData.Times));
         foreach ((int position, int[] reward) in _tableHangUpTaskData.Rewards.Index())
             _rewards.Holding(RewardRow.Slot($"Reward{position}", reward, 88).Set<Label>(count => count.Text = $"X{reward[2]}"));
     }
@@ -42,13 +42,13 @@ public sealed class HangUpStartDialog : Dialog
     }
 
     private RectNode Layout() => Theme.Dialog(this, 560, 630,
-        Theme.Title(Funcs.GetLang("LANG_HANGUP_START_TITLE")),
+        Theme.Title(Words.Of("LANG_HANGUP_START_TITLE")),
         Theme.CloseButton(OnCloseButtonClicked),
         Ui.Picture("MapImage", Scenery).At(0, 138),
         Theme.Heading("TimeText", size: 24).Sized(440, 36).At(0, 4).Bind(out _hangupTimesText),
         Theme.Well("Well", 440, 156).At(0, -102).Holding(
-            Theme.Note("RewardTitle", Funcs.GetLang("LANG_HANGUP_START_REWARD_DESC")).At(Anchor.Top, 0, -8),
+            Theme.Note("RewardTitle", Words.Of("LANG_HANGUP_START_REWARD_DESC")).At(Anchor.Top, 0, -8),
             Ui.Row("Rewards", 24).At(0, -10).Bind(out _rewards)),
-        Theme.Button("StartButton", Tone.Green, Funcs.GetLang("LANG_HANGUP_START_1"), OnStartHangUpButtonClicked)
+        Theme.Button("StartButton", Tone.Green, Words.Of("LANG_HANGUP_START_1"), OnStartHangUpButtonClicked)
             .At(Anchor.Bottom, 0, 52));
 }

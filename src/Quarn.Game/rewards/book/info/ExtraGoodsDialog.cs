@@ -31,7 +31,7 @@ public sealed class ExtraGoodsDialog : Dialog
     {
         (Defs.GoodsType type, int id) = GoodsArgs.Read(_jsonArgs);
         if (Funcs.GetGoodsItemTableInfo(type, id)?.GetPropertyValue<string>("NameLangkey") is { Length: > 0 } key)
-            _titleText.Text = Funcs.GetLang(key);
+            _titleText.Say(key);
         _iconImage.Sprite = Funcs.GetGoodsIconByType(type, id);
         _iconImage.Node.Active = _iconImage.Sprite != null;
 
@@ -41,7 +41,7 @@ public sealed class ExtraGoodsDialog : Dialog
     }
 
     private RectNode Layout() => Theme.Dialog(this, 520, 340,
-        Theme.Title(Funcs.GetLang("LANG_GOODS_MAP_REWARD")).Bind(out _titleText),
+        Theme.Title(Words.Of("LANG_GOODS_MAP_REWARD")).Bind(out _titleText),
         Theme.CloseButton(OnDialogCloseButtonClicked),
         Theme.Showcase("Goods", null, 200, out _iconImage).At(0, -6));
 }

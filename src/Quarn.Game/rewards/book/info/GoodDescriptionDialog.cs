@@ -28,7 +28,7 @@ public sealed class GoodDescriptionDialog : Dialog
     private static Node Create() => new GoodDescriptionDialog().Layout();
 
     private RectNode Layout() => Theme.Dialog(this, 580, 500,
-        Theme.Title(Funcs.GetLang("LANG_GOOD_DESCRIPTION_TITLE")),
+        Theme.Title(Words.Of("LANG_GOOD_DESCRIPTION_TITLE")),
         Theme.CloseButton(OnCloseButtonClicked),
         Theme.Showcase("Goods", null, 176, out _iconImage).At(Anchor.Top, 0, -70),
         Theme.Heading("NameText").AlongTop(254, 44, sides: 44).Bind(out _goodNameText),

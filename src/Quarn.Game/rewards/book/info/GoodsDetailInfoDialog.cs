@@ -40,7 +40,7 @@ public sealed class GoodsDetailInfoDialog : Dialog
         .Pressable(() => OnRewardGoodsDetailButtonClicked(index));
 
     private RectNode Layout() => Theme.Dialog(this, 700, 300,
-        Theme.Title(Funcs.GetLang("LANG_HANGUP_START_REWARD_DESC")),
+        Theme.Title(Words.Of("LANG_HANGUP_START_REWARD_DESC")),
         Theme.CloseButton(OnCloseButtonClicked),
         Theme.Well("Well", 612, 170).At(0, -6).Holding(
             Theme.Scroll("Scroll", Ui.Row("Rewards", 20).Sized(596, SlotSide).Bind(out _slots), horizontal: true).Fill(8)));

@@ -30,7 +30,7 @@ public sealed class GoodCard : Component
                 Theme.Heading("ExpText", $"EXP +{experience}", 18).Tinted(Palette.Good).Sized(112, 26).At(0, -32),
                 Ui.Row("BreakBgImage", OutputGap, [.. SureOutputs(goodID)]).At(Anchor.Bottom, 0, 18),
                 OrderBadge.Build("GoodStateImage", 40).CenteredAt(Anchor.TopRight, -22, -24).Bind(out card._badge),
-                Theme.Outlined("NewImage", Funcs.GetLang("LANG_ORDER_NEW_GOOD"), Theme.SmallestText, Tone.Red.Edge())
+                Theme.Outlined("NewImage", Words.Of("LANG_ORDER_NEW_GOOD"), Theme.SmallestText, Tone.Red.Edge())
                     .Hugging(72).At(Anchor.TopLeft, 8, -6).Bind(out card._newImage)));
     }
 
@@ -42,7 +42,7 @@ public sealed class GoodCard : Component
             IconStrip.ItemIcon("IconImage", GoodsType.Role, roleID, 100).Tinted(Color.White.WithAlpha(OtherRoleAlpha)).At(0, 32),
             Ui.Icon("Lock", "icons/lock", 36).CenteredAt(Anchor.TopRight, -22, -24),
             Theme.Heading("LvText", RoleUnlockListDialog.LevelText(roleID), 22).AlongBottom(40, 30),
-            Theme.Text("UnlockTipText", Funcs.GetLang("LANG_ORDER_UNLOCK"), Theme.SmallestText).AlongBottom(16, 24, sides: 4)));
+            Theme.Text("UnlockTipText", Words.Of("LANG_ORDER_UNLOCK"), Theme.SmallestText).AlongBottom(16, 24, sides: 4)));
     }
 
     public void Show(GoodOrderState badge, bool isSelected, bool isOfSelectedRole, bool isNew)

@@ -19,7 +19,7 @@ public sealed partial class GoodGetWayDialog : Dialog
     {
         base.InitView();
         TableCellData stock = GoodsOrderHelper.Item(_stockID);
-        _nameText.Text = Funcs.GetLang(stock.NameLangkey);
+        _nameText.Say(stock.NameLangkey);
         _iconImage.Sprite = Funcs.GetGoodsIconByType(Defs.GoodsType.Cell, _stockID);
         _sources.Show(stock.GoodsCellSource.Select(static (id, index) => IconStrip.NamedItem($"CellImage{index}", id)));
         if (stock.GoodsCellSource.Length == 0)

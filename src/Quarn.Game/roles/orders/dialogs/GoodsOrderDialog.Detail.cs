@@ -54,7 +54,7 @@ public sealed partial class GoodsOrderDialog
         GoodOrderState state = GetGoodStateByGoodID(_detailGoodID);
         _detailRoleID = Records.GetValueOrDefault(_detailGoodID)?.RoleID ?? Orders.GetMapWorkRoleID(_detailGoodID);
         _goodIconImage.Sprite = Funcs.GetGoodsIconByType(GoodsType.Cell, _detailGoodID);
-        _goodNameText.Text = Funcs.GetLang(GoodsOrderHelper.Item(_detailGoodID).NameLangkey);
+        _goodNameText.Say(GoodsOrderHelper.Item(_detailGoodID).NameLangkey);
         SetRoleWorkState(_detailRoleID);
 
         // With no maker about, the good's first one stands in.
@@ -97,7 +97,7 @@ public sealed partial class GoodsOrderDialog
         else if (state == GoodOrderState.Idle)
         {
             _startsOrder = OrderMaterial.AreHeldFor(_detailGoodID);
-            _orderStartButtonText.Text = Funcs.GetLang(_startsOrder ? "LANG_ORDER_GOOD_CAN_MAKE" : "LANG_GO_TO_SHOP");
+            _orderStartButtonText.Say(_startsOrder ? "LANG_ORDER_GOOD_CAN_MAKE" : "LANG_GO_TO_SHOP");
             SetWorkCdText(GoodsOrderHelper.GetCDSecondByGoodIDAndRoleID(_detailGoodID, _detailRoleID));
         }
 

@@ -14,20 +14,20 @@ public sealed partial class GoodsOrderDialog
         Theme.Card($"StockItem_{index}", StockSize.X, StockSize.Y).Pressable(() => OnStockIconClicked(stockID)).Holding(
             IconStrip.ItemIcon("IconImage", Defs.GoodsType.Cell, stockID, 70).At(-42, 14),
             Theme.Heading("CountText", count.ToText(), 32).Sized(90, 46).At(48, 10),
-            Theme.Text("NameText", Funcs.GetLang(GoodsOrderHelper.Item(stockID).NameLangkey), 18).AlongBottom(10, 26, sides: 8));
+            Theme.Text("NameText", Words.Of(GoodsOrderHelper.Item(stockID).NameLangkey), 18).AlongBottom(10, 26, sides: 8));
 
     private RectNode Layout() => Theme.Dialog(this, 990, 650,
-        Theme.Title(Funcs.GetLang("LANG_ORDER_TITLE")),
+        Theme.Title(Words.Of("LANG_ORDER_TITLE")),
         Theme.CloseButton(OnCloseButtonClicked),
         Theme.Tabs("Tabs",
-            Theme.Tab("GoodsTab", Funcs.GetLang("LANG_ORDER_LABEL_ORDER"), null, 200),
-            Theme.Tab("StockTab", Funcs.GetLang("LANG_ORDER_LABEL_RAWMATERIAL"), OnTabToggleValueChanged, 200))
+            Theme.Tab("GoodsTab", Words.Of("LANG_ORDER_LABEL_ORDER"), null, 200),
+            Theme.Tab("StockTab", Words.Of("LANG_ORDER_LABEL_RAWMATERIAL"), OnTabToggleValueChanged, 200))
             .At(Anchor.TopLeft, 60, -74),
         Ui.Box("GoodsPanel",
             PagedGrid.Build("Goods", 562, PanelHeight, GoodCard.Size, GoodsPerPage).At(Anchor.BottomLeft).Bind(out _goodPages),
             OrderPanel().At(Anchor.BottomRight).Bind(out _orderPanel)).Fill(Theme.FrameMargins).Bind(out _goodsPanel),
         PagedGrid.Build("StockPanel", 902, PanelHeight, StockSize, StockPerPage).At(Anchor.Bottom, 0, Theme.FrameMargins.Bottom)
-            .Holding(Theme.Note("NoStockText", Funcs.GetLang("LANG_ORDER_NO_STOCK"), 24).Sized(600, 100).Bind(out _noStockText))
+            .Holding(Theme.Note("NoStockText", Words.Of("LANG_ORDER_NO_STOCK"), 24).Sized(600, 100).Bind(out _noStockText))
             .Hidden().Bind(out _stockPages));
 
     private RectNode OrderPanel() => Theme.Card("OrderPanel", 328, 526).Holding(
@@ -41,7 +41,7 @@ public sealed partial class GoodsOrderDialog
         Theme.Pill("CdClock", 120, 32).At(8, -24).Bind(out _cdClockObject).Holding(
             Theme.Outlined("CdSecondText", "", 19, Palette.Night).Fill(new Insets(26, 0, 8, 0)).Bind(out _cdSecondText),
             Ui.Box("Clock").With(_makingClock = new Puppet().Show("orders/clock", "orders/clock")).CenteredAt(Anchor.Left, 6, 0)),
-        Theme.Note("ConsumeText", Funcs.GetLang("LANG_ORDER_CONSUME")).AlongBottom(190, 26),
+        Theme.Note("ConsumeText", Words.Of("LANG_ORDER_CONSUME")).AlongBottom(190, 26),
         Ui.Row("Materials", 6).At(Anchor.Bottom, 0, 94).Bind(out _rawMaterialGroup),
         Theme.Button("StartButton", Tone.Green, "", OnStartOrGetButtonClicked, ActionWidth).At(Anchor.Bottom, 0, 16)
             .Bind(out _orderStartBtn).Bind(out _orderStartButtonText),
@@ -49,7 +49,7 @@ public sealed partial class GoodsOrderDialog
             .At(Anchor.Bottom, 0, 16).Bind(out _orderSpeedupBtn).Bind(out _orderSpeedUpText)
             .Set<RowLayout>(face => _orderSpeedUpIconImage = face.Node.Require("Icon").Require<Image>())
             .Holding(Ui.Icon("Forward", "blocks/fast-forward", 40).At(Anchor.Left, 20, 4)),
-        Theme.Button("ClaimButton", Tone.Orange, Funcs.GetLang("LANG_ORDER_ORDER_RECEIVE_AWARD"), OnOrderClaimButtonClicked)
+        Theme.Button("ClaimButton", Tone.Orange, Words.Of("LANG_ORDER_ORDER_RECEIVE_AWARD"), OnOrderClaimButtonClicked)
             .Sized(ActionWidth, Theme.ButtonHeight).At(Anchor.Bottom, 0, 16).Bind(out _orderClaimBtn));
 
     private RectNode RoleHeader() => Theme.Well("Role", 304, 92).Holding(

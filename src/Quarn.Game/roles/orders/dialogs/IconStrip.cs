@@ -16,7 +16,7 @@ public sealed class IconStrip : Component
     /// <summary>A card with an item's picture and name.</summary>
     public static RectNode NamedItem(string name, int cellID) => Theme.Card(name, 136, 164).Holding(
         ItemIcon("IconImage", Defs.GoodsType.Cell, cellID, 88).At(0, 24),
-        Theme.Text("NameText", Funcs.GetLang(GoodsOrderHelper.Item(cellID).NameLangkey), 18).AlongBottom(8, 46, sides: 6));
+        Theme.Text("NameText", Words.Of(GoodsOrderHelper.Item(cellID).NameLangkey), 18).AlongBottom(8, 46, sides: 6));
 
     public static RectNode ItemIcon(string name, Defs.GoodsType type, int id, float side) =>
         Ui.CloseUp(name, Funcs.GetGoodsIconByType(type, id), side);

@@ -8,12 +8,12 @@ public sealed partial class RoleUnlockListDialog
     private static RectNode Arrow() => Ui.Icon("Arrow", "ui/chevron", 16).Tinted(Palette.SoftInk);
 
     private RectNode Layout() => Theme.Dialog(this, 940, 500,
-        Theme.Title(Funcs.GetLang("LANG_ORDER_ROLECONDITION_DIALOG_TITLE"), 440),
+        Theme.Title(Words.Of("LANG_ORDER_ROLECONDITION_DIALOG_TITLE"), 440),
         Theme.CloseButton(OnCloseButtonClicked),
         Theme.Heading("UnlockTipText", "", 26).Sized(800, 44).At(0, 160).Bind(out _unlockTipText),
         Theme.Note("RoleNameText", "", 20).Sized(800, 30).At(0, 112).Bind(out _roleNameText),
         IconStrip.Build("Roles", 850, 190).At(0, -4).Bind(out _roles),
-        Theme.Button("OKButton", Tone.Green, Funcs.GetLang("LANG_OK"), OnCloseButtonClicked).At(Anchor.Bottom, 0, 58));
+        Theme.Button("OKButton", Tone.Green, Words.Of("LANG_OK"), OnCloseButtonClicked).At(Anchor.Bottom, 0, 58));
 
     private RectNode RoleItem(int roleID, bool isOwned)
     {

@@ -22,14 +22,14 @@ public sealed partial class RoleUnlockListDialog : Dialog
         int family = _unlockRoleID / IdsPerFamily;
         TableGoodsMapData? page = TableManager.Instance.GetArrayDatasGroup<TableGoodsMapData>().Values
             .FirstOrDefault(page => page.GoodsList[0][1] / IdsPerFamily == family);
-        string line = Funcs.GetLang(page?.NameLangkey ?? needed.NameLangkey);
+        string lineKey = page?.NameLangkey ?? needed.NameLangkey;
         SaveGameGoodsMapData book = SaveManager.Instance._rootSaveData.gameData.goodsMapData;
         List<int>? owned = book.GoodsMapActiveRoleIds.GetValueOrDefault(family);
 
-        _unlockTipText.Text = owned == null
-            ? Funcs.GetLang("LANG_ORDER_GOODUNLOCK_CONDITION_HASROLE", line)
-            : Funcs.GetLang("LANG_ORDER_GOODUNLOCK_CONDITION_ROLELV", line, needed.Level + 1);
-        _roleNameText.Text = Funcs.GetLang("LANG_ORDER_ROLE_EVOLUTION", line);
+        _unlockTipText.Say(() => owned == null
+            ? Funcs.GetLang("LANG_ORDER_GOODUNLOCK_CONDITION_HASROLE", Funcs.GetLang(lineKey))
+            : Funcs.GetLang("LANG_ORDER_GOODUNLOCK_CONDITION_ROLELV", Funcs.GetLang(lineKey), needed.Level + 1));
+        _roleNameText.Say(() => Funcs.GetLang("LANG_ORDER_ROLE_EVOLUTION", Funcs.GetLang(lineKey)));
         List<RectNode> cards = [];
         foreach (TableCellData role in TableManager.Instance.GetArrayDatasGroup<TableCellData>().Values)
         {

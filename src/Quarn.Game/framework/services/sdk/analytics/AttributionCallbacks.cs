@@ -34,7 +34,7 @@ public sealed class AttributionCallbacks
     public void onOpenStoreLinkGenerated(string link)
     {
         printCallback($"Store link: {link}");
-        Links.Open(link);
+        Funcs.OpenLink(link);
     }
 
     public void printCallback(string text) => GFuncs.SLog($"[Attribution] {text}");

@@ -30,7 +30,7 @@ public sealed partial class AdReel
                     Ui.Picture("Cloud", "sky/cloud-1").At(-400, -180)).Bind(out _clouds),
                 Island().At(0, -30).Bind(out _island),
                 Ui.Icon("Logo", "brand/logo", 220).At(-315, 178).Bind(out _logo)),
-            Theme.Heading("CaptionText", Funcs.GetLang(offersReward ? "LANG_REEL_REWARD_HINT" : "LANG_REEL_CAPTION"), 24)
+            Theme.Heading("CaptionText", Words.Of(offersReward ? "LANG_REEL_REWARD_HINT" : "LANG_REEL_CAPTION"), 24)
                 .AlongBottom(80, 36, 60),
             Theme.Bar("Progress", Tone.Green, 720, 24, out _progressFill).At(Anchor.Bottom, 0, 50),
             Ui.Picture("Countdown", Tone.Blue.Sprite("round")).Sized(64, 68).CenteredAt(Anchor.TopLeft, 18, -16).Holding(
