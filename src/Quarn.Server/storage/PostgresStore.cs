@@ -1,0 +1,60 @@
+using System.Data;
+using System.Net.Sockets;
+using Npgsql;
+
+namespace Quarn.Server;
+
+/// <summary>
+/// A PostgreSQL database, which several servers may share. Writes are serializable, so that no interleaving of commands can
+/// leave what none of them alone would; the database tells when one must run again.
+/// </summary>
+internal sealed class PostgresStore : Store
+{
+    private const string SerializationFailure = "40001";
+    private const string DeadlockDetected = "40P01";
+
+    private readonly NpgsqlDataSource _source;
+
+    private PostgresStore(string connection) => _source = NpgsqlDataSource.Create(connection);
+
+    public static PostgresStore Open(string address)
+    {
+        var store = new PostgresStore(PostgresAddress.Parse(address));
+        try
+        {
+            store.RunOnce(Access.Write, Migrate).GetAwaiter().GetResult();
+            return store;
+        }
+        catch (Exception error) when (error is NpgsqlException or SocketException or TimeoutException or InvalidDataException)
+        {
+            store.Dispose();
+            throw new ServerException($"Cannot use the database {PostgresAddress.Describe(address)}: {error.Message}", error);
+        }
+    }
+
+    public override void Dispose() => _source.Dispose();
+
+    protected override async Task<T> RunOnce<T>(Access access, Func<Transaction, T> work)
+    {
+        await using NpgsqlConnection connection = await _source.OpenConnectionAsync();
+        using NpgsqlTransaction transaction = connection.BeginTransaction(
+            access == Access.Read ? IsolationLevel.RepeatableRead : IsolationLevel.Serializable);
+        string? setting = access switch
+        {
+            Access.Read => "SET TRANSACTION READ ONLY",
+            // Such a commit does not wait for its log to reach the disk; a crash may lose it, but never half of it.
+            Access.LosableWrite => "SET LOCAL synchronous_commit = off",
+            _ => null,
+        };
+        if (setting != null)
+        {
+            using var command = new NpgsqlCommand(setting, connection, transaction);
+            command.ExecuteNonQuery();
+        }
+
+        return Transact(connection, transaction, Dialect.Postgres, work);
+    }
+
+    protected override bool IsConflict(Exception error) =>
+        error is PostgresException { SqlState: SerializationFailure or DeadlockDetected };
+}
