@@ -4,8 +4,8 @@ using Microsoft.Data.Sqlite;
 namespace Quarn.Server;
 
 /// <summary>
-/// One SQLite file in WAL mode: readers in parallel on a small pool of read-only connections, and one writer at a time on a
-/// connection of its own. Another process (the operator's, say) waits for its turn at the file.
+/// One SQLite file in WAL mode: readers in parallel on a small pool of read-only connections, and one writer, whose
+/// connection is its own. Another process (the operator's, say) waits for its turn at the file.
 /// </summary>
 internal sealed class SqliteStore : Store
 {
@@ -21,14 +21,15 @@ internal sealed class SqliteStore : Store
 
     private readonly string _path;
     private readonly SqliteConnection _writer;
-    private readonly SemaphoreSlim _writeTurn = new(1);
+    private readonly WriteQueue _writes;
     private readonly SemaphoreSlim _readerTurn = new(ReaderCount);
-    private readonly ConcurrentBag<SqliteConnection> _readers = [];
+    private readonly ConcurrentBag<Reader> _readers = [];
 
     private SqliteStore(string path)
     {
         _path = path;
         _writer = new SqliteConnection(Address(SqliteOpenMode.ReadWriteCreate));
+        _writes = new WriteQueue(_writer);
     }
 
     public static SqliteStore Open(string folder)
@@ -53,12 +54,11 @@ internal sealed class SqliteStore : Store
 
     public override void Dispose()
     {
-        _writeTurn.Wait();
+        _writes.Dispose();
         _writer.Dispose();
-        _writeTurn.Release();
         for (int i = 0; i < ReaderCount; i++)
             _readerTurn.Wait();
-        while (_readers.TryTake(out SqliteConnection? reader))
+        while (_readers.TryTake(out Reader? reader))
             reader.Dispose();
         _readerTurn.Release(ReaderCount);
     }
@@ -68,18 +68,7 @@ internal sealed class SqliteStore : Store
         if (access == Access.Read)
             return await Read(work);
 
-        await _writeTurn.WaitAsync();
-        try
-        {
-            // In WAL mode NORMAL syncs only at checkpoints, so a power cut may lose the latest commits but never corrupts.
-            Pragma(access == Access.Write ? "PRAGMA synchronous = FULL" : "PRAGMA synchronous = NORMAL");
-            using SqliteTransaction transaction = _writer.BeginTransaction(deferred: false);
-            return Transact(_writer, transaction, Dialect.Sqlite, work);
-        }
-        finally
-        {
-            _writeTurn.Release();
-        }
+        return await _writes.Run(access == Access.Write, work);
     }
 
     protected override bool IsConflict(Exception error) =>
@@ -88,18 +77,15 @@ internal sealed class SqliteStore : Store
     private async Task<T> Read<T>(Func<Transaction, T> work)
     {
         await _readerTurn.WaitAsync();
-        SqliteConnection? reader = null;
+        Reader? reader = null;
         try
         {
             if (!_readers.TryTake(out reader))
-            {
-                reader = new SqliteConnection(Address(SqliteOpenMode.ReadOnly));
-                reader.Open();
-            }
+                reader = new Reader(Address(SqliteOpenMode.ReadOnly));
 
             // A deferred transaction reads one snapshot of the file, whatever the writer commits meanwhile.
-            using SqliteTransaction transaction = reader.BeginTransaction(deferred: true);
-            return Transact(reader, transaction, Dialect.Sqlite, work);
+            using SqliteTransaction transaction = reader.Connection.BeginTransaction(deferred: true);
+            return Transact(reader.Connection, transaction, Dialect.Sqlite, work, reader.Statements);
         }
         catch (SqliteException)
         {
@@ -129,5 +115,25 @@ internal sealed class SqliteStore : Store
         using SqliteCommand command = _writer.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
+    }
+
+    private sealed class Reader : IDisposable
+    {
+        public Reader(string address)
+        {
+            Connection = new SqliteConnection(address);
+            Connection.Open();
+            Statements = new Statements(Connection);
+        }
+
+        public SqliteConnection Connection { get; }
+
+        public Statements Statements { get; }
+
+        public void Dispose()
+        {
+            Statements.Dispose();
+            Connection.Dispose();
+        }
     }
 }

@@ -70,9 +70,10 @@ internal abstract class Store : IDisposable
         return known - applied;
     }
 
-    protected static T Transact<T>(DbConnection connection, DbTransaction transaction, Dialect dialect, Func<Transaction, T> work)
+    protected static T Transact<T>(
+        DbConnection connection, DbTransaction transaction, Dialect dialect, Func<Transaction, T> work, Statements? statements = null)
     {
-        T result = work(new Transaction(connection, transaction, dialect));
+        T result = work(new Transaction(connection, transaction, dialect, statements));
         transaction.Commit();
         return result;
     }

@@ -6,15 +6,25 @@ namespace Quarn.Server;
 /// One command's view of the store, inside its transaction. Statements name their values $1, $2 and so on, and are never built
 /// from them.
 /// </summary>
-internal sealed class Transaction(DbConnection connection, DbTransaction transaction, Dialect dialect)
+/// <param name="statements">Keeps the connection's statements compiled from one command to the next; null where the driver
+/// does so itself.</param>
+internal sealed class Transaction(
+    DbConnection connection, DbTransaction transaction, Dialect dialect, Statements? statements = null)
 {
     public Dialect Dialect => dialect;
 
     /// <summary>Answers how many rows were changed.</summary>
     public int Execute(string sql, params ReadOnlySpan<object?> values)
     {
-        using DbCommand command = Prepare(sql, values);
-        return command.ExecuteNonQuery();
+        DbCommand command = Prepare(sql, values);
+        try
+        {
+            return command.ExecuteNonQuery();
+        }
+        finally
+        {
+            Release(command);
+        }
     }
 
     /// <summary>The first value of the first row; null when there is none.</summary>
@@ -33,27 +43,48 @@ internal sealed class Transaction(DbConnection connection, DbTransaction transac
 
     public List<T> Rows<T>(string sql, Func<DbDataReader, T> read, params ReadOnlySpan<object?> values)
     {
-        using DbCommand command = Prepare(sql, values);
-        using DbDataReader reader = command.ExecuteReader();
-        List<T> rows = [];
-        while (reader.Read())
-            rows.Add(read(reader));
-        return rows;
+        DbCommand command = Prepare(sql, values);
+        try
+        {
+            using DbDataReader reader = command.ExecuteReader();
+            List<T> rows = [];
+            while (reader.Read())
+                rows.Add(read(reader));
+            return rows;
+        }
+        finally
+        {
+            Release(command);
+        }
     }
 
     private object? Scalar(string sql, ReadOnlySpan<object?> values)
     {
-        using DbCommand command = Prepare(sql, values);
-        return command.ExecuteScalar();
+        DbCommand command = Prepare(sql, values);
+        try
+        {
+            return command.ExecuteScalar();
+        }
+        finally
+        {
+            Release(command);
+        }
     }
 
     private DbCommand Prepare(string sql, ReadOnlySpan<object?> values)
     {
-        DbCommand command = connection.CreateCommand();
+        DbCommand command = statements?.For(sql) ?? connection.CreateCommand();
+        command.Parameters.Clear();
         command.Transaction = transaction;
         command.CommandText = sql;
         for (int i = 0; i < values.Length; i++)
             command.Parameters.Add(dialect.Parameter(command, i, values[i]));
         return command;
+    }
+
+    private void Release(DbCommand command)
+    {
+        if (statements == null)
+            command.Dispose();
     }
 }
