@@ -21,6 +21,7 @@ internal sealed class SqliteStore : Store
 
     private readonly string _path;
     private readonly SqliteConnection _writer;
+    private readonly SqliteConnection _checkpoints;
     private readonly WriteQueue _writes;
     private readonly SemaphoreSlim _readerTurn = new(ReaderCount);
     private readonly ConcurrentBag<Reader> _readers = [];
@@ -29,7 +30,8 @@ internal sealed class SqliteStore : Store
     {
         _path = path;
         _writer = new SqliteConnection(Address(SqliteOpenMode.ReadWriteCreate));
-        _writes = new WriteQueue(_writer);
+        _checkpoints = new SqliteConnection(Address(SqliteOpenMode.ReadWrite));
+        _writes = new WriteQueue(_writer, path, _checkpoints);
     }
 
     public static SqliteStore Open(string folder)
@@ -41,7 +43,10 @@ internal sealed class SqliteStore : Store
             Directory.CreateDirectory(folder);
             store._writer.Open();
             store.Pragma("PRAGMA journal_mode = WAL");
+            store.Pragma("PRAGMA synchronous = NORMAL"); // The queue syncs what must be durable,
+            store.Pragma("PRAGMA wal_autocheckpoint = 0"); // and checkpoints beside the writer.
             store.RunOnce(Access.Write, Migrate).GetAwaiter().GetResult();
+            store._checkpoints.Open();
             return store;
         }
         catch (Exception error)
@@ -55,6 +60,7 @@ internal sealed class SqliteStore : Store
     public override void Dispose()
     {
         _writes.Dispose();
+        _checkpoints.Dispose();
         _writer.Dispose();
         for (int i = 0; i < ReaderCount; i++)
             _readerTurn.Wait();

@@ -5,27 +5,47 @@ namespace Quarn.Server;
 
 /// <summary>
 /// SQLite's one writer. Writes that arrive together commit together: each runs within a savepoint of one transaction, so that
-/// a command that fails undoes only its own work, and the whole batch waits for the disk once. A crowd's heartbeats and
-/// uploads then share a commit instead of queueing for one each.
+/// a command that fails undoes only its own work. Commits do not wait for the disk (synchronous NORMAL). A durable write is
+/// answered only once the log that holds its commit has been synced, which one sync does for all that wait, while the writer
+/// goes on with the next batch. A crowd's heartbeats and uploads then share commits and syncs instead of queueing for their own.
 /// </summary>
 internal sealed class WriteQueue : IDisposable
 {
     /// <summary>Keeps one batch from holding the file, and the replies of its first writes, for long.</summary>
     private const int MostInBatch = 256;
 
+    /// <summary>SQLite's own threshold, 1,000 pages of 4 KiB.</summary>
+    private const long CheckpointBytes = 4_000 * 1024;
+
+    private static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
+
     private readonly SqliteConnection _connection;
+    private readonly string _logPath;
     private readonly Statements _statements;
     private readonly Channel<Write> _waiting = Channel.CreateUnbounded<Write>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly Channel<Write> _unsynced = Channel.CreateUnbounded<Write>(new UnboundedChannelOptions { SingleReader = true });
     private readonly Task _writer;
+    private readonly Task _syncer;
+    private readonly Task _checkpointer;
+    private readonly SqliteConnection _checkpoints;
+    private readonly CancellationTokenSource _stopping = new();
+    private FileStream? _log;
 
-    public WriteQueue(SqliteConnection connection)
+    /// <param name="connection">Open, on a file in WAL mode with synchronous NORMAL and no automatic checkpoints.</param>
+    /// <param name="path">The file's.</param>
+    /// <param name="checkpoints">Another connection to the file, for this queue alone.</param>
+    public WriteQueue(SqliteConnection connection, string path, SqliteConnection checkpoints)
     {
         _connection = connection;
+        _checkpoints = checkpoints;
+        _logPath = path + "-wal";
         _statements = new Statements(connection);
         _writer = Task.Run(WriteAll);
+        _syncer = Task.Run(SyncAll);
+        _checkpointer = Task.Run(CheckpointAll);
     }
 
-    /// <summary>Answers once the work is committed, at the disk if it is durable.</summary>
+    /// <summary>Answers once the work is committed, and on the disk if it is durable.</summary>
     public Task<T> Run<T>(bool isDurable, Func<Transaction, T> work)
     {
         var write = new Write<T>(isDurable, work);
@@ -39,6 +59,11 @@ internal sealed class WriteQueue : IDisposable
     {
         _waiting.Writer.TryComplete();
         _writer.GetAwaiter().GetResult();
+        _syncer.GetAwaiter().GetResult();
+        _stopping.Cancel();
+        _checkpointer.GetAwaiter().GetResult();
+        _stopping.Dispose();
+        _log?.Dispose();
         _statements.Dispose();
     }
 
@@ -52,14 +77,14 @@ internal sealed class WriteQueue : IDisposable
             Commit(batch);
             batch.Clear();
         }
+
+        _unsynced.Writer.TryComplete();
     }
 
     private void Commit(List<Write> batch)
     {
         try
         {
-            // In WAL mode NORMAL syncs only at checkpoints, so a power cut may lose the latest commits but never corrupts.
-            Execute(batch.Exists(static write => write.IsDurable) ? "PRAGMA synchronous = FULL" : "PRAGMA synchronous = NORMAL");
             using SqliteTransaction transaction = _connection.BeginTransaction(deferred: false);
             var db = new Transaction(_connection, transaction, Dialect.Sqlite, _statements);
             foreach (Write write in batch)
@@ -74,7 +99,12 @@ internal sealed class WriteQueue : IDisposable
         }
 
         foreach (Write write in batch)
-            write.Finish();
+        {
+            if (write.IsDurable && !write.HasFailed)
+                _unsynced.Writer.TryWrite(write);
+            else
+                write.Finish();
+        }
     }
 
     private void RunAlone(Write write, Transaction db)
@@ -94,6 +124,68 @@ internal sealed class WriteQueue : IDisposable
         Execute("RELEASE command");
     }
 
+    /// <summary>
+    /// A commit is whole once the log holds it; later, a checkpoint syncs the log before it copies the log into the file. So a
+    /// sync of the log, after the commit, makes it as safe as synchronous FULL would have.
+    /// </summary>
+    private async Task SyncAll()
+    {
+        List<Write> synced = [];
+        while (await _unsynced.Reader.WaitToReadAsync())
+        {
+            while (_unsynced.Reader.TryRead(out Write? write))
+                synced.Add(write);
+            try
+            {
+                // The writer keeps the log open, so SQLite never deletes it meanwhile.
+                _log ??= new FileStream(_logPath, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, 0);
+                _log.Flush(flushToDisk: true);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                foreach (Write write in synced)
+                    write.Fail(error);
+            }
+
+            foreach (Write write in synced)
+                write.Finish();
+            synced.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Copies the log into the file now and then, beside the writer: done by the writer itself, at the commit that crosses
+    /// the threshold, it would hold up every write behind that commit. A reader that is still at an older snapshot only stops
+    /// a checkpoint short; the next one goes on.
+    /// </summary>
+    private async Task CheckpointAll()
+    {
+        using var timer = new PeriodicTimer(CheckpointInterval);
+        try
+        {
+            while (await timer.WaitForNextTickAsync(_stopping.Token))
+            {
+                if (_checkpoints.State != System.Data.ConnectionState.Open
+                    || !File.Exists(_logPath) || new FileInfo(_logPath).Length < CheckpointBytes)
+                    continue;
+                try
+                {
+                    using SqliteCommand command = _checkpoints.CreateCommand();
+                    command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+                    command.ExecuteNonQuery();
+                }
+                catch (SqliteException)
+                {
+                    // One that fails loses nothing: the log keeps every commit until the next.
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // Stopped. SQLite checkpoints when the last connection closes.
+        }
+    }
+
     private void Execute(string sql)
     {
         using SqliteCommand command = _connection.CreateCommand();
@@ -105,9 +197,11 @@ internal sealed class WriteQueue : IDisposable
     {
         public bool IsDurable => isDurable;
 
+        public abstract bool HasFailed { get; }
+
         public abstract void Run(Transaction db);
 
-        /// <summary>Answers, unless it already failed.</summary>
+        /// <summary>Answers, or tells of the first failure.</summary>
         public abstract void Finish();
 
         public abstract void Fail(Exception error);
@@ -119,6 +213,8 @@ internal sealed class WriteQueue : IDisposable
         private Exception? _error;
 
         public TaskCompletionSource<T> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public override bool HasFailed => _error != null;
 
         public override void Run(Transaction db) => _result = work(db);
 
