@@ -1,4 +1,4 @@
-using System.Threading.Channels;
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Quarn.Server;
@@ -22,10 +22,10 @@ internal sealed class WriteQueue : IDisposable
     private readonly SqliteConnection _connection;
     private readonly string _logPath;
     private readonly Statements _statements;
-    private readonly Channel<Write> _waiting = Channel.CreateUnbounded<Write>(new UnboundedChannelOptions { SingleReader = true });
-    private readonly Channel<Write> _unsynced = Channel.CreateUnbounded<Write>(new UnboundedChannelOptions { SingleReader = true });
-    private readonly Task _writer;
-    private readonly Task _syncer;
+    private readonly BlockingCollection<Write> _waiting = [];
+    private readonly BlockingCollection<Write> _unsynced = [];
+    private readonly Thread _writer;
+    private readonly Thread _syncer;
     private readonly Task _checkpointer;
     private readonly SqliteConnection _checkpoints;
     private readonly CancellationTokenSource _stopping = new();
@@ -40,8 +40,11 @@ internal sealed class WriteQueue : IDisposable
         _checkpoints = checkpoints;
         _logPath = path + "-wal";
         _statements = new Statements(connection);
-        _writer = Task.Run(WriteAll);
-        _syncer = Task.Run(SyncAll);
+        // Threads of their own, so that a busy thread pool never holds up the one writer.
+        _writer = new Thread(WriteAll) { IsBackground = true, Name = "SQLite writer" };
+        _syncer = new Thread(SyncAll) { IsBackground = true, Name = "SQLite log sync" };
+        _writer.Start();
+        _syncer.Start();
         _checkpointer = Task.Run(CheckpointAll);
     }
 
@@ -49,36 +52,46 @@ internal sealed class WriteQueue : IDisposable
     public Task<T> Run<T>(bool isDurable, Func<Transaction, T> work)
     {
         var write = new Write<T>(isDurable, work);
-        if (!_waiting.Writer.TryWrite(write))
-            throw new ObjectDisposedException(nameof(WriteQueue));
+        try
+        {
+            _waiting.Add(write);
+        }
+        catch (InvalidOperationException error)
+        {
+            throw new ObjectDisposedException(nameof(WriteQueue), error);
+        }
+
         return write.Done.Task;
     }
 
     /// <summary>Lets the writes already queued finish.</summary>
     public void Dispose()
     {
-        _waiting.Writer.TryComplete();
-        _writer.GetAwaiter().GetResult();
-        _syncer.GetAwaiter().GetResult();
+        _waiting.CompleteAdding();
+        _writer.Join();
+        _syncer.Join();
         _stopping.Cancel();
         _checkpointer.GetAwaiter().GetResult();
         _stopping.Dispose();
         _log?.Dispose();
         _statements.Dispose();
+        _waiting.Dispose();
+        _unsynced.Dispose();
     }
 
-    private async Task WriteAll()
+    private void WriteAll()
     {
         List<Write> batch = new(MostInBatch);
-        while (await _waiting.Reader.WaitToReadAsync())
+        foreach (Write first in _waiting.GetConsumingEnumerable())
         {
-            while (batch.Count < MostInBatch && _waiting.Reader.TryRead(out Write? write))
+            batch.Add(first);
+            while (batch.Count < MostInBatch && _waiting.TryTake(out Write? write))
                 batch.Add(write);
             Commit(batch);
             batch.Clear();
         }
 
-        _unsynced.Writer.TryComplete();
+        _unsynced.CompleteAdding();
     }
 
     private void Commit(List<Write> batch)
@@ -101,7 +114,7 @@ internal sealed class WriteQueue : IDisposable
         foreach (Write write in batch)
         {
             if (write.IsDurable && !write.HasFailed)
-                _unsynced.Writer.TryWrite(write);
+                _unsynced.Add(write);
             else
                 write.Finish();
         }
@@ -128,12 +141,13 @@ internal sealed class WriteQueue : IDisposable
     /// A commit is whole once the log holds it; later, a checkpoint syncs the log before it copies the log into the file. So a
     /// sync of the log, after the commit, makes it as safe as synchronous FULL would have.
     /// </summary>
-    private async Task SyncAll()
+    private void SyncAll()
     {
         List<Write> synced = [];
-        while (await _unsynced.Reader.WaitToReadAsync())
+        foreach (Write first in _unsynced.GetConsumingEnumerable())
         {
-            while (_unsynced.Reader.TryRead(out Write? write))
+            synced.Add(first);
+            while (_unsynced.TryTake(out Write? write))
                 synced.Add(write);
             try
             {
