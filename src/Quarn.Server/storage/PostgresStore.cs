@@ -14,8 +14,14 @@ internal sealed class PostgresStore : Store
     private const string DeadlockDetected = "40P01";
 
     private readonly NpgsqlDataSource _source;
+    private readonly Workers _workers;
 
-    private PostgresStore(string connection) => _source = NpgsqlDataSource.Create(connection);
+    /// <summary>One worker for each connection that the pool may hold, so that none waits for a connection.</summary>
+    private PostgresStore(string connection)
+    {
+        _source = NpgsqlDataSource.Create(connection);
+        _workers = new Workers(new NpgsqlConnectionStringBuilder(connection).MaxPoolSize, "PostgreSQL");
+    }
 
     public static PostgresStore Open(string address)
     {
@@ -32,11 +38,17 @@ internal sealed class PostgresStore : Store
         }
     }
 
-    public override void Dispose() => _source.Dispose();
-
-    protected override async Task<T> RunOnce<T>(Access access, Func<Transaction, T> work)
+    public override void Dispose()
     {
-        await using NpgsqlConnection connection = await _source.OpenConnectionAsync();
+        _workers.Dispose();
+        _source.Dispose();
+    }
+
+    protected override Task<T> RunOnce<T>(Access access, Func<Transaction, T> work) => _workers.Run(() => Transact(access, work));
+
+    private T Transact<T>(Access access, Func<Transaction, T> work)
+    {
+        using NpgsqlConnection connection = _source.OpenConnection();
         using NpgsqlTransaction transaction = connection.BeginTransaction(
             access == Access.Read ? IsolationLevel.RepeatableRead : IsolationLevel.Serializable);
         string? setting = access switch
