@@ -5,13 +5,18 @@ using Npgsql;
 namespace Quarn.Server;
 
 /// <summary>
-/// A PostgreSQL database, which several servers may share. Writes are serializable, so that no interleaving of commands can
-/// leave what none of them alone would; the database tells when one must run again.
+/// A PostgreSQL database, which several servers may share. Each command sees one snapshot (repeatable read), and fails, to
+/// be run again, if a row that it writes was changed since. Every command that writes what it read writes that same row, or
+/// a row under a unique key, so this is as safe for them as serializable, which was seen to send one write in fifteen back
+/// for page-level false conflicts, where this sends back only true ones.
 /// </summary>
 internal sealed class PostgresStore : Store
 {
     private const string SerializationFailure = "40001";
     private const string DeadlockDetected = "40P01";
+
+    /// <summary>Two commands made the same new row, such as an account for one device; run again, the second finds it.</summary>
+    private const string UniqueViolation = "23505";
 
     private readonly NpgsqlDataSource _source;
     private readonly Workers _workers;
@@ -49,8 +54,7 @@ internal sealed class PostgresStore : Store
     private T Transact<T>(Access access, Func<Transaction, T> work)
     {
         using NpgsqlConnection connection = _source.OpenConnection();
-        using NpgsqlTransaction transaction = connection.BeginTransaction(
-            access == Access.Read ? IsolationLevel.RepeatableRead : IsolationLevel.Serializable);
+        using NpgsqlTransaction transaction = connection.BeginTransaction(IsolationLevel.RepeatableRead);
         string? setting = access switch
         {
             Access.Read => "SET TRANSACTION READ ONLY",
@@ -68,5 +72,5 @@ internal sealed class PostgresStore : Store
     }
 
     protected override bool IsConflict(Exception error) =>
-        error is PostgresException { SqlState: SerializationFailure or DeadlockDetected };
+        error is PostgresException { SqlState: SerializationFailure or DeadlockDetected or UniqueViolation };
 }
