@@ -18,7 +18,7 @@ internal static class Program
 
         try
         {
-            return line.UidToPutOffline is { } uid ? PutOffline(line.DataFolder, uid) : await Serve(line);
+            return line.UidToPutOffline is { } uid ? PutOffline(line, uid) : await Serve(line);
         }
         catch (ServerException error)
         {
@@ -26,9 +26,12 @@ internal static class Program
         }
     }
 
-    private static int PutOffline(string dataFolder, string uid) => Operator.PutOffline(dataFolder, uid)
+    private static int PutOffline(ServerCommandLine line, string uid) => Operator.PutOffline(OptionsOf(line), uid)
         ? Say($"Player {uid} goes offline at the next heartbeat.")
-        : Fail($"There is no player {uid} in {dataFolder}.", Failure);
+        : Fail($"There is no player {uid} in {line.DatabaseName}.", Failure);
+
+    private static ServerOptions OptionsOf(ServerCommandLine line) =>
+        new(line.DataFolder) { IsDeveloper = line.IsDeveloper, Database = line.Database };
 
     private static async Task<int> Serve(ServerCommandLine line)
     {
@@ -36,8 +39,7 @@ internal static class Program
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 
-        var options = new ServerOptions(line.DataFolder) { IsDeveloper = line.IsDeveloper };
-        await using GameServer server = await GameServer.Start(options, line.Urls);
+        await using GameServer server = await GameServer.Start(OptionsOf(line), line.Urls);
         foreach (string address in server.Addresses)
             Console.WriteLine($"Listening on {address}");
         await stopped.Task;

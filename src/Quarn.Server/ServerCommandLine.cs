@@ -9,15 +9,23 @@ internal sealed class ServerCommandLine
         Usage: dotnet run -c Release --project src/Quarn.Server -- [OPTION...]
 
           --urls URL[;URL]    where to listen (default: {DefaultUrl})
-          --data-dir DIR      where the database is kept (default: {DefaultDataFolder})
+          --data-dir DIR      where the configuration and the SQLite database are kept (default: {DefaultDataFolder})
+          --database ADDRESS  keep the players in PostgreSQL instead, which several servers may share: a connection
+                              string such as "Host=db;Username=quarn;Database=quarn", or a postgres:// URL
           --developer         allow the developer's commands, which read, replace and delete anyone's data
-          --put-offline UID   put a player of the server in DIR offline, and exit
+          --put-offline UID   put a player of the server's database offline, and exit
           --help              show this text
         """;
 
     public string[] Urls { get; private set; } = [DefaultUrl];
 
     public string DataFolder { get; private set; } = DefaultDataFolder;
+
+    /// <summary>A PostgreSQL connection string or URL; null for the SQLite file in <see cref="DataFolder"/>.</summary>
+    public string? Database { get; private set; }
+
+    /// <summary>The database for a message, without its password.</summary>
+    public string DatabaseName => Database == null ? DataFolder : PostgresAddress.Describe(Database);
 
     public bool IsDeveloper { get; private set; }
 
@@ -69,6 +77,10 @@ internal sealed class ServerCommandLine
                 break;
             case "--data-dir":
                 DataFolder = Path.GetFullPath(ValueOf(option, left));
+                break;
+            case "--database":
+                Database = ValueOf(option, left);
+                _ = PostgresAddress.Parse(Database); // A mistake is told before anything starts.
                 break;
             case "--put-offline":
                 UidToPutOffline = ValueOf(option, left);

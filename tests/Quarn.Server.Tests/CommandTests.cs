@@ -1,8 +1,8 @@
 namespace Quarn.Server.Tests;
 
-public sealed class CommandTests : ServerTest
+public abstract class CommandTests(Engine engine) : ServerTest(engine)
 {
-    [Fact]
+    [SkippableFact]
     public void AKnownDeviceGetsItsUidAndSaveBackAndItsIdIsStoredNowhere()
     {
         string uid = Register();
@@ -17,7 +17,7 @@ public sealed class CommandTests : ServerTest
         Assert.All(Directory.GetFiles(Folder), file => Assert.DoesNotContain(Device, File.ReadAllText(file)));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(true)]
     [InlineData(false)]
     public void AnotherDeviceCanNeitherReadNorWrite(bool hasAnAccount)
@@ -34,7 +34,7 @@ public sealed class CommandTests : ServerTest
         Assert.Equal("mine", StoredName(uid));
     }
 
-    [Fact]
+    [SkippableFact]
     public void OnlyADeletedAccountIsToldToWipe()
     {
         Start(isDeveloper: true);
@@ -51,7 +51,7 @@ public sealed class CommandTests : ServerTest
         Assert.False((bool)Post("user/getdata", new { uid = "4711", is_test = true })["valid"]!);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(4, null, "3015")]
     [InlineData(6, "", "3008")]
     [InlineData(6, "[1]", "3008")]
@@ -68,7 +68,7 @@ public sealed class CommandTests : ServerTest
         Assert.Null(Code(Sync(uid, 5, Save("equal"))));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(false, "3003")]
     [InlineData(true, null)]
     public void TheDevelopersCommandsNeedTheSwitch(bool isDeveloper, string? code)
@@ -84,7 +84,7 @@ public sealed class CommandTests : ServerTest
         Assert.Equal(isDeveloper ? "3013" : null, Code(LogIn(uid)));
     }
 
-    [Fact]
+    [SkippableFact]
     public void ABadBodyGetsItsCodeAndTheServerGoesOn()
     {
         string uid = Register();
@@ -115,7 +115,7 @@ public sealed class CommandTests : ServerTest
         Assert.Empty(Errors);
     }
 
-    [Fact]
+    [SkippableFact]
     public void OnlineTimeIsSplitAtMidnightAndLeavesOutAbsences()
     {
         Clock.Now = new DateTimeOffset(2030, 1, 1, 23, 59, 52, TimeSpan.Zero);
@@ -133,7 +133,7 @@ public sealed class CommandTests : ServerTest
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void TheConfigurationComesFromTheOperatorsFile()
     {
         string file = Path.Combine(Folder, "system-config.json");

@@ -1,7 +1,7 @@
 namespace Quarn.Server.Tests;
 
 /// <summary>Runs on the shipped tables, where slot 1 offers task 4, of an hour, and task 5.</summary>
-public sealed class HangUpTests : ServerTest
+public abstract class HangUpTests : ServerTest
 {
     private const int Slot = 1;
     private const int HourTask = 4;
@@ -9,11 +9,12 @@ public sealed class HangUpTests : ServerTest
 
     private readonly string _uid;
 
-    public HangUpTests() => _uid = Register();
+    protected HangUpTests(Engine engine)
+        : base(engine) => _uid = Register();
 
     private JArray Tasks => (JArray)Post("get/hang_up_task_list", new { uid = _uid, device_id = Device })["list"]!;
 
-    [Fact]
+    [SkippableFact]
     public void ATaskOutlivesARestartIsReadyByTheServersClockAndIsPaidOnce()
     {
         Assert.Empty(Tasks);
@@ -33,7 +34,7 @@ public sealed class HangUpTests : ServerTest
         Assert.Empty(Tasks);
     }
 
-    [Fact]
+    [SkippableFact]
     public void ASpeedUpIsAcceptedOnceAndKeepsTheTaskForItsClaim()
     {
         Begin();
@@ -42,7 +43,7 @@ public sealed class HangUpTests : ServerTest
         Assert.Equal(1, (int)Check()["status"]!);
     }
 
-    [Fact]
+    [SkippableFact]
     public void AVideoMovesTheStartBackOncePerIntervalAndNeverAnswersDone()
     {
         File.WriteAllText(Path.Combine(Folder, "system-config.json"),
@@ -59,7 +60,7 @@ public sealed class HangUpTests : ServerTest
         Assert.True((bool)Tasks.Single()["reward"]!);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(99, HourTask)]
     [InlineData(Slot, 1)]
     [InlineData("1", HourTask)]
@@ -71,7 +72,7 @@ public sealed class HangUpTests : ServerTest
         Assert.Empty(Tasks);
     }
 
-    [Fact]
+    [SkippableFact]
     public void OnlyItsOwnerCanTouchATask()
     {
         Begin();

@@ -2,9 +2,10 @@ using System.Diagnostics;
 
 namespace Quarn.Server.Tests;
 
-public sealed class ProcessTests : ServerTest
+/// <summary>The server as its own process, killed outright, and the operator's commands beside it.</summary>
+public abstract class ProcessTests(Engine engine) : ServerTest(engine)
 {
-    [Fact]
+    [SkippableFact]
     public void AnAcknowledgedUploadOutlivesAKillAndTheOperatorReachesARunningServer()
     {
         Stop();
@@ -13,14 +14,14 @@ public sealed class ProcessTests : ServerTest
         {
             try
             {
-                Address = server.StandardOutput.ReadLine()!.Split(' ')[^1] + "/";
+                Address = AddressOf(server);
                 uid = Register();
                 Assert.Equal((0, 1), (ExitCodeOf("--put-offline", uid), ExitCodeOf("--put-offline", "1")));
                 Assert.Equal("GM_ADMIN", (string?)Sync(uid, 1, Save("safe"))["forced_offline_name"]);
             }
             finally
             {
-                server.Kill();
+                server.Kill(); // SIGKILL: nothing is flushed or closed.
                 server.WaitForExit();
             }
         }
@@ -29,9 +30,33 @@ public sealed class ProcessTests : ServerTest
         Assert.Equal("safe", StoredName(uid));
     }
 
-    [Fact]
-    public void AHostNameIsNotTakenForEveryInterface() => Assert.Equal(2, ExitCodeOf("--urls", "http://localhots:5080"));
+    /// <summary>Starts a server or an operator's command on this test's data folder and database.</summary>
+    protected Process Run(params string[] arguments) => Process.Start(
+        new ProcessStartInfo("dotnet", [typeof(Operator).Assembly.Location, "--data-dir", Folder, .. DatabaseOption, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
 
+    protected int ExitCodeOf(params string[] arguments)
+    {
+        using Process process = Run(arguments);
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    /// <summary>The address that a server says it listens on, with its closing slash.</summary>
+    protected static string AddressOf(Process server) =>
+        server.StandardOutput.ReadLine() is { } line
+            ? line.Split(' ')[^1] + "/"
+            : throw new InvalidOperationException($"The server did not start: {server.StandardError.ReadToEnd()}");
+
+    private string[] DatabaseOption => DatabaseAddress is { } address ? ["--database", address] : [];
+}
+
+public sealed class ProcessTestsOnSqlite() : ProcessTests(Engine.Sqlite)
+{
+    /// <summary>Only SQLite keeps the players in a file of the data folder, which a mishap can damage.</summary>
     [Fact]
     public void ADamagedDatabaseIsReportedAndLeftAlone()
     {
@@ -47,17 +72,64 @@ public sealed class ProcessTests : ServerTest
         Assert.Equal("This is not a database.", File.ReadAllText(file));
     }
 
-    private Process Run(params string[] arguments) => Process.Start(
-        new ProcessStartInfo("dotnet", [typeof(Operator).Assembly.Location, "--data-dir", Folder, .. arguments])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
+    /// <summary>The command line is read before any database is touched, so one engine tells for both.</summary>
+    [Theory]
+    [InlineData("--urls", "http://localhots:5080")]
+    [InlineData("--database", "Hots=db;Username=quarn")]
+    [InlineData("--database", "Username=quarn")]
+    [InlineData("--database", "postgres://quarn@/quarn")]
+    public void AMistakeOnTheCommandLineStartsNothing(string option, string value) =>
+        Assert.Equal(2, ExitCodeOf(option, value));
 
-    private int ExitCodeOf(params string[] arguments)
+    /// <summary>No PostgreSQL server is needed to find that one cannot be reached.</summary>
+    [Fact]
+    public void AnUnreachableDatabaseIsNamedWithoutItsPassword()
     {
-        using Process process = Run(arguments);
+        using Process process = Run("--database", "postgres://quarn:hush@127.0.0.1:1/players", "--put-offline", "1");
+        string said = process.StandardError.ReadToEnd();
         process.WaitForExit();
-        return process.ExitCode;
+
+        Assert.Equal(1, process.ExitCode);
+        Assert.Contains("127.0.0.1:1/players", said);
+        Assert.DoesNotContain("hush", said);
+    }
+}
+
+public sealed class ProcessTestsOnPostgres() : ProcessTests(Engine.Postgres)
+{
+    /// <summary>Only PostgreSQL is shared by several servers; SQLite is one process's file.</summary>
+    [SkippableFact]
+    public void TwoServersOnOneDatabaseServeTheSamePlayers()
+    {
+        Stop();
+        // Both start at once on a database that has no tables yet, so both would make them but for the lock.
+        using Process first = Run("--urls", "http://127.0.0.1:0");
+        using Process second = Run("--urls", "http://127.0.0.1:0");
+        try
+        {
+            (string one, string other) = (AddressOf(first), AddressOf(second));
+            Address = one;
+            string uid = Register();
+            Sync(uid, 1, Save("through one"));
+
+            Address = other;
+            Assert.Equal("through one", StoredName(uid));
+            Assert.Equal(0, ExitCodeOf("--put-offline", uid));
+            Assert.Equal("GM_ADMIN", (string?)Sync(uid)["forced_offline_name"]);
+            Address = one;
+            Assert.Equal("GM_ADMIN", (string?)Sync(uid)["forced_offline_name"]);
+
+            LogIn(uid);
+            Address = other;
+            Assert.Equal("", (string?)Sync(uid)["forced_offline_name"]);
+        }
+        finally
+        {
+            foreach (Process server in new[] { first, second })
+            {
+                server.Kill();
+                server.WaitForExit();
+            }
+        }
     }
 }

@@ -4,17 +4,26 @@ using System.Text;
 
 namespace Quarn.Server.Tests;
 
-/// <summary>A server in a temporary folder, spoken to as the game does.</summary>
+/// <summary>A server in a temporary folder, with a database of its own on the engine given, spoken to as the game does.</summary>
 public abstract class ServerTest : IDisposable
 {
     protected const string Device = "dev-0123456789abcdef";
 
     private readonly HttpClient _client = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly TestDatabase? _database;
     private LoopbackServer? _server;
 
-    protected ServerTest() => Start();
+    protected ServerTest(Engine engine = Engine.Sqlite)
+    {
+        _database = engine == Engine.Postgres ? TestDatabase.Create() : null;
+        Folder = Directory.CreateTempSubdirectory("quarn-server-").FullName;
+        Start();
+    }
 
-    protected string Folder { get; } = Directory.CreateTempSubdirectory("quarn-server-").FullName;
+    protected string Folder { get; }
+
+    /// <summary>The PostgreSQL database, as the server's --database takes it; null on SQLite.</summary>
+    protected string? DatabaseAddress => _database?.Address;
 
     protected ManualClock Clock { get; } = new();
 
@@ -27,6 +36,7 @@ public abstract class ServerTest : IDisposable
         _client.Dispose();
         Stop();
         Directory.Delete(Folder, recursive: true);
+        _database?.Dispose();
     }
 
     protected static string Save(string name) =>
@@ -46,7 +56,13 @@ public abstract class ServerTest : IDisposable
     {
         Stop();
         _server = new LoopbackServer(
-            new ServerOptions(Folder) { Clock = Clock, IsDeveloper = isDeveloper, LogError = Errors.Enqueue });
+            new ServerOptions(Folder)
+            {
+                Clock = Clock,
+                IsDeveloper = isDeveloper,
+                LogError = Errors.Enqueue,
+                Database = DatabaseAddress,
+            });
         Address = _server.Address;
     }
 

@@ -42,8 +42,10 @@ internal static class AccountCommands
     /// <param name="uid">Null for everyone.</param>
     private static JsonObject Delete(Call call, string? uid)
     {
-        call.Db.Execute("INSERT INTO deleted_accounts SELECT uid, device_hash FROM accounts WHERE $1 IS NULL OR uid = $1", uid);
-        call.Db.Execute("DELETE FROM accounts WHERE $1 IS NULL OR uid = $1", uid);
+        // A null alone tells PostgreSQL nothing of its type.
+        const string Whose = "CAST($1 AS TEXT) IS NULL OR uid = $1";
+        call.Db.Execute($"INSERT INTO deleted_accounts SELECT uid, device_hash FROM accounts WHERE {Whose}", uid);
+        call.Db.Execute($"DELETE FROM accounts WHERE {Whose}", uid);
         return [];
     }
 }

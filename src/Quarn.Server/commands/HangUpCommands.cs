@@ -8,7 +8,7 @@ internal static class HangUpCommands
 
     public static Command[] All =>
     [
-        new("get/hang_up_task_list", List),
+        new("get/hang_up_task_list", List) { IsReadOnly = true },
         new("start/hang_up_task", Start),
         new("check/hang_up_task", Check),
         new("debug_del/hang_up_task", DeleteAll) { IsForEveryone = true },
@@ -28,7 +28,13 @@ internal static class HangUpCommands
         if (task == null)
         {
             task = new HangUpTask(slot, taskId, Seconds(call), IsReady: false);
-            call.Db.Execute("REPLACE INTO hang_up_tasks VALUES ($1, $2, $3, $4, 0)", call.Uid, slot, taskId, task.Start);
+            // A row may linger for a task that has left the tables.
+            call.Db.Execute(
+                """
+                INSERT INTO hang_up_tasks VALUES ($1, $2, $3, $4, 0) ON CONFLICT (uid, slot)
+                DO UPDATE SET task_id = excluded.task_id, started_at = excluded.started_at, sped_up = excluded.sped_up
+                """,
+                call.Uid, slot, taskId, task.Start);
         }
 
         return task.Id == taskId
@@ -78,7 +84,9 @@ internal static class HangUpCommands
 
         long start = task.Start - tables.VideoSeconds;
         call.Db.Execute("UPDATE hang_up_tasks SET started_at = $3 WHERE uid = $1 AND slot = $2", call.Uid, task.Slot, start);
-        call.Db.Execute("REPLACE INTO hang_up_videos VALUES ($1, $2)", call.Uid, Seconds(call));
+        call.Db.Execute(
+            "INSERT INTO hang_up_videos VALUES ($1, $2) ON CONFLICT (uid) DO UPDATE SET watched_at = excluded.watched_at",
+            call.Uid, Seconds(call));
         return StillRunning(start);
     }
 
@@ -93,7 +101,7 @@ internal static class HangUpCommands
     [
         .. from task in call.Db.Rows(
                "SELECT slot, task_id, started_at, sped_up FROM hang_up_tasks WHERE uid = $1 ORDER BY slot",
-               static row => new HangUpTask(row.GetInt64(0), row.GetInt64(1), row.GetInt64(2), row.GetBoolean(3)), call.Uid)
+               static row => new HangUpTask(row.GetInt64(0), row.GetInt64(1), row.GetInt64(2), row.GetInt64(3) != 0), call.Uid)
            where tables.Pools.ContainsKey(task.Slot) && tables.Durations.ContainsKey(task.Id)
            select task with { IsReady = task.IsReady || Seconds(call) - task.Start >= tables.Durations[task.Id] },
     ];

@@ -5,8 +5,12 @@ internal static class SaveCommands
 {
     public static Command[] All =>
     [
-        new("user/getdata", Query, Needs.Body),
-        new("user/datasync", Sync) { IsLosable = static arguments => !arguments.Has("data") },
+        new("user/getdata", Query, Needs.Body) { IsReadOnly = true },
+        new("user/datasync", Sync)
+        {
+            IsLosable = static arguments => !arguments.Has("data"),
+            Prepare = static arguments => arguments.Has("data") ? Vet(arguments.Text("data")) : null,
+        },
     ];
 
     private static JsonObject Query(Call call)
@@ -32,9 +36,11 @@ internal static class SaveCommands
         return reply;
     }
 
+    private static string Vet(string upload) => Saves.Vet(upload) ?? throw new CommandException(ErrorCode.BodyMalformed);
+
     private static void Upload(Call call, long version)
     {
-        string tree = Saves.Vet(call.Args.Text("data")) ?? throw new CommandException(ErrorCode.BodyMalformed);
+        string tree = (string)call.Prepared!;
         if (version < Saves.VersionOf(call.Db, call.Uid) && !call.Args.Has("is_gm"))
             throw new CommandException(ErrorCode.CloudSaveIsNewer);
         Saves.Write(call.Db, call.Uid, version, tree);

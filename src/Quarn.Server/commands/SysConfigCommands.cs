@@ -7,7 +7,7 @@ internal static class SysConfigCommands
 {
     private const string FileName = "system-config.json";
 
-    public static Command[] All => [new(LoopbackServer.SysConfigPath, static call => Read(call.Options), Needs.Nothing)];
+    public static Command[] All => [new(LoopbackServer.SysConfigPath, static call => Read(call.Options), Needs.Nothing) { IsReadOnly = true }];
 
     public static JsonObject Read(ServerOptions options)
     {

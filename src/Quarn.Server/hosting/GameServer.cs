@@ -16,15 +16,15 @@ internal sealed class GameServer : IAsyncDisposable
 {
     private static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(2);
 
-    private readonly Database _database;
+    private readonly Store _store;
     private readonly KestrelServer _kestrel;
 
-    private GameServer(Database database, Socket? listener)
+    private GameServer(Store store, Socket? listener)
     {
         var transport = new SocketTransportOptions();
         if (listener != null)
             transport.CreateBoundListenSocket = _ => listener;
-        _database = database;
+        _store = store;
         _kestrel = new KestrelServer(
             Options.Create(new KestrelServerOptions { AddServerHeader = false }),
             new SocketTransportFactory(Options.Create(transport), NullLoggerFactory.Instance),
@@ -44,17 +44,17 @@ internal sealed class GameServer : IAsyncDisposable
         using var patience = new CancellationTokenSource(StopPatience);
         await _kestrel.StopAsync(patience.Token);
         _kestrel.Dispose();
-        _database.Dispose();
+        _store.Dispose();
     }
 
     private static async Task<GameServer> Start(ServerOptions options, string[] urls, Socket? listener)
     {
-        var server = new GameServer(Database.Open(options.DataFolder), listener);
+        var server = new GameServer(Store.Open(options), listener);
         try
         {
             foreach (string url in urls)
                 server.Addresses.Add(url);
-            await server._kestrel.StartAsync(new HttpFront(new Dispatcher(server._database, options), options), default);
+            await server._kestrel.StartAsync(new HttpFront(new Dispatcher(server._store, options), options), default);
             return server;
         }
         catch (Exception error) when (error is IOException or SocketException or InvalidOperationException)

@@ -1,7 +1,8 @@
 namespace Quarn.Server;
 
 /// <summary>How a server is run.</summary>
-/// <param name="DataFolder">Holds the database and the system configuration. It is made if need be.</param>
+/// <param name="DataFolder">Holds the system configuration, and the SQLite database unless another is named. It is made if
+/// need be.</param>
 public sealed record ServerOptions(string DataFolder)
 {
     /// <summary>Allows the commands that read, replace and delete anyone's data.</summary>
@@ -9,6 +10,9 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>Holds the game's table files.</summary>
     public string TablesFolder { get; init; } = TablesIn(Path.Combine(AppContext.BaseDirectory, "content"));
+
+    /// <summary>A PostgreSQL connection string or postgres:// URL, which several servers may share; null for SQLite.</summary>
+    public string? Database { get; init; }
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

@@ -11,11 +11,23 @@ internal enum Needs
     Nothing,
 }
 
-/// <summary>One path of the server. It runs alone, in one transaction that is on the disk before the reply leaves.</summary>
+/// <summary>
+/// One path of the server. It runs in a transaction of its own that is on the disk before the reply leaves, and is run again
+/// from the start if it meets another command's conflicting writes.
+/// </summary>
 internal sealed record Command(string Path, Func<Call, JsonObject> Run, Needs Needs = Needs.Player)
 {
     /// <summary>Picks the requests whose writes a power cut may lose, so that they need not wait for the disk.</summary>
     public Func<Arguments, bool>? IsLosable { get; init; }
+
+    /// <summary>It writes nothing, so it runs beside any other command. The store refuses a write from it.</summary>
+    public bool IsReadOnly { get; init; }
+
+    /// <summary>
+    /// Parses and checks what the command needs of a body before its transaction begins, so that slow work holds up nobody
+    /// else. Its result is the call's <see cref="Call.Prepared"/>.
+    /// </summary>
+    public Func<Arguments, object?>? Prepare { get; init; }
 
     /// <summary>Players may send it although its path is a developer's.</summary>
     public bool IsForEveryone { get; init; }
@@ -23,7 +35,8 @@ internal sealed record Command(string Path, Func<Call, JsonObject> Run, Needs Ne
 
 /// <summary>What a running command has to work with.</summary>
 /// <param name="Now">Milliseconds since 1970 UTC.</param>
-internal sealed record Call(Arguments Args, Database Db, long Now, ServerOptions Options)
+/// <param name="Prepared">What the command's <see cref="Command.Prepare"/> made of the request.</param>
+internal sealed record Call(Arguments Args, Transaction Db, long Now, ServerOptions Options, object? Prepared = null)
 {
     public string Uid => Args.Uid;
 }

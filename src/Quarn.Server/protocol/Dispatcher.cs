@@ -1,21 +1,33 @@
 namespace Quarn.Server;
 
 /// <summary>Checks who is asking, and runs the command.</summary>
-internal sealed class Dispatcher(Database database, ServerOptions options)
+internal sealed class Dispatcher(Store store, ServerOptions options)
 {
     private const string DeveloperPathPrefix = "debug";
 
-    public Task<JsonObject> Run(Command command, Arguments arguments)
+    public async Task<JsonObject> Run(Command command, Arguments arguments)
     {
         if (!options.IsDeveloper && IsForDevelopers(command, arguments))
             throw new CommandException(ErrorCode.Refused);
 
-        return database.InTransaction(isDurable: command.IsLosable?.Invoke(arguments) != true, () =>
+        object? prepared = command.Prepare?.Invoke(arguments);
+        long now = options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        return await store.Run(AccessOf(command, arguments), db =>
         {
             if (command.Needs == Needs.Player)
-                Accounts.Verify(database, arguments.Uid, arguments.Device);
-            return command.Run(new Call(arguments, database, options.Clock.GetUtcNow().ToUnixTimeMilliseconds(), options));
+                Accounts.Verify(db, arguments.Uid, arguments.Device);
+            return command.Run(new Call(arguments, db, now, options, prepared));
         });
+    }
+
+    /// <summary>Runs a short read, such as a check of who is asking, outside any command's transaction.</summary>
+    public Task<T> Read<T>(Func<Transaction, T> work) => store.Run(Access.Read, work);
+
+    private static Access AccessOf(Command command, Arguments arguments)
+    {
+        if (command.IsReadOnly)
+            return Access.Read;
+        return command.IsLosable?.Invoke(arguments) == true ? Access.LosableWrite : Access.Write;
     }
 
     private static bool IsForDevelopers(Command command, Arguments arguments) =>

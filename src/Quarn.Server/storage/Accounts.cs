@@ -16,15 +16,15 @@ internal static class Accounts
     private const int UidLimit = 1_000_000_000;
     private const int MostUidDigits = 20;
 
-    public static string? UidOf(Database db, DeviceHash device) =>
+    public static string? UidOf(Transaction db, DeviceHash device) =>
         db.Text("SELECT uid FROM accounts WHERE device_hash = $1", device.Hex);
 
     /// <summary>A deleted account's uid stays taken.</summary>
-    public static bool IsTaken(Database db, string uid) =>
+    public static bool IsTaken(Transaction db, string uid) =>
         db.Number("SELECT 1 FROM accounts WHERE uid = $1 UNION SELECT 1 FROM deleted_accounts WHERE uid = $1", uid) != null;
 
     /// <summary>Ends the command unless the uid is this device's.</summary>
-    public static void Verify(Database db, string uid, DeviceHash device)
+    public static void Verify(Transaction db, string uid, DeviceHash device)
     {
         if (UidOf(db, device) == uid)
             return;
@@ -32,7 +32,7 @@ internal static class Accounts
         throw new CommandException(isDeleted ? ErrorCode.AccountDeleted : ErrorCode.WrongDevice);
     }
 
-    public static string NewUid(Database db)
+    public static string NewUid(Transaction db)
     {
         while (true)
         {
@@ -43,7 +43,7 @@ internal static class Accounts
     }
 
     /// <summary>Answers the uid.</summary>
-    public static string Create(Database db, string uid, DeviceHash device, long now)
+    public static string Create(Transaction db, string uid, DeviceHash device, long now)
     {
         if (uid.Length > MostUidDigits || !uid.All(char.IsAsciiDigit))
             throw new CommandException(ErrorCode.BodyMalformed);

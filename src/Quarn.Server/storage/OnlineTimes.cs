@@ -8,7 +8,7 @@ internal static class OnlineTimes
     /// <summary>Allows for two lost beats. After a longer silence the player was away.</summary>
     private const long LongestGap = 20 * TimeSpan.MillisecondsPerSecond;
 
-    public static void CountBeat(Database db, string uid, long now)
+    public static void CountBeat(Transaction db, string uid, long now)
     {
         long gap = now - (db.Number("SELECT seen_at FROM accounts WHERE uid = $1", uid) ?? now);
         db.Execute("UPDATE accounts SET seen_at = $1 WHERE uid = $2", now, uid);
@@ -22,14 +22,17 @@ internal static class OnlineTimes
     }
 
     /// <summary>A reply that holds today's time and the total.</summary>
-    public static JsonObject Report(Database db, string uid, long now)
+    public static JsonObject Report(Transaction db, string uid, long now)
     {
         long? today = db.Number("SELECT milliseconds FROM online_times WHERE uid = $1 AND day = $2", uid, now / Day);
         long? total = db.Number("SELECT sum(milliseconds) FROM online_times WHERE uid = $1", uid);
         return new JsonObject { ["day_online_time"] = Wire.Text(today ?? 0), ["total_online_time"] = Wire.Text(total ?? 0) };
     }
 
-    private static void Add(Database db, string uid, long day, long milliseconds) => db.Execute(
-        "INSERT INTO online_times VALUES ($1, $2, $3) ON CONFLICT DO UPDATE SET milliseconds = milliseconds + $3",
+    private static void Add(Transaction db, string uid, long day, long milliseconds) => db.Execute(
+        """
+        INSERT INTO online_times VALUES ($1, $2, $3)
+        ON CONFLICT (uid, day) DO UPDATE SET milliseconds = online_times.milliseconds + excluded.milliseconds
+        """,
         uid, day, milliseconds);
 }

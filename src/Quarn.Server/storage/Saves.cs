@@ -7,12 +7,15 @@ internal static class Saves
 {
     private const string DeviceIdKey = "lastRefreshDeviceID";
 
-    public static string? Read(Database db, string uid) => db.Text("SELECT tree FROM saves WHERE uid = $1", uid);
+    public static string? Read(Transaction db, string uid) => db.Text("SELECT tree FROM saves WHERE uid = $1", uid);
 
-    public static long? VersionOf(Database db, string uid) => db.Number("SELECT version FROM saves WHERE uid = $1", uid);
+    public static long? VersionOf(Transaction db, string uid) => db.Number("SELECT version FROM saves WHERE uid = $1", uid);
 
-    public static void Write(Database db, string uid, long version, string tree) =>
-        db.Execute("REPLACE INTO saves (uid, version, tree) VALUES ($1, $2, $3)", uid, version, tree);
+    public static void Write(Transaction db, string uid, long version, string tree) =>
+        db.Execute("""
+        INSERT INTO saves (uid, version, tree) VALUES ($1, $2, $3)
+        ON CONFLICT (uid) DO UPDATE SET version = excluded.version, tree = excluded.tree
+        """, uid, version, tree);
 
     /// <summary>An upload as it may be stored; null unless it is a save tree.</summary>
     public static string? Vet(string upload)

@@ -1,0 +1,75 @@
+using System.Data.Common;
+using System.Globalization;
+
+namespace Quarn.Server;
+
+/// <summary>
+/// Where the two engines' SQL differs. Commands are written in what both understand (such as INSERT ... ON CONFLICT), so only
+/// table definitions, the way values are named and the record of migrations are told apart here.
+/// </summary>
+internal sealed class Dialect
+{
+    /// <summary>The key of the lock under which one PostgreSQL server at a time migrates: "QUARN" in ASCII.</summary>
+    private const long MigrationLock = 0x51_55_41_52_4E;
+
+    public static Dialect Sqlite { get; } = new()
+    {
+        Integer = "INTEGER",
+        TableOptions = " STRICT",
+        KeyedTableOptions = " STRICT, WITHOUT ROWID",
+        NamesParameters = true,
+        BeginMigrations = "",
+        AppliedMigrations = "PRAGMA user_version",
+        RecordMigrationsFormat = "PRAGMA user_version = {0}",
+    };
+
+    public static Dialect Postgres { get; } = new()
+    {
+        Integer = "BIGINT",
+        TableOptions = "",
+        KeyedTableOptions = "",
+        NamesParameters = false,
+        // The lock is held until the transaction ends, so a second server waits and then finds nothing left to do.
+        BeginMigrations = $"""
+            SELECT pg_advisory_xact_lock({MigrationLock});
+            CREATE TABLE IF NOT EXISTS schema_migrations (applied BIGINT NOT NULL);
+            INSERT INTO schema_migrations SELECT 0 WHERE NOT EXISTS (SELECT 1 FROM schema_migrations)
+            """,
+        AppliedMigrations = "SELECT applied FROM schema_migrations",
+        RecordMigrationsFormat = "UPDATE schema_migrations SET applied = {0}",
+    };
+
+    /// <summary>A 64-bit whole number in a column. SQLite's INTEGER is 64 bits, PostgreSQL's only 32.</summary>
+    public required string Integer { get; init; }
+
+    /// <summary>Follows the closing parenthesis of a table.</summary>
+    public required string TableOptions { get; init; }
+
+    /// <inheritdoc cref="TableOptions"/>
+    /// <remarks>For a table that is only ever looked up by its primary key.</remarks>
+    public required string KeyedTableOptions { get; init; }
+
+    /// <summary>Runs first in the transaction that migrates.</summary>
+    public required string BeginMigrations { get; init; }
+
+    /// <summary>Answers how many migrations have run.</summary>
+    public required string AppliedMigrations { get; init; }
+
+    /// <summary>SQLite names a parameter $1; PostgreSQL reads $1 as the first of its positional ones, which have no name.</summary>
+    private bool NamesParameters { get; init; }
+
+    private string RecordMigrationsFormat { get; init; } = "";
+
+    /// <summary>The count is a number of ours, never a request's value, so it can be written into the statement.</summary>
+    public string RecordMigrations(int applied) => string.Format(CultureInfo.InvariantCulture, RecordMigrationsFormat, applied);
+
+    /// <param name="index">From 0.</param>
+    public DbParameter Parameter(DbCommand command, int index, object? value)
+    {
+        DbParameter parameter = command.CreateParameter();
+        if (NamesParameters)
+            parameter.ParameterName = $"${index + 1}";
+        parameter.Value = value ?? DBNull.Value;
+        return parameter;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Data;
+using System.Net.Sockets;
+using Npgsql;
+
+namespace Quarn.Server;
+
+/// <summary>
+/// A PostgreSQL database, which several servers may share. Each command sees one snapshot (repeatable read), and fails, to
+/// be run again, if a row that it writes was changed since. Every command that writes what it read writes that same row, or
+/// a row under a unique key, so this is as safe for them as serializable, which was seen to send one write in fifteen back
+/// for page-level false conflicts, where this sends back only true ones.
+/// </summary>
+internal sealed class PostgresStore : Store
+{
+    private const string SerializationFailure = "40001";
+    private const string DeadlockDetected = "40P01";
+
+    /// <summary>Two commands made the same new row, such as an account for one device; run again, the second finds it.</summary>
+    private const string UniqueViolation = "23505";
+
+    private readonly NpgsqlDataSource _source;
+    private readonly Workers _workers;
+
+    /// <summary>One worker for each connection that the pool may hold, so that none waits for a connection.</summary>
+    private PostgresStore(string connection)
+    {
+        _source = NpgsqlDataSource.Create(connection);
+        _workers = new Workers(new NpgsqlConnectionStringBuilder(connection).MaxPoolSize, "PostgreSQL");
+    }
+
+    public static PostgresStore Open(string address)
+    {
+        var store = new PostgresStore(PostgresAddress.Parse(address));
+        try
+        {
+            store.RunOnce(Access.Write, Migrate).GetAwaiter().GetResult();
+            return store;
+        }
+        catch (Exception error) when (error is NpgsqlException or SocketException or TimeoutException or InvalidDataException)
+        {
+            store.Dispose();
+            throw new ServerException($"Cannot use the database {PostgresAddress.Describe(address)}: {error.Message}", error);
+        }
+    }
+
+    public override void Dispose()
+    {
+        _workers.Dispose();
+        _source.Dispose();
+    }
+
+    protected override Task<T> RunOnce<T>(Access access, Func<Transaction, T> work) => _workers.Run(() => Transact(access, work));
+
+    private T Transact<T>(Access access, Func<Transaction, T> work)
+    {
+        using NpgsqlConnection connection = _source.OpenConnection();
+        using NpgsqlTransaction transaction = connection.BeginTransaction(IsolationLevel.RepeatableRead);
+        string? setting = access switch
+        {
+            Access.Read => "SET TRANSACTION READ ONLY",
+            // Such a commit does not wait for its log to reach the disk; a crash may lose it, but never half of it.
+            Access.LosableWrite => "SET LOCAL synchronous_commit = off",
+            _ => null,
+        };
+        if (setting != null)
+        {
+            using var command = new NpgsqlCommand(setting, connection, transaction);
+            command.ExecuteNonQuery();
+        }
+
+        return Transact(connection, transaction, Dialect.Postgres, work);
+    }
+
+    protected override bool IsConflict(Exception error) =>
+        error is PostgresException { SqlState: SerializationFailure or DeadlockDetected or UniqueViolation };
+}

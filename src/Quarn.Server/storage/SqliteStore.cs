@@ -1,0 +1,145 @@
+using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+
+namespace Quarn.Server;
+
+/// <summary>
+/// One SQLite file in WAL mode: readers in parallel on a small pool of read-only connections, and one writer, whose
+/// connection is its own. Another process (the operator's, say) waits for its turn at the file.
+/// </summary>
+internal sealed class SqliteStore : Store
+{
+    public const string FileName = "quarn.db";
+
+    /// <summary>How long a statement waits for another process's lock before it counts as a conflict.</summary>
+    private const int BusySeconds = 5;
+
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
+
+    private static readonly int ReaderCount = Math.Clamp(Environment.ProcessorCount, 2, 8);
+
+    private readonly string _path;
+    private readonly SqliteConnection _writer;
+    private readonly SqliteConnection _checkpoints;
+    private readonly WriteQueue _writes;
+    private readonly SemaphoreSlim _readerTurn = new(ReaderCount);
+    private readonly ConcurrentBag<Reader> _readers = [];
+
+    private SqliteStore(string path)
+    {
+        _path = path;
+        _writer = new SqliteConnection(Address(SqliteOpenMode.ReadWriteCreate));
+        _checkpoints = new SqliteConnection(Address(SqliteOpenMode.ReadWrite));
+        _writes = new WriteQueue(_writer, path, _checkpoints);
+    }
+
+    public static SqliteStore Open(string folder)
+    {
+        string path = Path.Combine(folder, FileName);
+        var store = new SqliteStore(path);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            store._writer.Open();
+            store.Pragma("PRAGMA journal_mode = WAL");
+            store.Pragma("PRAGMA synchronous = NORMAL"); // The queue syncs what must be durable,
+            store.Pragma("PRAGMA wal_autocheckpoint = 0"); // and checkpoints beside the writer.
+            store.RunOnce(Access.Write, Migrate).GetAwaiter().GetResult();
+            store._checkpoints.Open();
+            return store;
+        }
+        catch (Exception error)
+            when (error is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            store.Dispose();
+            throw new ServerException($"Cannot use {path}: {error.Message}", error);
+        }
+    }
+
+    public override void Dispose()
+    {
+        _writes.Dispose();
+        _checkpoints.Dispose();
+        _writer.Dispose();
+        for (int i = 0; i < ReaderCount; i++)
+            _readerTurn.Wait();
+        while (_readers.TryTake(out Reader? reader))
+            reader.Dispose();
+        _readerTurn.Release(ReaderCount);
+    }
+
+    protected override async Task<T> RunOnce<T>(Access access, Func<Transaction, T> work)
+    {
+        if (access == Access.Read)
+            return await Read(work);
+
+        return await _writes.Run(access == Access.Write, work);
+    }
+
+    protected override bool IsConflict(Exception error) =>
+        error is SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked };
+
+    private async Task<T> Read<T>(Func<Transaction, T> work)
+    {
+        await _readerTurn.WaitAsync();
+        Reader? reader = null;
+        try
+        {
+            if (!_readers.TryTake(out reader))
+                reader = new Reader(Address(SqliteOpenMode.ReadOnly));
+
+            // A deferred transaction reads one snapshot of the file, whatever the writer commits meanwhile.
+            using SqliteTransaction transaction = reader.Connection.BeginTransaction(deferred: true);
+            return Transact(reader.Connection, transaction, Dialect.Sqlite, work, reader.Statements);
+        }
+        catch (SqliteException)
+        {
+            reader?.Dispose(); // One that failed is not trusted again.
+            reader = null;
+            throw;
+        }
+        finally
+        {
+            if (reader != null)
+                _readers.Add(reader);
+            _readerTurn.Release();
+        }
+    }
+
+    private string Address(SqliteOpenMode mode) => new SqliteConnectionStringBuilder
+    {
+        DataSource = _path,
+        Mode = mode,
+        Pooling = false,
+        ForeignKeys = true,
+        DefaultTimeout = BusySeconds,
+    }.ToString();
+
+    private void Pragma(string sql)
+    {
+        using SqliteCommand command = _writer.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private sealed class Reader : IDisposable
+    {
+        public Reader(string address)
+        {
+            Connection = new SqliteConnection(address);
+            Connection.Open();
+            Statements = new Statements(Connection);
+        }
+
+        public SqliteConnection Connection { get; }
+
+        public Statements Statements { get; }
+
+        public void Dispose()
+        {
+            Statements.Dispose();
+            Connection.Dispose();
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using System.Data.Common;
+using System.Security.Cryptography;
+
+namespace Quarn.Server;
+
+/// <summary>How a transaction may touch the store.</summary>
+internal enum Access
+{
+    Read,
+
+    /// <summary>Writes that a power cut may lose, so that they need not wait for the disk.</summary>
+    LosableWrite,
+
+    /// <summary>Writes that are on the disk before the reply leaves.</summary>
+    Write,
+}
+
+/// <summary>
+/// The server's data, on one of two engines. There is no lock around commands: each runs in a transaction of its own, and one
+/// that meets another's conflicting work is run again from the start.
+/// </summary>
+internal abstract class Store : IDisposable
+{
+    /// <summary>A conflict that lasts this long is a fault, not bad luck.</summary>
+    private const int MostAttempts = 40;
+
+    private const int FirstBackOffMs = 1;
+    private const int LongestBackOffMs = 50;
+
+    /// <summary>Makes or migrates the database. One that cannot be used is left as it is.</summary>
+    public static Store Open(ServerOptions options) =>
+        options.Database is { } address ? PostgresStore.Open(address) : SqliteStore.Open(options.DataFolder);
+
+    /// <summary>
+    /// Runs work in a transaction. All of it is written, or after an exception none. It may run more than once, so it must
+    /// keep nothing from a run but what it answers.
+    /// </summary>
+    public async Task<T> Run<T>(Access access, Func<Transaction, T> work)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return await RunOnce(access, work);
+            }
+            catch (Exception error) when (IsConflict(error) && attempt < MostAttempts)
+            {
+                // A random wait keeps two that keep meeting from meeting again at once.
+                int ceiling = Math.Min(LongestBackOffMs, FirstBackOffMs << Math.Min(attempt, 6));
+                await Task.Delay(RandomNumberGenerator.GetInt32(FirstBackOffMs, ceiling + 1));
+            }
+        }
+    }
+
+    public abstract void Dispose();
+
+    /// <summary>Answers how many migrations were due.</summary>
+    protected static int Migrate(Transaction db)
+    {
+        if (db.Dialect.BeginMigrations.Length > 0)
+            db.Execute(db.Dialect.BeginMigrations);
+        int applied = (int)(db.Number(db.Dialect.AppliedMigrations) ?? 0);
+        int known = Schema.Migrations.Count;
+        if (applied > known)
+            throw new InvalidDataException("It was written by a newer server.");
+        for (int next = applied; next < known; next++)
+            db.Execute(Schema.Migrations[next](db.Dialect));
+        if (applied < known)
+            db.Execute(db.Dialect.RecordMigrations(known));
+        return known - applied;
+    }
+
+    protected static T Transact<T>(
+        DbConnection connection, DbTransaction transaction, Dialect dialect, Func<Transaction, T> work, Statements? statements = null)
+    {
+        T result = work(new Transaction(connection, transaction, dialect, statements));
+        transaction.Commit();
+        return result;
+    }
+
+    protected abstract Task<T> RunOnce<T>(Access access, Func<Transaction, T> work);
+
+    /// <summary>Whether the work met another's and may succeed if run again.</summary>
+    protected abstract bool IsConflict(Exception error);
+}

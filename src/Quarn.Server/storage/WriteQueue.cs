@@ -1,0 +1,245 @@
+using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+
+namespace Quarn.Server;
+
+/// <summary>
+/// SQLite's one writer. Writes that arrive together commit together: each runs within a savepoint of one transaction, so that
+/// a command that fails undoes only its own work. Commits do not wait for the disk (synchronous NORMAL). A durable write is
+/// answered only once the log that holds its commit has been synced, which one sync does for all that wait, while the writer
+/// goes on with the next batch. A crowd's heartbeats and uploads then share commits and syncs instead of queueing for their own.
+/// </summary>
+internal sealed class WriteQueue : IDisposable
+{
+    /// <summary>Keeps one batch from holding the file, and the replies of its first writes, for long.</summary>
+    private const int MostInBatch = 256;
+
+    /// <summary>SQLite's own threshold, 1,000 pages of 4 KiB.</summary>
+    private const long CheckpointBytes = 4_000 * 1024;
+
+    private static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
+
+    private readonly SqliteConnection _connection;
+    private readonly string _logPath;
+    private readonly Statements _statements;
+    private readonly BlockingCollection<Write> _waiting = [];
+    private readonly BlockingCollection<Write> _unsynced = [];
+    private readonly Thread _writer;
+    private readonly Thread _syncer;
+    private readonly Task _checkpointer;
+    private readonly SqliteConnection _checkpoints;
+    private readonly CancellationTokenSource _stopping = new();
+    private FileStream? _log;
+
+    /// <param name="connection">Open, on a file in WAL mode with synchronous NORMAL and no automatic checkpoints.</param>
+    /// <param name="path">The file's.</param>
+    /// <param name="checkpoints">Another connection to the file, for this queue alone.</param>
+    public WriteQueue(SqliteConnection connection, string path, SqliteConnection checkpoints)
+    {
+        _connection = connection;
+        _checkpoints = checkpoints;
+        _logPath = path + "-wal";
+        _statements = new Statements(connection);
+        // Threads of their own, so that a busy thread pool never holds up the one writer.
+        _writer = new Thread(WriteAll) { IsBackground = true, Name = "SQLite writer" };
+        _syncer = new Thread(SyncAll) { IsBackground = true, Name = "SQLite log sync" };
+        _writer.Start();
+        _syncer.Start();
+        _checkpointer = Task.Run(CheckpointAll);
+    }
+
+    /// <summary>Answers once the work is committed, and on the disk if it is durable.</summary>
+    public Task<T> Run<T>(bool isDurable, Func<Transaction, T> work)
+    {
+        var write = new Write<T>(isDurable, work);
+        try
+        {
+            _waiting.Add(write);
+        }
+        catch (InvalidOperationException error)
+        {
+            throw new ObjectDisposedException(nameof(WriteQueue), error);
+        }
+
+        return write.Done.Task;
+    }
+
+    /// <summary>Lets the writes already queued finish.</summary>
+    public void Dispose()
+    {
+        _waiting.CompleteAdding();
+        _writer.Join();
+        _syncer.Join();
+        _stopping.Cancel();
+        _checkpointer.GetAwaiter().GetResult();
+        _stopping.Dispose();
+        _log?.Dispose();
+        _statements.Dispose();
+        _waiting.Dispose();
+        _unsynced.Dispose();
+    }
+
+    private void WriteAll()
+    {
+        List<Write> batch = new(MostInBatch);
+        foreach (Write first in _waiting.GetConsumingEnumerable())
+        {
+            batch.Add(first);
+            while (batch.Count < MostInBatch && _waiting.TryTake(out Write? write))
+                batch.Add(write);
+            Commit(batch);
+            batch.Clear();
+        }
+
+        _unsynced.CompleteAdding();
+    }
+
+    private void Commit(List<Write> batch)
+    {
+        try
+        {
+            using SqliteTransaction transaction = _connection.BeginTransaction(deferred: false);
+            var db = new Transaction(_connection, transaction, Dialect.Sqlite, _statements);
+            foreach (Write write in batch)
+                RunAlone(write, db);
+            transaction.Commit();
+        }
+        catch (Exception error)
+        {
+            // Nothing was written. A conflict is run again by the store.
+            foreach (Write write in batch)
+                write.Fail(error);
+        }
+
+        foreach (Write write in batch)
+        {
+            if (write.IsDurable && !write.HasFailed)
+                _unsynced.Add(write);
+            else
+                write.Finish();
+        }
+    }
+
+    private void RunAlone(Write write, Transaction db)
+    {
+        Execute("SAVEPOINT command");
+        try
+        {
+            write.Run(db);
+        }
+        catch (Exception error)
+        {
+            write.Fail(error);
+            // Fails, and with it the batch, if SQLite has already undone the whole transaction, as after a full disk.
+            Execute("ROLLBACK TO command");
+        }
+
+        Execute("RELEASE command");
+    }
+
+    /// <summary>
+    /// A commit is whole once the log holds it; later, a checkpoint syncs the log before it copies the log into the file. So a
+    /// sync of the log, after the commit, makes it as safe as synchronous FULL would have.
+    /// </summary>
+    private void SyncAll()
+    {
+        List<Write> synced = [];
+        foreach (Write first in _unsynced.GetConsumingEnumerable())
+        {
+            synced.Add(first);
+            while (_unsynced.TryTake(out Write? write))
+                synced.Add(write);
+            try
+            {
+                // The writer keeps the log open, so SQLite never deletes it meanwhile.
+                _log ??= new FileStream(_logPath, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, 0);
+                _log.Flush(flushToDisk: true);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                foreach (Write write in synced)
+                    write.Fail(error);
+            }
+
+            foreach (Write write in synced)
+                write.Finish();
+            synced.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Copies the log into the file now and then, beside the writer: done by the writer itself, at the commit that crosses
+    /// the threshold, it would hold up every write behind that commit. A reader that is still at an older snapshot only stops
+    /// a checkpoint short; the next one goes on.
+    /// </summary>
+    private async Task CheckpointAll()
+    {
+        using var timer = new PeriodicTimer(CheckpointInterval);
+        try
+        {
+            while (await timer.WaitForNextTickAsync(_stopping.Token))
+            {
+                if (_checkpoints.State != System.Data.ConnectionState.Open
+                    || !File.Exists(_logPath) || new FileInfo(_logPath).Length < CheckpointBytes)
+                    continue;
+                try
+                {
+                    using SqliteCommand command = _checkpoints.CreateCommand();
+                    command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+                    command.ExecuteNonQuery();
+                }
+                catch (SqliteException)
+                {
+                    // One that fails loses nothing: the log keeps every commit until the next.
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // Stopped. SQLite checkpoints when the last connection closes.
+        }
+    }
+
+    private void Execute(string sql)
+    {
+        using SqliteCommand command = _connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private abstract class Write(bool isDurable)
+    {
+        public bool IsDurable => isDurable;
+
+        public abstract bool HasFailed { get; }
+
+        public abstract void Run(Transaction db);
+
+        /// <summary>Answers, or tells of the first failure.</summary>
+        public abstract void Finish();
+
+        public abstract void Fail(Exception error);
+    }
+
+    private sealed class Write<T>(bool isDurable, Func<Transaction, T> work) : Write(isDurable)
+    {
+        private T? _result;
+        private Exception? _error;
+
+        public TaskCompletionSource<T> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public override bool HasFailed => _error != null;
+
+        public override void Run(Transaction db) => _result = work(db);
+
+        public override void Finish()
+        {
+            if (_error != null)
+                Done.TrySetException(_error);
+            else
+                Done.TrySetResult(_result!);
+        }
+
+        public override void Fail(Exception error) => _error ??= error;
+    }
+}
