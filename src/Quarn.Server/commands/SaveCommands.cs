@@ -6,7 +6,11 @@ internal static class SaveCommands
     public static Command[] All =>
     [
         new("user/getdata", Query, Needs.Body),
-        new("user/datasync", Sync) { IsLosable = static arguments => !arguments.Has("data") },
+        new("user/datasync", Sync)
+        {
+            IsLosable = static arguments => !arguments.Has("data"),
+            MaxBodyBytes = RequestBody.SaveBytes,
+        },
     ];
 
     private static JsonObject Query(Call call)
@@ -19,9 +23,8 @@ internal static class SaveCommands
 
     private static JsonObject Sync(Call call)
     {
-        long version = call.Args.Number("ver", ErrorCode.VersionMissing);
-        if (version is < 0 or > uint.MaxValue)
-            throw new CommandException(ErrorCode.BodyMalformed);
+        // The game keeps its version code in an int: a larger stored one would refuse every upload after it.
+        long version = call.Args.Number("ver", 0, int.MaxValue, ErrorCode.VersionMissing);
         if (call.Args.Has("data"))
             Upload(call, version);
 

@@ -18,6 +18,14 @@ internal sealed class Dispatcher(Database database, ServerOptions options)
         });
     }
 
+    /// <summary>A short read that ends the request unless the uid is this device's: long bodies are parsed only after it.</summary>
+    public Task Verify(string uid, DeviceHash device) =>
+        database.InTransaction(isDurable: false, () =>
+        {
+            Accounts.Verify(database, uid, device);
+            return true;
+        });
+
     private static bool IsForDevelopers(Command command, Arguments arguments) =>
         (command.Path.StartsWith(DeveloperPathPrefix, StringComparison.Ordinal) && !command.IsForEveryone)
         || arguments.Has("is_test")

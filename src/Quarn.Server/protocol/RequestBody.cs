@@ -1,45 +1,95 @@
-using System.Buffers;
 using System.IO.Compression;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Quarn.Server;
 
-/// <summary>Reads a request's JSON object, gzipped or plain.</summary>
-internal static class RequestBody
+/// <summary>
+/// Reads requests' JSON objects, gzipped or plain, in memory that stays bounded whatever arrives. The first chunk of a body is
+/// read at once; a longer one waits for one of a few turns, and is parsed only once its uid and device are known to belong
+/// together. A body that cannot have its turn soon is answered <see cref="ErrorCode.Busy"/>.
+/// </summary>
+/// <param name="turns">How many long bodies may be read at once.</param>
+internal sealed class RequestBody(int turns)
 {
-    /// <summary>Counted after unzipping.</summary>
-    private const int MaxBytes = 8 * 1024 * 1024;
+    /// <summary>A save, counted after unzipping.</summary>
+    public const int SaveBytes = 8 * 1024 * 1024;
 
-    private const int ChunkBytes = 32 * 1024;
+    /// <summary>Any other body, which carries a few values.</summary>
+    public const int PlainBytes = 64 * 1024;
 
-    public static async Task<Arguments> Read(HttpRequest request)
+    /// <summary>Read without a turn; a heartbeat fits many times over.</summary>
+    private const int FreeBytes = BodyChunks.ChunkBytes;
+
+    private static readonly TimeSpan TurnPatience = TimeSpan.FromSeconds(1);
+
+    private readonly SemaphoreSlim _turns = new(turns);
+
+    /// <summary>How much a zipped body may come to: deflate's stored blocks add a few bytes to what cannot be shrunk.</summary>
+    public static long MaxZippedBytes(int maxBytes) => maxBytes + maxBytes / 256 + 1024;
+
+    /// <param name="verify">For a command that needs a player: ends the request unless the uid is the device's.</param>
+    public async Task<Arguments> Read(HttpRequest request, int maxBytes, Func<string, DeviceHash, Task>? verify)
     {
-        using var body = new MemoryStream();
+        if (request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
+            limit.MaxRequestBodySize = MaxZippedBytes(maxBytes);
+
+        using var body = new BodyChunks();
+        bool hasTurn = false;
         try
         {
             bool isZipped = string.Equals(request.Headers.ContentEncoding, "gzip", StringComparison.OrdinalIgnoreCase);
             await using Stream? unzipped = isZipped ? new GZipStream(request.Body, CompressionMode.Decompress, true) : null;
-            await CopyWithinLimit(unzipped ?? request.Body, body);
+            Stream source = unzipped ?? request.Body;
+
+            bool isVerified = false;
+            if (!await Fill(body, source, maxBytes, FreeBytes))
+            {
+                if (verify != null)
+                    isVerified = await VerifyIfNamed(body, verify, isWhole: false);
+                hasTurn = await _turns.WaitAsync(TurnPatience);
+                if (!hasTurn)
+                    throw new CommandException(ErrorCode.Busy);
+                await Fill(body, source, maxBytes);
+            }
+
+            if (body.Length == 0)
+                throw new CommandException(ErrorCode.BodyUnreadable);
+            if (verify != null && !isVerified && body.Length > FreeBytes)
+                await VerifyIfNamed(body, verify, isWhole: true);
+            return new Arguments(Wire.ReadObject(body.Whole().Span) ?? throw new CommandException(ErrorCode.BodyMalformed));
+        }
+        finally
+        {
+            if (hasTurn)
+                _turns.Release();
+        }
+    }
+
+    private static async Task<bool> Fill(BodyChunks body, Stream source, int maxBytes, int pauseAt = int.MaxValue)
+    {
+        try
+        {
+            return await body.Fill(source, maxBytes, pauseAt);
         }
         catch (Exception error) when (error is InvalidDataException or IOException or OperationCanceledException)
         {
             throw new CommandException(ErrorCode.BodyUnreadable);
         }
-
-        if (body.Length == 0)
-            throw new CommandException(ErrorCode.BodyUnreadable);
-        return new Arguments(Wire.ReadObject(body.GetBuffer().AsSpan(0, (int)body.Length))
-            ?? throw new CommandException(ErrorCode.BodyMalformed));
     }
 
-    private static async Task CopyWithinLimit(Stream source, MemoryStream body)
+    /// <summary>A whole body must name both; a part of one is checked only if it does.</summary>
+    private static async Task<bool> VerifyIfNamed(BodyChunks body, Func<string, DeviceHash, Task> verify, bool isWhole)
     {
-        using IMemoryOwner<byte> chunk = MemoryPool<byte>.Shared.Rent(ChunkBytes);
-        while (await source.ReadAsync(chunk.Memory) is > 0 and int count)
+        (string? uid, string? deviceId) = IdentityScan.Find(body.Sequence(), isWhole);
+        if (uid is not { Length: > 0 } || deviceId is not { Length: > 0 })
         {
-            if (body.Length + count > MaxBytes)
-                throw new InvalidDataException("The body is too long.");
-            body.Write(chunk.Memory.Span[..count]);
+            return isWhole
+                ? throw new CommandException(uid is { Length: > 0 } ? ErrorCode.DeviceIdMissing : ErrorCode.UidMissing)
+                : false;
         }
+
+        await verify(uid, DeviceHash.Of(deviceId));
+        return true;
     }
 }
