@@ -71,11 +71,11 @@ public sealed class FrontTests : ServerTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ABombFromNoAccountIsRefusedAndWhatItInflatedIsGivenBack(bool namesItselfFirst)
+    [InlineData(true, "3014")]
+    [InlineData(false, "3005")]
+    public void ABombFromNoAccountIsRefusedAndWhatItInflatedIsGivenBack(bool namesItselfFirst, string code)
     {
-        Assert.Equal("3014", Code(PostBytes("user/datasync", Bomb(namesItselfFirst))));
+        Assert.Equal(code, Code(PostBytes("user/datasync", Bomb(namesItselfFirst))));
 
         Assert.Equal(0, BodyChunks.HeldBytes);
         Assert.Null(Code(Sync(Register(), 1, Save("fine"))));
@@ -83,14 +83,18 @@ public sealed class FrontTests : ServerTest
     }
 
     [Fact]
-    public void AStrangersLongBodyIsRefusedBeforeItIsParsed()
+    public void ALongBodyMustNameItsSenderFirstAndAStrangersIsRefusedBeforeItIsParsed()
     {
         string uid = Register();
-        string broken = $$"""{"uid":"{{uid}}","device_id":"DEVICE","ver":1,"data":"{{new string('a', 100_000)}}" """;
+        string data = new('a', 100_000);
+        string broken = $$"""{"uid":"{{uid}}","device_id":"DEVICE","ver":1,"data":"{{data}}" """;
 
         Assert.Equal("3014", Code(PostBytes("user/datasync", Zip(broken.Replace("DEVICE", Stranger)))));
         Assert.Equal("3008", Code(PostBytes("user/datasync", Zip(broken.Replace("DEVICE", Device)))));
-        Assert.Equal("3005", Code(PostBytes("user/datasync", Zip($$"""{"ver":1,"data":"{{new string('a', 100_000)}}"}"""))));
+        Assert.Equal("3005", Code(PostBytes("user/datasync", Zip($$"""{"ver":1,"data":"{{data}}","uid":"{{uid}}"}"""))));
+        Assert.Equal("3000", Code(PostBytes("user/datasync", Zip($$"""{"uid":"{{uid}}","data":"{{data}}"}"""))));
+        Assert.Equal("3008", Code(PostBytes("user/datasync", Zip($$"""{"uid":{{uid}},"data":"{{data}}"}"""))));
+        Assert.Empty(Errors);
     }
 
     [Fact]
@@ -110,13 +114,13 @@ public sealed class FrontTests : ServerTest
     public async Task ManyBombsAtOnceHoldBoundedMemoryWhilePlayersAreAnswered()
     {
         string uid = Register();
-        byte[] bomb = Bomb(namesItselfFirst: false);
+        byte[][] bomb = [Bomb(namesItselfFirst: false), Bomb(namesItselfFirst: true)];
         using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = Hostiles });
         BodyChunks.ForgetMostHeld();
 
-        Task<string?>[] bombs = [.. Enumerable.Range(0, Hostiles).Select(_ => Task.Run(async () =>
+        Task<string?>[] bombs = [.. Enumerable.Range(0, Hostiles).Select(index => Task.Run(async () =>
         {
-            using var content = new ByteArrayContent(bomb);
+            using var content = new ByteArrayContent(bomb[index % 2]);
             content.Headers.ContentEncoding.Add("gzip");
             using HttpResponseMessage response = await client.PostAsync(Address + "user/datasync", content);
             return (string?)JObject.Parse(await response.Content.ReadAsStringAsync())["error_code"];
@@ -126,7 +130,7 @@ public sealed class FrontTests : ServerTest
 
         Assert.All(beats, Assert.Null);
         Assert.Equal("meanwhile", StoredName(uid));
-        Assert.All(refusals, code => Assert.Contains(code, new[] { "3014", "3041" }));
+        Assert.All(refusals, code => Assert.Contains(code, new[] { "3005", "3014" }));
         long bound = (long)Hostiles * BodyChunks.ChunkBytes + 8L * (RequestBody.SaveBytes + BodyChunks.ChunkBytes);
         Assert.InRange(BodyChunks.MostHeldBytes, 0, bound);
         Assert.Equal(0, BodyChunks.HeldBytes);

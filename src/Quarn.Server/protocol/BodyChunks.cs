@@ -1,14 +1,9 @@
-using System.Buffers;
-
 namespace Quarn.Server;
 
-/// <summary>
-/// A body as it is read, in pooled chunks that go back when it is disposed. Chunks are small enough to stay out of the large
-/// object heap, so what a long body took is free again at the next collection.
-/// </summary>
-internal sealed class BodyChunks : IDisposable
+/// <summary>A body as it is read, in pooled chunks that go back when it is disposed.</summary>
+internal sealed class BodyChunks(ChunkPool pool) : IDisposable
 {
-    public const int ChunkBytes = 16 * 1024;
+    public const int ChunkBytes = ChunkPool.ChunkBytes;
 
     private static long _heldBytes;
     private static long _mostHeldBytes;
@@ -43,18 +38,8 @@ internal sealed class BodyChunks : IDisposable
         return false;
     }
 
-    /// <summary>What has been read so far. It is valid until the next read.</summary>
-    public ReadOnlySequence<byte> Sequence()
-    {
-        if (_chunks.Count <= 1)
-            return new ReadOnlySequence<byte>(_chunks.Count == 0 ? [] : _chunks[0], 0, Length);
-
-        var first = new Segment(_chunks[0], 0, ChunkBytes);
-        Segment last = first;
-        for (int i = 1; i < _chunks.Count; i++)
-            last = last.Append(_chunks[i], Math.Min(ChunkBytes, Length - i * ChunkBytes));
-        return new ReadOnlySequence<byte>(first, 0, last, last.Memory.Length);
-    }
+    /// <summary>The first chunk, as far as it has been read.</summary>
+    public ReadOnlySpan<byte> First => _chunks.Count == 0 ? [] : _chunks[0].AsSpan(0, Math.Min(Length, ChunkBytes));
 
     /// <summary>The body in one piece: the first chunk itself when it fits in one.</summary>
     public ReadOnlyMemory<byte> Whole()
@@ -62,7 +47,8 @@ internal sealed class BodyChunks : IDisposable
         if (_chunks.Count <= 1)
             return _chunks.Count == 0 ? ReadOnlyMemory<byte>.Empty : _chunks[0].AsMemory(0, Length);
         byte[] whole = GC.AllocateUninitializedArray<byte>(Length);
-        Sequence().CopyTo(whole);
+        for (int i = 0; i < _chunks.Count; i++)
+            _chunks[i].AsSpan(0, Math.Min(ChunkBytes, Length - i * ChunkBytes)).CopyTo(whole.AsSpan(i * ChunkBytes));
         return whole;
     }
 
@@ -71,7 +57,7 @@ internal sealed class BodyChunks : IDisposable
     public void Dispose()
     {
         foreach (byte[] chunk in _chunks)
-            ArrayPool<byte>.Shared.Return(chunk);
+            pool.Return(chunk);
         Interlocked.Add(ref _heldBytes, -(long)_chunks.Count * ChunkBytes);
         _chunks.Clear();
         Length = 0;
@@ -79,25 +65,9 @@ internal sealed class BodyChunks : IDisposable
 
     private void Take()
     {
-        _chunks.Add(ArrayPool<byte>.Shared.Rent(ChunkBytes));
+        _chunks.Add(pool.Rent());
         long held = Interlocked.Add(ref _heldBytes, ChunkBytes);
         for (long most = MostHeldBytes; held > most; most = MostHeldBytes)
             Interlocked.CompareExchange(ref _mostHeldBytes, held, most);
-    }
-
-    private sealed class Segment : ReadOnlySequenceSegment<byte>
-    {
-        public Segment(byte[] chunk, long runningIndex, int length)
-        {
-            Memory = chunk.AsMemory(0, length);
-            RunningIndex = runningIndex;
-        }
-
-        public Segment Append(byte[] chunk, int length)
-        {
-            var next = new Segment(chunk, RunningIndex + Memory.Length, length);
-            Next = next;
-            return next;
-        }
     }
 }

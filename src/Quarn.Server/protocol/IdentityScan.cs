@@ -1,20 +1,18 @@
-using System.Buffers;
 using System.Text.Json;
 
 namespace Quarn.Server;
 
 /// <summary>
-/// Finds the top-level "uid" and "device_id" of a body without building it, so that a long body from a stranger is refused before
-/// it costs a parse.
+/// Finds the top-level "uid" and "device_id" at the start of a body without building it, so that a long body from a stranger is
+/// refused before it costs more.
 /// </summary>
 internal static class IdentityScan
 {
-    /// <summary>Null where the body, or the part of it read so far, does not name it.</summary>
-    /// <param name="isWhole">False for the start of a body: the scan stops where the bytes do.</param>
+    /// <summary>Null where the bytes do not name it. The scan stops where they do.</summary>
     /// <exception cref="CommandException">The bytes cannot be the start of a JSON object, or a value is not a text.</exception>
-    public static (string? Uid, string? DeviceId) Find(ReadOnlySequence<byte> utf8, bool isWhole)
+    public static (string? Uid, string? DeviceId) Find(ReadOnlySpan<byte> start)
     {
-        var reader = new Utf8JsonReader(utf8, isWhole, default);
+        var reader = new Utf8JsonReader(start, isFinalBlock: false, default);
         (string? uid, string? deviceId) = (null, null);
         try
         {

@@ -6,8 +6,9 @@ namespace Quarn.Server;
 
 /// <summary>
 /// Reads requests' JSON objects, gzipped or plain, in memory that stays bounded whatever arrives. The first chunk of a body is
-/// read at once; a longer one waits for one of a few turns, and is parsed only once its uid and device are known to belong
-/// together. A body that cannot have its turn soon is answered <see cref="ErrorCode.Busy"/>.
+/// read at once. A longer one for a player's command must name its "uid" and "device_id" in that chunk, as the game's do, and
+/// is read on only once they are known to belong together, so that a stranger's costs no more than the chunk. The rest of a
+/// long body waits for one of a few turns; one that cannot have its turn soon is answered <see cref="ErrorCode.Busy"/>.
 /// </summary>
 /// <param name="turns">How many long bodies may be read at once.</param>
 internal sealed class RequestBody(int turns)
@@ -23,7 +24,11 @@ internal sealed class RequestBody(int turns)
 
     private static readonly TimeSpan TurnPatience = TimeSpan.FromSeconds(1);
 
+    /// <summary>What the first chunks of many bodies take beside the long ones, before the pool lets chunks go.</summary>
+    private const int SpareChunks = 1024;
+
     private readonly SemaphoreSlim _turns = new(turns);
+    private readonly ChunkPool _chunks = new(turns * (SaveBytes / BodyChunks.ChunkBytes + 1) + SpareChunks);
 
     /// <summary>How much a zipped body may come to: deflate's stored blocks add a few bytes to what cannot be shrunk.</summary>
     public static long MaxZippedBytes(int maxBytes) => maxBytes + maxBytes / 256 + 1024;
@@ -34,7 +39,7 @@ internal sealed class RequestBody(int turns)
         if (request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
             limit.MaxRequestBodySize = MaxZippedBytes(maxBytes);
 
-        using var body = new BodyChunks();
+        using var body = new BodyChunks(_chunks);
         bool hasTurn = false;
         try
         {
@@ -42,11 +47,10 @@ internal sealed class RequestBody(int turns)
             await using Stream? unzipped = isZipped ? new GZipStream(request.Body, CompressionMode.Decompress, true) : null;
             Stream source = unzipped ?? request.Body;
 
-            bool isVerified = false;
             if (!await Fill(body, source, maxBytes, FreeBytes))
             {
                 if (verify != null)
-                    isVerified = await VerifyIfNamed(body, verify, isWhole: false);
+                    await VerifyFirstChunk(body, verify);
                 hasTurn = await _turns.WaitAsync(TurnPatience);
                 if (!hasTurn)
                     throw new CommandException(ErrorCode.Busy);
@@ -55,8 +59,6 @@ internal sealed class RequestBody(int turns)
 
             if (body.Length == 0)
                 throw new CommandException(ErrorCode.BodyUnreadable);
-            if (verify != null && !isVerified && body.Length > FreeBytes)
-                await VerifyIfNamed(body, verify, isWhole: true);
             return new Arguments(Wire.ReadObject(body.Whole().Span) ?? throw new CommandException(ErrorCode.BodyMalformed));
         }
         finally
@@ -78,18 +80,13 @@ internal sealed class RequestBody(int turns)
         }
     }
 
-    /// <summary>A whole body must name both; a part of one is checked only if it does.</summary>
-    private static async Task<bool> VerifyIfNamed(BodyChunks body, Func<string, DeviceHash, Task> verify, bool isWhole)
+    private static async Task VerifyFirstChunk(BodyChunks body, Func<string, DeviceHash, Task> verify)
     {
-        (string? uid, string? deviceId) = IdentityScan.Find(body.Sequence(), isWhole);
-        if (uid is not { Length: > 0 } || deviceId is not { Length: > 0 })
-        {
-            return isWhole
-                ? throw new CommandException(uid is { Length: > 0 } ? ErrorCode.DeviceIdMissing : ErrorCode.UidMissing)
-                : false;
-        }
-
+        (string? uid, string? deviceId) = IdentityScan.Find(body.First);
+        if (uid is not { Length: > 0 })
+            throw new CommandException(ErrorCode.UidMissing);
+        if (deviceId is not { Length: > 0 })
+            throw new CommandException(ErrorCode.DeviceIdMissing);
         await verify(uid, DeviceHash.Of(deviceId));
-        return true;
     }
 }
