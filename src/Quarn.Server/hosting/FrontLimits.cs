@@ -19,9 +19,10 @@ internal static class FrontLimits
     private static readonly TimeSpan HeaderPatience = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan RateGrace = TimeSpan.FromSeconds(5);
 
-    /// <summary>Longer than the game's five seconds between beats, so that a player keeps its connection.</summary>
-    private static readonly TimeSpan IdlePatience = TimeSpan.FromSeconds(30);
-
+    /// <remarks>
+    /// Idle connections keep Kestrel's own time-out, which is longer than the clients' one: a server that closed first could
+    /// close one that a client is just sending on.
+    /// </remarks>
     public static KestrelServerOptions Kestrel()
     {
         var options = new KestrelServerOptions { AddServerHeader = false };
@@ -34,7 +35,6 @@ internal static class FrontLimits
         limits.MaxRequestBufferSize = MostBufferedBytes;
         limits.MaxRequestBodySize = RequestBody.MaxZippedBytes(RequestBody.SaveBytes);
         limits.RequestHeadersTimeout = HeaderPatience;
-        limits.KeepAliveTimeout = IdlePatience;
         limits.MinRequestBodyDataRate = new MinDataRate(LeastBytesPerSecond, RateGrace);
         limits.MinResponseDataRate = new MinDataRate(LeastBytesPerSecond, RateGrace);
         options.ConfigureEndpointDefaults(static endpoint => endpoint.Protocols = HttpProtocols.Http1);

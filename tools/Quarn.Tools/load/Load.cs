@@ -66,6 +66,7 @@ internal sealed class Load(int beats)
         Task.WaitAll(beside);
 
         double[] memory = processes.PeakMemoryMib();
+        Console.WriteLine($"load.server_rss_at_end_mib {processes.MemoryMib().Max().ToText("0")}");
         return load.Report(memory, hostiles, uploader, processes.Logged);
     }
 

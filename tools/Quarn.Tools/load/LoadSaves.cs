@@ -4,7 +4,7 @@ namespace Quarn.Tools;
 internal static class LoadSaves
 {
     /// <summary>Each cell costs this many bytes more once the save is a text inside a command, for its escaped quotes.</summary>
-    private const int QuotesPerCell = 8;
+    private const int QuotesPerCell = 6;
 
     /// <param name="bytesInCommand">How long the save may be once it is a text in a command's JSON.</param>
     public static string Make(int bytesInCommand)

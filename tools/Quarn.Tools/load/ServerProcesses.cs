@@ -12,6 +12,7 @@ internal sealed class ServerProcesses : IDisposable
 {
     private const string ListeningPrefix = "Listening on ";
     private const string PeakMemoryField = "VmHWM:";
+    private const string MemoryField = "VmRSS:";
     private const double KibPerMib = 1024;
     private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(60);
 
@@ -53,7 +54,10 @@ internal sealed class ServerProcesses : IDisposable
     }
 
     /// <summary>The most resident memory that each server has had, in MiB, from the kernel's own count.</summary>
-    public double[] PeakMemoryMib() => [.. _servers.Select(static server => PeakMemoryOf(server.Process))];
+    public double[] PeakMemoryMib() => [.. _servers.Select(static server => MemoryOf(server.Process, PeakMemoryField))];
+
+    /// <summary>Each server's resident memory now, in MiB.</summary>
+    public double[] MemoryMib() => [.. _servers.Select(static server => MemoryOf(server.Process, MemoryField))];
 
     public void Dispose()
     {
@@ -69,11 +73,11 @@ internal sealed class ServerProcesses : IDisposable
         _servers.Clear();
     }
 
-    private static double PeakMemoryOf(Process process)
+    private static double MemoryOf(Process process, string field)
     {
-        string line = File.ReadLines($"/proc/{process.Id}/status").FirstOrDefault(line => line.StartsWith(PeakMemoryField))
-            ?? throw new IOException($"The kernel does not tell the peak memory of process {process.Id}.");
-        string kib = line[PeakMemoryField.Length..].Trim().Split(' ')[0];
+        string line = File.ReadLines($"/proc/{process.Id}/status").FirstOrDefault(line => line.StartsWith(field))
+            ?? throw new IOException($"The kernel does not tell the memory of process {process.Id}.");
+        string kib = line[field.Length..].Trim().Split(' ')[0];
         return double.Parse(kib, CultureInfo.InvariantCulture) / KibPerMib;
     }
 

@@ -7,7 +7,8 @@ namespace Quarn.Tools;
 /// <summary>One player who uploads a save of 8 MB, as long as a command may carry, again as soon as the last is stored.</summary>
 internal sealed class Uploader
 {
-    private const int CommandBytes = 8_000_000;
+    /// <summary>What an upload comes to, under the 8 MiB that the server takes.</summary>
+    public const int CommandBytes = 8_000_000;
 
     private readonly string _save = LoadSaves.Make(CommandBytes);
 
