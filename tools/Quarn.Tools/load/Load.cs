@@ -65,9 +65,7 @@ internal sealed class Load(int beats)
         stop.Cancel();
         Task.WaitAll(beside);
 
-        double[] memory = processes.PeakMemoryMib();
-        Console.WriteLine($"load.server_rss_at_end_mib {processes.MemoryMib().Max().ToText("0")}");
-        return load.Report(memory, hostiles, uploader, processes.Logged);
+        return load.Report(processes.PeakMemoryMib(), processes.MemoryMib(), hostiles, uploader, processes.Logged);
     }
 
     /// <param name="phase">From 0 to 1: where in the period this player beats.</param>
@@ -94,7 +92,10 @@ internal sealed class Load(int beats)
         }
     }
 
-    private int Report(double[] memory, Hostiles? hostiles, Uploader? uploader, IReadOnlyList<string> logged)
+    /// <param name="memory">Each server's peak resident memory, in MiB.</param>
+    /// <param name="memoryAtEnd">What each holds once the crowd has gone.</param>
+    private int Report(
+        double[] memory, double[] memoryAtEnd, Hostiles? hostiles, Uploader? uploader, IReadOnlyList<string> logged)
     {
         (double median, double p99, double max) = Spread(_waits);
         Console.WriteLine($"load.servers {memory.Length}");
@@ -106,6 +107,7 @@ internal sealed class Load(int beats)
         Console.WriteLine($"load.server_peak_rss_mib {memory.Max().ToText("0")}");
         if (memory.Length > 1)
             Console.WriteLine($"load.server_peak_rss_mib_each {string.Join(' ', memory.Select(static each => each.ToText("0")))}");
+        Console.WriteLine($"load.server_rss_at_end_mib {memoryAtEnd.Max().ToText("0")}");
         Console.WriteLine($"load.server_log_lines {logged.Count}");
 
         if (hostiles != null)

@@ -107,7 +107,8 @@ internal sealed class ServerProcesses : IDisposable
         Task<string?> first = process.StandardOutput.ReadLineAsync();
         if (!first.Wait(StartPatience) || first.Result is not { } line || !line.StartsWith(ListeningPrefix, StringComparison.Ordinal))
         {
-            process.WaitForExit(StartPatience);
+            if (process.WaitForExit(StartPatience))
+                process.WaitForExit(); // Until its error output has been read.
             throw new IOException($"The server did not start: {string.Join(" ", Logged)}");
         }
 
