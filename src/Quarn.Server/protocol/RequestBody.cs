@@ -8,7 +8,8 @@ namespace Quarn.Server;
 /// Reads requests' JSON objects, gzipped or plain, in memory that stays bounded whatever arrives. The first chunk of a body is
 /// read at once. A longer one for a player's command must name its "uid" and "device_id" in that chunk, as the game's do, and
 /// is read on only once they are known to belong together, so that a stranger's costs no more than the chunk. The rest of a
-/// long body waits for one of a few turns; one that cannot have its turn soon is answered <see cref="ErrorCode.Busy"/>.
+/// long body waits for one of a few turns; one that cannot have its turn soon is answered <see cref="ErrorCode.Busy"/>. Any other
+/// refusal of a long body comes after a pause: the game never earns one, and a sender that does must not have the next at once.
 /// </summary>
 /// <param name="turns">How many long bodies may be read at once.</param>
 internal sealed class RequestBody(int turns)
@@ -23,6 +24,7 @@ internal sealed class RequestBody(int turns)
     private const int FreeBytes = BodyChunks.ChunkBytes;
 
     private static readonly TimeSpan TurnPatience = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan RefusalPause = TimeSpan.FromSeconds(1);
 
     /// <summary>What the first chunks of many bodies take beside the long ones, before the pool lets chunks go.</summary>
     private const int SpareChunks = 1024;
@@ -41,6 +43,7 @@ internal sealed class RequestBody(int turns)
 
         using var body = new BodyChunks(_chunks);
         bool hasTurn = false;
+        bool isLong = false;
         try
         {
             bool isZipped = string.Equals(request.Headers.ContentEncoding, "gzip", StringComparison.OrdinalIgnoreCase);
@@ -49,6 +52,7 @@ internal sealed class RequestBody(int turns)
 
             if (!await Fill(body, source, maxBytes, FreeBytes))
             {
+                isLong = true;
                 if (verify != null)
                     await VerifyFirstChunk(body, verify);
                 hasTurn = await _turns.WaitAsync(TurnPatience);
@@ -60,6 +64,17 @@ internal sealed class RequestBody(int turns)
             if (body.Length == 0)
                 throw new CommandException(ErrorCode.BodyUnreadable);
             return new Arguments(Wire.ReadObject(body.Whole().Span) ?? throw new CommandException(ErrorCode.BodyMalformed));
+        }
+        catch (CommandException refusal) when (isLong && refusal.Code != ErrorCode.Busy)
+        {
+            if (hasTurn)
+            {
+                _turns.Release();
+                hasTurn = false;
+            }
+
+            await Task.Delay(RefusalPause);
+            throw;
         }
         finally
         {
