@@ -11,13 +11,23 @@ internal sealed class ChunkPool(int mostKept)
 {
     public const int ChunkBytes = 16 * 1024;
 
-    private readonly ConcurrentBag<byte[]> _kept = [];
+    private readonly ConcurrentQueue<byte[]> _kept = new();
+    private int _keptCount;
 
-    public byte[] Rent() => _kept.TryTake(out byte[]? chunk) ? chunk : new byte[ChunkBytes];
+    public byte[] Rent()
+    {
+        if (!_kept.TryDequeue(out byte[]? chunk))
+            return new byte[ChunkBytes];
+        Interlocked.Decrement(ref _keptCount);
+        return chunk;
+    }
 
     public void Return(byte[] chunk)
     {
-        if (_kept.Count < mostKept)
-            _kept.Add(chunk);
+        // A few more than the most may be kept when returns race; what matters is that the count stays bounded.
+        if (Volatile.Read(ref _keptCount) >= mostKept)
+            return;
+        Interlocked.Increment(ref _keptCount);
+        _kept.Enqueue(chunk);
     }
 }
