@@ -139,11 +139,11 @@ public abstract class CommandTests(Engine engine) : ServerTest(engine)
         string file = Path.Combine(Folder, "system-config.json");
         Assert.Empty(PostBytes("config", []));
 
-        File.WriteAllText(file, """{ "A": { "Value": 5 } }""");
-        Assert.Equal(5, (int)PostBytes("config", [])["A"]!["Value"]!);
+        File.WriteAllText(file, """{ "USER_DATASYNC_INTERVAL": { "Value": 5 } }""");
+        Assert.Equal(5, (int)PostBytes("config", [])["USER_DATASYNC_INTERVAL"]!["Value"]!);
 
         File.WriteAllText(file, "{ oops");
-        Assert.Equal("3004", Code(PostBytes("config", [])));
+        Assert.Equal(5, (int)PostBytes("config", [])["USER_DATASYNC_INTERVAL"]!["Value"]!);
         Assert.Contains(file, Assert.Single(Errors));
     }
 }

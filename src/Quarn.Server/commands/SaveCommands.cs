@@ -10,6 +10,7 @@ internal static class SaveCommands
         {
             IsLosable = static arguments => !arguments.Has("data"),
             Prepare = static arguments => arguments.Has("data") ? Vet(arguments.Text("data")) : null,
+            MaxBodyBytes = RequestBody.SaveBytes,
         },
     ];
 
@@ -23,9 +24,8 @@ internal static class SaveCommands
 
     private static JsonObject Sync(Call call)
     {
-        long version = call.Args.Number("ver", ErrorCode.VersionMissing);
-        if (version is < 0 or > uint.MaxValue)
-            throw new CommandException(ErrorCode.BodyMalformed);
+        // The game keeps its version code in an int: a larger stored one would refuse every upload after it.
+        long version = call.Args.Number("ver", 0, int.MaxValue, ErrorCode.VersionMissing);
         if (call.Args.Has("data"))
             Upload(call, version);
 

@@ -26,7 +26,7 @@ internal sealed class GameServer : IAsyncDisposable
             transport.CreateBoundListenSocket = _ => listener;
         _store = store;
         _kestrel = new KestrelServer(
-            Options.Create(new KestrelServerOptions { AddServerHeader = false }),
+            Options.Create(FrontLimits.Kestrel()),
             new SocketTransportFactory(Options.Create(transport), NullLoggerFactory.Instance),
             NullLoggerFactory.Instance);
     }

@@ -2,12 +2,33 @@ using System.Text;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Net.Http.Headers;
 
 namespace Quarn.Server;
 
-/// <summary>Turns HTTP requests into commands. Whatever comes in, the answer is a JSON object.</summary>
-internal sealed class HttpFront(Dispatcher dispatcher, ServerOptions options) : IHttpApplication<HttpContext>
+/// <summary>
+/// Turns HTTP requests into commands. Whatever comes in, the answer is a JSON object. Only a POST runs a command, and nothing
+/// that a browser sends does: a web page must not drive a server on the player's loopback.
+/// </summary>
+internal sealed class HttpFront : IHttpApplication<HttpContext>
 {
+    private const string RetryAfterSeconds = "1";
+
+    private readonly Dispatcher _dispatcher;
+    private readonly ServerOptions _options;
+    private readonly RequestBody _bodies = new(LongBodyTurns);
+    private readonly Func<string, DeviceHash, Task> _verify;
+
+    public HttpFront(Dispatcher dispatcher, ServerOptions options)
+    {
+        (_dispatcher, _options) = (dispatcher, options);
+        _verify = dispatcher.Verify;
+        OperatorFiles.Of(options).Check(); // A bad file is told of when the server starts, not at the first request.
+    }
+
+    /// <summary>Each long body takes a few times its length while it is read and parsed, so few are read at once.</summary>
+    private static int LongBodyTurns => Math.Clamp(Environment.ProcessorCount / 2, 2, 8);
+
     public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
 
     public void DisposeContext(HttpContext context, Exception? exception)
@@ -24,21 +45,45 @@ internal sealed class HttpFront(Dispatcher dispatcher, ServerOptions options) : 
 
     private static JsonObject Failure(ErrorCode code) => new() { ["error_code"] = Wire.Text((int)code) };
 
+    private static JsonObject Failure(HttpContext context, int status, ErrorCode code)
+    {
+        context.Response.StatusCode = status;
+        return Failure(code);
+    }
+
+    /// <summary>Browsers add these to what a page sends, and a page cannot take them away; the game sends neither.</summary>
+    private static bool IsFromBrowser(HttpRequest request) =>
+        request.Headers.ContainsKey(HeaderNames.Origin) || request.Headers.ContainsKey("Sec-Fetch-Site");
+
     private async Task<JsonObject> Answer(HttpContext context)
     {
-        string path = (context.Request.Path.Value ?? "").TrimStart('/');
+        HttpRequest request = context.Request;
+        if (IsFromBrowser(request))
+            return Failure(context, StatusCodes.Status403Forbidden, ErrorCode.Refused);
+
+        string path = (request.Path.Value ?? "").TrimStart('/');
         if (path.Length == 0)
-            return []; // The connectivity probe.
-        if (CommandTable.Find(path) is not { } command)
+            return []; // The connectivity probe, which the game sends as a GET.
+        if (!HttpMethods.IsPost(request.Method))
         {
-            context.Response.StatusCode = StatusCodes.Status404NotFound;
-            return Failure(ErrorCode.Refused);
+            context.Response.Headers.Allow = HttpMethods.Post;
+            return Failure(context, StatusCodes.Status405MethodNotAllowed, ErrorCode.Refused);
         }
+
+        if (CommandTable.Find(path) is not { } command)
+            return Failure(context, StatusCodes.Status404NotFound, ErrorCode.Refused);
 
         try
         {
-            Arguments arguments = command.Needs == Needs.Nothing ? Arguments.None : await RequestBody.Read(context.Request);
-            return await dispatcher.Run(command, arguments);
+            Arguments arguments = command.Needs == Needs.Nothing
+                ? Arguments.None
+                : await _bodies.Read(request, command.MaxBodyBytes, command.Needs == Needs.Player ? _verify : null);
+            return await _dispatcher.Run(command, arguments);
+        }
+        catch (CommandException refusal) when (refusal.Code == ErrorCode.Busy)
+        {
+            context.Response.Headers.RetryAfter = RetryAfterSeconds;
+            return Failure(context, StatusCodes.Status503ServiceUnavailable, refusal.Code);
         }
         catch (CommandException refusal)
         {
@@ -46,9 +91,8 @@ internal sealed class HttpFront(Dispatcher dispatcher, ServerOptions options) : 
         }
         catch (Exception error)
         {
-            options.LogError($"The game server failed at {command.Path}: {error}");
-            context.Response.StatusCode = StatusCodes.Status500InternalServerError;
-            return Failure(ErrorCode.ServerFault);
+            _options.LogError($"The game server failed at {command.Path}: {error}");
+            return Failure(context, StatusCodes.Status500InternalServerError, ErrorCode.ServerFault);
         }
     }
 }

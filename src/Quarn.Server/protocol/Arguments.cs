@@ -16,8 +16,15 @@ internal sealed class Arguments(JsonObject body)
     public string Text(string key, ErrorCode ifMissing = ErrorCode.BodyMalformed) =>
         Has(key) && Value<string>(key) is { Length: > 0 } text ? text : throw new CommandException(ifMissing);
 
+    /// <summary>A whole number that fits a long; a fraction or a longer one is malformed.</summary>
     public long Number(string key, ErrorCode ifMissing = ErrorCode.BodyMalformed) =>
         Has(key) ? Value<long>(key) : throw new CommandException(ifMissing);
+
+    /// <summary>A whole number from <paramref name="least"/> to <paramref name="most"/>.</summary>
+    public long Number(string key, long least, long most, ErrorCode ifMissing = ErrorCode.BodyMalformed) =>
+        Number(key, ifMissing) is var number && number >= least && number <= most
+            ? number
+            : throw new CommandException(ErrorCode.BodyMalformed);
 
     /// <summary>False when absent.</summary>
     public bool Flag(string key) => Has(key) && Value<bool>(key);
@@ -28,7 +35,7 @@ internal sealed class Arguments(JsonObject body)
         {
             return body[key]!.GetValue<T>();
         }
-        catch (Exception error) when (error is InvalidOperationException or FormatException)
+        catch (Exception error) when (error is InvalidOperationException or FormatException or OverflowException)
         {
             throw new CommandException(ErrorCode.BodyMalformed);
         }

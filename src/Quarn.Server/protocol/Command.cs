@@ -31,6 +31,9 @@ internal sealed record Command(string Path, Func<Call, JsonObject> Run, Needs Ne
 
     /// <summary>Players may send it although its path is a developer's.</summary>
     public bool IsForEveryone { get; init; }
+
+    /// <summary>The longest body it takes, counted after unzipping.</summary>
+    public int MaxBodyBytes { get; init; } = RequestBody.PlainBytes;
 }
 
 /// <summary>What a running command has to work with.</summary>

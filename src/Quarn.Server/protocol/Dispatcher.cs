@@ -10,6 +10,9 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
         if (!options.IsDeveloper && IsForDevelopers(command, arguments))
             throw new CommandException(ErrorCode.Refused);
 
+        // A stranger's save is refused as a stranger's before the work of reading it.
+        if (command is { Prepare: not null, Needs: Needs.Player })
+            await Verify(arguments.Uid, arguments.Device);
         object? prepared = command.Prepare?.Invoke(arguments);
         long now = options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
         return await store.Run(AccessOf(command, arguments), db =>
@@ -29,6 +32,13 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
             return Access.Read;
         return command.IsLosable?.Invoke(arguments) == true ? Access.LosableWrite : Access.Write;
     }
+
+    /// <summary>A short read that ends the request unless the uid is this device's: long bodies are parsed only after it.</summary>
+    public Task Verify(string uid, DeviceHash device) => Read(db =>
+    {
+        Accounts.Verify(db, uid, device);
+        return true;
+    });
 
     private static bool IsForDevelopers(Command command, Arguments arguments) =>
         (command.Path.StartsWith(DeveloperPathPrefix, StringComparison.Ordinal) && !command.IsForEveryone)

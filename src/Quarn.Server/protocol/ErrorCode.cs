@@ -22,6 +22,9 @@ internal enum ErrorCode
     CloudSaveIsNewer = 3015,
     HangUpSlotBusy = 3018,
     HangUpTaskNotRunning = 3019,
+
+    /// <summary>Too many long bodies are being read at once; the game tries again later, as after any failure.</summary>
+    Busy = 3041,
 }
 
 /// <summary>Ends a command with an error reply, and undoes what it has written.</summary>

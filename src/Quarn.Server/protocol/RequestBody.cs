@@ -1,45 +1,107 @@
-using System.Buffers;
 using System.IO.Compression;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Quarn.Server;
 
-/// <summary>Reads a request's JSON object, gzipped or plain.</summary>
-internal static class RequestBody
+/// <summary>
+/// Reads requests' JSON objects, gzipped or plain, in memory that stays bounded whatever arrives. The first chunk of a body is
+/// read at once. A longer one for a player's command must name its "uid" and "device_id" in that chunk, as the game's do, and
+/// is read on only once they are known to belong together, so that a stranger's costs no more than the chunk. The rest of a
+/// long body waits for one of a few turns; one that cannot have its turn soon is answered <see cref="ErrorCode.Busy"/>. Any other
+/// refusal of a long body comes after a pause: the game never earns one, and a sender that does must not have the next at once.
+/// </summary>
+/// <param name="turns">How many long bodies may be read at once.</param>
+internal sealed class RequestBody(int turns)
 {
-    /// <summary>Counted after unzipping.</summary>
-    private const int MaxBytes = 8 * 1024 * 1024;
+    /// <summary>A save, counted after unzipping.</summary>
+    public const int SaveBytes = 8 * 1024 * 1024;
 
-    private const int ChunkBytes = 32 * 1024;
+    /// <summary>Any other body, which carries a few values.</summary>
+    public const int PlainBytes = 64 * 1024;
 
-    public static async Task<Arguments> Read(HttpRequest request)
+    /// <summary>Read without a turn; a heartbeat fits many times over.</summary>
+    private const int FreeBytes = BodyChunks.ChunkBytes;
+
+    private static readonly TimeSpan TurnPatience = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan RefusalPause = TimeSpan.FromSeconds(1);
+
+    /// <summary>What the first chunks of many bodies take beside the long ones, before the pool lets chunks go.</summary>
+    private const int SpareChunks = 1024;
+
+    private readonly SemaphoreSlim _turns = new(turns);
+    private readonly ChunkPool _chunks = new(turns * (SaveBytes / BodyChunks.ChunkBytes + 1) + SpareChunks);
+
+    /// <summary>How much a zipped body may come to: deflate's stored blocks add a few bytes to what cannot be shrunk.</summary>
+    public static long MaxZippedBytes(int maxBytes) => maxBytes + maxBytes / 256 + 1024;
+
+    /// <param name="verify">For a command that needs a player: ends the request unless the uid is the device's.</param>
+    public async Task<Arguments> Read(HttpRequest request, int maxBytes, Func<string, DeviceHash, Task>? verify)
     {
-        using var body = new MemoryStream();
+        if (request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
+            limit.MaxRequestBodySize = MaxZippedBytes(maxBytes);
+
+        using var body = new BodyChunks(_chunks);
+        bool hasTurn = false;
+        bool isLong = false;
         try
         {
             bool isZipped = string.Equals(request.Headers.ContentEncoding, "gzip", StringComparison.OrdinalIgnoreCase);
             await using Stream? unzipped = isZipped ? new GZipStream(request.Body, CompressionMode.Decompress, true) : null;
-            await CopyWithinLimit(unzipped ?? request.Body, body);
+            Stream source = unzipped ?? request.Body;
+
+            if (!await Fill(body, source, maxBytes, FreeBytes))
+            {
+                isLong = true;
+                if (verify != null)
+                    await VerifyFirstChunk(body, verify);
+                hasTurn = await _turns.WaitAsync(TurnPatience);
+                if (!hasTurn)
+                    throw new CommandException(ErrorCode.Busy);
+                await Fill(body, source, maxBytes);
+            }
+
+            if (body.Length == 0)
+                throw new CommandException(ErrorCode.BodyUnreadable);
+            return new Arguments(Wire.ReadObject(body.Whole().Span) ?? throw new CommandException(ErrorCode.BodyMalformed));
+        }
+        catch (CommandException refusal) when (isLong && refusal.Code != ErrorCode.Busy)
+        {
+            if (hasTurn)
+            {
+                _turns.Release();
+                hasTurn = false;
+            }
+
+            await Task.Delay(RefusalPause);
+            throw;
+        }
+        finally
+        {
+            if (hasTurn)
+                _turns.Release();
+        }
+    }
+
+    private static async Task<bool> Fill(BodyChunks body, Stream source, int maxBytes, int pauseAt = int.MaxValue)
+    {
+        try
+        {
+            return await body.Fill(source, maxBytes, pauseAt);
         }
         catch (Exception error) when (error is InvalidDataException or IOException or OperationCanceledException)
         {
             throw new CommandException(ErrorCode.BodyUnreadable);
         }
-
-        if (body.Length == 0)
-            throw new CommandException(ErrorCode.BodyUnreadable);
-        return new Arguments(Wire.ReadObject(body.GetBuffer().AsSpan(0, (int)body.Length))
-            ?? throw new CommandException(ErrorCode.BodyMalformed));
     }
 
-    private static async Task CopyWithinLimit(Stream source, MemoryStream body)
+    private static async Task VerifyFirstChunk(BodyChunks body, Func<string, DeviceHash, Task> verify)
     {
-        using IMemoryOwner<byte> chunk = MemoryPool<byte>.Shared.Rent(ChunkBytes);
-        while (await source.ReadAsync(chunk.Memory) is > 0 and int count)
-        {
-            if (body.Length + count > MaxBytes)
-                throw new InvalidDataException("The body is too long.");
-            body.Write(chunk.Memory.Span[..count]);
-        }
+        (string? uid, string? deviceId) = IdentityScan.Find(body.First);
+        if (uid is not { Length: > 0 })
+            throw new CommandException(ErrorCode.UidMissing);
+        if (deviceId is not { Length: > 0 })
+            throw new CommandException(ErrorCode.DeviceIdMissing);
+        await verify(uid, DeviceHash.Of(deviceId));
     }
 }

@@ -1,14 +1,15 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using Newtonsoft.Json.Linq;
 using Quarn.Desktop;
-using Quarn.Server;
 using QuarnFramework;
 
 namespace Quarn.Tools;
 
-/// <summary>A crowd of players at a fresh server. Each has a connection of its own, beats, and uploads a save once.</summary>
-internal sealed class Load(string address, int beats)
+/// <summary>
+/// A crowd of players at fresh servers. Each player has a connection of its own, beats, and uploads a save once. Beside them
+/// there may be connections that send bodies built to hurt, and one player who uploads the longest saves back to back.
+/// </summary>
+internal sealed class Load(int beats)
 {
     private const int DefaultPlayers = 1000;
     private const int DefaultSeconds = 60;
@@ -16,57 +17,73 @@ internal sealed class Load(string address, int beats)
     private const int SaveBytes = 128 * 1024;
     private const double BudgetMs = 50;
 
-    private readonly string _save = MakeSave();
+    /// <summary>Beside a player who uploads 8 MB saves, the others' beats must not notice.</summary>
+    private const double BudgetBesideUploaderMs = 20;
+
+    private const double BudgetMemoryMib = 1024;
+
+    /// <summary>Connections of the load's own beyond those of the players and hostile senders, and open files of the runtime.</summary>
+    private const int SpareFiles = 1024;
+
+    private readonly string _save = LoadSaves.Make(SaveBytes);
     private readonly ConcurrentBag<double> _waits = [];
     private readonly ConcurrentBag<string> _errors = [];
 
     public static Verb Verb { get; } = new(
-        "load", "[--players N] [--seconds N]", "Prints how quickly a server on loopback answers a crowd's heartbeats.", Run);
+        "load",
+        "[--players N] [--seconds N] [--servers N] [--database CONNECTION] [--hostile N] [--uploader]",
+        "Prints how quickly servers on loopback answer a crowd's heartbeats, and how much memory they took.",
+        Run);
 
     private static int Run(CommandLine line)
     {
         (int players, int seconds) = (line.Number("--players", DefaultPlayers), line.Number("--seconds", DefaultSeconds));
+        (int servers, int hostile) = (line.Number("--servers", 1), line.Number("--hostile", 0));
+        string? database = line.Text("--database");
         if (players < 1 || seconds < BeatSeconds)
             throw new UsageException($"It takes at least one player and {BeatSeconds} seconds.");
+        if (servers < 1 || hostile < 0)
+            throw new UsageException("It takes at least one server, and no fewer than no hostile connections.");
+        if (servers > 1 && database == null)
+            throw new UsageException("Several servers need a database that they can share: give --database with a PostgreSQL address.");
+        FileLimit.Ensure(players + hostile + SpareFiles);
 
-        DirectoryInfo folder = Directory.CreateTempSubdirectory("quarn-load-");
-        try
-        {
-            using var server = new LoopbackServer(new ServerOptions(folder.FullName));
-            var load = new Load(server.Address, seconds / BeatSeconds);
-            Task.WaitAll(Enumerable.Range(0, players).Select(player => load.Play(player, (double)player / players)));
-            return load.Report();
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
+        using var processes = ServerProcesses.Start(servers, database);
+        var load = new Load(seconds / BeatSeconds);
+        var hostiles = hostile > 0 ? new Hostiles(hostile) : null;
+        var uploader = line.Has("--uploader") ? new Uploader() : null;
+        using var stop = new CancellationTokenSource();
+        Task[] beside =
+        [
+            hostiles?.Run(processes.Addresses, stop.Token) ?? Task.CompletedTask,
+            uploader?.Run(processes.Addresses[0], stop.Token) ?? Task.CompletedTask,
+        ];
 
-    private static string MakeSave()
-    {
-        List<string> cells = [];
-        for (int length = 0; length < SaveBytes; length += cells[^1].Length + 1)
-            cells.Add($$"""{"ID":{{200000000 + cells.Count * 7919}},"posIndex":"{{cells.Count % 40}}_{{cells.Count / 40}}"}""");
-        return $$$"""{"commonData":{"lastRefreshDeviceID":"load"},"gameData":{"cells":[{{{string.Join(',', cells)}}}]}}""";
+        IReadOnlyList<string> addresses = processes.Addresses;
+        Task.WaitAll(Enumerable.Range(0, players).Select(player =>
+            load.Play(addresses[player % addresses.Count], player, (double)player / players)));
+        stop.Cancel();
+        Task.WaitAll(beside);
+
+        return load.Report(processes.PeakMemoryMib(), processes.MemoryMib(), hostiles, uploader, processes.Logged);
     }
 
     /// <param name="phase">From 0 to 1: where in the period this player beats.</param>
-    private async Task Play(int player, double phase)
+    private async Task Play(string address, int player, double phase)
     {
         await Task.Delay(TimeSpan.FromSeconds(phase * BeatSeconds));
         using var timer = new PeriodicTimer(TimeSpan.FromSeconds(BeatSeconds));
-        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(address) };
+        using HttpClient client = LoadRequests.Client(address);
         try
         {
             JObject args = JsonArgs.Of(("device_id", $"load-{player}"), ("device_name", "load"), ("ver", 1));
-            args["uid"] = (await Post(client, Defs.NetCmd.UserRegist, args)).Reply.Text("uid");
-            await Post(client, Defs.NetCmd.UserLogin, args);
+            args["uid"] = (await LoadRequests.Post(client, Defs.NetCmd.UserRegist, args)).Reply.Text("uid");
+            await LoadRequests.Post(client, Defs.NetCmd.UserLogin, args);
             for (int beat = 0; beat < beats; beat++)
             {
                 await timer.WaitForNextTickAsync();
                 JObject body = beat == player % beats ? new JObject(args) { ["data"] = _save } : args;
-                _waits.Add((await Post(client, Defs.NetCmd.UserSync, body)).Milliseconds);
+                _waits.Add((await LoadRequests.Post(client, Defs.NetCmd.UserSync, body)).Milliseconds);
             }
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException or InvalidDataException)
@@ -75,34 +92,66 @@ internal sealed class Load(string address, int beats)
         }
     }
 
-    private static async Task<(JObject Reply, double Milliseconds)> Post(HttpClient client, string path, JObject args)
+    /// <param name="memory">Each server's peak resident memory, in MiB.</param>
+    /// <param name="memoryAtEnd">What each holds once the crowd has gone.</param>
+    private int Report(
+        double[] memory, double[] memoryAtEnd, Hostiles? hostiles, Uploader? uploader, IReadOnlyList<string> logged)
     {
-        using var body = new ByteArrayContent(GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(args)));
-        body.Headers.ContentEncoding.Add("gzip");
-        long start = Stopwatch.GetTimestamp();
-        using HttpResponseMessage response = await client.PostAsync(path, body);
-        double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-
-        string text = await response.Content.ReadAsStringAsync();
-        return NetManager.ParseReply(text) is { } reply && ServerErrors.CodeOf(reply).Length == 0
-            ? (reply, milliseconds)
-            : throw new InvalidDataException($"{path} answered {text}");
-    }
-
-    private int Report()
-    {
-        double[] waits = [.. _waits.DefaultIfEmpty().Order()];
-        double p99 = waits[waits.Length * 99 / 100];
+        (double median, double p99, double max) = Spread(_waits);
+        Console.WriteLine($"load.servers {memory.Length}");
         Console.WriteLine($"load.beats {_waits.Count}");
         Console.WriteLine($"load.errors {_errors.Count}");
-        Console.WriteLine($"load.median_ms {waits[waits.Length / 2].ToText("0.##")}");
+        Console.WriteLine($"load.median_ms {median.ToText("0.##")}");
         Console.WriteLine($"load.p99_ms {p99.ToText("0.##")}");
-        Console.WriteLine($"load.max_ms {waits[^1].ToText("0.##")}");
+        Console.WriteLine($"load.max_ms {max.ToText("0.##")}");
+        Console.WriteLine($"load.server_peak_rss_mib {memory.Max().ToText("0")}");
+        if (memory.Length > 1)
+            Console.WriteLine($"load.server_peak_rss_mib_each {string.Join(' ', memory.Select(static each => each.ToText("0")))}");
+        Console.WriteLine($"load.server_rss_at_end_mib {memoryAtEnd.Max().ToText("0")}");
+        Console.WriteLine($"load.server_log_lines {logged.Count}");
 
-        foreach (string error in _errors.Distinct())
+        if (hostiles != null)
+        {
+            Console.WriteLine($"load.hostile_sent {hostiles.Sent}");
+            Console.WriteLine($"load.hostile_zipped_bytes {hostiles.ZippedBytes}");
+            foreach ((string answer, int count) in hostiles.Answers.OrderBy(static pair => pair.Key, StringComparer.Ordinal))
+                Console.WriteLine($"load.hostile_answered {answer}: {count}");
+        }
+
+        if (uploader != null)
+        {
+            (double uploadMedian, _, double uploadMax) = Spread(uploader.Waits);
+            Console.WriteLine($"load.uploads {uploader.Waits.Count}");
+            Console.WriteLine($"load.upload_errors {uploader.Errors.Count}");
+            Console.WriteLine($"load.upload_median_ms {uploadMedian.ToText("0.##")}");
+            Console.WriteLine($"load.upload_max_ms {uploadMax.ToText("0.##")}");
+        }
+
+        foreach (string error in _errors.Concat(uploader?.Errors ?? []).Concat(logged).Distinct())
             Console.Error.WriteLine(error);
-        if (p99 > BudgetMs)
-            Console.Error.WriteLine($"load.p99_ms is over its budget of {BudgetMs.ToText()}.");
-        return _errors.IsEmpty && p99 <= BudgetMs ? ExitCodes.Success : ExitCodes.Failure;
+
+        double budget = uploader != null ? BudgetBesideUploaderMs : BudgetMs;
+        bool isOver = Over("load.p99_ms", p99, budget);
+        if (hostiles != null)
+            isOver |= Over("load.server_peak_rss_mib", memory.Max(), BudgetMemoryMib);
+        if (hostiles?.Answers.ContainsKey("ok") == true)
+            Console.Error.WriteLine("A hostile body was taken.");
+        bool isClean = _errors.IsEmpty && uploader?.Errors.IsEmpty != false && logged.Count == 0
+            && hostiles?.Answers.ContainsKey("ok") != true;
+        return isClean && !isOver ? ExitCodes.Success : ExitCodes.Failure;
+    }
+
+    private static bool Over(string figure, double value, double budget)
+    {
+        if (value <= budget)
+            return false;
+        Console.Error.WriteLine($"{figure} is over its budget of {budget.ToText()}.");
+        return true;
+    }
+
+    private static (double Median, double P99, double Max) Spread(IEnumerable<double> samples)
+    {
+        double[] sorted = [.. samples.DefaultIfEmpty().Order()];
+        return (sorted[sorted.Length / 2], sorted[sorted.Length * 99 / 100], sorted[^1]);
     }
 }

@@ -1,0 +1,65 @@
+using System.Text;
+using Microsoft.AspNetCore.Http;
+
+namespace Quarn.Server.Tests;
+
+/// <summary>The turns that long bodies wait for.</summary>
+public sealed class RequestBodyTests
+{
+    private static readonly string Long = $$"""{"uid":"1","device_id":"d","pad":"{{new string('a', 3 * BodyChunks.ChunkBytes)}}"}""";
+
+    [Fact]
+    public async Task ALongBodyThatFindsEveryTurnTakenIsToldTheServerIsBusyAndShortOnesNeedNone()
+    {
+        var bodies = new RequestBody(turns: 1);
+        var stalled = new StalledStream(Encoding.UTF8.GetBytes(Long), stallAfter: 2 * BodyChunks.ChunkBytes);
+        List<string> verified = [];
+        Task<Arguments> first = bodies.Read(Request(stalled), RequestBody.PlainBytes, Verify);
+        await stalled.IsStalled;
+
+        var busy = await Assert.ThrowsAsync<CommandException>(() => bodies.Read(Request(Long), RequestBody.PlainBytes, Verify));
+        Arguments beat = await bodies.Read(Request("""{"uid":"2","device_id":"d"}"""), RequestBody.PlainBytes, Verify);
+        stalled.Go();
+
+        Assert.Equal(ErrorCode.Busy, busy.Code);
+        Assert.Equal("2", beat.Uid);
+        Assert.Equal("1", (await first).Uid);
+        Assert.Equal("1", (await bodies.Read(Request(Long), RequestBody.PlainBytes, Verify)).Uid);
+        Assert.Equal(["1", "1", "1"], verified);
+        Assert.Equal(0, BodyChunks.HeldBytes);
+
+        Task Verify(string uid, DeviceHash device)
+        {
+            lock (verified)
+                verified.Add(uid);
+            return Task.CompletedTask;
+        }
+    }
+
+    private static HttpRequest Request(string body) => Request(new MemoryStream(Encoding.UTF8.GetBytes(body)));
+
+    private static HttpRequest Request(Stream body) => new DefaultHttpContext { Request = { Body = body } }.Request;
+
+    /// <summary>Gives its bytes up to a point, and the rest only when told to.</summary>
+    private sealed class StalledStream(byte[] bytes, int stallAfter) : MemoryStream(bytes)
+    {
+        private readonly TaskCompletionSource _stalled = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private readonly TaskCompletionSource _go = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public Task IsStalled => _stalled.Task;
+
+        public void Go() => _go.SetResult();
+
+        public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default)
+        {
+            if (Position >= stallAfter)
+            {
+                _stalled.TrySetResult();
+                await _go.Task;
+            }
+
+            int most = Position < stallAfter ? (int)Math.Min(buffer.Length, stallAfter - Position) : buffer.Length;
+            return await base.ReadAsync(buffer[..most], cancellationToken);
+        }
+    }
+}

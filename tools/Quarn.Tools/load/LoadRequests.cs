@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using Newtonsoft.Json.Linq;
+using QuarnFramework;
+
+namespace Quarn.Tools;
+
+/// <summary>Commands sent as the game sends them, timed from the first byte out to the last byte in.</summary>
+internal static class LoadRequests
+{
+    public static HttpClient Client(string address, int connections = 1) => new(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        MaxConnectionsPerServer = connections,
+    })
+    {
+        BaseAddress = new Uri(address),
+        Timeout = TimeSpan.FromMinutes(1),
+    };
+
+    /// <exception cref="InvalidDataException">The reply is not a JSON object, or names an error.</exception>
+    public static async Task<(JObject Reply, double Milliseconds)> Post(
+        HttpClient client, string path, JObject args, CancellationToken cancellation = default)
+    {
+        (string text, double milliseconds) = await PostZipped(
+            client, path, GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(args)), cancellation);
+        return NetManager.ParseReply(text) is { } reply && ServerErrors.CodeOf(reply).Length == 0
+            ? (reply, milliseconds)
+            : throw new InvalidDataException($"{path} answered {Shorten(text)}");
+    }
+
+    /// <summary>Answers the reply's text, whatever it says.</summary>
+    public static async Task<(string Text, double Milliseconds)> PostZipped(
+        HttpClient client, string path, byte[] zipped, CancellationToken cancellation = default)
+    {
+        using var body = new ByteArrayContent(zipped);
+        body.Headers.ContentEncoding.Add("gzip");
+        long start = Stopwatch.GetTimestamp();
+        using HttpResponseMessage response = await client.PostAsync(path, body, cancellation);
+        string text = await response.Content.ReadAsStringAsync(cancellation);
+        return (text, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    private static string Shorten(string text) => text.Length <= 200 ? text : text[..200] + "...";
+}
