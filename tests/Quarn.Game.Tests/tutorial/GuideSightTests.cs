@@ -8,9 +8,10 @@ public sealed class GuideSightTests : TutorialTest
     [Theory]
     [InlineData(1024, 1)]
     [InlineData(1792, 2)]
-    public void Every_step_shows_one_hand_points_inside_the_window_and_glides_there(int width, int seed)
+    [InlineData(1600, 3, 900)]
+    public void Every_step_shows_one_hand_points_inside_the_window_and_glides_there(int width, int seed, int height = 768)
     {
-        using Player player = Newcomer(Guided with { PixelWidth = width, Seed = seed });
+        using Player player = Newcomer(Guided with { PixelWidth = width, Seed = seed, PixelHeight = height });
         GuideWatch watch = new Node(nameof(GuideWatch)) { KeptAcrossScenes = true }.Add(new GuideWatch());
         player.FollowGuide();
         Assert.True(watch.Steps > 20, $"Only {watch.Steps} steps were watched.");
