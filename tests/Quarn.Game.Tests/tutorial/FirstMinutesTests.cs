@@ -95,6 +95,22 @@ public sealed class FirstMinutesTests : TutorialTest
     }
 
     [Fact]
+    public void The_tree_stuck_on_grey_land_answers_a_tap_on_its_leaves()
+    {
+        using Player player = Newcomer();
+        PlayTo(player, TutorialClickLockBlock2);
+        player.Wait(1);
+        Cell tree = CellHelper.Instance.GetCellByPosIndex(TutorialClickLockBlock2.Grid(0))!;
+        Rect ink = tree._rootCollider.WorldInk;
+        Vector2 leaves = Camera.Main.WorldToScreen(new Vector2(ink.Center.X, ink.Max.Y - ink.Size.Y * 0.2f));
+        Assert.NotEqual(tree._curPosIndex, CellHelper.GetFingerPosIndex(leaves));
+
+        player.Click(leaves);
+        player.Wait(1);
+        Assert.Equal(TutorialClickFactoryItem2, Current);
+    }
+
+    [Fact]
     public void Quitting_goes_back_to_the_last_checkpoint()
     {
         using Player player = Newcomer();
