@@ -156,7 +156,7 @@ public sealed partial class TutorialHelper
     {
         Vector2 clear = BoardClearance.Clear(touch._camera.Position, size);
         if (clear != touch._camera.Position)
-            touch.MoveTo(0, clear, ZoomBackSeconds, workOnTouchEnable: true);
+            touch.MoveTo(0, clear, ZoomBackSeconds, workOnTouchEnable: false);
     }
 
     private void Chain(Step finished)

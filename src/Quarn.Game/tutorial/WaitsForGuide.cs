@@ -7,11 +7,11 @@ public sealed class WaitsForGuide : Component
     private Drawable[] _pictures = [];
     private bool _isHidden;
 
+    /// <summary>The steps that point at this very thing, which stays in sight for them.</summary>
+    public Defs.TutorialType[] SparedBy { get; init; } = [];
+
     /// <summary>A strong step's panel is up.</summary>
     public static bool IsGuiding => TutorialHelper.Existing is { _isTutorialMode: true };
-
-    protected override void OnCreated() =>
-        _pictures = [.. Node.GetAllInDescendants<Drawable>(includeInactive: true)];
 
     protected override void OnEnabled() => Apply();
 
@@ -19,10 +19,14 @@ public sealed class WaitsForGuide : Component
 
     private void Apply()
     {
-        bool hides = IsGuiding;
+        bool hides = IsGuiding && !SparedBy.Contains(TutorialHelper.Current);
         if (hides == _isHidden)
             return;
         _isHidden = hides;
+
+        // What is hidden is looked up afresh, as a board gains rows after it is built.
+        if (hides)
+            _pictures = [.. Node.GetAllInDescendants<Drawable>(includeInactive: true).Where(static picture => picture.Enabled)];
         foreach (Drawable picture in _pictures)
             picture.Enabled = !hides;
     }

@@ -259,7 +259,8 @@ public sealed class FirstMinutesTests : TutorialTest
     /// <summary>Puts three like items near each other, and drags one onto the other two. Answers where the result stands.</summary>
     private static GridPos MergeThree(Player player, int id)
     {
-        GridPos near = TutorialMergeStep1.Grid(1);
+        // In the middle of the view, which free play may begin away from the guide's last grid.
+        GridPos near = MapHelper.Instance.GetPosIndexByPosition(Camera.Main.Position);
         GridPos[] grids = [.. Enumerable.Range(0, 3).Select(_ => player.Put(id, near.X, near.Y)._curPosIndex)];
         int moved = Array.FindIndex(grids, grid => AreSideBySide(grids.Where(other => other != grid).ToArray()));
         GridPos onto = grids[(moved + 1) % 3];
