@@ -59,6 +59,7 @@ public sealed partial class Bubble
         Node.Add(new SortingGroup { SortingLayer = MapLook.BubbleLayer, SortingOrder = MapLook.BubbleOrder });
         _shadowSpriteRenderer = AddPicture("ShadowSprite", Node, "bubbles/shadow", Depth.Shadow);
         _tutorialHandSpriteRenderer = AddPicture("TutorialHand", Node, "icons/hand", Depth.Hand, shown: false);
+        _tutorialHandSpriteRenderer.Node.Add<WaitsForGuide>();
         _rootTransform = new Node("Root", Node) { LocalPosition = new Vector2(0, RestHeight) };
 
         _body = new Node("Body", _rootTransform);

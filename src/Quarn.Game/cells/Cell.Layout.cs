@@ -93,7 +93,10 @@ public sealed partial class Cell
         if (_data.IsRoleStone)
             AddStoneParts();
         if (_data.ID == KnownItems.TutorialBox)
+        {
             _tutorialHandSpriteRenderer = AddHidden("TutorialHand", MapLook.Sprite("icons/hand", MapLook.AirLayer));
+            _tutorialHandSpriteRenderer.Node.Add<WaitsForGuide>();
+        }
     }
 
     private T AddHidden<T>(string name, T drawable)

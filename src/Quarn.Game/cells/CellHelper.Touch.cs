@@ -91,13 +91,33 @@ public sealed partial class CellHelper
         }
     }
 
-    /// <summary>The items under the finger, front first.</summary>
-    private static List<Cell> CellsAt(Gesture gesture) =>
+    /// <summary>
+    /// The front item drawn under a screen point, if any. Unlike a touch, this counts the items on grey land, which show a grey
+    /// picture, take no touches of their own and stand for their land.
+    /// </summary>
+    public Cell? FrontDrawnCellAt(Vector2 screenPoint)
+    {
+        Vector2 world = GestureHelper.Instance._touchGestures2D._camera.ScreenToWorld(screenPoint);
+        return _cells.Where(cell => cell.IsAlive() && IsDrawnAt(cell, world)).OrderBy(FrontFirst).FirstOrDefault();
+
+        static bool IsDrawnAt(Cell cell, Vector2 world) =>
+            (cell._rootCollider.IsRunning || (cell.IsCurStatusState(Defs.CellStatusState.Unactived) && cell.Node.ActiveInTree))
+            && cell._rootCollider.WorldBounds.Contains(world)
+            && cell._rootCollider.Contains(world);
+    }
+
+    /// <summary>Of two items, the one in the lower row is drawn in front.</summary>
+    private static (int, int) FrontFirst(Cell cell) => (cell._curPosIndex.Y, -cell._curPosIndex.X);
+
+    private static List<Cell> CellsAt(Gesture gesture) => CellsAt(gesture.Position);
+
+    /// <summary>The items under a screen point, front first.</summary>
+    private static List<Cell> CellsAt(Vector2 screenPoint) =>
     [
-        .. Picking.AtScreen(gesture.Position, GestureHelper.Instance._touchGestures2D._camera)
+        .. Picking.AtScreen(screenPoint, GestureHelper.Instance._touchGestures2D._camera)
             .Select(static hit => hit.Node.Parent?.Parent?.Get<Cell>())
             .OfType<Cell>()
-            .OrderBy(static cell => (cell._curPosIndex.Y, -cell._curPosIndex.X)),
+            .OrderBy(FrontFirst),
     ];
 
     /// <summary>A touch passes through other items: the one that a step asks for may have landed behind a tree.</summary>

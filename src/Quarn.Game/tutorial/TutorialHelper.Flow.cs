@@ -65,6 +65,8 @@ public sealed partial class TutorialHelper
         SaveFinishTutorial(finishType, saveToLocal: true);
         CloseStep(finishType);
         ZoomBack(Touch, zoom);
+        if (finishType == Step.TutorialFreeOperationTip)
+            GlideClearOfBoards(Touch, zoom ?? Touch._camera.Size);
         ActivateAutoTutorialType();
     }
 
@@ -147,6 +149,14 @@ public sealed partial class TutorialHelper
     {
         if (scale is { } size)
             touch.ScaleTo(0, size, ZoomBackSeconds, workOnTouchEnable: true);
+    }
+
+    // Free play begins where the last step left the camera, which may hold the next area's board under the HUD.
+    private static void GlideClearOfBoards(TouchGestures2D touch, float size)
+    {
+        Vector2 clear = BoardClearance.Clear(touch._camera.Position, size);
+        if (clear != touch._camera.Position)
+            touch.MoveTo(0, clear, ZoomBackSeconds, workOnTouchEnable: false);
     }
 
     private void Chain(Step finished)

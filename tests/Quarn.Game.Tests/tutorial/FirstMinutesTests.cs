@@ -95,6 +95,22 @@ public sealed class FirstMinutesTests : TutorialTest
     }
 
     [Fact]
+    public void The_tree_stuck_on_grey_land_answers_a_tap_on_its_leaves()
+    {
+        using Player player = Newcomer();
+        PlayTo(player, TutorialClickLockBlock2);
+        player.Wait(1);
+        Cell tree = CellHelper.Instance.GetCellByPosIndex(TutorialClickLockBlock2.Grid(0))!;
+        Rect ink = tree._rootCollider.WorldInk;
+        Vector2 leaves = Camera.Main.WorldToScreen(new Vector2(ink.Center.X, ink.Max.Y - ink.Size.Y * 0.2f));
+        Assert.NotEqual(tree._curPosIndex, CellHelper.GetFingerPosIndex(leaves));
+
+        player.Click(leaves);
+        player.Wait(1);
+        Assert.Equal(TutorialClickFactoryItem2, Current);
+    }
+
+    [Fact]
     public void Quitting_goes_back_to_the_last_checkpoint()
     {
         using Player player = Newcomer();
@@ -243,7 +259,8 @@ public sealed class FirstMinutesTests : TutorialTest
     /// <summary>Puts three like items near each other, and drags one onto the other two. Answers where the result stands.</summary>
     private static GridPos MergeThree(Player player, int id)
     {
-        GridPos near = TutorialMergeStep1.Grid(1);
+        // In the middle of the view, which free play may begin away from the guide's last grid.
+        GridPos near = MapHelper.Instance.GetPosIndexByPosition(Camera.Main.Position);
         GridPos[] grids = [.. Enumerable.Range(0, 3).Select(_ => player.Put(id, near.X, near.Y)._curPosIndex)];
         int moved = Array.FindIndex(grids, grid => AreSideBySide(grids.Where(other => other != grid).ToArray()));
         GridPos onto = grids[(moved + 1) % 3];

@@ -13,6 +13,7 @@ public sealed partial class ContentCheckTests
     [InlineData("Cell", SleepingStone, "{ GoodsForAwakenRole: [[17, 10]] }", "GoodsForAwakenRole: must hold rows")]
     [InlineData("Cell", SleepingStone, "{ AwakenRoleInfos: [1, -1, 1, 3, 706000001] }", "AwakenRoleInfos")]
     [InlineData("Cell", SleepingStone, "{ MergeOutputID: 800000000 }", "MergeOutputID: must be -1, since a merge")]
+    [InlineData("Cell", SleepingStone, "{ GoodsForAwakenRole: [[800000000, 3]] }", "GoodsForAwakenRole: must not ask for the item")]
     public void A_good_or_stone_that_its_dialog_cannot_take_is_named(string table, int id, string fields, string field)
     {
         CopyShipped();

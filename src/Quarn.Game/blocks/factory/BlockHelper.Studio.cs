@@ -31,7 +31,7 @@ public sealed partial class BlockHelper
     {
         if (Touch._selectedObj.IsAlive() || Touch._alreadySwipeOrPinchOnThisRound || !Map.IsSavedMap || Map._blockEditMode)
             return;
-        OnBlockStudioFactoryFeedback([.. HitsOf(gesture).Select(static hit => hit.Get<BlockStudio>()).OfType<BlockStudio>()]);
+        OnBlockStudioFactoryFeedback(StudiosUnder(gesture));
     }
 
     public void OnBlockStudioFactoryFeedback(List<BlockStudio> blockStudios)
@@ -54,6 +54,15 @@ public sealed partial class BlockHelper
             FactoryLayer?.OnCloseButtonClicked();
             FinishCurrentLesson(Lesson.TutorialClickFillingBlock, Lesson.TutorialClickFillingBlock2);
         }
+    }
+
+    // An item is drawn in front of the land, so it takes the press for the ground that it stands on: a tree on grey land
+    // answers by its crown, and one on open land keeps the grey land behind its crown from answering.
+    private List<BlockStudio> StudiosUnder(Gesture gesture)
+    {
+        if (CellHelper.Instance.FrontDrawnCellAt(gesture.Position) is { } item)
+            return GetBlockByPosIndex(item._curPosIndex)?._blockStudio is { } studio ? [studio] : [];
+        return [.. HitsOf(gesture).Select(static hit => hit.Get<BlockStudio>()).OfType<BlockStudio>()];
     }
 
     /// <summary>Marks a grey block's group, and opens the factory for it or turns the open one to it.</summary>

@@ -36,5 +36,6 @@ public sealed class OwnArrowNoticeHint : MapHint
     private static Node Create() => new OwnArrowNoticeHint().Layout();
 
     private RectNode Layout() => Ui.Box(nameof(OwnArrowNoticeHint),
-        Ui.Icon("Arrow", "icons/arrow-down", 56).Pinned(Anchor.Center, Anchor.Bottom, 0, Swing).Bind(out _arrow)).With(this);
+        Ui.Icon("Arrow", "icons/arrow-down", 56).Pinned(Anchor.Center, Anchor.Bottom, 0, Swing).With(new WaitsForGuide())
+            .Bind(out _arrow)).With(this);
 }

@@ -24,6 +24,7 @@ public sealed partial class Entrance
             _boxSpriteRender = Picture("Box", root, null, AboveBasin - new Vector2(0, 0.35f), order: 3),
             _tutorialHandSpriteRenderer = Picture("Hand", root, "icons/hand", HandStart, order: 4),
         };
+        entrance._tutorialHandSpriteRenderer.Node.Add<WaitsForGuide>();
         entrance.Tapped.Bind(static () => HangUpAltarHelper.Instance.ClickHangupEntrance());
         entrance._boxApearAnimation.EventReached.Bind(entrance.OnBoxAnimationEvent);
         entrance._boxApearAnimation.Node.Active = entrance._boxSpriteRender.Node.Active = false;

@@ -10,6 +10,13 @@ public sealed class LockerBoard : Component
     /// <summary>Where the area's panel stands.</summary>
     public Node _uiPositionTransform = null!;
 
+    /// <summary>
+    /// A board stands high on the map, where a step's close view can put it under the HUD; only the steps that point at
+    /// it keep it in sight.
+    /// </summary>
+    public static WaitsForGuide WaitsForGuide() =>
+        new() { SparedBy = [Defs.TutorialType.TutorialNewArea, Defs.TutorialType.TutorialNewArea2] };
+
     public void Appear()
     {
         Node.LocalScale = Vector2.Zero;
@@ -24,6 +31,7 @@ public sealed class LockerBoard : Component
         var node = new Node(nameof(LockerBoard));
         node.Add(MapLook.Sprite("land/board-post", MapLook.CoverLayer, order: 1));
         node.Add(new LockerBoard { _uiPositionTransform = new Node("UIPosition", node) { LocalPosition = TopOfPost } });
+        node.Add(WaitsForGuide());
         return node;
     }
 

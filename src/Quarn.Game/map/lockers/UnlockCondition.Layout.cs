@@ -3,7 +3,7 @@ public sealed partial class UnlockCondition
     [Template(TemplatePath)]
     private static Node Create() => new UnlockCondition().Layout();
 
-    private RectNode Layout() => Ui.Box(nameof(UnlockCondition)).Sized(0).With(this).Holding(
+    private RectNode Layout() => Ui.Box(nameof(UnlockCondition)).Sized(0).With(this).With(LockerBoard.WaitsForGuide()).Holding(
         Ui.Box("Fog").With(new Puppet().Show("sky/cloud-1", "land/fog")).Bind(out _fogAnimation),
         Ui.Column("Sign", 0, Ui.Icon("Lock", "icons/lock", 56).Bind(out _lockIcon))
             .With(new Image { Sprite = Art.Get("ui/panel") })

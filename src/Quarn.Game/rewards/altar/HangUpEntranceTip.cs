@@ -24,5 +24,5 @@ public sealed class HangUpEntranceTip : Component
 
     private RectNode Layout() => Ui.Box(nameof(HangUpEntranceTip),
         Theme.TipBubble("BgImage", 320, 96).Holding(Theme.Text("TipText", size: 20).Fill(16).Bind(out _tipText)),
-        Ui.Icon("Hand", "icons/hand", 84).Bind(out _handImage)).With(this).Hidden();
+        Ui.Icon("Hand", "icons/hand", 84).With(new WaitsForGuide()).Bind(out _handImage)).With(this).Hidden();
 }

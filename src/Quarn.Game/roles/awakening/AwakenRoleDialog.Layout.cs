@@ -21,8 +21,8 @@ public sealed partial class AwakenRoleDialog
         Ui.Icon("MagicCircle", "pics/fazhen", 430).At(0, 164).Bind(out _magicCircle),
         Ui.Icon("Stone", null, 380).At(0, 186).Bind(out _roleStoneImage),
         Ui.Row("Costs", 18, [.. Enumerable.Range(0, SlotCount).Select(CostSlot)]).At(0, -62),
-        Sliding(0, -430, Theme.Outlined("DescText", Words.Of("LANG_AWAKEN_ROLE_DIALOG_DESC_WORDS"), 28, Palette.Night)
-            .Sized(860, 44).At(0, -177)),
+        Sliding(0, -430, Theme.Outlined("DescText", Words.Of("LANG_AWAKEN_ROLE_DIALOG_DESC_WORDS"), 24, Palette.Night)
+            .Sized(860, 68).At(0, -177)),
         Sliding(0, -123, Theme.Button("AwakenButton", Tone.Green, Words.Of("LANG_AWAKEN_ROLE_DIALOG_AWAKEN"),
             OnAwakenButtonClicked, 280, 80).CenteredAt(Anchor.Bottom, 0, 123)),
         Sliding(35, -60, Theme.CloseButton(OnCloseButtonClicked).CenteredAt(Anchor.TopRight, -60, -60)),

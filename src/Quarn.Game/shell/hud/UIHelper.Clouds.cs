@@ -24,6 +24,9 @@ public sealed partial class UIHelper
         }
 
         _cloudsOutLayer.Open();
+        var saved = new Vector2(camera._lastCameraPosX, camera._lastCameraPosY);
+        Vector2 last = BoardClearance.Clear(saved, camera._lastCameraOrthographicSize);
+        (camera._lastCameraPosX, camera._lastCameraPosY) = (last.X, last.Y);
         camera.AnimationToLast(CameraGlideSeconds);
         Tweens.After(TouchReturnSeconds, () =>
         {

@@ -66,6 +66,9 @@ public sealed partial class UIHelper
 
     public MakingMainUI _makingMainUI => Widget<MakingMainUI>();
 
+    /// <summary>The panels of the HUD that are on screen now.</summary>
+    public IEnumerable<BaseMainUI> ShownWidgets => _liveWidgets.Where(static widget => widget.Node.ActiveInTree);
+
     /// <summary>Where the panel of that class name stands, whether or not its feature is open.</summary>
     public RectNode PlaceOf(string widgetName) => _places[widgetName];
 

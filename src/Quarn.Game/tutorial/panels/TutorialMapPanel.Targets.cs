@@ -92,13 +92,12 @@ public sealed partial class TutorialMapPanel
             TutorialTimeActivityMoveCell => Rect.Around(start, KeyHollow * MaskScale),
             _ => Rect.Around(start + lift, GridHollow * MaskScale),
         };
-        Rect? picture = GridAt(0) != GridAt(1) ? DraggedPicture(GridAt(0)) : null;
-        return new TutorialSpot(HoleAt(end + lift, HoleSize), hollow, start, end) { Picture = picture };
+        return new TutorialSpot(HoleAt(end + lift, HoleSize), hollow, start, end) { Picture = PictureOn(GridAt(0)) };
     }
 
-    // The rectangle around a grid covers the foot of what stands there, and a tall item rises out of it. Only an item
-    // that is dragged takes the press itself: a tap on a grid may be meant for the land, which lies under the foot alone.
-    private static Rect? DraggedPicture(GridPos grid)
+    // The rectangle around a grid covers the foot of what stands there, and a tall item rises out of it. A press on the
+    // drawing reaches the item, or the grey land that it stands on, so the drawing lets touches through as well.
+    private static Rect? PictureOn(GridPos grid)
     {
         if (CellHelper.Instance.GetCellByPosIndex(grid) is not { IsLifted: false, IsBeingUsedUp: false } item)
             return null;

@@ -23,6 +23,9 @@ public abstract partial class TutorialSpotlight : TutorialPanel
 
     protected Vector2 MaskScale => Vector2.Abs(TutorialLayout.Pair(_curData.MaskScale));
 
+    /// <summary>Where the step lets a press through, in screen space, while it does.</summary>
+    public Rect? PointedAt { get; private set; }
+
     protected static RectNode? Living(Node? node) => node.OrNull() as RectNode;
 
     protected override void Open()
@@ -103,6 +106,7 @@ public abstract partial class TutorialSpotlight : TutorialPanel
     {
         TutorialSpot? measured = Measure();
         _isPlaced = measured != null;
+        PointedAt = measured?.Hollow;
         if (measured is not { } spot)
         {
             // With nothing left to press, the player could never end the step.

@@ -34,5 +34,7 @@ internal sealed class RoleRules : GoodsRules
         (nameof(stone.GoodsForAwakenRole),
             stone.GoodsForAwakenRole.All(static row => row is [_, > 0] && IsCost(AwakeningCost.Of(row)))
                 && stone.GoodsForAwakenRole.DistinctBy(static row => row[0]).Count() == stone.GoodsForAwakenRole.Length,
-            "hold rows [item, or 5 coins, 2 diamonds or 6 score; count], each kind once"));
+            "hold rows [item, or 5 coins, 2 diamonds or 6 score; count], each kind once"),
+        (nameof(stone.GoodsForAwakenRole), !stone.GoodsForAwakenRole.Any(static row => row[0] == KnownItems.TutorialStock),
+            "not ask for the item that the tutorial teaches to put in the store, since a stone counts only what stands on the map"));
 }

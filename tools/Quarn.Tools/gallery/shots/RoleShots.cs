@@ -10,6 +10,9 @@ internal static class RoleShots
     private const int GardenerStone = 144000000;
     private const int BakerStone = 144000100;
 
+    /// <summary>What the two stones ask for, besides coins and timber.</summary>
+    private const int AppleSapling = 806000001;
+
     [Shots]
     private static void RolesAtWork(Studio studio)
     {
@@ -34,7 +37,7 @@ internal static class RoleShots
     {
         Player player = studio.Launch(new Island()
             .Items(BakerStone, (4, 4)).Items(GardenerStone, (6, 5))
-            .Items(KnownItems.TutorialStock, (2, 6), (3, 7), (4, 8), (5, 8)).Start);
+            .Items(AppleSapling, (2, 6), (3, 7), (4, 8), (5, 8)).Start);
         player.Click((4, 4));
         player.Wait(2.5);
         studio.Snap(nameof(AwakenRoleDialog));

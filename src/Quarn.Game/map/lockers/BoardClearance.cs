@@ -1,0 +1,74 @@
+/// <summary>
+/// Where the camera should look so that the board of an area to open next is not hidden under the HUD. The HUD stands in
+/// bands along the top and the bottom of the window, whose depth differs from one window shape to another, so a view that
+/// shows a board clearly in one shape can put it under the counters or the Settings button in another.
+/// </summary>
+public static class BoardClearance
+{
+    /// <summary>Design pixels kept between a board and the HUD or the window's edge.</summary>
+    private const float Room = 16;
+
+    private static Rect Window => new(Vector2.Zero, Screen.Size);
+
+    /// <summary>The camera position nearest to the given one at which no board in view lies under the HUD.</summary>
+    public static Vector2 Clear(Vector2 position, float size)
+    {
+        if (UIHelper.Existing is not { } hud || GestureHelper.Existing?._touchGestures2D._camera is not { } camera)
+            return position;
+        float pixelsPerUnit = Screen.DesignHeight / 2 / size;
+        Rect free = FreeArea(hud);
+        foreach (UnlockCondition board in hud._curUnlockConditions.Values)
+        {
+            if (WorldRect(board, camera) is not { } world)
+                continue;
+            Rect seen = Rect.FromMinMax(ToScreen(world.Min), ToScreen(world.Max));
+            if (seen.Overlaps(Window))
+                return position - ShiftInto(seen, free) / pixelsPerUnit;
+        }
+
+        return position;
+
+        Vector2 ToScreen(Vector2 point) => (point - position) * pixelsPerUnit + Screen.Size / 2;
+    }
+
+    /// <summary>What lies between the HUD's top and bottom bands, in screen space with y upward.</summary>
+    public static Rect FreeArea(UIHelper hud)
+    {
+        (float top, float bottom) = (Screen.Size.Y, 0f);
+        foreach (BaseMainUI widget in hud.ShownWidgets)
+        {
+            Rect rect = widget.RectNode.ScreenRect();
+            if (rect.IsEmpty || !rect.Overlaps(Window))
+                continue;
+            if (rect.Center.Y > Screen.Size.Y / 2)
+                top = MathF.Min(top, rect.Min.Y);
+            else
+                bottom = MathF.Max(bottom, rect.Max.Y);
+        }
+
+        return Rect.FromMinMax(new Vector2(Room, bottom + Room), new Vector2(Screen.Size.X - Room, top - Room));
+    }
+
+    /// <summary>All that a board draws, in the world.</summary>
+    public static Rect? WorldRect(UnlockCondition board, Camera camera)
+    {
+        Rect? drawn = null;
+        foreach (Node node in board.Node.Subtree(includeInactive: false))
+        {
+            if (node is RectNode rect && node.Get<Graphic>() != null && !rect.Rect.IsEmpty)
+                drawn = drawn?.Union(rect.ScreenRect()) ?? rect.ScreenRect();
+        }
+
+        return drawn is { } seen ? Rect.FromMinMax(camera.ScreenToWorld(seen.Min), camera.ScreenToWorld(seen.Max)) : null;
+    }
+
+    // The least move that brings a rectangle inside another, or centres it where it cannot fit.
+    private static Vector2 ShiftInto(Rect rect, Rect area) =>
+        new(Shift(rect.Min.X, rect.Max.X, area.Min.X, area.Max.X), Shift(rect.Min.Y, rect.Max.Y, area.Min.Y, area.Max.Y));
+
+    private static float Shift(float min, float max, float areaMin, float areaMax) =>
+        max - min > areaMax - areaMin ? (areaMin + areaMax - min - max) / 2
+        : min < areaMin ? areaMin - min
+        : max > areaMax ? areaMax - max
+        : 0;
+}

@@ -1,0 +1,90 @@
+using static Quarn.Harness.TestItems;
+
+namespace Quarn.Game.Tests;
+
+/// <summary>A tall item rises far above its grids, and a player presses what they see.</summary>
+public sealed class TallItemTouchTests : BlocksTest
+{
+    private const int TallTree = Tree + 3;
+
+    [Fact]
+    public void A_tall_tree_is_selected_and_dragged_by_its_crown()
+    {
+        using Player player = Land().Items(TallTree, (5, 5)).Start();
+        Cell tree = player.ItemAt(5, 5)!;
+        Target crown = Crown(tree);
+        Assert.NotEqual(new GridPos(5, 5), CellHelper.GetFingerPosIndex(player.PointOf(crown)));
+
+        player.Click(crown);
+        Assert.Equal(tree, CellHelper.Instance._cellSelected);
+
+        player.Drag(crown, player.PointOf(crown) + player.PointOf((8, 5)) - player.PointOf((5, 5)));
+        player.Wait(1);
+        Assert.Equal((0, TallTree), (player.IdAt(5, 5), player.IdAt(8, 5)));
+    }
+
+    [Fact]
+    public void Where_two_drawings_overlap_the_front_one_is_pressed()
+    {
+        using Player player = Land().Items(TallTree, (5, 5), (5, 4)).Start();
+        (Cell back, Cell front) = (player.ItemAt(5, 5)!, player.ItemAt(5, 4)!);
+        Target shared = Target.World(Overlap(front, back));
+
+        player.Click(shared);
+        Assert.Equal(front, CellHelper.Instance._cellSelected);
+        player.Click(Crown(back));
+        Assert.Equal(back, CellHelper.Instance._cellSelected);
+    }
+
+    [Fact]
+    public void A_tree_on_grey_land_opens_the_factory_when_its_crown_is_tapped()
+    {
+        using Player player = Land().Grey((5, 5), (5, 5)).Items(TallTree, (5, 5)).Start();
+        Target crown = Crown(player.ItemAt(5, 5)!);
+        Assert.Null(GreyUnder(player, crown));
+
+        ClickAndWait(player, crown);
+        Assert.True(Blocks._blockStudioMode);
+        Assert.Contains(BlockAt(5, 5), Blocks._curBlockStudioSelectedBlocks);
+    }
+
+    [Fact]
+    public void A_tree_in_front_of_grey_land_takes_the_tap_on_its_crown()
+    {
+        using Player player = Land().Grey((2, 6), (6, 9)).Items(TallTree, (5, 5)).Start();
+        Cell tree = player.ItemAt(5, 5)!;
+        Target crown = Crown(tree);
+        Assert.NotNull(GreyUnder(player, crown));
+
+        ClickAndWait(player, crown);
+        Assert.False(Blocks._blockStudioMode);
+        Assert.Equal(tree, CellHelper.Instance._cellSelected);
+    }
+
+    private static BlockUnactivedState? GreyUnder(Player player, Target target) =>
+        Blocks.GetBlockByPosIndex(CellHelper.GetFingerPosIndex(player.PointOf(target)))?.GreyState;
+
+    private static Vector2 Overlap(Cell one, Cell other)
+    {
+        Rect ink = one._rootCollider.WorldInk;
+        const int Steps = 20;
+        for (int x = 1; x < Steps; x++)
+        {
+            for (int y = 1; y < Steps; y++)
+            {
+                Vector2 point = ink.Min + ink.Size * new Vector2(x, y) / Steps;
+                if (one._rootCollider.Contains(point) && other._rootCollider.Contains(point))
+                    return point;
+            }
+        }
+
+        throw new InvalidOperationException("The two drawings do not overlap.");
+    }
+
+    /// <summary>Near the top of what is drawn, well above the item's own grids.</summary>
+    private static Target Crown(Cell item)
+    {
+        Rect ink = item._rootCollider.WorldInk;
+        return Target.World(new Vector2(ink.Center.X, ink.Max.Y - ink.Size.Y * 0.15f));
+    }
+}

@@ -1,0 +1,87 @@
+using static Defs;
+
+namespace Quarn.Game.Tests;
+
+/// <summary>What a newcomer sees of the guide, from a new save to free play, at the narrowest and the widest window.</summary>
+public sealed class GuideSightTests : TutorialTest
+{
+    [Theory]
+    [InlineData(1024, 1)]
+    [InlineData(1792, 2)]
+    [InlineData(1600, 3, 900)]
+    public void Every_step_shows_one_hand_points_inside_the_window_and_glides_there(int width, int seed, int height = 768)
+    {
+        using Player player = Newcomer(Guided with { PixelWidth = width, Seed = seed, PixelHeight = height });
+        GuideWatch watch = new Node(nameof(GuideWatch)) { KeptAcrossScenes = true }.Add(new GuideWatch());
+        player.FollowGuide();
+        Assert.True(watch.Steps > 20, $"Only {watch.Steps} steps were watched.");
+        Assert.Empty(watch.Findings);
+    }
+
+    /// <summary>Looks at each frame once it has been drawn.</summary>
+    private sealed class GuideWatch : Component
+    {
+        // A glide of half a second across the whole window moves it by far less in one frame.
+        private const float MostPixelsPerFrame = 120;
+        private const float MostZoomPerFrame = 1.15f;
+
+        private Vector2 _lastPosition;
+        private float _lastSize;
+        private TutorialType _lastStep;
+
+        public HashSet<string> Findings { get; } = [];
+
+        public int Steps { get; private set; }
+
+        private static Rect Window => new(Vector2.Zero, Screen.Size);
+
+        protected override void OnFrame()
+        {
+            WatchCamera();
+            if (Current != _lastStep && Current != TutorialType.TutorialNone)
+                Steps++;
+            _lastStep = Current;
+            if (!WaitsForGuide.IsGuiding)
+                return;
+            if (Stage.Find<TutorialSpotlight>() is { PointedAt: { } pointed }
+                && !(Window.Contains(pointed.Min) && Window.Contains(pointed.Max)))
+                Findings.Add($"{Current} points at {pointed.Min:0} to {pointed.Max:0}, beyond {Window.Max:0}");
+            List<string> pointers = [.. Stage.Nodes().Where(IsPointer).Select(static node => node.Path)];
+            if (pointers.Count > 1)
+                Findings.Add($"{Current} shows {string.Join(", ", pointers.Distinct())}");
+        }
+
+        private void WatchCamera()
+        {
+            Camera camera = Camera.Main;
+            if (_lastSize > 0)
+            {
+                float moved = Vector2.Distance(camera.Position, _lastPosition) * Screen.Size.Y / (2 * camera.Size);
+                float zoomed = MathF.Max(camera.Size / _lastSize, _lastSize / camera.Size);
+                if (moved > MostPixelsPerFrame || zoomed > MostZoomPerFrame)
+                    Findings.Add($"{Current}: the camera jumps {moved:0} px and {zoomed:0.00}x in a frame");
+            }
+
+            (_lastPosition, _lastSize) = (camera.Position, camera.Size);
+        }
+
+        // A hand anywhere, or an arrow; the arrow of a text box only says that there is more to read.
+        private static bool IsPointer(Node node)
+        {
+            if (node.GetInAncestors<TutorialTextTip>() != null)
+                return false;
+            foreach (Component component in node.Components)
+            {
+                string? name = (component as SpriteRenderer)?.Sprite?.Name ?? (component as Image)?.Sprite?.Name;
+                if (name?[(name.LastIndexOf('/') + 1)..] is not ("hand" or "arrow-down" or "arrow")
+                    || component is not Drawable { IsRunning: true, Alpha: > 0 })
+                    continue;
+                Vector2 at = node is RectNode rect ? rect.ScreenRect().Center : node.ViewingCamera().WorldToScreen(node.Position);
+                if (Window.Contains(at))
+                    return true;
+            }
+
+            return false;
+        }
+    }
+}
