@@ -48,6 +48,7 @@ public sealed partial class CurrencyHelper : Singleton<CurrencyHelper>
         if (num == old)
             return;
         RecordProperties.Set(Saved, AmountKeys[(int)kind], num);
+        SaveManager.Instance.MarkChanged();
         Announce(CustomEventType.CurrencyNumModifyNow, kind, num, old);
         if (sendModifyEvent)
             SendEventCurrencyNumModify(kind, old);
