@@ -105,7 +105,8 @@ public sealed class MigrationTests : ServicesTest
 
         var read = JObject.Parse(Json(tree.gameData.currencyData));
         Assert.Equal(expected, Json(new JObject(fields.Properties().Select(field => new JProperty(field.Name, read[field.Name])))));
-        string[] logged = [.. Player.Logged.Select(static line => line.Message).Where(static message => message.Contains("below 0"))];
+        string[] logged =
+            [.. Player.Logged.Select(static line => line.Message).Where(static message => message.Contains("below 0"))];
         Assert.Equal(named == null ? 0 : 1, logged.Length);
         Assert.All(logged, message => Assert.EndsWith($": {named}.", message));
     }

@@ -11,8 +11,8 @@ public static partial class SaveDatasAdapter
 
     private static readonly PropertyInfo[] Amounts =
     [
-        .. typeof(SaveGameCurrencyData).GetProperties()
-            .Where(static property => property.PropertyType == typeof(int) && !property.Name.EndsWith(LimitSuffix, StringComparison.Ordinal)),
+        .. typeof(SaveGameCurrencyData).GetProperties().Where(static property =>
+            property.PropertyType == typeof(int) && !property.Name.EndsWith(LimitSuffix, StringComparison.Ordinal)),
     ];
 
     /// <summary>Reads every amount and tally that is below 0 as 0, and logs their keys in one line.</summary>
