@@ -57,6 +57,7 @@ public sealed partial class AccountHelper
     // The launch's common record is put back afterwards, so it must carry the version on.
     private static void Adopt(SaveRootData cloud, JObject reply)
     {
+        Saves.KeepBeforeCloudReplaces();
         Saves.KeepIfFromNewerBuild(cloud, TextOf(reply, "save_data"));
         Saves._tmpCommonSaveData.versionCode = cloud.commonData.versionCode;
         Saves._rootSaveData = cloud;

@@ -65,6 +65,7 @@ public sealed partial class SaveManager : Manager<SaveManager>
         StageSave(TimeActivityKey, _timeActivityData);
         Preferences.Commit();
         NoteWrite();
+        ForgetFoundTexts(skipVersionCode);
     }
 
     public void RefreshTmpCommonDataToSave() => _rootSaveData.commonData = _tmpCommonSaveData;
