@@ -40,6 +40,28 @@ public sealed class PeriodicSaveTests : IDisposable
     }
 
     [Fact]
+    public void ASaveInAMergesFlightKeepsTheGroupWhereItWas()
+    {
+        _player.Wait(SaveManager.PeriodicSaveSeconds + 1);
+        uint version = SaveManager.Instance._rootSaveData.commonData.versionCode;
+        _player.Press((3, 3));
+        _player.MoveTo((5, 5));
+        _player.Wait(0.3);
+        _player.Release();
+        _player.WaitFrames(2);
+        Assert.Equal(version + 1, SaveManager.Instance._rootSaveData.commonData.versionCode);
+        Assert.Equal(0, _player.CountOf(Tree + 1));
+        Preferences.Flush();
+
+        _player.Kill();
+        _player.ComeBack();
+
+        Assert.Equal((3, 0), (_player.CountOf(Tree), _player.CountOf(Tree + 1)));
+        Assert.Equal([Tree, Tree, Tree], Group.Select(grid => _player.IdAt(grid.Item1, grid.Item2)));
+        Assert.Empty(MapAudit.Faults());
+    }
+
+    [Fact]
     public void AGameLeftAloneWritesNothing()
     {
         _player.Drag((8, 8), (9, 9));
