@@ -71,6 +71,34 @@ public sealed class AccountSaveTests : IDisposable
         Assert.Equal((1, 0), (TimesAlerted("LANG_SAVE_RESTORED_FROM_CLOUD"), TimesAlerted("LANG_SAVE_UNREADABLE")));
     }
 
+    [Fact]
+    public void WhereNothingCanBeKeptNeitherTheWipeNorTheCloudTakesTheStoredGame()
+    {
+        string uid = Save.userData.ownUID;
+        MoveTheTree();
+        AccountHelper.Instance.SyncLocalRootSaveDataToCloud(force: true);
+        _player.WaitFrames();
+        Save.gameData.mapData.homeName = "local";
+        SaveManager.Instance.SaveLocalDatas();
+        Save.commonData.versionCode = 1;
+        SaveManager.Instance.SaveLocalDatas(skipVersionCode: true);
+        Preferences.Flush();
+        File.WriteAllText(KeptFolder, "A file in the folder's place.");
+
+        _player.ComeBack();
+        Assert.Equal(("local", uid), (Save.gameData.mapData.homeName, Save.userData.ownUID));
+        Assert.Equal(1, TimesAlerted("LANG_SAVE_WRITE_FAILED"));
+
+        _player.Server.Start(isDeveloper: true);
+        Funcs.SendCmd(Defs.NetCmd.DebugRemoveUserInfo, AccountHelper.Identity(), null);
+        _player.WaitFrames();
+        _player.ComeBack();
+
+        Assert.Equal((Defs.LoginState.ErrorCode, uid), (AccountHelper.Instance._loginState, Save.userData.ownUID));
+        Assert.Equal((TestItems.Tree, "local"), (_player.IdAt(6, 6), Save.gameData.mapData.homeName));
+        Assert.Equal(1, TimesAlerted("LANG_SAVE_WRITE_FAILED"));
+    }
+
     private void MoveTheTree()
     {
         _player.Drag(Target.Grid(4, 4), Target.Grid(6, 6));

@@ -56,9 +56,7 @@ public sealed partial class AccountHelper
             return false;
         }
 
-        if (CloudSaveOf(reply) is { } cloud)
-            Adopt(cloud, reply);
-        else
+        if (CloudSaveOf(reply) is not { } cloud || !Adopt(cloud, reply))
             User.regTime = TextOf(reply, "reg_time");
         User.ownUID = uid;
         Saves.SaveLocalDatas();

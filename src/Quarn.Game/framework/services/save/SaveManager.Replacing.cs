@@ -21,15 +21,26 @@ public sealed partial class SaveManager
 
     /// <summary>
     /// Keeps the stored tree before a cloud save replaces it, and tells the player if the cloud has brought back a tree
-    /// that could not be read.
+    /// that could not be read. Answers false when it could not be kept: the cloud save must then wait, as it can on the server.
     /// </summary>
-    public void KeepBeforeCloudReplaces()
+    public bool KeepBeforeCloudReplaces()
     {
-        if (Preferences.Has(RootKey) && Preferences.SetAside(RootKey, TextToKeep(RootKey)) is { } path)
+        if (Preferences.Has(RootKey) && !KeepsNothingOnDisk)
+        {
+            if (Preferences.SetAside(RootKey, TextToKeep(RootKey)) is not { } path)
+            {
+                Log.Warning("A newer save from the cloud waits, since the stored one could not be kept.");
+                TellOnce(WriteFailedText);
+                return false;
+            }
+
             Log.Warning($"A newer save from the cloud replaces the stored one, which was kept as {path}.");
+        }
+
         if (_isTreeLost)
             Retell(UnreadableText, RestoredFromCloudText);
         _isTreeLost = false;
+        return true;
     }
 
     /// <summary>
