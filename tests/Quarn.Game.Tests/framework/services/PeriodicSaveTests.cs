@@ -8,8 +8,6 @@ public sealed class PeriodicSaveTests : IDisposable
 
     private readonly Player _player = new Island().Items(Tree, Group).Items(TestItems.Flower, (8, 8)).Start();
 
-    private string StoreFile => Path.Combine(_player.DataFolder, Preferences.FileName);
-
     public void Dispose() => _player.Dispose();
 
     [Fact]
@@ -66,14 +64,7 @@ public sealed class PeriodicSaveTests : IDisposable
     {
         _player.Drag((8, 8), (9, 9));
         _player.Wait(SaveManager.PeriodicSaveSeconds + 1);
-        Preferences.Flush();
-        (DateTime written, byte[] bytes) = (File.GetLastWriteTimeUtc(StoreFile), File.ReadAllBytes(StoreFile));
-
-        _player.Skip(TimeSpan.FromMinutes(5));
-        Preferences.Flush();
-
-        Assert.Equal(written, File.GetLastWriteTimeUtc(StoreFile));
-        Assert.Equal(bytes, File.ReadAllBytes(StoreFile));
+        IdleSaveTests.AssertNotWrittenForFiveMinutes(_player);
     }
 
     [Fact]
