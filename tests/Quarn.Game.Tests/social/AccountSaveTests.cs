@@ -56,6 +56,20 @@ public sealed class AccountSaveTests : IDisposable
     }
 
     [Fact]
+    public void ACloudSaveAheadByItsVersionAloneLeavesNothingToKeep()
+    {
+        MoveTheTree();
+        AccountHelper.Instance.SyncLocalRootSaveDataToCloud(force: true);
+        _player.WaitFrames();
+        _player.Kill();
+
+        _player.ComeBack();
+
+        Assert.Equal(TestItems.Tree, _player.IdAt(6, 6));
+        Assert.False(Directory.Exists(KeptFolder));
+    }
+
+    [Fact]
     public void AnIslandBroughtBackFromTheCloudAfterDamageIsToldAsSuch()
     {
         MoveTheTree();

@@ -9,7 +9,10 @@ internal static class Crash
     private const int DefaultKills = 50;
 
     private static readonly KillMoment[] Moments =
-        [KillMoment.InLaunch, KillMoment.InPlay, KillMoment.InPlay, KillMoment.InWrite, KillMoment.InWrite, KillMoment.InUnpausedPlay];
+    [
+        KillMoment.InLaunch, KillMoment.InPlay, KillMoment.InPlay, KillMoment.InWrite, KillMoment.InWrite,
+        KillMoment.InUnpausedPlay,
+    ];
 
     public static Verb Verb { get; } = new(
         "crash",

@@ -30,6 +30,7 @@ internal sealed class CrashRound(string folder, Random dice)
     private const double WritePatienceSeconds = 5;
     private const double PatienceSeconds = 120;
     private const int PollMilliseconds = 2;
+    private const string CloudReplacedLine = "A newer save from the cloud replaces the stored one";
 
     private readonly Rehearsal _rehearsal = Rehearsal.Of(folder);
     private readonly string _draft = Path.Combine(folder, StoreFolder.DraftName);
@@ -42,6 +43,7 @@ internal sealed class CrashRound(string folder, Random dice)
     public string Play(KillMoment moment)
     {
         Watch();
+        string[] keptBefore = KeptFiles();
         using var pointer = new XPointer(_rehearsal, dice, minimises: moment != KillMoment.InUnpausedPlay);
         string program = Path.Combine(AppContext.BaseDirectory, "Quarn.Desktop.dll");
         using Process game = Process.Start("dotnet", [program, "--data-dir", folder, "--settings", QuietSettings()]);
@@ -72,7 +74,7 @@ internal sealed class CrashRound(string folder, Random dice)
         }
 
         Watch();
-        CheckLog();
+        CheckLog(keptBefore);
         if (moment == KillMoment.InUnpausedPlay)
             CheckLoss(firstMoved, killed);
         string compared = _saves[1].Version == _saves[0].Version ? "" : ", write-back not seen";
@@ -137,17 +139,29 @@ internal sealed class CrashRound(string folder, Random dice)
         for (int i = 1; i < ends.Length; i++)
         {
             double unwritten = (ends[i] - ends[i - 1]).TotalSeconds;
+            string until = i == ends.Length - 1 ? "the kill" : "a write";
             if (unwritten > SaveManager.PeriodicSaveSeconds + WriteLagSeconds)
-                throw new HarnessException($"{unwritten:0.0} s of moves went unwritten{(i == ends.Length - 1 ? " before the kill" : "")}.");
+                throw new HarnessException($"{unwritten:0.0} s of moves went unwritten until {until}.");
         }
     }
 
-    private void CheckLog()
+    private void CheckLog(string[] keptBefore)
     {
-        if (Directory.Exists(Path.Combine(folder, StoreFolder.KeptFolderName)))
-            throw new HarnessException("The game found its store damaged.");
         string[] log = File.ReadAllLines(Path.Combine(folder, Log.FileName));
         if (Array.Find(log, static line => line.Contains(" Error: ")) is { } error)
             throw new HarnessException($"The game logged: {error}");
+
+        // A heartbeat may have uploaded moves that the kill kept from the disk. The next login then takes the cloud's save,
+        // and keeps the stored one first.
+        string[] cloudReplaced = [.. log.Where(static line => line.Contains(CloudReplacedLine))];
+        bool IsNamed(string file) => cloudReplaced.Any(line => line.EndsWith($"{file}.", StringComparison.Ordinal));
+        if (!KeptFiles().Except(keptBefore).All(IsNamed))
+            throw new HarnessException("The game found its store damaged.");
+    }
+
+    private string[] KeptFiles()
+    {
+        string kept = Path.Combine(folder, StoreFolder.KeptFolderName);
+        return Directory.Exists(kept) ? Directory.GetFiles(kept) : [];
     }
 }

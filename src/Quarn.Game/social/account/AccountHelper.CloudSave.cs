@@ -58,7 +58,7 @@ public sealed partial class AccountHelper
     /// <remarks>The launch's common record is put back afterwards, so it must carry the version on.</remarks>
     private static bool Adopt(SaveRootData cloud, JObject reply)
     {
-        if (!Saves.KeepBeforeCloudReplaces())
+        if (!Saves.KeepBeforeCloudReplaces(cloud))
             return false;
         Saves.KeepIfFromNewerBuild(cloud, TextOf(reply, "save_data"));
         Saves._tmpCommonSaveData.versionCode = cloud.commonData.versionCode;

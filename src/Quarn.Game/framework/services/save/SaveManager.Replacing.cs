@@ -23,9 +23,9 @@ public sealed partial class SaveManager
     /// Keeps the stored tree before a cloud save replaces it, and tells the player if the cloud has brought back a tree
     /// that could not be read. Answers false when it could not be kept: the cloud save must then wait, as it can on the server.
     /// </summary>
-    public bool KeepBeforeCloudReplaces()
+    public bool KeepBeforeCloudReplaces(SaveRootData cloud)
     {
-        if (Preferences.Has(RootKey) && !KeepsNothingOnDisk)
+        if (Preferences.Has(RootKey) && !KeepsNothingOnDisk && !IsOnlyBookkeepingAhead(cloud))
         {
             if (Preferences.SetAside(RootKey, TextToKeep(RootKey)) is not { } path)
             {
@@ -70,6 +70,12 @@ public sealed partial class SaveManager
     }
 
     private static bool KeepsNothingOnDisk => App.Current.Options.DataFolder == null;
+
+    // An upload raises the version without a local save, so after a kill the cloud is often ahead by its number alone.
+    private bool IsOnlyBookkeepingAhead(SaveRootData cloud) =>
+        !_isTreeLost
+        && GFuncs.ObjectToJsonString(cloud.gameData) == GFuncs.ObjectToJsonString(_rootSaveData.gameData)
+        && GFuncs.ObjectToJsonString(cloud.settingData) == GFuncs.ObjectToJsonString(_rootSaveData.settingData);
 
     private string TextToKeep(string key) => _foundTexts.GetValueOrDefault(key) ?? Preferences.GetText(key);
 
