@@ -56,9 +56,10 @@ public sealed class AccountSaveTests : IDisposable
     }
 
     [Fact]
-    public void ACloudSaveAheadByItsVersionAloneLeavesNothingToKeep()
+    public void ACloudSaveAheadByItsVersionAndClocksAloneLeavesNothingToKeep()
     {
         MoveTheTree();
+        _player.Wait(2);
         AccountHelper.Instance.SyncLocalRootSaveDataToCloud(force: true);
         _player.WaitFrames();
         _player.Kill();

@@ -71,11 +71,19 @@ public sealed partial class SaveManager
 
     private static bool KeepsNothingOnDisk => App.Current.Options.DataFolder == null;
 
-    // An upload raises the version without a local save, so after a kill the cloud is often ahead by its number alone.
+    // An upload raises the version without a local save, so after a kill the cloud is often ahead by its number and by the
+    // items' clocks of play alone.
     private bool IsOnlyBookkeepingAhead(SaveRootData cloud) =>
         !_isTreeLost
-        && GFuncs.ObjectToJsonString(cloud.gameData) == GFuncs.ObjectToJsonString(_rootSaveData.gameData)
+        && JToken.DeepEquals(WithoutClocks(cloud.gameData), WithoutClocks(_rootSaveData.gameData))
         && GFuncs.ObjectToJsonString(cloud.settingData) == GFuncs.ObjectToJsonString(_rootSaveData.settingData);
+
+    private static JObject WithoutClocks(SaveGameData game)
+    {
+        JObject json = SaveJson.Read<JObject>(GFuncs.ObjectToJsonString(game));
+        json.Part("mapData").Remove(nameof(SaveGameMapData.curCellOnlineTimeCounters));
+        return json;
+    }
 
     private string TextToKeep(string key) => _foundTexts.GetValueOrDefault(key) ?? Preferences.GetText(key);
 
