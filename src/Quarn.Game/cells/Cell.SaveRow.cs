@@ -13,6 +13,7 @@ public sealed partial class Cell
     {
         if (!IsOnSavedMap)
             return;
+        SaveManager.Instance.MarkChanged();
         if (!isClean)
         {
             ClaimSaveRow();

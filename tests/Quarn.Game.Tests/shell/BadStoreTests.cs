@@ -21,7 +21,7 @@ public sealed class BadStoreTests : IDisposable
     [InlineData("truncated", "preferences.dat", "LANG_SAVE_RESTORED")]
     [InlineData("flipped", "preferences.dat", "LANG_SAVE_RESTORED")]
     [InlineData("empty", "preferences.dat", "LANG_SAVE_RESTORED")]
-    [InlineData("truncated", "preferences*.dat", "LANG_SAVE_UNREADABLE")]
+    [InlineData("truncated", "preferences*.dat", "LANG_SAVE_RESTORED_FROM_CLOUD")]
     public void ADamagedStoreIsKeptAndTheIslandComesFromItsCopyOrTheCloud(string harm, string files, string notice)
     {
         _player.Quit();

@@ -149,6 +149,24 @@ public sealed class FirstMinutesTests : TutorialTest
     }
 
     [Fact]
+    public void A_touch_in_the_first_steps_is_not_saved_however_long_the_player_waits()
+    {
+        using Player player = Newcomer();
+        PlayTo(player, TutorialMergeStep1);
+        player.Click(new Vector2(4, 300));
+        Assert.True(SaveManager.Instance._forbidenSavesAndHeartSync);
+        uint version = SaveManager.Instance._rootSaveData.commonData.versionCode;
+
+        player.Wait(SaveManager.PeriodicSaveSeconds + 1);
+
+        Assert.Equal(version, SaveManager.Instance._rootSaveData.commonData.versionCode);
+        player.Kill();
+        ComeBack(player);
+        player.FollowGuide();
+        Assert.True(Tutorial.IsTutorialGroupFinish(TutorialMergeStep1));
+    }
+
+    [Fact]
     public void Stray_input_and_long_breaks_at_every_step_leave_a_way_on()
     {
         using Player player = Newcomer();

@@ -8,6 +8,12 @@ internal static class Crash
 {
     private const int DefaultKills = 50;
 
+    private static readonly KillMoment[] Moments =
+    [
+        KillMoment.InLaunch, KillMoment.InPlay, KillMoment.InPlay, KillMoment.InWrite, KillMoment.InWrite,
+        KillMoment.InUnpausedPlay,
+    ];
+
     public static Verb Verb { get; } = new(
         "crash",
         "[--seed N] [--kills N]",
@@ -39,6 +45,5 @@ internal static class Crash
         return ExitCodes.Success;
     }
 
-    private static KillMoment AnyMoment(Random dice) =>
-        dice.GetItems([KillMoment.InLaunch, KillMoment.InPlay, KillMoment.InPlay, KillMoment.InWrite, KillMoment.InWrite], 1)[0];
+    private static KillMoment AnyMoment(Random dice) => dice.GetItems(Moments, 1)[0];
 }

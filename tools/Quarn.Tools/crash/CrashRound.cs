@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Newtonsoft.Json.Linq;
 using Quarn.Harness;
+using QuarnFramework;
 
 namespace Quarn.Tools;
 
@@ -12,6 +13,9 @@ internal enum KillMoment
 
     /// <summary>While a save is on its way to the disk.</summary>
     InWrite,
+
+    /// <summary>In play that never pauses the game, so that only the periodic save keeps the moves.</summary>
+    InUnpausedPlay,
 }
 
 /// <summary>One life of the real game, from its start to its kill, with the store watched all the while.</summary>
@@ -19,13 +23,19 @@ internal sealed class CrashRound(string folder, Random dice)
 {
     private const double MostLaunchSeconds = 0.5;
     private const double MostPlaySeconds = 3;
+    private const double MostUnpausedSeconds = 3 * SaveManager.PeriodicSaveSeconds;
+
+    // For frames late on a busy machine, and the write behind the main loop.
+    private const double WriteLagSeconds = 3;
     private const double WritePatienceSeconds = 5;
     private const double PatienceSeconds = 120;
     private const int PollMilliseconds = 2;
+    private const string CloudReplacedLine = "A newer save from the cloud replaces the stored one";
 
     private readonly Rehearsal _rehearsal = Rehearsal.Of(folder);
     private readonly string _draft = Path.Combine(folder, StoreFolder.DraftName);
     private readonly List<StoredSave> _saves = [];
+    private readonly List<DateTime> _writeTimes = [];
     private DateTime _lastWrite;
 
     /// <summary>Answers what happened, in a line.</summary>
@@ -33,9 +43,12 @@ internal sealed class CrashRound(string folder, Random dice)
     public string Play(KillMoment moment)
     {
         Watch();
-        using var pointer = new XPointer(_rehearsal, dice);
+        string[] keptBefore = KeptFiles();
+        using var pointer = new XPointer(_rehearsal, dice, minimises: moment != KillMoment.InUnpausedPlay);
         string program = Path.Combine(AppContext.BaseDirectory, "Quarn.Desktop.dll");
         using Process game = Process.Start("dotnet", [program, "--data-dir", folder, "--settings", QuietSettings()]);
+        int firstMoved = 0;
+        DateTime killed;
         try
         {
             Expect(game, "the launch's write-back", () => _saves.Count > 1);
@@ -45,6 +58,7 @@ internal sealed class CrashRound(string folder, Random dice)
             {
                 pointer.Start(game);
                 Expect(game, "a save in which an item has moved", () => _saves[^1].Items != _saves[1].Items);
+                firstMoved = _saves.Count - 1;
             }
 
             if (moment == KillMoment.InWrite)
@@ -54,19 +68,26 @@ internal sealed class CrashRound(string folder, Random dice)
         }
         finally
         {
+            killed = TimeProvider.System.GetUtcNow().UtcDateTime;
             game.Kill();
             game.WaitForExit();
         }
 
         Watch();
-        CheckLog();
+        CheckLog(keptBefore);
+        if (moment == KillMoment.InUnpausedPlay)
+            CheckLoss(firstMoved, killed);
         string compared = _saves[1].Version == _saves[0].Version ? "" : ", write-back not seen";
         string draft = File.Exists(_draft) ? ", a write cut short" : "";
         return $"{moment}, version {_saves[0].Version} to {_saves[^1].Version}{draft}{compared}";
     }
 
-    private static double MostSecondsBefore(KillMoment moment) =>
-        moment == KillMoment.InLaunch ? MostLaunchSeconds : MostPlaySeconds;
+    private static double MostSecondsBefore(KillMoment moment) => moment switch
+    {
+        KillMoment.InLaunch => MostLaunchSeconds,
+        KillMoment.InUnpausedPlay => MostUnpausedSeconds,
+        _ => MostPlaySeconds,
+    };
 
     private string QuietSettings()
     {
@@ -105,15 +126,42 @@ internal sealed class CrashRound(string folder, Random dice)
         if (_saves is [.., var last] && save.Version < last.Version)
             throw new HarnessException($"The store went back from version {last.Version} to {save.Version}.");
         if (_saves.Count == 0 || save.Stamp != _saves[^1].Stamp)
+        {
             _saves.Add(save);
+            _writeTimes.Add(written);
+        }
     }
 
-    private void CheckLog()
+    /// <summary>The pointer moved items all along, so no stretch of play without a write may be longer than the period.</summary>
+    private void CheckLoss(int firstMoved, DateTime killed)
     {
-        if (Directory.Exists(Path.Combine(folder, StoreFolder.KeptFolderName)))
-            throw new HarnessException("The game found its store damaged.");
+        DateTime[] ends = [.. _writeTimes.Skip(firstMoved), killed];
+        for (int i = 1; i < ends.Length; i++)
+        {
+            double unwritten = (ends[i] - ends[i - 1]).TotalSeconds;
+            string until = i == ends.Length - 1 ? "the kill" : "a write";
+            if (unwritten > SaveManager.PeriodicSaveSeconds + WriteLagSeconds)
+                throw new HarnessException($"{unwritten:0.0} s of moves went unwritten until {until}.");
+        }
+    }
+
+    private void CheckLog(string[] keptBefore)
+    {
         string[] log = File.ReadAllLines(Path.Combine(folder, Log.FileName));
         if (Array.Find(log, static line => line.Contains(" Error: ")) is { } error)
             throw new HarnessException($"The game logged: {error}");
+
+        // A heartbeat may have uploaded moves that the kill kept from the disk. The next login then takes the cloud's save,
+        // and keeps the stored one first.
+        string[] cloudReplaced = [.. log.Where(static line => line.Contains(CloudReplacedLine))];
+        bool IsNamed(string file) => cloudReplaced.Any(line => line.EndsWith($"{file}.", StringComparison.Ordinal));
+        if (!KeptFiles().Except(keptBefore).All(IsNamed))
+            throw new HarnessException("The game found its store damaged.");
+    }
+
+    private string[] KeptFiles()
+    {
+        string kept = Path.Combine(folder, StoreFolder.KeptFolderName);
+        return Directory.Exists(kept) ? Directory.GetFiles(kept) : [];
     }
 }

@@ -3,7 +3,8 @@ using System.Diagnostics;
 namespace Quarn.Tools;
 
 /// <summary>Drags items about in the real game's window with xdotool, until it is disposed.</summary>
-internal sealed class XPointer(Rehearsal rehearsal, Random dice) : IDisposable
+/// <param name="minimises">Whether to minimise the window after each drag, which makes the game save.</param>
+internal sealed class XPointer(Rehearsal rehearsal, Random dice, bool minimises) : IDisposable
 {
     private const int Turns = 100;
     private const string Pause = "sleep 0.25";
@@ -28,8 +29,8 @@ internal sealed class XPointer(Rehearsal rehearsal, Random dice) : IDisposable
             Vector2[] ends = dice.GetItems(rehearsal.Items, 2);
 
             // There and back, so that a drag that takes the ground in place of an item does not lose the island from view.
-            script.WriteLine(DragAndMinimise(ends[0], ends[1]));
-            script.WriteLine(DragAndMinimise(ends[1], ends[0]));
+            script.WriteLine(Drag(ends[0], ends[1]));
+            script.WriteLine(Drag(ends[1], ends[0]));
         }
     }
 
@@ -45,9 +46,10 @@ internal sealed class XPointer(Rehearsal rehearsal, Random dice) : IDisposable
         release.WaitForExit();
     }
 
-    // Minimising makes the game save. Without a window manager, unmapping the window does it.
-    private static string DragAndMinimise(Vector2 from, Vector2 to) =>
-        $"{MoveTo(from)} mousedown 1 {Pause} {MoveTo(to)} {Pause} mouseup 1 {Pause} windowunmap {Pause} windowmap {Pause}";
+    // Without a window manager, unmapping the window minimises it.
+    private string Drag(Vector2 from, Vector2 to) =>
+        $"{MoveTo(from)} mousedown 1 {Pause} {MoveTo(to)} {Pause} mouseup 1 {Pause}"
+        + (minimises ? $" windowunmap {Pause} windowmap {Pause}" : "");
 
     private static string MoveTo(Vector2 point) => $"mousemove --window %1 {(int)point.X} {Rehearsal.Height - (int)point.Y}";
 }

@@ -48,6 +48,8 @@ public sealed partial class CurrencyHelper : Singleton<CurrencyHelper>
         if (num == old)
             return;
         RecordProperties.Set(Saved, AmountKeys[(int)kind], num);
+        if (!RecoversByItself(kind))
+            SaveManager.Instance.MarkChanged();
         Announce(CustomEventType.CurrencyNumModifyNow, kind, num, old);
         if (sendModifyEvent)
             SendEventCurrencyNumModify(kind, old);
@@ -93,6 +95,9 @@ public sealed partial class CurrencyHelper : Singleton<CurrencyHelper>
         SetCurrencyHistorySubNumByType(kind, num);
         return true;
     }
+
+    // Their recovery is worked out again from its saved clock, so a game left alone need not write it.
+    private static bool RecoversByItself(CurrencyType kind) => kind is CurrencyType.GatherPower or CurrencyType.ExplorePower;
 
     private static bool IsFree(CurrencyType kind) =>
         kind == CurrencyType.GatherPower && ActivityHelper.Instance.GetCurIsHaveNoviceBuff();

@@ -44,7 +44,7 @@ public static class AnalyticsProperties
         to["regtime"] = LocalTime(User.regTime);
         to["distinct_id"] = User.ownUID;
         to["fb_id"] = User.fbUID;
-        to["diviceid"] = GDefs._deviceID;
+        to["diviceid"] = DeviceDigest.Current;
         to["OS"] = Platform;
     }
 

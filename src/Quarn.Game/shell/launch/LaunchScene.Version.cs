@@ -26,8 +26,8 @@ public sealed partial class LaunchScene
     private static void AskToUpdate(ViewManager views)
     {
         views._sceneChangingEffect.Node.Active = false;
-        DotManager.Instance.SendTrackEvt(
-            GDefs.TrackType.AF | GDefs.TrackType.TGA, "Quarn_Version_Diff_Show_Send", new() { ["device_id"] = GDefs._deviceID });
+        DotManager.Instance.SendTrackEvt(GDefs.TrackType.AF | GDefs.TrackType.TGA, "Quarn_Version_Diff_Show_Send",
+            new() { ["device_id"] = DeviceDigest.Current });
         AlertDialog alert = views.ShowDialog<AlertDialog>(JsonArgs.Of(
             ("contentText", Funcs.GetLang("LANG_GO_TO_UPDATE_NEW_VERSION")),
             ("isSingleButton", true),

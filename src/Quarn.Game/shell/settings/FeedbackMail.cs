@@ -1,16 +1,8 @@
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
-using System.Text;
 
 /// <summary>A mail to the developers, with what they need to find the player.</summary>
 public static class FeedbackMail
 {
-    private const int DigestBytes = 6;
-
-    // Together with the player's id, the device id itself would log in to the account.
-    private static string DeviceDigest =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(GDefs._deviceID)), 0, DigestBytes);
-
     public static void Open(string topic, params ReadOnlySpan<string> details) => Funcs.OpenSystemMailAndSendMail(
         NetManager.Instance._feedbackMailAddress,
         $"[appversion:{AnalyticsProperties.Platform}{GDefs._version}]Feedback-{topic}",
@@ -22,6 +14,6 @@ public static class FeedbackMail
             $"Device info:{RuntimeInformation.OSArchitecture} desktop",
             $"Device version:{RuntimeInformation.OSDescription}",
             $"App version:{GDefs._version}",
-            $"Device ID:{DeviceDigest}",
+            $"Device ID:{DeviceDigest.Current}",
         ]);
 }

@@ -54,12 +54,16 @@ public sealed partial class AccountHelper
         }
     }
 
-    // The launch's common record is put back afterwards, so it must carry the version on.
-    private static void Adopt(SaveRootData cloud, JObject reply)
+    /// <summary>Makes a cloud save the tree, once the stored one is kept; false when it could not be kept.</summary>
+    /// <remarks>The launch's common record is put back afterwards, so it must carry the version on.</remarks>
+    private static bool Adopt(SaveRootData cloud, JObject reply)
     {
+        if (!Saves.KeepBeforeCloudReplaces(cloud))
+            return false;
         Saves.KeepIfFromNewerBuild(cloud, TextOf(reply, "save_data"));
         Saves._tmpCommonSaveData.versionCode = cloud.commonData.versionCode;
         Saves._rootSaveData = cloud;
+        return true;
     }
 
     private void QueryCloudSave(GDefs.Callback? overCallback)
@@ -89,8 +93,8 @@ public sealed partial class AccountHelper
         bool isValid = IsValid(reply);
         if (isValid && cloud.commonData.versionCode > Common.versionCode)
         {
-            Adopt(cloud, reply);
-            Saves.SaveLocalDatas();
+            if (Adopt(cloud, reply))
+                Saves.SaveLocalDatas();
         }
         else if (!isValid && isBound)
         {

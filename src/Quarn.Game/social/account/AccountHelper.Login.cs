@@ -52,9 +52,8 @@ public sealed partial class AccountHelper
                 TakeLogin(reply);
                 QueryCloudSave(overCallback);
             }
-            else if (forceCleanSaveData && ServerErrors.CodeOf(reply) == ServerErrors.DeviceNotRegistered)
+            else if (forceCleanSaveData && ServerErrors.CodeOf(reply) == ServerErrors.DeviceNotRegistered && WipeStore())
             {
-                WipeStore();
                 Conclude(Defs.LoginState.ErrorCode);
                 InitUserLogin(() => overCallback?.Invoke());
             }
@@ -65,12 +64,15 @@ public sealed partial class AccountHelper
         }
     }
 
-    private static void WipeStore()
+    /// <summary>Starts afresh once the old store is kept. False when it could not be kept: the old game then plays on offline.</summary>
+    private static bool WipeStore()
     {
-        Saves.ClearAllInfos();
+        if (!Saves.ClearAllInfosKeepingCopies(User.ownUID))
+            return false;
         Saves._rootSaveData = new SaveRootData();
         Saves._timeActivityData = new SaveGameTimeActivityData();
         Saves.SaveLocalDatas(skipVersionCode: true);
+        return true;
     }
 
     private void TakeLogin(JObject reply)

@@ -30,15 +30,23 @@ public sealed partial class AccountHelper
 
     private static void TrackRegistration(string name, params ReadOnlySpan<(string Key, object? Value)> more)
     {
-        Dictionary<string, object?> args = new() { ["device_id"] = GDefs._deviceID };
+        Dictionary<string, object?> args = new() { ["device_id"] = DeviceDigest.Current };
         foreach ((string key, object? value) in more)
             args[key] = value;
         Track(name, args);
     }
 
+    // A returning player's save is no business of analytics.
+    private static string WithoutSave(JObject reply)
+    {
+        var told = (JObject)reply.DeepClone();
+        told.Remove("save_data");
+        return told.ToString(Formatting.None);
+    }
+
     private bool TakeRegistration(JObject reply)
     {
-        TrackRegistration("Quarn_Reg_Result_Got", ("resp_data", reply.ToString(Formatting.None)));
+        TrackRegistration("Quarn_Reg_Result_Got", ("resp_data", WithoutSave(reply)));
         TrackRegistration("Quarn_Reg_Result_Analysis_OK");
         string uid = TextOf(reply, "uid");
         if (Funcs.IsServerError(reply) || uid.Length == 0)
@@ -48,9 +56,7 @@ public sealed partial class AccountHelper
             return false;
         }
 
-        if (CloudSaveOf(reply) is { } cloud)
-            Adopt(cloud, reply);
-        else
+        if (CloudSaveOf(reply) is not { } cloud || !Adopt(cloud, reply))
             User.regTime = TextOf(reply, "reg_time");
         User.ownUID = uid;
         Saves.SaveLocalDatas();

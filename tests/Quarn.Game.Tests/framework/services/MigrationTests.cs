@@ -86,4 +86,44 @@ public sealed class MigrationTests : ServicesTest
         Assert.Equal((0, "1.0.0"), (Save.commonData.lastBuildNo, Save.commonData.lastVersion));
         Assert.Same(Save.commonData, Saves._tmpCommonSaveData);
     }
+    [Fact]
+    public void AStoredSaveWithCountersBelowZeroReadsThemAsZeroAndNamesThemOnce()
+    {
+        Launch();
+        Saves.SetInfo(SaveManager.RootKey, """
+            { "commonData": { "buildNo": 6 },
+              "gameData": { "currencyData": { "coin": -5000, "diamond": -7, "score": 40 },
+                            "mapData": { "isMapAssetDatasTransformOver": true } } }
+            """);
+
+        Launch();
+
+        SaveGameCurrencyData currencies = Save.gameData.currencyData;
+        Assert.Equal((0, 0, 40), (currencies.coin, currencies.diamond, currencies.score));
+        Assert.Equal(
+            ["The save held counters below 0, which are read as 0: coin, diamond."],
+            Player.Logged.Select(static line => line.Message).Where(static message => message.Contains("below 0")));
+    }
+
+    [Theory]
+    [InlineData("""{ "wood": -2, "magic": -1 }""", "wood", """{"wood":0,"magic":-1}""")]
+    [InlineData(
+        """{ "currencySubTotalNums": { "1": -9, "2": 4 } }""", "currencySubTotalNums[1]",
+        """{"currencySubTotalNums":{"1":0,"2":4}}""")]
+    [InlineData("""{ "coin": 0, "coinUpperLimmit": -1 }""", null, """{"coin":0,"coinUpperLimmit":-1}""")]
+    public void ACloudSaveIsMendedAlike(string currencies, string? named, string expected)
+    {
+        Launch();
+        var fields = JObject.Parse(currencies);
+
+        SaveRootData tree = SaveDatasAdapter.AdaptAndCompat(
+            $$"""{ "commonData": {}, "gameData": { "currencyData": {{currencies}} } }""");
+
+        var read = JObject.Parse(Json(tree.gameData.currencyData));
+        Assert.Equal(expected, Json(new JObject(fields.Properties().Select(field => new JProperty(field.Name, read[field.Name])))));
+        string[] logged =
+            [.. Player.Logged.Select(static line => line.Message).Where(static message => message.Contains("below 0"))];
+        Assert.Equal(named == null ? 0 : 1, logged.Length);
+        Assert.All(logged, message => Assert.EndsWith($": {named}.", message));
+    }
 }

@@ -9,11 +9,14 @@ public sealed partial class DotManager
     private const string RegisterEvent = "reg";
     private const GDefs.TrackType AccountWays = GDefs.TrackType.OWN | GDefs.TrackType.TGA;
 
-    /// <summary>Registers the device at the own endpoint, then logs in. A lost request waits for the next launch.</summary>
-    public void SendReg() => Ask(JsonArgs.Of(("act", RegisterAct), ("deviceId", GDefs._deviceID)), OnRegistered);
+    /// <summary>
+    /// Registers the device at the own endpoint, then logs in. A lost request waits for the next launch. The endpoint knows
+    /// the device by its digest, which is as steady as the id and proves nothing to the game server.
+    /// </summary>
+    public void SendReg() => Ask(JsonArgs.Of(("act", RegisterAct), ("deviceId", DeviceDigest.Current)), OnRegistered);
 
     public void SendLogin() =>
-        Ask(JsonArgs.Of(("act", LoginAct), ("uid", User.ownUID), ("deviceId", GDefs._deviceID)), OnLoggedIn);
+        Ask(JsonArgs.Of(("act", LoginAct), ("uid", User.ownUID), ("deviceId", DeviceDigest.Current)), OnLoggedIn);
 
     private static string TextIn(JObject reply, string key) => reply[key] is JValue value ? TextOf(value.Value) : "";
 

@@ -80,7 +80,7 @@ public sealed partial class NetManager
         return args;
     }
 
-    private static Dictionary<string, object?> DeviceArgs() => new() { ["device_id"] = GDefs._deviceID };
+    private static Dictionary<string, object?> DeviceArgs() => new() { ["device_id"] = DeviceDigest.Current };
 
     private static void Track(string name, Dictionary<string, object?> args) =>
         DotManager.Instance.SendTrackEvt(GDefs.TrackType.AF | GDefs.TrackType.TGA, name, args);

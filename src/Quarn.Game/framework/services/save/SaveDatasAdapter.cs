@@ -10,12 +10,15 @@ public static partial class SaveDatasAdapter
 
     public static SaveRootData AdaptAndCompat(SaveRootData source) => AdaptAndCompat(GFuncs.ObjectToJsonString(source));
 
-    /// <summary>Migrates the object in place and reads it. A newer build's save only loses its unknown keys.</summary>
+    /// <summary>
+    /// Migrates the object in place and reads it. A newer build's save only loses its unknown keys, and no counter is read
+    /// below 0.
+    /// </summary>
     public static SaveRootData AdaptAndCompat(JObject sourceJson)
     {
         for (int build = BuildOf(sourceJson); build < SaveCommonData.PACKAGE_BUILD_NO; build++)
             DisposeDatasOnLevelUp(build + 1, sourceJson);
-        return SaveJson.Read<SaveRootData>(GFuncs.ObjectToJsonString(sourceJson));
+        return WithoutNegativeCounters(SaveJson.Read<SaveRootData>(GFuncs.ObjectToJsonString(sourceJson)));
     }
 
     /// <summary>The build that wrote a save; 0 for one from before builds were numbered.</summary>

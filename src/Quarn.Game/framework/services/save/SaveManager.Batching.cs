@@ -30,10 +30,13 @@ public sealed partial class SaveManager
 
     protected override void OnLateFrame()
     {
-        if (!_isSaveDueThisFrame)
-            return;
-        _isSaveDueThisFrame = false;
-        SaveLocalDatas();
+        if (_isSaveDueThisFrame)
+        {
+            _isSaveDueThisFrame = false;
+            SaveLocalDatas();
+        }
+
+        SaveWhenDue();
     }
 
     private bool PutOffUntilBatchEnds()

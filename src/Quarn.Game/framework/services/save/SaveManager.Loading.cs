@@ -16,9 +16,11 @@ public sealed partial class SaveManager
     {
         GFuncs.SLog("SaveManager.Instance.LoadLocalData");
         _protectedKeys.Clear();
+        _foundTexts.Clear();
         if (Preferences.State == StoreState.Damaged)
             TellOfDamage(isRestored: Preferences.Has(RootKey));
 
+        _isTreeLost = Preferences.State == StoreState.Damaged && !Preferences.Has(RootKey);
         if (!LoadStored(RootKey, UseStoredTree))
             StartNewTree();
         LoadStored(TimeActivityKey, json => _timeActivityData = SaveJson.Read<SaveGameTimeActivityData>(json));
@@ -46,14 +48,20 @@ public sealed partial class SaveManager
             return false;
         string stored = Preferences.GetText(key);
         if (TryUse(key, stored, use))
+        {
+            NoteFound(key, stored);
             return true;
+        }
 
         SetAside(key);
         string? copy = Preferences.GetLastGoodText(key);
         bool isRestored = copy != null && TryUse(key, copy, use);
+        _isTreeLost |= key == RootKey && !isRestored;
         // The next write replaces the last good copy, so the store itself must hold the good text by then.
         if (isRestored && !_protectedKeys.Contains(key))
             Preferences.SetText(key, copy!);
+        if (isRestored)
+            NoteFound(key, copy!);
         TellOfDamage(isRestored);
         return isRestored;
     }

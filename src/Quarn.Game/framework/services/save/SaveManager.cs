@@ -41,6 +41,7 @@ public sealed partial class SaveManager : Manager<SaveManager>
     public override void Init()
     {
         Preferences.WriteFailed += OnWriteFailed;
+        ListenForPlay();
         if (_clearSavesOnLaunch)
             ClearAllInfos();
     }
@@ -63,6 +64,8 @@ public sealed partial class SaveManager : Manager<SaveManager>
             StageSave(RootKey, _rootSaveData);
         StageSave(TimeActivityKey, _timeActivityData);
         Preferences.Commit();
+        NoteWrite();
+        ForgetFoundTexts(skipVersionCode);
     }
 
     public void RefreshTmpCommonDataToSave() => _rootSaveData.commonData = _tmpCommonSaveData;
