@@ -24,24 +24,29 @@ internal static class FriendCommands
         new("user/get_friends_home", Visit) { IsReadOnly = true },
     ];
 
-    /// <summary>Makes two players friends unless either has reached the limit; answers whether they are.</summary>
+    /// <summary>
+    /// Makes two players friends unless either has reached the limit; answers whether they are. A neighbour has no limit,
+    /// and no count that every player's friendship with it would have to write.
+    /// </summary>
     public static bool Befriend(Call call, string uid, string other)
     {
-        long limit = Social.Limit(call, FriendLimit);
-        long mine = CountOf(call.Db, uid), theirs = CountOf(call.Db, other);
-        if (mine >= limit || theirs >= limit)
+        if (IsFull(call, uid) || IsFull(call, other))
             return false;
 
-        foreach ((string one, string two, long count) in new[] { (uid, other, mine), (other, uid, theirs) })
+        foreach ((string one, string two) in new[] { (uid, other), (other, uid) })
         {
             call.Db.Execute("INSERT INTO friends VALUES ($1, $2, $3)", one, two, call.Now);
-            SetCount(call.Db, one, count + 1);
+            if (!Social.IsNeighbour(call.Db, one))
+                SetCount(call.Db, one, CountOf(call.Db, one) + 1);
         }
 
         call.Db.Execute(
             "DELETE FROM friend_requests WHERE (uid = $1 AND to_uid = $2) OR (uid = $2 AND to_uid = $1)", uid, other);
         return true;
     }
+
+    private static bool IsFull(Call call, string uid) =>
+        !Social.IsNeighbour(call.Db, uid) && CountOf(call.Db, uid) >= Social.Limit(call, FriendLimit);
 
     private static long CountOf(Transaction db, string uid) =>
         db.Number("SELECT friends FROM friend_counts WHERE uid = $1", uid) ?? 0;
@@ -130,9 +135,8 @@ internal static class FriendCommands
     private static JsonObject Apply(Call call)
     {
         string other = Social.OtherUid(call);
-        long limit = Social.Limit(call, FriendLimit);
         if (other == call.Uid || !Social.Exists(call.Db, other) || Social.AreFriends(call.Db, call.Uid, other)
-            || CountOf(call.Db, call.Uid) >= limit || CountOf(call.Db, other) >= limit)
+            || IsFull(call, call.Uid) || IsFull(call, other))
             return Status(false);
         if (call.Db.Execute(
                 "INSERT INTO friend_requests VALUES ($1, $2, $3) ON CONFLICT (uid, to_uid) DO NOTHING",
@@ -164,7 +168,8 @@ internal static class FriendCommands
         {
             call.Db.Execute("DELETE FROM friends WHERE uid = $1 AND friend_uid = $2", one, two);
             call.Db.Execute("DELETE FROM gifts WHERE uid = $1 AND to_uid = $2", one, two);
-            SetCount(call.Db, one, CountOf(call.Db, one) - 1);
+            if (!Social.IsNeighbour(call.Db, one))
+                SetCount(call.Db, one, CountOf(call.Db, one) - 1);
         }
 
         return Status(true);
