@@ -14,7 +14,7 @@ public static class Operator
     /// <summary>Ends a player's game at its next heartbeat; the player may log in again. False for an unknown uid.</summary>
     public static bool PutOffline(ServerOptions options, string uid)
     {
-        if (options.Database == null && !File.Exists(Path.Combine(options.DataFolder, SqliteStore.FileName)))
+        if (!HasDatabase(options))
             return false;
         using Store store = Store.Open(options);
         return store.Run(Access.Write, db => db.Execute(
@@ -31,6 +31,8 @@ public static class Operator
         string rows = rewards == null ? "[]" : RewardRows.Check(rewards, options.TablesFolder);
         MailType type = rewards == null ? MailType.UpdateNotice : MailType.UpdateReward;
         long now = options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        if (!HasDatabase(options))
+            return 0;
         using Store store = Store.Open(options);
         return store.Run(Access.Write, db =>
         {
@@ -65,4 +67,7 @@ public static class Operator
             """,
             name, rows, end, link == null ? 0 : 1, link?.Title ?? "", link?.Text ?? "")).GetAwaiter().GetResult();
     }
+
+    private static bool HasDatabase(ServerOptions options) =>
+        options.Database != null || File.Exists(Path.Combine(options.DataFolder, SqliteStore.FileName));
 }
