@@ -50,7 +50,8 @@ public static class Operator
     /// <param name="expires">The last UTC day that it may be used; null for ever.</param>
     /// <param name="link">The title and text of the mail of a link code; null for a code typed in the settings.</param>
     /// <exception cref="FormatException">The code or its rewards are bad.</exception>
-    public static void AddCode(ServerOptions options, string code, string rewards, DateOnly? expires, (string Title, string Text)? link)
+    public static void AddCode(
+        ServerOptions options, string code, string rewards, DateOnly? expires, (string Title, string Text)? link)
     {
         string name = CodeCommands.Normalise(code)
             ?? throw new FormatException($"A code is 4 to 16 letters and digits, not \"{code}\".");

@@ -43,7 +43,11 @@ internal static class Program
     private static int SendMail(ServerCommandLine line, string to) =>
         Operator.SendMail(OptionsOf(line), to, line.Title, line.Text, line.Rewards) is var sent and > 0
             ? Say($"Sent {sent} mail(s).")
-            : Fail(to == Operator.Everyone ? $"There are no players in {line.DatabaseName}." : $"There is no player {to} in {line.DatabaseName}.", Failure);
+            : Fail(
+                to == Operator.Everyone
+                    ? $"There are no players in {line.DatabaseName}."
+                    : $"There is no player {to} in {line.DatabaseName}.",
+                Failure);
 
     private static int AddCode(ServerCommandLine line, string code)
     {

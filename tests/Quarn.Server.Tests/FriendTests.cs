@@ -84,7 +84,8 @@ public abstract class FriendTests(Engine engine) : SocialTest(engine)
         {
             (Tree("<b>B</b>", headIcon: 3, blocks: 40, roles: 7),
                 JObject.FromObject(new { homeName = "<b>B</b>", headIconIndex = 3, curBlockTotalNum = 40, roleTotalNum = 7 })),
-            (Tree("   ", headIcon: 8), JObject.FromObject(new { homeName = "", headIconIndex = 0, curBlockTotalNum = 5, roleTotalNum = 2 })),
+            (Tree("   ", headIcon: 8),
+                JObject.FromObject(new { homeName = "", headIconIndex = 0, curBlockTotalNum = 5, roleTotalNum = 2 })),
             (Tree(new string('x', 17), headIcon: -1),
                 JObject.FromObject(new { homeName = "", headIconIndex = 0, curBlockTotalNum = 5, roleTotalNum = 2 })),
         })

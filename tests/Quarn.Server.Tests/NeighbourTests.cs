@@ -29,7 +29,8 @@ public abstract class NeighbourTests(Engine engine) : SocialTest(engine)
             Assert.True((int)neighbour["curBlockTotalNum"]! > 0);
         });
         Assert.Equal(6, recommended.Take(6).Select(neighbour => (string?)neighbour["homeName"]).Distinct().Count());
-        Assert.Equal(2, Operator.SendMail(new ServerOptions(Folder) { Database = DatabaseAddress }, Operator.Everyone, "Hi", "All", null));
+        var options = new ServerOptions(Folder) { Database = DatabaseAddress };
+        Assert.Equal(2, Operator.SendMail(options, Operator.Everyone, "Hi", "All", rewards: null));
     }
 
     [SkippableFact]
@@ -45,7 +46,8 @@ public abstract class NeighbourTests(Engine engine) : SocialTest(engine)
             Assert.True((bool)me.Send("user/apply_add", ask)["status"]!);
             JObject visit = me.Send("user/get_friends_home", ask);
             Assert.True((bool)visit["is_friends"]! && (bool)visit["is_get_home"]!);
-            JsonElement map = JsonDocument.Parse((string)visit["game_data"]!).RootElement.GetProperty("gameData").GetProperty("mapData");
+            using JsonDocument tree = JsonDocument.Parse((string)visit["game_data"]!);
+            JsonElement map = tree.RootElement.GetProperty("gameData").GetProperty("mapData");
             AssertVisitable(map);
             unlocked.Add(map.GetProperty("curUnlockedLockerIDs").GetArrayLength() - 1);
 
@@ -55,15 +57,17 @@ public abstract class NeighbourTests(Engine engine) : SocialTest(engine)
         Assert.Equal([3, 7, 11, 15, 19, 23], unlocked.Order());
         Assert.Empty(me.Listed("user/apply_list"));
         Assert.Equal(6, me.FriendUids().Length);
-        Assert.Equal(neighbours.Select(uid => $"{uid}_{Day}").Order(), me.Listed("user/giving_gift_list").Select(gift => (string)gift["uid"]!).Order());
-        Assert.All(me.Listed("user/giving_gift_list"), gift => Assert.False((bool)gift["is_retuen_gift"]!));
+        JArray returned = me.Listed("user/giving_gift_list");
+        Assert.Equal(neighbours.Select(uid => $"{uid}_{Day}").Order(), returned.Select(gift => (string)gift["uid"]!).Order());
+        Assert.All(returned, gift => Assert.False((bool)gift["is_retuen_gift"]!));
     }
 
     /// <summary>What a visit asks of a map before it is shown.</summary>
     private void AssertVisitable(JsonElement map)
     {
         int count = map.GetProperty("col").GetInt32() * map.GetProperty("row").GetInt32();
-        string[] grids = ["blockIDs", "lockerIDs", "lockerUIPoses", "blockActivedAttris", "blockIDsInBlockStudioForActive", "cellIDs"];
+        string[] grids =
+            ["blockIDs", "lockerIDs", "lockerUIPoses", "blockActivedAttris", "blockIDsInBlockStudioForActive", "cellIDs"];
         Assert.All(grids, name => Assert.Equal(count, map.GetProperty(name).GetArrayLength()));
 
         using JsonDocument lockers = JsonDocument.Parse(File.ReadAllText(Path.Combine(TablesFolder, "TableLocker.json")));
@@ -71,7 +75,8 @@ public abstract class NeighbourTests(Engine engine) : SocialTest(engine)
         int[] lockerIDs = [.. map.GetProperty("lockerIDs").EnumerateArray().Select(static id => id.GetInt32())];
         Assert.All(lockerIDs, id => Assert.Contains(id, areas));
         Assert.All(lockerIDs, id => Assert.True(id < areas.Count - 1));
-        Assert.All(map.GetProperty("blockActivedAttris").EnumerateArray(), value => Assert.Contains(value.GetInt32(), Activations));
+        Assert.All(
+            map.GetProperty("blockActivedAttris").EnumerateArray(), value => Assert.Contains(value.GetInt32(), Activations));
 
         using JsonDocument cells = JsonDocument.Parse(File.ReadAllText(Path.Combine(TablesFolder, "TableCell.json")));
         HashSet<long> items = [0, .. cells.RootElement.EnumerateArray().Select(static row => row.GetProperty("ID").GetInt64())];
@@ -90,8 +95,12 @@ public sealed class NeighbourTestsOnPostgres() : NeighbourTests(Engine.Postgres)
     public void ServersStartingTogetherOnANewDatabaseSeedOnce()
     {
         using TestDatabase fresh = TestDatabase.Create();
-        var options = new ServerOptions(Folder) { Database = fresh.Address, Clock = Clock, SeedsNeighbours = true, LogError = Errors.Enqueue };
-        LoopbackServer[] servers = [.. Enumerable.Range(0, 4).AsParallel().WithDegreeOfParallelism(4).Select(_ => new LoopbackServer(options))];
+        var options = new ServerOptions(Folder)
+        {
+            Database = fresh.Address, Clock = Clock, SeedsNeighbours = true, LogError = Errors.Enqueue,
+        };
+        LoopbackServer[] servers =
+            [.. Enumerable.Range(0, 4).AsParallel().WithDegreeOfParallelism(4).Select(_ => new LoopbackServer(options))];
         try
         {
             Address = servers[3].Address;

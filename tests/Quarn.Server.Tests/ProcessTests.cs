@@ -38,7 +38,8 @@ public abstract class ProcessTests(Engine engine) : ServerTest(engine)
         Assert.Equal(0, ExitCodeOf("--mail", "all", "--title", "News", "--text", "Hello"));
         Assert.Equal(1, ExitCodeOf("--mail", "1", "--title", "Nobody", "--text", "Here"));
         Assert.Equal(0, ExitCodeOf("--add-code", "spring", "--reward", "[[2,0,5]]", "--expires", "2030-03-04"));
-        Assert.Equal(0, ExitCodeOf("--add-code", "LINKED", "--reward", "[[2,0,5]]", "--link", "--title", "Hi", "--text", "There"));
+        Assert.Equal(
+            0, ExitCodeOf("--add-code", "LINKED", "--reward", "[[2,0,5]]", "--link", "--title", "Hi", "--text", "There"));
         foreach (string[] mistake in new string[][]
         {
             ["--mail", uid, "--title", "Bad", "--text", "Rows", "--reward", "[[5,3,1]]"],

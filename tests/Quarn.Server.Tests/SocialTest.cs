@@ -16,7 +16,9 @@ public abstract class SocialTest(Engine engine) : ServerTest(engine)
             {
                 ["mapData"] = new JObject
                 {
-                    ["homeName"] = homeName, ["curBlockTotalNum"] = blocks, ["curRoleIDs"] = new JArray(Enumerable.Range(0, roles)),
+                    ["homeName"] = homeName,
+                    ["curBlockTotalNum"] = blocks,
+                    ["curRoleIDs"] = new JArray(Enumerable.Range(0, roles)),
                 },
             },
             ["settingData"] = new JObject { ["friendCallOnHomeSwitch"] = visits },

@@ -28,7 +28,8 @@ internal static class CodeCommands
 
         var found = call.Db.Rows(
             "SELECT reward, is_link, title, content FROM codes WHERE code = $1 AND (expires_at IS NULL OR expires_at > $2)",
-            static row => (Reward: row.GetString(0), IsLink: row.GetInt64(1) != 0, Title: row.GetString(2), Text: row.GetString(3)),
+            static row => (
+                Reward: row.GetString(0), IsLink: row.GetInt64(1) != 0, Title: row.GetString(2), Text: row.GetString(3)),
             code, call.Now);
         if (found is not [var row])
             throw new CommandException(ErrorCode.CodeNotActive);

@@ -100,7 +100,7 @@ internal static class FriendCommands
         return new JsonObject { ["number"] = askers.Count, ["list"] = Users(askers) };
     }
 
-    /// <summary>Others with a save who are neither friends nor asked either way: neighbours first, then the latest seen.</summary>
+    /// <summary>Others with a save who are neither friends nor asked either way: neighbours, then the latest seen.</summary>
     private static JsonObject Recommend(Call call)
     {
         List<User> others = call.Db.Rows(
@@ -126,7 +126,8 @@ internal static class FriendCommands
         {
             ["status"] = true,
             ["is_friends"] = Social.AreFriends(call.Db, call.Uid, other),
-            ["is_apply"] = call.Db.Number("SELECT 1 FROM friend_requests WHERE uid = $1 AND to_uid = $2", call.Uid, other) != null,
+            ["is_apply"] = call.Db.Number(
+                "SELECT 1 FROM friend_requests WHERE uid = $1 AND to_uid = $2", call.Uid, other) != null,
             ["user_info"] = user.ToJson(),
         };
     }

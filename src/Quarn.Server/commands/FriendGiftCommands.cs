@@ -43,9 +43,6 @@ internal static class FriendGiftCommands
         "INSERT INTO gifts VALUES ($1, $2, $3, $4, 0) ON CONFLICT (uid, to_uid, day) DO NOTHING",
         from, to, Social.Day(call.Now), call.Now) > 0;
 
-    private static bool HasGivenToday(Call call, string to) => call.Db.Number(
-        "SELECT 1 FROM gifts WHERE uid = $1 AND to_uid = $2 AND day = $3", call.Uid, to, Social.Day(call.Now)) != null;
-
     private static long TakenToday(Call call) => call.Db.Number(
         "SELECT taken FROM gift_takes WHERE uid = $1 AND day = $2", call.Uid, Social.Day(call.Now)) ?? 0;
 
@@ -63,18 +60,22 @@ internal static class FriendGiftCommands
     private static JsonObject List(Call call)
     {
         var list = new JsonArray();
-        foreach ((string sender, long day) in Waiting(call))
-        {
-            User user = Social.Find(call.Db, sender)!;
-            list.Add(new JsonObject
+        var gifts = call.Db.Rows(
+            """
+            SELECT g.uid, g.day, coalesce(c.head_icon, 0), coalesce(c.home_name, ''),
+                (SELECT count(*) FROM gifts back WHERE back.uid = g.to_uid AND back.to_uid = g.uid AND back.day = $2)
+            FROM gifts g LEFT JOIN cards c ON c.uid = g.uid
+            WHERE g.to_uid = $1 AND g.taken = 0 ORDER BY g.sent_at, g.uid
+            """,
+            static row => new JsonObject
             {
-                ["uid"] = KeyOf(sender, day),
-                ["headIconIndex"] = user.HeadIcon,
-                ["homeName"] = user.HomeName,
-                ["is_retuen_gift"] = !HasGivenToday(call, sender),
-            });
-        }
-
+                ["uid"] = KeyOf(row.GetString(0), row.GetInt64(1)),
+                ["headIconIndex"] = row.GetInt64(2),
+                ["homeName"] = row.GetString(3),
+                ["is_retuen_gift"] = row.GetInt64(4) == 0,
+            },
+            call.Uid, Social.Day(call.Now));
+        gifts.ForEach(list.Add);
         return new JsonObject { ["receive_count"] = TakenToday(call), ["list"] = list };
     }
 
@@ -118,14 +119,9 @@ internal static class FriendGiftCommands
     {
         int split = key.IndexOf('_', StringComparison.Ordinal);
         if (key.Length > MostKeyLength || split is <= 0 or > Social.MostUidDigits
-            || !key.AsSpan(0, split).ContainsOnlyDigits()
+            || key.AsSpan(0, split).ContainsAnyExceptInRange('0', '9')
             || !long.TryParse(key.AsSpan(split + 1), NumberStyles.None, CultureInfo.InvariantCulture, out long day))
             throw new CommandException(ErrorCode.BodyMalformed);
         return (key[..split], day);
     }
-}
-
-file static class SpanDigits
-{
-    public static bool ContainsOnlyDigits(this ReadOnlySpan<char> text) => !text.ContainsAnyExceptInRange('0', '9');
 }

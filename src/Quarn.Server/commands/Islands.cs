@@ -25,10 +25,17 @@ internal sealed class Islands
     public Islands(string tablesFolder)
     {
         using (JsonDocument lockers = ShippedTables.Read(tablesFolder, "TableLocker"))
-            _areas = [.. lockers.RootElement.EnumerateArray().Select(static row => row.GetProperty("ID").GetInt32()).Where(static id => id != NoArea).Order()];
+        {
+            _areas = [.. lockers.RootElement.EnumerateArray().Select(static row => row.GetProperty("ID").GetInt32())
+                .Where(static id => id != NoArea).Order()];
+        }
+
         using (JsonDocument blocks = ShippedTables.Read(tablesFolder, "TableBlock"))
+        {
             _lands = [.. blocks.RootElement.EnumerateArray().Where(static row => row.GetProperty("Level").GetInt32() == 0)
                 .Select(static row => row.GetProperty("ID").GetInt64())];
+        }
+
         using JsonDocument cells = ShippedTables.Read(tablesFolder, "TableCell");
         _items = [.. cells.RootElement.EnumerateArray().Where(static row =>
                 row.GetProperty("WidthGridNum").GetInt32() == 1 && row.GetProperty("HeightGridNum").GetInt32() == 1
@@ -106,7 +113,8 @@ internal sealed class Islands
             ["lockerIDs"] = Numbers(lockerIDs),
             ["lockerUIPoses"] = Numbers(boards),
             ["blockActivedAttris"] = Numbers(Enumerable.Repeat(Active, count)),
-            ["blockIDsInBlockStudioForActive"] = new JsonArray([.. Enumerable.Range(0, count).Select(static _ => (JsonNode)new JsonArray())]),
+            ["blockIDsInBlockStudioForActive"] =
+                new JsonArray([.. Enumerable.Range(0, count).Select(static _ => (JsonNode)new JsonArray())]),
             ["blockFillFinishTimes"] = Zeros(count),
             ["blockFillIDs"] = Zeros(count),
             ["cellIDs"] = Numbers(cellIDs),

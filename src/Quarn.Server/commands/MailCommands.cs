@@ -64,7 +64,9 @@ internal static class MailCommands
         if (call.Args.Node("mail_id") is not JsonArray { Count: <= MostIds } list)
             throw new CommandException(ErrorCode.BodyMalformed);
         return [.. list.Select(static id =>
-            id is JsonValue value && value.TryGetValue(out long number) ? number : throw new CommandException(ErrorCode.BodyMalformed))
+            id is JsonValue value && value.TryGetValue(out long number)
+                ? number
+                : throw new CommandException(ErrorCode.BodyMalformed))
             .Distinct()];
     }
 }

@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Quarn.Server;
 
-/// <summary>Rows of rewards [goods type, id, count] that the operator puts in mail and codes, checked against the game's tables.</summary>
+/// <summary>
+/// Rows of rewards [goods type, id, count] that the operator puts in mail and codes, checked against the game's tables.
+/// </summary>
 internal static class RewardRows
 {
     private const int MostRows = 16;
@@ -28,12 +30,14 @@ internal static class RewardRows
         }
 
         if (node is not JsonArray { Count: <= MostRows } rows)
-            throw new FormatException($"The rewards must be a list of at most {MostRows} rows such as [[5,0,200],[0,806000000,3]].");
+            throw new FormatException(
+                $"The rewards must be a list of at most {MostRows} rows such as [[5,0,200],[0,806000000,3]].");
         Ids ids = IdsByFolder.GetOrAdd(tablesFolder, static folder => new Lazy<Ids>(() => new Ids(folder))).Value;
         var checkedRows = new JsonArray();
         foreach (JsonNode? row in rows)
         {
-            long[] values = row is JsonArray { Count: 3 } three && three.All(static value => value is JsonValue v && v.TryGetValue(out long _))
+            long[] values = row is JsonArray { Count: 3 } three
+                && three.All(static value => value is JsonValue number && number.TryGetValue(out long _))
                 ? [.. three.Select(static value => value!.GetValue<long>())]
                 : throw new FormatException($"A reward row must be [goods type, id, count], not {row?.ToJsonString()}.");
             (long type, long id, long count) = (values[0], values[1], values[2]);

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Quarn.Server;
 
-/// <summary>What the social commands share: whom a request names, the day, the limits, and how a player is shown to others.</summary>
+/// <summary>
+/// What the social commands share: whom a request names, the day, the limits, and how a player is shown to others.
+/// </summary>
 internal static class Social
 {
     /// <summary>A beat within this long means the player is in the game.</summary>
@@ -23,7 +25,9 @@ internal static class Social
     public static string OtherUid(Call call)
     {
         string uid = call.Args.Text("friends_uid");
-        return uid.Length <= MostUidDigits && uid.All(char.IsAsciiDigit) ? uid : throw new CommandException(ErrorCode.BodyMalformed);
+        return uid.Length <= MostUidDigits && uid.All(char.IsAsciiDigit)
+            ? uid
+            : throw new CommandException(ErrorCode.BodyMalformed);
     }
 
     /// <summary>A text of at most <see cref="MostTextLength"/> characters; an absent one is malformed.</summary>
