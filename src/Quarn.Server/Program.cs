@@ -18,11 +18,21 @@ internal static class Program
 
         try
         {
-            return line.UidToPutOffline is { } uid ? PutOffline(line, uid) : await Serve(line);
+            return line switch
+            {
+                { UidToPutOffline: { } uid } => PutOffline(line, uid),
+                { MailTo: { } to } => SendMail(line, to),
+                { CodeToAdd: { } code } => AddCode(line, code),
+                _ => await Serve(line),
+            };
         }
         catch (ServerException error)
         {
             return Fail(error.Message, Failure);
+        }
+        catch (FormatException error)
+        {
+            return Fail(error.Message, BadUsage);
         }
     }
 
@@ -30,8 +40,23 @@ internal static class Program
         ? Say($"Player {uid} goes offline at the next heartbeat.")
         : Fail($"There is no player {uid} in {line.DatabaseName}.", Failure);
 
+    private static int SendMail(ServerCommandLine line, string to) =>
+        Operator.SendMail(OptionsOf(line), to, line.Title, line.Text, line.Rewards) is var sent and > 0
+            ? Say($"Sent {sent} mail(s).")
+            : Fail(
+                to == Operator.Everyone
+                    ? $"There are no players in {line.DatabaseName}."
+                    : $"There is no player {to} in {line.DatabaseName}.",
+                Failure);
+
+    private static int AddCode(ServerCommandLine line, string code)
+    {
+        Operator.AddCode(OptionsOf(line), code, line.Rewards!, line.Expires, line.IsLink ? (line.Title, line.Text) : null);
+        return Say($"The code {code.ToUpperInvariant()} is ready.");
+    }
+
     private static ServerOptions OptionsOf(ServerCommandLine line) =>
-        new(line.DataFolder) { IsDeveloper = line.IsDeveloper, Database = line.Database };
+        new(line.DataFolder) { IsDeveloper = line.IsDeveloper, Database = line.Database, SeedsNeighbours = line.WantsNeighbours };
 
     private static async Task<int> Serve(ServerCommandLine line)
     {

@@ -30,6 +30,51 @@ public abstract class ProcessTests(Engine engine) : ServerTest(engine)
         Assert.Equal("safe", StoredName(uid));
     }
 
+    [SkippableFact]
+    public void TheOperatorMailsAndAddsCodesWithCheckedRowsBesideARunningServer()
+    {
+        string uid = Register();
+        Assert.Equal(0, ExitCodeOf("--mail", uid, "--title", "Sorry", "--text", "For the wait", "--reward", "[[5,0,100]]"));
+        Assert.Equal(0, ExitCodeOf("--mail", "all", "--title", "News", "--text", "Hello"));
+        Assert.Equal(1, ExitCodeOf("--mail", "1", "--title", "Nobody", "--text", "Here"));
+        Assert.Equal(0, ExitCodeOf("--add-code", "spring", "--reward", "[[2,0,5]]", "--expires", "2030-03-04"));
+        Assert.Equal(
+            0, ExitCodeOf("--add-code", "LINKED", "--reward", "[[2,0,5]]", "--link", "--title", "Hi", "--text", "There"));
+        foreach (string[] mistake in new string[][]
+        {
+            ["--mail", uid, "--title", "Bad", "--text", "Rows", "--reward", "[[5,3,1]]"],
+            ["--mail", uid, "--title", "No text"],
+            ["--add-code", "SUMMER"],
+            ["--add-code", "no!", "--reward", "[[2,0,5]]"],
+            ["--add-code", "SUMMER", "--reward", "[[2,0,5]]", "--expires", "soon"],
+            ["--add-code", "SUMMER", "--reward", "[[2,0,5]]", "--link"],
+        })
+            Assert.Equal(2, ExitCodeOf(mistake));
+
+        Assert.Null(Code(Post("check/code", new { uid, device_id = Device, code = "Spring", code_type = 1 })));
+        Assert.Equal("3032", Code(Post("check/code", new { uid, device_id = Device, code = "SUMMER", code_type = 1 })));
+        var mails = (JArray)Post("get/mail_list", new { uid, device_id = Device })["list"]!;
+        Assert.Equal([10, 3, 1], mails.Select(mail => (int)mail["type"]!));
+    }
+
+    [SkippableFact]
+    public void AServerWithoutNeighboursRecommendsOnlyPlayers()
+    {
+        Stop();
+        using Process server = Run("--urls", "http://127.0.0.1:0", "--no-neighbours");
+        try
+        {
+            Address = AddressOf(server);
+            string uid = Register();
+            Assert.Empty((JArray)Post("user/recommend", new { uid, device_id = Device })["list"]!);
+        }
+        finally
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+    }
+
     /// <summary>Starts a server or an operator's command on this test's data folder and database.</summary>
     protected Process Run(params string[] arguments) => Process.Start(
         new ProcessStartInfo("dotnet", [typeof(Operator).Assembly.Location, "--data-dir", Folder, .. DatabaseOption, .. arguments])

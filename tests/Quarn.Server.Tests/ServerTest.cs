@@ -27,6 +27,9 @@ public abstract class ServerTest : IDisposable
 
     protected ManualClock Clock { get; } = new();
 
+    /// <summary>Most tests want a database of their own players only. It is read by the constructor.</summary>
+    protected virtual bool SeedsNeighbours => false;
+
     protected ConcurrentQueue<string> Errors { get; } = new();
 
     protected string Address { get; set; } = "";
@@ -62,6 +65,7 @@ public abstract class ServerTest : IDisposable
                 IsDeveloper = isDeveloper,
                 LogError = Errors.Enqueue,
                 Database = DatabaseAddress,
+                SeedsNeighbours = SeedsNeighbours,
             });
         Address = _server.Address;
     }

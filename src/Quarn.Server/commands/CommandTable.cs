@@ -6,6 +6,12 @@ internal static class CommandTable
     private static readonly Dictionary<string, Command> ByPath = ((Command[])
     [
         .. AccountCommands.All,
+        .. BindingCommands.All,
+        .. CodeCommands.All,
+        .. FriendCommands.All,
+        .. FriendGiftCommands.All,
+        .. MailCommands.All,
+        .. NameCommands.All,
         .. HangUpCommands.All,
         .. SaveCommands.All,
         .. SysConfigCommands.All,

@@ -3,6 +3,8 @@ namespace Quarn.Server;
 /// <summary>The cloud save, and the heartbeat that carries it.</summary>
 internal static class SaveCommands
 {
+    private const string HeadIconCount = "SETTING_HEAD_ICON_COUNT";
+
     public static Command[] All =>
     [
         new("user/getdata", Query, Needs.Body) { IsReadOnly = true },
@@ -16,11 +18,13 @@ internal static class SaveCommands
 
     private static JsonObject Query(Call call)
     {
-        if (!call.Args.Flag("is_test"))
-            Accounts.Verify(call.Db, call.Uid, call.Args.Device);
-        string? save = Saves.Read(call.Db, call.Uid);
-        return new JsonObject { ["valid"] = save != null, ["save_data"] = save ?? "" };
+        if (call.Args.Flag("is_test"))
+            return Reply(Saves.Read(call.Db, call.Uid));
+        Accounts.Verify(call.Db, call.Uid, call.Args.Device);
+        return BindingCommands.Aid(call) is { } aid ? BindingCommands.Query(call, aid) : Reply(Saves.Read(call.Db, call.Uid));
     }
+
+    private static JsonObject Reply(string? save) => new() { ["valid"] = save != null, ["save_data"] = save ?? "" };
 
     private static JsonObject Sync(Call call)
     {
@@ -36,13 +40,22 @@ internal static class SaveCommands
         return reply;
     }
 
-    private static string Vet(string upload) => Saves.Vet(upload) ?? throw new CommandException(ErrorCode.BodyMalformed);
+    private static Vetted Vet(string upload)
+    {
+        string tree = Saves.Vet(upload) ?? throw new CommandException(ErrorCode.BodyMalformed);
+        return new Vetted(tree, Card.Of(Wire.ReadObject(System.Text.Encoding.UTF8.GetBytes(tree))!));
+    }
 
     private static void Upload(Call call, long version)
     {
-        string tree = (string)call.Prepared!;
+        var upload = (Vetted)call.Prepared!;
         if (version < Saves.VersionOf(call.Db, call.Uid) && !call.Args.Has("is_gm"))
             throw new CommandException(ErrorCode.CloudSaveIsNewer);
-        Saves.Write(call.Db, call.Uid, version, tree);
+        Saves.Write(call.Db, call.Uid, version, upload.Tree);
+        upload.Card.Write(call.Db, call.Uid, Social.Limit(call, HeadIconCount));
+        if (BindingCommands.Aid(call) is { } aid)
+            BindingCommands.Bind(call, aid);
     }
+
+    private sealed record Vetted(string Tree, Card Card);
 }

@@ -52,6 +52,16 @@ internal sealed class GameServer : IAsyncDisposable
         var server = new GameServer(Store.Open(options), listener);
         try
         {
+            if (options.SeedsNeighbours)
+            {
+                long now = options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+                await server._store.Run(Access.Write, db =>
+                {
+                    Neighbours.Seed(db, options, now);
+                    return true;
+                });
+            }
+
             foreach (string url in urls)
                 server.Addresses.Add(url);
             await server._kestrel.StartAsync(new HttpFront(new Dispatcher(server._store, options), options), default);

@@ -14,6 +14,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>A PostgreSQL connection string or postgres:// URL, which several servers may share; null for SQLite.</summary>
     public string? Database { get; init; }
 
+    /// <summary>Seeds the six neighbours, who befriend anyone, in a database that has none yet.</summary>
+    public bool SeedsNeighbours { get; init; } = true;
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Hears of the server's own faults, on any thread. It is never given a request's values.</summary>

@@ -12,6 +12,9 @@ internal sealed class Arguments(JsonObject body)
 
     public bool Has(string key) => body[key] != null;
 
+    /// <summary>The value as it came, for the shapes that the accessors here do not read.</summary>
+    public JsonNode? Node(string key) => body[key];
+
     /// <summary>A text that must not be empty.</summary>
     public string Text(string key, ErrorCode ifMissing = ErrorCode.BodyMalformed) =>
         Has(key) && Value<string>(key) is { Length: > 0 } text ? text : throw new CommandException(ifMissing);

@@ -22,6 +22,15 @@ internal enum ErrorCode
     CloudSaveIsNewer = 3015,
     HangUpSlotBusy = 3018,
     HangUpTaskNotRunning = 3019,
+    NotFriends = 3021,
+    GiftAlreadyGiven = 3022,
+    ReturnGiftFailed = 3023,
+    AlreadyLiked = 3024,
+    CodeEmpty = 3031,
+
+    /// <summary>Unknown, expired, malformed, or used already by this player.</summary>
+    CodeNotActive = 3032,
+    RequestAlreadySent = 3035,
 
     /// <summary>Too many long bodies are being read at once; the game tries again later, as after any failure.</summary>
     Busy = 3041,

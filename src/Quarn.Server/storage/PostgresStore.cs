@@ -33,7 +33,7 @@ internal sealed class PostgresStore : Store
         var store = new PostgresStore(PostgresAddress.Parse(address));
         try
         {
-            store.RunOnce(Access.Write, Migrate).GetAwaiter().GetResult();
+            store._workers.Run(store.MigrateOnce).GetAwaiter().GetResult();
             return store;
         }
         catch (Exception error) when (error is NpgsqlException or SocketException or TimeoutException or InvalidDataException)
@@ -47,6 +47,17 @@ internal sealed class PostgresStore : Store
     {
         _workers.Dispose();
         _source.Dispose();
+    }
+
+    /// <summary>
+    /// At read committed each statement sees what was committed before it, so a server that waited for the migration lock
+    /// finds the tables that the first made. One snapshot taken before the wait would not.
+    /// </summary>
+    private int MigrateOnce()
+    {
+        using NpgsqlConnection connection = _source.OpenConnection();
+        using NpgsqlTransaction transaction = connection.BeginTransaction(IsolationLevel.ReadCommitted);
+        return Transact(connection, transaction, Dialect.Postgres, Migrate);
     }
 
     protected override Task<T> RunOnce<T>(Access access, Func<Transaction, T> work) => _workers.Run(() => Transact(access, work));

@@ -48,5 +48,97 @@ internal static class Schema
                 watched_at {sql.Integer} NOT NULL -- seconds
             ){sql.TableOptions};
             """,
+        static sql => $"""
+            CREATE TABLE cards (
+                uid TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                head_icon {sql.Integer} NOT NULL,
+                home_name TEXT NOT NULL,
+                blocks {sql.Integer} NOT NULL,
+                roles {sql.Integer} NOT NULL,
+                visits_on {sql.Integer} NOT NULL
+            ){sql.TableOptions};
+            CREATE TABLE neighbours (
+                uid TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE
+            ){sql.TableOptions};
+            CREATE TABLE seeds (
+                name TEXT PRIMARY KEY
+            ){sql.TableOptions};
+            CREATE TABLE friends (
+                uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                friend_uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                since {sql.Integer} NOT NULL,
+                PRIMARY KEY (uid, friend_uid)
+            ){sql.TableOptions};
+            CREATE INDEX friends_of ON friends (friend_uid);
+            CREATE TABLE friend_counts (
+                uid TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                friends {sql.Integer} NOT NULL
+            ){sql.TableOptions};
+            CREATE TABLE friend_requests (
+                uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                to_uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                asked_at {sql.Integer} NOT NULL,
+                PRIMARY KEY (uid, to_uid)
+            ){sql.TableOptions};
+            CREATE INDEX friend_requests_to ON friend_requests (to_uid);
+            CREATE TABLE likes (
+                uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                to_uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                day {sql.Integer} NOT NULL,
+                PRIMARY KEY (uid, to_uid, day)
+            ){sql.TableOptions};
+            CREATE INDEX likes_to ON likes (to_uid);
+            CREATE TABLE gifts (
+                uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                to_uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                day {sql.Integer} NOT NULL,
+                sent_at {sql.Integer} NOT NULL,
+                taken {sql.Integer} NOT NULL,
+                PRIMARY KEY (uid, to_uid, day)
+            ){sql.TableOptions};
+            CREATE INDEX gifts_to ON gifts (to_uid, taken);
+            CREATE TABLE gift_takes (
+                uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                day {sql.Integer} NOT NULL,
+                taken {sql.Integer} NOT NULL,
+                PRIMARY KEY (uid, day)
+            ){sql.KeyedTableOptions};
+            CREATE TABLE serials (
+                name TEXT PRIMARY KEY,
+                last {sql.Integer} NOT NULL
+            ){sql.TableOptions};
+            INSERT INTO serials VALUES ('mail', 0);
+            CREATE TABLE mails (
+                id {sql.Integer} PRIMARY KEY,
+                uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                type {sql.Integer} NOT NULL,
+                sent_at {sql.Integer} NOT NULL, -- seconds, as on the wire
+                title TEXT NOT NULL,
+                content TEXT NOT NULL,
+                reward TEXT NOT NULL, -- the rows as JSON
+                is_read {sql.Integer} NOT NULL,
+                is_deleted {sql.Integer} NOT NULL
+            ){sql.TableOptions};
+            CREATE INDEX mails_of ON mails (uid, id);
+            CREATE TABLE codes (
+                code TEXT PRIMARY KEY, -- in capitals
+                reward TEXT NOT NULL,
+                expires_at {sql.Integer}, -- null for never
+                is_link {sql.Integer} NOT NULL,
+                title TEXT NOT NULL,
+                content TEXT NOT NULL
+            ){sql.TableOptions};
+            INSERT INTO codes VALUES ('WELCOME', '[[5,0,200],[2,0,20],[0,806000000,3]]', NULL, 0, '', '');
+            CREATE TABLE used_codes (
+                uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                code TEXT NOT NULL REFERENCES codes ON DELETE CASCADE,
+                PRIMARY KEY (uid, code)
+            ){sql.KeyedTableOptions};
+            CREATE TABLE social_accounts (
+                aid TEXT PRIMARY KEY,
+                uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE
+            ){sql.TableOptions};
+            CREATE INDEX social_accounts_of ON social_accounts (uid);
+            """,
     ];
 }

@@ -1,0 +1,234 @@
+namespace Quarn.Server;
+
+/// <summary>
+/// Friendship, which is mutual: asking, agreeing, ignoring, deleting, finding, recommending, liking and visiting. Each
+/// friendship is two rows, one for each side, and each side's count of friends is a row that every change of it writes, so
+/// that two agreements at once cannot pass a limit together.
+/// </summary>
+internal static class FriendCommands
+{
+    private const string FriendLimit = "FRIEND_COUNT_UPPERLIMIT";
+    private const int MostRecommended = 10;
+
+    public static Command[] All =>
+    [
+        new("user/list", List) { IsReadOnly = true },
+        new("user/apply_list", Requests) { IsReadOnly = true },
+        new("user/recommend", Recommend) { IsReadOnly = true },
+        new("user/find", Find) { IsReadOnly = true },
+        new("user/apply_add", Apply),
+        new("user/agreed_add", Agree),
+        new("user/ignore_add", Ignore),
+        new("user/del", Delete),
+        new("user/givealike", Like),
+        new("user/get_friends_home", Visit) { IsReadOnly = true },
+    ];
+
+    /// <summary>
+    /// Makes two players friends unless either has reached the limit; answers whether they are. A neighbour has no limit,
+    /// and no count that every player's friendship with it would have to write.
+    /// </summary>
+    public static bool Befriend(Call call, string uid, string other)
+    {
+        if (IsFull(call, uid) || IsFull(call, other))
+            return false;
+
+        foreach ((string one, string two) in new[] { (uid, other), (other, uid) })
+        {
+            call.Db.Execute("INSERT INTO friends VALUES ($1, $2, $3)", one, two, call.Now);
+            if (!Social.IsNeighbour(call.Db, one))
+                SetCount(call.Db, one, CountOf(call.Db, one) + 1);
+        }
+
+        call.Db.Execute(
+            "DELETE FROM friend_requests WHERE (uid = $1 AND to_uid = $2) OR (uid = $2 AND to_uid = $1)", uid, other);
+        return true;
+    }
+
+    private static bool IsFull(Call call, string uid) =>
+        !Social.IsNeighbour(call.Db, uid) && CountOf(call.Db, uid) >= Social.Limit(call, FriendLimit);
+
+    private static long CountOf(Transaction db, string uid) =>
+        db.Number("SELECT friends FROM friend_counts WHERE uid = $1", uid) ?? 0;
+
+    private static void SetCount(Transaction db, string uid, long count) => db.Execute(
+        "INSERT INTO friend_counts VALUES ($1, $2) ON CONFLICT (uid) DO UPDATE SET friends = excluded.friends", uid, count);
+
+    private static JsonObject List(Call call)
+    {
+        long day = Social.Day(call.Now);
+        var online = new JsonArray();
+        var offline = new JsonArray();
+        var friends = call.Db.Rows(
+            $"""
+            SELECT {Social.UserColumns},
+                (SELECT count(*) FROM gifts g WHERE g.uid = $1 AND g.to_uid = a.uid AND g.day = $2),
+                (SELECT count(*) FROM likes l WHERE l.to_uid = a.uid)
+            FROM friends f JOIN accounts a ON a.uid = f.friend_uid LEFT JOIN cards c ON c.uid = a.uid
+            WHERE f.uid = $1 ORDER BY f.since, a.uid
+            """,
+            static row => (User: User.Read(row), IsGiven: row.GetInt64(7) > 0, Popularity: row.GetInt64(8)),
+            call.Uid, day);
+        foreach ((User user, bool isGiven, long popularity) in friends)
+        {
+            JsonObject shown = user.ToJson();
+            bool isOnline = user.IsOnline(call.Now);
+            shown["is_gift"] = isGiven;
+            shown["is_login"] = isOnline;
+            shown["is_get_home"] = user.VisitsOn;
+            shown["popularity"] = popularity;
+            (isOnline ? online : offline).Add(shown);
+        }
+
+        return new JsonObject
+        {
+            ["friends_num"] = friends.Count,
+            ["popularity"] = Social.Popularity(call.Db, call.Uid),
+            ["online_user_list"] = online,
+            ["offline_user_list"] = offline,
+        };
+    }
+
+    private static JsonObject Requests(Call call)
+    {
+        List<User> askers = call.Db.Rows(
+            $"""
+            SELECT {Social.UserColumns} FROM friend_requests r JOIN accounts a ON a.uid = r.uid
+            LEFT JOIN cards c ON c.uid = a.uid WHERE r.to_uid = $1 ORDER BY r.asked_at, a.uid
+            """,
+            User.Read, call.Uid);
+        return new JsonObject { ["number"] = askers.Count, ["list"] = Users(askers) };
+    }
+
+    /// <summary>Others with a save who are neither friends nor asked either way: neighbours, then the latest seen.</summary>
+    private static JsonObject Recommend(Call call)
+    {
+        List<User> others = call.Db.Rows(
+            $"""
+            SELECT {Social.UserColumns} FROM cards c JOIN accounts a ON a.uid = c.uid
+            WHERE a.uid <> $1
+                AND NOT EXISTS (SELECT 1 FROM friends f WHERE f.uid = $1 AND f.friend_uid = a.uid)
+                AND NOT EXISTS (SELECT 1 FROM friend_requests r
+                    WHERE (r.uid = $1 AND r.to_uid = a.uid) OR (r.uid = a.uid AND r.to_uid = $1))
+            ORDER BY (SELECT count(*) FROM neighbours n WHERE n.uid = a.uid) DESC, a.seen_at DESC, a.uid
+            LIMIT {MostRecommended}
+            """,
+            User.Read, call.Uid);
+        return new JsonObject { ["number"] = others.Count, ["list"] = Users(others) };
+    }
+
+    private static JsonObject Find(Call call)
+    {
+        string other = Social.OtherUid(call);
+        if (Social.Find(call.Db, other) is not { } user || other == call.Uid)
+            return new JsonObject { ["status"] = false, ["is_friends"] = false, ["is_apply"] = false };
+        return new JsonObject
+        {
+            ["status"] = true,
+            ["is_friends"] = Social.AreFriends(call.Db, call.Uid, other),
+            ["is_apply"] = call.Db.Number(
+                "SELECT 1 FROM friend_requests WHERE uid = $1 AND to_uid = $2", call.Uid, other) != null,
+            ["user_info"] = user.ToJson(),
+        };
+    }
+
+    /// <summary>A neighbour agrees at once.</summary>
+    private static JsonObject Apply(Call call)
+    {
+        string other = Social.OtherUid(call);
+        if (other == call.Uid || !Social.Exists(call.Db, other) || Social.AreFriends(call.Db, call.Uid, other)
+            || IsFull(call, call.Uid) || IsFull(call, other))
+            return Status(false);
+        if (call.Db.Execute(
+                "INSERT INTO friend_requests VALUES ($1, $2, $3) ON CONFLICT (uid, to_uid) DO NOTHING",
+                call.Uid, other, call.Now) == 0)
+            throw new CommandException(ErrorCode.RequestAlreadySent);
+        if (Social.IsNeighbour(call.Db, other))
+            Befriend(call, call.Uid, other);
+        return Status(true);
+    }
+
+    private static JsonObject Agree(Call call)
+    {
+        string asker = Social.OtherUid(call);
+        bool wasAsked =
+            call.Db.Number("SELECT 1 FROM friend_requests WHERE uid = $1 AND to_uid = $2", asker, call.Uid) != null;
+        return Status(wasAsked && Befriend(call, call.Uid, asker));
+    }
+
+    private static JsonObject Ignore(Call call) => Status(call.Db.Execute(
+        "DELETE FROM friend_requests WHERE uid = $1 AND to_uid = $2", Social.OtherUid(call), call.Uid) > 0);
+
+    /// <summary>Ends a friendship on both sides, with the gifts between them.</summary>
+    private static JsonObject Delete(Call call)
+    {
+        string other = Social.OtherUid(call);
+        if (!Social.AreFriends(call.Db, call.Uid, other))
+            return Status(false);
+        foreach ((string one, string two) in new[] { (call.Uid, other), (other, call.Uid) })
+        {
+            call.Db.Execute("DELETE FROM friends WHERE uid = $1 AND friend_uid = $2", one, two);
+            call.Db.Execute("DELETE FROM gifts WHERE uid = $1 AND to_uid = $2", one, two);
+            if (!Social.IsNeighbour(call.Db, one))
+                SetCount(call.Db, one, CountOf(call.Db, one) - 1);
+        }
+
+        return Status(true);
+    }
+
+    /// <summary>One like a friend a UTC day, kept as a unique row.</summary>
+    private static JsonObject Like(Call call)
+    {
+        string other = Social.OtherUid(call);
+        if (!Social.AreFriends(call.Db, call.Uid, other))
+            return new JsonObject { ["status"] = false, ["is_friends"] = false, ["is_give_like"] = false };
+        bool isNew = call.Db.Execute(
+            "INSERT INTO likes VALUES ($1, $2, $3) ON CONFLICT (uid, to_uid, day) DO NOTHING",
+            call.Uid, other, Social.Day(call.Now)) > 0;
+        return new JsonObject { ["status"] = isNew, ["is_friends"] = true, ["is_give_like"] = true };
+    }
+
+    private static JsonObject Visit(Call call)
+    {
+        string other = Social.OtherUid(call);
+        if (!Social.AreFriends(call.Db, call.Uid, other) || Social.Find(call.Db, other) is not { } user)
+        {
+            return new JsonObject
+            {
+                ["is_friends"] = false, ["is_get_home"] = false, ["whether_like"] = false, ["popularity"] = 0, ["game_data"] = "",
+            };
+        }
+
+        string? save = user.VisitsOn ? Saves.Read(call.Db, other) : null;
+        return new JsonObject
+        {
+            ["is_friends"] = true,
+            ["is_get_home"] = save != null,
+            ["whether_like"] = call.Db.Number(
+                "SELECT 1 FROM likes WHERE uid = $1 AND to_uid = $2 AND day = $3", call.Uid, other, Social.Day(call.Now)) != null,
+            ["popularity"] = Social.Popularity(call.Db, other),
+            ["game_data"] = save == null ? "" : ForOthers(save),
+        };
+    }
+
+    /// <summary>A save as another player may see it: without the owner's device and social account, in the same shape.</summary>
+    public static string ForOthers(string save)
+    {
+        if (Wire.ReadObject(System.Text.Encoding.UTF8.GetBytes(save)) is not { } tree)
+            return "";
+        Blank(tree["commonData"] as JsonObject, "lastRefreshDeviceID");
+        Blank(tree["commonData"] as JsonObject, "lastRefreshDeviceName");
+        Blank(tree["userData"] as JsonObject, "fbUID");
+        return Wire.Write(tree);
+
+        static void Blank(JsonObject? record, string key)
+        {
+            if (record?.ContainsKey(key) == true)
+                record[key] = "";
+        }
+    }
+
+    private static JsonArray Users(List<User> users) => [.. users.Select(static user => (JsonNode)user.ToJson())];
+
+    private static JsonObject Status(bool status) => new() { ["status"] = status };
+}

@@ -1,0 +1,127 @@
+using System.Globalization;
+
+namespace Quarn.Server;
+
+/// <summary>
+/// Gifts between friends: one a friend a UTC day, each a unique row under its sender, taker and day, and at most the daily
+/// limit taken, counted in a row that every take writes.
+/// </summary>
+internal static class FriendGiftCommands
+{
+    private const string DailyLimit = "FRIEND_DAILYGIFT_UPPERLIMIT";
+
+    /// <summary>A gift's key is its sender's uid and its day, which is at most ten digits for ages to come.</summary>
+    private const int MostKeyLength = Social.MostUidDigits + 1 + 10;
+
+    public static Command[] All =>
+    [
+        new("user/add_giving_gift", Give),
+        new("user/giving_gift_list", List) { IsReadOnly = true },
+        new("user/receive_giving_gift", Take),
+        new("user/receive_giving_gift_all", TakeAll),
+    ];
+
+    private static JsonObject Give(Call call)
+    {
+        string other = Social.OtherUid(call);
+        if (!Social.AreFriends(call.Db, call.Uid, other))
+            return new JsonObject { ["status"] = false, ["is_friends"] = false, ["is_given_gifts"] = false };
+        bool isNew = GiveTo(call, other);
+        return new JsonObject { ["status"] = isNew, ["is_friends"] = true, ["is_given_gifts"] = true };
+    }
+
+    private static bool GiveTo(Call call, string other)
+    {
+        bool isNew = Send(call, call.Uid, other);
+        // A neighbour thanks with a gift of its own the same day.
+        if (isNew && Social.IsNeighbour(call.Db, other))
+            Send(call, other, call.Uid);
+        return isNew;
+    }
+
+    private static bool Send(Call call, string from, string to) => call.Db.Execute(
+        "INSERT INTO gifts VALUES ($1, $2, $3, $4, 0) ON CONFLICT (uid, to_uid, day) DO NOTHING",
+        from, to, Social.Day(call.Now), call.Now) > 0;
+
+    private static long TakenToday(Call call) => call.Db.Number(
+        "SELECT taken FROM gift_takes WHERE uid = $1 AND day = $2", call.Uid, Social.Day(call.Now)) ?? 0;
+
+    private static void SetTakenToday(Call call, long taken) => call.Db.Execute(
+        "INSERT INTO gift_takes VALUES ($1, $2, $3) ON CONFLICT (uid, day) DO UPDATE SET taken = excluded.taken",
+        call.Uid, Social.Day(call.Now), taken);
+
+    /// <summary>The gifts not taken yet, oldest first.</summary>
+    private static List<(string Sender, long Day)> Waiting(Call call) => call.Db.Rows(
+        "SELECT uid, day FROM gifts WHERE to_uid = $1 AND taken = 0 ORDER BY sent_at, uid",
+        static row => (row.GetString(0), row.GetInt64(1)), call.Uid);
+
+    private static string KeyOf(string sender, long day) => $"{sender}_{day.ToString(CultureInfo.InvariantCulture)}";
+
+    private static JsonObject List(Call call)
+    {
+        var list = new JsonArray();
+        var gifts = call.Db.Rows(
+            """
+            SELECT g.uid, g.day, coalesce(c.head_icon, 0), coalesce(c.home_name, ''),
+                (SELECT count(*) FROM gifts back WHERE back.uid = g.to_uid AND back.to_uid = g.uid AND back.day = $2)
+            FROM gifts g LEFT JOIN cards c ON c.uid = g.uid
+            WHERE g.to_uid = $1 AND g.taken = 0 ORDER BY g.sent_at, g.uid
+            """,
+            static row => new JsonObject
+            {
+                ["uid"] = KeyOf(row.GetString(0), row.GetInt64(1)),
+                ["headIconIndex"] = row.GetInt64(2),
+                ["homeName"] = row.GetString(3),
+                ["is_retuen_gift"] = row.GetInt64(4) == 0,
+            },
+            call.Uid, Social.Day(call.Now));
+        gifts.ForEach(list.Add);
+        return new JsonObject { ["receive_count"] = TakenToday(call), ["list"] = list };
+    }
+
+    private static JsonObject Take(Call call)
+    {
+        (string sender, long day) = ParseKey(call.Args.Text("friends_uid"));
+        bool isFriend = Social.AreFriends(call.Db, call.Uid, sender);
+        long taken = TakenToday(call);
+        bool isTaken = isFriend && taken < Social.Limit(call, DailyLimit) && MarkTaken(call, sender, day);
+        if (isTaken)
+        {
+            SetTakenToday(call, ++taken);
+            if (call.Args.Flag("is_retuen_gift"))
+                GiveTo(call, sender);
+        }
+
+        return new JsonObject { ["status"] = isTaken, ["is_friends"] = isFriend, ["receive_count"] = taken };
+    }
+
+    /// <summary>Takes the oldest gifts that today's limit leaves room for.</summary>
+    private static JsonObject TakeAll(Call call)
+    {
+        long taken = TakenToday(call);
+        long room = Math.Max(0, Social.Limit(call, DailyLimit) - taken);
+        int count = 0;
+        foreach ((string sender, long day) in Waiting(call).Take((int)Math.Min(room, int.MaxValue)))
+        {
+            if (MarkTaken(call, sender, day))
+                count++;
+        }
+
+        if (count > 0)
+            SetTakenToday(call, taken + count);
+        return new JsonObject { ["status"] = count > 0, ["day_receive_count"] = taken + count, ["receive_count"] = count };
+    }
+
+    private static bool MarkTaken(Call call, string sender, long day) => call.Db.Execute(
+        "UPDATE gifts SET taken = 1 WHERE uid = $1 AND to_uid = $2 AND day = $3 AND taken = 0", sender, call.Uid, day) > 0;
+
+    private static (string Sender, long Day) ParseKey(string key)
+    {
+        int split = key.IndexOf('_', StringComparison.Ordinal);
+        if (key.Length > MostKeyLength || split is <= 0 or > Social.MostUidDigits
+            || key.AsSpan(0, split).ContainsAnyExceptInRange('0', '9')
+            || !long.TryParse(key.AsSpan(split + 1), NumberStyles.None, CultureInfo.InvariantCulture, out long day))
+            throw new CommandException(ErrorCode.BodyMalformed);
+        return (key[..split], day);
+    }
+}

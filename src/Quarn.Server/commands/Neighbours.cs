@@ -1,0 +1,35 @@
+using System.Security.Cryptography;
+
+namespace Quarn.Server;
+
+/// <summary>
+/// Six players who never log in, whom anyone can befriend and visit from the first day. They are seeded once for a
+/// database, however many servers share it: the first to write the seed's row makes them.
+/// </summary>
+internal static class Neighbours
+{
+    private const string SeedName = "neighbours";
+
+    private static readonly (string Name, int HeadIcon, int Areas)[] Everyone =
+    [
+        ("Willow", 0, 3), ("Juniper", 1, 7), ("Hazel", 2, 11), ("Rowan", 3, 15), ("Clover", 4, 19), ("Fern", 5, 23),
+    ];
+
+    public static void Seed(Transaction db, ServerOptions options, long now)
+    {
+        if (db.Execute("INSERT INTO seeds VALUES ($1) ON CONFLICT (name) DO NOTHING", SeedName) == 0)
+            return;
+
+        var islands = new Islands(options.TablesFolder);
+        foreach ((string name, int headIcon, int areas) in Everyone)
+        {
+            // Nobody holds the device, so nobody can speak for a neighbour.
+            DeviceHash device = DeviceHash.Of(Convert.ToHexString(RandomNumberGenerator.GetBytes(16)));
+            string uid = Accounts.Create(db, Accounts.NewUid(db), device, now);
+            string tree = Wire.Write(islands.Grown(uid, name, headIcon, areas));
+            Saves.Write(db, uid, version: 1, tree);
+            Card.Of(Wire.ReadObject(System.Text.Encoding.UTF8.GetBytes(tree))!).Write(db, uid, headIcons: int.MaxValue);
+            db.Execute("INSERT INTO neighbours VALUES ($1)", uid);
+        }
+    }
+}
