@@ -33,7 +33,7 @@ internal sealed class PostgresStore : Store
         var store = new PostgresStore(PostgresAddress.Parse(address));
         try
         {
-            store.RunOnce(Access.Write, Migrate).GetAwaiter().GetResult();
+            store.MigrateAlone();
             return store;
         }
         catch (Exception error) when (error is NpgsqlException or SocketException or TimeoutException or InvalidDataException)
@@ -50,6 +50,17 @@ internal sealed class PostgresStore : Store
     }
 
     protected override Task<T> RunOnce<T>(Access access, Func<Transaction, T> work) => _workers.Run(() => Transact(access, work));
+
+    /// <summary>
+    /// Under read committed, each statement sees what was committed before it began: a server that waited at the migrations'
+    /// lock then finds what the one before it did, where a snapshot would still show the database as it was before the wait.
+    /// </summary>
+    private void MigrateAlone()
+    {
+        using NpgsqlConnection connection = _source.OpenConnection();
+        using NpgsqlTransaction transaction = connection.BeginTransaction(IsolationLevel.ReadCommitted);
+        Transact(connection, transaction, Dialect.Postgres, Migrate);
+    }
 
     private T Transact<T>(Access access, Func<Transaction, T> work)
     {
