@@ -14,17 +14,19 @@ public sealed class RequestBodyTests
         var bodies = new RequestBody(turns: 1);
         var stalled = new StalledStream(Encoding.UTF8.GetBytes(Long), stallAfter: 2 * BodyChunks.ChunkBytes);
         List<string> verified = [];
-        Task<Arguments> first = bodies.Read(Request(stalled), RequestBody.PlainBytes, Verify);
+        Task<ReadBody> first = bodies.Read(Request(stalled), RequestBody.PlainBytes, Verify);
         await stalled.IsStalled;
 
         var busy = await Assert.ThrowsAsync<CommandException>(() => bodies.Read(Request(Long), RequestBody.PlainBytes, Verify));
-        Arguments beat = await bodies.Read(Request("""{"uid":"2","device_id":"d"}"""), RequestBody.PlainBytes, Verify);
+        using ReadBody beat = await bodies.Read(Request("""{"uid":"2","device_id":"d"}"""), RequestBody.PlainBytes, Verify);
         stalled.Go();
 
         Assert.Equal(ErrorCode.Busy, busy.Code);
-        Assert.Equal("2", beat.Uid);
-        Assert.Equal("1", (await first).Uid);
-        Assert.Equal("1", (await bodies.Read(Request(Long), RequestBody.PlainBytes, Verify)).Uid);
+        Assert.Equal("2", beat.Arguments.Uid);
+        using (ReadBody read = await first)
+            Assert.Equal("1", read.Arguments.Uid);
+        using (ReadBody read = await bodies.Read(Request(Long), RequestBody.PlainBytes, Verify))
+            Assert.Equal("1", read.Arguments.Uid);
         Assert.Equal(["1", "1", "1"], verified);
         Assert.Equal(0, BodyChunks.HeldBytes);
 
@@ -34,6 +36,25 @@ public sealed class RequestBodyTests
                 verified.Add(uid);
             return Task.CompletedTask;
         }
+    }
+
+    /// <summary>
+    /// The body's values, and what its command makes of them, stay in memory until the command answers, so the turn lasts as
+    /// long: else every upload read could pile up behind a slow store, however few are read at once.
+    /// </summary>
+    [Fact]
+    public async Task ALongBodyKeepsItsTurnUntilItsCommandIsDone()
+    {
+        var bodies = new RequestBody(turns: 1);
+        ReadBody running = await bodies.Read(Request(Long), RequestBody.PlainBytes, verify: null);
+
+        var busy = await Assert.ThrowsAsync<CommandException>(() => bodies.Read(Request(Long), RequestBody.PlainBytes, null));
+        running.Dispose();
+        running.Dispose(); // Only once is the turn given back.
+        using ReadBody next = await bodies.Read(Request(Long), RequestBody.PlainBytes, null);
+        var stillBusy = await Assert.ThrowsAsync<CommandException>(() => bodies.Read(Request(Long), RequestBody.PlainBytes, null));
+
+        Assert.Equal((ErrorCode.Busy, ErrorCode.Busy), (busy.Code, stillBusy.Code));
     }
 
     private static HttpRequest Request(string body) => Request(new MemoryStream(Encoding.UTF8.GetBytes(body)));
