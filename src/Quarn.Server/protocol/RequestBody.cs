@@ -10,10 +10,10 @@ namespace Quarn.Server;
 /// is read on only once they are known to belong together, so that a stranger's costs no more than the chunk. The rest of a
 /// long body waits for one of a few turns, which it keeps until its command has answered, since the body's values and what
 /// the command makes of them stay in memory until then; one that cannot have its turn soon is answered
-/// <see cref="ErrorCode.Busy"/>. Any other
-/// refusal of a long body comes after a pause: the game never earns one, and a sender that does must not have the next at once.
+/// <see cref="ErrorCode.Busy"/>. Any other refusal of a long body comes after a pause: the game never earns one, and a sender
+/// that does must not have the next at once.
 /// </summary>
-/// <param name="turns">How many long bodies may be read at once.</param>
+/// <param name="turns">How many long bodies may be read, and their commands run, at once.</param>
 internal sealed class RequestBody(int turns)
 {
     /// <summary>A save, counted after unzipping.</summary>
