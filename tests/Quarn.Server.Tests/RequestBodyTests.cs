@@ -4,6 +4,8 @@ using Microsoft.AspNetCore.Http;
 namespace Quarn.Server.Tests;
 
 /// <summary>The turns that long bodies wait for.</summary>
+/// <remarks>Alone, since what bodies hold is counted for the whole process.</remarks>
+[Collection(nameof(RequestBodyTests))]
 public sealed class RequestBodyTests
 {
     private static readonly string Long = $$"""{"uid":"1","device_id":"d","pad":"{{new string('a', 3 * BodyChunks.ChunkBytes)}}"}""";
@@ -57,6 +59,21 @@ public sealed class RequestBodyTests
         Assert.Equal((ErrorCode.Busy, ErrorCode.Busy), (busy.Code, stillBusy.Code));
     }
 
+    /// <summary>Many refusals can pause at once, so what a refused body read must not wait out the pause.</summary>
+    [Fact]
+    public async Task ARefusedLongBodyGivesBackWhatItReadBeforeItsPause()
+    {
+        var bodies = new RequestBody(turns: 1);
+        string tooLong = Long.Replace("\"pad\"", $"\"more\":\"{new string('b', RequestBody.PlainBytes)}\",\"pad\"");
+
+        // The body is in memory, so all of it is read before the call returns, which it does as the pause begins.
+        Task<ReadBody> refused = bodies.Read(Request(tooLong), RequestBody.PlainBytes, verify: null);
+        long heldInThePause = BodyChunks.HeldBytes;
+
+        Assert.Equal(ErrorCode.BodyUnreadable, (await Assert.ThrowsAsync<CommandException>(() => refused)).Code);
+        Assert.Equal(0, heldInThePause);
+    }
+
     private static HttpRequest Request(string body) => Request(new MemoryStream(Encoding.UTF8.GetBytes(body)));
 
     private static HttpRequest Request(Stream body) => new DefaultHttpContext { Request = { Body = body } }.Request;
@@ -84,3 +101,6 @@ public sealed class RequestBodyTests
         }
     }
 }
+
+[CollectionDefinition(nameof(RequestBodyTests), DisableParallelization = true)]
+public sealed class RequestBodyTestsAlone;

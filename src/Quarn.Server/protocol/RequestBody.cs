@@ -80,6 +80,8 @@ internal sealed class RequestBody(int turns)
                 hasTurn = false;
             }
 
+            // Else those that pause at once could hold, between them, far more than the turns let in.
+            body.Dispose();
             await Task.Delay(RefusalPause);
             throw;
         }
