@@ -16,13 +16,18 @@ public sealed class MigrationTests : IDisposable
     [SkippableFact]
     public void ServersThatWaitForTheLockTogetherMigrateOnce()
     {
-        var options = new ServerOptions(Path.GetTempPath()) { Database = _database.Address };
+        // Named, so that the servers of other tests, which wait at the same lock meanwhile, are not counted.
+        string name = $"migration-test-{Guid.NewGuid():N}";
+        var options = new ServerOptions(Path.GetTempPath())
+        {
+            Database = new NpgsqlConnectionStringBuilder(_database.Address) { ApplicationName = name }.ConnectionString,
+        };
         using var holder = new NpgsqlConnection(_database.Address);
         holder.Open();
         Execute(holder, $"SELECT pg_advisory_lock({Dialect.MigrationLock})");
 
         Task<Store>[] opening = [Task.Run(() => Store.Open(options)), Task.Run(() => Store.Open(options))];
-        SpinWait.SpinUntil(() => opening.Any(task => task.IsCompleted) || WaitingForTheLock(holder) == 2);
+        SpinWait.SpinUntil(() => opening.Any(task => task.IsCompleted) || WaitingForTheLock(holder, name) == 2);
         Execute(holder, $"SELECT pg_advisory_unlock({Dialect.MigrationLock})");
 
         Store[] stores = Task.WhenAll(opening).GetAwaiter().GetResult();
@@ -34,15 +39,17 @@ public sealed class MigrationTests : IDisposable
         Assert.Equal((1L, (long)Schema.Migrations.Count), (row.GetInt64(0), row.GetInt64(1)));
     }
 
-    private static long WaitingForTheLock(NpgsqlConnection connection)
+    private static long WaitingForTheLock(NpgsqlConnection connection, string name)
     {
         using var command = new NpgsqlCommand(
             """
-            SELECT count(*) FROM pg_locks
+            SELECT count(*) FROM pg_locks JOIN pg_stat_activity USING (pid)
             WHERE locktype = 'advisory' AND NOT granted AND (classid::bigint << 32 | objid::bigint) = $1
+                AND application_name = $2
             """,
             connection);
         command.Parameters.Add(new NpgsqlParameter { Value = Dialect.MigrationLock });
+        command.Parameters.Add(new NpgsqlParameter { Value = name });
         return (long)command.ExecuteScalar()!;
     }
 
