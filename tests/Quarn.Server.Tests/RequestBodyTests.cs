@@ -4,6 +4,8 @@ using Microsoft.AspNetCore.Http;
 namespace Quarn.Server.Tests;
 
 /// <summary>The turns that long bodies wait for.</summary>
+/// <remarks>Alone, since what bodies hold is counted for the whole process.</remarks>
+[Collection(nameof(RequestBodyTests))]
 public sealed class RequestBodyTests
 {
     private static readonly string Long = $$"""{"uid":"1","device_id":"d","pad":"{{new string('a', 3 * BodyChunks.ChunkBytes)}}"}""";
@@ -14,17 +16,19 @@ public sealed class RequestBodyTests
         var bodies = new RequestBody(turns: 1);
         var stalled = new StalledStream(Encoding.UTF8.GetBytes(Long), stallAfter: 2 * BodyChunks.ChunkBytes);
         List<string> verified = [];
-        Task<Arguments> first = bodies.Read(Request(stalled), RequestBody.PlainBytes, Verify);
+        Task<ReadBody> first = bodies.Read(Request(stalled), RequestBody.PlainBytes, Verify);
         await stalled.IsStalled;
 
         var busy = await Assert.ThrowsAsync<CommandException>(() => bodies.Read(Request(Long), RequestBody.PlainBytes, Verify));
-        Arguments beat = await bodies.Read(Request("""{"uid":"2","device_id":"d"}"""), RequestBody.PlainBytes, Verify);
+        using ReadBody beat = await bodies.Read(Request("""{"uid":"2","device_id":"d"}"""), RequestBody.PlainBytes, Verify);
         stalled.Go();
 
         Assert.Equal(ErrorCode.Busy, busy.Code);
-        Assert.Equal("2", beat.Uid);
-        Assert.Equal("1", (await first).Uid);
-        Assert.Equal("1", (await bodies.Read(Request(Long), RequestBody.PlainBytes, Verify)).Uid);
+        Assert.Equal("2", beat.Arguments.Uid);
+        using (ReadBody read = await first)
+            Assert.Equal("1", read.Arguments.Uid);
+        using (ReadBody read = await bodies.Read(Request(Long), RequestBody.PlainBytes, Verify))
+            Assert.Equal("1", read.Arguments.Uid);
         Assert.Equal(["1", "1", "1"], verified);
         Assert.Equal(0, BodyChunks.HeldBytes);
 
@@ -34,6 +38,40 @@ public sealed class RequestBodyTests
                 verified.Add(uid);
             return Task.CompletedTask;
         }
+    }
+
+    /// <summary>
+    /// The body's values, and what its command makes of them, stay in memory until the command answers, so the turn lasts as
+    /// long: else every upload read could pile up behind a slow store, however few are read at once.
+    /// </summary>
+    [Fact]
+    public async Task ALongBodyKeepsItsTurnUntilItsCommandIsDone()
+    {
+        var bodies = new RequestBody(turns: 1);
+        ReadBody running = await bodies.Read(Request(Long), RequestBody.PlainBytes, verify: null);
+
+        var busy = await Assert.ThrowsAsync<CommandException>(() => bodies.Read(Request(Long), RequestBody.PlainBytes, null));
+        running.Dispose();
+        running.Dispose(); // Only once is the turn given back.
+        using ReadBody next = await bodies.Read(Request(Long), RequestBody.PlainBytes, null);
+        var stillBusy = await Assert.ThrowsAsync<CommandException>(() => bodies.Read(Request(Long), RequestBody.PlainBytes, null));
+
+        Assert.Equal((ErrorCode.Busy, ErrorCode.Busy), (busy.Code, stillBusy.Code));
+    }
+
+    /// <summary>Many refusals can pause at once, so what a refused body read must not wait out the pause.</summary>
+    [Fact]
+    public async Task ARefusedLongBodyGivesBackWhatItReadBeforeItsPause()
+    {
+        var bodies = new RequestBody(turns: 1);
+        string tooLong = Long.Replace("\"pad\"", $"\"more\":\"{new string('b', RequestBody.PlainBytes)}\",\"pad\"");
+
+        // The body is in memory, so all of it is read before the call returns, which it does as the pause begins.
+        Task<ReadBody> refused = bodies.Read(Request(tooLong), RequestBody.PlainBytes, verify: null);
+        long heldInThePause = BodyChunks.HeldBytes;
+
+        Assert.Equal(ErrorCode.BodyUnreadable, (await Assert.ThrowsAsync<CommandException>(() => refused)).Code);
+        Assert.Equal(0, heldInThePause);
     }
 
     private static HttpRequest Request(string body) => Request(new MemoryStream(Encoding.UTF8.GetBytes(body)));
@@ -63,3 +101,6 @@ public sealed class RequestBodyTests
         }
     }
 }
+
+[CollectionDefinition(nameof(RequestBodyTests), DisableParallelization = true)]
+public sealed class RequestBodyTestsAlone;

@@ -75,10 +75,10 @@ internal sealed class HttpFront : IHttpApplication<HttpContext>
 
         try
         {
-            Arguments arguments = command.Needs == Needs.Nothing
-                ? Arguments.None
+            using ReadBody body = command.Needs == Needs.Nothing
+                ? ReadBody.None
                 : await _bodies.Read(request, command.MaxBodyBytes, command.Needs == Needs.Player ? _verify : null);
-            return await _dispatcher.Run(command, arguments);
+            return await _dispatcher.Run(command, body.Arguments);
         }
         catch (CommandException refusal) when (refusal.Code == ErrorCode.Busy)
         {

@@ -8,10 +8,12 @@ namespace Quarn.Server;
 /// Reads requests' JSON objects, gzipped or plain, in memory that stays bounded whatever arrives. The first chunk of a body is
 /// read at once. A longer one for a player's command must name its "uid" and "device_id" in that chunk, as the game's do, and
 /// is read on only once they are known to belong together, so that a stranger's costs no more than the chunk. The rest of a
-/// long body waits for one of a few turns; one that cannot have its turn soon is answered <see cref="ErrorCode.Busy"/>. Any other
-/// refusal of a long body comes after a pause: the game never earns one, and a sender that does must not have the next at once.
+/// long body waits for one of a few turns, which it keeps until its command has answered, since the body's values and what
+/// the command makes of them stay in memory until then; one that cannot have its turn soon is answered
+/// <see cref="ErrorCode.Busy"/>. Any other refusal of a long body comes after a pause: the game never earns one, and a sender
+/// that does must not have the next at once.
 /// </summary>
-/// <param name="turns">How many long bodies may be read at once.</param>
+/// <param name="turns">How many long bodies may be read, and their commands run, at once.</param>
 internal sealed class RequestBody(int turns)
 {
     /// <summary>A save, counted after unzipping.</summary>
@@ -36,7 +38,8 @@ internal sealed class RequestBody(int turns)
     public static long MaxZippedBytes(int maxBytes) => maxBytes + maxBytes / 256 + 1024;
 
     /// <param name="verify">For a command that needs a player: ends the request unless the uid is the device's.</param>
-    public async Task<Arguments> Read(HttpRequest request, int maxBytes, Func<string, DeviceHash, Task>? verify)
+    /// <returns>Holds a long body's turn until it is disposed.</returns>
+    public async Task<ReadBody> Read(HttpRequest request, int maxBytes, Func<string, DeviceHash, Task>? verify)
     {
         if (request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
             limit.MaxRequestBodySize = MaxZippedBytes(maxBytes);
@@ -63,7 +66,11 @@ internal sealed class RequestBody(int turns)
 
             if (body.Length == 0)
                 throw new CommandException(ErrorCode.BodyUnreadable);
-            return new Arguments(Wire.ReadObject(body.Whole().Span) ?? throw new CommandException(ErrorCode.BodyMalformed));
+            var arguments = new Arguments(
+                Wire.ReadObject(body.Whole().Span) ?? throw new CommandException(ErrorCode.BodyMalformed));
+            var read = new ReadBody(arguments, hasTurn ? _turns : null);
+            hasTurn = false;
+            return read;
         }
         catch (CommandException refusal) when (isLong && refusal.Code != ErrorCode.Busy)
         {
@@ -73,6 +80,8 @@ internal sealed class RequestBody(int turns)
                 hasTurn = false;
             }
 
+            // Else those that pause at once could hold, between them, far more than the turns let in.
+            body.Dispose();
             await Task.Delay(RefusalPause);
             throw;
         }
@@ -104,4 +113,16 @@ internal sealed class RequestBody(int turns)
             throw new CommandException(ErrorCode.DeviceIdMissing);
         await verify(uid, DeviceHash.Of(deviceId));
     }
+}
+
+/// <summary>A body's values, and the turn that a long one holds while its command runs.</summary>
+internal sealed class ReadBody(Arguments arguments, SemaphoreSlim? turn = null) : IDisposable
+{
+    private SemaphoreSlim? _turn = turn;
+
+    public static ReadBody None => new(Arguments.None);
+
+    public Arguments Arguments => arguments;
+
+    public void Dispose() => Interlocked.Exchange(ref _turn, null)?.Release();
 }

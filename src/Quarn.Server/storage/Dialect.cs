@@ -10,7 +10,7 @@ namespace Quarn.Server;
 internal sealed class Dialect
 {
     /// <summary>The key of the lock under which one PostgreSQL server at a time migrates: "QUARN" in ASCII.</summary>
-    private const long MigrationLock = 0x51_55_41_52_4E;
+    internal const long MigrationLock = 0x51_55_41_52_4E;
 
     public static Dialect Sqlite { get; } = new()
     {

@@ -62,6 +62,7 @@ internal sealed class PostgresStore : Store
 
     protected override Task<T> RunOnce<T>(Access access, Func<Transaction, T> work) => _workers.Run(() => Transact(access, work));
 
+
     private T Transact<T>(Access access, Func<Transaction, T> work)
     {
         using NpgsqlConnection connection = _source.OpenConnection();
