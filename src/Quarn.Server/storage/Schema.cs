@@ -140,5 +140,7 @@ internal static class Schema
             ){sql.TableOptions};
             CREATE INDEX social_accounts_of ON social_accounts (uid);
             """,
+        // Servers before this one stored versions past the game's int, after which every normal upload counted as older.
+        static _ => "UPDATE saves SET version = 0 WHERE version > 2147483647;",
     ];
 }
