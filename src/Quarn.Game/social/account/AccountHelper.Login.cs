@@ -74,10 +74,11 @@ public sealed partial class AccountHelper
         }
     }
 
+    // While the player weighs the two saves, the local one must not take the cloud's place by itself.
     private void ResumeSession(GDefs.Callback? overCallback)
     {
         _loginState = Defs.LoginState.Success;
-        SyncLocalRootSaveDataToCloud(force: true);
+        SyncLocalRootSaveDataToCloud(force: !_waitingForChooseSaveOnLaunch && !_inSaveSyncDialog);
         overCallback?.Invoke();
     }
 
