@@ -71,6 +71,8 @@ internal sealed class LogFile(string? folder, TimeProvider clock, Func<string, F
         Stream stream = _open(path, FileMode.OpenOrCreate);
         try
         {
+            // Whatever a failed write left after the last whole line goes; a file deleted meanwhile starts empty.
+            _length = Math.Min(_length, stream.Length);
             stream.SetLength(_length);
             stream.Position = _length;
             return stream;
