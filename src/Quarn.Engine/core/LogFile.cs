@@ -41,7 +41,8 @@ internal sealed class LogFile(string? folder, TimeProvider clock, Func<string, F
         {
             _stream ??= Reopen();
             if (_missedLines > 0)
-                Write($"({_missedLines} lines could not be written to this log.)");
+                Write(_missedLines == 1 ? "(A line could not be written to this log.)"
+                    : $"({_missedLines} lines could not be written to this log.)");
             _missedLines = 0;
             Write(line);
             _failedAt = null;
