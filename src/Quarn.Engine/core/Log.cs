@@ -13,7 +13,8 @@ public static class Log
 {
     public const string FileName = "quarn.log";
 
-    private static readonly PerRun<LogFile> File = new(() => new LogFile(App.Current.Options.DataFolder));
+    private static readonly PerRun<LogFile> File =
+        new(static () => new LogFile(App.Current.Options.DataFolder, App.Current.Options.Clock));
     private static readonly PerRun<Action<LogLevel, string>?> Listeners = new();
 
     public static event Action<LogLevel, string> Written

@@ -177,6 +177,29 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void ALoginAgainDuringPlayKeepsTheIslandOnScreenThoughTheCloudIsAhead()
+    {
+        const uint cloudLead = 100;
+        Save.gameData.mapData.homeName = "cloud";
+        Save.commonData.versionCode += cloudLead;
+        Account.SyncLocalRootSaveDataToCloud(force: true);
+        _player.WaitFrames();
+        Save.gameData.mapData.homeName = "local";
+        Save.commonData.versionCode -= cloudLead;
+        uint local = Save.commonData.versionCode;
+        MoveTheTree();
+
+        Funcs.IsServerError(JsonArgs.Of(("error_code", ServerErrors.Dropped)));
+        _player.WaitUntil(static () => Account._loginState == Defs.LoginState.Success, 2);
+        _player.Wait(1);
+
+        Assert.Equal(("local", TestItems.Tree), (Save.gameData.mapData.homeName, _player.IdAt(6, 6)));
+        Assert.True(Save.commonData.versionCode > local);
+        string stored = SaveManager.Instance.GetInfo(SaveManager.RootKey, "");
+        Assert.Contains("\"homeName\":\"local\"", stored);
+    }
+
+    [Fact]
     public void AFrozenSaveIsNotUploadedEvenByForce()
     {
         uint version = Save.commonData.versionCode;

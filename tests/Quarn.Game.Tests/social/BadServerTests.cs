@@ -13,7 +13,8 @@ public sealed class BadServerTests
     [InlineData("user/register", """{ "uid": {} }""", Defs.LoginState.ErrorCode)]
     [InlineData("user/register", """{ "uid": "42", "save_data": "{" }""", Defs.LoginState.Success)]
     [InlineData("user/login", "[]", Defs.LoginState.Timeout)]
-    [InlineData("user/getdata", "", Defs.LoginState.Timeout)]
+    // The login made again at the first beat does not ask for the cloud save, so it restores the session on the local one.
+    [InlineData("user/getdata", "", Defs.LoginState.Success)]
     [InlineData("user/getdata", """{ "error_code": 3004 }""", Defs.LoginState.ErrorCode)]
     [InlineData("user/getdata", """{ "valid": true, "save_data": "[1]" }""", Defs.LoginState.Success)]
     public void ABadReplyDoesNotHoldUpTheLaunch(string path, string? reply, Defs.LoginState state)

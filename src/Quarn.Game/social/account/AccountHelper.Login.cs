@@ -18,7 +18,7 @@ public sealed partial class AccountHelper
         }
         else if (User.ownUID.Length > 0)
         {
-            Login(overCallback, forceCleanSaveData: true);
+            LogIn(overCallback, atLaunch: true);
         }
         else
         {
@@ -28,29 +28,39 @@ public sealed partial class AccountHelper
         void OnRegistered(bool isRegistered)
         {
             if (isRegistered)
-                Login(overCallback, forceCleanSaveData: true);
+                LogIn(overCallback, atLaunch: true);
             else
                 overCallback();
         }
     }
 
-    /// <summary>Logs in and weighs the cloud save against the local one. Does nothing while logged in.</summary>
+    /// <summary>
+    /// Logs in again during play: the local save stays the one in use, and is then uploaded. Does nothing while logged in.
+    /// </summary>
     /// <param name="forceCleanSaveData">Whether to start afresh if the server has deleted the account.</param>
-    public void Login(GDefs.Callback? overCallback, bool forceCleanSaveData = false)
+    public void Login(GDefs.Callback? overCallback, bool forceCleanSaveData = false) =>
+        LogIn(overCallback, atLaunch: false, forceCleanSaveData);
+
+    // Only the launch's login weighs the cloud save against the local one: later, the map on screen is built from the
+    // local tree, and a cloud tree put under it would be mixed with the map at the next save.
+    private void LogIn(GDefs.Callback? overCallback, bool atLaunch, bool forceCleanSaveData = true)
     {
         if (_loginState == Defs.LoginState.Success)
             return;
         DotManager.Instance.OnSetAttributionAndCrashReportUserId();
         SendCmd(Defs.NetCmd.UserLogin, Identity(("version", GetAppVersion())), OnReply,
-            _ => Conclude(Defs.LoginState.Timeout, overCallback), LoginTimeout);
+            _ => Conclude(Defs.LoginState.Timeout, overCallback, atLaunch), LoginTimeout);
 
         void OnReply(JObject reply)
         {
             _loginErrorCode = ServerErrors.CodeOf(reply);
             if (!Funcs.IsServerError(reply))
             {
-                TakeLogin(reply);
-                QueryCloudSave(overCallback);
+                TakeLogin(reply, atLaunch);
+                if (atLaunch)
+                    QueryCloudSave(overCallback);
+                else
+                    ResumeSession(overCallback);
             }
             else if (forceCleanSaveData && ServerErrors.CodeOf(reply) == ServerErrors.DeviceNotRegistered && WipeStore())
             {
@@ -59,9 +69,17 @@ public sealed partial class AccountHelper
             }
             else
             {
-                Conclude(Defs.LoginState.ErrorCode, overCallback);
+                Conclude(Defs.LoginState.ErrorCode, overCallback, atLaunch);
             }
         }
+    }
+
+    // While the player weighs the two saves, the local one must not take the cloud's place by itself.
+    private void ResumeSession(GDefs.Callback? overCallback)
+    {
+        _loginState = Defs.LoginState.Success;
+        SyncLocalRootSaveDataToCloud(force: !_waitingForChooseSaveOnLaunch && !_inSaveSyncDialog);
+        overCallback?.Invoke();
     }
 
     /// <summary>Starts afresh once the old store is kept. False when it could not be kept: the old game then plays on offline.</summary>
@@ -75,12 +93,13 @@ public sealed partial class AccountHelper
         return true;
     }
 
-    private void TakeLogin(JObject reply)
+    private void TakeLogin(JObject reply, bool atLaunch)
     {
         NetManager.Instance._isConnected = true;
         User.lastLoginTime = MillisecondsOf(reply, "login_time")?.ToText() ?? User.lastLoginTime;
         Saves.SaveLocalDatas(skipVersionCode: true);
-        Saves.RefreshTmpCommonDataToSave();
+        if (atLaunch)
+            Saves.RefreshTmpCommonDataToSave();
         TakeTimes(reply, "login_time");
 
         DotManager analytics = DotManager.Instance;
@@ -90,10 +109,12 @@ public sealed partial class AccountHelper
         analytics.SendCrashReportAnalyticsEvt("login_uid", new() { ["uid"] = User.ownUID });
     }
 
-    private void Conclude(Defs.LoginState state, GDefs.Callback? overCallback = null)
+    // The launch's common record is put back only at the launch: during play it may be older than the tree's own.
+    private void Conclude(Defs.LoginState state, GDefs.Callback? overCallback = null, bool atLaunch = true)
     {
         _loginState = state;
-        Saves.RefreshTmpCommonDataToSave();
+        if (atLaunch)
+            Saves.RefreshTmpCommonDataToSave();
         overCallback?.Invoke();
     }
 }

@@ -60,6 +60,22 @@ public sealed class PeriodicSaveTests : IDisposable
     }
 
     [Fact]
+    public void AWriteThatFailedIsTriedAgainWithoutAMoveOnceTheDiskTakesIt()
+    {
+        DirectoryInfo obstacle = Directory.CreateDirectory(Path.Combine(_player.DataFolder, "preferences.draft"));
+        Merge();
+        _player.Wait(SaveManager.PeriodicSaveSeconds + 1);
+        Assert.False(Preferences.Flush());
+
+        obstacle.Delete();
+        _player.Wait(SaveManager.PeriodicSaveSeconds + 1);
+        _player.Kill();
+        _player.ComeBack();
+
+        Assert.Equal((1, 0, Tree + 1), (_player.CountOf(Tree + 1), _player.CountOf(Tree), _player.IdAt(5, 5)));
+    }
+
+    [Fact]
     public void AGameLeftAloneWritesNothing()
     {
         _player.Drag((8, 8), (9, 9));

@@ -20,8 +20,12 @@ public sealed partial class SaveManager
     // A step of the tutorial takes every touch but the one it shows, so a notice under it could never be closed.
     private static bool IsScreenFree => IsPastLaunch && IsSceneUncovered && TutorialHelper.Existing?.IsInTutorial() != true;
 
-    // The store has logged the reason, and tries again with the next save.
-    private void OnWriteFailed(string reason) => TellOnce(WriteFailedText);
+    // The store has logged the reason, and tries again with the next save, which the period then owes the player.
+    private void OnWriteFailed(string reason)
+    {
+        OweWrite();
+        TellOnce(WriteFailedText);
+    }
 
     private void TellOfDamage(bool isRestored) => TellOnce(isRestored ? "LANG_SAVE_RESTORED" : UnreadableText);
 

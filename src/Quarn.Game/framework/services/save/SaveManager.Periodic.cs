@@ -33,6 +33,9 @@ public sealed partial class SaveManager
             SaveLocalDatas();
     }
 
+    // What did not reach the disk is still unwritten, even if nothing changes any more: a freed disk must take it in time.
+    private void OweWrite() => _hasUnwrittenChange = true;
+
     private void NoteWrite()
     {
         _playSecondsSinceWrite = 0;
