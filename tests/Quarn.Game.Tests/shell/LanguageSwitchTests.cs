@@ -36,6 +36,17 @@ public sealed partial class LanguageSwitchTests : OrdersTest
         Assert.True(player.SeesNode(nameof(ShopLayer)));
     }
 
+    // The gardener's line is made of her name and "Level" with her level: both follow the change.
+    [Fact]
+    public void ADialogsWordsMadeOfSeveralTextsFollowAChange()
+    {
+        using Player player = new Island().Start();
+        ViewManager.Instance.ShowDialog<MagicNotEnoughDialog>();
+        player.Wait(1);
+        SwitchThereAndBack(player, OverTheScreen);
+        Assert.True(player.SeesNode(nameof(MagicNotEnoughDialog)));
+    }
+
     [Fact]
     public void ATutorialStepFollowsAChange()
     {

@@ -87,6 +87,18 @@ public sealed class ShopTests
         Assert.Equal(100, Coins);
     }
 
+    [Fact]
+    public void ALockedRowsConditionAndItsHintFollowAChangeOfLanguage()
+    {
+        using Player player = Stocked().Row<TableShopData>(Deal, "{ ItemUnlockCondition: [1, 10] }").Start();
+        player.SavedMap.curBlockTotalNum = 9;
+        Open(player);
+        player.Click("Row0");
+        Assert.Contains(Funcs.GetLang("LANG_SHOP_LOCK1_1"), player.Read("Row0"));
+        LanguageSwitchTests.SwitchThereAndBack(player, LanguageSwitchTests.OverTheScreen);
+        Assert.Contains(Funcs.GetLang("LANG_SHOP_LOCK1_1"), player.Read("Row0"));
+    }
+
     // Open rows come first, then those waiting for a click, then the locked, each part by SortID. Rows that share a place all
     // stay, in table order, and a row of weight 0 is never drawn.
     [Fact]

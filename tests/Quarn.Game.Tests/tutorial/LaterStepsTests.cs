@@ -63,6 +63,29 @@ public sealed class LaterStepsTests : TutorialTest
         Assert.Equal(isShort, words.PreferredWidth < 200);
     }
 
+    // "OK" grows to "Aceptar", and the book's line by a few letters: the bubble is fitted again to the new words.
+    [Theory]
+    [InlineData("LANG_TUTORIAL_BOOK")]
+    [InlineData("LANG_OK")]
+    public void A_tips_bubble_fits_its_words_again_after_a_change_of_language(string textKey)
+    {
+        using Player player = InFreePlay(new Island()
+            .Row<TableTutorialData>((int)TutorialOpenGoodsMap, $"{{ TipsLangIDs: ['{textKey}'] }}"));
+        Tutorial.ActivateWeakTutorialByType(TutorialOpenGoodsMap);
+        player.Wait(1);
+
+        var bubble = (RectNode)player.Find($"BookMainUI/{Arrow}/TipBgImage");
+        Label words = player.Find($"BookMainUI/{Arrow}/TipsText").Require<Label>();
+        foreach (string language in LanguageSwitchTests.Languages)
+        {
+            LanguageSwitchTests.Switch(player, language);
+            Assert.Equal(Funcs.GetLang(textKey), words.Text);
+            Assert.Equal(words.PreferredHeight, words.RectNode.Height, 0.01f);
+            Assert.Equal(MathF.Min(words.PreferredWidth + 40, 250), bubble.Width, 0.01f);
+            Assert.Equal(words.RectNode.Height + 40, bubble.Height, 0.01f);
+        }
+    }
+
     [Fact]
     public void A_step_that_starts_during_a_drag_puts_the_item_back()
     {

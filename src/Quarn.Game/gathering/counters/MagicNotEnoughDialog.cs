@@ -12,8 +12,8 @@ public sealed class MagicNotEnoughDialog : Dialog
         if (TableManager.Instance.GetArrayData<TableCellData>(MagicRoleID) is not { } role)
             return;
         Funcs.SetGoodsIconByType(_girlPicImage, Defs.GoodsType.Role, role.ID);
-        string level = $"{Funcs.GetLang("LANG_LEVEL")} {role.Level + 1}";
-        _lvDescText.Say(() => $"{Funcs.GetLang(role.NameLangkey)} <color=#b9501b>{level}</color>");
+        _lvDescText.Say(() =>
+            $"{Funcs.GetLang(role.NameLangkey)} <color=#b9501b>{Funcs.GetLang("LANG_LEVEL")} {role.Level + 1}</color>");
     }
 
     public override void OnCloseButtonClicked()

@@ -77,7 +77,7 @@ public sealed partial class ShopScrollViewLockItem : Component
         _condition.Active = true;
         _conditionIcon.Sprite = icon;
         _conditionCount.Text = $"{InRed(reached)} / {goal}";
-        string hint = hintKey == null ? "" : $"\n<color=#DC7B46><size=18>{Funcs.GetLang(hintKey)}</size></color>";
-        _conditionDesc.Say(() => Funcs.GetLang(textKey, goal) + hint);
+        _conditionDesc.Say(() => Funcs.GetLang(textKey, goal)
+            + (hintKey == null ? "" : $"\n<color=#DC7B46><size=18>{Funcs.GetLang(hintKey)}</size></color>"));
     }
 }

@@ -22,11 +22,15 @@ public sealed class TutorialWeakTips : Component, ITutorialPanel
     private TutorialPointer _arrow = null!;
     private CanvasGroup _bgCanvasGroup = null!;
 
+    private TableTutorialData? _row;
+    private bool _isArranged;
+
     public void InitPanel(Defs.TutorialType tutorialID)
     {
-        TableTutorialData row = tutorialID.Row();
+        TableTutorialData row = _row = tutorialID.Row();
         _tispText.Say(row.TipsLangIDs[0]);
         _tispText.RectNode.Height = _tispText.PreferredHeight;
+        this.Listen(Defs.CustomEventType.LangeChangeNotice, OnLanguageChanged);
         Tweens.After(0.2f, () => Arrange(row)).WithTarget(Node);
     }
 
@@ -41,7 +45,29 @@ public sealed class TutorialWeakTips : Component, ITutorialPanel
 
     private void Arrange(TableTutorialData row)
     {
-        (Vector2 side, float facing) = Directions[row.ArrowDirection];
+        Fit(row);
+        _arrow.SetPicture("arrow");
+        _arrow.Face(Directions[row.ArrowDirection].Facing);
+        _arrow.Node.Active = true;
+        _arrow.Bounce(0.5f);
+        _bgCanvasGroup.Alpha = 1;
+        _isArranged = true;
+    }
+
+    // The words of another language may take more or fewer lines, or less room on one.
+    private void OnLanguageChanged(CEvent evt)
+    {
+        if (_row == null)
+            return;
+        _tispText.RectNode.Height = _tispText.PreferredHeight;
+        if (_isArranged)
+            Fit(_row);
+    }
+
+    /// <summary>Sizes the bubble to the words, puts it beside the button, and sets the arrow's path to its edge.</summary>
+    private void Fit(TableTutorialData row)
+    {
+        Vector2 side = Directions[row.ArrowDirection].Side;
         Vector2 size = _tispText.RectNode.Size + Padding;
         size.X = MathF.Min(size.X, _tispText.PreferredWidth + SideMargins);
         Vector2 pivot = TutorialLayout.Pair(row.WeakTipPivot);
@@ -50,11 +76,6 @@ public sealed class TutorialWeakTips : Component, ITutorialPanel
 
         Vector2 reach = size * (side.X > side.Y ? pivot : Vector2.One - pivot);
         Vector2 start = -side * (reach + new Vector2(ArrowGap));
-        _arrow.SetPicture("arrow");
-        _arrow.Face(facing);
         _arrow.SetPath(start, start + side * ArrowSwing);
-        _arrow.Node.Active = true;
-        _arrow.Bounce(0.5f);
-        _bgCanvasGroup.Alpha = 1;
     }
 }
