@@ -23,7 +23,7 @@ public sealed class SaveVetTests
     [MemberData(nameof(Saves))]
     public void ASaveIsStoredAsTheGameWroteItWithItsDeviceIdBlanked(string save)
     {
-        Assert.Equal(AsNodesWriteIt(save), Quarn.Server.Saves.Vet(save));
+        Assert.Equal(AsNodesWriteIt(save), Vet(save));
     }
 
     [Theory]
@@ -38,7 +38,22 @@ public sealed class SaveVetTests
     [InlineData("""{"commonData":{},"gameData":{}} trailing""")]
     public void AnythingButASaveTreeIsRefused(string upload)
     {
-        Assert.Null(Quarn.Server.Saves.Vet(upload));
+        Assert.Null(Vet(upload));
+    }
+
+    /// <summary>Read from a body as it arrives, escaped within it, and from a text already made: the two must agree.</summary>
+    private static string? Vet(string upload)
+    {
+        var made = new JsonObject { ["data"] = upload };
+        string? fromBody = VetFrom(new Arguments(Wire.ReadObject(Encoding.UTF8.GetBytes(made.ToJsonString()))!));
+        Assert.Equal(VetFrom(new Arguments(made)), fromBody);
+        return fromBody;
+    }
+
+    private static string? VetFrom(Arguments arguments)
+    {
+        using PooledBytes utf8 = arguments.Utf8Text("data");
+        return Quarn.Server.Saves.Vet(utf8);
     }
 
     /// <summary>What a tree of nodes, the plain way to blank one key, makes of a save.</summary>

@@ -9,7 +9,7 @@ internal static class SaveCommands
         new("user/datasync", Sync)
         {
             IsLosable = static arguments => !arguments.Has("data"),
-            Prepare = static arguments => arguments.Has("data") ? Vet(arguments.Text("data")) : null,
+            Prepare = static arguments => arguments.Has("data") ? Vet(arguments) : null,
             MaxBodyBytes = RequestBody.SaveBytes,
         },
     ];
@@ -36,7 +36,11 @@ internal static class SaveCommands
         return reply;
     }
 
-    private static string Vet(string upload) => Saves.Vet(upload) ?? throw new CommandException(ErrorCode.BodyMalformed);
+    private static string Vet(Arguments arguments)
+    {
+        using PooledBytes upload = arguments.Utf8Text("data");
+        return Saves.Vet(upload) ?? throw new CommandException(ErrorCode.BodyMalformed);
+    }
 
     private static void Upload(Call call, long version)
     {

@@ -8,11 +8,28 @@ namespace Quarn.Server;
 /// </summary>
 internal sealed class PooledBytes(int capacity) : IBufferWriter<byte>, IDisposable
 {
-    private byte[] _array = ArrayPool<byte>.Shared.Rent(Math.Max(capacity, 1));
+    /// <summary>Twice the longest body, with room for its escapes.</summary>
+    private const int LongestPooled = 2 * RequestBody.SaveBytes;
+
+    /// <summary>Saves are rarely checked more than a few at once.</summary>
+    private const int PooledOfEachSize = 2;
+
+    private byte[] _array = Pool.Rent(Math.Max(capacity, 1));
+
+    /// <summary>
+    /// Its own, not the shared pool, which would keep arrays this size on every thread that had one, and for longer; this one
+    /// keeps a few of each size, and past them arrays come and go as plain ones.
+    /// </summary>
+    public static ArrayPool<byte> Pool { get; } = ArrayPool<byte>.Create(LongestPooled, PooledOfEachSize);
 
     public int Length { get; private set; }
 
+    /// <summary>What may be written before it grows.</summary>
+    public int Capacity => _array.Length;
+
     public ReadOnlySpan<byte> Written => _array.AsSpan(0, Length);
+
+    public ReadOnlyMemory<byte> WrittenMemory => _array.AsMemory(0, Length);
 
     public void Advance(int count) => Length += count;
 
@@ -30,7 +47,7 @@ internal sealed class PooledBytes(int capacity) : IBufferWriter<byte>, IDisposab
 
     public void Dispose()
     {
-        ArrayPool<byte>.Shared.Return(_array);
+        Pool.Return(_array);
         _array = [];
     }
 
@@ -39,9 +56,9 @@ internal sealed class PooledBytes(int capacity) : IBufferWriter<byte>, IDisposab
         int needed = Length + Math.Max(sizeHint, 1);
         if (needed > _array.Length)
         {
-            byte[] larger = ArrayPool<byte>.Shared.Rent(Math.Max(needed, _array.Length * 2));
+            byte[] larger = Pool.Rent(Math.Max(needed, _array.Length * 2));
             Written.CopyTo(larger);
-            ArrayPool<byte>.Shared.Return(_array);
+            Pool.Return(_array);
             _array = larger;
         }
     }

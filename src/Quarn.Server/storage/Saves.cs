@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -24,13 +23,12 @@ internal static class Saves
     /// Read as a document and copied token by token into pooled buffers, since a save may be megabytes of small cells: a tree
     /// of nodes for them, and the arrays between, would each be garbage the size of the save.
     /// </remarks>
-    public static string? Vet(string upload)
+    /// <param name="upload">Its UTF-8, which the caller disposes.</param>
+    public static string? Vet(PooledBytes upload)
     {
-        byte[] utf8 = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(upload));
         try
         {
-            int length = Encoding.UTF8.GetBytes(upload, utf8);
-            using JsonDocument? document = Wire.ReadDocument(utf8.AsMemory(0, length));
+            using JsonDocument? document = Wire.ReadDocument(upload.WrittenMemory);
             if (document == null
                 || !document.RootElement.TryGetProperty("commonData", out JsonElement common)
                 || common.ValueKind != JsonValueKind.Object
@@ -38,7 +36,7 @@ internal static class Saves
                 || game.ValueKind != JsonValueKind.Object)
                 return null;
 
-            using var output = new PooledBytes(length);
+            using var output = new PooledBytes(upload.Length);
             using (var writer = new Utf8JsonWriter(output, Wire.Writer))
                 WriteBlanked(writer, document.RootElement);
             return Encoding.UTF8.GetString(output.Written);
@@ -46,10 +44,6 @@ internal static class Saves
         catch (InvalidOperationException)
         {
             return null; // A text with half a surrogate pair.
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(utf8);
         }
     }
 
