@@ -1,21 +1,26 @@
+using System.Text.Json;
+
 namespace Quarn.Server;
 
 /// <summary>What others see of a player, taken from each uploaded save.</summary>
 /// <param name="HeadIcon">As uploaded; <see cref="Write"/> keeps it to the game's portraits.</param>
 internal sealed record Card(long HeadIcon, string HomeName, long Blocks, long Roles, bool VisitsOn)
 {
-    public static Card Of(JsonObject tree)
+    /// <summary>Read from the text, so that a save is not built into a tree a second time for the few values it gives.</summary>
+    public static Card Of(string tree)
     {
-        JsonObject? map = tree["gameData"]?["mapData"] as JsonObject;
+        using var document = JsonDocument.Parse(tree);
+        JsonElement root = document.RootElement;
+        JsonElement map = Child(Child(root, "gameData"), "mapData");
         string name = TextIn(map, "homeName");
+        JsonElement roles = Child(map, "curRoleIDs");
         return new Card(
-            WholeIn(tree["userData"] as JsonObject, "headIconIndex"),
+            WholeIn(Child(root, "userData"), "headIconIndex"),
             Social.IsName(name) ? name : "",
             WholeIn(map, "curBlockTotalNum"),
-            map?["curRoleIDs"] is JsonArray roles ? roles.Count : 0,
+            roles.ValueKind == JsonValueKind.Array ? roles.GetArrayLength() : 0,
             // The game's switch is on unless the save says otherwise.
-            tree["settingData"]?["friendCallOnHomeSwitch"] is not JsonValue visits
-            || visits.GetValueKind() != System.Text.Json.JsonValueKind.False);
+            Child(Child(root, "settingData"), "friendCallOnHomeSwitch").ValueKind != JsonValueKind.False);
     }
 
     public void Write(Transaction db, string uid, long headIcons) => db.Execute(
@@ -26,9 +31,13 @@ internal sealed record Card(long HeadIcon, string HomeName, long Blocks, long Ro
         """,
         uid, HeadIcon >= 0 && HeadIcon < headIcons ? HeadIcon : 0, HomeName, Blocks, Roles, VisitsOn ? 1 : 0);
 
-    private static string TextIn(JsonObject? node, string key) =>
-        node?[key] is JsonValue value && value.TryGetValue(out string? text) ? text : "";
+    /// <summary>Undefined where the node is no object or lacks the key.</summary>
+    private static JsonElement Child(JsonElement node, string key) =>
+        node.ValueKind == JsonValueKind.Object && node.TryGetProperty(key, out JsonElement child) ? child : default;
 
-    private static long WholeIn(JsonObject? node, string key) =>
-        node?[key] is JsonValue value && value.TryGetValue(out long number) ? number : 0;
+    private static string TextIn(JsonElement node, string key) =>
+        Child(node, key) is { ValueKind: JsonValueKind.String } text ? text.GetString()! : "";
+
+    private static long WholeIn(JsonElement node, string key) =>
+        Child(node, key) is { ValueKind: JsonValueKind.Number } number && number.TryGetInt64(out long whole) ? whole : 0;
 }

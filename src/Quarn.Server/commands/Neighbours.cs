@@ -28,7 +28,7 @@ internal static class Neighbours
             string uid = Accounts.Create(db, Accounts.NewUid(db), device, now);
             string tree = Wire.Write(islands.Grown(uid, name, headIcon, areas));
             Saves.Write(db, uid, version: 1, tree);
-            Card.Of(Wire.ReadObject(System.Text.Encoding.UTF8.GetBytes(tree))!).Write(db, uid, headIcons: int.MaxValue);
+            Card.Of(tree).Write(db, uid, headIcons: int.MaxValue);
             db.Execute("INSERT INTO neighbours VALUES ($1)", uid);
         }
     }

@@ -11,7 +11,7 @@ internal static class SaveCommands
         new("user/datasync", Sync)
         {
             IsLosable = static arguments => !arguments.Has("data"),
-            Prepare = static arguments => arguments.Has("data") ? Vet(arguments.Text("data")) : null,
+            Prepare = static arguments => arguments.Has("data") ? Vet(arguments) : null,
             MaxBodyBytes = RequestBody.SaveBytes,
         },
     ];
@@ -40,10 +40,11 @@ internal static class SaveCommands
         return reply;
     }
 
-    private static Vetted Vet(string upload)
+    private static Vetted Vet(Arguments arguments)
     {
+        using PooledBytes upload = arguments.Utf8Text("data");
         string tree = Saves.Vet(upload) ?? throw new CommandException(ErrorCode.BodyMalformed);
-        return new Vetted(tree, Card.Of(Wire.ReadObject(System.Text.Encoding.UTF8.GetBytes(tree))!));
+        return new Vetted(tree, Card.Of(tree));
     }
 
     private static void Upload(Call call, long version)

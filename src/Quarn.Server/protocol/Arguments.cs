@@ -1,3 +1,7 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using System.Text.Json;
+
 namespace Quarn.Server;
 
 /// <summary>A request's values. One of the wrong type ends the command; null counts as absent.</summary>
@@ -19,6 +23,36 @@ internal sealed class Arguments(JsonObject body)
     public string Text(string key, ErrorCode ifMissing = ErrorCode.BodyMalformed) =>
         Has(key) && Value<string>(key) is { Length: > 0 } text ? text : throw new CommandException(ifMissing);
 
+    /// <summary>
+    /// A text that must not be empty, in UTF-8 that the caller disposes: for a long one, such as a save, which need never be
+    /// a string twice its length. It is unescaped from the body's own bytes where the body was parsed.
+    /// </summary>
+    public PooledBytes Utf8Text(string key)
+    {
+        if (body[key] is not JsonValue value || !value.TryGetValue(out JsonElement parsed))
+            return Utf8Of(Text(key));
+        if (parsed.ValueKind != JsonValueKind.String)
+            throw new CommandException(ErrorCode.BodyMalformed);
+
+        var reader = new Utf8JsonReader(JsonMarshal.GetRawUtf8Value(parsed));
+        reader.Read();
+        var text = new PooledBytes(reader.ValueSpan.Length);
+        try
+        {
+            text.Advance(reader.CopyString(text.GetSpan(reader.ValueSpan.Length)));
+        }
+        catch (InvalidOperationException)
+        {
+            text.Dispose(); // Half a surrogate pair.
+            throw new CommandException(ErrorCode.BodyMalformed);
+        }
+
+        if (text.Length > 0)
+            return text;
+        text.Dispose();
+        throw new CommandException(ErrorCode.BodyMalformed);
+    }
+
     /// <summary>A whole number that fits a long; a fraction or a longer one is malformed.</summary>
     public long Number(string key, ErrorCode ifMissing = ErrorCode.BodyMalformed) =>
         Has(key) ? Value<long>(key) : throw new CommandException(ifMissing);
@@ -31,6 +65,13 @@ internal sealed class Arguments(JsonObject body)
 
     /// <summary>False when absent.</summary>
     public bool Flag(string key) => Has(key) && Value<bool>(key);
+
+    private static PooledBytes Utf8Of(string text)
+    {
+        var bytes = new PooledBytes(Encoding.UTF8.GetByteCount(text));
+        bytes.Advance(Encoding.UTF8.GetBytes(text, bytes.GetSpan(bytes.Capacity)));
+        return bytes;
+    }
 
     private T Value<T>(string key)
     {

@@ -41,15 +41,21 @@ internal sealed class BodyChunks(ChunkPool pool) : IDisposable
     /// <summary>The first chunk, as far as it has been read.</summary>
     public ReadOnlySpan<byte> First => _chunks.Count == 0 ? [] : _chunks[0].AsSpan(0, Math.Min(Length, ChunkBytes));
 
-    /// <summary>The body in one piece: the first chunk itself when it fits in one.</summary>
-    public ReadOnlyMemory<byte> Whole()
+    /// <summary>The body in one piece: the first chunk itself when it fits in one, else a pooled copy, to dispose.</summary>
+    public ReadOnlySpan<byte> Whole(out PooledBytes? copy)
     {
+        copy = null;
         if (_chunks.Count <= 1)
-            return _chunks.Count == 0 ? ReadOnlyMemory<byte>.Empty : _chunks[0].AsMemory(0, Length);
-        byte[] whole = GC.AllocateUninitializedArray<byte>(Length);
+            return _chunks.Count == 0 ? [] : _chunks[0].AsSpan(0, Length);
+        copy = new PooledBytes(Length);
         for (int i = 0; i < _chunks.Count; i++)
-            _chunks[i].AsSpan(0, Math.Min(ChunkBytes, Length - i * ChunkBytes)).CopyTo(whole.AsSpan(i * ChunkBytes));
-        return whole;
+        {
+            int count = Math.Min(ChunkBytes, Length - i * ChunkBytes);
+            _chunks[i].AsSpan(0, count).CopyTo(copy.GetSpan(count));
+            copy.Advance(count);
+        }
+
+        return copy.Written;
     }
 
     public static void ForgetMostHeld() => Interlocked.Exchange(ref _mostHeldBytes, HeldBytes);

@@ -66,9 +66,7 @@ internal sealed class RequestBody(int turns)
 
             if (body.Length == 0)
                 throw new CommandException(ErrorCode.BodyUnreadable);
-            var arguments = new Arguments(
-                Wire.ReadObject(body.Whole().Span) ?? throw new CommandException(ErrorCode.BodyMalformed));
-            var read = new ReadBody(arguments, hasTurn ? _turns : null);
+            var read = new ReadBody(Parse(body), hasTurn ? _turns : null);
             hasTurn = false;
             return read;
         }
@@ -90,6 +88,14 @@ internal sealed class RequestBody(int turns)
             if (hasTurn)
                 _turns.Release();
         }
+    }
+
+    /// <summary>The parsed nodes own what they hold, so a copy of a long body goes back to the pool at once.</summary>
+    private static Arguments Parse(BodyChunks body)
+    {
+        ReadOnlySpan<byte> whole = body.Whole(out PooledBytes? copy);
+        using (copy)
+            return new Arguments(Wire.ReadObject(whole) ?? throw new CommandException(ErrorCode.BodyMalformed));
     }
 
     private static async Task<bool> Fill(BodyChunks body, Stream source, int maxBytes, int pauseAt = int.MaxValue)

@@ -11,10 +11,30 @@ internal static class Wire
     private static readonly JsonSerializerOptions Writing = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private static readonly JsonDocumentOptions Reading = new() { AllowDuplicateProperties = false };
 
+    /// <summary>As <see cref="Write"/> writes.</summary>
+    public static JsonWriterOptions Writer { get; } = new() { Encoder = Writing.Encoder };
+
     /// <summary>Times and error codes travel as decimal text.</summary>
     public static string Text(long number) => number.ToString(CultureInfo.InvariantCulture);
 
     public static string Write(JsonNode json) => json.ToJsonString(Writing);
+
+    /// <summary>Null unless the bytes are a JSON object. The document reads them where they are: keep them until it is disposed.</summary>
+    public static JsonDocument? ReadDocument(ReadOnlyMemory<byte> utf8)
+    {
+        try
+        {
+            JsonDocument? document = System.Text.Unicode.Utf8.IsValid(utf8.Span) ? JsonDocument.Parse(utf8, Reading) : null;
+            if (document?.RootElement.ValueKind == JsonValueKind.Object)
+                return document;
+            document?.Dispose();
+            return null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Null unless the bytes are a JSON object.</summary>
     public static JsonObject? ReadObject(ReadOnlySpan<byte> utf8)

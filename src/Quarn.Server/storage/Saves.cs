@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 
 namespace Quarn.Server;
 
@@ -18,22 +19,59 @@ internal static class Saves
         """, uid, version, tree);
 
     /// <summary>An upload as it may be stored; null unless it is a save tree.</summary>
-    public static string? Vet(string upload)
+    /// <remarks>
+    /// Read as a document and copied token by token into pooled buffers, since a save may be megabytes of small cells: a tree
+    /// of nodes for them, and the arrays between, would each be garbage the size of the save.
+    /// </remarks>
+    /// <param name="upload">Its UTF-8, which the caller disposes.</param>
+    public static string? Vet(PooledBytes upload)
     {
-        JsonObject? tree = Wire.ReadObject(Encoding.UTF8.GetBytes(upload));
-        if (tree?["commonData"] is not JsonObject common || tree["gameData"] is not JsonObject)
-            return null;
-
-        // The game stamps its saves with the device id, which is the key to the account.
-        if (common.ContainsKey(DeviceIdKey))
-            common[DeviceIdKey] = "";
         try
         {
-            return Wire.Write(tree);
+            using JsonDocument? document = Wire.ReadDocument(upload.WrittenMemory);
+            if (document == null
+                || !document.RootElement.TryGetProperty("commonData", out JsonElement common)
+                || common.ValueKind != JsonValueKind.Object
+                || !document.RootElement.TryGetProperty("gameData", out JsonElement game)
+                || game.ValueKind != JsonValueKind.Object)
+                return null;
+
+            using var output = new PooledBytes(upload.Length);
+            using (var writer = new Utf8JsonWriter(output, Wire.Writer))
+                WriteBlanked(writer, document.RootElement);
+            return Encoding.UTF8.GetString(output.Written);
         }
         catch (InvalidOperationException)
         {
             return null; // A text with half a surrogate pair.
         }
+    }
+
+    /// <summary>The game stamps its saves with the device id, which is the key to the account.</summary>
+    private static void WriteBlanked(Utf8JsonWriter writer, JsonElement root)
+    {
+        writer.WriteStartObject();
+        foreach (JsonProperty part in root.EnumerateObject())
+        {
+            if (!part.NameEquals("commonData"))
+            {
+                part.WriteTo(writer);
+                continue;
+            }
+
+            writer.WritePropertyName(part.Name);
+            writer.WriteStartObject();
+            foreach (JsonProperty entry in part.Value.EnumerateObject())
+            {
+                if (entry.NameEquals(DeviceIdKey))
+                    writer.WriteString(DeviceIdKey, "");
+                else
+                    entry.WriteTo(writer);
+            }
+
+            writer.WriteEndObject();
+        }
+
+        writer.WriteEndObject();
     }
 }

@@ -79,11 +79,17 @@ internal sealed class Load(int beats)
             JObject args = JsonArgs.Of(("device_id", $"load-{player}"), ("device_name", "load"), ("ver", 1));
             args["uid"] = (await LoadRequests.Post(client, Defs.NetCmd.UserRegist, args)).Reply.Text("uid");
             await LoadRequests.Post(client, Defs.NetCmd.UserLogin, args);
+            // A beat says the same each time: zipped once, so that the load's own work is not what is measured.
+            byte[] beatBody = GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(args));
             for (int beat = 0; beat < beats; beat++)
             {
                 await timer.WaitForNextTickAsync();
-                JObject body = beat == player % beats ? new JObject(args) { ["data"] = _save } : args;
-                _waits.Add((await LoadRequests.Post(client, Defs.NetCmd.UserSync, body)).Milliseconds);
+                byte[] body = beat == player % beats
+                    ? GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(new JObject(args) { ["data"] = _save }))
+                    : beatBody;
+                (string text, double milliseconds) = await LoadRequests.PostZipped(client, Defs.NetCmd.UserSync, body);
+                LoadRequests.Check(Defs.NetCmd.UserSync, text);
+                _waits.Add(milliseconds);
             }
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException or InvalidDataException)

@@ -23,16 +23,20 @@ internal static class LoadRequests
     {
         (string text, double milliseconds) = await PostZipped(
             client, path, GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(args)), cancellation);
-        return NetManager.ParseReply(text) is { } reply && ServerErrors.CodeOf(reply).Length == 0
-            ? (reply, milliseconds)
-            : throw new InvalidDataException($"{path} answered {Shorten(text)}");
+        return (Check(path, text), milliseconds);
     }
+
+    /// <exception cref="InvalidDataException">The reply is not a JSON object, or names an error.</exception>
+    public static JObject Check(string path, string text) =>
+        NetManager.ParseReply(text) is { } reply && ServerErrors.CodeOf(reply).Length == 0
+            ? reply
+            : throw new InvalidDataException($"{path} answered {Shorten(text)}");
 
     /// <summary>Answers the reply's text, whatever it says.</summary>
     public static async Task<(string Text, double Milliseconds)> PostZipped(
-        HttpClient client, string path, byte[] zipped, CancellationToken cancellation = default)
+        HttpClient client, string path, ReadOnlyMemory<byte> zipped, CancellationToken cancellation = default)
     {
-        using var body = new ByteArrayContent(zipped);
+        using var body = new ReadOnlyMemoryContent(zipped);
         body.Headers.ContentEncoding.Add("gzip");
         long start = Stopwatch.GetTimestamp();
         using HttpResponseMessage response = await client.PostAsync(path, body, cancellation);

@@ -1,16 +1,24 @@
 using System.Collections.Concurrent;
+using System.IO.Compression;
+using System.Text;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using QuarnFramework;
 
 namespace Quarn.Tools;
 
 /// <summary>One player who uploads a save of 8 MB, as long as a command may carry, again as soon as the last is stored.</summary>
+/// <remarks>
+/// The save is escaped and encoded once, and each upload is zipped into the same buffer: built afresh each time, as the game
+/// builds its one upload, the load's own collections of those megabytes would pause the players' timers, and be measured.
+/// </remarks>
 internal sealed class Uploader
 {
     /// <summary>What an upload comes to, under the 8 MiB that the server takes.</summary>
     public const int CommandBytes = 8_000_000;
 
-    private readonly string _save = LoadSaves.Make(CommandBytes);
+    private readonly byte[] _saveValue = Encoding.UTF8.GetBytes(JsonConvert.ToString(LoadSaves.Make(CommandBytes)));
+    private readonly MemoryStream _zipped = new();
 
     public ConcurrentBag<double> Waits { get; } = [];
 
@@ -26,8 +34,10 @@ internal sealed class Uploader
             {
                 if (!args.Has("uid"))
                     args["uid"] = (await LoadRequests.Post(client, Defs.NetCmd.UserRegist, args, stop)).Reply.Text("uid");
-                JObject upload = new(args) { ["ver"] = version, ["data"] = _save };
-                Waits.Add((await LoadRequests.Post(client, Defs.NetCmd.UserSync, upload, stop)).Milliseconds);
+                (string text, double milliseconds) = await LoadRequests.PostZipped(
+                    client, Defs.NetCmd.UserSync, Zip(new JObject(args) { ["ver"] = version }), stop);
+                LoadRequests.Check(Defs.NetCmd.UserSync, text);
+                Waits.Add(milliseconds);
             }
             catch (OperationCanceledException) when (stop.IsCancellationRequested)
             {
@@ -38,5 +48,20 @@ internal sealed class Uploader
                 Errors.Add(error.Message);
             }
         }
+    }
+
+    /// <summary>The command's JSON, the save last, zipped.</summary>
+    private ReadOnlyMemory<byte> Zip(JObject head)
+    {
+        string open = GFuncs.ObjectToJsonString(head);
+        _zipped.SetLength(0);
+        using (var zip = new GZipStream(_zipped, CompressionMode.Compress, leaveOpen: true))
+        {
+            zip.Write(Encoding.UTF8.GetBytes(open[..^1] + ",\"data\":"));
+            zip.Write(_saveValue);
+            zip.WriteByte((byte)'}');
+        }
+
+        return _zipped.GetBuffer().AsMemory(0, (int)_zipped.Length);
     }
 }
