@@ -111,7 +111,8 @@ public sealed class ProcessTestsOnSqlite() : ProcessTests(Engine.Sqlite)
 
         Start();
 
-        Assert.Throws<HttpRequestException>(() => Register());
+        // The refused connection surfaces as either, by how far the client had got when it closed.
+        Assert.True(Record.Exception(() => Register()) is HttpRequestException or System.Net.Sockets.SocketException);
         Stop();
         Assert.Contains(file, Assert.Single(Errors));
         Assert.Equal("This is not a database.", File.ReadAllText(file));
