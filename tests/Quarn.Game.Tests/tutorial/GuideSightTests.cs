@@ -18,6 +18,26 @@ public sealed class GuideSightTests : TutorialTest
         Assert.Empty(watch.Findings);
     }
 
+    [Fact]
+    public void A_floating_bubble_whose_hand_a_step_hides_is_not_counted_as_ignored()
+    {
+        using Player player = Newcomer();
+        PlayTo(player, TutorialType.TutorialMergeStep1);
+        for (int i = 0; i < 2; i++)
+        {
+            Bubble bubble = player.PutBubble(BubbleType.Flotage, (18, 18));
+            bubble.ShowTutorialHand();
+            player.WaitFrames();
+            Assert.False(bubble._tutorialHandSpriteRenderer.IsRunning);
+            bubble.Node.Position = new Vector2(Bubble.DriftEndX - 0.1f, bubble.Node.Position.Y);
+            player.WaitUntil(() => !bubble.IsAlive(), seconds: 2);
+        }
+
+        Assert.Equal(TutorialType.TutorialMergeStep1, Current);
+        Assert.Equal(0, BubbleHelper.Instance._tutorialFlotageHandDestroyTimes);
+        Assert.False(IsFinished(TutorialType.TutorialFlotage));
+    }
+
     /// <summary>Looks at each frame once it has been drawn.</summary>
     private sealed class GuideWatch : Component
     {
