@@ -34,6 +34,8 @@ public sealed partial class Bubble
 
     public SpriteRenderer _tutorialHandSpriteRenderer { get; private set; } = null!;
 
+    private WaitsForGuide _tutorialHandWait = null!;
+
     /// <summary>Builds a bubble from its row. <see cref="Init"/> comes next.</summary>
     public static Bubble Build(TableBubbleData data, Node parent)
     {
@@ -59,7 +61,7 @@ public sealed partial class Bubble
         Node.Add(new SortingGroup { SortingLayer = MapLook.BubbleLayer, SortingOrder = MapLook.BubbleOrder });
         _shadowSpriteRenderer = AddPicture("ShadowSprite", Node, "bubbles/shadow", Depth.Shadow);
         _tutorialHandSpriteRenderer = AddPicture("TutorialHand", Node, "icons/hand", Depth.Hand, shown: false);
-        _tutorialHandSpriteRenderer.Node.Add<WaitsForGuide>();
+        _tutorialHandWait = _tutorialHandSpriteRenderer.Node.Add<WaitsForGuide>();
         _rootTransform = new Node("Root", Node) { LocalPosition = new Vector2(0, RestHeight) };
 
         _body = new Node("Body", _rootTransform);

@@ -22,6 +22,9 @@ public sealed partial class Bubble
 
     private bool ShowsTutorialHand => _tutorialHandSpriteRenderer.Node.Active;
 
+    // Only a hand that a tutorial step did not keep out of sight can have been ignored.
+    private bool ShowsVisibleTutorialHand => ShowsTutorialHand && !_tutorialHandWait.IsHolding;
+
     /// <summary>A new sequence in place of this bubble's animation of that kind. It ends with the bubble.</summary>
     public Sequence RestartTween(TweenType type)
     {
@@ -53,7 +56,7 @@ public sealed partial class Bubble
         Node.Position += new Vector2(Time.Delta * new BubbleWaves(_data.FlotageSettings).UnitsPerSecond, 0);
         if (Node.Position.X <= DriftEndX)
             return;
-        if (ShowsTutorialHand)
+        if (ShowsVisibleTutorialHand)
             BubbleHelper.Instance.CountIgnoredHand();
         GetActionStateMachine()!.ToState(Defs.BubbleActionState.Destroy);
     }

@@ -13,6 +13,9 @@ public sealed class WaitsForGuide : Component
     /// <summary>A strong step's panel is up.</summary>
     public static bool IsGuiding => TutorialHelper.Existing is { _isTutorialMode: true };
 
+    /// <summary>The pictures are out of sight for a step, so the player cannot see what they show.</summary>
+    public bool IsHolding => _isHidden;
+
     protected override void OnEnabled() => Apply();
 
     protected override void OnLateFrame() => Apply();

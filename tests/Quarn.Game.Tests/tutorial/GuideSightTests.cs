@@ -18,6 +18,46 @@ public sealed class GuideSightTests : TutorialTest
         Assert.Empty(watch.Findings);
     }
 
+    [Fact]
+    public void Taps_beside_the_target_bring_no_land_arrows_into_sight_during_a_step()
+    {
+        using Player player = Newcomer(Guided with { PixelWidth = 1024, Seed = 1, PixelHeight = 768 });
+        PlayTo(player, TutorialType.TutorialMergeStep1);
+        GuideWatch watch = new Node(nameof(GuideWatch)) { KeptAcrossScenes = true }.Add(new GuideWatch());
+
+        // The grey land on the left, the Settings button, and the land below the step's text.
+        foreach (Vector2 beside in (ReadOnlySpan<Vector2>)[new(0.06f, 0.5f), new(0.94f, 0.16f), new(0.5f, 0.95f)])
+        {
+            player.Click(Screen.Size * beside);
+            player.Wait(0.5);
+        }
+
+        player.WaitUntil(static () => UIHelper.Instance._curOwnBlockFillNoticeHints.Count > 0, seconds: 20);
+        player.WaitUntil(static () => UIHelper.Instance._curOwnBlockFillNoticeHints.Count == 0, seconds: 5);
+        Assert.Equal(TutorialType.TutorialMergeStep1, Current);
+        Assert.Empty(watch.Findings);
+    }
+
+    [Fact]
+    public void A_floating_bubble_whose_hand_a_step_hides_is_not_counted_as_ignored()
+    {
+        using Player player = Newcomer();
+        PlayTo(player, TutorialType.TutorialMergeStep1);
+        for (int i = 0; i < 2; i++)
+        {
+            Bubble bubble = player.PutBubble(BubbleType.Flotage, (18, 18));
+            bubble.ShowTutorialHand();
+            player.WaitFrames();
+            Assert.False(bubble._tutorialHandSpriteRenderer.IsRunning);
+            bubble.Node.Position = new Vector2(Bubble.DriftEndX - 0.1f, bubble.Node.Position.Y);
+            player.WaitUntil(() => !bubble.IsAlive(), seconds: 2);
+        }
+
+        Assert.Equal(TutorialType.TutorialMergeStep1, Current);
+        Assert.Equal(0, BubbleHelper.Instance._tutorialFlotageHandDestroyTimes);
+        Assert.False(IsFinished(TutorialType.TutorialFlotage));
+    }
+
     /// <summary>Looks at each frame once it has been drawn.</summary>
     private sealed class GuideWatch : Component
     {
