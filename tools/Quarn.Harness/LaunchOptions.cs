@@ -14,6 +14,12 @@ public sealed record LaunchOptions
     /// <summary>Whether the game talks to <see cref="Player.Server"/>. Otherwise it plays offline.</summary>
     public bool Online { get; init; }
 
+    /// <summary>
+    /// Another player's server, for two games that meet on one server. Only one game runs at a time in a process, so
+    /// the players take turns: one quits (and so uploads) before the other launches. The server keeps its owner's clock.
+    /// </summary>
+    public TestServer? SharedServer { get; init; }
+
     /// <summary>Whether the game's tutorial setting is on. Otherwise a new save starts with every step finished.</summary>
     public bool Tutorial { get; init; }
 

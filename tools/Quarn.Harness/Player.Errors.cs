@@ -38,7 +38,7 @@ public sealed partial class Player
 
     private void ThrowLoggedErrors()
     {
-        while (_server?.TakeError() is { } serverError)
+        while ((Options.SharedServer ?? _server)?.TakeError() is { } serverError)
             OnLogged(LogLevel.Error, serverError);
         if (_unexpected.Count == 0)
             return;

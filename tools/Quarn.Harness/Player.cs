@@ -23,8 +23,11 @@ public sealed partial class Player(LaunchOptions? options = null) : IDisposable
     /// <summary>The desktop of the latest run: its clipboard, cursor, opened links and notices.</summary>
     public HeadlessHost Host { get; private set; } = new();
 
-    /// <summary>The server of an online player, started on first use. It outlives the game's runs.</summary>
-    public TestServer Server => _server ??= new TestServer(_sandbox.ServerFolder, Clock);
+    /// <summary>
+    /// The server of an online player, started on first use. It outlives the game's runs. A player whose options name
+    /// another's server shares that one, and its clock, and leaves it running when disposed.
+    /// </summary>
+    public TestServer Server => Options.SharedServer ?? (_server ??= new TestServer(_sandbox.ServerFolder, Clock));
 
     public bool IsRunning => _app != null;
 
