@@ -32,8 +32,11 @@ public sealed partial class AccountHelper
     }
 
     /// <summary>Makes the first heartbeat after the home scene's set-up carry the save.</summary>
-    public void InitUserLoginOver() =>
+    public void InitUserLoginOver()
+    {
         _syncRootDataCounter = _syncRootDataInterval = SysConfig.Get<int>("USER_DATASYNC_INTERVAL");
+        ReadInvitationRules();
+    }
 
     public void HeartProc()
     {

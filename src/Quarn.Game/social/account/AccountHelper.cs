@@ -51,6 +51,7 @@ public sealed partial class AccountHelper : Singleton<AccountHelper>
             return;
         HeartProc();
         _gameTimeCounterOfThisLaunch += Time.Delta;
+        OfferBindInvitation();
     }
 
     // The launch waits for the reply handlers, so a value of the wrong kind must read as absent rather than throw.
