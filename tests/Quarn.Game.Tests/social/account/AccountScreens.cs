@@ -1,0 +1,62 @@
+using Microsoft.Data.Sqlite;
+using Quarn.Engine;
+
+namespace Quarn.Game.Tests;
+
+/// <summary>What the account's tests do through the settings, and what they read from the server.</summary>
+internal static class AccountScreens
+{
+    /// <summary>Long enough for a heartbeat to carry the save.</summary>
+    public static TimeSpan UntilTheSaveIsUploaded => TimeSpan.FromSeconds(SysConfig.Get<int>("USER_DATASYNC_INTERVAL") + 6);
+
+    public static SaveUserData User => SaveManager.Instance._rootSaveData.userData;
+
+    public static void Tap(this Player player, string button, double seconds = 1)
+    {
+        player.Click(button);
+        player.Wait(seconds);
+    }
+
+    /// <summary>The words of a text key, shown now or within a second.</summary>
+    public static void MustBeTold(this Player player, string key)
+    {
+        string words = Funcs.GetLang(key);
+        player.WaitUntil(() => player.Sees(words), 1.5, $"the words \"{words}\"");
+    }
+
+    /// <summary>Replaces what a field holds by what the player types.</summary>
+    public static void TypeOver(this Player player, string field, string text)
+    {
+        player.Click(field);
+        player.PressKey(Key.A, KeyModifiers.Control);
+        player.PressKey(Key.Backspace);
+        if (text.Length > 0)
+            player.Type(text);
+    }
+
+    /// <summary>Settings, bind, and yes: the award view follows when the server binds.</summary>
+    public static void Bind(this Player player)
+    {
+        player.Tap("SettingButton");
+        player.Tap("BindButton");
+        player.Tap("YesButton");
+    }
+
+    public static string SpriteOf(this Player player, string image) => player.Find(image).Require<Image>().Sprite?.Name ?? "";
+
+    public static string Portrait(int index) => ResManager.GetSprite(PackagedResources.HeaderIcons, $"head_{index}")!.Name;
+
+    /// <summary>The portrait and name that other players see of this one.</summary>
+    public static (long HeadIcon, string HomeName) CardOf(TestServer server, string uid)
+    {
+        string file = Path.Combine(server.DataFolder, "quarn.db");
+        using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        db.Open();
+        using SqliteCommand command = db.CreateCommand();
+        command.CommandText = "SELECT head_icon, home_name FROM cards WHERE uid = $uid";
+        command.Parameters.AddWithValue("$uid", uid);
+        using SqliteDataReader row = command.ExecuteReader();
+        Assert.True(row.Read(), $"{uid} has no card.");
+        return (row.GetInt64(0), row.GetString(1));
+    }
+}
