@@ -49,14 +49,37 @@ internal static class AccountScreens
     /// <summary>The portrait and name that other players see of this one.</summary>
     public static (long HeadIcon, string HomeName) CardOf(TestServer server, string uid)
     {
+        object[] card = ServerRow(server, "SELECT head_icon, home_name FROM cards WHERE uid = $1", uid)
+            ?? throw new InvalidOperationException($"{uid} has no card.");
+        return ((long)card[0], (string)card[1]);
+    }
+
+    /// <summary>The account that the social id belongs to, if any.</summary>
+    public static string? OwnerOf(TestServer server, string aid) =>
+        ServerRow(server, "SELECT uid FROM social_accounts WHERE aid = $1", aid)?[0] as string;
+
+    /// <summary>Runs SQL on the server's file beside the running server, as an operator's command does.</summary>
+    public static void ServerExecute(TestServer server, string sql) => Run(server, sql, [], static command => command.ExecuteNonQuery());
+
+    private static object[]? ServerRow(TestServer server, string sql, params string[] values) => Run(server, sql, values, command =>
+    {
+        using SqliteDataReader row = command.ExecuteReader();
+        if (!row.Read())
+            return null;
+        object[] fields = new object[row.FieldCount];
+        row.GetValues(fields);
+        return fields;
+    });
+
+    private static T Run<T>(TestServer server, string sql, string[] values, Func<SqliteCommand, T> use)
+    {
         string file = Path.Combine(server.DataFolder, "quarn.db");
         using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         db.Open();
         using SqliteCommand command = db.CreateCommand();
-        command.CommandText = "SELECT head_icon, home_name FROM cards WHERE uid = $uid";
-        command.Parameters.AddWithValue("$uid", uid);
-        using SqliteDataReader row = command.ExecuteReader();
-        Assert.True(row.Read(), $"{uid} has no card.");
-        return (row.GetInt64(0), row.GetString(1));
+        command.CommandText = sql;
+        for (int i = 0; i < values.Length; i++)
+            command.Parameters.AddWithValue($"${i + 1}", values[i]);
+        return use(command);
     }
 }
