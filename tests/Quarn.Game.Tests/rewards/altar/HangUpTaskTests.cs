@@ -14,6 +14,8 @@ public sealed class HangUpTaskTests : IDisposable
         .Row<TableHangUpTaskData>(SecondTask, "{ Times: 120, Rewards: [[0, 806000000, 7]] }")
         .Constant("HANG_UP_TIME_DIAMOND", new[] { 2, 60, 1, 10 })
         .Constant("HANGUP_REWARD_VIDEO_SUB_CD_TIME", 1800)
+        // An hour of play would bring the invitation to bind an account over the altar.
+        .Constant("LOGIN_TIP_MAX_NUM_ALL_LIFE", 0)
         .Start(new LaunchOptions { Online = true });
 
     private static HangUpHelper Helper => HangUpHelper.Instance;

@@ -7,7 +7,7 @@ public sealed partial class SaveSyncDialog
     [Template("Prefabs/Dialogs/SaveSyncDialog")]
     private static Node Create() => new SaveSyncDialog().Layout();
 
-    private RectNode Layout() => Theme.Dialog(this, 840, 560,
+    private RectNode Layout() => Theme.Dialog(this, 840, 540,
         Theme.Title(Words.Of("LANG_CLOUD_DATA")),
         Theme.CloseButton(OnCloseButtonClicked),
         Ui.Row("Saves", 56,
@@ -17,7 +17,7 @@ public sealed partial class SaveSyncDialog
             SaveColumn("CloudData", "LANG_CLOUD_DATA", out _cloud,
                 Theme.Button("CloudToLocalButton", Tone.Blue, Words.Of("LANG_RETRIEVE_LOCAL_DATA"),
                     OnCloudToLocalButtonClicked, ColumnWidth)))
-            .At(0, -18));
+            .At(0, -4));
 
     private static RectNode SaveColumn(string name, string titleKey, out Facts facts, RectNode button)
     {
