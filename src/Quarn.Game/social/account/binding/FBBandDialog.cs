@@ -40,9 +40,6 @@ public sealed partial class FBBandDialog : Dialog
         }
     }
 
-    /// <summary>Kept for callers that close every binding prompt: this one closes only by its own buttons.</summary>
-    public void DoCloseDialog() { }
-
     public override void OnCloseButtonClicked() => OnCloseDialogButtonClicked();
 
     private void OnLeftButtonClicked()
