@@ -29,7 +29,9 @@ public sealed class BindingTests : IDisposable
         Assert.Equal(User.ownUID, AccountScreens.OwnerOf(_player.Server, User.fbUID));
         Assert.Equal((true, false), (_player.SeesNode("AwardButton"), _player.SeesNode("FBBandDialog/CloseButton")));
 
-        _player.Tap("AwardButton", seconds: 0.4);
+        _player.Tap("AwardButton", seconds: 0.1);
+        Assert.Contains(Stage.Nodes(), static node => node.Get<CurrencyFlyEffect>() != null);
+        _player.Wait(0.3);
         Assert.False(ViewManager.Instance.GetDialogByType<FBBandDialog>()!.IsClosing);
         _player.Wait(0.2);
         Assert.True(ViewManager.Instance.GetDialogByType<FBBandDialog>()!.IsClosing);
@@ -82,6 +84,23 @@ public sealed class BindingTests : IDisposable
         Assert.Equal((0, false, ""), (ViewManager.Instance._waitingPanelRef, Account._isLoginOperatingBinding, User.fbUID));
         Assert.True(_player.SeesNode("YesButton"));
         Assert.Empty(Sent.Values("Bind_Status", "Bind_Suc"));
+    }
+
+    [Fact]
+    public void AServerThatDoesNotAnswerLeavesTheDeviceUnboundAndNoPanel()
+    {
+        _player.Tap("SettingButton");
+        _player.Tap("BindButton");
+        _player.Server.Stop();
+        _player.Tap("YesButton", seconds: 0);
+
+        _player.MustBeTold("LANG_NET_ERROR");
+        Assert.Null(ViewManager.Instance.GetDialogByType<AlertDialog>());
+        Assert.Equal((0, ""), (ViewManager.Instance._waitingPanelRef, User.fbUID));
+        Assert.True(_player.SeesNode("YesButton"));
+
+        // Until the next launch, the invitation stays away from a player whose binding failed so.
+        Assert.True(Account._isLoginOperatingBinding);
     }
 
     [Fact]
