@@ -1,6 +1,10 @@
 // Binding a social account makes its id this account's "aid", so that another install of it can take the island over.
 public sealed partial class AccountHelper
 {
+    // Analytics counts a binding as 0 when it worked.
+    private const int BindSucceeded = 0;
+    private const int BindFailed = -1;
+
     /// <summary>A social login or binding is under way, so the invitation keeps away.</summary>
     public bool _isLoginOperatingBinding { get; set; }
 
@@ -10,7 +14,9 @@ public sealed partial class AccountHelper
     /// Logs in to the social network and binds its account, or offers the choice of saves if that account has one. Does
     /// nothing unless logged in. The waiting panel stays up until one of the callbacks has run.
     /// </summary>
-    /// <param name="errorCallback">Gets {"fblogin": false, "fbErrorTips"}, or {"fblogin": true, "bandSuccess": false, "bandErrorTip"}.</param>
+    /// <param name="errorCallback">
+    /// Gets {"fblogin": false, "fbErrorTips"}, or {"fblogin": true, "bandSuccess": false, "bandErrorTip"}.
+    /// </param>
     public void FacebookLogin(Dialog? parent, GDefs.Callback? overCallback, Action<JObject>? errorCallback)
     {
         if (_loginState != Defs.LoginState.Success)
@@ -28,9 +34,6 @@ public sealed partial class AccountHelper
         if (bandSuccess && showDialog)
             CheckUserGetFBBandAward(false);
     }
-
-    private const int BindSucceeded = 0;
-    private const int BindFailed = -1;
 
     // The bridge has released the caller's hold by the time it answers; each end of the work below releases this one.
     private void OnSocialAnswer(JObject? answer, Binding binding)
