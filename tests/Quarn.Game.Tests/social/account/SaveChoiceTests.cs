@@ -124,7 +124,9 @@ public sealed class SaveChoiceTests : IDisposable
 
         _one.ComeBack();
         _one.WaitUntil(() => _one.SeesNode(nameof(SaveSyncDialog)), 2);
+        Assert.True(Account._inSaveSyncDialog);
         _one.Tap("SaveSyncDialog/CloseButton");
+        Assert.False(Account._inSaveSyncDialog);
         Funcs.IsServerError(JsonArgs.Of(("error_code", ServerErrors.Dropped)));
         _one.WaitUntil(static () => Account._loginState == Defs.LoginState.Success, 2);
 
