@@ -24,6 +24,9 @@ internal static class Befriending
     public static JObject? Apply(this Player player, string uid) =>
         Ask(player, Protocol.FriendRequestToUser, uid, () => Friends.SendApplyAddFriendRequest(uid));
 
+    public static JObject? Agree(this Player player, string uid) =>
+        Ask(player, Protocol.AgreeToBecomeFriend, uid, () => Friends.SendAgreeAddFriendRequest(uid));
+
     public static JObject? Gift(this Player player, string uid) =>
         Ask(player, Protocol.SendGiftToFriend, uid, () => Friends.SendGiftToFriendRequest(uid));
 

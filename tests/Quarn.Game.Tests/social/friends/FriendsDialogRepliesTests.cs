@@ -181,6 +181,25 @@ public sealed partial class FriendsDialogRepliesTests : IDisposable
         Assert.False(Friends._friendListModified[2]);
     }
 
+    [Fact]
+    public void WithoutAConnectionNothingIsSentAndTheButtonStaysLive()
+    {
+        _server["user/giving_gift_list"] = """{ "receive_count": 0, "list": [{ "uid": "11_1", "homeName": "Ann" }] }""";
+        using Player player = _server.Start();
+        player.OpenFriends();
+        player.Click("Tab2");
+        player.Wait(0.5);
+        NetManager.Instance._isConnected = false;
+
+        player.Click("Row0/RebateButton");
+        player.Wait(1);
+
+        player.MustSee(Words("LANG_NET_ERROR"));
+        Assert.True(Button(player, "Row0/RebateButton").Interactable);
+        Assert.Equal((0, 0), (Friends.PendingRequestCount, ViewManager.Instance._waitingPanelRef));
+        Assert.DoesNotContain("user/receive_giving_gift", _server.Paths);
+    }
+
     private static Label Label(Player player, string name) => player.Find(name).Require<Label>();
 
     private static Button Button(Player player, string name) => player.Find(name).Require<Button>();

@@ -66,6 +66,45 @@ public sealed class FriendsDialogTests
     }
 
     [Fact]
+    public void AGiftTakenWithAReturnSendsOneBack()
+    {
+        using Player a = Start();
+        string aUid = Befriending.OwnUid;
+        a.Quit();
+        using Player b = Start(new LaunchOptions { SharedServer = a.Server });
+        string bUid = Befriending.OwnUid;
+        Assert.True((bool?)b.Apply(aUid)?["status"]);
+        b.Quit();
+        a.ComeBack();
+        Assert.True((bool?)a.Agree(bUid)?["status"]);
+        a.Quit();
+        b.ComeBack();
+        Assert.True((bool?)b.Gift(aUid)?["status"]);
+        b.Quit();
+
+        a.ComeBack();
+        a.OpenFriends();
+        Assert.True(a.SeesNode("Tab2/RedPoint"));
+        a.Click("Tab2");
+        a.Wait(0.5);
+        a.MustSee(Words("LANG_FRIEND_ACCEPT_REBATE"));
+        a.Click("Row0/RebateButton");
+        a.Wait(1);
+        Assert.Empty(Friends._receivedGiftsList);
+        a.Click("Tab0");
+        a.Wait(0.5);
+        Assert.False(a.SeesNode("Row0/GiftIcon"));
+        a.Quit();
+
+        b.ComeBack();
+        b.OpenFriends();
+        b.Click("Tab2");
+        b.Wait(0.5);
+        Assert.StartsWith(aUid + "_", Friends._receivedGiftsList.Single()._giftUserUID);
+        b.MustSee(Words("LANG_FRIEND_ACCEPT_ONLY"));
+    }
+
+    [Fact]
     public void ANeighboursReturnGiftIsCollectedAndTheRestAllAtOnce()
     {
         using Player a = Start();
