@@ -140,6 +140,37 @@ public sealed class FriendsDialogTests
     }
 
     [Fact]
+    public void FriendsCountsAndSeenMarksOutlastAKilledServerAndGame()
+    {
+        using Player a = Start();
+        a.TradeGiftsWith(a.Neighbours().Take(2));
+        a.OpenFriends();
+        a.Click("Tab2");
+        a.Wait(0.5);
+        a.Click("Row0/RebateButton");
+        a.Wait(1);
+        a.Click("FriendsDialog/CloseButton");
+        // What the player has seen is written with the next save of the tree, at most 10 s of play later.
+        a.Wait(11);
+        Preferences.Flush();
+
+        a.Kill();
+        a.Server.Stop();
+        a.Server.Start();
+        a.ComeBack();
+        a.OpenFriends();
+
+        a.MustSee(Words("LANG_FRIEND_TOTALCOUNT") + ":2/100");
+        Assert.All(Friends._friendsList, friend => Assert.True(friend._isToGift));
+        Assert.False(a.SeesNode("Tab0/RedPoint"));
+        Assert.False(a.SeesNode("Tab2/RedPoint"));
+        a.Click("Tab2");
+        a.Wait(0.5);
+        a.MustSee(Words("LANG_FRIEND_TODAY_ACCEPTCOUNT") + ":1 /10");
+        Assert.Single(Friends._receivedGiftsList);
+    }
+
+    [Fact]
     public void TheServersDailyLimitHoldsAndTheCountStays()
     {
         using Player a = Start();
