@@ -7,7 +7,7 @@ public sealed class MailDetailInfoPanel : Component
     private const float Width = 440;
     private const float Height = 436;
     private const float SlotSide = 92;
-    private const float ItemIconSide = 80;
+    private const float ItemIconSide = 100;
     private const float CurrencyIconSide = 62;
 
     private Node _noClickPart = null!;
@@ -29,8 +29,9 @@ public sealed class MailDetailInfoPanel : Component
                 Theme.Note("NoClickDescText", Words.Of("LANG_MAIL_NOT_MAIL_DESC"), 22).Sized(Width - 60, 64).At(0, -90))
                 .Fill().Bind(out panel._noClickPart),
             Ui.Box("DetailPart",
-                Theme.Heading("TitleText", "", 26).Plain().AlongTop(18, 40, sides: 24).Bind(out panel._titleText),
-                Theme.Text("DescText", "", 21).Aligned(Anchor.TopLeft).Plain().AlongTop(66, 136, sides: 28)
+                Theme.Heading("TitleText", "", 26).Plain().AlongTop(14, 68, sides: 24).Set<Label>(MailScrollviewItem.Clipped).Bind(out panel._titleText),
+                Theme.Text("DescText", "", 21).Aligned(Anchor.TopLeft).Plain().AlongTop(86, 124, sides: 28)
+                    .Set<Label>(MailScrollviewItem.Clipped)
                     .Bind(out panel._descText),
                 Ui.Row("RewardContent", 10, [.. Enumerable.Range(0, SlotCount).Select(Slot)])
                     .At(Anchor.Bottom, 0, 112).Bind(out panel._scrollviewContent),

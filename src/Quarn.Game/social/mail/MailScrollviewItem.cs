@@ -3,7 +3,7 @@ public sealed class MailScrollviewItem : Component
 {
     public const string TemplateName = "ImageBg";
     public const float Width = 372;
-    public const float Height = 88;
+    public const float Height = 96;
 
     private const float IconSide = 60;
 
@@ -31,14 +31,17 @@ public sealed class MailScrollviewItem : Component
             Ui.Icon("UnopenedIcon", "atlas/MailUI/mail-closed", IconSide).CenteredAt(Anchor.Left, 48)
                 .Bind(out row._unopenedIcon),
             Ui.Picture("UnreadDot", "ui/red-point").Sized(22).CenteredAt(Anchor.TopLeft, 74, -18).Bind(out row._unreadDot),
-            Theme.Heading("MailTitleText", "", 22).Aligned(Anchor.Left).Plain().Sized(186, 32)
-                .At(Anchor.TopLeft, 92, -12).Bind(out row._mailTitleText),
-            Theme.Note("TimeText").Aligned(Anchor.Left).Sized(186, 26).At(Anchor.BottomLeft, 92, 12).Bind(out row._timeText),
+            Theme.Heading("MailTitleText", "", 21).Aligned(Anchor.Left).Plain().Sized(200, 52).Set<Label>(Clipped)
+                .At(Anchor.TopLeft, 92, -8).Bind(out row._mailTitleText),
+            Theme.Note("TimeText").Aligned(Anchor.Left).Sized(186, 26).At(Anchor.BottomLeft, 92, 8).Bind(out row._timeText),
             Ui.Column("HasReadMark", 0,
                 Ui.Icon("Icon", "atlas/MailUI/read", 34),
                 Theme.Note("HasReadText", Words.Of("LANG_MAIL_HAS_READ"), 16).Sized(76, 22))
                 .CenteredAt(Anchor.Right, -46).Bind(out row._hasReadMark));
     }
+
+    /// <summary>A long title shrinks, and then is cut, so that every row keeps its height.</summary>
+    public static void Clipped(Label label) => label.Truncates = true;
 
     public void OnItemUpdateData(MailDialog dialog, MailDetailInfo mail, int index)
     {
