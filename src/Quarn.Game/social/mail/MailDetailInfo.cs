@@ -39,15 +39,13 @@ public sealed class MailDetailInfo
     /// </summary>
     public static MailDetailInfo? FromRow(JToken? row)
     {
-        if (row is not JObject fields || Whole(fields["id"]) is not { } mailId || mailId is < int.MinValue or > int.MaxValue)
+        if (row is not JObject fields || Int(fields["id"]) is not { } mailId)
             return null;
         return new MailDetailInfo
         {
-            id = (int)mailId,
-            type = Whole(fields["type"]) is { } kind and >= int.MinValue and <= int.MaxValue ? (int)kind : (int)Defs.MailType.None,
-            os = fields["os"] is JArray systems
-                ? [.. systems.Select(Whole).Where(static each => each is >= int.MinValue and <= int.MaxValue).Select(static each => (int)each!)]
-                : [],
+            id = mailId,
+            type = Int(fields["type"]) ?? (int)Defs.MailType.None,
+            os = fields["os"] is JArray systems ? [.. systems.Select(Int).OfType<int>()] : [],
             ver = Words(fields["ver"]),
             date = Whole(fields["date"]) is { } sent && IsShowableDate(sent) ? sent : -1,
             title = Words(fields["title"]),
@@ -63,11 +61,15 @@ public sealed class MailDetailInfo
     private static bool IsShowableDate(long seconds) =>
         seconds >= 0 && seconds <= DateTimeOffset.MaxValue.ToUnixTimeSeconds();
 
+    private static int? Int(JToken? token) => Whole(token) is { } number and >= int.MinValue and <= int.MaxValue
+        ? (int)number
+        : null;
+
     private static long? Whole(JToken? token) => token is JValue { Type: JTokenType.Integer, Value: long number } ? number : null;
 
     private static string Words(JToken? token) => token is JValue { Type: JTokenType.String } value ? (string)value! : "";
 
-    private static List<IReadOnlyList<int>> Rewards(JToken? token, long mailId)
+    private static List<IReadOnlyList<int>> Rewards(JToken? token, int mailId)
     {
         List<IReadOnlyList<int>> rows = [];
         if (token is not JArray list)
@@ -77,20 +79,20 @@ public sealed class MailDetailInfo
             if (RewardOf(item) is { } row)
                 rows.Add(row);
             else
-                Log.Warning($"Mail {mailId} has a reward row that the game does not know, which is left out: {item.ToString(Newtonsoft.Json.Formatting.None)}");
+                Log.Warning($"Mail {mailId} has a reward row that the game does not know, which is left out: {Compact(item)}");
         }
 
         return rows;
     }
 
+    private static string Compact(JToken token) => token.ToString(Newtonsoft.Json.Formatting.None);
+
     private static int[]? RewardOf(JToken row)
     {
         if (row is not JArray { Count: RewardRowLength } cells)
             return null;
-        long?[] numbers = [.. cells.Select(Whole)];
-        if (numbers.Any(static number => number is not (>= 0 and <= int.MaxValue)))
-            return null;
-        int[] reward = [.. numbers.Select(static number => (int)number!.Value)];
-        return reward[2] > 0 && Funcs.GetGoodsItemTableInfo((Defs.GoodsType)reward[0], reward[1]) != null ? reward : null;
+        int[] reward = [.. cells.Select(Int).OfType<int>()];
+        return reward.Length == RewardRowLength && reward[0] >= 0 && reward[2] > 0
+            && Funcs.GetGoodsItemTableInfo((Defs.GoodsType)reward[0], reward[1]) != null ? reward : null;
     }
 }

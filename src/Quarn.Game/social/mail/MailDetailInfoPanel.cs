@@ -29,7 +29,8 @@ public sealed class MailDetailInfoPanel : Component
                 Theme.Note("NoClickDescText", Words.Of("LANG_MAIL_NOT_MAIL_DESC"), 22).Sized(Width - 60, 64).At(0, -90))
                 .Fill().Bind(out panel._noClickPart),
             Ui.Box("DetailPart",
-                Theme.Heading("TitleText", "", 26).Plain().AlongTop(14, 68, sides: 24).Set<Label>(MailScrollviewItem.Clipped).Bind(out panel._titleText),
+                Theme.Heading("TitleText", "", 26).Plain().AlongTop(14, 68, sides: 24).Set<Label>(MailScrollviewItem.Clipped)
+                    .Bind(out panel._titleText),
                 Theme.Text("DescText", "", 21).Aligned(Anchor.TopLeft).Plain().AlongTop(86, 124, sides: 28)
                     .Set<Label>(MailScrollviewItem.Clipped)
                     .Bind(out panel._descText),
@@ -45,7 +46,8 @@ public sealed class MailDetailInfoPanel : Component
     }
 
     /// <summary>Shows a mail, or the hint to pick one. Showing an unread mail without rewards reads it.</summary>
-    /// <param name="readsUnread">False for a redraw after a read reply, which must not ask again for a mail the server refused.</param>
+    /// <param name="readsUnread">False for the redraw after a read reply: a mail that the server refused is not asked for
+    /// again until it is chosen again.</param>
     public void UpdatePanel(MailDetailInfo? mail, bool readsUnread = true)
     {
         _mailDetailInfo = mail;

@@ -104,7 +104,8 @@ public sealed partial class MailHelper : Singleton<MailHelper>
 
     private static JObject IdsArgs(int[] ids) => JsonArgs.Of((MailIdsKey, new JArray(ids)));
 
-    private static bool IsConfirmed(JObject reply) => reply["status"] is JValue { Type: JTokenType.Boolean } status && (bool)status;
+    private static bool IsConfirmed(JObject reply) =>
+        reply["status"] is JValue { Type: JTokenType.Boolean } status && (bool)status;
 
     private static void TimedOut(WebRequest request) => GFuncs.SLog($"[Net] {request.Address} timed out.");
 

@@ -53,6 +53,7 @@ public sealed class GiftCodeTests
         player.MustSee(Text("LANG_CDK_EXCHANGE_NOT_ACTIVITY"));
         Assert.Equal("WELCOME", player.Find("CDKInputField").Require<TextInput>().Text);
         Assert.Equal(coins + 200, Purse.Coins);
+        Assert.Equal(["3,-1", "3,welcome", "3,-1"], Sent.Values("Set_Click", "Interface_Click", "Redemption_Code"));
 
         player.ComeBack();
         Assert.Equal([AppleSprout, AppleSprout, AppleSprout], Assert.Single(player.SavedMap.curBubblesDatas).cellIDs);

@@ -94,7 +94,7 @@ public sealed class MailReplyTests
                 { "id": 1, "type": 3, "date": 1700000000, "title": "<b>Bold</b>", "content": 5, "status": "yes" },
                 { "type": 1, "title": "No id" },
                 "a row",
-                { "id": 2, "type": 1, "date": -5, "title": "Odd rewards", "reward": [[5, 0, 9], [0, 1, 1], [5, 0], "x", [5, 0, -3]] }
+                { "id": 2, "type": 1, "date": -5, "title": "Odd", "reward": [[5, 0, 9], [0, 1, 1], [5, 0], "x", [5, 0, -3]] }
             ] }
             """;
         using var server = new ScriptedServer(request => request.Path switch
@@ -107,12 +107,45 @@ public sealed class MailReplyTests
         Assert.Equal([1, 2], Mail._mailListDetailInfo.Select(static mail => mail.id));
         OpenMailbox(player);
         Assert.Equal(("<b>Bold</b>", "2023-11-14"), (player.Read("Row0/MailTitleText"), player.Read("Row0/TimeText")));
+        Assert.True(player.Find("Row0/MailTitleText").Require<Label>().Plain);
         Assert.True(player.SeesNode("Row0/UnreadDot"));
         player.Click("Row1");
         player.Wait(0.5);
         Assert.Equal("", player.Read("Row1/TimeText"));
         Assert.Equal("X9", player.Read("Slot0/CountText"));
         Assert.False(player.SeesNode("Slot1"));
+    }
+
+    [Fact]
+    public void ANoticeThatTheServerWillNotMarkReadIsAskedForOnlyWhenChosenAgain()
+    {
+        const string notices = """
+            { "list": [
+                { "id": 1, "type": 3, "date": 0, "title": "First", "content": "One", "status": false },
+                { "id": 2, "type": 3, "date": 0, "title": "Second", "content": "Two", "status": false }
+            ] }
+            """;
+        using var server = new ScriptedServer(request => request.Path switch
+        {
+            "/get/mail_list" => ScriptedServer.Answer(notices),
+            "/read/mail" => ScriptedServer.Answer("""{ "status": false }"""),
+            _ => ScriptedServer.Answer(Welcome),
+        });
+        using Player player = StartAt(server, new LaunchOptions());
+        OpenMailbox(player);
+
+        player.Click("Row0");
+        player.Wait(2);
+        Assert.Equal(1, Reads());
+        Assert.True(player.SeesNode("Row0/UnreadDot"));
+        player.Click("Row0");
+        player.Click("Row1");
+        player.Click("Row0");
+        player.Wait(1);
+        Assert.Equal(3, Reads());
+        Assert.Equal("One", player.Read("DescText"));
+
+        int Reads() => server.Requests.Count(static request => request.Path == "/read/mail");
     }
 
     private static Player StartAt(ScriptedServer server, LaunchOptions options) => new Island()

@@ -20,6 +20,8 @@ public sealed class MailboxTests : IDisposable
         Assert.False(_player.SeesNode("MailButton"));
 
         _player.ComeBack();
+        int[] ids = [.. Mail._mailListDetailInfo.Select(static mail => mail.id)];
+        Assert.Equal([$"{ids[0]},0,-1", $"{ids[1]},-1,-1"], Sent.Values("Mailbox", "Mail_Number", "Gifts_Type", "Receive_YesorNo"));
         OpenMailbox(_player);
         Assert.Equal(["A basket", "Harvest fair"], [_player.Read("Row0/MailTitleText"), _player.Read("Row1/MailTitleText")]);
         Assert.True(_player.SeesNode("NoClickPart"));
@@ -46,6 +48,7 @@ public sealed class MailboxTests : IDisposable
         _player.ComeBack();
         Assert.Equal([true, true], Mail._mailListDetailInfo.Select(static mail => mail.status));
         Assert.Equal(2, SaveManager.Instance._rootSaveData.gameData.mailData.MailOpenInfo.Count);
+        Assert.Empty(Sent.Values("Mailbox", "Mail_Number"));
     }
 
     [Fact]
