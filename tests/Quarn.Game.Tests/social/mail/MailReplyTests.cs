@@ -148,6 +148,29 @@ public sealed class MailReplyTests
         int Reads() => server.Requests.Count(static request => request.Path == "/read/mail");
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void ACodeIsSentAsTypedWithTheAccountAndOnlyADeveloperAsksForDeveloperCodes(bool isDeveloper, int codeType)
+    {
+        using var server = new ScriptedServer(request => request.Path switch
+        {
+            "/get/mail_list" => ScriptedServer.Answer("""{ "list": [] }"""),
+            "/check/code" => ScriptedServer.Answer("""{ "error_code": "3032" }"""),
+            _ => ScriptedServer.Answer(Welcome),
+        });
+        using Player player = StartAt(server, new LaunchOptions());
+        ConfigManager.Instance._openDevelopMode = isDeveloper;
+
+        Redeem(player, "Spring24");
+        JObject body = JObject.Parse(GZipCompress.UncompressFromGZip(
+            server.Requests.Single(static request => request.Path == "/check/code").Body));
+        Assert.Equal(["code", "device_id", "uid", "aid", "code_type"], body.Properties().Select(static key => key.Name));
+        Assert.Equal(("Spring24", OwnUid, codeType), (body.Text("code"), body.Text("uid"), body.Int("code_type")));
+        Assert.Equal(GDefs._deviceID, body.Text("device_id"));
+        player.MustSee(Text("LANG_CDK_EXCHANGE_NOT_ACTIVITY"));
+    }
+
     private static Player StartAt(ScriptedServer server, LaunchOptions options) => new Island()
         .Start(options with { Settings = $$"""{ "Net": { "Normal": { "GameURL": "{{server.Address}}" } } }""" });
 }

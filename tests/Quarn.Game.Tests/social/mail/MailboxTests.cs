@@ -22,6 +22,7 @@ public sealed class MailboxTests : IDisposable
         _player.ComeBack();
         int[] ids = [.. Mail._mailListDetailInfo.Select(static mail => mail.id)];
         Assert.Equal([$"{ids[0]},0,-1", $"{ids[1]},-1,-1"], Sent.Values("Mailbox", "Mail_Number", "Gifts_Type", "Receive_YesorNo"));
+        Assert.Equal(["0"], Sent.Values("Impression", "Impression_Type"));
         OpenMailbox(_player);
         Assert.Equal(["A basket", "Harvest fair"], [_player.Read("Row0/MailTitleText"), _player.Read("Row1/MailTitleText")]);
         Assert.True(_player.SeesNode("NoClickPart"));
@@ -109,6 +110,38 @@ public sealed class MailboxTests : IDisposable
         _player.Wait(1);
         Assert.Equal(2, Mail._mailListDetailInfo.Count);
         Assert.Equal(["1"], Sent.Values("Mailbox_Click", "Button_Click"));
+    }
+
+    [Fact]
+    public void ReadAndDeletedMailAndUsedCodesOutliveAKilledServerAndGame()
+    {
+        Send(_player, OwnUid, "Kept", "Stays read.");
+        Send(_player, OwnUid, "Gone", "Is deleted.", "[[5, 0, 5]]");
+        _player.ComeBack();
+        OpenMailbox(_player);
+        _player.Click("Row0");
+        _player.Wait(0.5);
+        _player.Click("ReceiveButton");
+        _player.Wait(1);
+        _player.Click("DelHasReadButton");
+        _player.Wait(1);
+        _player.Click("AlertDialog/yesButton");
+        _player.Wait(1);
+        _player.Click("Row0");
+        _player.Wait(1);
+        _player.Click("MailDialog/CloseButton");
+        _player.Wait(1);
+        Redeem(_player, "WELCOME");
+        _player.Wait(1);
+
+        _player.Kill();
+        _player.Server.Stop();
+        _player.Server.Start();
+        _player.ComeBack();
+        Assert.Equal([((int)Defs.MailType.CDKExchange, false), ((int)Defs.MailType.UpdateNotice, true)],
+            Mail._mailListDetailInfo.Select(static mail => (mail.type, mail.status)));
+        Redeem(_player, "WELCOME");
+        _player.MustSee(Text("LANG_CDK_EXCHANGE_NOT_ACTIVITY"));
     }
 
     [Fact]
