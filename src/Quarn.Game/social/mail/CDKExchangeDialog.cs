@@ -18,6 +18,8 @@ public sealed partial class CDKExchangeDialog : Dialog
     {
         base.InitControl();
         _cdkInputField.Changed.Bind(KeepLettersAndDigits);
+        // On a keyboard, Enter sends the code as the button does.
+        _cdkInputField.Submitted.Bind(_ => OnSaveButtonClicked());
     }
 
     public override void OnCloseButtonClicked()

@@ -74,6 +74,12 @@ public sealed class GiftCodeTests
         player.MustSee(Text("LANG_CDK_EXCHANGE_NOT_ACTIVITY"));
         Redeem(player, "ABCDEFGHIJKLMNOPQRST");
         Assert.Equal(CDKExchangeDialog.CodeLength, player.Find("CDKInputField").Require<TextInput>().Text.Length);
+        player.Wait(4);
+        Assert.False(player.Sees(Text("LANG_CDK_EXCHANGE_NOT_ACTIVITY")));
+        player.Click("CDKInputField");
+        player.PressKey(Key.Enter);
+        player.Wait(0.5);
+        player.MustSee(Text("LANG_CDK_EXCHANGE_NOT_ACTIVITY"));
 
         player.Wait(1);
         Assert.True(player.SeesNode(nameof(CDKExchangeDialog)));
