@@ -5,7 +5,7 @@ public sealed partial class MailDialog
     private const float PageTop = -78;
     private const float BulkButtonWidth = 250;
 
-    private RectNode _listNode = null!;
+    private Node _listWell = null!;
     private Node _notMailObject = null!;
     private Node _bulkButtons = null!;
     private RecyclingList _mailList = null!;
@@ -17,9 +17,8 @@ public sealed partial class MailDialog
     private RectNode Layout() => Theme.Dialog(this, 940, 648,
         Theme.Title(Words.Of("LANG_MAIL_TITLE")),
         Theme.CloseButton(OnCloseButtonClicked),
-        Theme.Well("ListWell", ListWidth, PageHeight).At(Anchor.TopLeft, 44, PageTop).Holding(
-            Theme.List("MailList", 8, horizontal: false, MailScrollviewItem.Build()).Fill(4)
-                .Bind(out _listNode).Bind(out _mailList)),
+        Theme.Well("ListWell", ListWidth, PageHeight).At(Anchor.TopLeft, 44, PageTop).Bind(out _listWell).Holding(
+            Theme.List("MailList", 8, horizontal: false, MailScrollviewItem.Build()).Fill(4).Bind(out _mailList)),
         MailDetailInfoPanel.Build().At(Anchor.TopRight, -44, PageTop).Bind(out _mailDetailInfoPanel),
         Ui.Row("BulkButtons", 40,
             Theme.PriceButton("DelHasReadButton", Tone.Red, "atlas/MailUI/delete-read", Words.Of("LANG_MAIL_DEL_READ"),

@@ -16,8 +16,6 @@ public sealed partial class MailDialog : Dialog
     /// <summary>The id of the chosen mail, -1 for none.</summary>
     public int _curClickMailId { get; private set; } = MailDetailInfo.NoId;
 
-    public MailDetailInfoPanel Panel => _mailDetailInfoPanel;
-
     private static List<MailDetailInfo> _mailDetailInfos => MailHelper.Instance._mailListDetailInfo;
 
     public override void InitData()
@@ -120,7 +118,7 @@ public sealed partial class MailDialog : Dialog
     {
         bool hasMail = _mailDetailInfos.Count > 0;
         _notMailObject.Active = !hasMail;
-        _listNode.Parent!.Active = _mailDetailInfoPanel.Node.Active = _bulkButtons.Active = hasMail;
+        _listWell.Active = _mailDetailInfoPanel.Node.Active = _bulkButtons.Active = hasMail;
     }
 
     private void ReadMailUpdateCallBack(CEvent evt)

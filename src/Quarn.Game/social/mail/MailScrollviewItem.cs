@@ -14,6 +14,7 @@ public sealed class MailScrollviewItem : Component
     private Node _unreadDot = null!;
     private Label _mailTitleText = null!;
     private Label _timeText = null!;
+    private Image _kindIcon = null!;
     private MailDialog? _mailDialog;
 
     public MailDetailInfo? _mailDetailInfo { get; private set; }
@@ -30,6 +31,7 @@ public sealed class MailScrollviewItem : Component
             Ui.Icon("OpenedIcon", "atlas/MailUI/mail-open", IconSide).CenteredAt(Anchor.Left, 48).Bind(out row._openedIcon),
             Ui.Icon("UnopenedIcon", "atlas/MailUI/mail-closed", IconSide).CenteredAt(Anchor.Left, 48)
                 .Bind(out row._unopenedIcon),
+            Ui.Icon("KindIcon", null, 34).CenteredAt(Anchor.BottomLeft, 70, 20).Bind(out row._kindIcon),
             Ui.Picture("UnreadDot", "ui/red-point").Sized(22).CenteredAt(Anchor.TopLeft, 74, -18).Bind(out row._unreadDot),
             Theme.Heading("MailTitleText", "", 21).Aligned(Anchor.Left).Plain().Sized(200, 52).Set<Label>(Clipped)
                 .At(Anchor.TopLeft, 92, -8).Bind(out row._mailTitleText),
@@ -49,6 +51,7 @@ public sealed class MailScrollviewItem : Component
         _highlight.Active = index == dialog._curClickMailIndex;
         _openedIcon.Active = _hasReadMark.Active = mail.status;
         _unopenedIcon.Active = _unreadDot.Active = !mail.status;
+        _kindIcon.Sprite = Art.Get(KindPicture(mail));
         if (mail.IsCodeReward)
             _mailTitleText.Say("LANG_CDK_EXCHANGE_MAIL_TITLE");
         else
@@ -58,6 +61,15 @@ public sealed class MailScrollviewItem : Component
         else
             _timeText.Text = mail.Day;
     }
+
+    /// <summary>A badge on the envelope: a gift, news, a gift code or a link.</summary>
+    private static string KindPicture(MailDetailInfo mail) => (Defs.MailType)mail.type switch
+    {
+        Defs.MailType.CDKExchange => "atlas/MailUI/type-code",
+        Defs.MailType.AFDeepLink => "atlas/MailUI/type-link",
+        _ when mail.HasReward => "atlas/MailUI/type-reward",
+        _ => "atlas/MailUI/type-news",
+    };
 
     protected override void OnEnabled() =>
         Defs.CustomEventType.MailClickindexEvent.AddListener(OnUpdateClickState);
