@@ -23,13 +23,19 @@ public sealed partial class MailHelper : Singleton<MailHelper>
     /// <summary>Whether some mail is unread: the home button shows while one is.</summary>
     public bool HasUnread => _mailListDetailInfo.Exists(static mail => !mail.status);
 
-    /// <summary>Fetches the list at the first set-up of this instance only; later set-ups leave it.</summary>
+    /// <summary>
+    /// Fetches the list at the first set-up of this instance only; later set-ups leave it. Offline it asks nothing and says
+    /// nothing, since the player asked for nothing: the mailbox stays empty until a gift code fetches it.
+    /// </summary>
     public override void Init()
     {
         if (_bIsInitHelper)
             return;
         _bIsInitHelper = true;
-        CmdGetMailListInfo();
+        if (NetManager.Instance._isConnected)
+            CmdGetMailListInfo();
+        else
+            GFuncs.SLog("[Net] Offline at the first home entry: the mailbox is not fetched.");
     }
 
     public void CmdGetMailListInfo() => Funcs.SendCmd(NetCmd.GetMailList, AccountHelper.Identity(), OnMailList, TimedOut);

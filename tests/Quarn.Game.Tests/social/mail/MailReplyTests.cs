@@ -171,6 +171,29 @@ public sealed class MailReplyTests
         player.MustSee(Text("LANG_CDK_EXCHANGE_NOT_ACTIVITY"));
     }
 
+    [Fact]
+    public void AnOfflineLaunchSaysNothingOfTheMailbox()
+    {
+        using var player = new Player(new LaunchOptions
+        {
+            Settings = $$"""{ "Net": { "Normal": { "GameURL": "{{ScriptedServer.ClosedAddress()}}" } } }""",
+        });
+        // Read from the file, since the words would come before the game has its texts.
+        string netError = (string)JObject.Parse(File.ReadAllText(
+            Path.Combine(AppContext.BaseDirectory, "content", "texts", "services.json")))["LANG_NET_ERROR"]![0]!;
+        player.Launch();
+
+        // From the first frame, since the fetch is made while the home scene is still loading.
+        for (int frame = 0; frame < 15 * Time.DefaultFrameRate; frame++)
+        {
+            player.WaitFrames();
+            Assert.False(player.Sees(netError));
+        }
+
+        Assert.True(Player.IsMapTouchable);
+        Assert.False(player.SeesNode("MailButton"));
+    }
+
     private static Player StartAt(ScriptedServer server, LaunchOptions options) => new Island()
         .Start(options with { Settings = $$"""{ "Net": { "Normal": { "GameURL": "{{server.Address}}" } } }""" });
 }
