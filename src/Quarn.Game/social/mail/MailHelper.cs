@@ -74,6 +74,7 @@ public sealed partial class MailHelper : Singleton<MailHelper>
     /// </summary>
     public void SetMailInfoHasReadByIds(IEnumerable<int> ids)
     {
+        bool isGranted = false;
         foreach (int id in ids)
         {
             if (Find(id) is not { status: false } mail)
@@ -84,9 +85,12 @@ public sealed partial class MailHelper : Singleton<MailHelper>
             List<Node>? from = ViewManager.Instance.GetDialogByType<MailDialog>()?.GetMaillRewardTransforms();
             ShopHelper.Instance.OnGetTheRewards(mail.reward, CurrencyAddSourceType.MailReward, from,
                 forceShowTips: true, ignoreUpperLimitNum: true, isBubble: true);
+            isGranted = true;
         }
 
-        SaveManager.Instance.SaveAtFrameEnd();
+        // The server has paid out: what it gave must not be lost to a crash before the next save.
+        if (isGranted)
+            SaveManager.Instance.SaveAtFrameEnd();
     }
 
     /// <summary>Removes the first mail of each id; ids that are not listed are skipped.</summary>

@@ -145,6 +145,24 @@ public sealed class MailboxTests : IDisposable
     }
 
     [Fact]
+    public void AClaimIsSavedAtOnceSinceTheServerWillNotPayItAgain()
+    {
+        Send(_player, OwnUid, "Gifts", "", "[[5, 0, 40]]");
+        _player.ComeBack();
+        int coins = Purse.Coins;
+        OpenMailbox(_player);
+        _player.Click("Row0");
+        _player.Wait(0.5);
+        _player.Click("ReceiveButton");
+        _player.WaitFrames(3);
+
+        _player.Kill();
+        _player.ComeBack();
+        Assert.Equal(coins + 40, Purse.Coins);
+        Assert.True(Assert.Single(Mail._mailListDetailInfo).status);
+    }
+
+    [Fact]
     public void WithoutTheServerTheMailButtonOpensNothing()
     {
         Send(_player, OwnUid, "Notice", "Hello.");
