@@ -87,6 +87,28 @@ public sealed class GiftCodeTests
         Assert.Equal(["3,-1"], Sent.Values("Set_Click", "Interface_Click", "Redemption_Code"));
     }
 
+    [Fact]
+    public void TheMailboxAndTheGiftCodeDialogFollowAChangeOfLanguage()
+    {
+        using Player player = new Island().Start(new LaunchOptions { Online = true });
+        Redeem(player, "WELCOME");
+        Assert.True(player.SeesNode(nameof(SettingDialog)));
+        player.Click("GiftCodeButton");
+        player.Wait(1);
+        LanguageSwitchTests.SwitchThereAndBack(player, LanguageSwitchTests.OverTheScreen);
+        player.Click("CDKExchangeDialog/CloseButton");
+        player.Wait(1);
+        player.Click("SettingDialog/CloseButton");
+        player.Wait(1);
+
+        OpenMailbox(player);
+        player.Click("Row0");
+        player.Wait(0.5);
+        LanguageSwitchTests.SwitchThereAndBack(player, LanguageSwitchTests.OverTheScreen);
+        Assert.True(player.SeesNode(nameof(MailDialog)));
+        Assert.Equal(Text("LANG_CDK_EXCHANGE_MAIL_TITLE"), player.Read("Row0/MailTitleText"));
+    }
+
     private static string[] Counts(Player player) =>
         [.. Enumerable.Range(0, MailDetailInfoPanel.SlotCount).Where(slot => player.SeesNode($"Slot{slot}"))
             .Select(slot => player.Read($"Slot{slot}/CountText"))];
