@@ -109,7 +109,7 @@ public sealed partial class ExploreOnlineHelper
             int picked = GFuncs.GetRandomNumBetween(0, candidates - 1);
             if (lastIsHere && picked >= last[1])
                 picked++;
-            _exploreHomeName = Funcs.GetLang(row.MapIDNameArray[picked]);
+            _exploreHomeName = row.MapIDNameArray.ElementAtOrDefault(picked) is { } name ? Funcs.GetLang(name) : "";
             return [row.ID, picked];
         }
 

@@ -38,6 +38,8 @@ public sealed partial class ExploreOnlineHelper : Singleton<ExploreOnlineHelper>
     {
         if (_inited)
         {
+            if (MapHelper.Instance.IsOwnMap)
+                CheckRoleAdditionsSetting();
             if (Saved._exploreOpen)
                 DoExplorePowerModified();
             return;
