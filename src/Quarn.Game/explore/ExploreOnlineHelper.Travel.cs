@@ -31,15 +31,18 @@ public sealed partial class ExploreOnlineHelper
         if (arrival == null || _isTravelling)
             return;
 
+        // Taken now: the clouds take a while, and what was chosen must be where the player goes.
+        string owner = _exploreMapData.Text("exploreUID");
+        int[] local = [.. _exploreMapID ?? []];
         _isTravelling = true;
         UIHelper.Instance.ShowUICloudsLayer(UIHelper.CloudsIn, () =>
         {
             MediaManager.Instance.StopMusic();
             Saved._enterSecond = Now;
             if (arrival.Int("mapID") < 0)
-                Saved._exploreUID = _exploreMapData.Text("exploreUID");
+                Saved._exploreUID = owner;
             else
-                (Saved._exploredMapIDsVer2, _exploreMapID) = ([.. _exploreMapID!], null);
+                (Saved._exploredMapIDsVer2, _exploreMapID) = (local, null);
             Travel(arrival);
         });
     }
