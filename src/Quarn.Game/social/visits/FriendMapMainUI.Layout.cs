@@ -1,0 +1,68 @@
+public sealed partial class FriendMapMainUI
+{
+    private const float HeadSide = 84;
+    private const float PanelWidth = 300;
+    private const float Margin = 20;
+    private const float Gap = 12;
+
+    // The number starts where its icon ends.
+    private static readonly Insets TallyText = new(24, 0, 6, 0);
+
+    private RectNode _leftTopRoot = null!;
+    private RectNode _leftBottomRoot = null!;
+    private Image _headImage = null!;
+    private Label _nameText = null!;
+    private Label _blockCountText = null!;
+    private Label _roleCountText = null!;
+    private Label _popularityText = null!;
+    private Button _giftButton = null!;
+    private Button _likeButton = null!;
+    private Button _backButton = null!;
+    private Image _giftIconImage = null!;
+    private Image _likeIconImage = null!;
+
+    [Template(Folder + nameof(FriendMapMainUI))]
+    private static Node Create() => new FriendMapMainUI().Layout();
+
+    private RectNode Layout() => Ui.Box(nameof(FriendMapMainUI)).With(this).Holding(
+        Ui.Box("LeftTopRoot", Card().At(Anchor.TopLeft, 10, -8)).Sized(0).At(Anchor.TopLeft).Bind(out _leftTopRoot),
+        Ui.Column("LeftBottomRoot", Gap + 4,
+                Ui.Row("UpperRow", Gap,
+                    Gesture("GiftButton", Tone.Orange, VisitArt.Gift, "LANG_FRIEND_VISIT_GIFT", OnGiftButtonClicked,
+                        out _giftButton, out _giftIconImage),
+                    Gesture("LikeButton", Tone.Green, VisitArt.Like, "LANG_FRIEND_VISIT_LIKE", OnLikeButtonClicked,
+                        out _likeButton, out _likeIconImage)),
+                Ui.Row("LowerRow", Gap,
+                    Theme.HudButton("BackButton", Tone.Blue, VisitArt.Home, Words.Of("LANG_FRIEND_VISIT_HOME"), OnBackButtonClicked)
+                        .Bind(out _backButton)))
+            .At(Anchor.BottomLeft)
+            .Set<ColumnLayout>(static column => (column.Alignment, column.Padding) = (Anchor.BottomLeft, Margin))
+            .Bind(out _leftBottomRoot));
+
+    // The friend's portrait, name and counts, in the place where the own map shows the player's.
+    private RectNode Card() => Ui.Box("FriendCard").Sized(PanelWidth + HeadSide / 2, 100).Holding(
+        Theme.Panel("CardFrame", PanelWidth, 88).At(Anchor.Right).Touchable().Holding(
+            Theme.Heading("NameText", "", 20).Aligned(Anchor.Left).Plain().Sized(230, 28).At(Anchor.TopLeft, 56, -10)
+                .Set<Label>(static name => name.BestFit = false).Bind(out _nameText),
+            Ui.Row("Tallies", 6,
+                Tally("Blocks", "icons/block", out _blockCountText),
+                Tally("Roles", "icons/worker", out _roleCountText),
+                Tally("Popularity", VisitArt.Popularity, out _popularityText))
+                .At(Anchor.BottomLeft, 56, 14)),
+        Ui.Picture("HeadFrame", "ui/portrait").CenteredAt(Anchor.Left, 50, 0).Holding(
+            Ui.Box("Window", Ui.Icon("HeadImage", "heads/head_0", HeadSide).Bind(out _headImage))
+                .Sized(HeadSide).At(0, 1).With(new Mask { CornerRadius = HeadSide / 2 })));
+
+    private static RectNode Tally(string name, string icon, out Label text) =>
+        Theme.Pill(name, 74, 28).Tinted(Palette.Rule.WithAlpha(0.75f)).Holding(
+            Theme.Heading("Text", "0", 19).Tinted(RollingNumber.RestingColor).Fill(TallyText).Bind(out text),
+            Ui.Icon("Icon", icon, 36).CenteredAt(Anchor.Left, 2, 1));
+
+    private static RectNode Gesture(string name, Tone tone, string icon, string caption, Action onClick,
+        out Button button, out Image iconImage)
+    {
+        RectNode node = Theme.HudButton(name, tone, icon, Words.Of(caption), onClick).Bind(out button);
+        iconImage = node.Require("Icon").Require<Image>();
+        return node;
+    }
+}

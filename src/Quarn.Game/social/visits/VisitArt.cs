@@ -1,0 +1,21 @@
+/// <summary>The pictures of the friends screens, and the players' portraits.</summary>
+public static class VisitArt
+{
+    private const string Folder = "atlas/FriendUI/";
+
+    public const string Friends = Folder + "friends";
+    public const string Home = Folder + "home";
+    public const string Gift = Folder + "gift";
+    public const string Like = Folder + "like";
+    public const string Popularity = Folder + "popularity";
+    public const string Find = Folder + "find";
+    public const string FindDefault = Folder + "find-default";
+    public const string Sent = Folder + "sent";
+    public const string AddFriend = Folder + "add-friend";
+    public const string EmptyRecommend = Folder + "empty-recommend";
+    public const string EmptyFriends = Folder + "empty-friends";
+
+    /// <summary>A user's portrait by head id; ids below 1 show the first.</summary>
+    public static Sprite? Head(int headID) =>
+        ResManager.GetSprite(PackagedResources.HeaderIcons, $"head_{(headID < 1 ? 0 : headID)}");
+}
