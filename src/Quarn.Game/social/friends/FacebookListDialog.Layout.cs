@@ -32,8 +32,8 @@ public sealed partial class FacebookListDialog
 
     private static RectNode Row() => Theme.Card("FriendItem", RowWidth, RowHeight).Holding(
         Ui.Box("FriendInfoObject",
-            Ui.Picture("HeadFrame", "ui/portrait").Sized(HeadSide + 10).CenteredAt(Anchor.Left, 52, 0),
-            Ui.Icon("HeadImage", "heads/head_0", HeadSide).CenteredAt(Anchor.Left, 52, 1)
+            Ui.Picture("HeadFrame", "ui/portrait").Sized(HeadSide + 12).CenteredAt(Anchor.Left, 50, 0),
+            Ui.Icon("HeadImage", "heads/head_0", HeadSide).CenteredAt(Anchor.Left, 50, 1)
                 .With(new Mask { CornerRadius = HeadSide / 2 }),
             Theme.Heading("NameText", "", 22).Aligned(Anchor.Left).Plain().Sized(360, 30).At(Anchor.TopLeft, 110, -14),
             Theme.Note("UIDText", "", 18).Aligned(Anchor.Left).Sized(360, 26).At(Anchor.BottomLeft, 110, 16))

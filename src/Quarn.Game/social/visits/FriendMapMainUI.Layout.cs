@@ -4,9 +4,7 @@ public sealed partial class FriendMapMainUI
     private const float PanelWidth = 300;
     private const float Margin = 20;
     private const float Gap = 12;
-
-    // The number starts where its icon ends.
-    private static readonly Insets TallyText = new(24, 0, 6, 0);
+    private const float TallyWidth = 74;
 
     private RectNode _leftTopRoot = null!;
     private RectNode _leftBottomRoot = null!;
@@ -45,18 +43,11 @@ public sealed partial class FriendMapMainUI
             Theme.Heading("NameText", "", 20).Aligned(Anchor.Left).Plain().Sized(230, 28).At(Anchor.TopLeft, 56, -10)
                 .Set<Label>(static name => name.BestFit = false).Bind(out _nameText),
             Ui.Row("Tallies", 6,
-                Tally("Blocks", "icons/block", out _blockCountText),
-                Tally("Roles", "icons/worker", out _roleCountText),
-                Tally("Popularity", VisitArt.Popularity, out _popularityText))
+                FriendCard.Tally("Blocks", "icons/block", out _blockCountText, TallyWidth),
+                FriendCard.Tally("Roles", "icons/worker", out _roleCountText, TallyWidth),
+                FriendCard.Tally("Popularity", VisitArt.Popularity, out _popularityText, TallyWidth))
                 .At(Anchor.BottomLeft, 56, 14)),
-        Ui.Picture("HeadFrame", "ui/portrait").CenteredAt(Anchor.Left, 50, 0).Holding(
-            Ui.Box("Window", Ui.Icon("HeadImage", "heads/head_0", HeadSide).Bind(out _headImage))
-                .Sized(HeadSide).At(0, 1).With(new Mask { CornerRadius = HeadSide / 2 })));
-
-    private static RectNode Tally(string name, string icon, out Label text) =>
-        Theme.Pill(name, 74, 28).Tinted(Palette.Rule.WithAlpha(0.75f)).Holding(
-            Theme.Heading("Text", "0", 19).Tinted(RollingNumber.RestingColor).Fill(TallyText).Bind(out text),
-            Ui.Icon("Icon", icon, 36).CenteredAt(Anchor.Left, 2, 1));
+        FriendCard.Portrait(HeadSide, out _headImage));
 
     private static RectNode Gesture(string name, Tone tone, string icon, string caption, Action onClick,
         out Button button, out Image iconImage)
