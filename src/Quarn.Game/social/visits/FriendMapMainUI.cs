@@ -26,7 +26,7 @@ public sealed partial class FriendMapMainUI : BaseMainUI
             root.AnchoredPosition = root.AnchoredPosition with { X = Funcs.GetBandWidth() };
 
         FriendInfo friend = Visited;
-        _headImage.Sprite = VisitArt.Head(friend._headID);
+        _headImage.Sprite = FriendNames.Portrait(friend._headID);
         _nameText.Text = friend._friendName.Length > 0 ? friend._friendName : friend._friendUID;
         _blockCountText.Text = friend._blockCount.ToText();
         _roleCountText.Text = friend._roleCount.ToText();

@@ -157,7 +157,7 @@ public sealed partial class FriendsAddDialog : Dialog
         _curShowItemID = uid;
         _findItemObject.Active = true;
         _findDefaultImage.Active = false;
-        _headImage.Sprite = VisitArt.Head(user._headID);
+        _headImage.Sprite = FriendNames.Portrait(user._headID);
         _nameText.Text = user._name.Length > 0 ? user._name : user._UID;
         _blockText.Text = user._blockCount.ToText();
         _roleText.Text = user._roleCount.ToText();

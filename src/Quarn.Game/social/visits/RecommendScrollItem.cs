@@ -44,7 +44,7 @@ public sealed class RecommendScrollItem : Component
         if (FriendsHelper.Instance.GetRecommendDetailByIndex(index) is not { } user)
             return;
         _recommendUID = user._UID;
-        _headImage.Sprite = VisitArt.Head(user._headID);
+        _headImage.Sprite = FriendNames.Portrait(user._headID);
         Funcs.SetTextWithEllipsis(_nameText, user._name.Length > 0 ? user._name : user._UID);
         _blockText.Text = user._blockCount.ToText();
         _roleText.Text = user._roleCount.ToText();

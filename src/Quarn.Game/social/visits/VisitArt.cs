@@ -1,4 +1,4 @@
-/// <summary>The pictures of the friends screens, and the players' portraits.</summary>
+/// <summary>The pictures of the friends screens that the visit and the search use.</summary>
 public static class VisitArt
 {
     private const string Folder = "atlas/FriendUI/";
@@ -15,7 +15,4 @@ public static class VisitArt
     public const string EmptyRecommend = Folder + "empty-recommend";
     public const string EmptyFriends = Folder + "empty-friends";
 
-    /// <summary>A user's portrait by head id; ids below 1 show the first.</summary>
-    public static Sprite? Head(int headID) =>
-        ResManager.GetSprite(PackagedResources.HeaderIcons, $"head_{(headID < 1 ? 0 : headID)}");
 }
