@@ -14,5 +14,4 @@ public static class VisitArt
     public const string AddFriend = Folder + "add-friend";
     public const string EmptyRecommend = Folder + "empty-recommend";
     public const string EmptyFriends = Folder + "empty-friends";
-
 }
