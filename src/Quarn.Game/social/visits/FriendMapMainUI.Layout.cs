@@ -1,10 +1,12 @@
 public sealed partial class FriendMapMainUI
 {
     private const float HeadSide = 84;
-    private const float PanelWidth = 300;
+    private const float PanelWidth = 350;
+    private const float PortraitCentre = HeadSide / 2 + 14;
     private const float Margin = 20;
     private const float Gap = 12;
-    private const float TallyWidth = 74;
+    private const float TallyWidth = 78;
+    private const float TallyGap = 22;
 
     private RectNode _leftTopRoot = null!;
     private RectNode _leftBottomRoot = null!;
@@ -38,15 +40,15 @@ public sealed partial class FriendMapMainUI
             .Bind(out _leftBottomRoot));
 
     // The friend's portrait, name and counts, in the place where the own map shows the player's.
-    private RectNode Card() => Ui.Box("FriendCard").Sized(PanelWidth + HeadSide / 2, 100).Holding(
+    private RectNode Card() => Ui.Box("FriendCard").Sized(PanelWidth + PortraitCentre, 100).Holding(
         Theme.Panel("CardFrame", PanelWidth, 88).At(Anchor.Right).Touchable().Holding(
-            Theme.Heading("NameText", "", 20).Aligned(Anchor.Left).Plain().Sized(230, 28).At(Anchor.TopLeft, 56, -10)
+            Theme.Heading("NameText", "", 20).Aligned(Anchor.Left).Plain().Sized(PanelWidth - 80, 28).At(Anchor.TopLeft, 64, -10)
                 .Set<Label>(static name => name.BestFit = false).Bind(out _nameText),
-            Ui.Row("Tallies", 6,
+            Ui.Row("Tallies", TallyGap,
                 FriendCard.Tally("Blocks", "icons/block", out _blockCountText, TallyWidth),
                 FriendCard.Tally("Roles", "icons/worker", out _roleCountText, TallyWidth),
                 FriendCard.Tally("Popularity", VisitArt.Popularity, out _popularityText, TallyWidth))
-                .At(Anchor.BottomLeft, 56, 14)),
+                .At(Anchor.BottomLeft, 72, 14)),
         FriendCard.Portrait(HeadSide, out _headImage));
 
     private static RectNode Gesture(string name, Tone tone, string icon, string caption, Action onClick,

@@ -27,7 +27,7 @@ public sealed partial class FriendMapMainUI : BaseMainUI
 
         FriendInfo friend = Visited;
         _headImage.Sprite = FriendNames.Portrait(friend._headID);
-        _nameText.Text = friend._friendName.Length > 0 ? friend._friendName : friend._friendUID;
+        Funcs.SetTextWithEllipsis(_nameText, friend._friendName.Length > 0 ? friend._friendName : friend._friendUID);
         _blockCountText.Text = friend._blockCount.ToText();
         _roleCountText.Text = friend._roleCount.ToText();
         _popularityText.Text = friend._popularityCount.ToText();

@@ -158,7 +158,7 @@ public sealed partial class FriendsAddDialog : Dialog
         _findItemObject.Active = true;
         _findDefaultImage.Active = false;
         _headImage.Sprite = FriendNames.Portrait(user._headID);
-        _nameText.Text = user._name.Length > 0 ? user._name : user._UID;
+        Funcs.SetTextWithEllipsis(_nameText, user._name.Length > 0 ? user._name : user._UID);
         _blockText.Text = user._blockCount.ToText();
         _roleText.Text = user._roleCount.ToText();
         _sendButton.Interactable = true;

@@ -29,7 +29,7 @@ public sealed class RecommendScrollItem : Component
             FriendCard.Portrait(HeadSide, out row._headImage),
             Theme.Heading("NameText", "", 22).Aligned(Anchor.Left).Plain().Sized(190, 30).At(Anchor.TopLeft, 104, -14)
                 .Set<Label>(static name => name.BestFit = false).Bind(out row._nameText),
-            Ui.Row("Tallies", 6,
+            Ui.Row("Tallies", 20,
                 FriendCard.Tally("Blocks", "icons/block", out row._blockText),
                 FriendCard.Tally("Roles", "icons/worker", out row._roleText))
                 .At(Anchor.BottomLeft, 104, 14),
