@@ -14,7 +14,11 @@ public static class VisitedMap
     public static SaveGameMapData? FromGameData(string? gameData)
     {
         if (string.IsNullOrEmpty(gameData))
+        {
+            Log.Warning("A visited save is missing.");
             return null;
+        }
+
         SaveGameMapData map;
         try
         {
