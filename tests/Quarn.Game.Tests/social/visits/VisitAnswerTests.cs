@@ -82,6 +82,22 @@ public sealed class VisitAnswerTests : IDisposable
         Assert.Equal((0, 0), (Friends.PendingRequestCount, ViewManager.Instance._waitingPanelRef));
     }
 
+    [Fact]
+    public void ARequestAlreadyOutCountsAsSent()
+    {
+        _server["user/recommend"] = """{ "number": 1, "list": [{ "uid": "21", "homeName": "Ivy" }] }""";
+        _server["user/apply_add"] = """{ "error_code": "3035" }""";
+        _player.OpenFriends();
+        _player.OpenSearch();
+
+        _player.Click(Visiting.RecommendedRow + "0/SendButton");
+        _player.Wait(0.5);
+
+        Assert.True(_player.SeesNode(Visiting.RecommendedRow + "0/SendedImage"));
+        Assert.False(_player.SeesNode(Visiting.RecommendedRow + "0/SendButton"));
+        Assert.True(Friends.GetRecommendDetailByUID("21")!._isSendApply);
+    }
+
     private Button VisitButton => _player.Find(Visiting.FriendRow + "0/VisitButton").Require<Button>();
 
     /// <summary>The player's own save as the friend's, with the fault of that name in its map; or the text itself.</summary>
