@@ -56,6 +56,45 @@ public sealed class VisitTests : IDisposable
         Assert.True(_player.SaysNow("LANG_FRIEND_GIFT_SUCCESS"));
     }
 
+    [Fact]
+    public void ARestartOfServerAndGameKeepsTheFriendAndTodaysMarksAndAStoppedServerIsTold()
+    {
+        _player.BefriendFirstNeighbour();
+        _player.VisitFirstFriend();
+        int popularity = Friends._visitedFriendInfo!._popularityCount;
+        _player.Click("LikeButton");
+        _player.Wait(3);
+        _player.Click("GiftButton");
+        _player.Wait(1);
+        GoHome();
+
+        _player.Kill();
+        _player.Server.Stop();
+        _player.Server.Start();
+        _player.ComeBack();
+        _player.Wait(2);
+        _player.VisitFirstFriend();
+
+        Assert.Equal((popularity + 1).ToText(), _player.Read("FriendMapMainUI/Popularity"));
+        Assert.Equal((0.3f, 0.3f), (IconAlpha("LikeButton"), IconAlpha("GiftButton")));
+        _player.Click("LikeButton");
+        Assert.True(_player.SaysNow("LANG_FRIEND_LIKE_FINISH"));
+        _player.Wait(3);
+        _player.Click("GiftButton");
+        Assert.True(_player.SaysNow("LANG_FRIEND_GIFT_FINISH"));
+        Assert.Equal(0, Friends.PendingRequestCount);
+        GoHome();
+
+        _player.Server.Stop();
+        _player.WaitUntil(static () => !NetManager.Instance._isConnected);
+        _player.Wait(3);
+        _player.Click("FriendButton");
+        _player.Wait(0.6);
+        Assert.True(_player.SaysNow("LANG_NET_ERROR"));
+        Assert.False(_player.SeesNode("FriendsDialog"));
+        Assert.Equal(0, ViewManager.Instance._waitingPanelRef);
+    }
+
     private void GoHome()
     {
         _player.Wait(3);
