@@ -30,7 +30,7 @@ public sealed partial class FacebookListDialog : Dialog
         {
             FacebookHelper.fbFriendInfo friend = friends[i];
             var row = (RectNode)_fbItemTemplate.Clone(_fbListRect);
-            row.Active = true;
+            (row.Name, row.Active) = ("Row" + i.ToText(), true);
             row.Require("FriendInfoObject/UIDText").Require<Label>().Text = "UID : " + (FirstRowNumber + i).ToText();
             row.Require("FriendInfoObject/NameText").Require<Label>().Text = friend._fbFriendName;
             if (friend._fbHeadSprite != null)
