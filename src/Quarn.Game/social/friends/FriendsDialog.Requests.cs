@@ -6,6 +6,7 @@ using Protocol = Defs.FriendsProtocolType;
 public sealed partial class FriendsDialog
 {
     private const float ReceivedRowSeconds = 0.4f;
+    private const string SearchDialogName = "FriendsAddDialog";
 
     private static readonly (Protocol Type, string Key, Action Send)[] ListRequests =
     [
@@ -225,7 +226,7 @@ public sealed partial class FriendsDialog
         Settle(Protocol.RecommendList, key);
         if (isTimeout)
             ShowTimeOut();
-        else if (isReturnSuccess && !_inClose)
-            ViewManager.Instance.ShowDialog("FriendsAddDialog");
+        else if (isReturnSuccess && !_inClose && ViewManager.HasDialog(SearchDialogName))
+            ViewManager.Instance.ShowDialog(SearchDialogName);
     }
 }

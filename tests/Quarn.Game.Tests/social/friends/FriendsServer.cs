@@ -41,6 +41,8 @@ internal sealed class FriendsServer : IDisposable
         return JObject.Parse(reader.ReadToEnd());
     }
 
+    public IEnumerable<string> Paths => _server.Requests.Select(request => request.Path.TrimStart('/'));
+
     public void Dispose() => _server.Dispose();
 
     private static bool IsAccount(string path) =>
