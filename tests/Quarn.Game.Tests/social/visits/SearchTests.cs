@@ -26,7 +26,7 @@ public sealed class SearchTests : IDisposable
     [Fact]
     public void TheNeighboursComeFirstAndAnotherPlayerIsFoundAndAsked()
     {
-        _a.OpenFriends();
+        _a.PressFriendsButton();
         _a.OpenSearch();
         string[] neighbours = ["Clover", "Fern", "Hazel", "Juniper", "Rowan", "Willow"];
         Assert.Equal(neighbours, Friends._recommendList.Take(6).Select(static user => user._name).Order());
@@ -55,7 +55,7 @@ public sealed class SearchTests : IDisposable
     [InlineData("99999999999", "LANG_FRIEND_NO_UID")]
     public void ASearchForNobodyIsTold(string uid, string words)
     {
-        _a.OpenFriends();
+        _a.PressFriendsButton();
         _a.OpenSearch();
         Search(uid == "own" ? Visiting.OwnUID : uid);
         Assert.True(_a.SaysNow(words));

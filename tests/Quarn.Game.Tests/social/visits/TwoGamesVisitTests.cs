@@ -14,7 +14,7 @@ public sealed class TwoGamesVisitTests : IDisposable
         _bUID = Visiting.OwnUID;
         _b.Quit();
         _a = Visiting.StartOnline(_b.Server);
-        _a.OpenFriends();
+        _a.PressFriendsButton();
         _a.OpenSearch();
         _a.Click("InputUIDField");
         _a.Type(_bUID);
@@ -25,7 +25,7 @@ public sealed class TwoGamesVisitTests : IDisposable
         _a.Quit();
 
         _b.ComeBack();
-        _b.OpenFriends();
+        _b.PressFriendsButton();
         _b.Click("Tab1");
         _b.Wait(1);
         _b.Click("LoopScrollView1/Row0/AgreeButton");
@@ -56,7 +56,7 @@ public sealed class TwoGamesVisitTests : IDisposable
         _b.Quit();
 
         _a.ComeBack();
-        _a.OpenFriends();
+        _a.PressFriendsButton();
         _a.Click(Visiting.FriendRow + "0/VisitButton");
         _a.Wait(0.5);
 

@@ -33,7 +33,7 @@ public sealed class VisitAnswerTests : IDisposable
     public void AMapThatCannotBeBuiltLeavesThePlayerOnTheRow(string fault)
     {
         _server["user/get_friends_home"] = VisitReply(GameData(fault));
-        _player.OpenFriends();
+        _player.PressFriendsButton();
         int entries = Funcs.HomeSceneInitCount;
 
         _player.Click(Visiting.FriendRow + "0/VisitButton");
@@ -49,7 +49,7 @@ public sealed class VisitAnswerTests : IDisposable
     public void AClosedHomeAndAnEndedFriendshipAreToldOnTheRow()
     {
         _server["user/get_friends_home"] = VisitReply(GameData("no cells"), isGetHome: false);
-        _player.OpenFriends();
+        _player.PressFriendsButton();
         _player.Click(Visiting.FriendRow + "0/VisitButton");
         _player.Wait(0.5);
         Assert.True(_player.SaysNow("LANG_NOT_VISIT_TIP"));
@@ -58,7 +58,7 @@ public sealed class VisitAnswerTests : IDisposable
 
         _server["user/get_friends_home"] = VisitReply("", isFriends: false);
         _player.CloseDialog("FriendsDialog");
-        _player.OpenFriends();
+        _player.PressFriendsButton();
         _player.Wait(3);
         _player.Click(Visiting.FriendRow + "0/VisitButton");
         _player.Wait(0.5);
@@ -71,7 +71,7 @@ public sealed class VisitAnswerTests : IDisposable
     public void TheFriendsButtonOpensOnWhatCameAndNotWhenAllTimedOut()
     {
         _server["user/giving_gift_list"] = null;
-        _player.OpenFriends();
+        _player.PressFriendsButton();
         Assert.Equal("11", Friends._friendsList.Single()._friendUID);
         _player.CloseDialog("FriendsDialog");
 
@@ -87,7 +87,7 @@ public sealed class VisitAnswerTests : IDisposable
     {
         _server["user/recommend"] = """{ "number": 1, "list": [{ "uid": "21", "homeName": "Ivy" }] }""";
         _server["user/apply_add"] = """{ "error_code": "3035" }""";
-        _player.OpenFriends();
+        _player.PressFriendsButton();
         _player.OpenSearch();
 
         _player.Click(Visiting.RecommendedRow + "0/SendButton");

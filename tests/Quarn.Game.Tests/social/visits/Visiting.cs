@@ -21,7 +21,7 @@ internal static class Visiting
     public static string OwnUID => SaveManager.Instance._rootSaveData.userData.ownUID;
 
     /// <summary>Presses the friends button, and waits for the friends dialog.</summary>
-    public static void OpenFriends(this Player player)
+    public static void PressFriendsButton(this Player player)
     {
         player.Click("FriendButton");
         player.WaitFor("FriendsDialog/CloseButton");
@@ -45,7 +45,7 @@ internal static class Visiting
     /// <summary>Asks the first recommended user, a neighbour who agrees at once, and comes back to the friends list.</summary>
     public static string BefriendFirstNeighbour(this Player player)
     {
-        player.OpenFriends();
+        player.PressFriendsButton();
         player.OpenSearch();
         string uid = FriendsHelper.Instance._recommendList[0]._UID;
         player.Click(RecommendedRow + "0/SendButton");
@@ -58,7 +58,7 @@ internal static class Visiting
     /// <summary>Visits the first friend, and waits until their map can be touched.</summary>
     public static void VisitFirstFriend(this Player player)
     {
-        player.OpenFriends();
+        player.PressFriendsButton();
         player.Click(FriendRow + "0/VisitButton");
         player.WaitUntil(static () => MapHelper.Instance._homeMapType == Defs.HomeMapType.Friend);
         player.WaitForMap();
