@@ -18,6 +18,7 @@ public sealed class VisitTests : IDisposable
         FriendInfo visited = Friends._visitedFriendInfo!;
         Assert.Equal(neighbour, visited._friendUID);
         Assert.True(MapHelper.Instance._mapID < 0);
+        Assert.Contains("effects/ExploreSuccess", Audio.Played);
         Assert.Equal(visited._friendName, _player.Read("FriendMapMainUI/NameText"));
         Assert.Equal(visited._blockCount.ToText(), _player.Read("FriendMapMainUI/Blocks"));
         Assert.Equal(visited._roleCount.ToText(), _player.Read("FriendMapMainUI/Roles"));
