@@ -49,6 +49,24 @@ public sealed class SearchTests : IDisposable
         Assert.True(_a.SeesNode("FindItemObject/SendedImage"));
     }
 
+    [Fact]
+    public void ARecommendedUserIsFoundWithoutAskingAndAskedFromThePanelShowsSentInTheRowToo()
+    {
+        _a.PressFriendsButton();
+        _a.OpenSearch();
+        FriendRecommendInfo first = Friends._recommendList[0];
+
+        Search(first._UID);
+        Assert.Equal(first._name, _a.Read("FindItemObject/NameText"));
+        Assert.Equal(0, Friends.PendingRequestCount);
+        _a.Click("FindItemObject/SendButton");
+        _a.Wait(1);
+
+        Assert.True(_a.SeesNode("FindItemObject/SendedImage"));
+        Assert.True(_a.SeesNode(Visiting.RecommendedRow + "0/SendedImage"));
+        Assert.False(_a.SeesNode(Visiting.RecommendedRow + "0/SendButton"));
+    }
+
     [Theory]
     [InlineData("", "LANG_FRIEND_UID_NULL")]
     [InlineData("own", "LANG_FRIEND_INPUT_SELFUIC")]

@@ -38,6 +38,12 @@ internal static class VisitShots
         player.Click("FindButton");
         player.Wait(1);
         studio.Snap("FriendsAddDialog-Found");
+        player.Click("InputUIDField");
+        player.PressKey(Key.Backspace);
+        player.Type("2");
+        player.Click("FindButton");
+        player.Wait(1);
+        studio.Snap("FriendsAddDialog-Sent");
     }
 
     [Shots]
