@@ -17,15 +17,18 @@ public sealed partial class FriendMapMainUI : BaseMainUI
 
     private static FriendsHelper Friends => FriendsHelper.Instance;
 
-    private static FriendInfo Visited => Friends._visitedFriendInfo
-        ?? throw new InvalidOperationException("A friend's map is entered only by a visit, which knows the friend.");
-
     public override void Init(JObject? jsonArgs = null)
     {
         foreach (RectNode root in (ReadOnlySpan<RectNode>)[_leftTopRoot, _leftBottomRoot])
             root.AnchoredPosition = root.AnchoredPosition with { X = Funcs.GetBandWidth() };
+        _backButton.Interactable = true;
 
-        FriendInfo friend = Visited;
+        // A visit always knows whom it visits; a map entered otherwise shows only the way home.
+        FriendInfo? friend = Friends._visitedFriendInfo;
+        _leftTopRoot.Active = _giftButton.Node.Active = _likeButton.Node.Active = friend != null;
+        if (friend == null)
+            return;
+
         _headImage.Sprite = FriendNames.Portrait(friend._headID);
         Funcs.SetTextWithEllipsis(_nameText, friend._friendName.Length > 0 ? friend._friendName : friend._friendUID);
         _blockCountText.Text = friend._blockCount.ToText();
@@ -33,7 +36,6 @@ public sealed partial class FriendMapMainUI : BaseMainUI
         _popularityText.Text = friend._popularityCount.ToText();
         ChangeLikeButtonState(friend._isToLike);
         ChangeGiftButtonState(friend._isToGift);
-        _backButton.Interactable = true;
     }
 
     public void ChangeGiftButtonState(bool todaySended) =>
@@ -45,11 +47,12 @@ public sealed partial class FriendMapMainUI : BaseMainUI
     public void OnGiftButtonClicked()
     {
         Sfx.ClickButton.Play();
-        if (RefusedLocally(Visited._isToGift, "LANG_FRIEND_GIFT_FINISH") || !Funcs.CheckNetStateAndShowTip())
+        if (Friends._visitedFriendInfo is not { } friend
+            || RefusedLocally(friend._isToGift, "LANG_FRIEND_GIFT_FINISH") || !Funcs.CheckNetStateAndShowTip())
             return;
 
         _giftButton.Interactable = false;
-        string uid = Visited._friendUID;
+        string uid = friend._friendUID;
         Friends.SetRequestCallback(FriendsProtocolType.SendGiftToFriend, uid, OnRequestSendGiftToFriendFinish);
         ViewManager.Instance.AddWaitingRef();
         Friends.SendGiftToFriendRequest(uid);
@@ -59,10 +62,9 @@ public sealed partial class FriendMapMainUI : BaseMainUI
     public void OnRequestSendGiftToFriendFinish(bool isTimeout, bool isReturnSuccess, string uid, JObject? reply)
     {
         Heard(FriendsProtocolType.SendGiftToFriend, uid, _giftButton);
-        if (Outcome(isTimeout, isReturnSuccess, reply) is not { } answer)
+        if (Outcome(isTimeout, isReturnSuccess, reply) is not { } answer || Friends._visitedFriendInfo is not { } friend)
             return;
 
-        FriendInfo friend = Visited;
         if (FriendReply.Bool(answer, "status"))
         {
             friend._isToGift = true;
@@ -82,10 +84,11 @@ public sealed partial class FriendMapMainUI : BaseMainUI
     public void OnLikeButtonClicked()
     {
         Sfx.ClickButton.Play();
-        if (RefusedLocally(Visited._isToLike, "LANG_FRIEND_LIKE_FINISH") || !Funcs.CheckNetStateAndShowTip())
+        if (Friends._visitedFriendInfo is not { } friend
+            || RefusedLocally(friend._isToLike, "LANG_FRIEND_LIKE_FINISH") || !Funcs.CheckNetStateAndShowTip())
             return;
 
-        string uid = Visited._friendUID;
+        string uid = friend._friendUID;
         Friends.SetRequestCallback(FriendsProtocolType.GiveFriendLike, uid, OnRequestGiveFriendLikeFinish);
         ViewManager.Instance.AddWaitingRef();
         Friends.SendLikeToFriendRequest(uid);
@@ -96,10 +99,9 @@ public sealed partial class FriendMapMainUI : BaseMainUI
     public void OnRequestGiveFriendLikeFinish(bool isTimeout, bool isReturnSuccess, string uid, JObject? reply)
     {
         Heard(FriendsProtocolType.GiveFriendLike, uid, _likeButton);
-        if (Outcome(isTimeout, isReturnSuccess, reply) is not { } answer)
+        if (Outcome(isTimeout, isReturnSuccess, reply) is not { } answer || Friends._visitedFriendInfo is not { } friend)
             return;
 
-        FriendInfo friend = Visited;
         if (FriendReply.Bool(answer, "status"))
         {
             friend._isToLike = true;
