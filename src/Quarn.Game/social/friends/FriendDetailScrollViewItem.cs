@@ -34,7 +34,8 @@ public sealed class FriendDetailScrollViewItem : Component
                 Stat("Popularity", FriendRowPieces.Atlas + "popularity", out row._popularityText),
                 Stat("Blocks", "icons/block", out row._blockText),
                 Stat("Roles", "icons/worker", out row._roleText)).At(Anchor.BottomLeft, FriendRowPieces.TextStart, 14),
-            Ui.Icon("GiftIcon", FriendRowPieces.Atlas + "gift", 52).CenteredAt(Anchor.Right, -362, 0).Bind(out row._giftIconImage),
+            Ui.Icon("GiftIcon", FriendRowPieces.Atlas + "gift", 52).CenteredAt(Anchor.Right, -362, 0)
+                .Bind(out row._giftIconImage),
             FriendRowPieces.Button("VisitButton", Tone.Green, "LANG_VISIT", row.OnVisitFriendButtonClicked,
                 out row._visitButton, out row._visitText).CenteredAt(Anchor.Right, -250, 0),
             FriendRowPieces.Button("DelButton", Tone.Red, "LANG_DELETE", row.OnDelFriendButtonClicked,
@@ -68,7 +69,9 @@ public sealed class FriendDetailScrollViewItem : Component
     public void OnVisitFriendButtonClicked()
     {
         Sfx.ClickButton.Play();
-        if (_friendUID.Length == 0 || _friendsDialog == null || Friends.GetFriendDetailByIndex(_friendListIndex) is not { } friend)
+        if (_friendUID.Length == 0 || _friendsDialog == null)
+            return;
+        if (Friends.GetFriendDetailByIndex(_friendListIndex) is not { } friend)
             return;
         if (!friend._isGetHome)
         {

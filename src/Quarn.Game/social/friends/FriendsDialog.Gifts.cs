@@ -28,7 +28,8 @@ public sealed partial class FriendsDialog
                 CurrencyType kind = type == GoodsType.Coin ? CurrencyType.Coin : CurrencyType.Diamond;
                 CurrencyHelper currencies = CurrencyHelper.Instance;
                 int before = currencies.GetCurrencyNum(kind);
-                currencies.AddCurrencyNum(kind, total, CurrencyAddSourceType.Friend, ignoreUpperLimitNum: true, sendModifyEvent: false);
+                currencies.AddCurrencyNum(
+                    kind, total, CurrencyAddSourceType.Friend, ignoreUpperLimitNum: true, sendModifyEvent: false);
                 currencies.PlayCurrencyFlyEffect(position, kind, before);
                 flies = true;
                 break;

@@ -81,12 +81,14 @@ public sealed partial class FriendsDialog
                 .Fill(new Insets(6, 6)).Bind(out _LoopScrollViews[tab]))
         .Fill().Hidden().Bind(out _panelObjects[tab]);
 
-    private static IEnumerable<RectNode> RowTemplates(int tab) => (Defs.FriendsListType)tab switch
+    private static IEnumerable<RectNode> RowTemplates(int tab)
     {
-        Defs.FriendsListType.FriendsList =>
-            [FriendDetailScrollViewItem.Build(FriendDetailScrollViewItem.HeadTemplateName), FriendDetailScrollViewItem.Build(FriendDetailScrollViewItem.TemplateName)],
-        Defs.FriendsListType.ApplyList =>
-            [FriendApplyScrollItem.Build(FriendApplyScrollItem.HeadTemplateName), FriendApplyScrollItem.Build(FriendApplyScrollItem.TemplateName)],
-        _ => [FriendGiftScrollItem.Build(FriendGiftScrollItem.HeadTemplateName), FriendGiftScrollItem.Build(FriendGiftScrollItem.TemplateName)],
-    };
+        (Func<string, RectNode> build, string name) = (Defs.FriendsListType)tab switch
+        {
+            Defs.FriendsListType.FriendsList => (FriendDetailScrollViewItem.Build, FriendDetailScrollViewItem.TemplateName),
+            Defs.FriendsListType.ApplyList => (FriendApplyScrollItem.Build, FriendApplyScrollItem.TemplateName),
+            _ => ((Func<string, RectNode>)FriendGiftScrollItem.Build, FriendGiftScrollItem.TemplateName),
+        };
+        return [build(name + FriendRowPieces.HeadSuffix), build(name)];
+    }
 }

@@ -126,8 +126,9 @@ public sealed partial class FriendsDialog : Dialog
     public void SetFriendsCountText() => _totalFriendText.Say(static () =>
         $"{Funcs.GetLang("LANG_FRIEND_TOTALCOUNT")}:{Friends._friendsCount.ToText()}/{Friends._friendsUpperLimited.ToText()}");
 
-    public void SetReceivedCountText() => _receivedCountText.Say(static () =>
-        $"{Funcs.GetLang("LANG_FRIEND_TODAY_ACCEPTCOUNT")}:{Friends._todayReceivedCount.ToText()} /{Friends._todayReceiveUpperLimited.ToText()}");
+    // Unlike the friend count, this one has a blank before its slash.
+    public void SetReceivedCountText() => _receivedCountText.Say(static () => $"{Funcs.GetLang("LANG_FRIEND_TODAY_ACCEPTCOUNT")}:"
+        + $"{Friends._todayReceivedCount.ToText()} /{Friends._todayReceiveUpperLimited.ToText()}");
 
     public void OnCopyUIDButtonClicked()
     {

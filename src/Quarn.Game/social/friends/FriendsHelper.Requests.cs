@@ -33,7 +33,8 @@ public sealed partial class FriendsHelper
     public void SendGetFriendsListRequest() =>
         Send(Protocol.FriendList, Defs.NetCmd.FriendsList, FriendListKey, AccountHelper.Identity(), TakeFriendList);
 
-    public void SendDeleteFriendRequest(string friendUID) => SendForUser(Protocol.FriendDel, Defs.NetCmd.FriendDelFriend, friendUID);
+    public void SendDeleteFriendRequest(string friendUID) =>
+        SendForUser(Protocol.FriendDel, Defs.NetCmd.FriendDelFriend, friendUID);
 
     public void SendGiftToFriendRequest(string friendUID) =>
         SendForUser(Protocol.SendGiftToFriend, Defs.NetCmd.FriendGiveGiftToFriend, friendUID);
@@ -52,8 +53,8 @@ public sealed partial class FriendsHelper
     {
         _visitedFriendInfo = null;
         _friendHomeIsFriend = false;
-        JObject args = AccountHelper.Identity(
-            (FriendUIDKey, friendUID), ("ver", VisitVersion), ("build_no", SaveManager.Instance._rootSaveData.commonData.buildNo));
+        int buildNo = SaveManager.Instance._rootSaveData.commonData.buildNo;
+        JObject args = AccountHelper.Identity((FriendUIDKey, friendUID), ("ver", VisitVersion), ("build_no", buildNo));
         Send(Protocol.GetFriendMapdata, Defs.NetCmd.FriendVisitFriend, friendUID, args, reply => TakeVisit(friendUID, reply));
     }
 
@@ -93,9 +94,11 @@ public sealed partial class FriendsHelper
         _friendsList.Clear();
         _friendsCount = FriendReply.Int(reply, "friends_num");
         _selfPopularity = FriendReply.Int(reply, "popularity");
-        foreach (JObject user in FriendReply.Objects(reply, "online_user_list").Concat(FriendReply.Objects(reply, "offline_user_list")))
+        IEnumerable<JObject> online = FriendReply.Objects(reply, "online_user_list");
+        foreach (JObject user in online.Concat(FriendReply.Objects(reply, "offline_user_list")))
             _friendsList.Add(FriendOf(user));
-        LightRedPointIfUnseen(Defs.FriendsListType.FriendsList, _friendsList.Select(each => each._friendUID), Seen._friendsUIDList);
+        LightRedPointIfUnseen(
+            Defs.FriendsListType.FriendsList, _friendsList.Select(each => each._friendUID), Seen._friendsUIDList);
     }
 
     private void TakeApplyList(JObject reply)

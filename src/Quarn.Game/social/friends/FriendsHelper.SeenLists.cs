@@ -7,7 +7,8 @@ public sealed partial class FriendsHelper
 
     public bool CheckGiftRedPointUID(string uid) => Seen._giftsUIDList.Contains(uid);
 
-    public void AddFriendListNewRedPointUIDs() => AppendUnseen(Seen._friendsUIDList, _friendsList.Select(each => each._friendUID));
+    public void AddFriendListNewRedPointUIDs() =>
+        AppendUnseen(Seen._friendsUIDList, _friendsList.Select(each => each._friendUID));
 
     public void AddApplyListNewRedPointUIDs() =>
         AppendUnseen(Seen._applysUIDList, _applyUsersList.Select(each => each._applyUserUID));

@@ -200,6 +200,23 @@ public sealed partial class FriendsDialogRepliesTests : IDisposable
         Assert.DoesNotContain("user/receive_giving_gift", _server.Paths);
     }
 
+    [Fact]
+    public void AFullListBuildsOnlyTheRowsInSight()
+    {
+        string friends = string.Join(',', Enumerable.Range(0, 100).Select(i => $$"""{ "uid": "{{500 + i}}", "homeName": "F{{i}}" }"""));
+        _server["user/list"] = $$"""{ "friends_num": 100, "offline_user_list": [{{friends}}] }""";
+        using Player player = _server.Start();
+        player.OpenFriends();
+
+        RecyclingList list = player.Find("LoopScrollView0").Require<RecyclingList>();
+        Assert.Equal(100, list.Count);
+        Assert.InRange(list.ShownCount, 3, 6);
+        list.ScrollTo(99);
+        player.Wait(0.5);
+        player.MustSee("F99_599");
+        Assert.InRange(player.Find("LoopScrollView0").GetAllInDescendants<FriendDetailScrollViewItem>().Count, 3, 8);
+    }
+
     private static Label Label(Player player, string name) => player.Find(name).Require<Label>();
 
     private static Button Button(Player player, string name) => player.Find(name).Require<Button>();

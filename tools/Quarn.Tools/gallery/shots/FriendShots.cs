@@ -40,9 +40,12 @@ internal static class FriendShots
         {
             friends._friendsList.AddRange(
             [
-                new FriendInfo { _friendUID = "100234", _headID = 3, _friendName = "Maple Hollow", _blockCount = 84, _roleCount = 6, _isOnline = true, _popularityCount = 12 },
-                new FriendInfo { _friendUID = "100871", _headID = 5, _friendName = "<b>B</b>", _blockCount = 40, _roleCount = 3, _isOnline = true, _isToGift = false, _popularityCount = 3 },
-                new FriendInfo { _friendUID = "101002", _headID = 1, _friendName = "Isla de las Nubes Doradas", _blockCount = 132, _roleCount = 11, _popularityCount = 41 },
+                new FriendInfo { _friendUID = "100234", _headID = 3, _friendName = "Maple Hollow", _blockCount = 84,
+                    _roleCount = 6, _isOnline = true, _popularityCount = 12 },
+                new FriendInfo { _friendUID = "100871", _headID = 5, _friendName = "<b>B</b>", _blockCount = 40,
+                    _roleCount = 3, _isOnline = true, _isToGift = false, _popularityCount = 3 },
+                new FriendInfo { _friendUID = "101002", _headID = 1, _friendName = "Isla de las Nubes Doradas",
+                    _blockCount = 132, _roleCount = 11, _popularityCount = 41 },
                 new FriendInfo { _friendUID = "101440", _headID = 0, _blockCount = 12, _roleCount = 1 },
             ]);
             friends._applyUsersList.AddRange(
@@ -53,7 +56,8 @@ internal static class FriendShots
             ]);
             friends._receivedGiftsList.AddRange(
             [
-                new FriendGiftInfo { _giftUserUID = "100234_20300", _giftUserHeaderID = 3, _giftUserName = "Maple Hollow", _canGiveBack = true },
+                new FriendGiftInfo { _giftUserUID = "100234_20300", _giftUserHeaderID = 3, _giftUserName = "Maple Hollow",
+                    _canGiveBack = true },
                 new FriendGiftInfo { _giftUserUID = "100871_20300", _giftUserHeaderID = 5, _giftUserName = "<b>B</b>" },
                 new FriendGiftInfo { _giftUserUID = "101002_20300", _giftUserHeaderID = 1 },
             ]);
