@@ -67,7 +67,8 @@ public sealed class FriendMainUI : BaseMainUI
     public void CheckRequestState(FriendsProtocolType type, bool isTimeout, bool isReturnSuccess)
     {
         _requestState ??= [];
-        _requestState.Add(new RequestResult { _requestType = type, _requestTimeout = isTimeout, _requestSuccess = isReturnSuccess });
+        _requestState.Add(
+            new RequestResult { _requestType = type, _requestTimeout = isTimeout, _requestSuccess = isReturnSuccess });
         if (_requestState.Count < ListRequestCount)
             return;
         if (_requestState.TrueForAll(static result => result._requestTimeout))

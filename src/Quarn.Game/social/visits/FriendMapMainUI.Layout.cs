@@ -33,7 +33,8 @@ public sealed partial class FriendMapMainUI
                     Gesture("LikeButton", Tone.Green, VisitArt.Like, "LANG_FRIEND_VISIT_LIKE", OnLikeButtonClicked,
                         out _likeButton, out _likeIconImage)),
                 Ui.Row("LowerRow", Gap,
-                    Theme.HudButton("BackButton", Tone.Blue, VisitArt.Home, Words.Of("LANG_FRIEND_VISIT_HOME"), OnBackButtonClicked)
+                    Theme.HudButton(
+                            "BackButton", Tone.Blue, VisitArt.Home, Words.Of("LANG_FRIEND_VISIT_HOME"), OnBackButtonClicked)
                         .Bind(out _backButton)))
             .At(Anchor.BottomLeft)
             .Set<ColumnLayout>(static column => (column.Alignment, column.Padding) = (Anchor.BottomLeft, Margin))

@@ -25,8 +25,8 @@ public sealed partial class FriendsAddDialog : Dialog
     public override void InitView()
     {
         base.InitView();
-        _friendCountText.Say(() =>
-            $"{Funcs.GetLang("LANG_FRIEND_TOTALCOUNT")}:{Friends._friendsCount.ToText()}/{Friends._friendsUpperLimited.ToText()}");
+        _friendCountText.Say(static () => Funcs.GetLang("LANG_FRIEND_TOTALCOUNT") + ":" + Friends._friendsCount.ToText()
+            + "/" + Friends._friendsUpperLimited.ToText());
         bool anyRecommended = Friends._recommendList.Count > 0;
         _RecommendScroll.Node.Active = anyRecommended;
         _noneRecommendImage.Active = !anyRecommended;
@@ -222,7 +222,8 @@ public sealed partial class FriendsAddDialog : Dialog
     {
         if (!_RecommendScroll.Node.Active)
             return;
-        for (int index = _RecommendScroll.FirstShownIndex; index < _RecommendScroll.FirstShownIndex + _RecommendScroll.ShownCount; index++)
+        int end = _RecommendScroll.FirstShownIndex + _RecommendScroll.ShownCount;
+        for (int index = _RecommendScroll.FirstShownIndex; index < end; index++)
         {
             if (Friends.GetRecommendDetailByIndex(index)?._UID != uid)
                 continue;

@@ -10,7 +10,7 @@ public static class VisitedMap
     private static readonly int[] Activations =
         [(int)MapAttri.Unactived, (int)MapAttri.Actived, (int)(MapAttri.Unactived | MapAttri.Actived), (int)MapAttri.Disabled];
 
-    /// <summary>The map of a save tree given as JSON text, brought up to the current build; null when it cannot be visited.</summary>
+    /// <summary>The map of a save tree in JSON text, brought up to the current build; null when it cannot be visited.</summary>
     public static SaveGameMapData? FromGameData(string? gameData)
     {
         if (string.IsNullOrEmpty(gameData))

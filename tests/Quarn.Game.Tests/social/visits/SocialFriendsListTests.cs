@@ -44,7 +44,8 @@ public sealed class SocialFriendsListTests : IDisposable
         Assert.False(_player.SeesNode("NoFriendImage"));
         Assert.False(_player.SeesNode("FBListRect/Content/FriendItem"));
         Assert.True(_player.SeesNode("FBListRect/Content/Row1"));
-        Assert.Equal(["/7/picture?type=large", "/8/picture?type=large"], _pictures.Requests.Select(static seen => seen.Path).Order());
+        Assert.Equal(
+            ["/7/picture?type=large", "/8/picture?type=large"], _pictures.Requests.Select(static seen => seen.Path).Order());
         Assert.All(Social._fbFriendList, friend => Assert.Same(friend._fbHeadSprite, HeadOf(friend._fbID).Sprite));
     }
 

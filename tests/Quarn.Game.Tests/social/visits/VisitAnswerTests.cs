@@ -3,8 +3,14 @@ namespace Quarn.Game.Tests;
 /// <summary>What each answer to a visit, and to the friends button, leads to, on a scripted server.</summary>
 public sealed class VisitAnswerTests : IDisposable
 {
-    private const string Friend = """{ "uid": "11", "headIconIndex": 2, "homeName": "Ann", "curBlockTotalNum": 40, "roleTotalNum": 3, "is_login": true, "is_gift": false, "is_get_home": true, "popularity": 4 }""";
-    private const string FriendsList = $$"""{ "friends_num": 1, "popularity": 0, "online_user_list": [{{Friend}}], "offline_user_list": [] }""";
+    private const string Friend = """
+        { "uid": "11", "headIconIndex": 2, "homeName": "Ann", "curBlockTotalNum": 40, "roleTotalNum": 3, "is_login": true,
+          "is_gift": false, "is_get_home": true, "popularity": 4 }
+        """;
+
+    private const string FriendsList = $$"""
+        { "friends_num": 1, "popularity": 0, "online_user_list": [{{Friend}}], "offline_user_list": [] }
+        """;
 
     private readonly FriendsServer _server = new();
     private readonly Player _player;

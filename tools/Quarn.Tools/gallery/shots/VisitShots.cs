@@ -49,7 +49,8 @@ internal static class VisitShots
     [Shots]
     private static void FriendMap(Studio studio)
     {
-        Player player = studio.Launch(new Island().Items(TestItems.Tree, (4, 4), (5, 6)).Items(TestItems.Flower + 2, (7, 4)).Start);
+        var island = new Island().Items(TestItems.Tree, (4, 4), (5, 6)).Items(TestItems.Flower + 2, (7, 4));
+        Player player = studio.Launch(island.Start);
         FriendsHelper.Instance._visitedFriendInfo = new FriendInfo
         {
             _friendUID = "100012", _headID = 1, _friendName = "Juniper", _blockCount = 118, _roleCount = 5,
