@@ -52,6 +52,21 @@ public sealed class VisitAnswerTests : IDisposable
     }
 
     [Fact]
+    public void AMapWithGridsBothActiveAndDisabledIsEnteredWithTheFriendsCard()
+    {
+        _server["user/get_friends_home"] = VisitReply(GameData("activations 3 and 64"));
+        _player.PressFriendsButton();
+
+        _player.Click(Visiting.FriendRow + "0/VisitButton");
+        _player.WaitUntil(static () => MapHelper.Instance._homeMapType == Defs.HomeMapType.Friend);
+        _player.WaitForMap();
+
+        string[] card = ["NameText", "Blocks", "Roles", "Popularity"];
+        Assert.Equal(["Ann", "40", "3", "4"], card.Select(part => _player.Read("FriendMapMainUI/" + part)));
+        Assert.True(MapHelper.Instance.IsAttributeExist(new GridPos(0, 0), Defs.MapAttri.Actived));
+    }
+
+    [Fact]
     public void AClosedHomeAndAnEndedFriendshipAreToldOnTheRow()
     {
         _server["user/get_friends_home"] = VisitReply(GameData("no cells"), isGetHome: false);
@@ -120,6 +135,9 @@ public sealed class VisitAnswerTests : IDisposable
             case "activation 5": map["blockActivedAttris"]![0] = 5; break;
             case "an area without a row": lockers[0] = 404; break;
             case "no cells": map.Remove("cellIDs"); break;
+            case "activations 3 and 64":
+                (map["blockActivedAttris"]![0], map["blockActivedAttris"]![1]) = (3, 64);
+                break;
         }
 
         return tree.ToString(Newtonsoft.Json.Formatting.None);
