@@ -11,7 +11,6 @@ public static class VisitArt
     public const string Find = Folder + "find";
     public const string FindDefault = Folder + "find-default";
     public const string Sent = Folder + "sent";
-    public const string AddFriend = Folder + "add-friend";
     public const string EmptyRecommend = Folder + "empty-recommend";
     public const string EmptyFriends = Folder + "empty-friends";
 }
