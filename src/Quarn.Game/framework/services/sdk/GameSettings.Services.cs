@@ -17,6 +17,9 @@ public sealed partial class GameSettings
         /// <summary>Installations with the same text here log in as the same person. Empty gives each device its own.</summary>
         public string SocialID { get; set; } = "";
 
+        /// <summary>Where the pictures of social friends are fetched, followed by the friend's id. Empty fetches none.</summary>
+        public string SocialPictureURL { get; set; } = "";
+
         public AdSettings Ads { get; } = new();
     }
 

@@ -74,7 +74,7 @@ public sealed class SocialTests : OutsideTest
         _network.Answer(new SocialResult("""{ "data": [{ "id": "1", "name": "Bo", "picture": { "data": { "url": "u" } } }] }"""));
 
         Assert.Equal(1, Assert.Single(Answers).Int("friends"));
-        Assert.Equal(new("1", "Bo", "u"), Assert.Single(FacebookHelper.Instance.Friends));
+        Assert.Equal(new("1", "Bo", "u"), Assert.Single(FacebookHelper.Instance._fbFriendList));
     }
 
     [Theory]
