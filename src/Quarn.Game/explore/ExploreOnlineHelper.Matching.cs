@@ -81,8 +81,13 @@ public sealed partial class ExploreOnlineHelper
 
         SaveGameMapData? map = tree.gameData?.mapData;
         string uid = tree.userData?.ownUID ?? "";
-        if (uid.Length == 0 || uid == SaveManager.Instance._rootSaveData.userData.ownUID || !ExploreMapCheck.IsSound(map))
+        if (uid.Length == 0 || uid == SaveManager.Instance._rootSaveData.userData.ownUID)
             return ExploreMatch.NoMatch();
+        if (VisitedMap.Fault(map) is { } fault)
+        {
+            GFuncs.SLog($"ExploreRequestMap unusable map: {fault}");
+            return ExploreMatch.NoMatch();
+        }
 
         _exploreHomeName = map!.homeName.Length > 0 ? map.homeName : Funcs.GetLang("LANG_HOMENAME", uid);
         return ExploreMatch.Matched(uid, GFuncs.ObjectToJsonString(map));

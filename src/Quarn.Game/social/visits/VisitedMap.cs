@@ -7,6 +7,11 @@ using static Defs;
 public static class VisitedMap
 {
     /// <summary>The activation values that a grid may carry; 3 (both) is read as Actived when the map is built.</summary>
+    /// <summary>No uploaded map is this large; a bigger size would only make the game allocate for nothing.</summary>
+    private const int LargestSide = 512;
+
+    private const int NoItem = 0;
+
     private static readonly int[] Activations =
         [(int)MapAttri.Unactived, (int)MapAttri.Actived, (int)(MapAttri.Unactived | MapAttri.Actived), (int)MapAttri.Disabled];
 
@@ -44,7 +49,7 @@ public static class VisitedMap
     {
         if (map == null)
             return "there is no map";
-        if (map.col <= 0 || map.row <= 0 || map.tileWidth <= 0 || map.tileHeight <= 0)
+        if (map.col is <= 0 or > LargestSide || map.row is <= 0 or > LargestSide || map.tileWidth <= 0 || map.tileHeight <= 0)
             return $"its size is {map.col} x {map.row} grids of {map.tileWidth} x {map.tileHeight}";
 
         int grids = map.col * map.row;
@@ -57,13 +62,19 @@ public static class VisitedMap
         if (map.blockIDsInBlockStudioForActive!.Contains(null!))
             return "a grid has no list of blocks";
 
-        var areas = TableManager.Instance.GetArrayDatasGroup<TableLockerData>();
+        TableManager tables = TableManager.Instance;
+        var areas = tables.GetArrayDatasGroup<TableLockerData>();
         for (int i = 0; i < grids; i++)
         {
             if (!areas.ContainsKey(map.lockerIDs![i]))
                 return $"grid {i} is in the area {map.lockerIDs[i]}, which has no row";
             if (Array.IndexOf(Activations, map.blockActivedAttris![i]) < 0)
                 return $"grid {i} has the activation value {map.blockActivedAttris[i]}";
+            // Land and items are built from their rows, so one this game does not ship cannot be drawn.
+            if (map.blockIDs![i] >= 0 && tables.GetArrayData<TableBlockData>(map.blockIDs[i]) == null)
+                return $"grid {i} holds the block {map.blockIDs[i]}, which has no row";
+            if (map.cellIDs![i] != NoItem && tables.GetArrayData<TableCellData>(map.cellIDs[i]) == null)
+                return $"grid {i} holds the item {map.cellIDs[i]}, which has no row";
         }
 
         return null;
