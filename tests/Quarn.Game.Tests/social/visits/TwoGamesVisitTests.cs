@@ -51,7 +51,8 @@ public sealed class TwoGamesVisitTests : IDisposable
         Assert.False(SaveManager.Instance._rootSaveData.settingData.friendCallOnHomeSwitch);
         _b.CloseDialog("SettingCallOnHomeDialog");
         _b.CloseDialog("SettingDialog");
-        _b.Click("UploadButton");
+        // Unbound, the upload button invites to bind; the login of the next launch is what uploads.
+        _b.ComeBack();
         _b.Wait(2);
         _b.Quit();
 

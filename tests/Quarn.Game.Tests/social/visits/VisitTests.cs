@@ -43,7 +43,9 @@ public sealed class VisitTests : IDisposable
 
         GoHome();
 
-        _player.Skip(TimeSpan.FromDays(1));
+        // A new launch on the next day, so that no invitation of a long session covers the HUD.
+        _player.ComeBack(TimeSpan.FromDays(1));
+        _player.Wait(2);
         _player.VisitFirstFriend();
         Assert.Equal((popularity + 1).ToText(), _player.Read("FriendMapMainUI/Popularity"));
         Assert.Equal(1f, IconAlpha("LikeButton"), 3);
