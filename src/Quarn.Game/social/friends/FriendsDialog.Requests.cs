@@ -27,8 +27,11 @@ public sealed partial class FriendsDialog
     public bool SendReceiveGiftAndRebateRequest(string uid, bool canGiveBack) => Send(Protocol.ReceiveGiftAndRebate, uid,
         OnRequestReceiveGiftFinish, () => Friends.SendReceiveGiftAndRebateRequest(uid, canGiveBack));
 
-    public bool SendVisitFriendRequest(string uid) =>
-        Send(Protocol.GetFriendMapdata, uid, OnRequestVisitFriendFinish, () => Friends.SendVisitFriendRequest(uid));
+    public bool SendVisitFriendRequest(string uid)
+    {
+        GFuncs.SLog($"Visit the home of {uid}.");
+        return Send(Protocol.GetFriendMapdata, uid, OnRequestVisitFriendFinish, () => Friends.SendVisitFriendRequest(uid));
+    }
 
     /// <summary>Fetches one tab's list again.</summary>
     public bool SendRequestFriendList(int tab)
