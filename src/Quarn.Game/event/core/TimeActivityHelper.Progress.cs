@@ -124,12 +124,11 @@ public sealed partial class TimeActivityHelper
     /// </summary>
     public bool BuyRemainingGradeRewards()
     {
-        if (_tableTimeActivityData is not { } row)
+        // Once bought, every grade counts as granted, whatever the score reached.
+        if (_tableTimeActivityData is not { } row || GetCurReceiveRewardProgressValue() >= row.CellReward.Length)
             return false;
         int from = Math.Min(GetCurReceiveRewardProgressValue(), GetCurGradeInfoByTimeActivityGradeCurrency()[0]);
         int[][] rewards = row.CellReward[Math.Min(from, row.CellReward.Length)..];
-        if (rewards.Length == 0)
-            return false;
         if (!CurrencyHelper.Instance.SubCurrencyNum(
                 CurrencyType.Diamond, GetSpeedUpRewardDiamondCount(), ShopOpenUiType.ActivityRewardChange))
             return false;
