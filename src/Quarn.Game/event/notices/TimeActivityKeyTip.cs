@@ -19,8 +19,8 @@ public sealed class TimeActivityKeyTip : MapTip
     {
         if (KeysByOperation.ElementAtOrDefault(operation) is not { } keys)
             return;
-        _titleText.Text = Funcs.GetLang(keys.Title);
-        _noticeText.Text = Funcs.GetLang(keys.Notice);
+        _titleText.Say(keys.Title);
+        _noticeText.Say(keys.Notice);
     }
 
     [Template(Folder + nameof(TimeActivityKeyTip))]
