@@ -5,6 +5,7 @@ using static Defs;
 public sealed partial class TimeActivityHelper
 {
     private const string TimerTween = nameof(CustomTweenType.TimeActivityOpenStateUpdateAction);
+    private const int FallbackEvent = (int)TimeActivityType.Halloween2020;
 
     /// <summary>The end of the phase that the timer runs toward, in server seconds.</summary>
     private long _phaseEnd;
@@ -29,12 +30,10 @@ public sealed partial class TimeActivityHelper
         }
 
         ChooseSlot(Funcs.ServerSeconds);
-        if (_tableTimeActivityData == null)
-        {
-            if (_saveGameTimeActivityData.activityType == TimeActivityType.None)
-                _saveGameTimeActivityData.activityType = TimeActivityType.Halloween2020;
-            _tableTimeActivityData = EventRow((int)_saveGameTimeActivityData.activityType);
-        }
+
+        // A record that has seen no event keeps saying so, so that the first event it meets begins afresh, with the score
+        // and the grades at 0; event 0's row stands in meanwhile.
+        _tableTimeActivityData ??= EventRow(Math.Max((int)_saveGameTimeActivityData.activityType, FallbackEvent));
 
         _tableDiamondGiftData = GetCurDiamondTableInfo();
         LoadTimeActivitySpriteAtlas();

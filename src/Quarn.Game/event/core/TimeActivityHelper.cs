@@ -73,7 +73,9 @@ public sealed partial class TimeActivityHelper : Singleton<TimeActivityHelper>
 
     public void LoadTimeActivitySpriteAtlas()
     {
-        int type = (int)_saveGameTimeActivityData.activityType;
+        int type = _saveGameTimeActivityData.activityType == TimeActivityType.None
+            ? _tableTimeActivityData?.Type ?? -1
+            : (int)_saveGameTimeActivityData.activityType;
         if (ConfigManager.Instance._openDevelopMode && MapHelper.Existing?._debugTimeActivityID is { } debug and not -1)
             type = debug;
         string name = AtlasPrefix + type.ToText();

@@ -138,6 +138,21 @@ public sealed class EventScheduleTests
     }
 
     [Fact]
+    public void A_record_that_has_seen_no_event_begins_the_first_one_it_meets_afresh()
+    {
+        long start = Slot0 + (3 * Day);
+        using Player player = EventGame.Start(start - (2 * Day), [Slot(0, start)]);
+        Assert.Equal((TimeActivityState.NotOpen, 0), (Helper._curTimeActiveState, Helper._tableTimeActivityData!.ID));
+        Assert.Equal(TimeActivityType.None, Saved.activityType);
+        Give(CurrencyType.ActivityScore, 40);
+        Helper.SetCurReceiveRewardProgressValue(3);
+
+        CheckAt(start);
+        Assert.Equal((TimeActivityState.Start, TimeActivityType.Halloween2020), (Helper._curTimeActiveState, Saved.activityType));
+        Assert.Equal((0, 0), (Amount(CurrencyType.ActivityScore), Helper.GetCurReceiveRewardProgressValue()));
+    }
+
+    [Fact]
     public void A_row_that_names_no_event_is_skipped_and_told_of_once()
     {
         long start = Slot0 + Day;
