@@ -1,8 +1,6 @@
 // The videos that refill explore power are counted by the day.
 public sealed partial class ExploreOnlineHelper
 {
-    private static SaveGameExploreOnlineData Saved => SaveManager.Instance._rootSaveData.gameData.exploreOnlineData;
-
     public int GetExplorePlayRvCount() => Saved.playRvCount;
 
     public void AddExplorePlayRvCount() => Saved.playRvCount++;
