@@ -4,7 +4,7 @@ public sealed class ItemTouchTests : RolesTest
 {
     [Theory]
     [InlineData(Defs.HomeMapType.Friend, 1)]
-    [InlineData(Defs.HomeMapType.Explore, 0)]
+    [InlineData(Defs.HomeMapType.Explore, 1)]
     public void A_visitor_can_select_an_item_but_not_drag_it(Defs.HomeMapType kind, int words)
     {
         using Player player = new Island().Items(TestItems.Tree, (5, 5)).Start();

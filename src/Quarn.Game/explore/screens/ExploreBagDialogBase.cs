@@ -7,11 +7,11 @@ public abstract class ExploreBagDialogBase : Dialog
     protected const float Width = 720;
     protected const float Height = 560;
 
-    private const float RowWidth = 124;
-    private const float RowHeight = 150;
-    private const float IconSide = 104;
-    private const int Columns = 4;
-    private const float Spacing = 16;
+    private const float RowWidth = 112;
+    private const float RowHeight = 146;
+    private const float IconSide = 96;
+    private const int Columns = 5;
+    private const float Spacing = 10;
 
     public List<ExploreGatherGoodsInfo> _mergeGatherList { get; } = [];
 
@@ -62,6 +62,7 @@ public abstract class ExploreBagDialogBase : Dialog
         foreach (ExploreGatherGoodsInfo info in _mergeGatherList)
         {
             Node row = _templateItem.Clone(_scrollContent);
+            row.Name = "Item";
             Node icon = row.Require("GoodBgImage/IconImage");
             Funcs.SetGoodsIconByType(icon.Require<Image>(), (Defs.GoodsType)info._goodType, info._goodID);
             row.Require("NumText").Require<Label>().Text = $"x{info._getNum.ToText()}";

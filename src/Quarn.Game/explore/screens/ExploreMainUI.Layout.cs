@@ -11,7 +11,7 @@ public sealed partial class ExploreMainUI
     private RectNode Layout()
     {
         RectNode panel = Ui.Box(nameof(ExploreMainUI),
-            Theme.HudButton("ExploreButton", Tone.Orange, "icons/explore", Words.Of("LANG_EXPLORE"), OnExploreButtonClicked)
+            Theme.HudButton("ExploreButton", Tone.Orange, "icons/explore", Words.Of("LANG_EXPLORE_TITLE"), OnExploreButtonClicked)
                 .At(Anchor.TopLeft).Bind(out _exploreButton)
                 .Holding(Theme.RedPoint().Bind(out _redPointImage)),
             Theme.Timer("CdText", 96).CenteredAt(Anchor.TopLeft, 148, -52).Hidden().Bind(out _cdFrame),

@@ -34,7 +34,7 @@ public sealed partial class ExploreOnlineEntranceDialog
         _powerText = power.Require("Text").Require<Label>();
         _addPowerButton = (RectNode)power.Require("AddButton");
         _timeText = time.Require("Text").Require<Label>();
-        _timeImage = (RectNode)time.Require("Icon");
+        _timeImage = time;
         _magnifier = new ExploreMagnifier(_startImage);
         return dialog;
     }

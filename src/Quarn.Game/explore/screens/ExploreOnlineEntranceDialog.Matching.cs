@@ -9,6 +9,7 @@ public sealed partial class ExploreOnlineEntranceDialog
 
     private float matchSecond;
     private double startRequestSecond;
+    private Tween? _matchDelay;
 
     public void OnExploreButtonClicked()
     {
@@ -44,6 +45,9 @@ public sealed partial class ExploreOnlineEntranceDialog
     /// <summary>Once the matching time is over: travel to what was found, or to a local map, or say that none could be had.</summary>
     public void DoDealServerReturnData()
     {
+        _matchDelay = null;
+        if (IsClosing)
+            return;
         JObject? result = Explore._exploreMapData;
         if (!ExploreMatch.IsTimeout(result))
         {
@@ -84,5 +88,12 @@ public sealed partial class ExploreOnlineEntranceDialog
         After(wait, DoDealServerReturnData);
     }
 
-    private void After(float seconds, Action then) => Tweens.After(seconds, then).WithTarget(Node);
+    // A closed dialog travels nowhere, so closing stops the delay as well as the request.
+    private void After(float seconds, Action then) => _matchDelay = Tweens.After(seconds, then).WithTarget(Node);
+
+    private void StopMatchDelay()
+    {
+        _matchDelay?.Kill();
+        _matchDelay = null;
+    }
 }

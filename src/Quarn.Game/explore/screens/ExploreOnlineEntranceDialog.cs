@@ -160,6 +160,7 @@ public sealed partial class ExploreOnlineEntranceDialog : Dialog
         Tweens.Kill(TipsAction);
         Tweens.Kill(_tweenTimeExplore);
         DoStopMatchMap();
+        StopMatchDelay();
         RemoveEventListener();
         if (closeImmediately)
             DisappearImmediately();
