@@ -79,10 +79,6 @@ public sealed partial class ExploreOnlineHelper
                 // The period now running began at the remainder, also when that is 0: else its first tick would pay again.
                 LastStep = Now - Math.Floor(passed) % _perRecoverMSecond;
                 Grant(points);
-
-                // Full: the loop is not running, so the change event could not reset it, and time spent full earns nothing.
-                if (IsFull)
-                    LastStep = NotRecovering;
                 return;
             }
         }
@@ -104,8 +100,8 @@ public sealed partial class ExploreOnlineHelper
     {
         if (IsFull)
         {
-            if (Tweens.IsPlaying(_loopName))
-                Tweens.Kill(_loopName);
+            // Also when no loop runs, as after the catch-up at launch: time spent full must not pay the next spend back.
+            Tweens.Kill(_loopName);
             (_countdownTime, _countdownWholeSeconds, LastStep) = ("", -1, NotRecovering);
         }
         else if (!Tweens.IsPlaying(_loopName))

@@ -8,6 +8,7 @@ internal static class CommandTable
         .. AccountCommands.All,
         .. BindingCommands.All,
         .. CodeCommands.All,
+        .. ExploreCommands.All,
         .. FriendCommands.All,
         .. FriendGiftCommands.All,
         .. MailCommands.All,

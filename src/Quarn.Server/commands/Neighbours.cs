@@ -29,6 +29,7 @@ internal static class Neighbours
             string tree = Wire.Write(islands.Grown(uid, name, headIcon, areas));
             Saves.Write(db, uid, version: 1, tree);
             Card.Of(tree).Write(db, uid, headIcons: int.MaxValue);
+            ExploreCard.Of(tree).Write(db, uid);
             db.Execute("INSERT INTO neighbours VALUES ($1)", uid);
         }
     }

@@ -44,7 +44,7 @@ internal static class SaveCommands
     {
         using PooledBytes upload = arguments.Utf8Text("data");
         string tree = Saves.Vet(upload) ?? throw new CommandException(ErrorCode.BodyMalformed);
-        return new Vetted(tree, Card.Of(tree));
+        return new Vetted(tree, Card.Of(tree), ExploreCard.Of(tree));
     }
 
     private static void Upload(Call call, long version)
@@ -54,9 +54,10 @@ internal static class SaveCommands
             throw new CommandException(ErrorCode.CloudSaveIsNewer);
         Saves.Write(call.Db, call.Uid, version, upload.Tree);
         upload.Card.Write(call.Db, call.Uid, Social.Limit(call, HeadIconCount));
+        upload.ExploreCard.Write(call.Db, call.Uid);
         if (BindingCommands.Aid(call) is { } aid)
             BindingCommands.Bind(call, aid);
     }
 
-    private sealed record Vetted(string Tree, Card Card);
+    private sealed record Vetted(string Tree, Card Card, ExploreCard ExploreCard);
 }

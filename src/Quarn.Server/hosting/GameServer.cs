@@ -62,6 +62,7 @@ internal sealed class GameServer : IAsyncDisposable
                 });
             }
 
+            await ExploreCard.Backfill(server._store);
             foreach (string url in urls)
                 server.Addresses.Add(url);
             await server._kestrel.StartAsync(new HttpFront(new Dispatcher(server._store, options), options), default);

@@ -1,0 +1,78 @@
+using System.Text.Json;
+
+namespace Quarn.Server;
+
+/// <summary>
+/// What a visit by exploration matches on, taken from each stored save: its open areas, the build that wrote it, and whether
+/// its owner lets explorers come.
+/// </summary>
+internal sealed record ExploreCard(long Areas, long BuildNo, bool IsOpen)
+{
+    private const int BackfillPage = 100;
+
+    /// <summary>Read from the text as a document, as the friends' card is.</summary>
+    public static ExploreCard Of(string tree)
+    {
+        using var document = JsonDocument.Parse(tree);
+        JsonElement root = document.RootElement;
+        JsonElement unlocked = Child(Child(Child(root, "gameData"), "mapData"), "curUnlockedLockerIDs");
+        long areas = 0;
+        if (unlocked.ValueKind == JsonValueKind.Array)
+        {
+            foreach (JsonElement area in unlocked.EnumerateArray())
+            {
+                if (area.ValueKind == JsonValueKind.Number && area.TryGetInt64(out long id) && id >= 0)
+                    areas++;
+            }
+        }
+
+        JsonElement build = Child(Child(root, "commonData"), "buildNo");
+        return new ExploreCard(
+            areas,
+            build.ValueKind == JsonValueKind.Number && build.TryGetInt64(out long number) ? number : 0,
+            // The game's switch is on unless the save says otherwise.
+            Child(Child(root, "settingData"), "exploreCallOnHomeSwitch").ValueKind != JsonValueKind.False);
+    }
+
+    public void Write(Transaction db, string uid) => db.Execute(
+        """
+        INSERT INTO explore_cards VALUES ($1, $2, $3, $4)
+        ON CONFLICT (uid) DO UPDATE SET areas = excluded.areas, build_no = excluded.build_no, is_open = excluded.is_open
+        """,
+        uid, Areas, BuildNo, IsOpen ? 1 : 0);
+
+    /// <summary>
+    /// Makes the cards of saves stored before there were any, a page at a time. Several servers starting together may make
+    /// the same card; each writes the same values.
+    /// </summary>
+    public static async Task Backfill(Store store)
+    {
+        while (await store.Run(Access.Write, static db =>
+        {
+            List<(string Uid, string Tree)> page = db.Rows(
+                "SELECT s.uid, s.tree FROM saves s LEFT JOIN explore_cards e ON e.uid = s.uid WHERE e.uid IS NULL LIMIT $1",
+                static row => (row.GetString(0), row.GetString(1)), BackfillPage);
+            foreach ((string uid, string tree) in page)
+                OfStored(tree).Write(db, uid);
+            return page.Count == BackfillPage;
+        }))
+        {
+        }
+    }
+
+    /// <summary>A stored save that is no document cannot be visited.</summary>
+    private static ExploreCard OfStored(string tree)
+    {
+        try
+        {
+            return Of(tree);
+        }
+        catch (JsonException)
+        {
+            return new ExploreCard(0, 0, IsOpen: false);
+        }
+    }
+
+    private static JsonElement Child(JsonElement node, string key) =>
+        node.ValueKind == JsonValueKind.Object && node.TryGetProperty(key, out JsonElement child) ? child : default;
+}

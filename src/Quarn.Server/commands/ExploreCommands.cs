@@ -1,0 +1,107 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Quarn.Server;
+
+/// <summary>Exploration: finding another player's island to visit, and keeping the report of each visit.</summary>
+internal static class ExploreCommands
+{
+    /// <summary>An island whose open areas are this far from the explorer's, either way, is a fair match.</summary>
+    private const int AreaReach = 3;
+
+    private const int MostAreas = 999;
+    private const int MostCount = 1_000_000;
+    private const int MostRewardBytes = 16 * 1024;
+    private const int MostRewardRows = 200;
+
+    public static Command[] All => [new("get/explore", Match) { IsReadOnly = true }, new("explore/record", Record)];
+
+    private static JsonObject Match(Call call)
+    {
+        long areas = Areas(call.Args);
+        long build = call.Args.Number("build_no");
+        const string Fits = "FROM explore_cards WHERE uid <> $1 AND is_open = 1 AND areas BETWEEN $2 AND $3 AND build_no <= $4";
+        object[] values = [call.Uid, areas - AreaReach, areas + AreaReach, build];
+        long fitting = call.Db.Number($"SELECT count(*) {Fits}", values) ?? 0;
+        if (fitting == 0)
+            return GameData("");
+
+        int offset = RandomNumberGenerator.GetInt32((int)Math.Min(fitting, int.MaxValue));
+        string uid = call.Db.Text($"SELECT uid {Fits} ORDER BY uid LIMIT 1 OFFSET {Wire.Text(offset)}", values)!;
+        return GameData(Saves.Read(call.Db, uid) is { } save ? AsOwnedBy(FriendCommands.ForOthers(save), uid) : "");
+    }
+
+    private static JsonObject GameData(string tree) => new() { ["game_data"] = tree };
+
+    /// <summary>"role_number" is decimal text, as the game sends it.</summary>
+    private static long Areas(Arguments args) =>
+        args.Node("role_number") is JsonValue value && value.GetValueKind() == JsonValueKind.String
+        && value.GetValue<string>() is { Length: > 0 and <= 3 } text && text.All(char.IsAsciiDigit)
+        && long.Parse(text, System.Globalization.CultureInfo.InvariantCulture) is var areas && areas <= MostAreas
+            ? areas
+            : throw new CommandException(ErrorCode.BodyMalformed);
+
+    /// <summary>The visitor takes the island's owner from the tree, so it must name the account it was stored under.</summary>
+    private static string AsOwnedBy(string tree, string uid)
+    {
+        if (tree.Length == 0 || Wire.ReadObject(Encoding.UTF8.GetBytes(tree)) is not { } root)
+            return "";
+        if (root["userData"] is not JsonObject user)
+            root["userData"] = user = [];
+        user["ownUID"] = uid;
+        return Wire.Write(root);
+    }
+
+    private static JsonObject Record(Call call)
+    {
+        string visited = VisitedUid(call.Args);
+        long gathers = call.Args.Number("gather_count", 0, MostCount);
+        long power = call.Args.Number("gatherpower_num", 0, MostCount);
+        string rewards = Rewards(call.Args, "explore_reward");
+        string extras = Rewards(call.Args, "additional_reward");
+        call.Db.Execute(
+            "INSERT INTO explore_records (uid, at, friends_uid, gather_count, gatherpower_num, explore_reward, additional_reward) "
+            + "VALUES ($1, $2, $3, $4, $5, $6, $7)",
+            call.Uid, call.Now, visited, gathers, power, rewards, extras);
+        return [];
+    }
+
+    /// <summary>Empty for a local map, or a player's uid.</summary>
+    private static string VisitedUid(Arguments args) =>
+        args.Node("friends_uid") is JsonValue value && value.GetValueKind() == JsonValueKind.String
+        && value.GetValue<string>() is var uid && uid.Length <= Social.MostUidDigits && uid.All(char.IsAsciiDigit)
+            ? uid
+            : throw new CommandException(ErrorCode.BodyMalformed);
+
+    /// <summary>A JSON array of at most 200 rows {"type", "ID", "count"} of whole numbers, a count at least 1; kept as sent.</summary>
+    private static string Rewards(Arguments args, string key)
+    {
+        if (args.Node(key) is not JsonValue value || value.GetValueKind() != JsonValueKind.String
+            || value.GetValue<string>() is not { } text || Encoding.UTF8.GetByteCount(text) > MostRewardBytes)
+            throw new CommandException(ErrorCode.BodyMalformed);
+
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            JsonElement rows = document.RootElement;
+            if (rows.ValueKind != JsonValueKind.Array || rows.GetArrayLength() > MostRewardRows
+                || !rows.EnumerateArray().All(IsRewardRow))
+                throw new CommandException(ErrorCode.BodyMalformed);
+        }
+        catch (JsonException)
+        {
+            throw new CommandException(ErrorCode.BodyMalformed);
+        }
+
+        return text;
+    }
+
+    private static bool IsRewardRow(JsonElement row) =>
+        row.ValueKind == JsonValueKind.Object && row.EnumerateObject().Count() == 3
+        && IsWhole(row, "type", int.MinValue) && IsWhole(row, "ID", int.MinValue) && IsWhole(row, "count", 1);
+
+    private static bool IsWhole(JsonElement row, string key, int least) =>
+        row.TryGetProperty(key, out JsonElement number) && number.ValueKind == JsonValueKind.Number
+        && number.TryGetInt32(out int whole) && whole >= least;
+}

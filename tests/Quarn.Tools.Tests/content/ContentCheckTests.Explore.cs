@@ -1,0 +1,85 @@
+namespace Quarn.Tools.Tests;
+
+// Exploration must stay playable: a pace the home countdown can show, maps for every island's progress, and gathering on each.
+public sealed partial class ContentCheckTests
+{
+    private const int BerryArbour = 151000004;
+
+    [Theory]
+    [InlineData("EXPLORE_POWER_RECOVER_TIME", "[3600, 1]")]
+    [InlineData("EXPLORE_POWER_RECOVER_TIME", "[50, 1]")]
+    [InlineData("EXPLORE_POWER_RECOVER_TIME", "[180, 0]")]
+    [InlineData("CURRENCY_EXPLOREPOWER_DEFAULT_DATA", "[50, 1, 0]")]
+    [InlineData("EXPLORE_TIPS_LANGUAGE_ID", "[]")]
+    [InlineData("EXPLORE_TIPS_LANGUAGE_ID", """["LANG_NOWHERE"]""")]
+    [InlineData("EXPLORE_TIPS_CHANGE_TIME", "[4, 0.1, 0.3]")]
+    [InlineData("EXPLOER_OPEN_ORDER_BLOCK_COUNT", "[6]")]
+    public void An_exploration_constant_out_of_bounds_is_named(string name, string value)
+    {
+        CopyShipped();
+        var constants = JObject.Parse(File.ReadAllText(Path.Combine(_copy, "JsonDatas/TableConstant.json")));
+        constants[name]!["Value"] = JToken.Parse(value);
+        Write("JsonDatas/TableConstant.json", constants.ToString());
+
+        AssertFindings($"JsonDatas/TableConstant.json: field {name}.Value:");
+    }
+
+    [Theory]
+    [InlineData("[20, 0, 153000001, 2]")]
+    [InlineData("[20, 1, 153000001, 0]")]
+    [InlineData("[20, 0, 1, 1]")]
+    public void An_extra_gift_that_is_no_free_or_video_item_is_named(string gift)
+    {
+        CopyShipped();
+        Change("Cell", BerryArbour, $$"""{ "ExploreGatherExtraGoods": {{gift}} }""");
+
+        AssertFindings($"JsonDatas/TableCell.json: row {BerryArbour}, field ExploreGatherExtraGoods:");
+    }
+
+    [Fact]
+    public void A_count_of_areas_with_fewer_than_two_local_maps_is_named()
+    {
+        CopyShipped();
+        Change("ExploreLocalMap", 2, """{ "MapIDArray": [2], "MapIDNameArray": ["LANG_EXPLORE_MAP_PUMPKIN"] }""");
+
+        List<string> findings = ContentCheck.Check(_copy, null);
+        string[] short_ = [.. findings.Where(static finding => finding.Contains("maps to visit"))];
+        Assert.Equal(8, short_.Length);
+        Assert.Contains(short_, static finding => finding.Contains("with 9 open areas"));
+        Assert.Contains(short_, static finding => finding.Contains("with 16 open areas"));
+    }
+
+    [Fact]
+    public void A_map_with_nothing_to_gather_and_a_tutorial_map_without_its_item_are_named()
+    {
+        CopyShipped();
+        Write("maps/Explore/Map9.map", """
+            size 4 4
+            camera 1 1
+
+            [land]
+            g = 900000000
+            2 | .  g  g  .
+            1 | .  g  g  .
+
+            [items]
+            a = 806000000
+            1 | .  a  .  .
+            """);
+        string tutorial = File.ReadAllText(Path.Combine(_copy, "maps/Explore/Map0.map"));
+        Write("maps/Explore/Map0.map", tutorial.Replace("b  = 807000000", "b  = 806000000", StringComparison.Ordinal));
+
+        AssertFindings("maps/Explore/Map9.map: has nothing to gather", "maps/Explore/Map0.map: the tutorial's gathering step");
+    }
+
+    [Fact]
+    public void A_gathered_item_without_all_its_gather_fields_is_named()
+    {
+        CopyShipped();
+        var rows = JArray.Parse(File.ReadAllText(Path.Combine(_copy, "JsonDatas/TableCell.json")));
+        ((JObject)rows.Single(static row => (int)row["ID"]! == BerryArbour)).Remove("ExploreGatherExtraGoods");
+        Write("JsonDatas/TableCell.json", rows.ToString());
+
+        AssertFindings($"maps/Explore/Map1.map: item {BerryArbour} is gathered here");
+    }
+}
