@@ -1,7 +1,7 @@
 public sealed partial class ExploreMainUI
 {
     private const float Width = 200;
-    private const float Height = 134;
+    private const float Height = 146;
     private const float BarWidth = 150;
     private const float BarHeight = 28;
 

@@ -69,7 +69,7 @@ public sealed class EntranceDialogTests : ExploreScreensTest
     [Fact]
     public void AMatchWithNoLocalMapToFallBackOnSaysSoAndTheDialogWorksAgain()
     {
-        using Player player = OpenDialog(Garden(), 50);
+        using Player player = OpenDialog(Garden().Empty<TableExploreLocalMapData>(), 50);
         UnfinishEntranceStep();
         Tap(player, "StartButton", 2.6);
         player.MustSee(Funcs.GetLang("LANG_NET_TIME_OUT"));

@@ -1,8 +1,25 @@
+using Microsoft.Data.Sqlite;
+
 namespace Quarn.Game.Tests;
 
 public sealed class ExploreHudTests : ExploreScreensTest
 {
     private static ExploreOnlineMainUI Hud => UIHelper.Instance._exploreOnlineMainUI;
+
+    // The visit reports that the server kept, as gathers and power spent.
+    private static string[] Reports(Player player)
+    {
+        string file = Path.Combine(player.Server.DataFolder, "quarn.db");
+        using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        db.Open();
+        using SqliteCommand command = db.CreateCommand();
+        command.CommandText = "SELECT gather_count, gatherpower_num FROM explore_records ORDER BY at";
+        using SqliteDataReader reader = command.ExecuteReader();
+        var rows = new List<string>();
+        while (reader.Read())
+            rows.Add($"{reader.GetInt32(0)},{reader.GetInt32(1)}");
+        return [.. rows];
+    }
 
     [Fact]
     public void AGatherFliesOneIconPerMultiplierIntoTheBagAndTheBagListsThem()
@@ -108,6 +125,8 @@ public sealed class ExploreHudTests : ExploreScreensTest
         player.Wait(4);
         Assert.Equal((Defs.HomeMapType.Own, entries + 1), (MapHelper.Instance._homeMapType, ExploreOnlineHelper.Instance._initCount));
         Assert.Equal((0, 0), (Trips._countGather, Trips._consumeGatherPower));
+        if (!beforeTheEntranceStep)
+            Assert.Equal(["1,5"], Reports(player));
     }
 
     [Fact]

@@ -43,6 +43,9 @@ internal static class ExploreShots
         ViewManager.Instance.GetDialogByType<ExploreOnlineEntranceDialog>()?.DoCloseDialog(true);
 
         FillBag();
+
+        // A local map's pick names the home that the visit shows.
+        ExploreOnlineHelper.Instance._exploreMapID = ExploreOnlineHelper.Instance.RandExploreMapID_Ver2();
         CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.ExplorePower, 3);
         player.Visit(Defs.HomeMapType.Explore, player.SavedMap);
         player.Wait(1.5);
