@@ -3,7 +3,7 @@
 /// being looked for, and circles its resting point while a match runs. Both screens share one tween id, since only one of
 /// them is ever on screen.
 /// </summary>
-public sealed class ExploreMagnifier(Node magnifier)
+public sealed class ExploreMagnifier(RectNode magnifier)
 {
     public const string TweenID = "MagfinierAction";
 
@@ -28,7 +28,8 @@ public sealed class ExploreMagnifier(Node magnifier)
     public EActionType _magnifierType { get; private set; } = EActionType.ActionNone;
 
     /// <summary>Takes where the magnifier rests, before its first animation.</summary>
-    public void KeepRestingPosition() => _restingPosition = magnifier.LocalPosition;
+    /// <remarks>Its place among its anchors, which stays true however its button is later laid out.</remarks>
+    public void KeepRestingPosition() => _restingPosition = magnifier.AnchoredPosition;
 
     public void SetAction(EActionType action)
     {
@@ -37,7 +38,7 @@ public sealed class ExploreMagnifier(Node magnifier)
         if (_magnifierType != EActionType.ActionNone)
             Tweens.Kill(TweenID);
         magnifier.LocalScale = Vector2.One;
-        magnifier.LocalPosition = _restingPosition;
+        magnifier.AnchoredPosition = _restingPosition;
         _magnifierType = action;
         switch (action)
         {
@@ -65,7 +66,7 @@ public sealed class ExploreMagnifier(Node magnifier)
     {
         _angle = value;
         float radians = (int)value % (int)FullTurn * RadiansPerDegree;
-        magnifier.LocalPosition = new Vector2(
+        magnifier.AnchoredPosition = new Vector2(
             MathF.Truncate((MathF.Cos(radians) * Radius) + _restingPosition.X),
             MathF.Truncate((MathF.Sin(radians) * Radius) + _restingPosition.Y));
     }
