@@ -8,6 +8,9 @@ namespace Quarn.Server.Tests;
 /// </summary>
 public sealed class StoredVersionTests : ServerTest
 {
+    /// <summary>The migration that mends them; those after it may be run again.</summary>
+    private const int VersionMend = 3;
+
     [SkippableFact]
     public void AVersionPastTheGamesRangeLeftByAnEarlierServerNoLongerRefusesUploads()
     {
@@ -18,7 +21,7 @@ public sealed class StoredVersionTests : ServerTest
         {
             file.Open();
             using var rewind = file.CreateCommand();
-            rewind.CommandText = $"UPDATE saves SET version = 4294967295; PRAGMA user_version = {Schema.Migrations.Count - 1}";
+            rewind.CommandText = $"UPDATE saves SET version = 4294967295; PRAGMA user_version = {VersionMend}";
             rewind.ExecuteNonQuery();
         }
 

@@ -46,11 +46,15 @@ public sealed partial class ExploreOnlineHelper
 
     private void OnMatchReply(JObject reply)
     {
+        // Nobody waits any more: a late answer changes nothing, not even the name on show.
+        if (_mapDataCallback == null)
+            return;
+
         string code = ServerErrors.CodeOf(reply);
         if (code.Length > 0)
         {
             GFuncs.SLog($"ExploreRequestMap Error = {code}");
-            _mapDataCallback?.Invoke(ExploreMatch.NoMatch());
+            _mapDataCallback.Invoke(ExploreMatch.NoMatch());
             return;
         }
 
@@ -77,7 +81,7 @@ public sealed partial class ExploreOnlineHelper
 
         SaveGameMapData? map = tree.gameData?.mapData;
         string uid = tree.userData?.ownUID ?? "";
-        if (uid.Length == 0 || !ExploreMapCheck.IsSound(map))
+        if (uid.Length == 0 || uid == SaveManager.Instance._rootSaveData.userData.ownUID || !ExploreMapCheck.IsSound(map))
             return ExploreMatch.NoMatch();
 
         _exploreHomeName = map!.homeName.Length > 0 ? map.homeName : Funcs.GetLang("LANG_HOMENAME", uid);
@@ -109,7 +113,7 @@ public sealed partial class ExploreOnlineHelper
             int picked = GFuncs.GetRandomNumBetween(0, candidates - 1);
             if (lastIsHere && picked >= last[1])
                 picked++;
-            _exploreHomeName = Funcs.GetLang(row.MapIDNameArray[picked]);
+            _exploreHomeName = row.MapIDNameArray.ElementAtOrDefault(picked) is { } name ? Funcs.GetLang(name) : "";
             return [row.ID, picked];
         }
 

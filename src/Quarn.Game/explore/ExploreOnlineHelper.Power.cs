@@ -19,6 +19,9 @@ public sealed partial class ExploreOnlineHelper
 
     private long _countdownWholeSeconds = -1;
 
+    /// <summary>The role manager of the scene that was last set up on the own map.</summary>
+    private RoleHelper? _homeRoles;
+
     /// <summary>The server time of the start of the running period, in milliseconds; negative while none runs.</summary>
     private static double LastStep
     {
@@ -46,6 +49,8 @@ public sealed partial class ExploreOnlineHelper
     /// <summary>The own map's roles shorten the period and raise the limit.</summary>
     public void CheckRoleAdditionsSetting()
     {
+        if (MapHelper.Instance.IsOwnMap)
+            _homeRoles = RoleHelper.Instance;
         SetPerRecoverMSecond();
         int bonus = 0;
         foreach (Cell role in RoleHelper.Instance._roles)
@@ -132,10 +137,12 @@ public sealed partial class ExploreOnlineHelper
         DoExplorePowerModified();
     }
 
-    // Only the own map's roles count: a visited island's must not change the player's power.
+    // Only the own map's roles count: a visited island's must not change the player's power. While the own map is being
+    // built its roles arrive one by one, and counting them then would lower the limit for a moment and stop a running
+    // period; the set-up counts them all once they stand.
     public void OnRoleNumAndLevelModefied(CEvent evt)
     {
-        if (evt._jsonArgs.Bool("isRole") && MapHelper.Instance.IsOwnMap)
+        if (evt._jsonArgs.Bool("isRole") && MapHelper.Instance.IsOwnMap && RoleHelper.Instance == _homeRoles)
             CheckRoleAdditionsSetting();
     }
 

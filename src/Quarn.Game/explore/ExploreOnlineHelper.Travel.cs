@@ -8,6 +8,9 @@ public sealed partial class ExploreOnlineHelper
     /// <summary>Set by each travel to an explore map, and cleared when the player leaves it.</summary>
     public bool _inExploreMap { get; set; }
 
+    /// <summary>The clouds are closing for a travel; the next scene's set-up clears it.</summary>
+    private bool _isTravelling;
+
     /// <summary>Posts a command of exploration whatever the connectivity flag says. A reply that is no JSON object is a time-out.</summary>
     public void SendCmd(string path, JObject jsonArgs, Action<JObject>? successCallback, Action<WebRequest>? timeoutCallback)
     {
@@ -16,31 +19,53 @@ public sealed partial class ExploreOnlineHelper
     }
 
     /// <summary>To the matched island when the last match found one, else to the chosen local map.</summary>
-    public void GotoNormalExploreMap() => UIHelper.Instance.ShowUICloudsLayer(UIHelper.CloudsIn, () =>
+    /// <remarks>
+    /// With neither it does nothing, rather than close the clouds on a screen that would then stay covered. A second call
+    /// while the clouds close is dropped, so that no order of presses travels twice.
+    /// </remarks>
+    public void GotoNormalExploreMap()
     {
-        MediaManager.Instance.StopMusic();
-        Saved._enterSecond = Now;
-        if (ExploreMatch.IsMatched(_exploreMapData))
-        {
-            Saved._exploreUID = _exploreMapData.Text("exploreUID");
-            Travel(JsonArgs.Of(("homeMapType", HomeMapType.Explore), ("mapID", -1),
-                ("mapData", _exploreMapData.Text("onlineMapData"))));
-        }
-        else if (_exploreMapID is [int rowID and >= 0, int index and >= 0]
-            && TableManager.Instance.GetArrayData<TableExploreLocalMapData>(rowID) is { } row && index < row.MapIDArray.Length)
-        {
-            Saved._exploredMapIDsVer2 = [rowID, index];
-            _exploreMapID = null;
-            Travel(JsonArgs.Of(("homeMapType", HomeMapType.Explore), ("mapID", row.MapIDArray[index])));
-        }
-    });
+        JObject? arrival = ExploreMatch.IsMatched(_exploreMapData)
+            ? JsonArgs.Of(("homeMapType", HomeMapType.Explore), ("mapID", -1), ("mapData", _exploreMapData.Text("onlineMapData")))
+            : LocalMapNumber() is { } number ? JsonArgs.Of(("homeMapType", HomeMapType.Explore), ("mapID", number)) : null;
+        if (arrival == null || _isTravelling)
+            return;
 
-    public void GotoTutorialExploreMap() => UIHelper.Instance.ShowUICloudsLayer(UIHelper.CloudsIn, () =>
+        // Taken now: the clouds take a while, and what was chosen must be where the player goes.
+        string owner = _exploreMapData.Text("exploreUID");
+        int[] local = [.. _exploreMapID ?? []];
+        _isTravelling = true;
+        UIHelper.Instance.ShowUICloudsLayer(UIHelper.CloudsIn, () =>
+        {
+            MediaManager.Instance.StopMusic();
+            Saved._enterSecond = Now;
+            if (arrival.Int("mapID") < 0)
+                Saved._exploreUID = owner;
+            else
+                (Saved._exploredMapIDsVer2, _exploreMapID) = (local, null);
+            Travel(arrival);
+        });
+    }
+
+    public void GotoTutorialExploreMap()
     {
-        MediaManager.Instance.StopMusic();
-        _exploreHomeName = Funcs.GetLang("LANG_EXPLORE_MAP1_1");
-        Travel(JsonArgs.Of(("homeMapType", HomeMapType.Explore), ("mapID", SysConfig.Get<int>("TUTORIAL_EXPLORE_MAPID"))));
-    });
+        if (_isTravelling)
+            return;
+        _isTravelling = true;
+        UIHelper.Instance.ShowUICloudsLayer(UIHelper.CloudsIn, () =>
+        {
+            MediaManager.Instance.StopMusic();
+            _exploreHomeName = Funcs.GetLang("LANG_EXPLORE_MAP1_1");
+            Travel(JsonArgs.Of(("homeMapType", HomeMapType.Explore), ("mapID", SysConfig.Get<int>("TUTORIAL_EXPLORE_MAPID"))));
+        });
+    }
+
+    /// <summary>The explore map of the chosen local row and index; null when none is chosen.</summary>
+    private int? LocalMapNumber() =>
+        _exploreMapID is [int rowID and >= 0, int index and >= 0]
+        && TableManager.Instance.GetArrayData<TableExploreLocalMapData>(rowID) is { } row && index < row.MapIDArray.Length
+            ? row.MapIDArray[index]
+            : null;
 
     /// <summary>The developer panel's jump: straight to explore map n, without clouds.</summary>
     public void GMToolGotoExploreMapID(int mapID)

@@ -36,8 +36,11 @@ public sealed partial class ExploreOnlineHelper : Singleton<ExploreOnlineHelper>
     /// <summary>At every home-scene entry. The first of a run also catches up on the time the game was closed.</summary>
     public override void Init()
     {
+        _isTravelling = false;
         if (_inited)
         {
+            if (MapHelper.Instance.IsOwnMap)
+                CheckRoleAdditionsSetting();
             if (Saved._exploreOpen)
                 DoExplorePowerModified();
             return;

@@ -142,15 +142,16 @@ internal static class Schema
             """,
         // Servers before this one stored versions past the game's int, after which every normal upload counted as older.
         static _ => "UPDATE saves SET version = 0 WHERE version > 2147483647;",
+        // Safe to run twice, as a test that replays the mend above does.
         static sql => $"""
-            CREATE TABLE explore_cards (
+            CREATE TABLE IF NOT EXISTS explore_cards (
                 uid TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
                 areas {sql.Integer} NOT NULL, -- entries of at least 0 in the own map's curUnlockedLockerIDs
                 build_no {sql.Integer} NOT NULL,
                 is_open {sql.Integer} NOT NULL -- the owner's exploreCallOnHomeSwitch
             ){sql.TableOptions};
-            CREATE INDEX explore_cards_by_areas ON explore_cards (areas, build_no);
-            CREATE TABLE explore_records (
+            CREATE INDEX IF NOT EXISTS explore_cards_by_areas ON explore_cards (areas, build_no);
+            CREATE TABLE IF NOT EXISTS explore_records (
                 uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
                 at {sql.Integer} NOT NULL,
                 friends_uid TEXT NOT NULL, -- empty for a map the game ships
@@ -159,7 +160,7 @@ internal static class Schema
                 explore_reward TEXT NOT NULL, -- the rows as the game sent them
                 additional_reward TEXT NOT NULL
             ){sql.TableOptions};
-            CREATE INDEX explore_records_of ON explore_records (uid, at);
+            CREATE INDEX IF NOT EXISTS explore_records_of ON explore_records (uid, at);
             """,
     ];
 }

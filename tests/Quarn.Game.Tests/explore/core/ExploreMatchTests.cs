@@ -94,14 +94,12 @@ public sealed class ExploreMatchTests : ExploreTest
     {
         using ScriptedServer server = ExploreServer("{}");
         using Player player = Garden().Start(new LaunchOptions { Settings = ExploreGatherTests.SettingsFor(server.Address) });
-        SaveRootData host = SaveDatasAdapter.AdaptAndCompat(SaveManager.Instance._rootSaveData);
-        (host.userData.ownUID, host.gameData.mapData.homeName) = ("77", homeName);
-        server.Script = ExploreScript(new JObject { ["game_data"] = GFuncs.ObjectToJsonString(host) }.ToString());
+        server.Script = ExploreScript(MatchedReply("77", homeName));
 
         JObject result = Ask(player);
         Assert.True(ExploreMatch.IsMatched(result));
         Assert.Equal(("77", shown), (result.Text("exploreUID"), Explore.GetExploreMapName()));
-        Assert.Equal(host.gameData.mapData.cellIDs, GFuncs.JsonArrayStringToObjects<SaveGameMapData>(result.Text("onlineMapData"))!.cellIDs);
+        Assert.Equal(SaveManager.Instance._rootSaveData.gameData.mapData.cellIDs, GFuncs.JsonArrayStringToObjects<SaveGameMapData>(result.Text("onlineMapData"))!.cellIDs);
     }
 
     [Fact]
@@ -117,11 +115,24 @@ public sealed class ExploreMatchTests : ExploreTest
         Assert.Equal(("5", 1, SaveCommonData.PACKAGE_BUILD_NO), (sent.Text("role_number"), sent.Int("ver"), sent.Int("build_no")));
         Assert.Equal(SaveManager.Instance._rootSaveData.userData.ownUID, sent.Text("uid"));
 
+        // A late answer after the match was stopped is dropped whole.
+        server.Script = ExploreScript(MatchedReply("88", "Latecomer"));
+        string shown = Explore.GetExploreMapName();
+        Explore.SendServerExploreRequest(delivered => result = delivered);
+        Explore.ClearMapDataCallback();
+        result = null;
+        player.Wait(2);
+        Assert.Equal((null, shown), (result, Explore.GetExploreMapName()));
+
+        // Nor is the player ever shown their own island.
+        server.Script = ExploreScript(MatchedReply(SaveManager.Instance._rootSaveData.userData.ownUID, "Mine"));
+        Assert.False(ExploreMatch.IsMatched(Ask(player)));
+
         server.Script = static _ => ScriptedServer.Silence;
         result = null;
         Explore.SendServerExploreRequest(delivered => result = delivered);
         Explore.ClearMapDataCallback();
-        player.WaitUntil(() => Explore._mapDataCallback == null && server.Requests.Count(static request => request.Path == "/get/explore") == 2);
+        player.WaitUntil(() => Explore._mapDataCallback == null && server.Requests.Count(static request => request.Path == "/get/explore") == 4);
         player.Wait(12);
         Assert.Null(result);
     }
@@ -178,6 +189,14 @@ public sealed class ExploreMatchTests : ExploreTest
         foreach (JObject area in JArray.Parse(File.ReadAllText(file)).OfType<JObject>().Where(static area => area.Int("ID") >= 0))
             island.Row<TableLockerData>(area.Int("ID"), area.ToString());
         return island;
+    }
+
+    /// <summary>The running game's own save, as another player's of that uid and home name.</summary>
+    private static string MatchedReply(string uid, string homeName)
+    {
+        SaveRootData host = SaveDatasAdapter.AdaptAndCompat(SaveManager.Instance._rootSaveData);
+        (host.userData.ownUID, host.gameData.mapData.homeName) = (uid, homeName);
+        return new JObject { ["game_data"] = GFuncs.ObjectToJsonString(host) }.ToString();
     }
 
     private static ScriptedServer ExploreServer(string reply) => new(ExploreScript(reply));

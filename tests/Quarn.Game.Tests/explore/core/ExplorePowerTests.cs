@@ -129,4 +129,20 @@ public sealed class ExplorePowerTests : ExploreTest
         player.Wait(4);
         Assert.Equal(("50/60", 150_000f), (Explore.GetExplorePowerText(), Explore._perRecoverMSecond));
     }
+
+    [Fact]
+    public void BackFromAVisitTheRolesArrivingOneByOneKeepTheRunningPeriod()
+    {
+        using Player player = Garden(power: 56)
+            .DefineItem(Role, "{ IsRole: 1, PrefabRes: 'roles/gardener', Icon: 'gardener', RoleAdditionSettings: [0, 0, 5, 0] }")
+            .Items(Role, (3, 3), (7, 7)).Start();
+        Open(player);
+        Assert.Equal("56/60", Explore.GetExplorePowerText());
+        double running = Saved._lstPowerSecond;
+        Assert.True(running > 0);
+
+        Visit(player);
+        player.GoToMap();
+        Assert.Equal(("56/60", running), (Explore.GetExplorePowerText(), Saved._lstPowerSecond));
+    }
 }

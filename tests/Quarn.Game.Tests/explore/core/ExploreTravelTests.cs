@@ -60,6 +60,24 @@ public sealed class ExploreTravelTests : ExploreTest
         player.Wait(3);
         Assert.True(MapHelper.Instance.IsOwnMap);
         Assert.False(Explore._inExploreMap);
+        Assert.True(Player.IsMapTouchable);
+    }
+
+    [Fact]
+    public void PressesWhileTheCloudsCloseTravelOnce()
+    {
+        using Player player = Garden().Start();
+        SaveRootData host = SaveDatasAdapter.AdaptAndCompat(SaveManager.Instance._rootSaveData);
+        Explore._exploreMapData = ExploreMatch.Matched("77", GFuncs.ObjectToJsonString(host.gameData.mapData));
+        int entries = Explore._initCount;
+        Explore.GotoNormalExploreMap();
+        Explore.GotoNormalExploreMap();
+        player.Wait(0.2);
+        Explore.GotoTutorialExploreMap();
+        Arrive(player);
+        player.Wait(3);
+
+        Assert.Equal((entries + 1, -1, "77"), (Explore._initCount, MapHelper.Instance._mapID, Saved._exploreUID));
     }
 
     [Fact]
