@@ -20,7 +20,7 @@ public sealed partial class Bubble
     private static readonly Vector2 HandFar = new(0.72f, 0.44f);
     private static readonly Vector2 HandNear = new(0.27f, 0.78f);
 
-    private bool ShowsTutorialHand => _tutorialHandSpriteRenderer.Node.Active;
+    public bool ShowsTutorialHand => _tutorialHandSpriteRenderer.Node.Active;
 
     // Only a hand that a tutorial step did not keep out of sight can have been ignored.
     private bool ShowsVisibleTutorialHand => ShowsTutorialHand && !_tutorialHandWait.IsHolding;
@@ -65,6 +65,7 @@ public sealed partial class Bubble
     {
         Node hand = _tutorialHandSpriteRenderer.Node;
         hand.Active = true;
+        BubbleHelper.Instance._pointingBubble = this;
         hand.LocalPosition = HandFar;
         Tweens.Sequence()
             .Append(hand.TweenLocalPosition(HandNear, HandSeconds).WithEase(Ease.Linear))

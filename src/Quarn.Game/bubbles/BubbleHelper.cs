@@ -9,6 +9,12 @@ public sealed partial class BubbleHelper : MonoSingleton<BubbleHelper>
     /// <summary>In the order of their making.</summary>
     public List<Bubble> _bubbles { get; } = [];
 
+    /// <summary>The bubble that last showed the tutorial's hand, which may since have gone.</summary>
+    public Bubble? _pointingBubble { get; set; }
+
+    /// <summary>Whether a bubble's hand points now, which an item's hand leaves to it.</summary>
+    public bool ShowsPointingHand => _pointingBubble.IsAlive() && _pointingBubble.ShowsTutorialHand;
+
     private static MapHelper Map => MapHelper.Instance;
 
     /// <summary>Restores the saved bubbles, and the waves if they have begun.</summary>

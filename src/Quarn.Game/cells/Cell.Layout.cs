@@ -95,7 +95,8 @@ public sealed partial class Cell
         if (_data.ID == KnownItems.TutorialBox)
         {
             _tutorialHandSpriteRenderer = AddHidden("TutorialHand", MapLook.Sprite("icons/hand", MapLook.AirLayer));
-            _tutorialHandSpriteRenderer.Node.Add<WaitsForGuide>();
+            // A reward's bubble lands beside the box in the first minutes, and often in front of it.
+            _tutorialHandSpriteRenderer.Node.Add(new WaitsForGuide { YieldsToBubbleHand = true });
         }
     }
 

@@ -73,8 +73,10 @@ public sealed partial class Cell
             return;
         GoodsOrderHelper orders = GoodsOrderHelper.Instance;
         int good = orders.GetGoodIDByWorkRoleID(_data.ID);
+        // The camera comes to the worker, but stops short of putting the next area's board under the HUD.
+        TouchGestures2D touch = GestureHelper.Instance._touchGestures2D;
         Vector2 center = FootprintCenter;
-        GestureHelper.Instance._touchGestures2D.MoveTo(0, center, ClaimFocusSeconds, workOnTouchEnable: false);
+        touch.MoveTo(0, BoardClearance.Clear(center, touch._camera.Size), ClaimFocusSeconds, workOnTouchEnable: false);
         Produce(Defs.CellCreateFrom.Work, good);
         orders.SendClaimGoodData(_data.ID, good, getWay);
 

@@ -10,6 +10,9 @@ public sealed class WaitsForGuide : Component
     /// <summary>The steps that point at this very thing, which stays in sight for them.</summary>
     public Defs.TutorialType[] SparedBy { get; init; } = [];
 
+    /// <summary>Waits also while a bubble's hand points: one hand at a time shows the player what to do next.</summary>
+    public bool YieldsToBubbleHand { get; init; }
+
     /// <summary>A strong step's panel is up.</summary>
     public static bool IsGuiding => TutorialHelper.Existing is { _isTutorialMode: true };
 
@@ -22,7 +25,8 @@ public sealed class WaitsForGuide : Component
 
     private void Apply()
     {
-        bool hides = IsGuiding && !SparedBy.Contains(TutorialHelper.Current);
+        bool hides = (IsGuiding && !SparedBy.Contains(TutorialHelper.Current))
+            || (YieldsToBubbleHand && BubbleHelper.Existing?.ShowsPointingHand == true);
         if (hides == _isHidden)
             return;
         _isHidden = hides;

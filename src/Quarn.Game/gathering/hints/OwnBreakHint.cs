@@ -40,22 +40,25 @@ public sealed class OwnBreakHint : MapHint
         _cell.OnOwnBreak(null);
     }
 
+    // The item comes back to rest whenever a selection or a neighbour's drag ends, and asks again: turns under way go on,
+    // as starting them over would empty the bubble each time. Each loop begins with an icon in sight.
     private void ShowCellIconOnTurns()
     {
-        Tweens.Kill(TweenID);
+        if (Tweens.IsPlaying(TweenID))
+            return;
         Node icon = _iconImage.Node;
         _curBreakCellIndex = 0;
         _iconImage.Sprite = _outputs.FirstOrDefault() ?? Art.Get(CellOverlays.UnknownIcon);
-        icon.LocalScale = _outputs.Length > 1 ? Vector2.Zero : Vector2.One;
+        icon.LocalScale = Vector2.One;
         if (_outputs.Length <= 1)
             return;
 
         // One loop for good, so that a map full of hints allocates nothing.
         Tweens.Sequence()
-            .Append(icon.TweenScale(1, _appearDelay).WithEase(Ease.OutElastic))
             .Wait(CellOverlays.RandomSeconds(2.5f, 3.5f))
             .Append(icon.TweenScale(0, _disappearDelay))
             .Call(() => _iconImage.Sprite = _outputs[_curBreakCellIndex = (_curBreakCellIndex + 1) % _outputs.Length])
+            .Append(icon.TweenScale(1, _appearDelay).WithEase(Ease.OutElastic))
             .WithLoops(Tween.Forever).WithId(TweenID);
     }
 

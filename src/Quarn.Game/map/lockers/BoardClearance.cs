@@ -1,12 +1,15 @@
 /// <summary>
 /// Where the camera should look so that the board of an area to open next is not hidden under the HUD. The HUD stands in
 /// bands along the top and the bottom of the window, whose depth differs from one window shape to another, so a view that
-/// shows a board clearly in one shape can put it under the counters or the Settings button in another.
+/// shows a board clearly in one shape can put it under the counters or the Settings button in another. The same holds for
+/// the tip over a chosen item, whose button is of no use under the counters.
 /// </summary>
 public static class BoardClearance
 {
     /// <summary>Design pixels kept between a board and the HUD or the window's edge.</summary>
     private const float Room = 16;
+
+    private const float TipGlideSeconds = 0.3f;
 
     private static Rect Window => new(Vector2.Zero, Screen.Size);
 
@@ -29,6 +32,23 @@ public static class BoardClearance
         return position;
 
         Vector2 ToScreen(Vector2 point) => (point - position) * pixelsPerUnit + Screen.Size / 2;
+    }
+
+    /// <summary>
+    /// Glides the camera the least way that brings a tip shown over an item clear of the HUD. A tutorial step frames its
+    /// own target, and the camera is left to it.
+    /// </summary>
+    public static void BringClear(RectNode tip)
+    {
+        if (WaitsForGuide.IsGuiding || UIHelper.Existing is not { } hud
+            || GestureHelper.Existing?._touchGestures2D is not { } touch)
+            return;
+        Vector2 shift = ShiftInto(tip.ScreenRect(), FreeArea(hud));
+        if (shift == Vector2.Zero)
+            return;
+        Camera camera = touch._camera;
+        touch.MoveTo(0, camera.Position - shift / camera.PixelsPerUnit, TipGlideSeconds, workOnTouchEnable: false,
+            nameof(BringClear));
     }
 
     /// <summary>What lies between the HUD's top and bottom bands, in screen space with y upward.</summary>

@@ -33,14 +33,14 @@ public sealed class OwnRoleUnworkHint : RoleWorkHint
         if (!ShowCurrentIcon() || _orderCellIDs.Count == 1)
             return;
 
-        // One endless loop turns through the goods, so that a turn makes nothing new.
+        // One endless loop turns through the goods, so that a turn makes nothing new. It begins with the first in sight,
+        // as a bubble that comes up empty looks broken.
         Node icon = _iconImage.Node;
-        icon.LocalScale = Vector2.Zero;
         Tweens.Sequence()
-            .Append(icon.TweenScale(1, _appearDelay).WithEase(Ease.OutElastic))
             .Wait(CellOverlays.RandomSeconds(2.5f, 3.5f))
             .Append(icon.TweenScale(0, _disappearDelay))
             .Call(ShowNextIcon)
+            .Append(icon.TweenScale(1, _appearDelay).WithEase(Ease.OutElastic))
             .WithLoops(Tween.Forever)
             .WithId(_turnsId);
     }

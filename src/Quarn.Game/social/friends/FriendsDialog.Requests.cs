@@ -224,6 +224,7 @@ public sealed partial class FriendsDialog
         }
     }
 
+    // Search opens over this dialog, so not while it closes; and only where the search screen is part of the game.
     private void OnRequestRecommmendFinish(bool isTimeout, bool isReturnSuccess, string key, JObject? reply)
     {
         Settle(Protocol.RecommendList, key);

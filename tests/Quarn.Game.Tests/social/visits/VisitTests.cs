@@ -43,9 +43,10 @@ public sealed class VisitTests : IDisposable
 
         GoHome();
 
-        // A new launch on the next day, so that no invitation of a long session covers the HUD.
-        _player.ComeBack(TimeSpan.FromDays(1));
-        _player.Wait(2);
+        _player.Skip(TimeSpan.FromDays(1));
+        // Half an hour of play brings this launch's invitation to bind a social account, which the player closes.
+        _player.Click("FBBandDialog/CloseButton");
+        _player.Wait(1);
         _player.VisitFirstFriend();
         Assert.Equal((popularity + 1).ToText(), _player.Read("FriendMapMainUI/Popularity"));
         Assert.Equal(1f, IconAlpha("LikeButton"), 3);

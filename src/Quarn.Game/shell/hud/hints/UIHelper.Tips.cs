@@ -23,6 +23,7 @@ public sealed partial class UIHelper
 
         ShowOver(cell, _ownBreakTip, TipLift);
         _ownBreakTip.SetInfo(cell);
+        BoardClearance.BringClear(_ownBreakTip.RectNode);
     }
 
     /// <summary>Given an item, only if the tip is about that one.</summary>
@@ -42,6 +43,7 @@ public sealed partial class UIHelper
 
         ShowOver(cell, _ownGatherTip, TipLift);
         _ownGatherTip.SetInfo(cell);
+        BoardClearance.BringClear(_ownGatherTip.RectNode);
         if (MapKind == Defs.HomeMapType.Explore)
             TutorialHelper.Instance.FinishTutorialAndSaveData(Defs.TutorialType.TutorialExploreGather, true);
     }
@@ -76,6 +78,7 @@ public sealed partial class UIHelper
         _blockFillingTip.SetInfos(studio);
         _blockFillingTip.Node.Position = block._cdFlag.Position;
         OrderSiblingIndexOfTopCanvasChildrenByPosY();
+        BoardClearance.BringClear(_blockFillingTip.RectNode);
     }
 
     public void HideBlockFillingTip()

@@ -1,0 +1,35 @@
+namespace Quarn.Game.Tests;
+
+/// <summary>A tip over an item near the top of the window would put its button under the counters.</summary>
+public sealed class ItemTipClearanceTests : GatheringTest
+{
+    private const int Resting = TestItems.Custom + 1_000;
+
+    // Just below the counters, where the item itself is in sight but a tip above it is not.
+    private const float ItemBelowTop = 130;
+
+    [Theory]
+    [InlineData(1024, "OwnGatherTips", 5)]
+    [InlineData(1024, "OwnBreakTips", 3)]
+    [InlineData(1792, "OwnGatherTips", 5)]
+    [InlineData(1792, "OwnBreakTips", 3)]
+    public void A_tip_shown_under_the_counters_is_brought_clear_of_the_hud(int width, string tipName, int grid)
+    {
+        using Player player = Garden(power: 10).Items(Resting, (3, 3))
+            .DefineItem(Resting, "{ BreakCount: 4, BreakOutput: [[0, 10, 100]], BreakCDSettings: [1, 600, 0], ShowBreakUIHint: 1 }")
+            .Start(new LaunchOptions { PixelWidth = width, PixelHeight = 768 });
+        Tap(player, "OwnBreakHint/Bubble", wait: 2);
+        Cell item = player.ItemAt(grid, grid)!;
+        Vector2 wanted = new(Screen.Size.X / 2, Screen.Size.Y - ItemBelowTop);
+        Camera.Main.Position += (Camera.Main.WorldToScreen(item.Node.ToWorld(Vector2.Zero)) - wanted) / Camera.Main.PixelsPerUnit;
+        player.WaitFrames(2);
+
+        Tap(player, (grid, grid));
+        if (!player.SeesNode(tipName))
+            Tap(player, (grid, grid));
+        Assert.True(player.SeesNode(tipName));
+        Rect tip = ((RectNode)player.Find(tipName)).ScreenRect();
+        Rect free = BoardClearance.FreeArea(UIHelper.Instance);
+        Assert.True(free.Contains(tip.Min) && free.Contains(tip.Max), $"The tip at {tip} is not inside {free}.");
+    }
+}
