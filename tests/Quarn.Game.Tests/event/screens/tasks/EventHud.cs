@@ -14,12 +14,15 @@ internal static class EventHud
             return shown;
         var node = (RectNode)Templates.Instantiate(BaseMainUI.Folder + typeof(T).Name, root);
         node.At(corner, x, y);
+        Quarn.Engine.Layout.Force(node);
         var widget = node.Require<T>();
         widget.Init();
         return widget;
     }
 
     public static TimeActivityScoreMainUI Score() => Hold<TimeActivityScoreMainUI>(Anchor.Top, 0, -20);
+
+    public static TaskTimeActivityMainUI Tasks() => Hold<TaskTimeActivityMainUI>(Anchor.TopLeft, 20, -120);
 
 
 }
