@@ -171,7 +171,7 @@ public sealed partial class TaskTimeActivityMainUI : BaseMainUI
         // Before the grant, which may store the save through a bubble: a crash after it must not grant again.
         info.IsRewardTaskSpecial = true;
         ShopHelper.Instance.OnGetTheRewards(row.TaskSpecialReward, CurrencyAddSourceType.TimeActivityTaskSpecialReward,
-            ignoreUpperLimitNum: true);
+            ignoreUpperLimitNum: true, isBubble: true);
         SaveManager.Instance.SaveLocalDatas();
         ViewManager.Instance.ShowDialog(SpecialRewardDialog);
         DotManager.Instance.SendTrackEvt(GDefs.TrackType.TGA, SpecialAwardEvent, new()
