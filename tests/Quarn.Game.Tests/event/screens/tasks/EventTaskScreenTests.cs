@@ -75,6 +75,16 @@ public sealed class EventTaskScreenTests
         Assert.Equal(Vector2.One, player.Find("UndoneButton1").LocalScale);
         Assert.Equal("1/9", player.Read("TaskProgress"));
         Assert.False(panel.IsBlocking);
+
+        // With the dialog open, progress fills the stars without tips, and the dialog follows the slot that moved.
+        player.Click("UndoneButton1");
+        player.Wait(0.6);
+        Tasks.ActivateBlock();
+        player.Wait(0.1);
+        Assert.False(player.SeesNode("ScheduleTip1") || player.SeesNode("ScheduleTip2"));
+        Assert.Equal(1 / 3f, player.Find("UndoneButton2").Require("Star").Require<Image>().Fill, 3);
+        Assert.Equal((2, "Progress: 1/3"), (ViewManager.Instance.GetDialogByType<TaskTimeActivityDialog>()!._taskIndex,
+            player.Read("TaskProgressText")));
     }
 
     [Fact]
