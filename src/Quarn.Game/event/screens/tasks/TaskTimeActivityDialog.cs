@@ -1,0 +1,203 @@
+using static Defs;
+
+/// <summary>
+/// One event task: what it asks, its progress and rewards, and either the paid finish (in progress) or the claim (complete).
+/// A tap on another slot's button shows that slot; on the shown slot's button, it closes.
+/// </summary>
+public sealed partial class TaskTimeActivityDialog : Dialog
+{
+    private const int InProgress = 0;
+    private const int Complete = 1;
+    private const float AwardPulseScale = 1.1f;
+    private const float AwardPulseSeconds = 0.5f;
+    private const float AwardPulsePause = 0.1f;
+
+    private bool _listening;
+    private Sequence? _awardPulse;
+
+    /// <summary>The slot shown.</summary>
+    public int _taskIndex { get; private set; }
+
+    private static TaskTimeActivityHelper Tasks => TaskTimeActivityHelper.Instance;
+
+    public override void InitData() => _taskIndex = _jsonArgs.Int("taskGroupIndex");
+
+    public override void InitView()
+    {
+        base.InitView();
+        _frame.AnchoredPosition += new Vector2(Funcs.GetBandWidth(), 0);
+        ShowTaskByType(_taskIndex);
+    }
+
+    public override void InitControl()
+    {
+        base.InitControl();
+        if (!_listening)
+            CustomEventType.TaskProgressModified.AddListener(OnTaskProgressModified);
+        _listening = true;
+    }
+
+    // The map stays in sight and can be scrolled around the dialog.
+    public override void AppearAniOver()
+    {
+        base.AppearAniOver();
+        _bottomMaskPanel.Node.Active = false;
+    }
+
+    public override void ShowDisappearAni()
+    {
+        _bottomMaskPanel.Node.Active = true;
+        base.ShowDisappearAni();
+    }
+
+    public override void DisappearAniOver()
+    {
+        StopListening();
+        UIHelper.Existing?._mapRootObjs[(int)HomeMapType.Activity].FindDescendant(nameof(TaskTimeActivityMainUI))
+            ?.Get<TaskTimeActivityMainUI>()?.OnTaskDialogClosed();
+        base.DisappearAniOver();
+    }
+
+    public void UserClickTaskButton(int slot)
+    {
+        if (slot == _taskIndex)
+            OnCloseButtonClicked();
+        else
+            ShowTaskByType(slot);
+    }
+
+    public void OnSpeedUpButtonClicked()
+    {
+        Sfx.ClickButton.Play();
+        Tasks.UserCompleteTaskByCurrency(_taskIndex);
+    }
+
+    public void OnGetAwardButtonClicked()
+    {
+        if (IsClosing)
+            return;
+        Sfx.ClickButton.Play();
+
+        // The next task may leave the slot empty, which this dialog cannot show.
+        StopListening();
+        Tasks.GetRewardAtTaskComplete(_taskIndex, _awardButton);
+        Tasks.CreateNewTask(_taskIndex);
+        OnCloseButtonClicked();
+    }
+
+    public void OnCloseDialogButtonClicked()
+    {
+        Sfx.ClickButton.Play();
+        OnCloseButtonClicked();
+    }
+
+    public void CloseDialogOnAllTaskFinished() => OnCloseButtonClicked();
+
+    public void OnTaskProgressModified(CEvent evt)
+    {
+        if (evt._jsonArgs is { } args && !IsClosing)
+            ShowTaskByType(args.Int("group"));
+    }
+
+    public void ShowTaskByType(int slot)
+    {
+        if (Tasks.GetActivatedTaskInfo(slot) is not { } task
+            || !Tasks._timeActivityTaskGroups.TryGetValue(task._ID, out TableTaskTimeActivityData? row))
+            return;
+        _taskIndex = slot;
+        int p = task._completed ? Complete : InProgress;
+        _activatedPanel.Active = p == InProgress;
+        _completePanel.Active = p == Complete;
+
+        _titleTextArray[p].Say(row.NameLangkey, (row.SortID + 1).ToText());
+        object?[] descArgs = [.. row.DescLangNums.Select(kind => DescArgument(kind, row))];
+        _taskInfoTextArray[p].Say(() => Funcs.GetLang(row.DescLangKey, descArgs));
+        RectNode progress = _taskProgressTextArray[p];
+        progress.Active = !task._completed;
+        int count = task._count;
+        progress.Require<Label>().Say(() => $"{Funcs.GetLang("LANG_TASK_PROGRESS")}: {count}/{row.CompleteCount}");
+        _rewardRowArray[p].Show(row.RewardInfo);
+        ShowGoodsIcon(p, row);
+
+        if (task._completed)
+            ShowComplete(task);
+        else
+            ShowSpeedUp(row);
+    }
+
+    private static object? DescArgument(int kind, TableTaskTimeActivityData row) => kind switch
+    {
+        0 => row.CompleteCount.ToText(),
+        1 => TableManager.Instance.GetArrayData<TableCellData>(row.GoodsID) is { } cell ? Funcs.GetLang(cell.NameLangkey) : "",
+        _ => "",
+    };
+
+    private void ShowGoodsIcon(int p, TableTaskTimeActivityData row)
+    {
+        RectNode background = _iconBgImageArray[p];
+        Image icon = _iconImageArray[p];
+        background.Active = true;
+        icon.Node.Active = true;
+        _flotageImageArray[p].Active = false;
+        switch ((TaskGoodsType)row.GoodsType)
+        {
+            case TaskGoodsType.Cell or TaskGoodsType.Role when row.GoodsID == -1:
+            case TaskGoodsType.Operation:
+                background.Active = false;
+                break;
+            case TaskGoodsType.Cell:
+                Funcs.SetGoodsIconByType(icon, GoodsType.Cell, row.GoodsID);
+                break;
+            case TaskGoodsType.Role:
+                Funcs.SetGoodsIconByType(icon, GoodsType.Role, row.GoodsID);
+                break;
+            case TaskGoodsType.Coin:
+                icon.Sprite = Funcs.GetCurrencyIconByType(CurrencyType.Coin);
+                break;
+            case TaskGoodsType.Score:
+                icon.Sprite = Funcs.GetCurrencyIconByType(CurrencyType.Score);
+                break;
+            case TaskGoodsType.GatherPower:
+                icon.Sprite = Funcs.GetCurrencyIconByType(CurrencyType.GatherPower);
+                break;
+            case TaskGoodsType.Flotage:
+                icon.Node.Active = false;
+                _flotageImageArray[p].Active = true;
+                break;
+        }
+    }
+
+    private void ShowComplete(TaskInfo task)
+    {
+        _frame.Height = ActivatedHeight;
+        _awardButton.Active = !task._getReward;
+        if (_awardButton.Active && _awardPulse == null)
+        {
+            _awardPulse = Tweens.Sequence()
+                .Append(_awardButton.TweenScale(AwardPulseScale, AwardPulseSeconds).WithEase(Ease.Linear))
+                .Append(_awardButton.TweenScale(1, AwardPulseSeconds).WithEase(Ease.Linear))
+                .Wait(AwardPulsePause).WithLoops(Tween.Forever).WithTarget(Node);
+        }
+    }
+
+    private void ShowSpeedUp(TableTaskTimeActivityData row)
+    {
+        bool canSpeedUp = row.SpeedupConsumeInfo is [>= 0 and < (int)CurrencyType.TotalNum, _, ..];
+        _speedupButton.Active = _rewardTipText.Active = canSpeedUp;
+        _frame.Height = canSpeedUp ? ActivatedHeight : NoSpeedUpHeight;
+        if (!canSpeedUp)
+            return;
+        var currency = (CurrencyType)row.SpeedupConsumeInfo[0];
+        _speedupText.Text = row.SpeedupConsumeInfo[1].ToText();
+        _speedIconImage.Sprite = Funcs.GetCurrencyIconByType(currency);
+        _rewardTipText.Require<Label>().Say(() => Funcs.ReplaceSpaceForChinese(
+            Funcs.GetLang("LANG_TASK_SPEEDUP", CurrencyHelper.Instance.GetCurrencyNameLange(currency))));
+    }
+
+    private void StopListening()
+    {
+        if (_listening)
+            CustomEventType.TaskProgressModified.RemoveListener(OnTaskProgressModified);
+        _listening = false;
+    }
+}

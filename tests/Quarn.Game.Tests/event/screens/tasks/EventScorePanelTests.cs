@@ -1,0 +1,96 @@
+using static Defs;
+using static Quarn.Game.Tests.EventGame;
+
+namespace Quarn.Game.Tests;
+
+/// <summary>The event map's score panel: it counts through a grade, levels up, and starts the next grade from 0.</summary>
+public sealed class EventScorePanelTests
+{
+    private static readonly Island ScoreIsland = new Island()
+        .EventMap(new Island().Items(TestItems.Rock, (4, 4))).KeyMark(0, TestItems.Rock, (5, 5))
+        .Row<TableTimeActivityData>(0, $$"""
+            {
+              NeedRewardGrade: [10, 20, 30], SpeedDiamondCount: [5, 10, 20],
+              CellReward: [[0, {{TestItems.Tree}}, 1], [5, 0, 100], [2, 0, 7]]
+            }
+            """);
+
+    private static string Shown(Player player) => player.Read("ScoreText").Replace(" ", "");
+
+    private static int Marked() => Enumerable.Range(0, 3).Count(IsMarked);
+
+    private static bool IsMarked(int point) =>
+        UIHelper.Instance._mapRootObjs[(int)HomeMapType.Activity].FindDescendant(point == 0 ? "PointImage" : $"PointImage{point}")!
+            .Require("FinishPointImage").ActiveInTree;
+
+    [Fact]
+    public void A_score_that_completes_a_grade_fills_the_bar_levels_up_and_counts_the_next_grade_from_0()
+    {
+        using Player player = EventGame.Start(Slot0 + (2 * Day), island: ScoreIsland);
+        player.GoToEventMap();
+        Give(CurrencyType.ActivityScore, 4);
+        TimeActivityScoreMainUI panel = EventHud.Score();
+        Assert.Equal("4/10", Shown(player));
+        Assert.Equal(0.4f, panel.BarFill, 3);
+
+        Give(CurrencyType.ActivityScore, 12);
+        Assert.True(panel.IsLevelingUp);
+        player.Wait(0.5);
+        Assert.InRange(panel._scoreUINum, 6, 8);
+        player.Wait(0.55);
+        Assert.False(panel.IsLevelingUp);
+        Assert.Equal([1, 2, 20], panel.ShownGrade);
+        Assert.Equal(1, Marked());
+        player.Wait(0.25);
+        Assert.InRange(panel._scoreUINum, 0, 1);
+        player.Wait(0.3);
+        Assert.Equal(("2/20", 0.1f), (Shown(player), MathF.Round(panel.BarFill, 3)));
+        Assert.False(Tweens.Exists(TimeActivityScoreMainUI.NumPulseID));
+
+        // The countdown panel grants on the score change; grade 0's reward waits at home.
+        int ownBubbles = SaveGameMapData.Of(HomeMapType.Own).curBubblesDatas.Count;
+        Helper.UpdateTimeActivityGradeProgress();
+        ViewManager.Instance.CheckAndRunAlertQueueView();
+        player.Wait(1);
+        Assert.NotNull(ViewManager.Instance.GetDialogByType<TimeActivityRewardDialog>());
+        Assert.Equal(ownBubbles + 1, SaveGameMapData.Of(HomeMapType.Own).curBubblesDatas.Count);
+
+        player.Kill();
+        player.Launch();
+        player.WaitForMap();
+        Assert.Equal((12, 1), (Amount(CurrencyType.ActivityScore), Helper.GetCurReceiveRewardProgressValue()));
+        Assert.Equal(ownBubbles + 1, SaveGameMapData.Of(HomeMapType.Own).curBubblesDatas.Count);
+        player.GoToEventMap();
+        panel = EventHud.Score();
+        Helper.UpdateTimeActivityGradeProgress();
+        Assert.Equal((1, "2/20", 1), (Helper.GetCurReceiveRewardProgressValue(), Shown(player), Marked()));
+    }
+
+    [Fact]
+    public void Other_currencies_leave_it_alone_changes_during_the_level_up_add_up_and_a_finished_panel_stays_full()
+    {
+        using Player player = EventGame.Start(Slot0 + (2 * Day), island: ScoreIsland);
+        player.GoToEventMap();
+        TimeActivityScoreMainUI panel = EventHud.Score();
+        Give(CurrencyType.Coin, 500);
+        player.Wait(0.6);
+        Assert.Equal("0/10", Shown(player));
+
+        // Two grades at once show one level-up, and the score added during it is counted after it.
+        Give(CurrencyType.ActivityScore, 31);
+        player.Wait(0.5);
+        Give(CurrencyType.ActivityScore, 35);
+        player.Wait(0.6);
+        Assert.Equal([2, 5, 30], panel.ShownGrade);
+        player.Wait(0.6);
+        Assert.Equal(("5/30", 2), (Shown(player), Marked()));
+
+        Give(CurrencyType.ActivityScore, 80);
+        player.Wait(2.5);
+        Assert.Equal(("30/30", 1f, 3), (Shown(player), panel.BarFill, Marked()));
+        Give(CurrencyType.ActivityScore, 90);
+        player.Wait(0.6);
+        Assert.Equal("30/30", Shown(player));
+        Assert.False(panel.IsLevelingUp);
+    }
+}

@@ -1,0 +1,228 @@
+using static Defs;
+using static Quarn.Game.Tests.EventGame;
+
+namespace Quarn.Game.Tests;
+
+/// <summary>The event map's task buttons, the task dialog and the special award, driven by taps.</summary>
+public sealed class EventTaskScreenTests
+{
+    private const int Merge = 1;
+    private const int TaskCount = 9;
+    private const int AwardDiamonds = 500;
+
+    private static TaskTimeActivityHelper Tasks => TaskTimeActivityHelper.Instance;
+
+    private static Island TaskIsland(int tasks = TaskCount)
+    {
+        Island island = new Island()
+            .EventMap(new Island().Items(TestItems.Rock, (4, 4))).KeyMark(0, TestItems.Rock, (5, 5))
+            .Row<TableTimeActivityData>(0, $$"""
+                {
+                  NeedRewardGrade: [10], CellReward: [[5, 0, 10]],
+                  TaskSpecialReward: [[2, 0, {{AwardDiamonds}}], [0, {{TestItems.Tree}}, 1], [0, {{TestItems.Flower}}, 2],
+                    [0, {{TestItems.House}}, 1]]
+                }
+                """)
+            .Empty<TableTaskTimeActivityData>()
+            .Row<TableTaskTimeActivityData>(Merge, Task(0, TaskType.CellMergedToOneByThree, TaskGoodsType.Cell, 2));
+        for (int id = Merge + 1; id <= tasks; id++)
+            island = island.Row<TableTaskTimeActivityData>(id, Task(id - 1, TaskType.ActivateBlock, TaskGoodsType.Operation, 3));
+        return island;
+    }
+
+    private static string Task(int sortID, TaskType kind, TaskGoodsType goods, int count) => $$"""
+        {
+          TimeActivityType: 0, SortID: {{sortID}}, TaskType: {{(int)kind}}, GoodsType: {{(int)goods}}, GoodsID: -1,
+          CompleteCount: {{count}}, SpeedupConsumeInfo: [1, 20], RewardInfo: [[5, 0, 40]],
+          NameLangkey: "LANG_TIME_ACTIVITY_TASK_NAME", DescLangKey: "LANG_TIME_ACTIVITY_TASK_DESC_9"
+        }
+        """;
+
+    private static Player OnTaskMap(Island island)
+    {
+        Player player = EventGame.Start(Slot0 + (2 * Day), island: island);
+        player.GoToEventMap();
+        ViewManager.Instance.CloseAllDialogs();
+        ViewManager.Instance.ClearShowAlertQueueView();
+        player.Wait(0.5);
+        return player;
+    }
+
+    private static int[] SlotTasks => [.. Enumerable.Range(0, 3).Select(static slot => Tasks.GetActivatedTaskInfo(slot)?._ID ?? -1)];
+
+    [Fact]
+    public void Merges_fed_by_a_caller_show_their_progress_and_complete_the_task_which_stops_the_breathing()
+    {
+        using Player player = OnTaskMap(TaskIsland());
+        TaskTimeActivityMainUI panel = EventHud.Tasks();
+        Assert.Equal([1, 2, 3], SlotTasks);
+        Assert.True(player.SeesNode("UndoneButton0") && player.SeesNode("UndoneButton2"));
+        Assert.False(player.SeesNode("DoneButton0"));
+        Assert.True(Tweens.IsPlaying(TaskTimeActivityMainUI.BreathingID));
+
+        Tasks.MergeCell(TaskType.CellMergedToOneByThree, TestItems.Tree);
+        player.Wait(0.1);
+        Assert.Equal("Progress 1/2", player.Read("ScheduleTip0"));
+        Assert.True(Tweens.IsPlaying(TaskTimeActivityMainUI.BreathingID));
+        player.Wait(2.5);
+        Assert.Equal(Vector2.Zero, player.Find("Slot0").Require("ScheduleTip0").LocalScale);
+
+        Tasks.MergeCell(TaskType.CellMergedToOneByThree, TestItems.Tree);
+        player.Wait(0.1);
+        Assert.True(player.SeesNode("DoneButton0"));
+        Assert.False(player.SeesNode("UndoneButton0"));
+        Assert.False(Tweens.Exists(TaskTimeActivityMainUI.BreathingID));
+        Assert.Equal(Vector2.One, player.Find("UndoneButton1").LocalScale);
+        Assert.Equal("1/9", player.Read("TaskProgress"));
+        Assert.False(panel.IsBlocking);
+
+        // With the dialog open, progress fills the stars without tips, and the dialog follows the slot that moved.
+        player.Click("UndoneButton1");
+        player.Wait(0.6);
+        Tasks.ActivateBlock();
+        player.Wait(0.1);
+        Assert.False(player.SeesNode("ScheduleTip1") || player.SeesNode("ScheduleTip2"));
+        Assert.Equal(1 / 3f, player.Find("UndoneButton2").Require("Star").Require<Image>().Fill, 3);
+        Assert.Equal((2, "Progress: 1/3"), (ViewManager.Instance.GetDialogByType<TaskTimeActivityDialog>()!._taskIndex,
+            player.Read("TaskProgressText")));
+    }
+
+    [Fact]
+    public void A_task_paid_for_and_claimed_pays_from_the_button_fills_the_slot_with_the_next_and_hides_the_block_image()
+    {
+        using Player player = OnTaskMap(TaskIsland());
+        TaskTimeActivityMainUI panel = EventHud.Tasks();
+        EventHud.Hold<CoinMainUI>(Anchor.TopRight, -20, -20);
+        Diamonds = 25;
+        int coins = Coins;
+
+        player.Click("UndoneButton1");
+        player.Wait(0.6);
+        Assert.True(panel.IsBlocking);
+        Assert.Equal("Task 2", player.Read("ActivatedPanel/Title"));
+        Assert.Equal("Progress: 0/3", player.Read("TaskProgressText"));
+        Assert.Equal("20", player.Read("SpeedupButton"));
+
+        // Another slot's button switches the dialog, the shown slot's button closes it.
+        player.Click("UndoneButton2");
+        player.Wait(0.2);
+        Assert.Equal((2, "Task 3"), (ViewManager.Instance.GetDialogByType<TaskTimeActivityDialog>()!._taskIndex,
+            player.Read("ActivatedPanel/Title")));
+        player.Click("UndoneButton2");
+        player.Wait(0.6);
+        Assert.Null(ViewManager.Instance.GetDialogByType<TaskTimeActivityDialog>());
+        Assert.False(panel.IsBlocking);
+
+        player.Click("UndoneButton1");
+        player.Wait(0.6);
+        player.Click("SpeedupButton");
+        player.Wait(0.2);
+        Assert.Equal(5, Diamonds);
+        Assert.True(player.SeesNode("AwardButton"));
+        Assert.True(player.SeesNode("DoneButton1"));
+        Assert.False(player.SeesNode("ScheduleTip1"));
+
+        TaskTimeActivityDialog dialog = ViewManager.Instance.GetDialogByType<TaskTimeActivityDialog>()!;
+        Vector2 button = player.Find("AwardButton").Position;
+        player.Click("AwardButton");
+        dialog.OnGetAwardButtonClicked();
+        Node coin = Assert.Single(player.Find("CoinMainUI").GetAllInDescendants<CurrencyFlyEffect>()).Node.Require("Icon");
+        Assert.True(Vector2.Distance(button, coin.Position) < Vector2.Distance(button, player.Find("CoinMainUI").Position));
+        player.MustSee(Funcs.GetLang("LANG_REWARD_RECEIVE_SUCC"));
+        player.Wait(1.5);
+        Assert.Equal(coins + 40, Coins);
+        Assert.Equal([1, 4, 3], SlotTasks);
+        Assert.True(player.SeesNode("UndoneButton1"));
+        Assert.Null(ViewManager.Instance.GetDialogByType<TaskTimeActivityDialog>());
+        Assert.False(panel.IsBlocking);
+        Assert.True(Tweens.IsPlaying(TaskTimeActivityMainUI.BreathingID));
+    }
+
+    [Fact]
+    public void At_nine_of_nine_the_special_award_opens_and_pays_once_also_across_a_kill()
+    {
+        using Player player = OnTaskMap(TaskIsland());
+        EventHud.Tasks();
+        Diamonds = 20 * TaskCount;
+        for (int done = 0; done < TaskCount - 1; done++)
+            FinishFirstTask();
+        Assert.Equal("8/9", player.Read("TaskProgress"));
+        Assert.Null(ViewManager.Instance.GetDialogByType<TimeActivitySpecialRewardDialog>());
+
+        // The last one, task 3, is paid for through the dialog: its completion makes 9 of 9.
+        Assert.Equal([-1, -1, 3], SlotTasks);
+        player.Click("UndoneButton2");
+        player.Wait(0.6);
+        player.Click("SpeedupButton");
+        player.Wait(0.6);
+        Assert.True(Saved.timeActivityOpenInfoData.IsRewardTaskSpecial);
+        Assert.Equal(AwardDiamonds, Diamonds);
+        Assert.NotNull(ViewManager.Instance.GetDialogByType<TimeActivitySpecialRewardDialog>());
+        player.MustSee(Funcs.GetLang("LANG_TIME_ACTIVITY_TASKSPECIALAWARD_RECEIVED"));
+        player.MustSee("Tasks 9/9");
+        player.Click("OKButton");
+        player.Wait(0.6);
+        player.Click("AwardButton");
+        player.Wait(0.6);
+        Assert.Equal(AwardDiamonds, Diamonds);
+        Assert.Null(ViewManager.Instance.GetDialogByType<TimeActivitySpecialRewardDialog>());
+        Assert.False(player.SeesNode("UndoneButton2") || player.SeesNode("DoneButton2"));
+
+        player.Kill();
+        player.Launch();
+        player.WaitForMap();
+        player.GoToEventMap();
+        EventHud.Tasks();
+        player.Wait(1);
+        Assert.Equal(AwardDiamonds, Diamonds);
+        Assert.Null(ViewManager.Instance.GetDialogByType<TimeActivitySpecialRewardDialog>());
+        Assert.Equal([-1, -1, -1], SlotTasks);
+    }
+
+    [Fact]
+    public void The_award_is_granted_when_the_panel_next_sets_up_if_the_last_task_was_finished_off_the_map()
+    {
+        using Player player = OnTaskMap(TaskIsland(tasks: 3));
+        EventHud.Tasks();
+        Diamonds = 60;
+        for (int slot = 0; slot < 3; slot++)
+            Assert.True(Tasks.UserCompleteTaskByCurrency(slot));
+        Assert.NotNull(ViewManager.Instance.GetDialogByType<TimeActivitySpecialRewardDialog>());
+        Assert.Equal(AwardDiamonds, Diamonds);
+    }
+
+    [Fact]
+    public void The_award_panel_follows_the_tapped_item_opens_leftwards_at_the_edge_and_closes_on_a_scroll()
+    {
+        using Player player = OnTaskMap(TaskIsland());
+        EventHud.Tasks();
+        player.Click("TaskSpecialRewardButton");
+        player.Wait(0.6);
+        player.MustSee(Funcs.GetLang("LANG_TIME_ACTIVITY_TASKSPECIALAWARD_DESC"));
+        player.MustSee("Tasks 0/9");
+        var dialog = ViewManager.Instance.GetDialogByType<TimeActivitySpecialRewardDialog>()!;
+
+        player.Click("ItemTemplate1");
+        player.Click("ItemTemplate1");
+        Assert.Equal((1, false), (dialog._curShowItemIndex, dialog.IsPanelOnTheLeft));
+        Assert.Contains(Funcs.GetLang(TableManager.Instance.GetArrayData<TableCellData>(TestItems.Tree)!.NameLangkey),
+            player.Read("PanelNameText"));
+
+        player.Click("ClosePanelButton");
+        Assert.Equal(-1, dialog._curShowItemIndex);
+        Assert.False(player.SeesNode("AwardPanel"));
+
+        player.Click("ItemTemplate3");
+        Assert.Equal((3, true), (dialog._curShowItemIndex, dialog.IsPanelOnTheLeft));
+        dialog.OnAwardScrollViewChanged();
+        Assert.False(player.SeesNode("AwardPanel"));
+    }
+
+    private static void FinishFirstTask()
+    {
+        int slot = Array.FindIndex(SlotTasks, static id => id != -1);
+        Assert.True(Tasks.UserCompleteTaskByCurrency(slot) || Tasks.GetActivatedTaskCompleteState(slot));
+        Tasks.GetRewardAtTaskComplete(slot, null);
+        Tasks.CreateNewTask(slot);
+    }
+}
