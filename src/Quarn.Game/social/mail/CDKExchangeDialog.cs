@@ -66,6 +66,7 @@ public sealed partial class CDKExchangeDialog : Dialog
             OnCloseButtonClicked();
     }
 
+    /// <summary>Says so, since the player pressed the button and would otherwise see nothing happen.</summary>
     private static void OnTimedOut(WebRequest request)
     {
         GFuncs.SLog($"[Net] {request.Address} timed out.");

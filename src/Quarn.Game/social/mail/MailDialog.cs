@@ -149,7 +149,9 @@ public sealed partial class MailDialog : Dialog
         _mailList.SetCount(_mailDetailInfos.Count);
         ShowWhetherEmpty();
         CustomEventType.MailClickindexEvent.Dispatch(JsonArgs.Of(("index", row)));
-        ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_MAIL_DEL_READ_SUCCESS"));
+        // The event comes after a refusal too, when every mail is still there: then saying they went would be false.
+        if (!Ids(evt).Any(static id => RowOf(id) >= 0))
+            ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_MAIL_DEL_READ_SUCCESS"));
     }
 
     private static IEnumerable<int> Ids(CEvent evt) =>

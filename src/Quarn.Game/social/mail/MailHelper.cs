@@ -38,6 +38,9 @@ public sealed partial class MailHelper : Singleton<MailHelper>
             GFuncs.SLog("[Net] Offline at the first home entry: the mailbox is not fetched.");
     }
 
+    /// <summary>Nothing waits for the rest of the set-up: the list comes with its own reply.</summary>
+    public void InitOver() { }
+
     public void CmdGetMailListInfo() => Funcs.SendCmd(NetCmd.GetMailList, AccountHelper.Identity(), OnMailList, TimedOut);
 
     /// <summary>One request for all the ids; its reply grants each mail that it marks read.</summary>

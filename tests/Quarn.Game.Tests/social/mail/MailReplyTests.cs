@@ -149,6 +149,36 @@ public sealed class MailReplyTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DeletingReadMailSaysSoOnlyWhenTheServerDeletedIt(bool isDeleted)
+    {
+        const string list = """
+            { "list": [
+                { "id": 5, "type": 1, "date": 0, "title": "Coins", "content": "", "reward": [[5, 0, 50]], "status": false },
+                { "id": 4, "type": 3, "date": 0, "title": "Old news", "content": "", "status": true }
+            ] }
+            """;
+        using var server = new ScriptedServer(request => request.Path switch
+        {
+            "/get/mail_list" => ScriptedServer.Answer(list),
+            "/del/mail" => ScriptedServer.Answer($$"""{ "status": {{(isDeleted ? "true" : "false")}} }"""),
+            _ => ScriptedServer.Answer(Welcome),
+        });
+        using Player player = StartAt(server, new LaunchOptions());
+        OpenMailbox(player);
+
+        player.Click("DelHasReadButton");
+        player.Wait(1);
+        player.Click("AlertDialog/yesButton");
+        player.Wait(0.5);
+        Assert.Equal(1, server.Requests.Count(static request => request.Path == "/del/mail"));
+        Assert.Equal(isDeleted, player.Sees(Text("LANG_MAIL_DEL_READ_SUCCESS")));
+        Assert.Equal(!isDeleted, player.SeesNode("Row1/HasReadMark"));
+        Assert.Equal(isDeleted ? [5] : [5, 4], Mail._mailListDetailInfo.Select(static mail => mail.id));
+    }
+
+    [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
     public void ACodeIsSentAsTypedWithTheAccountAndOnlyADeveloperAsksForDeveloperCodes(bool isDeveloper, int codeType)

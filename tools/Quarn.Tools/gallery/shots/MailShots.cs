@@ -14,12 +14,13 @@ internal static class MailShots
     private static void Mailbox(Studio studio)
     {
         Player player = studio.Launch(new Island().Start, static options => options with { Online = true });
-        var operatorOptions = new ServerOptions(player.Server.DataFolder) { Clock = player.Clock };
         string uid = SaveManager.Instance._rootSaveData.userData.ownUID;
-        Operator.SendMail(operatorOptions, uid, "Spring festival", "Thank you for playing! Here is a basket of gifts.", Rewards);
-        player.Skip(TimeSpan.FromDays(2));
-        // Half an hour of play brings this launch's invitation to bind a social account, which the player closes.
-        Press(player, "FBBandDialog/CloseButton");
+        // Sent two days ago by the operator's clock, so that its row shows a date. Playing those days instead would bring
+        // the invitation to bind a social account over the settings button.
+        var earlier = new ManualClock { Now = player.Clock.Now - TimeSpan.FromDays(2) };
+        Operator.SendMail(new ServerOptions(player.Server.DataFolder) { Clock = earlier }, uid, "Spring festival",
+            "Thank you for playing! Here is a basket of gifts.", Rewards);
+        var operatorOptions = new ServerOptions(player.Server.DataFolder) { Clock = player.Clock };
         Operator.SendMail(operatorOptions, Operator.Everyone, "A new island to explore",
             "The sky bridge is open. Visit your neighbours, take them a gift, and see what they have grown this week.", null);
 
