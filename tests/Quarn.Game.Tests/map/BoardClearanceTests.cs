@@ -53,11 +53,73 @@ public sealed class BoardClearanceTests : TutorialTest
         AssertBoardsClear(mustSeeOne: true);
     }
 
+    [Theory]
+    [InlineData(1024)]
+    [InlineData(1792)]
+    public void Collecting_a_workers_good_brings_it_into_view_with_the_boards_clear_of_the_hud(int width)
+    {
+        const int worker = 707000001;
+        using Player player = Player.StartAtHome(new LaunchOptions { PixelWidth = width });
+        player.Wait(CameraSettleSeconds);
+        Assert.Equal(0, player.CountOf(worker));
+
+        // The worker stands where a camera centred on it would see the board under the HUD, near the Settings button.
+        GridPos grid = FreeGridHidingTheBoard();
+        Cell role = player.Put(worker, grid.X, grid.Y);
+        player.WaitFor("GoodsUnlockDialog/CloseButton");
+        player.Click("GoodsUnlockDialog/CloseButton");
+        int good = TableManager.Instance.GetArrayDatasGroup<TableGoodsData>().Values
+            .First(row => row.UnlockRoleID.Contains(worker)).ID;
+        int held = player.CountOf(good);
+        GoodsOrderHelper.Instance.AddOrderDataToSaveData(good, worker);
+        RoleHelper.Instance.RoleStartWork(worker);
+        player.Skip(TimeSpan.FromHours(1));
+        player.Wait(0.2);
+        Assert.Equal(Defs.RoleWorkForm.WorkOver, role._ownRoleWorkForm);
+
+        Camera.Main.Position = MapHelper.Instance.GetPositionByPosIndex(grid);
+        player.WaitFrames();
+        player.Click(role._ownRoleWorkOverHint!.Node.FindDescendant("Bubble")!);
+        player.Wait(CameraSettleSeconds);
+        Assert.Equal(held + 1, player.CountOf(good));
+        Vector2 seen = Camera.Main.WorldToScreen(MapHelper.Instance.GetPositionByPosIndex(grid));
+        Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(seen), $"The worker at {seen} is out of view.");
+        AssertBoardsClear(mustSeeOne: true);
+    }
+
+    /// <summary>
+    /// Of the free grids from which a centred camera sees the first board under the HUD, the one nearest the view that puts
+    /// the board's right end right under the Settings button.
+    /// </summary>
+    private static GridPos FreeGridHidingTheBoard()
+    {
+        Camera camera = Camera.Main;
+        Rect board = BoardClearance.WorldRect(UIHelper.Instance._curUnlockConditions.Values.First(), camera)!.Value;
+        Rect settings = UIHelper.Instance.Widget<SettingMainUI>().RectNode.ScreenRect();
+        List<Rect> hud = Hud();
+        Vector2 under = camera.ScreenToWorld(settings.Center);
+        Vector2 worst = camera.Position + new Vector2(board.Max.X - under.X, board.Center.Y - under.Y);
+
+        MapHelper map = MapHelper.Instance;
+        const Defs.MapAttri free = Defs.MapAttri.Unoccupy | Defs.MapAttri.Unlocked | Defs.MapAttri.Actived;
+        List<GridPos> candidates = [.. Enumerable.Range(0, map._maxGridsNum).Select(map.GetPosIndexByArrIndex)
+            .Where(grid => map.IsAttributeExist(grid, free) && !map.IsAttributeExist(grid, Defs.MapAttri.KeyMark)
+                && BlockHelper.Instance.IsPosIndexBlockExist(grid) && HidesBoard(map.GetPositionByPosIndex(grid)))];
+        Assert.NotEmpty(candidates);
+        return candidates.MinBy(grid => Vector2.DistanceSquared(map.GetPositionByPosIndex(grid), worst));
+
+        bool HidesBoard(Vector2 position)
+        {
+            Vector2 shift = (camera.Position - position) * camera.PixelsPerUnit;
+            var seen = Rect.FromMinMax(camera.WorldToScreen(board.Min) + shift, camera.WorldToScreen(board.Max) + shift);
+            return hud.Exists(seen.Overlaps);
+        }
+    }
+
     private static void AssertBoardsClear(bool mustSeeOne = false)
     {
         var window = new Rect(Vector2.Zero, Screen.Size);
-        List<Rect> hud = [.. UIHelper.Instance.ShownWidgets.Select(static widget => widget.RectNode.ScreenRect())
-            .Where(static rect => !rect.IsEmpty && rect.Overlaps(new Rect(Vector2.Zero, Screen.Size)))];
+        List<Rect> hud = Hud();
         int seen = 0;
         foreach ((int area, UnlockCondition board) in UIHelper.Instance._curUnlockConditions)
         {
@@ -73,4 +135,7 @@ public sealed class BoardClearanceTests : TutorialTest
 
         Assert.True(seen > 0 || !mustSeeOne, "No board is in view.");
     }
+
+    private static List<Rect> Hud() => [.. UIHelper.Instance.ShownWidgets.Select(static widget => widget.RectNode.ScreenRect())
+        .Where(static rect => !rect.IsEmpty && rect.Overlaps(new Rect(Vector2.Zero, Screen.Size)))];
 }
