@@ -89,7 +89,8 @@ public sealed partial class ExploreOnlineHelper
             return ExploreMatch.NoMatch();
         }
 
-        _exploreHomeName = map!.homeName.Length > 0 ? map.homeName : Funcs.GetLang("LANG_HOMENAME", uid);
+        // Another player's upload may carry a null name; that is an island without a name, not a reply to stop on.
+        _exploreHomeName = map!.homeName is { Length: > 0 } name ? name : Funcs.GetLang("LANG_HOMENAME", uid);
         return ExploreMatch.Matched(uid, GFuncs.ObjectToJsonString(map));
     }
 

@@ -90,7 +90,8 @@ public sealed class ExploreMatchTests : ExploreTest
     [Theory]
     [InlineData("Brookside", "Brookside")]
     [InlineData("", "77's Home")]
-    public void AMatchedIslandIsTheSaveOfItsOwnerUnderItsHomeName(string homeName, string shown)
+    [InlineData(null, "77's Home")]
+    public void AMatchedIslandIsTheSaveOfItsOwnerUnderItsHomeName(string? homeName, string shown)
     {
         using ScriptedServer server = ExploreServer("{}");
         using Player player = Garden().Start(new LaunchOptions { Settings = ExploreGatherTests.SettingsFor(server.Address) });
@@ -192,10 +193,10 @@ public sealed class ExploreMatchTests : ExploreTest
     }
 
     /// <summary>The running game's own save, as another player's of that uid and home name.</summary>
-    private static string MatchedReply(string uid, string homeName)
+    private static string MatchedReply(string uid, string? homeName)
     {
         SaveRootData host = SaveDatasAdapter.AdaptAndCompat(SaveManager.Instance._rootSaveData);
-        (host.userData.ownUID, host.gameData.mapData.homeName) = (uid, homeName);
+        (host.userData.ownUID, host.gameData.mapData.homeName) = (uid, homeName!);
         return new JObject { ["game_data"] = GFuncs.ObjectToJsonString(host) }.ToString();
     }
 
