@@ -103,6 +103,22 @@ public sealed class ExploreMatchTests : ExploreTest
         Assert.Equal(SaveManager.Instance._rootSaveData.gameData.mapData.cellIDs, GFuncs.JsonArrayStringToObjects<SaveGameMapData>(result.Text("onlineMapData"))!.cellIDs);
     }
 
+    [Theory]
+    [InlineData("null")]
+    [InlineData("[123456789]")]
+    public void AnIslandWhoseEntrancesCannotBeBuiltIsNoMatch(string entrances)
+    {
+        using ScriptedServer server = ExploreServer("{}");
+        using Player player = Garden().Start(new LaunchOptions { Settings = ExploreGatherTests.SettingsFor(server.Address) });
+        JObject reply = JObject.Parse(MatchedReply("77", "Brookside"));
+        JObject tree = JObject.Parse(reply.Text("game_data"));
+        tree["gameData"]!["mapData"]!["curEntranceIDs"] = JToken.Parse(entrances);
+        reply["game_data"] = tree.ToString();
+        server.Script = ExploreScript(reply.ToString());
+
+        Assert.False(ExploreMatch.IsMatched(Ask(player)));
+    }
+
     [Fact]
     public void TheRequestNamesTheAreasAndTheBuildAndADeadServerTimesOut()
     {
