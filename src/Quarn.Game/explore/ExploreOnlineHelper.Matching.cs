@@ -81,6 +81,7 @@ public sealed partial class ExploreOnlineHelper
 
         SaveGameMapData? map = tree.gameData?.mapData;
         string uid = tree.userData?.ownUID ?? "";
+        // Without an owner the visit could be neither keyed nor reported as a player's, and the own island is no visit.
         if (uid.Length == 0 || uid == SaveManager.Instance._rootSaveData.userData.ownUID)
             return ExploreMatch.NoMatch();
         if ((VisitedMap.Fault(map) ?? EntranceFault(map!)) is { } fault)
