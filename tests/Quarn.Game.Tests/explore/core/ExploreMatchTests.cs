@@ -104,19 +104,22 @@ public sealed class ExploreMatchTests : ExploreTest
     }
 
     [Theory]
-    [InlineData("null")]
-    [InlineData("[123456789]")]
-    public void AnIslandWhoseEntrancesCannotBeBuiltIsNoMatch(string entrances)
+    [InlineData("mapData", "curEntranceIDs", "null", false)]
+    [InlineData("mapData", "curEntranceIDs", "[123456789]", false)]
+    // A part of the save that exploration does not use, and that reads as empty, is no reason to refuse the island.
+    [InlineData("currencyData", "currencyHistoryHighestNums", "null", true)]
+    [InlineData("currencyData", "currencySubTotalNums", "null", true)]
+    public void AnIslandIsMatchedOnlyWhenTheExploreMapCanBeBuiltFromIt(string part, string key, string value, bool isMatch)
     {
         using ScriptedServer server = ExploreServer("{}");
         using Player player = Garden().Start(new LaunchOptions { Settings = ExploreGatherTests.SettingsFor(server.Address) });
         JObject reply = JObject.Parse(MatchedReply("77", "Brookside"));
         JObject tree = JObject.Parse(reply.Text("game_data"));
-        tree["gameData"]!["mapData"]!["curEntranceIDs"] = JToken.Parse(entrances);
+        tree["gameData"]![part]![key] = JToken.Parse(value);
         reply["game_data"] = tree.ToString();
         server.Script = ExploreScript(reply.ToString());
 
-        Assert.False(ExploreMatch.IsMatched(Ask(player)));
+        Assert.Equal(isMatch, ExploreMatch.IsMatched(Ask(player)));
     }
 
     [Fact]
