@@ -137,7 +137,7 @@ public abstract class CommandTests(Engine engine) : ServerTest(engine)
     public void TheConfigurationComesFromTheOperatorsFile()
     {
         string file = Path.Combine(Folder, "system-config.json");
-        Assert.Empty(PostBytes("config", []));
+        Assert.Equal(["TIME_ACTIVITY_OPEN_TIME"], PostBytes("config", []).Properties().Select(static entry => entry.Name));
 
         File.WriteAllText(file, """{ "USER_DATASYNC_INTERVAL": { "Value": 5 } }""");
         Assert.Equal(5, (int)PostBytes("config", [])["USER_DATASYNC_INTERVAL"]!["Value"]!);

@@ -41,7 +41,9 @@ public sealed class FrontTests : ServerTest
         // Had the login run, the device would have taken the uid that it named.
         Assert.NotEqual("4711", Register("dev-new"));
         Assert.Equal((HttpStatusCode.OK, 0), Count(Send(HttpMethod.Get, "", null, [])));
-        Assert.Equal((HttpStatusCode.OK, 0), Count(Send(HttpMethod.Post, "config", null, [])));
+        (HttpStatusCode configStatus, JObject config) = Send(HttpMethod.Post, "config", null, []);
+        Assert.Equal(HttpStatusCode.OK, configStatus);
+        Assert.Equal(["TIME_ACTIVITY_OPEN_TIME"], config.Properties().Select(static entry => entry.Name));
 
         static (HttpStatusCode, int) Count((HttpStatusCode Status, JObject Reply) answer) => (answer.Status, answer.Reply.Count);
         Assert.Empty(Errors);

@@ -68,13 +68,13 @@ public sealed class OperatorFileTests : ServerTest
         Stop();
         File.WriteAllText(ConfigFile, "{ oops");
         Start();
-        Assert.Empty(Config);
+        Assert.Equal(["TIME_ACTIVITY_OPEN_TIME"], Config.Properties().Select(static entry => entry.Name));
         Assert.Contains(ConfigFile, Assert.Single(Errors));
 
         File.WriteAllText(ConfigFile, Good);
         Assert.Equal(60, (int)Config["HANGUP_REWARD_VIDEO_CD_INTERVAL"]!["Value"]!);
         File.Delete(ConfigFile);
-        Assert.Empty(Config);
+        Assert.Equal(["TIME_ACTIVITY_OPEN_TIME"], Config.Properties().Select(static entry => entry.Name));
         Assert.Single(Errors);
     }
 

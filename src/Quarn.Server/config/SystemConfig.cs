@@ -38,11 +38,12 @@ internal sealed class SystemConfig
     public static OperatorFile<SystemConfig> File(ServerOptions options) => new(
         Path.Combine(options.DataFolder, FileName),
         None,
-        (json, _, complain) => Read(json, ShippedConstants.In(options.TablesFolder), complain),
+        (json, _, complain) => Read(
+            json, ShippedConstants.In(options.TablesFolder), EventSchedule.ShippedEvents(options.TablesFolder), complain),
         options.LogError);
 
     /// <summary>All or nothing: a file with one bad entry leaves the last good file in force, and each of its faults is told.</summary>
-    private static SystemConfig? Read(JsonElement json, ShippedConstants shipped, Action<string> complain)
+    private static SystemConfig? Read(JsonElement json, ShippedConstants shipped, int[] events, Action<string> complain)
     {
         if (json.ValueKind != JsonValueKind.Object)
         {
@@ -58,7 +59,7 @@ internal sealed class SystemConfig
             if (shipped.ShapeOf(name) is not { } shape)
                 complain($"\"{name}\" is not one of the game's constants, {KeptLastGood}");
             else if (entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty(ValueKey, out JsonElement value) && shape.Fits(value))
-                entries[name] = entry.Clone();
+                entries[name] = name == EventSchedule.ConstantName ? Schedule(entry, value, events, complain) : entry.Clone();
             else
                 complain($"\"{name}\" must be {{ \"{ValueKey}\": {shape.Describe()} }}, {KeptLastGood}");
             isGood &= entries.ContainsKey(name);
@@ -66,4 +67,15 @@ internal sealed class SystemConfig
 
         return isGood ? new SystemConfig(entries) : null;
     }
+
+    // A bad row of the schedule is left out alone, so that one mistyped event does not stop the others.
+    private static JsonElement Schedule(JsonElement entry, JsonElement rows, int[] events, Action<string> complain)
+    {
+        var vetted = (JsonObject)JsonNode.Parse(entry.GetRawText())!;
+        vetted[ValueKey] = new JsonArray([.. EventSchedule.Vet(rows, events, complain).Select(static row => JsonNode.Parse(row.GetRawText()))]);
+        return JsonSerializer.SerializeToElement(vetted);
+    }
+
+    /// <summary>Whether the operator gives the event schedule, which otherwise follows the default turns.</summary>
+    public bool HasEventSchedule => _entries.ContainsKey(EventSchedule.ConstantName);
 }

@@ -28,8 +28,10 @@ public sealed partial class FacebookHelper : Singleton<FacebookHelper>
 
     public fbFriendInfo? GetInfoByID(string fbID) => _fbFriendList.Find(friend => friend._fbID == fbID);
 
-    public string? GetUIDByDownloadURL(string? address) =>
-        address == null ? null : _fbFriendList.Find(friend => PictureAddressOf(friend._fbID) == address)?._fbID;
+    // Without a picture service every address is empty, and an empty one names nobody.
+    public string? GetUIDByDownloadURL(string? address) => string.IsNullOrEmpty(address)
+        ? null
+        : _fbFriendList.Find(friend => PictureAddressOf(friend._fbID) == address)?._fbID;
 
     /// <summary>Starts the download of a friend's picture; without a picture service there is none.</summary>
     public void GetFacebookHeadByUID(string fbID)

@@ -27,8 +27,11 @@ public sealed partial class FriendsDialog
     public bool SendReceiveGiftAndRebateRequest(string uid, bool canGiveBack) => Send(Protocol.ReceiveGiftAndRebate, uid,
         OnRequestReceiveGiftFinish, () => Friends.SendReceiveGiftAndRebateRequest(uid, canGiveBack));
 
-    public bool SendVisitFriendRequest(string uid) =>
-        Send(Protocol.GetFriendMapdata, uid, OnRequestVisitFriendFinish, () => Friends.SendVisitFriendRequest(uid));
+    public bool SendVisitFriendRequest(string uid)
+    {
+        GFuncs.SLog($"Visit the home of {uid}.");
+        return Send(Protocol.GetFriendMapdata, uid, OnRequestVisitFriendFinish, () => Friends.SendVisitFriendRequest(uid));
+    }
 
     /// <summary>Fetches one tab's list again.</summary>
     public bool SendRequestFriendList(int tab)
@@ -221,6 +224,7 @@ public sealed partial class FriendsDialog
         }
     }
 
+    // Search opens over this dialog, so not while it closes; and only where the search screen is part of the game.
     private void OnRequestRecommmendFinish(bool isTimeout, bool isReturnSuccess, string key, JObject? reply)
     {
         Settle(Protocol.RecommendList, key);

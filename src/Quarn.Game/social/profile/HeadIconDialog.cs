@@ -89,7 +89,8 @@ public sealed partial class HeadIconDialog : Dialog
     {
         if (Funcs.IsServerError(reply))
             return;
-        if (!reply.Bool("is_save"))
+        // Only a plain JSON true accepts the name; anything else the server sends refuses it.
+        if (reply["is_save"] is not JValue { Type: JTokenType.Boolean, Value: true })
         {
             ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_NAME_ILLEGAL"));
             return;

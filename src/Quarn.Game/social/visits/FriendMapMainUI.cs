@@ -161,6 +161,7 @@ public sealed partial class FriendMapMainUI : BaseMainUI
         return isTimeout || !isReturnSuccess ? null : reply;
     }
 
+    // Only a stated false ends the friendship here: a refusal that does not say leaves the gift and like to the server.
     private static void NoteIfNoLongerFriends(JObject answer)
     {
         if (FriendReply.Bool(answer, "is_friends", fallback: true))

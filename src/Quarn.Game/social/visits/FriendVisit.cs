@@ -9,21 +9,29 @@ public static class FriendVisit
     /// <summary>What a visit's reply leads to.</summary>
     public enum Outcome
     {
-        /// <summary>The row is drawn again, its buttons usable: no visited record, or a map that cannot be visited.</summary>
+        /// <summary>
+        /// The row is drawn again, its buttons usable: a reply without its flags, no visited record, or a map that cannot be
+        /// visited.
+        /// </summary>
         Redraw,
         NoLongerFriends,
         VisitsClosed,
         Travel,
     }
 
-    /// <summary>Decides on a reply without a server error; for <see cref="Outcome.Travel"/> the checked map comes too.</summary>
+    /// <summary>
+    /// Decides on a reply without a server error; for <see cref="Outcome.Travel"/> the checked map comes too. Only a stated
+    /// false ends the friendship or closes the home: a reply that lacks the flag is a bad one, and leaves the row as it was.
+    /// </summary>
     public static (Outcome Outcome, SaveGameMapData? Map) Decide(JObject reply)
     {
-        if (!FriendReply.Bool(reply, "is_friends"))
+        bool? isFriends = Flag(reply, "is_friends");
+        bool? visitsOpen = Flag(reply, "is_get_home");
+        if (isFriends == false)
             return (Outcome.NoLongerFriends, null);
-        if (!FriendReply.Bool(reply, "is_get_home"))
+        if (isFriends == true && visitsOpen == false)
             return (Outcome.VisitsClosed, null);
-        if (FriendsHelper.Instance._visitedFriendInfo == null
+        if (isFriends != true || visitsOpen != true || FriendsHelper.Instance._visitedFriendInfo == null
             || VisitedMap.FromGameData(FriendReply.Text(reply, "game_data")) is not { } map)
             return (Outcome.Redraw, null);
         return (Outcome.Travel, map);
@@ -40,4 +48,7 @@ public static class FriendVisit
                 JsonArgs.Of(("homeMapType", (int)HomeMapType.Friend), ("mapID", -1), ("mapData", mapData)));
         });
     }
+
+    private static bool? Flag(JObject reply, string key) =>
+        reply[key] is { Type: JTokenType.Boolean } value ? (bool)value : null;
 }

@@ -72,8 +72,7 @@ public sealed class ExploreGatherTests : ExploreTest
         Gather(player);
         SaveManager.Instance.SaveLocalDatas();
 
-        // Home shows the bag's dialog, whose screen is not part of this build yet.
-        player.ExpectError("ExploreOnlineGatheredDialog", () => player.ComeBack());
+        player.ComeBack();
 
         Assert.True(MapHelper.Instance.IsOwnMap);
         Assert.Equal((0, 0, "", -1), (Saved._countGather, Saved._consumeGatherPower, Saved._exploreUID, Saved._enterSecond));

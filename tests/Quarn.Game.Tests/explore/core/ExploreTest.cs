@@ -41,12 +41,11 @@ public abstract class ExploreTest
         player.ComeBack(after);
     }
 
-    /// <summary>Enters a copy of the own map as an explored one, and starts the visit as its HUD does.</summary>
+    /// <summary>Enters a copy of the own map as an explored one, whose HUD starts the visit.</summary>
     protected static void Visit(Player player, string owner = "")
     {
         player.Visit(Defs.HomeMapType.Explore, player.SavedMap);
         Saved._exploreUID = owner;
-        Explore.AddEnterExploreMapCount();
     }
 
     /// <summary>Gathers from the bush as a tap on its tip does, and waits until the bar is full.</summary>

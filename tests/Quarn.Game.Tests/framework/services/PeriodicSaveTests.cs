@@ -62,6 +62,8 @@ public sealed class PeriodicSaveTests : IDisposable
     [Fact]
     public void AWriteThatFailedIsTriedAgainWithoutAMoveOnceTheDiskTakesIt()
     {
+        // The launch's own write may still hold the draft, which would both refuse the obstacle and fail in its place.
+        Assert.True(Preferences.Flush());
         DirectoryInfo obstacle = Directory.CreateDirectory(Path.Combine(_player.DataFolder, "preferences.draft"));
         Merge();
         _player.Wait(SaveManager.PeriodicSaveSeconds + 1);

@@ -181,6 +181,56 @@ public sealed partial class FriendsDialogRepliesTests : IDisposable
         Assert.False(Friends._friendListModified[2]);
     }
 
+    // Only coins and diamonds fly, and hold the row for 0.4 s; other goods are paid and their row goes at once. A kind that
+    // cannot be paid is not, and says nothing, yet its row goes too: the server has taken the gift.
+    [Theory]
+    [InlineData(Defs.GoodsType.Score, Defs.CurrencyType.Score, 7)]
+    [InlineData(Defs.GoodsType.GatherPower, Defs.CurrencyType.GatherPower, 7)]
+    [InlineData(Defs.GoodsType.Essence, Defs.CurrencyType.Coin, 0)]
+    public void AGiftThatDoesNotFlyGoesFromTheListAsItIsPaid(Defs.GoodsType goods, Defs.CurrencyType currency, int paid)
+    {
+        _server["user/giving_gift_list"] = """{ "receive_count": 0, "list": [{ "uid": "11_1", "homeName": "Ann" }] }""";
+        _server["user/receive_giving_gift"] = """{ "status": true, "is_friends": true, "receive_count": 1 }""";
+        using Player player = _server.Start(new Island().Items(TestItems.Tree, (4, 4))
+            .Constant("FRIEND_GIFT_INFO", new[] { (int)goods, 0, 7 }));
+        int before = CurrencyHelper.Instance.GetCurrencyNum(currency);
+        player.OpenFriends();
+        player.Click("Tab2");
+        player.Wait(0.5);
+
+        player.Click("Row0/RebateButton");
+        player.WaitUntil(() => Friends._todayReceivedCount == 1, 1, "the gift taken");
+
+        Assert.Empty(Friends._receivedGiftsList);
+        Assert.Equal(before + paid, CurrencyHelper.Instance.GetCurrencyNum(currency));
+        Assert.Equal(paid > 0, player.Sees(Words("LANG_REWARD_RECEIVE_SUCC")));
+        Assert.False(player.Find("FriendsDialog/TopMaskPanel").Require<Image>().TakesTouches);
+        player.MustSee(Words("LANG_FRIEND_TODAY_ACCEPTCOUNT") + ":1 /10");
+    }
+
+    [Fact]
+    public void TakingAllWhenNoneAreLeftPaysNothingButFetchesTheListsAgain()
+    {
+        _server["user/giving_gift_list"] = """{ "receive_count": 0, "list": [{ "uid": "11_1", "homeName": "Ann" }] }""";
+        _server["user/receive_giving_gift_all"] = """{ "status": true, "day_receive_count": 0, "receive_count": 0 }""";
+        using Player player = _server.Start();
+        int coins = CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Coin);
+        player.OpenFriends();
+        player.Click("Tab2");
+        player.Wait(0.5);
+        int fetches = _server.Paths.Count(path => path == "user/giving_gift_list");
+        _server["user/giving_gift_list"] = """{ "receive_count": 0 }""";
+
+        player.Click("AllReceiveButton");
+        player.Wait(1);
+
+        Assert.Equal(coins, CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Coin));
+        Assert.False(player.Sees(Words("LANG_REWARD_RECEIVE_SUCC")));
+        Assert.Equal(fetches + 1, _server.Paths.Count(path => path == "user/giving_gift_list"));
+        player.MustSee(Words("LANG_FRIEND_GIFTLISTNONE"));
+        Assert.True(Friends._friendListModified[(int)Defs.FriendsListType.FriendsList]);
+    }
+
     [Fact]
     public void WithoutAConnectionNothingIsSentAndTheButtonStaysLive()
     {

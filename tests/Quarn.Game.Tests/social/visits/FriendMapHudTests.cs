@@ -62,6 +62,23 @@ public sealed class FriendMapHudTests : IDisposable
         Assert.Equal((0, 0), (Friends.PendingRequestCount, ViewManager.Instance._waitingPanelRef));
     }
 
+    [Fact]
+    public void AFriendsMapEnteredWithoutAVisitShowsOnlyTheWayHome()
+    {
+        _player = _server.Start();
+        string map = GFuncs.ObjectToJsonString(SaveManager.Instance._rootSaveData.gameData.mapData);
+        Friends._visitedFriendInfo = null;
+        _player.GoToMap(JsonArgs.Of(("homeMapType", (int)Defs.HomeMapType.Friend), ("mapID", -1), ("mapData", map)));
+        _player.Wait(1);
+
+        string[] hidden = ["FriendMapMainUI/LeftTopRoot", "GiftButton", "LikeButton"];
+        Assert.All(hidden, part => Assert.False(_player.SeesNode(part)));
+        _player.Click("FriendMapMainUI/BackButton");
+        _player.WaitUntil(static () => MapHelper.Instance._homeMapType == Defs.HomeMapType.Own);
+        _player.WaitForMap();
+        Assert.True(_player.SeesNode("FriendButton"));
+    }
+
     // The visit's own copy of the friend, on the player's island standing in for the friend's.
     private void Visit()
     {

@@ -47,6 +47,7 @@ public sealed class SocialFriendsListTests : IDisposable
         Assert.Equal(
             ["/7/picture?type=large", "/8/picture?type=large"], _pictures.Requests.Select(static seen => seen.Path).Order());
         Assert.All(Social._fbFriendList, friend => Assert.Same(friend._fbHeadSprite, HeadOf(friend._fbID).Sprite));
+        Assert.Equal("8", Social.GetUIDByDownloadURL(FacebookHelper.PictureAddressOf("8")));
     }
 
     [Fact]
@@ -90,6 +91,7 @@ public sealed class SocialFriendsListTests : IDisposable
         Assert.Empty(_pictures.Requests);
         Assert.Null(Social._fbFriendList[0]._fbHeadSprite);
         Assert.Equal("", FacebookHelper.PictureAddressOf("7"));
+        Assert.Null(Social.GetUIDByDownloadURL(""));
     }
 
     private void Open()

@@ -51,8 +51,8 @@ public sealed class TwoGamesVisitTests : IDisposable
         Assert.False(SaveManager.Instance._rootSaveData.settingData.friendCallOnHomeSwitch);
         _b.CloseDialog("SettingCallOnHomeDialog");
         _b.CloseDialog("SettingDialog");
-        _b.Click("UploadButton");
-        _b.Wait(2);
+        // The upload button of an unbound player invites to bind, so the switch goes up with the next periodic upload.
+        _b.Skip(AccountScreens.UntilTheSaveIsUploaded);
         _b.Quit();
 
         _a.ComeBack();

@@ -88,6 +88,54 @@ public sealed class VisitAnswerTests : IDisposable
         Assert.False(_player.SeesNode(Visiting.FriendRow + "0"));
     }
 
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{ "is_friends": true, "popularity": 4 }""")]
+    [InlineData("""{ "is_friends": "no", "is_get_home": false }""")]
+    public void AReplyWithoutItsFlagsKeepsTheFriendAndRedrawsTheRow(string reply)
+    {
+        _server["user/get_friends_home"] = reply;
+        _player.PressFriendsButton();
+
+        _player.Click(Visiting.FriendRow + "0/VisitButton");
+        _player.Wait(3);
+
+        Assert.Equal(Defs.HomeMapType.Own, MapHelper.Instance._homeMapType);
+        Assert.False(_player.SaysNow("LANG_FRIEND_NOLONGR"));
+        Assert.False(_player.SaysNow("LANG_NOT_VISIT_TIP"));
+        Assert.True(Friends.GetFriendDetailByUID("11")!._isGetHome);
+        Assert.True(VisitButton.Interactable);
+        Assert.Equal((0, 0), (Friends.PendingRequestCount, ViewManager.Instance._waitingPanelRef));
+    }
+
+    [Fact]
+    public void AUserTheServerFoundIsAskedForOnceAndOneNotFoundIsAskedAgain()
+    {
+        _server["user/find"] = """
+            { "status": true, "is_friends": true, "is_apply": false,
+              "user_info": { "uid": "31", "homeName": "Kit", "headIconIndex": 1, "curBlockTotalNum": 12, "roleTotalNum": 2 } }
+            """;
+        _player.PressFriendsButton();
+        _player.OpenSearch();
+
+        Search("31");
+        _player.Click("FindButton");
+        _player.Wait(0.5);
+        Assert.Equal(1, FindRequests);
+        string[] card = ["NameText", "Blocks", "Roles"];
+        Assert.Equal(["Kit", "12", "2"], card.Select(part => _player.Read("FindItemObject/" + part)));
+        Assert.True(_player.SeesNode("FindItemObject/AddedText"));
+        Assert.False(_player.SeesNode("FindItemObject/SendButton"));
+        Assert.False(_player.SeesNode("FindItemObject/SendedImage"));
+
+        _server["user/find"] = """{ "status": false }""";
+        Search("32");
+        Assert.True(_player.SaysNow("LANG_FRIEND_NO_UID"));
+        Search("32");
+        Assert.Equal(3, FindRequests);
+        Assert.False(_player.SeesNode("FindItemObject"));
+    }
+
     [Fact]
     public void TheFriendsButtonOpensOnWhatCameAndNotWhenAllTimedOut()
     {
@@ -117,6 +165,16 @@ public sealed class VisitAnswerTests : IDisposable
         Assert.True(_player.SeesNode(Visiting.RecommendedRow + "0/SendedImage"));
         Assert.False(_player.SeesNode(Visiting.RecommendedRow + "0/SendButton"));
         Assert.True(Friends.GetRecommendDetailByUID("21")!._isSendApply);
+    }
+
+    private int FindRequests => _server.Paths.Count(static path => path == "user/find");
+
+    private void Search(string uid)
+    {
+        _player.Click("InputUIDField");
+        _player.Type(uid);
+        _player.Click("FindButton");
+        _player.Wait(0.5);
     }
 
     private Button VisitButton => _player.Find(Visiting.FriendRow + "0/VisitButton").Require<Button>();

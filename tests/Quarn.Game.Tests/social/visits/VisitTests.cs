@@ -44,6 +44,9 @@ public sealed class VisitTests : IDisposable
         GoHome();
 
         _player.Skip(TimeSpan.FromDays(1));
+        // Half an hour of play brings this launch's invitation to bind a social account, which the player closes.
+        _player.Click("FBBandDialog/CloseButton");
+        _player.Wait(1);
         _player.VisitFirstFriend();
         Assert.Equal((popularity + 1).ToText(), _player.Read("FriendMapMainUI/Popularity"));
         Assert.Equal(1f, IconAlpha("LikeButton"), 3);

@@ -18,6 +18,8 @@ internal static class MailShots
         string uid = SaveManager.Instance._rootSaveData.userData.ownUID;
         Operator.SendMail(operatorOptions, uid, "Spring festival", "Thank you for playing! Here is a basket of gifts.", Rewards);
         player.Skip(TimeSpan.FromDays(2));
+        // Half an hour of play brings this launch's invitation to bind a social account, which the player closes.
+        Press(player, "FBBandDialog/CloseButton");
         Operator.SendMail(operatorOptions, Operator.Everyone, "A new island to explore",
             "The sky bridge is open. Visit your neighbours, take them a gift, and see what they have grown this week.", null);
 

@@ -1,5 +1,6 @@
 public sealed partial class FBBandDialog
 {
+    // The prompt shows the tutorial's guide, so the player meets the same face that taught them.
     private const string RolePicture = "Textures/Pics/guide_role1";
 
     [Template("Prefabs/Dialogs/FBBandDialog")]
