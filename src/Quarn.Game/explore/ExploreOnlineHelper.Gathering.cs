@@ -52,7 +52,9 @@ public sealed partial class ExploreOnlineHelper
             return false;
         }
 
-        int limit = TableManager.Instance.GetArrayData<TableCellData>(cellID)?.ExploreGatherUpperLimitNum ?? 0;
+        // An item this game has no row for gives nothing, so it is no gather at all rather than an unlimited one.
+        if (TableManager.Instance.GetArrayData<TableCellData>(cellID) is not { ExploreGatherUpperLimitNum: var limit })
+            return false;
         return limit < 1 || !_gatherCountDic.TryGetValue(posIndex, out int done) || done < limit;
     }
 

@@ -84,12 +84,12 @@ public sealed partial class ExploreOnlineHelper
                 // The period now running began at the remainder, also when that is 0: else its first tick would pay again.
                 LastStep = Now - Math.Floor(passed) % _perRecoverMSecond;
                 Grant(points);
-                return;
             }
         }
 
-        if (!IsFull)
-            StartRecoverExplorePower();
+        // Also when nothing was granted: power found full, as a limit lowered while the game was closed leaves it, must
+        // not keep a period that would pay the next spend back.
+        DoExplorePowerModified();
     }
 
     public void StartRecoverExplorePower()

@@ -36,11 +36,14 @@ public sealed partial class ContentCheckTests
         AssertFindings($"JsonDatas/TableCell.json: row {BerryArbour}, field ExploreGatherExtraGoods:");
     }
 
-    [Fact]
-    public void A_count_of_areas_with_fewer_than_two_local_maps_is_named()
+    [Theory]
+    [InlineData("""{ "MapIDArray": [2], "MapIDNameArray": ["LANG_EXPLORE_MAP_PUMPKIN"] }""")]
+    // The same map twice is one island: two visits in a row would see it again.
+    [InlineData("""{ "MapIDArray": [3, 3], "MapIDNameArray": ["LANG_EXPLORE_MAP_SEASIDE", "LANG_EXPLORE_MAP_SEASIDE"] }""")]
+    public void A_count_of_areas_with_fewer_than_two_local_maps_is_named(string row)
     {
         CopyShipped();
-        Change("ExploreLocalMap", 2, """{ "MapIDArray": [2], "MapIDNameArray": ["LANG_EXPLORE_MAP_PUMPKIN"] }""");
+        Change("ExploreLocalMap", 2, row);
 
         List<string> findings = ContentCheck.Check(_copy, null);
         string[] short_ = [.. findings.Where(static finding => finding.Contains("maps to visit"))];

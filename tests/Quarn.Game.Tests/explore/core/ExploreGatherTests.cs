@@ -114,8 +114,42 @@ public sealed class ExploreGatherTests : ExploreTest
         Assert.False(Explore.CanShowGatherTip(12345));
         Explore.DoExploerGather(new GridPos(1, 1), 12345);
         Assert.Empty(Saved._gatherGoodsListVer2);
+        Assert.False(Explore.CanGatherByBlockIndex(new GridPos(1, 1), 12345));
         player.GoToMap();
         Assert.False(Explore.CanShowGatherTip(TestItems.Tree));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(101, true)]
+    public void TheExtraGiftIsOfferedOnlyOnARollBelowItsThreshold(int threshold, bool always)
+    {
+        using Player player = Garden()
+            .Row<TableCellData>(Bush, $$"""{ ExploreGatherExtraGoods: [{{threshold}}, 0, {{TestItems.Rock}}, 0] }""").Start();
+        Open(player);
+        Visit(player);
+
+        // 101 offers on every roll of 1 to 100, and 1 on none.
+        const int Rolls = 300;
+        Assert.Equal(always, Offered());
+        for (int roll = 1; roll < Rolls && !always; roll++)
+            Assert.False(Offered());
+    }
+
+    /// <summary>Rolls for the bush's extra gift, and says whether its dialog was asked for.</summary>
+    private static bool Offered()
+    {
+        const string Dialog = ExploreOnlineHelper.ExtraGiftDialog;
+        try
+        {
+            Explore.CheckExtraGatherReward(Bush, 0, 0);
+        }
+        catch (Quarn.Engine.ContentException missing) when (missing.Message.Contains(Dialog, StringComparison.Ordinal))
+        {
+            return true; // While the dialog's screen is not part of the build, asking for it is the offer.
+        }
+
+        return ViewManager.Instance._dialogList.Exists(static dialog => dialog.TemplateName.EndsWith(Dialog, StringComparison.Ordinal));
     }
 
     internal static string SettingsFor(string address) => $$"""{ "Net": { "Normal": { "GameURL": "{{address}}/" } } }""";

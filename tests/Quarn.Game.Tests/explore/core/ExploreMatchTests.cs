@@ -90,7 +90,8 @@ public sealed class ExploreMatchTests : ExploreTest
     [Theory]
     [InlineData("Brookside", "Brookside")]
     [InlineData("", "77's Home")]
-    public void AMatchedIslandIsTheSaveOfItsOwnerUnderItsHomeName(string homeName, string shown)
+    [InlineData(null, "77's Home")]
+    public void AMatchedIslandIsTheSaveOfItsOwnerUnderItsHomeName(string? homeName, string shown)
     {
         using ScriptedServer server = ExploreServer("{}");
         using Player player = Garden().Start(new LaunchOptions { Settings = ExploreGatherTests.SettingsFor(server.Address) });
@@ -100,6 +101,25 @@ public sealed class ExploreMatchTests : ExploreTest
         Assert.True(ExploreMatch.IsMatched(result));
         Assert.Equal(("77", shown), (result.Text("exploreUID"), Explore.GetExploreMapName()));
         Assert.Equal(SaveManager.Instance._rootSaveData.gameData.mapData.cellIDs, GFuncs.JsonArrayStringToObjects<SaveGameMapData>(result.Text("onlineMapData"))!.cellIDs);
+    }
+
+    [Theory]
+    [InlineData("mapData", "curEntranceIDs", "null", false)]
+    [InlineData("mapData", "curEntranceIDs", "[123456789]", false)]
+    // A part of the save that exploration does not use, and that reads as empty, is no reason to refuse the island.
+    [InlineData("currencyData", "currencyHistoryHighestNums", "null", true)]
+    [InlineData("currencyData", "currencySubTotalNums", "null", true)]
+    public void AnIslandIsMatchedOnlyWhenTheExploreMapCanBeBuiltFromIt(string part, string key, string value, bool isMatch)
+    {
+        using ScriptedServer server = ExploreServer("{}");
+        using Player player = Garden().Start(new LaunchOptions { Settings = ExploreGatherTests.SettingsFor(server.Address) });
+        JObject reply = JObject.Parse(MatchedReply("77", "Brookside"));
+        JObject tree = JObject.Parse(reply.Text("game_data"));
+        tree["gameData"]![part]![key] = JToken.Parse(value);
+        reply["game_data"] = tree.ToString();
+        server.Script = ExploreScript(reply.ToString());
+
+        Assert.Equal(isMatch, ExploreMatch.IsMatched(Ask(player)));
     }
 
     [Fact]
@@ -192,10 +212,10 @@ public sealed class ExploreMatchTests : ExploreTest
     }
 
     /// <summary>The running game's own save, as another player's of that uid and home name.</summary>
-    private static string MatchedReply(string uid, string homeName)
+    private static string MatchedReply(string uid, string? homeName)
     {
         SaveRootData host = SaveDatasAdapter.AdaptAndCompat(SaveManager.Instance._rootSaveData);
-        (host.userData.ownUID, host.gameData.mapData.homeName) = (uid, homeName);
+        (host.userData.ownUID, host.gameData.mapData.homeName) = (uid, homeName!);
         return new JObject { ["game_data"] = GFuncs.ObjectToJsonString(host) }.ToString();
     }
 

@@ -51,12 +51,15 @@ public sealed class ExplorePowerTests : ExploreTest
         Assert.InRange(remainder, Period / 2, Period / 2 + 15_000); // and the launch's own seconds
     }
 
-    [Fact]
-    public void ACatchUpThatFillsThePowerStopsCountingSoTimeSpentFullEarnsNothing()
+    [Theory]
+    [InlineData(45, 6)]
+    // Full already with a period on, as a limit lowered while the game was closed leaves it: no point, so no change event.
+    [InlineData(50, 2)]
+    public void ACatchUpThatFillsThePowerStopsCountingSoTimeSpentFullEarnsNothing(int power, int periods)
     {
-        using Player player = Garden(power: 45).Start();
+        using Player player = Garden(power: power).Start();
         Open(player);
-        Saved._lstPowerSecond = Now - 6 * Period - 20_000;
+        Saved._lstPowerSecond = Now - periods * Period - 20_000;
         SaveManager.Instance.SaveLocalDatas();
         player.ComeBack();
         Assert.Equal((50, -1), (Amount, Saved._lstPowerSecond));

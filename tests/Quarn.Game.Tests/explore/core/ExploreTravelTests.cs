@@ -81,6 +81,25 @@ public sealed class ExploreTravelTests : ExploreTest
     }
 
     [Fact]
+    public void WhatWasChosenAsTheCloudsStartIsWhereThePlayerGoes()
+    {
+        using Player player = Garden().Start();
+        TableExploreLocalMapData row = TableManager.Instance.GetArrayDatasGroup<TableExploreLocalMapData>().Values.First();
+        Explore._exploreMapData = ExploreMatch.NoMatch();
+        Explore._exploreMapID = [row.ID, 1];
+        Explore.GotoNormalExploreMap();
+
+        // A late match and a new choice while the clouds close change nothing of this travel.
+        SaveRootData host = SaveDatasAdapter.AdaptAndCompat(SaveManager.Instance._rootSaveData);
+        Explore._exploreMapData = ExploreMatch.Matched("77", GFuncs.ObjectToJsonString(host.gameData.mapData));
+        Explore._exploreMapID = null;
+        Arrive(player);
+
+        Assert.Equal((row.MapIDArray[1], ""), (MapHelper.Instance._mapID, Saved._exploreUID));
+        Assert.Equal([row.ID, 1], Saved._exploredMapIDsVer2);
+    }
+
+    [Fact]
     public void MovingAnItemOnAVisitExplainsItAndPowerIsOfferedOnlyWhenNotFull()
     {
         using Player player = Garden().Start();

@@ -80,8 +80,9 @@ internal sealed class ExploreRules : GoodsRules
         for (int areas = 0; areas <= MostAreas; areas++)
         {
             int count = areas;
+            // Distinct maps: one map listed twice would still show the player the same island on two visits in a row.
             int maps = rows.Values.Where(row => row.UnlockedLockerRange is [var least, var most] && least <= count && count <= most)
-                .Sum(static row => row.MapIDArray.Length);
+                .SelectMany(static row => row.MapIDArray).Distinct().Count();
             if (maps < LeastMapsForACount)
                 yield return new Finding(FileOf(typeof(TableExploreLocalMapData)),
                     $"an island with {count.ToText()} open areas has {maps.ToText()} maps to visit; it needs {LeastMapsForACount.ToText()}.");

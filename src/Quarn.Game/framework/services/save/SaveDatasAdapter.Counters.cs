@@ -28,6 +28,9 @@ public static partial class SaveDatasAdapter
             mended.Add(amount.Name);
         }
 
+        // A null in place of a tally parses well, and would then stop this read and every later use of the tally.
+        currencies.currencyHistoryHighestNums ??= [];
+        currencies.currencySubTotalNums ??= [];
         MendTallies(currencies.currencyHistoryHighestNums, nameof(currencies.currencyHistoryHighestNums), mended);
         MendTallies(currencies.currencySubTotalNums, nameof(currencies.currencySubTotalNums), mended);
         if (mended.Count > 0)
