@@ -84,7 +84,7 @@ public sealed partial class ExploreOnlineHelper
         // Without an owner the visit could be neither keyed nor reported as a player's, and the own island is no visit.
         if (uid.Length == 0 || uid == SaveManager.Instance._rootSaveData.userData.ownUID)
             return ExploreMatch.NoMatch();
-        if ((VisitedMap.Fault(map) ?? EntranceFault(map!)) is { } fault)
+        if (VisitedMap.Fault(map) is { } fault)
         {
             GFuncs.SLog($"ExploreRequestMap unusable map: {fault}");
             return ExploreMatch.NoMatch();
@@ -93,20 +93,6 @@ public sealed partial class ExploreOnlineHelper
         // Another player's upload may carry a null name; that is an island without a name, not a reply to stop on.
         _exploreHomeName = map!.homeName is { Length: > 0 } name ? name : Funcs.GetLang("LANG_HOMENAME", uid);
         return ExploreMatch.Matched(uid, GFuncs.ObjectToJsonString(map));
-    }
-
-    /// <summary>The explore map builds every entrance of the list from its row, so a missing list or row would stop it.</summary>
-    private static string? EntranceFault(SaveGameMapData map)
-    {
-        if (map.curEntranceIDs == null)
-            return "it has no list of entrances";
-        foreach (int id in map.curEntranceIDs)
-        {
-            if (TableManager.Instance.GetArrayData<TableEntranceData>(id) == null)
-                return $"it has the entrance {id.ToText()}, which has no row";
-        }
-
-        return null;
     }
 
     private void Deliver(JObject result)

@@ -63,6 +63,15 @@ public static class VisitedMap
             return "a grid has no list of blocks";
 
         TableManager tables = TableManager.Instance;
+        // Every map is built with the entrances of its list, each from its row.
+        if (map.curEntranceIDs == null)
+            return "it has no list of entrances";
+        foreach (int id in map.curEntranceIDs)
+        {
+            if (tables.GetArrayData<TableEntranceData>(id) == null)
+                return $"it has the entrance {id.ToText()}, which has no row";
+        }
+
         var areas = tables.GetArrayDatasGroup<TableLockerData>();
         for (int i = 0; i < grids; i++)
         {

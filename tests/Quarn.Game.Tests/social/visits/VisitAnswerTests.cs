@@ -34,6 +34,8 @@ public sealed class VisitAnswerTests : IDisposable
     [InlineData("activation 5")]
     [InlineData("an area without a row")]
     [InlineData("no cells")]
+    [InlineData("no entrances")]
+    [InlineData("an entrance without a row")]
     [InlineData("oops")]
     [InlineData("")]
     public void AMapThatCannotBeBuiltLeavesThePlayerOnTheRow(string fault)
@@ -193,6 +195,8 @@ public sealed class VisitAnswerTests : IDisposable
             case "activation 5": map["blockActivedAttris"]![0] = 5; break;
             case "an area without a row": lockers[0] = 404; break;
             case "no cells": map.Remove("cellIDs"); break;
+            case "no entrances": map["curEntranceIDs"] = null; break;
+            case "an entrance without a row": map["curEntranceIDs"] = new JArray(404); break;
             case "activations 3 and 64":
                 (map["blockActivedAttris"]![0], map["blockActivedAttris"]![1]) = (3, 64);
                 break;
