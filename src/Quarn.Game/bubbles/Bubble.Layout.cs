@@ -61,7 +61,8 @@ public sealed partial class Bubble
         Node.Add(new SortingGroup { SortingLayer = MapLook.BubbleLayer, SortingOrder = MapLook.BubbleOrder });
         _shadowSpriteRenderer = AddPicture("ShadowSprite", Node, "bubbles/shadow", Depth.Shadow);
         _tutorialHandSpriteRenderer = AddPicture("TutorialHand", Node, "icons/hand", Depth.Hand, shown: false);
-        _tutorialHandWait = _tutorialHandSpriteRenderer.Node.Add<WaitsForGuide>();
+        // "Get more" in the orders points at a source, and that hand answers what the player asked for.
+        _tutorialHandWait = _tutorialHandSpriteRenderer.Node.Add(new WaitsForGuide { YieldsToItemGuide = true });
         _rootTransform = new Node("Root", Node) { LocalPosition = new Vector2(0, RestHeight) };
 
         _body = new Node("Body", _rootTransform);

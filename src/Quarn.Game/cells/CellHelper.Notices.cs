@@ -14,6 +14,12 @@ public sealed partial class CellHelper
 
     private readonly List<Cell> _shakeCandidates = [];
 
+    // The last hand put on an item, which goes by itself after its taps.
+    private Node? _guideHand;
+
+    /// <summary>Whether a hand put on an item in answer to the player's press still points, which lesser hands leave to it.</summary>
+    public bool ShowsGuideHand => _guideHand.IsAlive() && _guideHand.Active;
+
     /// <summary>Puts a tapping hand on an item, for a few taps or until it is selected; or only takes the hand away.</summary>
     public void GuideToCell(Cell? cell, bool autoDestroy, bool autoCamera, bool destroy)
     {
@@ -23,7 +29,7 @@ public sealed partial class CellHelper
         if (destroy)
             return;
 
-        var hand = new Node(HandName, cell.Node) { LocalPosition = cell._rootDefaultPosition + HandUp };
+        var hand = _guideHand = new Node(HandName, cell.Node) { LocalPosition = cell._rootDefaultPosition + HandUp };
         hand.Add(MapLook.Sprite("icons/hand", MapLook.AirLayer, MapLook.EffectOrder));
         hand.TweenLocalPosition(cell._rootDefaultPosition + HandDown, HandStrokeSeconds)
             .WithEase(Ease.InOutSine)

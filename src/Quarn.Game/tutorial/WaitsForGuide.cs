@@ -13,6 +13,9 @@ public sealed class WaitsForGuide : Component
     /// <summary>Waits also while a bubble's hand points: one hand at a time shows the player what to do next.</summary>
     public bool YieldsToBubbleHand { get; init; }
 
+    /// <summary>Waits also while a hand points at an item to answer the player's own press, which matters more.</summary>
+    public bool YieldsToItemGuide { get; init; }
+
     /// <summary>A strong step's panel is up.</summary>
     public static bool IsGuiding => TutorialHelper.Existing is { _isTutorialMode: true };
 
@@ -26,7 +29,8 @@ public sealed class WaitsForGuide : Component
     private void Apply()
     {
         bool hides = (IsGuiding && !SparedBy.Contains(TutorialHelper.Current))
-            || (YieldsToBubbleHand && BubbleHelper.Existing?.ShowsPointingHand == true);
+            || (YieldsToBubbleHand && BubbleHelper.Existing?.ShowsPointingHand == true)
+            || (YieldsToItemGuide && CellHelper.Existing?.ShowsGuideHand == true);
         if (hides == _isHidden)
             return;
         _isHidden = hides;

@@ -23,6 +23,26 @@ public sealed class MaterialSourcingTests : OrdersTest
     }
 
     [Fact]
+    public void WhileTheSourceIsPointedAtABubbleHandWaits()
+    {
+        using Player player = AtTheOrders(Workshop().Items(Source, (8, 8)));
+        Bubble bubble = player.PutBubble(Defs.BubbleType.Color, (3, 3));
+        bubble.ShowTutorialHand();
+        player.WaitFrames(2);
+        SpriteRenderer bubbleHand = bubble._tutorialHandSpriteRenderer;
+        Assert.True(bubbleHand.Enabled);
+
+        Press(player, "StartButton");
+        Assert.NotNull(player.ItemAt(8, 8)!.Node.Find(CellHelper.HandName));
+        Assert.False(bubbleHand.Enabled);
+
+        // The source's hand taps a few times and goes, and the bubble's comes back.
+        player.WaitUntil(() => player.ItemAt(8, 8)!.Node.Find(CellHelper.HandName) == null);
+        player.WaitFrames(2);
+        Assert.True(bubbleHand.Enabled);
+    }
+
+    [Fact]
     public void ASourceInTheShopOpensIt()
     {
         using Player player = AtTheOrders(Workshop().Row<TableCellData>(Stock, "{ GoodsCellSource: [131000000] }"));
