@@ -14,6 +14,7 @@ public sealed partial class TimeActivityStartDialog : Dialog
     private const float LateCloseSeconds = 1;
 
     private const float NetErrorDelay = 0.5f;
+    private const float ItemIconSide = CellSide * 0.95f;
     private const int OpenedClick = -1;
     private const int EnterClick = 0;
 
@@ -282,7 +283,11 @@ public sealed partial class TimeActivityStartDialog : Dialog
             Node cell = i == 0 ? template : template.Clone(_rewardCellsRoot);
             cell.Name = $"RewardCell{i}";
             int[] reward = rewards[i];
-            Funcs.SetGoodsIconByType(cell.Require("CellImage").Require<Image>(), (GoodsType)reward[0], reward[1]);
+            Image icon = cell.Require("CellImage").Require<Image>();
+            Funcs.SetGoodsIconByType(icon, (GoodsType)reward[0], reward[1]);
+            // An item's picture has air around it, where a currency's fills its canvas.
+            if (Funcs.GetCurrencyTypeByGoodsType((GoodsType)reward[0]) == CurrencyType.None)
+                icon.RectNode.Size = new Vector2(ItemIconSide);
             cell.Require("NumberText").Require<Label>().Text = reward[2].ToText();
             cell.Require("RightImage").Active = i < _curRewardIndex;
             _rewardBgImages.Add(cell.Require<Image>());
