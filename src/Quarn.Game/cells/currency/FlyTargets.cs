@@ -11,7 +11,7 @@ public static class FlyTargets
     public static Node? Of(CurrencyType kind) => kind switch
     {
         CurrencyType.Coin or CurrencyType.Diamond =>
-            Icon($"{kind}MainUI", Shown == HomeMapType.Explore ? Shown : HomeMapType.Own),
+            Icon($"{kind}MainUI", Shown is HomeMapType.Explore or HomeMapType.Activity ? Shown : HomeMapType.Own),
         CurrencyType.GatherPower when Shown == HomeMapType.Own => Icon("GatherPowerMainUI"),
         CurrencyType.ExplorePower when Shown == HomeMapType.Own => Icon("ExploreMainUI"),
         CurrencyType.Prosperity => Stage.Find("ProsperityButton"),

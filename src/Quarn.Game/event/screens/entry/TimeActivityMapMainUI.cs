@@ -20,7 +20,7 @@ public sealed partial class TimeActivityMapMainUI : BaseMainUI
     public const string ShopButton = nameof(ShopMainUI);
 
     private const string BackEvent = "Activity_Back";
-    private const string ScoreIconName = "ScoreIcon";
+    private const string ScoreIconName = "Icon";
     private const int OnlyStartingArea = -1;
 
     /// <summary>The panels in the order they are set up and torn down.</summary>
@@ -40,7 +40,13 @@ public sealed partial class TimeActivityMapMainUI : BaseMainUI
     private bool _inited;
     private bool _isLeaving;
 
+    private RectNode[]? _corners;
+
     public bool _isInited => _inited;
+
+    // The HUD fills the screen, but only its corners cover the map.
+    public override IReadOnlyList<RectNode> CoveringParts =>
+        _corners ??= [_leftTopRoot, _leftBottomRoot, _rightTopRoot, _rightBottomRoot];
 
     /// <summary>The set-up panel of that name, if its feature ships one.</summary>
     public BaseMainUI? WidgetOf(string name) => _places.GetValueOrDefault(name)?.Get<BaseMainUI>();
@@ -107,7 +113,7 @@ public sealed partial class TimeActivityMapMainUI : BaseMainUI
     public Node GetActivityScoreIconTransform()
     {
         RectNode panel = _places[ScorePanel];
-        return panel.Subtree().FirstOrDefault(static node => node.Name == ScoreIconName) ?? panel;
+        return panel.Find(ScoreIconName) ?? panel;
     }
 
     public override Node? GetTutorialTarget(TutorialType step) => _backButton.Node;

@@ -101,6 +101,9 @@ public sealed class EventEntryTests
         Assert.True(player.SeesNode(nameof(TimeActivityShowTimeMainUI)));
         Assert.True(player.SeesNode(nameof(WorkerMainUI)));
         Assert.False(player.SeesNode(nameof(WoodMainUI)));
+        // Coins and diamonds won here fly to the event map's own counters.
+        Assert.True(FlyTargets.Of(CurrencyType.Coin)!.ActiveInTree);
+        Assert.True(FlyTargets.Of(CurrencyType.Diamond)!.ActiveInTree);
     }
 
     [Fact]
