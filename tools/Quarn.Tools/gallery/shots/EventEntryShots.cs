@@ -14,7 +14,7 @@ internal static class EventEntryShots
         Island island = new Island().EventMap(new Island().Items(TestItems.Rock, (5, 5))).KeyMark(0, TestItems.Rock, (6, 6))
             .Row<TableTimeActivityData>(0,
                 "{ NeedRewardGrade: [10, 20, 30], CellReward: [[5, 0, 200], [5, 1, 20], [0, 136000001, 2]], SpeedDiamondCount: [5, 10, 20] }");
-        Player player = studio.Launch(island.Start, static options => options with { Online = true });
+        Player player = studio.Launch(island.Start, static options => options with { Online = true, Events = true });
         player.Clock.Now = DateTimeOffset.FromUnixTimeSeconds(SlotStart + (3 * Day));
         player.ComeBack();
         player.Wait(2);
