@@ -20,6 +20,12 @@ public sealed record LaunchOptions
     /// </summary>
     public TestServer? SharedServer { get; init; }
 
+    /// <summary>
+    /// Whether the server runs the seasonal event on its default turns. Otherwise its configuration names an empty
+    /// schedule, unless a test has written one, so that the event's start-up dialogs do not cover the map.
+    /// </summary>
+    public bool Events { get; init; }
+
     /// <summary>Whether the game's tutorial setting is on. Otherwise a new save starts with every step finished.</summary>
     public bool Tutorial { get; init; }
 

@@ -68,7 +68,11 @@ public sealed partial class Player(LaunchOptions? options = null) : IDisposable
         if (Options.Settings != null)
             settings.Apply(Options.Settings);
         if (Options.Online)
+        {
+            if (!Options.Events)
+                Server.HoldEvents();
             Server.PutInto(settings, content);
+        }
 
         (ExitCode, ExitMessage, IsPressing) = (null, null, false);
         Host = new HeadlessHost { Culture = Options.Culture };

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Quarn.Server;
 
 namespace Quarn.Harness;
@@ -6,6 +8,8 @@ namespace Quarn.Harness;
 /// <summary>A real game server on a player's clock. It keeps its address and its data until the player is disposed.</summary>
 public sealed class TestServer
 {
+    private const string ConfigFile = "system-config.json";
+
     private readonly ConcurrentQueue<string> _errors = new();
     private readonly TimeProvider _clock;
     private LoopbackServer? _running;
@@ -52,6 +56,35 @@ public sealed class TestServer
 
         GameSettings.ServerAddresses addresses = settings.Net.InUse();
         (addresses.GameURL, addresses.SysConfigURL) = (Address, Address + LoopbackServer.SysConfigPath);
+    }
+
+    /// <summary>
+    /// Gives the server's configuration an empty event schedule where it names none, so that no event runs. A file that is
+    /// not a JSON object is a test's own, and is left alone.
+    /// </summary>
+    internal void HoldEvents()
+    {
+        string path = Path.Combine(DataFolder, ConfigFile);
+        JsonObject config = [];
+        if (File.Exists(path))
+        {
+            try
+            {
+                if (JsonNode.Parse(File.ReadAllText(path)) is not JsonObject read)
+                    return;
+                config = read;
+            }
+            catch (JsonException)
+            {
+                return;
+            }
+        }
+
+        if (config.ContainsKey(EventSlot.ConfigName))
+            return;
+        config[EventSlot.ConfigName] = new JsonObject { ["Value"] = new JsonArray() };
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(path, config.ToJsonString());
     }
 
     internal string? TakeError() => _errors.TryDequeue(out string? error) ? error : null;

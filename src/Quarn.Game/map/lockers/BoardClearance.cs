@@ -57,13 +57,16 @@ public static class BoardClearance
         (float top, float bottom) = (Screen.Size.Y, 0f);
         foreach (BaseMainUI widget in hud.ShownWidgets)
         {
-            Rect rect = widget.RectNode.ScreenRect();
-            if (rect.IsEmpty || !rect.Overlaps(Window))
-                continue;
-            if (rect.Center.Y > Screen.Size.Y / 2)
-                top = MathF.Min(top, rect.Min.Y);
-            else
-                bottom = MathF.Max(bottom, rect.Max.Y);
+            foreach (RectNode part in widget.CoveringParts)
+            {
+                Rect rect = part.ScreenRect();
+                if (!part.ActiveInTree || rect.IsEmpty || !rect.Overlaps(Window))
+                    continue;
+                if (rect.Center.Y > Screen.Size.Y / 2)
+                    top = MathF.Min(top, rect.Min.Y);
+                else
+                    bottom = MathF.Max(bottom, rect.Max.Y);
+            }
         }
 
         return Rect.FromMinMax(new Vector2(Room, bottom + Room), new Vector2(Screen.Size.X - Room, top - Room));

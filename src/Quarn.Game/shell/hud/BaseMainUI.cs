@@ -6,7 +6,12 @@ public abstract class BaseMainUI : Component
 {
     public const string Folder = "Prefabs/UI/";
 
+    private RectNode[]? _coveringParts;
+
     public string _name => GetType().Name;
+
+    /// <summary>What of the panel stands over the map. A panel that holds others across the screen names its corners.</summary>
+    public virtual IReadOnlyList<RectNode> CoveringParts => _coveringParts ??= [RectNode];
 
     public virtual void Init(JObject? jsonArgs = null) { }
 

@@ -17,7 +17,7 @@ public sealed partial class UIHelper
             "HeaderMainUI", "GestureMainUI", "DailyTaskMainUI", "ExploreMainUI", "GatherPowerMainUI", "CoinMainUI",
             "MagicMainUI", "WoodMainUI", "SandMainUI", "DiamondMainUI", "BookMainUI", "DetailMainUI", "ShopMainUI",
             "FriendMainUI", "BlockStudioMainUI", "SettingMainUI", "ActivityMainUI", "MailMainUI", "SignInMainUI",
-            "MonthCardMainUI", "LimitIAPGiftMainUi", "OrderMainUI", "MakingMainUI",
+            "MonthCardMainUI", "LimitIAPGiftMainUi", "TimeActivityMainUI", "OrderMainUI", "MakingMainUI",
         ],
         ["ExploreOnlineMainUI", "DetailMainUI"],
         ["TimeActivityMapMainUI", "DetailMainUI"],

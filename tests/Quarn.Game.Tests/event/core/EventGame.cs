@@ -22,7 +22,7 @@ internal static class EventGame
     /// <param name="schedule">The operator's rows; null for the server's default turns.</param>
     public static Player Start(long at, long[][]? schedule = null, Island? island = null)
     {
-        var player = new Player((island ?? new Island()).Over(new LaunchOptions { Online = true }));
+        var player = new Player((island ?? new Island()).Over(new LaunchOptions { Online = true, Events = true }));
         if (schedule != null)
             WriteSchedule(player, schedule);
         player.Clock.Now = At(at) - TimeSpan.FromMinutes(1);

@@ -13,7 +13,7 @@ internal static class EventNoticeShots
     private static void EventNotices(Studio studio)
     {
         Island island = new Island().EventMap(new Island().Items(TestItems.Rock, (5, 5))).KeyMark(0, TestItems.Rock, (6, 6));
-        Player player = studio.Launch(island.Start, static options => options with { Online = true });
+        Player player = studio.Launch(island.Start, static options => options with { Online = true, Events = true });
         player.Clock.Now = DateTimeOffset.FromUnixTimeSeconds(SlotStart + Day - 150);
         player.ComeBack();
         player.Wait(2);

@@ -1,0 +1,35 @@
+public sealed partial class TimeActivityMapMainUI
+{
+    private const float Margin = 20;
+    private const float Gap = 12;
+
+    [Template(Folder + nameof(TimeActivityMapMainUI))]
+    private static Node Create() => new TimeActivityMapMainUI().Layout();
+
+    // Rows and columns close up around a panel whose feature is closed.
+    private RectNode Layout() => Ui.Box(nameof(TimeActivityMapMainUI),
+        Corner("LeftTopRoot", Anchor.TopLeft,
+            Place(ScorePanel), Place(CountdownPanel), Place(TaskPanel)).Bind(out _leftTopRoot),
+        Corner("LeftBottomRoot", Anchor.BottomLeft,
+            Ui.Row("UpperRow", Gap, Place(GiftBagButton), Place(DiamondGiftButton)),
+            Theme.HudButton("BackButton", Tone.Blue, "items/cottage", Words.Of("LANG_TIME_ACTIVITY_BACK_HOME"),
+                OnBackButtonClicked).Bind(out _backButton)).Bind(out _leftBottomRoot),
+        Corner("RightTopRoot", Anchor.TopRight,
+            Ui.Row("CurrencyRow", 8,
+                Place(WorkerPanel), Place(CoinPanel), Place(WoodPanel), Place(SandPanel), Place(DiamondPanel)))
+            .Bind(out _rightTopRoot),
+        Corner("RightBottomRoot", Anchor.BottomRight, Place(GesturePanel), Place(ShopButton)).Bind(out _rightBottomRoot))
+        .With(this);
+
+    private static RectNode Corner(string name, Vector2 corner, params ReadOnlySpan<Node> rows) =>
+        Ui.Column(name, Gap, rows).At(corner)
+            .Set<ColumnLayout>(column => (column.Alignment, column.Padding) = (corner, Margin));
+
+    /// <summary>The panel's template, or a hidden node in its place while no template is shipped for it.</summary>
+    private RectNode Place(string name)
+    {
+        RectNode piece = ((RectNode?)Templates.Find(Folder + name)?.Instantiate() ?? Ui.Box(name).Hidden()).Named(name);
+        _places[name] = piece;
+        return piece;
+    }
+}

@@ -1,0 +1,242 @@
+using static Defs;
+using static Quarn.Game.Tests.EventGame;
+
+namespace Quarn.Game.Tests;
+
+/// <summary>The own map's event button, the start dialog, the way onto the event map and back, and the reward phase's purchase.</summary>
+public sealed class EventEntryTests
+{
+    private const long PlayStarts = Slot0 + Day;
+    private const long PlayEnds = PlayStarts + (7 * Day);
+    private const string Button = "TimeActivityMainUI/TimeActivityButton";
+    private const string StartButton = "TimeActivityStartDialog/StartButton";
+    private const string DiamondButton = "TimeActivityStartDialog/DiamondButton";
+
+    private static readonly Island EventIsland = new Island()
+        .EventMap(new Island().Items(TestItems.Rock, (4, 4))).KeyMark(0, TestItems.Rock, (5, 5))
+        .Row<TableTimeActivityData>(0, """
+            { NeedRewardGrade: [10, 20, 30], SpeedDiamondCount: [5, 10, 20], CellReward: [[5, 0, 100], [5, 0, 20], [5, 0, 3]] }
+            """);
+
+    private static TimeActivityStartDialog? StartDialog =>
+        ViewManager.Instance._dialogList.OfType<TimeActivityStartDialog>().FirstOrDefault(static dialog => !dialog.IsClosing);
+
+    private static TimeActivityMainUI EventButton => UIHelper.Instance.PlaceOf(nameof(TimeActivityMainUI)).Require<TimeActivityMainUI>();
+
+    private static int OwnBlocks
+    {
+        get => SaveGameMapData.Of(HomeMapType.Own).curBlockTotalNum;
+        set => SaveGameMapData.Of(HomeMapType.Own).curBlockTotalNum = value;
+    }
+
+    [Fact]
+    public void The_button_says_when_the_event_starts_and_then_how_long_it_runs()
+    {
+        using Player player = EventGame.Start(PlayStarts - 120, island: EventIsland);
+        player.WaitUntil(static () => ViewManager.Instance._dialogList.Count > 0, seconds: 5);
+        Assert.Equal(TimeActivityHelper.NotificationDialog, ViewManager.Instance._dialogList[0].TemplateName);
+        Assert.True(EventButton.Node.ActiveInTree);
+        Assert.Matches(@"^Starts in 1m \d+s$", player.Read("TimeActivityMainUI/CdTimeText"));
+
+        player.Quit();
+        player.Clock.Now = At(PlayStarts - 3);
+        player.Launch();
+        player.WaitForMap();
+        player.WaitUntil(static () => Funcs.ServerSeconds >= PlayStarts + 1, seconds: 10);
+        player.Wait(0.2);
+        Assert.Equal("Ends in 6d 23h", player.Read("TimeActivityMainUI/CdTimeText"));
+
+        // The player may change the language with the button on screen.
+        Funcs.UseLanguage(Funcs.FindLanguage("Spanish")!);
+        player.Wait(1.1);
+        Assert.StartsWith("Acaba en 6d 23h", player.Read("TimeActivityMainUI/CdTimeText"));
+    }
+
+    [Fact]
+    public void The_button_hides_when_nothing_of_the_event_is_left_to_do()
+    {
+        using Player player = EventGame.Start(PlayEnds + 60, island: EventIsland);
+        Assert.Equal(TimeActivityState.BeOver, Helper._curTimeActiveState);
+        Assert.False(EventButton.Node.Active);
+        Assert.Empty(ViewManager.Instance._dialogList);
+    }
+
+    [Fact]
+    public void The_start_button_asks_for_land_and_for_the_server_and_then_enters_the_event_map_once()
+    {
+        using Player player = EventGame.Start(PlayStarts + Day, island: EventIsland);
+        player.WaitUntil(static () => StartDialog != null, seconds: 5);
+        player.Click("TimeActivityStartDialog/CloseButton");
+        player.Wait(1);
+
+        OwnBlocks = 59;
+        player.Click(Button);
+        player.Wait(1);
+        Assert.Equal("Start", player.Read(StartButton));
+        player.Click(StartButton);
+        player.MustSee("You need 60 blocks of land to join the event.");
+        player.Click("TimeActivityStartDialog/CloseButton");
+        player.Wait(1);
+
+        OwnBlocks = 60;
+        NetManager.Instance._isConnected = false;
+        player.Click(Button);
+        player.Wait(1);
+        player.Click(StartButton);
+        player.Wait(1);
+        player.MustSee("Can't reach the server. Please try again soon.");
+        Assert.True(MapHelper.Instance.IsOwnMap);
+
+        NetManager.Instance._isConnected = true;
+        player.Click(StartButton);
+        player.Click(StartButton);
+        player.WaitUntil(static () => MapHelper.Instance.IsEventMap && Player.IsMapTouchable, seconds: 15);
+        Scene arrived = ViewManager.Instance._curScene!;
+        player.Wait(3);
+        Assert.Same(arrived, ViewManager.Instance._curScene);
+        Assert.True(Saved.timeActivityOpenInfoData.isEnterToMap);
+
+        TimeActivityMapMainUI hud = UIHelper.Instance.PlaceOf(nameof(TimeActivityMapMainUI)).Require<TimeActivityMapMainUI>();
+        Assert.True(hud._isInited);
+        Assert.True(player.SeesNode(nameof(TimeActivityShowTimeMainUI)));
+        Assert.True(player.SeesNode(nameof(WorkerMainUI)));
+        Assert.False(player.SeesNode(nameof(WoodMainUI)));
+        // Coins and diamonds won here fly to the event map's own counters.
+        Assert.True(FlyTargets.Of(CurrencyType.Coin)!.ActiveInTree);
+        Assert.True(FlyTargets.Of(CurrencyType.Diamond)!.ActiveInTree);
+    }
+
+    [Fact]
+    public void Back_goes_home_and_a_relaunch_finds_the_start_dialog_and_the_event_map_as_they_were()
+    {
+        using Player player = EventGame.Start(PlayStarts + Day, island: EventIsland);
+        player.GoToEventMap();
+        Saved.timeActivityOpenInfoData.isEnterToMap = true;
+        player.Put(TestItems.Rock, 7, 7);
+
+        TimeActivityMapMainUI hud = UIHelper.Instance.PlaceOf(nameof(TimeActivityMapMainUI)).Require<TimeActivityMapMainUI>();
+        player.Click("TimeActivityMapMainUI/BackButton");
+        // The clouds cover the button at once, so a second press can only come from a tap in the same frame.
+        hud.OnBackButtonClicked();
+        player.WaitUntil(static () => MapHelper.Instance.IsOwnMap && Player.IsMapTouchable, seconds: 15);
+        Scene home = ViewManager.Instance._curScene!;
+        player.Wait(3);
+        Assert.Same(home, ViewManager.Instance._curScene);
+
+        player.Kill();
+        player.Launch();
+        player.WaitForMap();
+        player.WaitUntil(static () => StartDialog != null, seconds: 5);
+        Assert.True(Saved.timeActivityOpenInfoData.isEnterToMap);
+        ViewManager.Instance.CloseAllDialogs();
+        player.GoToEventMap();
+        Assert.Equal(TestItems.Rock, player.IdAt(7, 7));
+    }
+
+    [Fact]
+    public void On_the_event_map_the_dialog_counts_down_and_its_button_only_closes_it()
+    {
+        using Player player = EventGame.Start(PlayStarts + Day, island: EventIsland);
+        player.GoToEventMap();
+        ViewManager.Instance.ShowDialog(TimeActivityHelper.StartDialog);
+        player.Wait(1.2);
+        Assert.Equal("OK", player.Read(StartButton));
+        Assert.StartsWith("5d 23h", player.Read("TimeActivityStartDialog/CountdownText"));
+        Assert.StartsWith("Ends in 5d 23h", player.Read(nameof(TimeActivityShowTimeMainUI)));
+        player.Click(StartButton);
+        player.Wait(1);
+        Assert.Null(StartDialog);
+        Assert.True(MapHelper.Instance.IsEventMap);
+    }
+
+    [Theory]
+    [InlineData(12, 1, 30, 23)]
+    [InlineData(12, 0, 30, 123)]
+    [InlineData(60, 3, 0, 0)]
+    public void The_dialog_shows_the_grades_reached_and_what_the_rest_costs(int score, int granted, int price, int coinsToCome)
+    {
+        using Player player = EventGame.Start(PlayEnds + 60, island: EventIsland);
+        Saved.timeActivityOpenInfoData.isEnterToMap = true;
+        Give(CurrencyType.ActivityScore, score);
+        Helper.SetCurReceiveRewardProgressValue(granted);
+        ViewManager.Instance.ShowDialog(TimeActivityHelper.StartDialog);
+        player.Wait(1);
+        TimeActivityStartDialog dialog = StartDialog!;
+        Assert.Equal(price, dialog._needDiamond);
+        Assert.True(player.SeesNode("TimeActivityStartDialog/OverBlock"));
+        Assert.Equal(score >= 60, Part(dialog, "MaxProgressText").Active);
+        Assert.Equal(score < 60, Part(dialog, "ProgressPart").Active);
+        Assert.Equal(score >= 30, Part(dialog, "RewardCell1").Require("RightImage").Active);
+        Assert.True(Part(dialog, "RewardCell0").Require("RightImage").Active);
+
+        Diamonds = 100;
+        int coins = Coins;
+        player.Click(DiamondButton);
+        dialog.OnDiamondSpeedButtonClicked();
+        player.Wait(2);
+        Assert.Equal((100 - price, coins + coinsToCome), (Diamonds, Coins));
+        Assert.Equal(3, Helper.GetCurReceiveRewardProgressValue());
+        Assert.False(EventButton.Node.Active);
+    }
+
+    [Fact]
+    public void Buying_the_rest_pays_each_grade_once_and_a_relaunch_after_it_opens_nothing()
+    {
+        using Player player = EventGame.Start(PlayEnds + 60, island: EventIsland);
+        Saved.timeActivityOpenInfoData.isEnterToMap = true;
+        Give(CurrencyType.ActivityScore, 12);
+        Helper.SetCurReceiveRewardProgressValue(1);
+        SaveManager.Instance.SaveLocalDatas();
+        player.Kill();
+        player.Launch();
+        player.WaitForMap();
+        player.WaitUntil(static () => StartDialog != null, seconds: 5);
+        Assert.True(player.SeesNode("TimeActivityStartDialog/OverBlock"));
+        player.MustSee("get every reward left for 30 diamonds");
+
+        Diamonds = 10;
+        player.Click(DiamondButton);
+        player.Wait(1);
+        Assert.Equal((10, 1), (Diamonds, Helper.GetCurReceiveRewardProgressValue()));
+        ViewManager.Instance.CloseAllDialogs();
+        player.Wait(1);
+
+        Diamonds = 30;
+        int coins = Coins;
+        player.Click(Button);
+        player.Wait(1);
+        player.Click(DiamondButton);
+        player.Wait(2);
+        Assert.Equal((0, coins + 23, 3), (Diamonds, Coins, Helper.GetCurReceiveRewardProgressValue()));
+        Assert.Null(StartDialog);
+
+        player.Kill();
+        player.Launch();
+        player.WaitForMap();
+        player.Wait(2);
+        Assert.Empty(ViewManager.Instance._dialogList);
+        Assert.Equal(coins + 23, Coins);
+    }
+
+    [Fact]
+    public void The_dialog_open_when_play_ends_closes_and_the_button_reopens_it_for_the_reward_phase()
+    {
+        using Player player = EventGame.Start(PlayEnds - 10, island: EventIsland);
+        Saved.timeActivityOpenInfoData.isEnterToMap = true;
+        player.WaitUntil(static () => StartDialog != null, seconds: 5);
+        TimeActivityStartDialog first = StartDialog!;
+        Assert.True(player.SeesNode("TimeActivityStartDialog/StartBlock"));
+
+        player.WaitUntil(() => first.IsClosing, seconds: 15);
+        Assert.Equal(PlayEnds, Funcs.ServerSeconds, tolerance: 1);
+        player.WaitUntil(static () => StartDialog != null, seconds: 3);
+        player.Wait(1);
+        Assert.NotSame(first, StartDialog);
+        Assert.Equal(TimeActivityState.BeOver, Helper._curTimeActiveState);
+        Assert.True(player.SeesNode("TimeActivityStartDialog/OverBlock"));
+        Assert.False(player.SeesNode("TimeActivityStartDialog/StartBlock"));
+        Assert.True(Saved.timeActivityOpenInfoData.isForceOpenActiveStart);
+    }
+
+    private static Node Part(Dialog dialog, string name) => dialog.Node.Subtree().First(node => node.Name == name);
+}
