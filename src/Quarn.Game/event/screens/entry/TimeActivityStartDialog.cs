@@ -236,6 +236,15 @@ public sealed partial class TimeActivityStartDialog : Dialog
             return;
 
         int mapID = row.MapID;
+        // An event whose island is not shipped yet must not take the player into a map that cannot be built.
+        if (!File.Exists(Content.PathOf(MapSource.FileOf(HomeMapType.Activity, mapID))))
+        {
+            Log.Warning($"The event's map {mapID.ToText()} is not in the content.");
+            ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_TIME_ACTIVITY_MAP_NOT_READY"));
+            _buttonClicked = false;
+            return;
+        }
+
         UIHelper.Instance.ShowUICloudsLayer(UIHelper.CloudsIn, () =>
         {
             MediaManager.Instance.StopMusic();

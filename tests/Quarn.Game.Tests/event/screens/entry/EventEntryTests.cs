@@ -107,6 +107,21 @@ public sealed class EventEntryTests
     }
 
     [Fact]
+    public void An_event_whose_island_is_not_shipped_keeps_the_player_at_home()
+    {
+        Island withoutMap = new Island().Row<TableTimeActivityData>(0, "{ NeedRewardGrade: [10, 20, 30] }");
+        using Player player = EventGame.Start(PlayStarts + Day, island: withoutMap);
+        player.WaitUntil(static () => StartDialog != null, seconds: 5);
+        OwnBlocks = 60;
+
+        player.Click(StartButton);
+        player.MustSee("This event's island is not ready yet. Come back soon!");
+        player.Wait(3);
+        Assert.True(MapHelper.Instance.IsOwnMap);
+        Assert.False(Saved.timeActivityOpenInfoData.isEnterToMap);
+    }
+
+    [Fact]
     public void Back_goes_home_and_a_relaunch_finds_the_start_dialog_and_the_event_map_as_they_were()
     {
         using Player player = EventGame.Start(PlayStarts + Day, island: EventIsland);
