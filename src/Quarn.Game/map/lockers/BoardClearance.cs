@@ -60,7 +60,8 @@ public static class BoardClearance
             foreach (RectNode part in widget.CoveringParts)
             {
                 Rect rect = part.ScreenRect();
-                if (!part.ActiveInTree || rect.IsEmpty || !rect.Overlaps(Window))
+                // A panel taller than half the window stands down a side, not in a band, and would close the free area.
+                if (!part.ActiveInTree || rect.IsEmpty || !rect.Overlaps(Window) || rect.Size.Y > Screen.Size.Y / 2)
                     continue;
                 if (rect.Center.Y > Screen.Size.Y / 2)
                     top = MathF.Min(top, rect.Min.Y);

@@ -34,8 +34,8 @@ public sealed class EventTaskTests
     public void The_slots_fill_in_id_order_and_the_counting_tasks_count_what_is_there_when_handed_out()
     {
         using Player player = EventGame.Start(Slot0 + (2 * Day), island: TaskIsland());
-        player.GoToEventMap();
-        List<JObject> notices = Listen(() => Tasks.CheckInitTaskCount());
+        // The task buttons hand the tasks out as the event map's HUD is set up.
+        List<JObject> notices = Listen(player.GoToEventMap);
 
         Assert.Equal([Merge, Blocks, Rocks], Enumerable.Range(0, 3).Select(static i => Tasks.GetActivatedTaskInfo(i)!._ID));
         Assert.Equal(4, Tasks._totalCount);

@@ -44,9 +44,12 @@ public sealed partial class TimeActivityMapMainUI : BaseMainUI
 
     public bool _isInited => _inited;
 
-    // The HUD fills the screen, but only its corners cover the map.
+    // The HUD fills the screen, but only the panels in its corners cover the map. Each counts by itself, since a corner's
+    // column of panels may reach down the side of the window, which is no band along the top or the bottom.
     public override IReadOnlyList<RectNode> CoveringParts =>
-        _corners ??= [_leftTopRoot, _leftBottomRoot, _rightTopRoot, _rightBottomRoot];
+        _corners ??= [.. from root in (RectNode[])[_leftTopRoot, _leftBottomRoot, _rightTopRoot, _rightBottomRoot]
+                         from place in root.Children.OfType<RectNode>()
+                         select place];
 
     /// <summary>The set-up panel of that name, if its feature ships one.</summary>
     public BaseMainUI? WidgetOf(string name) => _places.GetValueOrDefault(name)?.Get<BaseMainUI>();

@@ -28,11 +28,13 @@ public sealed class EventScorePanelTests
     {
         using Player player = EventGame.Start(Slot0 + (2 * Day), island: ScoreIsland);
         player.GoToEventMap();
-        Give(CurrencyType.ActivityScore, 4);
         TimeActivityScoreMainUI panel = EventHud.Score();
+        Give(CurrencyType.ActivityScore, 4);
+        player.Wait(0.6);
         Assert.Equal("4/10", Shown(player));
         Assert.Equal(0.4f, panel.BarFill, 3);
 
+        int ownBubbles = SaveGameMapData.Of(HomeMapType.Own).curBubblesDatas.Count;
         Give(CurrencyType.ActivityScore, 12);
         Assert.True(panel.IsLevelingUp);
         player.Wait(0.5);
@@ -47,8 +49,7 @@ public sealed class EventScorePanelTests
         Assert.Equal(("2/20", 0.1f), (Shown(player), MathF.Round(panel.BarFill, 3)));
         Assert.False(Tweens.Exists(TimeActivityScoreMainUI.NumPulseID));
 
-        // The countdown panel grants on the score change; grade 0's reward waits at home.
-        int ownBubbles = SaveGameMapData.Of(HomeMapType.Own).curBubblesDatas.Count;
+        // The countdown panel grants on the score change, once however often it is asked; grade 0's reward waits at home.
         Helper.UpdateTimeActivityGradeProgress();
         ViewManager.Instance.CheckAndRunAlertQueueView();
         player.Wait(1);
