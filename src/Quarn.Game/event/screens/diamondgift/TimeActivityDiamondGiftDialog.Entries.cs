@@ -9,7 +9,7 @@ public sealed partial class TimeActivityDiamondGiftDialog
         entry.Name = $"Gift{index}";
         int cellID = gift.DiamondGiftCellID[index];
         int[][] contents = _giftDic[cellID];
-        Funcs.SetGoodsIconByType(entry.Require("AwardIconImage").Require<Image>(), GoodsType.Cell, cellID);
+        Funcs.SetGoodsIconByType(entry.Require("AwardDisc/AwardIconImage").Require<Image>(), GoodsType.Cell, cellID);
 
         int discount = gift.DiscountData.ElementAtOrDefault(index);
         entry.Require("BuyButton/SaleBgImage").Active = discount <= MaxSaleDiscount;
@@ -24,10 +24,10 @@ public sealed partial class TimeActivityDiamondGiftDialog
         entry.Require("DefiniteImage/ScoreNumText").Require<Label>().Text = $"+{DiamondGiftContents.ScoreOf(contents)}";
         for (int j = 0; j < ShownRandomIcons; j++)
         {
-            Node icon = entry.Require($"RandGroup/IconGroups/RandIconImage{j}");
-            icon.Active = j + 1 < contents.Length;
-            if (icon.Active)
-                Funcs.SetGoodsIconByType(icon.Require<Image>(), GoodsType.Cell, contents[j + 1][0]);
+            Node disc = entry.Require($"RandGroup/IconGroups/RandDisc{j}");
+            disc.Active = j + 1 < contents.Length;
+            if (disc.Active)
+                Funcs.SetGoodsIconByType(disc.Require($"RandIconImage{j}").Require<Image>(), GoodsType.Cell, contents[j + 1][0]);
         }
 
         entry.Require("BuyButton").Require<ButtonEx>().Clicked.Bind(() => OnBuyButtonClicked(index));
@@ -47,8 +47,8 @@ public sealed partial class TimeActivityDiamondGiftDialog
     private static void RefreshEntry(RectNode entry, TableDiamondGiftTimeActivityData gift, int index)
     {
         entry.Require("BuyButton/GetText").Active = false;
-        entry.Require("BuyButton/DiamondIconImage").Active = true;
-        Label price = entry.Require("BuyButton/PriceText").Require<Label>();
+        entry.Require("BuyButton/Face/DiamondIconImage").Active = true;
+        Label price = entry.Require("BuyButton/Face/PriceText").Require<Label>();
         price.Node.Active = true;
         Label countdown = entry.Require("RandGroup/CountdownText").Require<Label>();
         int cooldown = gift.FreeCountDownSecond.ElementAtOrDefault(index);

@@ -27,8 +27,9 @@ public sealed partial class TimeActivityDiamondGiftDialog
     [Template("Prefabs/Dialogs/" + nameof(TimeActivityDiamondGiftDialog))]
     private static Node Create() => new TimeActivityDiamondGiftDialog().Layout();
 
-    // The catcher lies over the boxes and under the pop-up, so that a tap anywhere else closes it.
+    // The catcher lies under the boxes, so that another box's info button moves the pop-up to it.
     private RectNode Layout() => Theme.Dialog(this, Width, Height,
+        Ui.Blocker("ClosePanelButton").Fill().Pressable(OnClosePanelButtonClicked).Hidden().Bind(out _closePanelButton),
         Theme.Title(default, 380).Bind(out _titleText),
         Theme.CloseButton(OnCloseButtonClicked),
         Theme.Well("GiftBgImage", Width - 64, EntryHeight + 24).At(0, -16).Holding(
@@ -36,24 +37,23 @@ public sealed partial class TimeActivityDiamondGiftDialog
                     Ui.Row("GiftContent", 14, Entry().Bind(out _giftTemplateItem))
                         .Set<RowLayout>(static row => row.Padding = 10).Bind(out _giftContent), horizontal: true)
                 .Fill(new Insets(4, 2)).Bind(out _awardScrollView)),
-        Ui.Blocker("ClosePanelButton").Fill().Pressable(OnClosePanelButtonClicked).Hidden().Bind(out _closePanelButton),
         Popup().Hidden().Bind(out _popRectTransform));
 
     private static RectNode Entry() => Theme.Card("GiftTemplate", EntryWidth, EntryHeight).Holding(
-        Theme.Showcase("AwardIcon", null, 120, out _).Named("AwardIconImage").CenteredAt(Anchor.Top, 0, -76),
+        Disc("AwardDisc", "AwardIconImage", 110).CenteredAt(Anchor.Top, 0, -72),
         Tag("TypeBlueImage", "TypeBlueText", Tone.Blue),
         Tag("TypePurpleImage", "TypePurpleText", Palette.Night),
         Theme.RoundButton("InfoButton", Tone.Blue, "icons/info", null, 44).CenteredAt(Anchor.TopRight, -24, -26),
         Ui.Row("DefiniteImage", 4,
             Theme.Note("DefiniteText", "", 18).Hugging(90),
             Ui.Icon("ScoreIcon", "icons/score", 34),
-            Theme.Outlined("ScoreNumText", "", 22).Hugging()).CenteredAt(Anchor.Top, 0, -158),
-        Ui.Box("RandImage", Theme.Note("RandText", "", 17).Fill()).Sized(EntryWidth - 20, 24).CenteredAt(Anchor.Top, 0, -190),
+            Theme.Outlined("ScoreNumText", "", 22).Hugging()).CenteredAt(Anchor.Top, 0, -146),
+        Ui.Box("RandImage", Theme.Note("RandText", "", 17).Fill()).Sized(EntryWidth - 20, 24).CenteredAt(Anchor.Top, 0, -174),
         Ui.Box("RandGroup",
             Ui.Row("IconGroups", 10, RandIcon(0), RandIcon(1), RandIcon(2)).CenteredAt(Anchor.Top, 0, -RandIconSide / 2),
             Theme.Text("CountdownText", "", 18).Tinted(Palette.Good).Sized(EntryWidth - 16, 26)
-                .CenteredAt(Anchor.Top, 0, -RandIconSide - 22)).Sized(EntryWidth, RandIconSide + 36)
-            .CenteredAt(Anchor.Top, 0, -208 - (RandIconSide + 36) / 2),
+                .CenteredAt(Anchor.Top, 0, -RandIconSide - 16)).Sized(EntryWidth, RandIconSide + 30)
+            .CenteredAt(Anchor.Top, 0, -188 - (RandIconSide + 30) / 2),
         Theme.BlankButton("BuyButton", Tone.Green, null, EntryWidth - 40, 58).CenteredAt(Anchor.Bottom, 0, 40).Holding(
             Theme.Outlined("GetText", "", 24, Tone.Green.Edge()).Fill(new Insets(12, 2, 12, 10)),
             Ui.Row("Face", 6,
@@ -61,7 +61,15 @@ public sealed partial class TimeActivityDiamondGiftDialog
                 Theme.Outlined("PriceText", "", 26, Tone.Green.Edge()).Hugging(100)).At(0, 4),
             SaleBadge()));
 
-    private static RectNode RandIcon(int index) => Ui.Icon($"RandIconImage{index}", null, RandIconSide);
+    private static RectNode RandIcon(int index) => Disc($"RandDisc{index}", $"RandIconImage{index}", RandIconSide);
+
+    // An item on a pale disc, the picture named as the entry's code looks it up.
+    private static RectNode Disc(string name, string iconName, float side)
+    {
+        RectNode disc = Theme.Showcase(name, null, side, out Image icon);
+        icon.Node.Name = iconName;
+        return disc;
+    }
 
     private static RectNode Tag(string name, string textName, Tone tone) =>
         Ui.Picture(name, tone.Sprite("button")).Sized(112, 34).CenteredAt(Anchor.TopLeft, 60, -22).Holding(
@@ -82,7 +90,8 @@ public sealed partial class TimeActivityDiamondGiftDialog
     private RectNode Popup() => Theme.Pill("PopRect", PopWidth, 40).Tinted(Palette.Night.WithAlpha(0.94f))
         .Sized(PopWidth, PopHeight).Touchable().Holding(
             Ui.Picture("ArrowImage", "ui/tip-arrow").Tinted(Palette.Night.WithAlpha(0.94f))
-                .CenteredAt(Anchor.Top, 0, 8).Bind(out _arrowRectTransform),
+                .CenteredAt(Anchor.Top, 0, 8).Set<Image>(static arrow => arrow.Node.LocalScale = new Vector2(1, -1))
+                .Bind(out _arrowRectTransform),
             Theme.Outlined("PopDefiniteText", "", 18, Palette.Night)
                 .Aligned(Anchor.Left).Sized(PopWidth - 32, 26).At(Anchor.TopLeft, 16, -12).Bind(out _popDefiniteText),
             Theme.Outlined("PopDefiniteInfoText", "", 18, Palette.Night).Tinted(Palette.Gold)
