@@ -72,11 +72,11 @@ public sealed partial class TimeActivityDiamondGiftDialog
     }
 
     private static RectNode Tag(string name, string textName, Tone tone) =>
-        Ui.Picture(name, tone.Sprite("button")).Sized(112, 34).CenteredAt(Anchor.TopLeft, 60, -22).Holding(
+        Ui.Picture(name, tone.Sprite("button")).Sized(136, 34).CenteredAt(Anchor.TopLeft, 76, -22).Holding(
             Theme.Outlined(textName, "", 17, tone.Edge()).Fill(new Insets(8, 2, 8, 6)));
 
     private static RectNode Tag(string name, string textName, Color color) =>
-        Theme.Pill(name, 112, 34).Tinted(color).CenteredAt(Anchor.TopLeft, 60, -22).Holding(
+        Theme.Pill(name, 136, 34).Tinted(color).CenteredAt(Anchor.TopLeft, 76, -22).Holding(
             Theme.Outlined(textName, "", 17, color).Fill(new Insets(8, 2)));
 
     // The discount leans on the buy button's corner.
