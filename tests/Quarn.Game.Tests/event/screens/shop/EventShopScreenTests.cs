@@ -29,6 +29,7 @@ public sealed class EventShopScreenTests
     private static Player OnShopMap()
     {
         Player player = EventGame.Start(Slot0 + (2 * Day), island: ShopIsland());
+        (Coins, Diamonds) = (1000, 100);
         player.GoToEventMap();
         ViewManager.Instance.CloseAllDialogs();
         ViewManager.Instance.ClearShowAlertQueueView();
@@ -55,9 +56,6 @@ public sealed class EventShopScreenTests
         Assert.False(player.SeesNode("ShopButton"));
         Unlock(player, 1);
         Assert.True(player.SeesNode("ShopButton"));
-
-        (Coins, Diamonds) = (1000, 100);
-        player.Wait(0.1);
         Assert.Equal("2", player.Read("ShopMainUI/RedPoint"));
         player.Click("ShopButton");
         player.Wait(1);
