@@ -16,6 +16,7 @@ public sealed partial class TimeActivityDiamondGiftMainUI : BaseMainUI
     private bool _isListeningForOpen;
     private bool _isListeningForTime;
     private Sequence? _pulse;
+    private float? _arrowRest;
 
     public bool IsFreeBadgeShown => _freeImage.Active;
 
@@ -88,7 +89,9 @@ public sealed partial class TimeActivityDiamondGiftMainUI : BaseMainUI
             if (_openTipObject.Active)
             {
                 Tweens.Kill(_arrowRectTransform);
-                _arrowRectTransform.TweenLocalPositionX(_arrowRectTransform.LocalPosition.X + PointerSway, PointerSeconds)
+                _arrowRest ??= _arrowRectTransform.LocalPosition.X;
+                _arrowRectTransform.LocalPosition = _arrowRectTransform.LocalPosition with { X = _arrowRest.Value };
+                _arrowRectTransform.TweenLocalPositionX(_arrowRest.Value + PointerSway, PointerSeconds)
                     .WithEase(Ease.InOutSine).WithLoops(Tween.Forever, LoopMode.BackAndForth).WithTarget(_arrowRectTransform);
             }
         }

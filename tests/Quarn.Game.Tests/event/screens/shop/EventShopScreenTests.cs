@@ -138,11 +138,17 @@ public sealed class EventShopScreenTests
         player.MustSee("You need more coins.");
         player.Click(Card(player, 1).Require("ShopBuyButton"));
         player.Wait(0.6);
-        Assert.NotNull(ViewManager.Instance.GetDialogByType<AlertDialog>());
         Assert.Equal((99, 4, 0), (Coins, Diamonds, TimeActivityShopHelper.Instance.GetGoodsBuyCount(Unlimited)));
 
+        // The alert's way to more diamonds is this shop's packs.
+        player.Click(Target.Text("Get more"));
+        player.Wait(1);
+        Assert.Equal(TimeActivityShopLayer.PacksTab, TimeActivityShopHelper.Instance._shopTabCurClickIndex);
+        Assert.False(player.SeesNode("LoopScrollView"));
+        player.Click("Tab0");
+        player.Wait(0.3);
+
         // Coins that arrive recolour the price at once.
-        ViewManager.Instance.CloseAllDialogs();
         Coins = 100;
         player.Wait(0.1);
         Assert.Equal(Color.FromBytes(231, 243, 231), Card(player, 0).Require("Price/Text").Require<Label>().Color);
