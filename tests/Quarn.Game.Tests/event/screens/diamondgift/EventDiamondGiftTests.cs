@@ -14,7 +14,7 @@ public sealed class EventDiamondGiftTests
     private static SaveGameTimeActivityData Event => SaveManager.Instance._timeActivityData;
 
     private static Island GiftIsland() => new Island()
-        .EventMap(new Island().Items(TestItems.Rock, (4, 4))
+        .EventMap(new Island().Items(TestItems.Rock, (4, 4), (6, 6), (8, 8))
             .Area(0, (9, 1), (10, 2)).Area(1, (9, 3), (10, 4)).Area(2, (9, 5), (10, 6)))
         .KeyMark(0, TestItems.Rock, (5, 5)).KeyMark(1, TestItems.Rock, (5, 6)).KeyMark(2, TestItems.Rock, (5, 7))
         .DefineItem(ScoreItem, "{ BreakCount: 1, BreakOutput: [[10, 12, 100]] }")
@@ -32,12 +32,16 @@ public sealed class EventDiamondGiftTests
         Player player = EventGame.Start(Slot0 + (2 * Day), island: GiftIsland());
         EnterEventMap(player);
         for (int area = 0; area < areasOpen; area++)
-        {
-            MapHelper.Instance.UnlockLockerID(area, animation: false);
-            player.Wait(1);
-        }
-
+            Unlock(player, area);
         return player;
+    }
+
+    // Each area opens when a rock is dropped on its mark.
+    private static void Unlock(Player player, int area)
+    {
+        (int, int)[] rocks = [(4, 4), (6, 6), (8, 8)];
+        player.Drag(rocks[area], (5, 5 + area));
+        player.Wait(1.2);
     }
 
     private static void EnterEventMap(Player player)
@@ -65,8 +69,7 @@ public sealed class EventDiamondGiftTests
     {
         using Player player = OnGiftMap(areasOpen: 2);
         Assert.False(player.SeesNode("DiamondGiftButton"));
-        MapHelper.Instance.UnlockLockerID(2, animation: false);
-        player.Wait(1.2);
+        Unlock(player, 2);
         Assert.True(player.SeesNode("DiamondGiftButton"));
         Assert.True(Button.IsOpenTipShown && Button.IsFreeBadgeShown);
         player.MustSee("Event boxes are here!");

@@ -37,10 +37,13 @@ public sealed class EventShopScreenTests
         return player;
     }
 
+    // Each area opens when a rock is dropped on its mark.
     private static void Unlock(Player player, int area)
     {
-        MapHelper.Instance.UnlockLockerID(area, animation: false);
-        player.Wait(1);
+        (int, int)[] rocks = [(4, 4), (6, 6), (8, 8)];
+        player.Drag(rocks[area], (5, 5 + area));
+        player.Wait(2);
+        Assert.Contains(area, SaveManager.Instance._timeActivityData.mapData.curUnlockedLockerIDs);
     }
 
     private static Node Card(Player player, int index) =>
