@@ -28,8 +28,6 @@ public sealed partial class TimeActivityShopScrOpenItem : Component
 
     private static TimeActivityShopHelper Shop => TimeActivityShopHelper.Instance;
 
-    public bool IsSoldOut => _tableShopData is { } row && IsSoldOutAfter(row, _itemBuyCount);
-
     public void UpdateItemInfo(TimeActivityShopLayer layer, RecyclingList list, TableShopTimeActivityData row, int index)
     {
         if (!_isListening)
