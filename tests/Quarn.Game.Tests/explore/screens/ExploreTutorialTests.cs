@@ -10,6 +10,10 @@ public sealed class ExploreTutorialTests : TutorialTest
     private static readonly (int Column, int Row) Bud = (10, 10);
     private const int Petals = 801000000;
     private const float HoleNearness = 60;
+    // The press lands a frame or two before the guide's follower looks again.
+    private const double MatchSlack = 0.1;
+    // The camera's glide back from the last step.
+    private const double SettleSeconds = 2;
 
     private static ExploreOnlineMainUI Hud => UIHelper.Instance._exploreOnlineMainUI;
 
@@ -26,8 +30,14 @@ public sealed class ExploreTutorialTests : TutorialTest
     [Fact]
     public void ShortOfGatheringPowerTheGuideLeadsToTheButtonThenToStartAndOnToTheTutorialsIsland()
     {
-        using Player player = InFreePlay(Garden());
-        FollowToTheTutorialsIsland(player);
+        using Player player = Newcomer();
+        player.FollowGuide();
+        Assert.Equal(TutorialType.TutorialNone, Current);
+        player.Wait(SettleSeconds);
+        Cell pot = CellHelper.Instance._cells.First(cell => cell.CanOwnGather() && player.CanReach(cell._curPosIndex)
+            && MapHelper.Instance.IsAttributeExist(cell._curPosIndex, MapAttri.Unlocked | MapAttri.Actived));
+        CurrencyHelper.Instance.SetCurrencyNum(CurrencyType.GatherPower, pot._data.GatherPower - 1);
+        FollowToTheTutorialsIsland(player, (pot._curPosIndex.X, pot._curPosIndex.Y));
     }
 
     // On the tutorial's island the words come first, then the hand on the bud; a drag there moves nothing.
@@ -35,7 +45,8 @@ public sealed class ExploreTutorialTests : TutorialTest
     public void OnTheTutorialsIslandTheHandLeadsToTheBudWhoseTwoGathersFillTheBagAndADragMovesNothing()
     {
         using Player player = InFreePlay(Garden());
-        FollowToTheTutorialsIsland(player);
+        CurrencyHelper.Instance.SetCurrencyNum(CurrencyType.GatherPower, 0);
+        FollowToTheTutorialsIsland(player, (5, 5));
 
         player.WaitUntil(static () => Current == TutorialType.TutorialExploreEnterTip, 5);
         player.WaitUntil(() => player.Sees(Funcs.GetLang("LANG_TUTORIAL_EXPLORE_ARRIVE")), 5);
@@ -90,10 +101,9 @@ public sealed class ExploreTutorialTests : TutorialTest
     private static int FlyingIcons(Player player) =>
         player.Find("RightRoot").Subtree(includeInactive: false).Count(static node => node.Name == nameof(ExploreElementEffect));
 
-    private static void FollowToTheTutorialsIsland(Player player)
+    private static void FollowToTheTutorialsIsland(Player player, (int Column, int Row) gatherable)
     {
-        CurrencyHelper.Instance.SetCurrencyNum(CurrencyType.GatherPower, 0);
-        player.Click((5, 5));
+        player.Click(gatherable);
         player.Wait(0.6);
         player.Click("GatherButton");
         player.WaitFrames();
@@ -111,9 +121,14 @@ public sealed class ExploreTutorialTests : TutorialTest
         player.FollowGuide(until: static () => ExploreOnlineHelper.Instance._mapDataCallback != null
             || ViewManager.Instance.GetDialogByType<ExploreOnlineEntranceDialog>()?._magnifierType
             == ExploreMagnifier.EActionType.ActionRotate);
+        DateTimeOffset started = player.Clock.Now;
         Assert.Null(ExploreOnlineHelper.Instance._mapDataCallback);
         Assert.False(ViewManager.Instance.GetDialogByType<ExploreOnlineEntranceDialog>()!._startButton.Interactable);
+        string[] tips = SysConfig.Get<string[]>("EXPLORE_TIPS_LANGUAGE_ID");
+        Assert.Contains(player.Read("ExploreOnlineEntranceDialog/TipsText"), tips.Select(static key => Funcs.GetLang(key)));
 
+        player.WaitUntil(() => player.SeesNode("CloudsInLayer"), 3);
+        Assert.InRange((player.Clock.Now - started).TotalSeconds, 1 - MatchSlack, 2);
         player.WaitUntil(() => ExploreOnlineHelper.Instance._initCount > entries, 10);
         player.Wait(1);
         Assert.Equal(HomeMapType.Explore, MapHelper.Instance._homeMapType);
