@@ -98,6 +98,17 @@ public sealed class ExploreButtonTests : ExploreScreensTest
         Assert.Null(FlyingButton(player));
     }
 
+    [Fact]
+    public void TheDevelopersOpeningOfExplorationLetsGoOfTheSelectedItem()
+    {
+        using Player player = Garden().Start();
+        OpenExploration(player);
+        Tap(player, (5, 5), 0.6);
+        Assert.NotNull(CellHelper.Instance._cellSelected);
+        UIHelper.Instance._exploreMainUI.Test_OnExploreOpenForButtonClicked();
+        Assert.Null(CellHelper.Instance._cellSelected.OrNull());
+    }
+
     // The copy that flies stands beside the real button, which was made first.
     private static Node? FlyingButton(Player player)
     {
