@@ -86,7 +86,14 @@ public sealed partial class ExploreOnlineHelper
     public void ShowMoveExploreMapTip()
     {
         if (_tutorialType == 0)
+        {
             TutorialHelper.Instance.ActivateTutorialByType(TutorialType.TutorialExploreMoveTip);
+
+            // The step's words take the screen and the lift of the finger: an item left selected under them would take the
+            // next tap on it for its release, and show no tip.
+            if (TutorialHelper.Current == TutorialType.TutorialExploreMoveTip)
+                CellHelper.Instance.OnCellUnselected(null, onChangeSelected: false);
+        }
         else
             ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_TUTORIAL_EXPLORE_NOT_MOVE"));
     }

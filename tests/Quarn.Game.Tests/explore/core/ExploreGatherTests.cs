@@ -75,6 +75,7 @@ public sealed class ExploreGatherTests : ExploreTest
         player.ComeBack();
 
         Assert.True(MapHelper.Instance.IsOwnMap);
+        player.WaitFor(nameof(ExploreOnlineGatheredDialog));
         Assert.Equal((0, 0, "", -1), (Saved._countGather, Saved._consumeGatherPower, Saved._exploreUID, Saved._enterSecond));
         Assert.Equal(2, Bag("77_1").Single()._getNum);
 

@@ -6,6 +6,7 @@ namespace Quarn.Game.Tests;
 
 public sealed class ExploreMatchTests : ExploreTest
 {
+    private const double FrameSlack = 0.1;
     private const string Welcome = """{ "uid": "42", "day_online_time": "7", "total_online_time": "9", "valid": true }""";
 
     private static void OwnAreas(int count) =>
@@ -158,35 +159,40 @@ public sealed class ExploreMatchTests : ExploreTest
     }
 
     [Fact]
-    public void ANeighboursIslandIsVisitedAndTheVisitReportedToTheServer()
+    public void StartOpensANeighboursIslandUnderItsHomeNameAndNextReportsTheGatherThere()
     {
         using Player player = WithShippedAreas(Garden()).Start(new LaunchOptions { Online = true });
         Open(player);
         OwnAreas(5);
-        JObject result = Ask(player);
-        Assert.True(ExploreMatch.IsMatched(result), result.ToString());
-        var host = GFuncs.JsonArrayStringToObjects<SaveGameMapData>(result.Text("onlineMapData"))!;
-        Assert.InRange(host.curUnlockedLockerIDs.Count(static id => id >= 0), 2, 8);
-        string owner = result.Text("exploreUID");
-        Assert.NotEqual(SaveManager.Instance._rootSaveData.userData.ownUID, owner);
-
-        Explore._exploreMapData = result;
-        Explore.GotoNormalExploreMap();
-        player.WaitFrames();
+        player.Click("ExploreMainUI/ExploreButton");
+        player.Wait(1);
+        int entries = Explore._initCount;
+        player.Click("StartButton");
+        DateTimeOffset pressed = player.Clock.Now;
+        player.WaitUntil(() => player.SeesNode("CloudsInLayer"), 5);
+        Assert.InRange((player.Clock.Now - pressed).TotalSeconds, 1, 2 + FrameSlack);
+        player.WaitUntil(() => Explore._initCount > entries, 10);
         player.WaitForMap();
-        Assert.Equal((Defs.HomeMapType.Explore, owner, true), (MapHelper.Instance._homeMapType, Saved._exploreUID, Explore._inExploreMap));
-        Assert.True(Saved._enterSecond > 0);
-        Explore.AddEnterExploreMapCount();
+
+        string owner = Saved._exploreUID;
+        Assert.NotEqual("", owner);
+        Assert.NotEqual(SaveManager.Instance._rootSaveData.userData.ownUID, owner);
+        Assert.Equal(Explore.GetExploreMapName(), player.Read("ExploreOnlineMainUI/NameText"));
+        var host = GFuncs.JsonArrayStringToObjects<SaveGameMapData>(Explore._exploreMapData.Text("onlineMapData"))!;
+        Assert.InRange(host.curUnlockedLockerIDs.Count(static id => id >= 0), 2, 8);
 
         // One without an extra gift, whose dialog is not this test's subject.
-        Cell? gatherable = CellHelper.Instance._cells.FirstOrDefault(static cell =>
-            cell.CanOwnGather() && cell._data.ExploreGatherExtraGoods is [] or [<= 1, ..]);
-        Assert.NotNull(gatherable);
-        gatherable!.GetActionStateMachine().ToState(Defs.CellActionState.Gathering);
-        player.WaitUntil(() => Saved._countGather == 1, seconds: 60);
-        Explore.SendExploreDotData();
-        Explore.SendExploreGatherInfoToServer();
+        Cell gatherable = CellHelper.Instance._cells.First(cell => cell.CanOwnGather() && player.CanReach(cell._curPosIndex)
+            && cell._data.ExploreGatherExtraGoods is [] or [<= 1, ..]);
+        player.Click(gatherable._curPosIndex);
+        player.Wait(0.6);
+        player.Click("GatherButton");
+        player.WaitUntil(static () => Saved._countGather == 1, seconds: 60);
         player.Wait(1);
+        player.Click("NextButton");
+        player.Wait(0.6);
+        player.Click("yesButton");
+        player.WaitUntil(() => Explore._initCount > entries + 1, 10);
         Assert.Single(Sent.Values("Explore", "Opponent_ID"), owner);
 
         player.Server.Stop();

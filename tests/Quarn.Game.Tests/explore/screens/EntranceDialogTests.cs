@@ -80,6 +80,29 @@ public sealed class EntranceDialogTests : ExploreScreensTest
         Assert.Equal(Defs.HomeMapType.Own, MapHelper.Instance._homeMapType);
     }
 
+    // A server's answer without an island this game can build leads to a local map; one that is no JSON is a time-out.
+    [Theory]
+    [InlineData("""{ "game_data": "not a save" }""", true)]
+    [InlineData("""{ "error_code": 3008 }""", true)]
+    [InlineData("""{ "game_data": "{\"commonData\":{},\"gameData\":{\"mapData\":{\"col\":3,\"row\":3}},\"userData\":{\"ownUID\":\"9\"}}" }""", true)]
+    [InlineData("<html>", false)]
+    public void AnAnswerWithoutAnIslandOpensALocalMapAndOneThatIsNoJsonSaysTheTimeOut(string reply, bool isLocal)
+    {
+        using var server = new ScriptedServer(request => ScriptedServer.Answer(request.Path == "/get/explore" ? reply : "{}"));
+        using Player player = OpenDialog(WithLocalMaps(Garden()), 50, LocalMaps() with { Settings = ExploreGatherTests.SettingsFor(server.Address) });
+        int entries = ExploreOnlineHelper.Instance._initCount;
+        Tap(player, "StartButton", 0.1);
+        player.WaitUntil(() => ExploreOnlineHelper.Instance._initCount > entries || player.Sees(Funcs.GetLang("LANG_NET_TIME_OUT")), 10);
+        player.Wait(1);
+
+        Assert.Single(server.Requests, static request => request.Path == "/get/explore");
+        Assert.Equal(isLocal ? Defs.HomeMapType.Explore : Defs.HomeMapType.Own, MapHelper.Instance._homeMapType);
+        if (isLocal)
+            Assert.Equal("Local_1", ExploreOnlineHelper.Instance.GetUIDKey());
+        else
+            Assert.True(player.Find("StartButton").Require<Button>().Interactable);
+    }
+
     [Fact]
     public void ClosingWhileTheServerIsAskedDropsItsLateAnswer()
     {

@@ -43,6 +43,29 @@ public sealed class ExploreButtonTests : ExploreScreensTest
         Assert.False(player.Sees("+1"));
     }
 
+    // Time spent full pays nothing back: the next gather starts a whole period.
+    [Fact]
+    public void AnHourAwayFillsThePowerAndTheNextGatherOnAVisitStartsAWholePeriod()
+    {
+        using Player player = Garden().Start();
+        OpenExploration(player, 45);
+        player.Quit();
+        player.Relaunch(TimeSpan.FromHours(1));
+        player.WaitForMap();
+        Assert.Equal("50/50", Bar(player));
+        Assert.False(player.SeesNode("ExploreMainUI/CdText"));
+
+        player.Skip(TimeSpan.FromMinutes(10));
+        player.Visit(Defs.HomeMapType.Explore, player.SavedMap);
+        player.Click((5, 5));
+        player.Wait(0.6);
+        player.Click("GatherButton");
+        player.WaitUntil(static () => ExplorePower == 45, 3);
+        player.Wait(1.1);
+        Assert.Equal("45/50", player.Read("ExploreOnlineMainUI/Power/Text"));
+        Assert.Matches("^00:0(3:00|2:59)$", player.Read("ExploreOnlineMainUI/Countdown/Text"));
+    }
+
     [Fact]
     public void AddingPowerWhenFullSaysSoAndOtherwiseOffersTheExchange()
     {
@@ -96,6 +119,17 @@ public sealed class ExploreButtonTests : ExploreScreensTest
         Defs.CustomEventType.BlockNumModify.Dispatch();
         player.WaitFrames();
         Assert.Null(FlyingButton(player));
+    }
+
+    [Fact]
+    public void TheDevelopersOpeningOfExplorationLetsGoOfTheSelectedItem()
+    {
+        using Player player = Garden().Start();
+        OpenExploration(player);
+        Tap(player, (5, 5), 0.6);
+        Assert.NotNull(CellHelper.Instance._cellSelected);
+        UIHelper.Instance._exploreMainUI.Test_OnExploreOpenForButtonClicked();
+        Assert.Null(CellHelper.Instance._cellSelected.OrNull());
     }
 
     // The copy that flies stands beside the real button, which was made first.

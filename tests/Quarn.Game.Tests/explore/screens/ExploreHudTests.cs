@@ -130,7 +130,7 @@ public sealed class ExploreHudTests : ExploreScreensTest
     }
 
     [Fact]
-    public void NextTravelsToALocalMapAfterTheMatchingTime()
+    public void NextTravelsToALocalMapAfterTheMatchingTimeAndEachVisitKeepsItsOwnListInOneBag()
     {
         using Player player = WithLocalMaps(Garden()).Constant("EXPLORE_MATCH_PLAYER_TIME", (int[])[2, 2]).Start(LocalMaps());
         UnfinishEntranceStep();
@@ -147,6 +147,26 @@ public sealed class ExploreHudTests : ExploreScreensTest
         Assert.Contains(player.Read("ExploreOnlineMainUI/NameText"), new[] { "Explore", "Bag" });
         Assert.Equal("Local_1", Trips._gatherGoodsListVer2.Keys.Single());
         Assert.Equal((0, 0), (Trips._countGather, Trips._consumeGatherPower));
+
+        // The next visit keeps a list of its own; the bag shows them together, and home makes one bubble of all.
+        player.WaitForMap();
+        player.Click((4, 4));
+        player.Wait(0.6);
+        player.Click("GatherButton");
+        player.Wait(1.3);
+        Assert.Equal(["Local_1", "Local_2"], Trips._gatherGoodsListVer2.Keys);
+        Assert.Equal(1, Trips._gatherGoodsListVer2["Local_2"].Single()._getNum);
+        Tap(player, "BagButton");
+        Assert.Equal("x3", player.Read("ExploreOnlineBagDialog/GoodsScrollView"));
+        Tap(player, "ExploreOnlineBagDialog/CloseButton", 0.6);
+
+        Tap(player, "BackButton");
+        Tap(player, "yesButton", 0.2);
+        player.WaitFor(nameof(ExploreOnlineGatheredDialog));
+        player.Wait(0.6);
+        int bubbles = player.SavedMap.curBubblesDatas.Count;
+        Tap(player, "GetButton", 0.2);
+        Assert.Equal([TestItems.Rock, TestItems.Rock, TestItems.Rock], player.SavedMap.curBubblesDatas.Skip(bubbles).Single().cellIDs);
     }
 }
 

@@ -40,7 +40,13 @@ public sealed class ExtraGiftTests : ExploreScreensTest
     public void ClosingForfeitsTheGiftAndTheNextGatherMayOfferAgain()
     {
         using Player player = Lucky(way: 0);
-        Tap(player, "ExploreOnlineExtraGiftDialog/CloseButton", 0.6);
+        int closings = 0;
+        ExploreOnlineExtraGiftDialog offer = Offer!;
+        offer.SetCloseCallbackFunc(_ => closings++);
+        Tap(player, "ExploreOnlineExtraGiftDialog/CloseButton", 0.1);
+        offer.OnDialogCloseButtonClicked();
+        player.Wait(0.5);
+        Assert.Equal(1, closings);
         Assert.DoesNotContain(VisitsGoods, static goods => goods._goodID == Gift);
         Gather(player);
         player.WaitFor(nameof(ExploreOnlineExtraGiftDialog));

@@ -46,6 +46,41 @@ public sealed class GatheredGoodsTests : ExploreScreensTest
     }
 
     [Fact]
+    public void BackHomeAGathersBubbleIsClaimedOnceThoughTheGameIsKilledAndTheNextShortGatherOffersTheExchange()
+    {
+        using Player player = Garden().Start();
+        Visit(player);
+        Gather(player);
+        Tap(player, "BackButton");
+        Tap(player, "yesButton", 0.2);
+        player.WaitFor(nameof(ExploreOnlineGatheredDialog));
+        player.Wait(0.6);
+        Assert.Equal("x2", player.Read("ExploreOnlineGatheredDialog/GoodsScrollView"));
+
+        GridPos centre = MapHelper.Instance.GetPosIndexOfCameraCenterPosition();
+        int bubbles = player.SavedMap.curBubblesDatas.Count;
+        player.Click("GetButton");
+        player.WaitFrames();
+        player.Kill();
+        player.ComeBack();
+        player.Wait(2);
+        Assert.False(player.SeesNode(nameof(ExploreOnlineGatheredDialog)));
+        Assert.Equal((0, 1), (Trips._gatherGoodsListVer2.Count, Trips._exploreCount));
+        SaveGameMapBubbleData bubble = player.SavedMap.curBubblesDatas.Skip(bubbles).Single();
+        Assert.Equal([TestItems.Rock, TestItems.Rock], bubble.cellIDs);
+        Assert.Equal(((int)Defs.BubbleType.Color, centre.X, centre.Y), (bubble.bubbleDataID, bubble.posIndexX, bubble.posIndexY));
+
+        // The bubble stands on the bush now: another one is gathered.
+        Store.SetCurrencyNum(Defs.CurrencyType.GatherPower, 0);
+        player.Put(Bush, 7, 7);
+        player.Click((7, 7));
+        player.Wait(0.6);
+        player.Click("GatherButton");
+        player.Wait(0.7);
+        Assert.True(player.SeesNode(nameof(ExchangePowerDialog)));
+    }
+
+    [Fact]
     public void TheBagDialogOnlyShowsAndIgnoresIconsOnceItCloses()
     {
         using Player player = Garden().Start();
