@@ -10,10 +10,12 @@ public sealed partial class TimeActivityMapMainUI
     private RectNode Layout() => Ui.Box(nameof(TimeActivityMapMainUI),
         Corner("LeftTopRoot", Anchor.TopLeft,
             Place(ScorePanel), Place(CountdownPanel), Place(TaskPanel)).Bind(out _leftTopRoot),
+        // The gift buttons stand beside the way home, below the task column, which reaches far down a short window.
         Corner("LeftBottomRoot", Anchor.BottomLeft,
-            Ui.Row("UpperRow", Gap, Place(GiftBagButton), Place(DiamondGiftButton)),
-            Theme.HudButton("BackButton", Tone.Blue, "items/cottage", Words.Of("LANG_TIME_ACTIVITY_BACK_HOME"),
-                OnBackButtonClicked).Bind(out _backButton)).Bind(out _leftBottomRoot),
+            Ui.Row("BottomRow", Gap,
+                Theme.HudButton("BackButton", Tone.Blue, "items/cottage", Words.Of("LANG_TIME_ACTIVITY_BACK_HOME"),
+                    OnBackButtonClicked).Bind(out _backButton),
+                Place(GiftBagButton), Place(DiamondGiftButton))).Bind(out _leftBottomRoot),
         Corner("RightTopRoot", Anchor.TopRight,
             Ui.Row("CurrencyRow", 8,
                 Place(WorkerPanel), Place(CoinPanel), Place(WoodPanel), Place(SandPanel), Place(DiamondPanel)))

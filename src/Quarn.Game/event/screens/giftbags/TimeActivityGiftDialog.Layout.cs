@@ -42,11 +42,11 @@ public sealed partial class TimeActivityGiftDialog
     private RectNode Layout()
     {
         RectNode dialog = Theme.Dialog(this, 780, 640,
-            Ui.Picture("SkinFourBgImage", "shop/stall").Sized(150).Tinted(Color.Hex(0xfff0d0)).At(250, 150)
-                .Bind(out _skinFourBgImage),
-            Ui.Picture("SkinFiveBgImage", "shop/buy-backdrop").Sized(StageWidth + 20, 230).At(0, 140)
+            Ui.Picture("SkinFiveBgImage", "shop/buy-backdrop").Sized(StageWidth, 236).At(0, 118)
                 .Bind(out _skinFiveBgImage),
-            Theme.Well("Background", StageWidth, StageHeight).At(0, 120).Holding(Skins()).Bind(out _background),
+            Theme.Well("Background", StageWidth, StageHeight).At(0, 120).Holding(
+                Ui.Icon("SkinFourBgImage", "effects/ring", 230).Tinted(Palette.Gold).At(SkinLooks[3].X, 0)
+                    .Bind(out _skinFourBgImage)).Holding(Skins()).Bind(out _background),
             Theme.Title(width: 460).Bind(out _titleDesc),
             Theme.CloseButton(OnCloseButtonClicked),
             Ui.Box("TimePart",

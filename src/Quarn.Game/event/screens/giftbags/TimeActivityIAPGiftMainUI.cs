@@ -84,14 +84,14 @@ public sealed class TimeActivityIAPGiftMainUI : BaseMainUI
             Ui.Icon("Icon", TimeActivityGiftDialog.BagPicture, 80).At(0, 4),
             Theme.RedPoint("RedPointImage").Bind(out _redPointImage),
             Theme.Pill("NameFrame", 120, 28).CenteredAt(Anchor.Top, 0, 0).Bind(out _nameFrameImage),
-            Theme.Pill("NewFlag", 64, 28).Tinted(Palette.Bad).CenteredAt(Anchor.TopRight, -6, -4).Holding(
+            Theme.Pill("NewFlag", 84, 28).Tinted(Palette.Bad).CenteredAt(Anchor.TopRight, -6, -4).Holding(
                 Theme.Outlined("Text", Words.Of("LANG_TIME_ACTIVITY_GIFT_NEW"), 16).Fill()).Hidden().Bind(out _newFlag));
         return Ui.Box(nameof(TimeActivityIAPGiftMainUI),
             Ui.Box("IapGiftRoot",
                 button.At(Anchor.Top, 0, 0),
-                Theme.Pill("TimePanel", 168, 30).At(Anchor.Bottom, 0, 0).Holding(
+                Theme.Pill("TimePanel", 156, 30).At(Anchor.Bottom, 0, 0).Holding(
                     Theme.Outlined("CdTimeText", "", 16, Palette.Night).Fill(new Insets(8, 0)).Bind(out _cdTimeText)))
-                .Sized(168, 130).Bind(out _iapGiftRoot))
-            .Sized(168, 130).With(this);
+                .Sized(156, 126).Bind(out _iapGiftRoot))
+            .Sized(156, 126).With(this);
     }
 }
