@@ -101,6 +101,37 @@ public sealed class EventGiftBagTests
     }
 
     [Fact]
+    public void A_saved_new_flag_pulses_on_the_button_until_a_tap_and_lights_the_dialog_opened_meanwhile()
+    {
+        using Player player = EventGame.Start(Slot0 + (2 * Day), island: BagIsland);
+        Saved.timeActivityOpenInfoData.IsShowNewFlag = true;
+        SaveManager.Instance.SaveLocalDatas();
+        player.Kill();
+        player.Launch();
+        player.WaitForMap();
+        player.GoToEventMap();
+        ViewManager.Instance.CloseAllDialogs();
+        ViewManager.Instance.ClearShowAlertQueueView();
+        player.Wait(0.5);
+        Assert.True(player.SeesNode("TimeActivityIAPGiftMainUI/NewFlag"));
+        player.MustSee("New!");
+        float scale = player.Find("TimeActivityIAPGiftMainUI/NewFlag").LocalScale.X;
+        player.Wait(0.25);
+        Assert.NotEqual(scale, player.Find("TimeActivityIAPGiftMainUI/NewFlag").LocalScale.X);
+
+        ViewManager.Instance.ShowDialog<TimeActivityGiftDialog>();
+        player.Wait(1);
+        Assert.True(player.SeesNode("TimeActivityGiftDialog/Highlight"));
+        player.Click("TimeActivityGiftDialog/CloseButton");
+        player.Wait(1);
+
+        player.Click(GiftButton);
+        player.Wait(1);
+        Assert.False(player.SeesNode("TimeActivityIAPGiftMainUI/NewFlag"));
+        Assert.False(Saved.timeActivityOpenInfoData.IsShowNewFlag);
+    }
+
+    [Fact]
     public void A_completion_that_says_1_is_paid_and_a_bag_of_another_event_leaves_the_offer_alone()
     {
         using Player player = EventGame.Start(Slot0 + (2 * Day), island: BagIsland);
