@@ -74,7 +74,8 @@ public sealed partial class TimeActivityHelper
             case TimeActivityState.Notice when isLaunch:
                 QueueDialog(NotificationDialog);
                 break;
-            case TimeActivityState.Start when isLaunch:
+            // Until the event's island ships, the dialog could only say so at every launch; the event button still leads to it.
+            case TimeActivityState.Start when isLaunch && IsEventMapShipped():
                 QueueDialog(StartDialog);
                 break;
             case TimeActivityState.BeOver

@@ -64,6 +64,10 @@ public sealed partial class TimeActivityHelper : Singleton<TimeActivityHelper>
         && _saveGameTimeActivityData.timeActivityOpenInfoData.isEnterToMap
         && GetCurReceiveRewardProgressValue() < (_tableTimeActivityData?.CellReward.Length ?? 0);
 
+    /// <summary>Whether the content holds the current event's own map, which the event is played on.</summary>
+    public bool IsEventMapShipped() =>
+        _tableTimeActivityData is { } row && File.Exists(Content.PathOf(MapSource.FileOf(HomeMapType.Activity, row.MapID)));
+
     /// <summary>Stops the timer and forgets the event's record, as a reset of the game does.</summary>
     public void ClearTimeActivityInfo()
     {

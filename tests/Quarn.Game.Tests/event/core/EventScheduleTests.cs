@@ -93,22 +93,32 @@ public sealed class EventScheduleTests
         using Player player = EventGame.Start(Slot0 + SlotSeconds - 5 - 60, island: island);
         Saved.timeActivityOpenInfoData.isEnterToMap = true;
         player.GoToEventMap();
+        // The reward phase's start dialog, which the entry queued.
+        ViewManager.Instance.CloseAllDialogs();
+        ViewManager.Instance.ClearShowAlertQueueView();
         MoveClock(player, Slot0 + SlotSeconds - 5);
         Helper.CheckAndUpdateCurTimeActivityTimelisener();
         SaveGameTimeActivityData before = Saved;
+        // The grade that the score reaches is paid already.
+        Helper.SetCurReceiveRewardProgressValue(1);
         Give(CurrencyType.ActivityScore, 30);
+        Give(CurrencyType.Worker, 2);
+        Helper._IsShopOpen = true;
 
         player.Skip(TimeSpan.FromSeconds(6));
+        Assert.True(MapHelper.Instance.IsEventMap);
         Assert.Equal(TimeActivityState.EndOver, Helper._curTimeActiveState);
         Assert.Same(before, Saved);
         Assert.Equal((TimeActivityType.Halloween2020, 30), (Saved.activityType, Amount(CurrencyType.ActivityScore)));
         Assert.Same(Saved.mapData, player.SavedMap);
         Assert.Equal(0, Helper.GetStateDistanceTimeNumber(isAddCurTime: false, TimeActivityState.None));
 
-        player.GoToMap();
+        player.Click("TimeActivityMapMainUI/BackButton");
+        player.WaitUntil(static () => MapHelper.Instance.IsOwnMap && Player.IsMapTouchable, seconds: 15);
         Assert.Equal((TimeActivityState.Notice, TimeActivityType.HarvestFestival2020), (Helper._curTimeActiveState, Saved.activityType));
         Assert.NotSame(before, Saved);
-        Assert.Equal(0, Amount(CurrencyType.ActivityScore));
+        Assert.Equal((0, 0, 0), (Amount(CurrencyType.ActivityScore), Amount(CurrencyType.Worker), Helper.GetCurReceiveRewardProgressValue()));
+        Assert.False(Helper._IsShopOpen);
     }
 
     [Fact]

@@ -10,15 +10,16 @@ public sealed partial class TimeActivityMapMainUI
     private RectNode Layout() => Ui.Box(nameof(TimeActivityMapMainUI),
         Corner("LeftTopRoot", Anchor.TopLeft,
             Place(ScorePanel), Place(CountdownPanel), Place(TaskPanel)).Bind(out _leftTopRoot),
-        // The gift buttons stand beside the way home, since the task column reaches down the left edge above it.
+        // The gift buttons stand beside the way home, below the task column, which reaches far down a short window.
         Corner("LeftBottomRoot", Anchor.BottomLeft,
             Ui.Row("BottomRow", Gap,
                 Theme.HudButton("BackButton", Tone.Blue, "items/cottage", Words.Of("LANG_TIME_ACTIVITY_BACK_HOME"),
                     OnBackButtonClicked).Bind(out _backButton),
                 Place(GiftBagButton), Place(DiamondGiftButton))).Bind(out _leftBottomRoot),
+        // The workers go under the counters, so that a 4:3 window keeps the score panel clear of them.
         Corner("RightTopRoot", Anchor.TopRight,
-            Ui.Row("CurrencyRow", 8,
-                Place(WorkerPanel), Place(CoinPanel), Place(WoodPanel), Place(SandPanel), Place(DiamondPanel)))
+            Ui.Row("CurrencyRow", 8, Place(CoinPanel), Place(WoodPanel), Place(SandPanel), Place(DiamondPanel)),
+            Place(WorkerPanel))
             .Bind(out _rightTopRoot),
         Corner("RightBottomRoot", Anchor.BottomRight, Place(GesturePanel), Place(ShopButton)).Bind(out _rightBottomRoot))
         .With(this);

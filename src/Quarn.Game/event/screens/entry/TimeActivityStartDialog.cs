@@ -237,7 +237,7 @@ public sealed partial class TimeActivityStartDialog : Dialog
 
         int mapID = row.MapID;
         // An event whose island is not shipped yet must not take the player into a map that cannot be built.
-        if (!File.Exists(Content.PathOf(MapSource.FileOf(HomeMapType.Activity, mapID))))
+        if (!Event.IsEventMapShipped())
         {
             Log.Warning($"The event's map {mapID.ToText()} is not in the content.");
             ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_TIME_ACTIVITY_MAP_NOT_READY"));

@@ -79,7 +79,8 @@ public sealed class EventEntryTests
         player.Wait(1);
 
         OwnBlocks = 60;
-        NetManager.Instance._isConnected = false;
+        player.Server.Stop();
+        player.WaitUntil(static () => !NetManager.Instance._isConnected, seconds: 20);
         player.Click(Button);
         player.Wait(1);
         player.Click(StartButton);
@@ -87,7 +88,8 @@ public sealed class EventEntryTests
         player.MustSee("Can't reach the server. Please try again soon.");
         Assert.True(MapHelper.Instance.IsOwnMap);
 
-        NetManager.Instance._isConnected = true;
+        player.Server.Start();
+        player.WaitUntil(static () => NetManager.Instance._isConnected, seconds: 20);
         player.Click(StartButton);
         player.Click(StartButton);
         player.WaitUntil(static () => MapHelper.Instance.IsEventMap && Player.IsMapTouchable, seconds: 15);
@@ -111,14 +113,44 @@ public sealed class EventEntryTests
     {
         Island withoutMap = new Island().Row<TableTimeActivityData>(0, "{ NeedRewardGrade: [10, 20, 30] }");
         using Player player = EventGame.Start(PlayStarts + Day, island: withoutMap);
-        player.WaitUntil(static () => StartDialog != null, seconds: 5);
+        // It does not open by itself at each launch only to say that; the event button still leads to it.
+        player.Wait(3);
+        Assert.Null(StartDialog);
         OwnBlocks = 60;
 
+        player.Click(Button);
+        player.Wait(1);
         player.Click(StartButton);
         player.MustSee("This event's island is not ready yet. Come back soon!");
         player.Wait(3);
         Assert.True(MapHelper.Instance.IsOwnMap);
         Assert.False(Saved.timeActivityOpenInfoData.isEnterToMap);
+    }
+
+    [Fact]
+    public void Behind_an_ended_run_of_the_same_event_the_running_one_keeps_its_time_and_its_start_dialog_stays()
+    {
+        const long start = Slot0 + (3 * Day);
+        long[][] schedule =
+        [
+            [0, start - (9 * Day), start - (8 * Day), start - Day, start - (Day / 2)],
+            [0, start - 3600, start, start + (7 * Day), start + (8 * Day)],
+        ];
+        // An hour into play, less the minute that the launch and the waits below take of the clock.
+        using Player player = EventGame.Start(start + 3600 - 60, schedule, EventIsland);
+        player.WaitUntil(static () => StartDialog != null, seconds: 5);
+        TimeActivityStartDialog opened = StartDialog!;
+        Assert.Equal(TimeActivityState.Start, Helper._curTimeActiveState);
+        player.Wait(5);
+        Assert.Same(opened, StartDialog);
+        Assert.StartsWith("6d 23h", player.Read("TimeActivityStartDialog/CountdownText"));
+        Assert.StartsWith("Ends in 6d 23h", player.Read("TimeActivityMainUI/CdTimeText"));
+
+        player.Click("TimeActivityStartDialog/CloseButton");
+        player.Wait(1);
+        player.Click(Button);
+        player.Wait(1);
+        Assert.True(player.SeesNode("TimeActivityStartDialog/StartBlock"));
     }
 
     [Fact]
