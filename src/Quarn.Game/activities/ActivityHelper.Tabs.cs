@@ -46,10 +46,9 @@ public sealed partial class ActivityHelper
             case ActivityType.AddUpSevenSign:
                 return CheckIsReceiveAllAddUpSevenSing();
             case ActivityType.NoviceGift when !GetIsCanReceiveNoviceGift():
-                int length = SysConfig.Get<int>(BuffLengthConstant);
-                if (NowSeconds - Saved.NoviceGiftReceiveTime > length)
+                if (NowSeconds - Saved.NoviceGiftReceiveTime > BuffLength)
                     return true;
-                Tweens.After(length + Saved.NoviceGiftReceiveTime - NowSeconds + 1,
+                Tweens.After(BuffLength + Saved.NoviceGiftReceiveTime - NowSeconds + 1,
                     static () => CustomEventType.ActivityNoviceBuffUpdate.Dispatch());
                 return false;
             case ActivityType.GiftBag:
