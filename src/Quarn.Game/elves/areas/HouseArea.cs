@@ -45,7 +45,7 @@ public static class HouseArea
     {
         var node = new Node("ElvesTree", parent) { LocalPosition = place };
         var figure = new Node("Entrance", node) { LocalScale = new Vector2(Screen.PixelsPerUnit / HouseFigure.PixelsPerUnit) };
-        figure.Add(new Puppet { SortingLayer = MapLook.ItemLayer }).Show(TreeArt);
+        figure.Add(new Puppet { SortingLayer = MapLook.ItemLayer }).Show(TreeArt, HouseFigure.Clips).Play("idle", loop: true);
         node.Add(new BoxCollider { Size = TreeBox, Offset = new Vector2(0, TreeBox.Y / 2) });
         return node.Add(new ElvesBuildTree { _checkObj = node, _entranceFigure = figure });
     }
