@@ -1,25 +1,64 @@
-/// <summary>The activities and the novice buff. The feature is closed, so no activity ever runs.</summary>
+using static Defs;
+
+/// <summary>
+/// The activities that the server opens, one tab of the activity dialog each: which are open and in what order, the gift bags
+/// it sells, a red point per tab, the seconds online today, and when the home button becomes available. The rules of each
+/// activity are in the other parts of this class.
+/// </summary>
 public sealed partial class ActivityHelper : Singleton<ActivityHelper>
 {
+    public const string DialogName = "ActivityDialog";
+    public const string MainUIName = "ActivityMainUI";
+
     private ActivityHelper() { }
 
-    public bool GetCurIsHaveNoviceBuff() => GetCurNoviceBuffRemainTime() > 0;
+    /// <summary>The open activities, one per tab, by <see cref="TableActivityData.SrotId"/>; a tab's index is its place here.</summary>
+    public List<TableActivityData> _curOpenActivityInfo { get; } = [];
 
-    /// <summary>In whole seconds; -1 without the buff.</summary>
-    public int GetCurNoviceBuffRemainTime()
+    /// <summary>The red point of each tab, by index. A tab without an entry has none.</summary>
+    public Dictionary<int, bool> _activityRedPoint { get; } = [];
+
+    /// <summary>The server's gift bags by id, from the last good "activity/getlist" reply.</summary>
+    public Dictionary<int, ActivityGiftBagInfo> _activityGiftBagInfos { get; private set; } = [];
+
+    /// <summary>The gift bags to show, in order.</summary>
+    public List<int> _activityGiftBagInfosOrderId { get; } = [];
+
+    /// <summary>Seconds online today: seeded from the account at each home entry, and counted up while logged in.</summary>
+    public int _dayOnlineTime { get; private set; }
+
+    public SaveGameActivityData _saveGameActivityData => Saved;
+
+    private static SaveGameActivityData Saved => SaveManager.Instance._rootSaveData.gameData.activityData;
+
+    /// <summary>Now, as the activities count it: the server clock to the nearest second.</summary>
+    private static int NowSeconds => (int)Funcs.ServerSeconds;
+
+    private static bool IsSameDay(long seconds) => Funcs.CheckTimeIsTheSameDay(seconds);
+
+    /// <summary>Runs at every entry of the home scene, whatever map it shows.</summary>
+    public override void Init()
     {
-        SaveGameActivityData saved = SaveManager.Instance._rootSaveData.gameData.activityData;
-        if (!saved.ReceiveNoviceGift)
-            return -1;
-        long left = SysConfig.Get<int>("ACTIVITY_BUFF_CONTINUE_TIME") - (Funcs.ServerSeconds - saved.NoviceGiftReceiveTime);
-        return left >= 1 ? (int)left : -1;
+        base.Init();
+        if (MapHelper.Instance._homeMapType == HomeMapType.Own)
+            SendCmdToGetCurOpenActivity();
+        if (AccountHelper.Instance._loginState != LoginState.Success)
+            return;
+        _dayOnlineTime = (int)(double.TryParse(AccountHelper.Instance._dayOnlineTime, System.Globalization.CultureInfo.InvariantCulture,
+            out double milliseconds) ? milliseconds / TimeSpan.MillisecondsPerSecond : 0);
+        // A scene change kills every timer, so this one needs no id.
+        Tweens.Sequence().Wait(1).Call(static () => Instance._dayOnlineTime++).WithLoops(Tween.Forever);
     }
 
-    public bool ActivityDialogHasCanOpen() => false;
+    public void InitOver() { }
 
-    /// <summary>Whether the rewards of a gift bag are known, so that a paid one can be granted.</summary>
-    public bool HasGiftBag(int id) => TableManager.Instance.GetArrayDatasGroup<TableActivityGiftBagData>().ContainsKey(id);
+    /// <summary>The first open activity of a type, or null.</summary>
+    public TableActivityData? GetActivityInfoByType(ActivityType type) =>
+        _curOpenActivityInfo.Find(row => row.Type == (int)type);
 
-    /// <summary>Grants a paid gift bag. Without activities there is none to grant.</summary>
-    public void BuyActivityGiftBagByID(JObject jsonArgs, List<Node>? transforms) { }
+    /// <summary>The tab of the first open activity of a type, or -1.</summary>
+    public int GetActivityIndexByType(ActivityType type) => _curOpenActivityInfo.FindIndex(row => row.Type == (int)type);
+
+    /// <summary>How many tabs have their red point on: the home button's count.</summary>
+    public int GetRedPointCount() => _activityRedPoint.Values.Count(static on => on);
 }

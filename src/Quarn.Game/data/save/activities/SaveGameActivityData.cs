@@ -14,6 +14,9 @@ public sealed class SaveGameActivityData : CSaveData
     /// <summary>By gift bag id.</summary>
     public OrderedDictionary<int, int> ActivityBuyCount { get; set; } = [];
 
+    /// <summary>Gift bags paid for before their rewards were known, by id: granted once the server lists them.</summary>
+    public List<int> OwedGiftBagIds { get; set; } = [];
+
     /// <summary>The HUD shows the activity button.</summary>
     public bool ActivityMainUiIsActive { get; set; }
 

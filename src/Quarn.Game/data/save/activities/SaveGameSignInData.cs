@@ -3,6 +3,6 @@ public sealed class SaveGameSignInData : CSaveData
 {
     public int curSignedInCount { get; set; }
 
-    /// <summary>Milliseconds at which the next sign-in opens: the next UTC midnight by the device's clock.</summary>
+    /// <summary>Milliseconds at which the next sign-in opens: the next UTC midnight by the server's clock.</summary>
     public double nextTimeForSignIn { get; set; }
 }

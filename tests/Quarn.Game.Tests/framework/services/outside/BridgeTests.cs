@@ -2,7 +2,7 @@ namespace Quarn.Game.Tests;
 
 public sealed class BridgeTests : OutsideTest
 {
-    private static List<string> Codes => OperationRewardHelper.Instance.EarlyCodes;
+    private static List<string> Codes => OperationRewardHelper.Instance._tempRewardList;
 
     [Theory]
     [InlineData(true, """{ "status": "Non-organic", "is_first_launch": true, "adset": "spring_reward_id_ABC" }""", "ABC")]
