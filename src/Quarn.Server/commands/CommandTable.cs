@@ -6,6 +6,7 @@ internal static class CommandTable
     private static readonly Dictionary<string, Command> ByPath = ((Command[])
     [
         .. AccountCommands.All,
+        .. ActivityCommands.All,
         .. BindingCommands.All,
         .. CodeCommands.All,
         .. ExploreCommands.All,

@@ -162,5 +162,11 @@ internal static class Schema
             ){sql.TableOptions};
             CREATE INDEX IF NOT EXISTS explore_records_of ON explore_records (uid, at);
             """,
+        // The link code that the game's install links carry: its reward comes as a link mail, once per player.
+        static _ => """
+            INSERT INTO codes VALUES ('ISLANDLINK', '[[5,0,300],[2,0,30],[0,136000001,1]]', NULL, 1,
+                'A gift from your link', 'Welcome to the island! This gift came with the link you followed.')
+            ON CONFLICT (code) DO NOTHING;
+            """,
     ];
 }

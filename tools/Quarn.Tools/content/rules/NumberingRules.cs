@@ -13,6 +13,8 @@ internal sealed class NumberingRules : ContentRules
         typeof(TableHangUpData),
         typeof(TableActivityData),
         typeof(TableSignInData),
+        typeof(TableActivityOnlineRewardData),
+        typeof(TableActivityGiftBagLevelOrderData),
         typeof(TableExploreStageData),
         typeof(TableElvesHouseData),
     ];
