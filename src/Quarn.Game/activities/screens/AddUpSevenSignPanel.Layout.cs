@@ -14,6 +14,7 @@ public sealed partial class AddUpSevenSignPanel
     private RowLayout _horizontalLayoutGroup2 = null!;
     private ButtonEx _rewardButtonEx = null!;
     private Label _rewardDescText = null!;
+    private Label _descText = null!;
 
     [Template(BaseMainUI.Folder + TemplateName)]
     private static Node Create() => new AddUpSevenSignPanel().Layout();
@@ -25,6 +26,7 @@ public sealed partial class AddUpSevenSignPanel
                     Ui.Row("Group1", DaySpacing, Day(0), Day(1), Day(2), Day(3), Day(4), Day(5)).Bind(out _horizontalLayoutGroup1),
                     Ui.Row("Group2", DaySpacing, Day(6)).Bind(out _horizontalLayoutGroup2))
                 .Pinned(Anchor.Top, Anchor.Top, 0, -210),
+            Theme.Text("DescText", "", 22).Sized(680, 60).At(Anchor.Bottom, 0, 88).Bind(out _descText),
             Theme.Button("RewardButton", Tone.Green, "", OnRewardButtonClicked, 240)
                 .At(Anchor.Bottom, 0, 4).Bind(out _rewardButtonEx).Bind(out _rewardDescText))
         .Fill().With(this);
@@ -36,7 +38,7 @@ public sealed partial class AddUpSevenSignPanel
             .Sized(isLast ? LastDayWidth : DayWidth, DayHeight).Holding(
                 Ui.Picture("AddUpSevenSignffect", ActivityArt.ButtonLight).Sized(DayHeight).At(0, 10)
                     .With(new Particles(Effects.SparkleLoop)).Hidden(),
-                Ui.Icon("GoodsIcon", null, IconSide).At(0, 12),
+                Ui.CloseUp("GoodsIcon", null, IconSide).At(0, 12),
                 Theme.Outlined("GoodsCountText", "", 19).Sized(DayWidth, 26).At(Anchor.Bottom, 0, 30),
                 Theme.Outlined("DayText", "", 17, Tone.Blue.Edge()).Sized(isLast ? LastDayWidth - 10 : DayWidth - 8, 24)
                     .At(Anchor.Bottom, 0, 3),

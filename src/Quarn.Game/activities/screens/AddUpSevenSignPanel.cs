@@ -51,6 +51,8 @@ public sealed partial class AddUpSevenSignPanel : ActivityBasePanel
         }
 
         _rewardDescText.Say(ButtonText);
+        if (ActivityHelper.Instance.GetActivityInfoByType(ActivityType.AddUpSevenSign) is { } activity)
+            _descText.Say(activity.DescLangKey);
         ResManager.Instance.LoadResToScene(TexturePath);
         float narrowed = GetBaseAgent<ActivityDialog>()?._disCostomWidth ?? 0;
         if (narrowed == 0)

@@ -101,14 +101,14 @@ public sealed class GiftBagPanel : ActivityBasePanel
     }
 
     private RectNode Layout() => Ui.Box(TemplateName,
-            Ui.Row("RemainTime", 10,
+            Ui.Row("RemainTime", 24,
                     Theme.Heading("RemainText", Words.Of("LANG_ACTIVITY_GIFTBAG_REMAIN"), 22).Hugging(360),
                     Countdown.Build("RemainCdTime", 170).Bind(out _remainCdTime))
                 .Pinned(Anchor.TopRight, Anchor.TopRight, -4, -2),
             Theme.Scroll("ItemScroll",
                     Ui.Row("ItemParent", ItemSpacing, GiftBagPanelItem.Build().Bind(out _itemTemplate))
                         .Set<RowLayout>(static row => row.Padding = ItemSpacing).Bind(out _itemParent), horizontal: true)
-                .Stretched(Anchor.TopLeft, Anchor.TopRight, new Insets(0, 44, 0, -330)),
+                .Stretched(Anchor.TopLeft, Anchor.TopRight, new Insets(0, 50, 0, -320)),
             Theme.Well("RewardWell", 0, 0).AlongBottom(0, 120).Holding(
                 RewardRow.Build("RewardSlots", SlotSide, 18).At(0, 4).Bind(out _rewardSlots)))
         .Fill().With(this);

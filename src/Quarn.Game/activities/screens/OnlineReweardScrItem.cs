@@ -7,11 +7,13 @@ public sealed class OnlineReweardScrItem : Component
     private const float SlotSide = 70;
     private const float SlotSpacing = 16;
     private const string ButtonText = "LANG_GOODS_MAP_RECIVE";
+    private const int SecondsPerMinute = 60;
 
     private RewardRow _rewards = null!;
     private RowLayout _layoutGroup = null!;
     private Node _rewardButton = null!;
     private Label _rewardButtonText = null!;
+    private Label _needText = null!;
     private Node _receivedImage = null!;
     private Node _cdTime = null!;
     private Countdown _cdTimeText = null!;
@@ -34,6 +36,7 @@ public sealed class OnlineReweardScrItem : Component
         return Theme.Card("Row0", Width, Height).With(item).Holding(
             RewardRow.Build("Rewards", SlotSide, SlotSpacing).Pinned(Anchor.Left, Anchor.Left, 24, 0)
                 .Bind(out item._rewards).Bind(out item._layoutGroup),
+            Theme.Note("NeedText", "", 20).Sized(180, 30).At(Anchor.Right, -230, 0).Bind(out item._needText),
             Theme.Button("RewardButton", Tone.Green, Words.Of(ButtonText), item.OnRewardOnlineButton, 180, 62)
                 .At(Anchor.Right, -24, 0).Bind(out item._rewardButton).Bind(out item._rewardButtonText),
             Ui.Icon("ReceivedImage", ActivityArt.Signed, 70).At(Anchor.Right, -80, 0).Bind(out item._receivedImage),
@@ -70,6 +73,8 @@ public sealed class OnlineReweardScrItem : Component
             _receivedImage.Active = true;
         }
 
+        int minutes = onlineTime / SecondsPerMinute;
+        _needText.Say("LANG_ACTIVITY_ONLINE_NEED", minutes);
         _rewards.Show(_curReward);
         _rewardButtonText.Say(ButtonText);
         for (int k = 0; k < _rewards.Icons.Count; k++)

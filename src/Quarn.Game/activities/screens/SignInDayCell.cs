@@ -1,10 +1,10 @@
 /// <summary>One day of the sign-in page: its frame, reward, multiplier badge, signed mark and countdown.</summary>
 public sealed class SignInDayCell : Component
 {
-    public const float Width = 104;
+    public const float Width = 100;
     public const float Height = 116;
 
-    private const float IconSide = 70;
+    private const float IconSide = 58;
     private const float LightScale = 0.85f;
 
     public RectNode DefaultFrame { get; private set; } = null!;
@@ -32,7 +32,7 @@ public sealed class SignInDayCell : Component
                     Ui.Picture("DefaultFrame", ActivityArt.DayFrame).Fill().Bind(out RectNode plain),
                     Ui.Picture("SpecialFrame", ActivityArt.SpecialDayFrame).Fill().Bind(out RectNode special)).Fill(),
                 light,
-                Ui.Icon("IconImage", null, IconSide).At(0, 14).Bind(out Image icon),
+                Ui.CloseUp("IconImage", null, IconSide).At(0, 16).Bind(out Image icon),
                 Theme.Outlined("NumText", "", 19).Sized(Width - 6, 26).At(Anchor.Bottom, 0, 24).Bind(out Label num),
                 Theme.Outlined("DayText", "", 16, Tone.Blue.Edge()).Sized(Width - 10, 22).At(Anchor.Bottom, 0, 2)
                     .Bind(out Label day),
@@ -40,7 +40,9 @@ public sealed class SignInDayCell : Component
                 Ui.Picture("FlagImage", ActivityArt.Badge).Sized(52, 34).At(Anchor.TopLeft, -4, -4).Bind(out RectNode flag).Holding(
                     Theme.Outlined("Text", "", 17, Tone.Red.Edge()).Fill(new Insets(2, 0, 8, 2)).Bind(out Label flagText),
                     Ui.Picture("MaskImage", ActivityArt.BadgeMask).Fill().Bind(out RectNode mask)),
-                Countdown.In(Theme.Timer("CDTimeText", Width + 8)).At(Anchor.Bottom, 0, 2).Hidden()
+                Countdown.In(Theme.Pill("CDTimeText", Width - 6, 28).Holding(
+                        Theme.Outlined("Text", "", 17, Palette.Night).Fill(new Insets(4, 0))))
+                    .At(Anchor.Bottom, 0, 1).Hidden()
                     .Bind(out RectNode cd).Bind(out Countdown countdown),
                 Ui.Solid("Button", Color.Clear).Fill().Pressable(() => onDetail(i)).Bind(out ButtonEx button))
             .Sized(Width, Height).With(cell).Set<SignInDayCell>(self =>

@@ -5,7 +5,7 @@ public sealed partial class SignInDialog
     private const float Width = 980;
     private const float Height = 660;
     private const int Columns = 6;
-    private const float CellSpacing = 10;
+    private const float CellSpacing = 8;
     private const float FlyIconSide = 80;
 
     private readonly SignInDayCell[] _items = new SignInDayCell[SignInHelper.PageDays];
@@ -32,7 +32,7 @@ public sealed partial class SignInDialog
             Theme.Scroll("ScrollView", Ui.Grid("Content", Columns, new Vector2(SignInDayCell.Width, SignInDayCell.Height),
                     CellSpacing, [.. Cells()]).Set<GridLayout>(static grid => grid.Padding = CellSpacing))
                 .Fill(4).Bind(out _scrollRect).Bind(out _scrollview)),
-        Theme.Button("SignInButton", Tone.Green, "", OnSignInButtonClicked, 230)
+        Theme.Button("SignInButton", Tone.Orange, "", OnSignInButtonClicked, 230)
             .At(Anchor.BottomLeft, 36, 40).Bind(out _signInButton).Bind(out _signInText),
         Ui.Box("SelectedEffect", Ui.Picture("Glow", ActivityArt.ButtonLight).Sized(SignInDayCell.Height + 30))
             .Sized(SignInDayCell.Width, SignInDayCell.Height).With(new Particles(Effects.SparkleLoop))
