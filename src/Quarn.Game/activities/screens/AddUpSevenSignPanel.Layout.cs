@@ -40,8 +40,8 @@ public sealed partial class AddUpSevenSignPanel
                     .With(new Particles(Effects.SparkleLoop)).Hidden(),
                 Ui.CloseUp("GoodsIcon", null, IconSide).At(0, 12),
                 Theme.Outlined("GoodsCountText", "", 19).Sized(DayWidth, 26).At(Anchor.Bottom, 0, 30),
-                Theme.Outlined("DayText", "", 17, Tone.Blue.Edge()).Sized(isLast ? LastDayWidth - 10 : DayWidth - 8, 24)
-                    .At(Anchor.Bottom, 0, 3),
+                Theme.Outlined("DayText", "", 16, Tone.Blue.Edge()).Sized(isLast ? LastDayWidth - 10 : DayWidth - 2, 24)
+                    .Set<Label>(static label => label.Wraps = false).At(Anchor.Bottom, 0, 3),
                 Ui.Icon("RightImg", ActivityArt.Signed, 54).At(Anchor.TopRight, -2, -2).Hidden());
         _dayObjects[i] = day;
         return day.Pressable(() => OnRewardGoodsDetailButtonClicked(i));

@@ -6,7 +6,8 @@ public sealed class GiftBagPanelItem : Component
     public const float Width = 166;
     public const float Height = 250;
 
-    private const float IconSide = 118;
+    private const float IconSide = 112;
+    private const float LimitLineSpacing = 0.85f;
 
     private Image _bgImage = null!;
     private Image _activityIcon = null!;
@@ -27,9 +28,9 @@ public sealed class GiftBagPanelItem : Component
                 Ui.Picture("PressedLook", "ui/chosen").Fill(-10).Hidden().Bind(out item._pressedLook),
                 Ui.Box("BgImage").With(new Image()).Fill().Bind(out item._bgImage).Pressable(item.OnGiftBagBgButtonClicked),
                 Ui.Icon("ActivityIcon", null, IconSide).At(Anchor.Top, 0, -22).Bind(out item._activityIcon),
-                Theme.Pill("LimitBg", 156, 30).At(Anchor.Top, 0, -148).Bind(out item._limitBg).Holding(
+                Theme.Pill("LimitBg", 150, 46).At(Anchor.Top, 0, -144).Bind(out item._limitBg).Holding(
                     Theme.Outlined("LimitText", "", 17, Palette.Night).Fill(new Insets(6, 0))
-                        .Set<Label>(static label => label.Wraps = false).Bind(out item._limitText)),
+                        .Set<Label>(static label => label.LineSpacing = LimitLineSpacing).Bind(out item._limitText)),
                 Theme.Button("BuyButton", Tone.Green, "", item.OnBuyButtonClicked, 150, 58)
                     .At(Anchor.Bottom, 0, 10).Bind(out item._buyText))
             .Sized(Width, Height).With(item);
@@ -54,7 +55,7 @@ public sealed class GiftBagPanelItem : Component
         if (_activityGiftBagInfo is not { } bag)
             return;
         int bought = ActivityHelper.Instance.GetCurActivityGiftBagBuyCount(bag.Id);
-        _limitText.Say(() => Funcs.GetLang("LANG_ACTIVITY_LIMIT_COUNT") + $" {bought}/{bag.item_limit_count}");
+        _limitText.Say(() => Funcs.GetLang("LANG_ACTIVITY_LIMIT_COUNT") + $"\n{bought}/{bag.item_limit_count}");
     }
 
     public void SetButtonOnPress(bool isPressed) => _pressedLook.Active = isPressed;

@@ -1,7 +1,7 @@
 /// <summary>One step of the online rewards: today's variant, and a countdown, the button that takes it, or the tick.</summary>
 public sealed class OnlineReweardScrItem : Component
 {
-    public const float Width = 700;
+    public const float Width = 680;
     public const float Height = 100;
 
     private const float SlotSide = 70;
