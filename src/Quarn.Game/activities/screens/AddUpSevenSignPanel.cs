@@ -100,7 +100,9 @@ public sealed partial class AddUpSevenSignPanel : ActivityBasePanel
         if (n < ActivityHelper.SevenSignDays)
             _effects[n].Active = canSign;
         _lineObject.Active = n < LineShownBelow;
+        // Grey, yet it answers a press with the words that say why.
         _rewardButtonEx.SetGrey(!canSign);
+        _rewardButtonEx.Interactable = true;
         Funcs.SetGreenButtonTextGreyColor(_rewardDescText, !canSign);
         if (canSign)
             _rewardDescText.Say(ButtonText);

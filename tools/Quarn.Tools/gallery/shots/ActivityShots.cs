@@ -46,7 +46,7 @@ internal static class ActivityShots
         Press(player, "Item1/BgImage");
         studio.Snap("ActivityDialog-GiftBagChosen");
         Press(player, "Item1/BuyButton");
-        Press(player, "BuyButton");
+        Press(player, "StoreSheet/BuyButton");
         player.Wait(2);
         studio.Snap("ActivityDialog-GiftBagBought");
     }
