@@ -122,6 +122,28 @@ public sealed class ActivityJourneyTests
     }
 
     [Fact]
+    public void AfterTheFirstTripTheDialogOpensByItselfOnTheNoviceTabOnce()
+    {
+        using Player player = Start(ActivityIsland());
+        Saved.ActivityMainUiIsActive = true;
+        TutorialHelper.Instance.SaveFinishTutorial(TutorialType.TutorialExploreEntrance, saveToLocal: true);
+        ScreenFixtures.Game.exploreOnlineData._enterExploreMapCount = 1;
+        ScreenFixtures.Game.exploreOnlineData.hasAutoShownActivityAfterFirstEnter = false;
+        player.GoToMap();
+        player.WaitForMap();
+        player.WaitFor("NoviceGiftPanel/RewardButton", 5);
+        ActivityDialog dialog = ActivityDialogOf();
+        Assert.Equal((int)ActivityType.NoviceGift, dialog.Tabs[dialog.CurrentTab].Type);
+
+        player.Click("ActivityDialog/CloseButton");
+        player.Wait(1);
+        player.GoToMap();
+        player.WaitForMap();
+        player.Wait(3);
+        Assert.False(player.SeesNode(nameof(ActivityDialog)));
+    }
+
+    [Fact]
     public void AGiftBagSellsUpToItsLimitAndACancelledSheetChangesNothing()
     {
         using Player player = Start(ActivityIsland());
