@@ -108,7 +108,7 @@ public sealed class GiftBagPanel : ActivityBasePanel
             Theme.Scroll("ItemScroll",
                     Ui.Row("ItemParent", ItemSpacing, GiftBagPanelItem.Build().Bind(out _itemTemplate))
                         .Set<RowLayout>(static row => row.Padding = ItemSpacing).Bind(out _itemParent), horizontal: true)
-                .Stretched(Anchor.TopLeft, Anchor.TopRight, new Insets(0, 50, 0, -320)),
+                .Stretched(Anchor.TopLeft, Anchor.TopRight, new Insets(0, 50, 0, -334)),
             Theme.Well("RewardWell", 0, 0).AlongBottom(0, 120).Holding(
                 RewardRow.Build("RewardSlots", SlotSide, 18).At(0, 4).Bind(out _rewardSlots)))
         .Fill().With(this);

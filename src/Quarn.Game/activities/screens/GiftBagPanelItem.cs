@@ -4,7 +4,7 @@ using Source = Defs.IAPDataSourcesUiType;
 public sealed class GiftBagPanelItem : Component
 {
     public const float Width = 166;
-    public const float Height = 250;
+    public const float Height = 268;
 
     private const float IconSide = 112;
     private const float LimitLineSpacing = 0.85f;
@@ -28,9 +28,9 @@ public sealed class GiftBagPanelItem : Component
                 Ui.Picture("PressedLook", "ui/chosen").Fill(-10).Hidden().Bind(out item._pressedLook),
                 Ui.Box("BgImage").With(new Image()).Fill().Bind(out item._bgImage).Pressable(item.OnGiftBagBgButtonClicked),
                 Ui.Icon("ActivityIcon", null, IconSide).At(Anchor.Top, 0, -22).Bind(out item._activityIcon),
-                Theme.Pill("LimitBg", 150, 46).At(Anchor.Top, 0, -144).Bind(out item._limitBg).Holding(
-                    Theme.Outlined("LimitText", "", 17, Palette.Night).Fill(new Insets(6, 0))
-                        .Set<Label>(static label => label.LineSpacing = LimitLineSpacing).Bind(out item._limitText)),
+                Theme.Pill("LimitBg", 160, 54).At(Anchor.Top, 0, -138).Bind(out item._limitBg).Holding(
+                    Theme.Outlined("LimitText", "", 16, Palette.Night).Fill(new Insets(3, 2))
+                        .Set<Label>(static label => (label.LineSpacing, label.Wraps) = (LimitLineSpacing, false)).Bind(out item._limitText)),
                 Theme.Button("BuyButton", Tone.Green, "", item.OnBuyButtonClicked, 150, 58)
                     .At(Anchor.Bottom, 0, 10).Bind(out item._buyText))
             .Sized(Width, Height).With(item);

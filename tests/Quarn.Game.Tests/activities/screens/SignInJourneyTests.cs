@@ -43,6 +43,7 @@ public sealed class SignInJourneyTests
         player.Wait(3);
         Assert.Equal(Text("LANG_SIGNIN_TEXT"), player.Read("SignInDialog/SignInButton"));
         Assert.True(player.SeesNode("Day1/SelectedEffect"));
+        Assert.False(player.SeesNode("SignInMainUI/RedPoint"));
         Purse.Diamonds = 2;
         coins = Purse.Coins;
         player.Click("SignInDialog/SignInButton");
