@@ -51,6 +51,7 @@ public sealed partial class SignInDialog
         if (!this.IsAlive() || IsClosing || _curSignInDayIndex >= SignInHelper.PageDays)
             return;
         int d = _curSignInDayIndex;
+        Quarn.Engine.Layout.Force(_scrollview.Content);
         _scrollview.NormalizedPosition = new Vector2(_scrollview.NormalizedPosition.X, d < LowerHalfFrom ? 1 : 0);
         Vector2 start = _items[d].IconImage.Node.Position;
         if (SignIn.SignInAndGetReward(multiplier) is not { } result)

@@ -45,7 +45,11 @@ public sealed partial class SignInDialog : Dialog
         for (int i = 0; i < _items.Length; i++)
             ShowDay(i);
         if (_curSignInDayIndex >= LowerHalfFrom)
+        {
+            // The page's size is known only once it is laid out.
+            Quarn.Engine.Layout.Force(_scrollview.Content);
             _scrollview.NormalizedPosition -= Vector2.UnitY;
+        }
     }
 
     public override void AppearAniOver()
