@@ -8,10 +8,6 @@ public sealed partial class ActivityHelper
 
     private static SaveGameIAPData Purchases => SaveManager.Instance._rootSaveData.gameData.iapData;
 
-    /// <summary>Whether a paid bag's rewards are known, from the server's list or the shipped table.</summary>
-    public bool HasGiftBag(int id) =>
-        _activityGiftBagInfos.ContainsKey(id) || TableManager.Instance.GetArrayDatasGroup<TableActivityGiftBagData>().ContainsKey(id);
-
     public int GetCurActivityGiftBagBuyCount(int id) => Saved.ActivityBuyCount.GetValueOrDefault(id);
 
     /// <summary>The price of a bag as the panel shows it, or null when the bag is not for sale.</summary>

@@ -3,7 +3,10 @@ using static Defs;
 // The novice gift: after the first trip to another island it can be taken once, and for a while gathering costs no power.
 public sealed partial class ActivityHelper
 {
-    private static int BuffLength => SysConfig.Get<int>(BuffLengthConstant);
+    // The screens ask every frame; the constants change only at the next launch.
+    private int? _buffLength;
+
+    private int BuffLength => _buffLength ??= SysConfig.Get<int>(BuffLengthConstant);
 
     public bool GetIsCanReceiveNoviceGift() =>
         SaveManager.Instance._rootSaveData.gameData.exploreOnlineData._enterExploreMapCount >= 1 && !Saved.ReceiveNoviceGift;

@@ -92,6 +92,7 @@ public sealed partial class ActivityHelper
         Saved.OnlineRewardInfo[rewardId] = [variant, Taken];
         CheckOnlineRewardRedPoint(tab, false);
         Grant(rewards, transforms);
+        SaveManager.Instance.SaveLocalDatas();
         CustomEventType.ActivityRedPointCountUpdate.Dispatch();
     }
 

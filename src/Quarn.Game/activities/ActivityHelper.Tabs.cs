@@ -46,10 +46,9 @@ public sealed partial class ActivityHelper
             case ActivityType.AddUpSevenSign:
                 return CheckIsReceiveAllAddUpSevenSing();
             case ActivityType.NoviceGift when !GetIsCanReceiveNoviceGift():
-                int length = SysConfig.Get<int>(BuffLengthConstant);
-                if (NowSeconds - Saved.NoviceGiftReceiveTime > length)
+                if (NowSeconds - Saved.NoviceGiftReceiveTime > BuffLength)
                     return true;
-                Tweens.After(length + Saved.NoviceGiftReceiveTime - NowSeconds + 1,
+                Tweens.After(BuffLength + Saved.NoviceGiftReceiveTime - NowSeconds + 1,
                     static () => CustomEventType.ActivityNoviceBuffUpdate.Dispatch());
                 return false;
             case ActivityType.GiftBag:
@@ -112,20 +111,26 @@ public sealed partial class ActivityHelper
         CustomEventType.MainUiActiveState.Dispatch(JsonArgs.Of(("MainUiName", MainUIName)));
     }
 
-    /// <summary>Whether the dialog may open now. While a list is missing it asks the server again, so a later try can succeed.</summary>
-    public bool ActivityDialogHasCanOpen()
+    /// <summary>
+    /// Whether the dialog may open now. While a list is missing it asks the server again, so a later try can succeed. A check
+    /// that no player asked for, such as the home scene's own pop-up, asks only while online, and silently.
+    /// </summary>
+    public bool ActivityDialogHasCanOpen(bool isAskedByPlayer = true)
     {
+        bool mayAsk = isAskedByPlayer || NetManager.Instance._isConnected;
         if (_curOpenActivityInfo.Count == 0)
         {
             GFuncs.SLog("当前没有活动信息，请求中......");
-            SendCmdToGetCurOpenActivity();
+            if (mayAsk)
+                SendCmdToGetCurOpenActivity();
             return false;
         }
 
         if (_activityGiftBagInfosOrderId.Count == 0)
         {
             GFuncs.SLog("当前没有活动-礼包的信息，请求中......");
-            SendCmdToGetCurGiftBagInfo();
+            if (mayAsk)
+                SendCmdToGetCurGiftBagInfo();
             return false;
         }
 

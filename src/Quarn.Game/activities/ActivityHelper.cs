@@ -40,7 +40,8 @@ public sealed partial class ActivityHelper : Singleton<ActivityHelper>
     public override void Init()
     {
         base.Init();
-        if (MapHelper.Instance._homeMapType == HomeMapType.Own)
+        // Offline it asks nothing and says nothing: the player did not ask, and the scene is still loading.
+        if (MapHelper.Instance._homeMapType == HomeMapType.Own && NetManager.Instance._isConnected)
             SendCmdToGetCurOpenActivity();
         if (AccountHelper.Instance._loginState != LoginState.Success)
             return;

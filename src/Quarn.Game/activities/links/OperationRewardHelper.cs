@@ -62,9 +62,12 @@ public sealed partial class OperationRewardHelper : Singleton<OperationRewardHel
         SaveManager.Instance.SaveAtFrameEnd();
     }
 
-    // The newest first. A code that awaits its reply is sent again: the server pays each code once per player.
+    // The newest first. A code that awaits its reply is sent again: the server pays each code once per player. Offline the
+    // codes wait silently, since no player asked for them.
     private static void SendCmdReceivedReward()
     {
+        if (!NetManager.Instance._isConnected)
+            return;
         List<string> pending = Save.afCanReceivedReardData;
         for (int i = pending.Count - 1; i >= 0; i--)
             SendCmdExchangeReward(pending[i]);

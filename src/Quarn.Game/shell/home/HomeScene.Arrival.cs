@@ -58,7 +58,7 @@ public sealed partial class HomeScene
         if (!trips.hasAutoShownActivityAfterFirstEnter
             && TutorialHelper.Instance.GetTutorialFinishStateByType(Defs.TutorialType.TutorialExploreEntrance))
         {
-            if (ActivityHelper.Instance.ActivityDialogHasCanOpen())
+            if (ActivityHelper.Instance.ActivityDialogHasCanOpen(isAskedByPlayer: false))
                 QueueDialog("ActivityDialog", Defs.ForceOpenViewSortOrder.Activity, JsonArgs.Of(("clickType", OpenedByItself)));
             trips.hasAutoShownActivityAfterFirstEnter = true;
         }

@@ -56,7 +56,7 @@ public sealed partial class PurchaseManager
             case Source.Shop or Source.ExploreExtraGift when Row<TableIAPShopData>(id) != null:
                 IAPShopHelper.Instance.BuyIAPSuccess(completion, null, itemIndex: 0, isRepair: 1);
                 return true;
-            case Source.GiftBag:
+            case Source.GiftBag when id >= 0:
                 ActivityHelper.Instance.BuyActivityGiftBagByID(completion, null);
                 return true;
             case Source.UnlockArea when index >= 0 && Row<TableLockerData>(id)?.ProductIndex == index:
