@@ -1,10 +1,13 @@
 public sealed partial class AddUpSevenSignPanel
 {
     private const string TexturePath = "Textures/Pics/fuli_tu2";
-    private const float DayWidth = 86;
-    private const float LastDayWidth = 150;
+    private const float DayWidth = 90;
+    private const float LastDayWidth = 140;
     private const float DayHeight = 128;
-    private const float DaySpacing = 8;
+    private const float DaySpacing = 6;
+
+    // A long word may reach a little past the frame.
+    private const float DayTextOverhang = 16;
     private const float IconSide = 110;
 
     private readonly Node[] _dayObjects = new Node[ActivityHelper.SevenSignDays];
@@ -40,7 +43,7 @@ public sealed partial class AddUpSevenSignPanel
                     .With(new Particles(Effects.SparkleLoop)).Hidden(),
                 Ui.CloseUp("GoodsIcon", null, IconSide).At(0, 12),
                 Theme.Outlined("GoodsCountText", "", 19).Sized(DayWidth, 26).At(Anchor.Bottom, 0, 30),
-                Theme.Outlined("DayText", "", 16, Tone.Blue.Edge()).Sized(isLast ? LastDayWidth - 10 : DayWidth - 2, 24)
+                Theme.Outlined("DayText", "", 16, Tone.Blue.Edge()).Sized(isLast ? LastDayWidth - 10 : DayWidth + DayTextOverhang, 24)
                     .Set<Label>(static label => label.Wraps = false).At(Anchor.Bottom, 0, 3),
                 Ui.Icon("RightImg", ActivityArt.Signed, 54).At(Anchor.TopRight, -2, -2).Hidden());
         _dayObjects[i] = day;

@@ -3,7 +3,7 @@ public sealed class GiftBagPanel : ActivityBasePanel
 {
     public const string TemplateName = "GiftBagPanel";
 
-    private const float ItemSpacing = 14;
+    private const float ItemSpacing = 10;
     private const float SlotSide = 76;
     private const float NoEnd = -1;
 

@@ -3,7 +3,7 @@ using Source = Defs.IAPDataSourcesUiType;
 /// <summary>One gift bag on sale: its picture, how often it may still be bought, and its price on the buy button.</summary>
 public sealed class GiftBagPanelItem : Component
 {
-    public const float Width = 166;
+    public const float Width = 170;
     public const float Height = 268;
 
     private const float IconSide = 112;
@@ -28,8 +28,8 @@ public sealed class GiftBagPanelItem : Component
                 Ui.Picture("PressedLook", "ui/chosen").Fill(-10).Hidden().Bind(out item._pressedLook),
                 Ui.Box("BgImage").With(new Image()).Fill().Bind(out item._bgImage).Pressable(item.OnGiftBagBgButtonClicked),
                 Ui.Icon("ActivityIcon", null, IconSide).At(Anchor.Top, 0, -22).Bind(out item._activityIcon),
-                Theme.Pill("LimitBg", 160, 54).At(Anchor.Top, 0, -138).Bind(out item._limitBg).Holding(
-                    Theme.Outlined("LimitText", "", 16, Palette.Night).Fill(new Insets(3, 2))
+                Theme.Pill("LimitBg", 168, 54).At(Anchor.Top, 0, -138).Bind(out item._limitBg).Holding(
+                    Theme.Outlined("LimitText", "", 16, Palette.Night).Fill(new Insets(2, 2))
                         .Set<Label>(static label => (label.LineSpacing, label.Wraps) = (LimitLineSpacing, false)).Bind(out item._limitText)),
                 Theme.Button("BuyButton", Tone.Green, "", item.OnBuyButtonClicked, 150, 58)
                     .At(Anchor.Bottom, 0, 10).Bind(out item._buyText))
