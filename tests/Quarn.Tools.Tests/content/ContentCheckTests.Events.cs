@@ -47,4 +47,43 @@ public sealed partial class ContentCheckTests
         Assert.All(expected, start => Assert.Contains(findings, finding => finding.Replace('\\', '/').StartsWith(start)));
         Assert.DoesNotContain(findings, static finding => finding.Contains("row 0, field SpeedDiamondCount"));
     }
+
+    [Fact]
+    public void EachEventIslandThatCannotBePlayedThroughIsNamed()
+    {
+        CopyShipped();
+        Change("LockerTimeActivity", 1, """{ "UnlockKeyPosIndex": [10, 12] }""");
+        Change("LockerTimeActivity", 2, """{ "UnlockKeyPosIndex": [8, 8] }""");
+        Change("LockerTimeActivity", 3, """{ "UnlockKeyPosIndex": [9, 12] }""");
+        Change("LockerTimeActivity", 4, """{ "UnlockKeyPosIndex": [4, 14] }""");
+        Change("LockerTimeActivity", 5, """{ "UnlockKeyPosIndex": [3, 11] }""");
+        Change("LockerTimeActivity", 106, """{ "LogicID": 4, "CellIDOnUnlockKey": 4 }""");
+        Change("ShopTimeActivity", 0, """{ "BuyReward": [0, 172000000, 1] }""");
+        Directory.Delete(Path.Combine(_copy, "art/atlas/TimeActivityHomeUI1"), recursive: true);
+
+        AssertFindings(
+            "maps/Activity/Map0.map: area 0's key mark must be at (10, 11)",
+            "maps/Activity/Map0.map: the key mark of area 1 at (8, 8) must be on land that needs no filling",
+            "maps/Activity/Map0.map: the key mark of area 2 at (9, 12) is under item 171000000",
+            "maps/Activity/Map0.map: area 3 can never be opened",
+            "maps/Activity/Map0.map: area 4 can never be opened",
+            "JsonDatas/TableLockerTimeActivity.json: row 106, field LogicID: area 4 of event 1 has more than one row",
+            "JsonDatas/TableLockerTimeActivity.json: row 106, field CellIDOnUnlockKey:",
+            "maps/Activity/Map1.map: area 5 has no row of event 1",
+            "JsonDatas/TableTimeActivity.json: row 1, field MapID: the event's island needs at least 6 areas",
+            "JsonDatas/TableShopTimeActivity.json: row 0, field BuyReward: item 172000000 belongs to an event's island",
+            "JsonDatas/TableTimeActivity.json: row 1, field Type: there is no art in atlas/TimeActivityHomeUI1");
+    }
+
+    [Fact]
+    public void AnEventWithoutItsIslandOrWhoseGuideFindsNoKeyIsNamed()
+    {
+        CopyShipped();
+        Change("TimeActivity", 1, """{ "MapID": 7 }""");
+        Change("Tutorial", 1001, """{ "MoveMapPos": [[9, 10], [10, 11]] }""");
+
+        AssertFindings(
+            "JsonDatas/TableTimeActivity.json: row 1, field MapID: there is no map maps/Activity/Map7.map",
+            "maps/Activity/Map0.map: area 0's key, item 170000000, must stand on open land at (9, 10)");
+    }
 }

@@ -3,9 +3,9 @@ using SkiaSharp;
 namespace Quarn.Tools;
 
 /// <summary>The floor under a frame's cost: the same sprites at the same places, in one ready-made Skia call.</summary>
-internal sealed class BareBatch
+internal sealed class BareBatch : IDisposable
 {
-    private readonly AtlasPage _page;
+    private readonly SKImage _image;
     private readonly SKRect[] _sources;
     private readonly SKRotationScaleMatrix[] _placements;
 
@@ -15,18 +15,23 @@ internal sealed class BareBatch
         List<DrawnSprite> sprites = [];
         Renderer.Draw(canvas, hurried: false, sprites);
 
-        // Those from other pages show the wrong texels, at the same cost.
-        _page = sprites.CountBy(static sprite => sprite.Page).MaxBy(static page => page.Value).Key;
+        // Those from other pages show the wrong texels, at the same cost. The game may pack its pages anew as art arrives,
+        // so the batch draws from a copy of its own, kept where the game's pages are.
+        AtlasPage page = sprites.CountBy(static sprite => sprite.Page).MaxBy(static page => page.Value).Key;
+        using SKImage pixels = page.Image.ToRasterImage(ensurePixelData: true);
+        _image = canvas.Context is GRContext gpu ? pixels.ToTextureImage(gpu) : SKImage.FromBitmap(SKBitmap.FromImage(pixels));
         _sources = [.. sprites.Select(Source)];
         _placements = [.. sprites.Select(Placement)];
     }
 
     public int Count => _sources.Length;
 
+    public void Dispose() => _image.Dispose();
+
     public void Draw(SKCanvas canvas)
     {
         canvas.Clear(SKColors.SkyBlue);
-        canvas.DrawAtlas(_page.Image, _sources, _placements, new SKSamplingOptions(SKFilterMode.Linear));
+        canvas.DrawAtlas(_image, _sources, _placements, new SKSamplingOptions(SKFilterMode.Linear));
     }
 
     private static SKRect Source(DrawnSprite sprite) =>

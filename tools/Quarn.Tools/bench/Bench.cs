@@ -10,6 +10,7 @@ internal static class Bench
     private const int Height = 768;
     private const int Crowd = 1000;
     private const double BytesPerMegabyte = 1024 * 1024;
+    private const string EventPrefix = "event.";
 
     public static Verb Verb { get; } = new("bench", "", "Opens a window and prints what a full map costs.", static _ => Run());
 
@@ -24,12 +25,26 @@ internal static class Bench
         (TimeSpan launch, double crowdDragMs) = MeasureCrowd(window, figures);
 
         // On a clock that ignores what frames cost, a launch lasts exactly as long as its logos and transitions.
-        using var quarter = new BenchRun(window, Crowd / 4);
-        TimeSpan fixedTimes = quarter.Launch(inRealTime: false);
-        quarter.ZoomOutAndSettle();
-        figures.Add(new("scale.4x", crowdDragMs / SubmitMs(quarter.Drag(), 0.5), Budget: 4.5));
-        figures.Add(new("launch.extra_ms", Math.Max(0, (launch - fixedTimes).TotalMilliseconds), Budget: 1500));
+        using (var quarter = new BenchRun(window, Crowd / 4))
+        {
+            TimeSpan fixedTimes = quarter.Launch(inRealTime: false);
+            quarter.ZoomOutAndSettle();
+            figures.Add(new("scale.4x", crowdDragMs / SubmitMs(quarter.Drag(), 0.5), Budget: 4.5));
+            figures.Add(new("launch.extra_ms", Math.Max(0, (launch - fixedTimes).TotalMilliseconds), Budget: 1500));
+        }
+
+        MeasureEventIsland(window, figures);
         return Report(figures);
+    }
+
+    /// <summary>The event's island is the home scene too, entered from home, and is held to the same budgets.</summary>
+    private static void MeasureEventIsland(GameWindow window, List<Figure> figures)
+    {
+        using var island = new BenchRun(window, Crowd, Defs.HomeMapType.Activity);
+        island.Launch(inRealTime: false);
+        island.EnterEventMap();
+        island.ZoomOutAndSettle();
+        AddFrameFigures(figures, island, EventPrefix);
     }
 
     private static (TimeSpan Launch, double DragMs) MeasureCrowd(GameWindow window, List<Figure> figures)
@@ -43,22 +58,15 @@ internal static class Bench
 
         run.ZoomOutAndSettle();
         run.HireWorkers();
-        (List<FrameCost> idle, List<double> floors) = run.Idle();
-        List<FrameCost> drag = run.Drag();
+        double dragMs = AddFrameFigures(figures, run, "");
+        figures.Add(new("memory.mb", Environment.WorkingSet / BytesPerMegabyte, Budget: 400));
+        MeasureHouse(run, figures);
+        return (launch, dragMs);
+    }
 
-        // Not a cost, but what the frame figures were measured on.
-        Console.WriteLine($"frame.sprites {run.IdleSprites}");
-        figures.AddRange(
-        [
-            new("frame.vs_floor", Quantile(idle.Select(static frame => frame.WholeMs), 0.5) / Quantile(floors, 0.5), Budget: 1.5),
-            new("idle.cpu_ms", SubmitMs(idle, 0.5), Budget: 2),
-            new("idle.alloc_bytes", idle.Average(static frame => frame.Bytes), Budget: 1024),
-            new("drag.p99_ms", SubmitMs(drag, 0.99), Budget: 4),
-            new("save.main_ms", Quantile(run.Save(), 0.5), Budget: 6),
-            new("map.build_ms", run.BuildMs, Budget: 300),
-            new("memory.mb", Environment.WorkingSet / BytesPerMegabyte, Budget: 400),
-        ]);
-
+    /// <summary>The elves house is a scene of its own, entered from the full map, and is held to the home scene's budgets.</summary>
+    private static void MeasureHouse(BenchRun run, List<Figure> figures)
+    {
         run.EnterHouse();
         (List<FrameCost> houseIdle, List<double> houseFloors) = run.Idle();
         Console.WriteLine($"house.frame.sprites {run.IdleSprites}");
@@ -69,7 +77,30 @@ internal static class Bench
             new("house.idle.cpu_ms", SubmitMs(houseIdle, 0.5), Budget: 2),
             new("house.idle.alloc_bytes", houseIdle.Average(static frame => frame.Bytes), Budget: 1024),
         ]);
-        return (launch, SubmitMs(drag, 0.5));
+    }
+
+    /// <summary>
+    /// Adds the costs of idling, dragging, saving and setting up on the map that the run shows, named after the prefix, and
+    /// answers the median drag frame.
+    /// </summary>
+    private static double AddFrameFigures(List<Figure> figures, BenchRun run, string prefix)
+    {
+        (List<FrameCost> idle, List<double> floors) = run.Idle();
+        List<FrameCost> drag = run.Drag();
+
+        // Not a cost, but what the frame figures were measured on.
+        Console.WriteLine($"{prefix}frame.sprites {run.IdleSprites}");
+        figures.AddRange(
+        [
+            new($"{prefix}frame.vs_floor", Quantile(idle.Select(static frame => frame.WholeMs), 0.5) / Quantile(floors, 0.5),
+                Budget: 1.5),
+            new($"{prefix}idle.cpu_ms", SubmitMs(idle, 0.5), Budget: 2),
+            new($"{prefix}idle.alloc_bytes", idle.Average(static frame => frame.Bytes), Budget: 1024),
+            new($"{prefix}drag.p99_ms", SubmitMs(drag, 0.99), Budget: 4),
+            new($"{prefix}save.main_ms", Quantile(run.Save(), 0.5), Budget: 6),
+            new($"{prefix}map.build_ms", run.BuildMs, Budget: 300),
+        ]);
+        return SubmitMs(drag, 0.5);
     }
 
     private static int Report(IEnumerable<Figure> figures)

@@ -33,11 +33,16 @@ internal sealed partial class BenchRun : IDisposable
     private OwnServer? _server;
     private long _submitted;
 
-    public BenchRun(GameWindow window, int items)
+    /// <param name="kind">Own: the crowd is the home map. Activity: the first event's island is crowded too, to be entered after
+    /// the launch.</param>
+    public BenchRun(GameWindow window, int items, Defs.HomeMapType kind = Defs.HomeMapType.Own)
     {
         (_window, _drawStage) = (window, DrawStage);
-        string map = MapSource.FileOf(Defs.HomeMapType.Own, 0);
-        _content = _sandbox.PrepareContent(new Dictionary<string, string?> { [map] = FullMap.Text(items) });
+        string crowd = FullMap.Text(items);
+        Dictionary<string, string?> maps = new() { [MapSource.FileOf(Defs.HomeMapType.Own, 0)] = crowd };
+        if (kind == Defs.HomeMapType.Activity)
+            maps[MapSource.FileOf(Defs.HomeMapType.Activity, FullMap.EventType)] = crowd;
+        _content = _sandbox.PrepareContent(maps);
     }
 
     /// <summary>What the frames that set the home scene up took, without drawing.</summary>
@@ -48,7 +53,11 @@ internal sealed partial class BenchRun : IDisposable
 
     private static bool IsMapBuilt => CellHelper.Existing is { _cells.Count: > 0 };
 
-    private static bool IsMapTouchable => IsMapBuilt && Gestures.Enabled && UiHitTest.At(Screen.Size / 2) == null;
+    private static bool IsOnEventMap => MapHelper.Existing is { IsEventMap: true } && IsMapBuilt;
+
+    // What stands over the map's own items, such as a break hint, is part of the map.
+    private static bool IsMapTouchable =>
+        IsMapBuilt && Gestures.Enabled && (UiHitTest.At(Screen.Size / 2) is not { } cover || IsOverItems(cover.Node));
 
     /// <summary>Plays the launch until the map takes a touch, and answers how long that took on the game's clock.</summary>
     public TimeSpan Launch(bool inRealTime)
@@ -76,8 +85,7 @@ internal sealed partial class BenchRun : IDisposable
             long start = Stopwatch.GetTimestamp();
             FrameCost cost = Frame(seconds);
 
-            // The figures' goods are announced at the first visit; a player would put that away at once.
-            ViewManager.Instance.GetDialogByType<GoodsUnlockDialog>()?.DisappearImmediately();
+            PutAwayGreetings();
             if (!wasBuilt && ViewManager.Instance._curSceneType == GDefs.SceneType.HomeScene)
                 BuildMs += cost.StepMs;
             if (!inRealTime)
@@ -87,6 +95,48 @@ internal sealed partial class BenchRun : IDisposable
         }
 
         return TimeSpan.FromSeconds(Time.Elapsed);
+    }
+
+    /// <summary>Travels to the event's island as its start button does, and counts the frames that set it up.</summary>
+    public void EnterEventMap()
+    {
+        ViewManager.Instance.ToScene(GDefs.SceneType.HomeScene, JsonArgs.Of(
+            ("homeMapType", Defs.HomeMapType.Activity), ("mapID", FullMap.EventType), ("debugTimeActivityID", FullMap.EventType)));
+        BuildMs = 0;
+        for (float waited = 0; !(IsOnEventMap && IsMapTouchable); waited += FrameSeconds)
+        {
+            if (waited > LongestLaunchSeconds)
+                throw new LaunchException("The game did not reach the event's island.");
+            bool wasBuilt = IsOnEventMap;
+            FrameCost cost = Frame();
+            PutAwayGreetings();
+            if (!wasBuilt && MapHelper.Existing is { IsEventMap: true })
+                BuildMs += cost.StepMs;
+        }
+    }
+
+    private static bool IsOverItems(Node node)
+    {
+        Node hints = UIHelper.Instance._gridsTopCanvas.Node;
+        for (Node? above = node; above != null; above = above.Parent)
+        {
+            if (above == hints)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The figures' goods are announced at the first visit, and the server's event at the launch; a player would put those
+    /// away at once.
+    /// </summary>
+    private static void PutAwayGreetings()
+    {
+        ViewManager views = ViewManager.Instance;
+        views.GetDialogByType<GoodsUnlockDialog>()?.DisappearImmediately();
+        views.GetDialogByType<TimeActivityStartDialog>()?.DisappearImmediately();
+        views.GetDialogByType<TimeActivityNotificationDialog>()?.DisappearImmediately();
     }
 
     public void ZoomOutAndSettle()
@@ -134,6 +184,7 @@ internal sealed partial class BenchRun : IDisposable
             }));
         }
 
+        floor.Dispose();
         return (frames, floors);
     }
 
@@ -143,7 +194,10 @@ internal sealed partial class BenchRun : IDisposable
     public List<FrameCost> Drag()
     {
         Camera camera = Camera.Main;
-        Cell middle = CellHelper.Instance._cells.MinBy(cell => Vector2.Distance(cell.Node.Position, camera.Position))!;
+        // A press on an item's hint would break it rather than lift it.
+        Cell middle = CellHelper.Instance._cells
+            .Where(cell => UiHitTest.At(camera.WorldToScreen(cell.Node.Position)) == null)
+            .MinBy(cell => Vector2.Distance(cell.Node.Position, camera.Position))!;
         Vector2 start = camera.WorldToScreen(middle.Node.Position);
         Input.PointerDown(start);
         List<FrameCost> frames = [];

@@ -3,10 +3,13 @@ using Newtonsoft.Json;
 
 namespace Quarn.Tools;
 
-/// <summary>Writes the benchmark's home map: all land, a figure of every level that works, and a crowd of the shipped items.</summary>
+/// <summary>Writes the benchmark's home map, or event island: all land, a figure of every level that works, and a crowd of the shipped items.</summary>
 internal static class FullMap
 {
     public const int Side = 40;
+
+    /// <summary>The event whose island the benchmark fills; its map has the same number.</summary>
+    public const int EventType = 0;
 
     private const int GrassBlock = 900000000;
 

@@ -111,7 +111,7 @@ public sealed class EventEntryTests
     [Fact]
     public void An_event_whose_island_is_not_shipped_keeps_the_player_at_home()
     {
-        Island withoutMap = new Island().Row<TableTimeActivityData>(0, "{ NeedRewardGrade: [10, 20, 30] }");
+        Island withoutMap = new Island().Row<TableTimeActivityData>(0, "{ MapID: 9, NeedRewardGrade: [10, 20, 30] }");
         using Player player = EventGame.Start(PlayStarts + Day, island: withoutMap);
         // It does not open by itself at each launch only to say that; the event button still leads to it.
         player.Wait(3);
