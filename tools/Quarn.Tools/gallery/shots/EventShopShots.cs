@@ -20,10 +20,13 @@ internal static class EventShopShots
         Player player = OnEventMap(studio);
         CurrencyHelper.Instance.SetCurrencyNum(CurrencyType.Coin, 160);
         CurrencyHelper.Instance.SetCurrencyNum(CurrencyType.Diamond, 12);
-        TimeActivityShopHelper.Instance.CheckShopAllTableItemData();
         for (int i = 0; i < 3; i++)
             TimeActivityShopHelper.Instance.SetGoodsBuyCount(902);
         TimeActivityShopHelper.Instance.SetGoodsBuyCount(900);
+
+        // Counted after the purchases, as a purchase in the shop recounts.
+        TimeActivityShopHelper.Instance.CheckShopAllTableItemData();
+        CustomEventType.ShopRedPointCountUpdate.Dispatch();
         player.Wait(1);
         studio.Snap("TimeActivityShopMainUI");
 

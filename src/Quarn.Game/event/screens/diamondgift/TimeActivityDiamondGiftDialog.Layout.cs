@@ -12,6 +12,7 @@ public sealed partial class TimeActivityDiamondGiftDialog
 
     private Label _titleText = null!;
     private RectNode _giftTemplateItem = null!;
+    private RectNode _giftBgImage = null!;
     private RectNode _awardScrollView = null!;
     private RectNode _giftContent = null!;
     private RectNode _closePanelButton = null!;
@@ -32,7 +33,7 @@ public sealed partial class TimeActivityDiamondGiftDialog
         Ui.Blocker("ClosePanelButton").Fill().Pressable(OnClosePanelButtonClicked).Hidden().Bind(out _closePanelButton),
         Theme.Title(default, 380).Bind(out _titleText),
         Theme.CloseButton(OnCloseButtonClicked),
-        Theme.Well("GiftBgImage", Width - 64, EntryHeight + 24).At(0, -16).Holding(
+        Theme.Well("GiftBgImage", Width - 64, EntryHeight + 24).At(0, -16).Bind(out _giftBgImage).Holding(
             Theme.Scroll("AwardScrollView",
                     Ui.Row("GiftContent", 14, Entry().Bind(out _giftTemplateItem))
                         .Set<RowLayout>(static row => row.Padding = 10).Bind(out _giftContent), horizontal: true)

@@ -10,7 +10,7 @@ public sealed partial class TimeActivityDiamondGiftDialog
     private static readonly Color MidLevelColor = Color.FromBytes(88, 189, 217);
     private static readonly Color HighLevelColor = Color.FromBytes(234, 135, 68);
 
-    /// <summary>The pop-up opens to the left of the info button, since to its right it would pass the frame.</summary>
+    /// <summary>The pop-up opens to the left of the info button, since to its right it would pass the boxes' well.</summary>
     public bool IsPopupMirrored => _arrowRectTransform.LocalPosition.X > 0;
 
     public void OnShowAwardInfoButtonClicked(int index)
@@ -74,7 +74,7 @@ public sealed partial class TimeActivityDiamondGiftDialog
         text.Color = level >= HighLevel ? HighLevelColor : level >= MidLevel ? MidLevelColor : Color.White;
     }
 
-    // Below the button and to its right, the pointer at the pop-up's left end; mirrored if it would pass the frame.
+    // Below the button and to its right, the pointer at the pop-up's left end; mirrored if it would pass the boxes' well.
     private void PlacePopup(Node infoButton)
     {
         RectNode frame = _bgImage.RectNode;
@@ -86,7 +86,8 @@ public sealed partial class TimeActivityDiamondGiftDialog
         _popRectTransform.LocalPosition = new Vector2(at.X + (width / 2 - PointerInset), at.Y - PointerInset - height / 2);
         float pointerY = _arrowRectTransform.LocalPosition.Y;
         _arrowRectTransform.LocalPosition = new Vector2(PointerInset - width / 2, pointerY);
-        if (_popRectTransform.LocalPosition.X + width / 2 <= frame.Width / 2)
+        float wellRight = frame.ToLocal(_giftBgImage.Position).X + _giftBgImage.Width / 2;
+        if (_popRectTransform.LocalPosition.X + width / 2 <= wellRight)
             return;
         _popRectTransform.LocalPosition = _popRectTransform.LocalPosition with { X = at.X - (width / 2 - PointerInset) };
         _arrowRectTransform.LocalPosition = new Vector2(width / 2 - PointerInset, pointerY);

@@ -133,7 +133,7 @@ public sealed class EventDiamondGiftTests
     }
 
     [Fact]
-    public void The_contents_pop_up_lists_the_chances_with_levels_from_one_and_opens_leftwards_at_the_frame_edge()
+    public void The_contents_pop_up_lists_the_chances_with_levels_from_one_and_opens_leftwards_at_the_well_edge()
     {
         using Player player = OnGiftMap();
         OpenDialog(player);
@@ -144,15 +144,26 @@ public sealed class EventDiamondGiftTests
         TableCellData best = TableManager.Instance.GetArrayData<TableCellData>(807000001)!;
         Assert.Equal($"60%   {Funcs.GetLang(best.NameLangkey)}  (LV{best.Level + 1})", player.Read("RandInfoItem1"));
         Assert.True(player.SeesNode("RandInfoItem2"));
-        Assert.False(Dialog.IsPopupMirrored);
 
-        // Another box moves it; the last one's would pass the frame, so it opens to the left. Nothing to list hides the rows.
+        // Another box moves it; the last one's would pass the well, so it opens to the left. Nothing to list hides the rows.
         player.Click("Gift2/InfoButton");
         player.Wait(0.2);
         Assert.Equal(2, Dialog._curShowItemIndex);
         Assert.True(Dialog.IsPopupMirrored);
         Assert.False(player.SeesNode("RandInfoItem1") || player.SeesNode("RandInfoItem2"));
         Assert.False(player.SeesNode("Gift2/RandDisc0"));
+
+        // A pop-up opened rightwards stays over the boxes' well, not only inside the frame.
+        for (int box = 0; box < 2; box++)
+        {
+            player.Click($"Gift{box}/InfoButton");
+            player.Wait(0.2);
+            var popup = (RectNode)player.Find("PopRect");
+            var well = (RectNode)player.Find("GiftBgImage");
+            bool fits = well.ToLocal(popup.Position).X + (popup.Width / 2) <= well.Width / 2;
+            Assert.True(Dialog.IsPopupMirrored || fits, $"box {box}");
+            Assert.Equal(box > 0, Dialog.IsPopupMirrored);
+        }
 
         player.Click("ClosePanelButton");
         player.Wait(0.2);
