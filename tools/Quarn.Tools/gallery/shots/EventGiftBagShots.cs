@@ -28,7 +28,8 @@ internal static class EventGiftBagShots
         player.Wait(1);
         studio.Snap(nameof(TimeActivityGiftDialog) + "Skin0");
 
-        // Every skin: event 0's bags wear 0 to 2, and event 1's 2 to 4.
+        // Every skin, lit as a bag is while the new-flag stands: event 0's bags wear 0 to 2, and event 1's 2 to 4.
+        openInfo.IsShowNewFlag = true;
         (TimeActivityType Event, int Bag)[] skins = [(TimeActivityType.Halloween2020, 1), (TimeActivityType.Halloween2020, 2),
             (TimeActivityType.HarvestFestival2020, 1), (TimeActivityType.HarvestFestival2020, 2)];
         foreach ((TimeActivityType kind, int bag) in skins)

@@ -11,6 +11,12 @@ public sealed partial class TimeActivityGiftDialog
     private const float StageWidth = 700;
     private const float StageHeight = 196;
 
+    /// <summary>The gloss frames the bag with a little room to spare.</summary>
+    private const float HighlightSpan = 1.05f;
+
+    /// <summary>Room kept between the gloss and the stage's top and bottom.</summary>
+    private const float HighlightInset = 14;
+
     /// <summary>The rays' colour and the bag's place and size in each skin.</summary>
     private static readonly (Color Rays, float X, float Side)[] SkinLooks =
     [
@@ -66,7 +72,7 @@ public sealed partial class TimeActivityGiftDialog
     private void PlaceHighlight(int skin)
     {
         (_, float x, float side) = SkinLooks[skin];
-        _highlight.Size = new Vector2(side * 0.5f, side);
+        _highlight.Size = new Vector2(Math.Min(side * HighlightSpan, StageHeight - HighlightInset));
         _highlight.AnchoredPosition = new Vector2(x, 0);
     }
 
