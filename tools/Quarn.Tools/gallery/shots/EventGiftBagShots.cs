@@ -14,7 +14,8 @@ internal static class EventGiftBagShots
     {
         Island island = new Island().EventMap(new Island().Items(TestItems.Rock, (5, 5))).KeyMark(0, TestItems.Rock, (6, 6));
         Player player = studio.Launch(island.Start, static options => options with { Online = true, Events = true });
-        player.Clock.Now = DateTimeOffset.FromUnixTimeSeconds(SlotStart + 2 * Day);
+        // Play's last day, whose time left is the longest text the labels wear.
+        player.Clock.Now = DateTimeOffset.FromUnixTimeSeconds(SlotStart + (7 * Day) + 30);
         player.ComeBack();
         TimeActivityOpenInfoData openInfo = SaveManager.Instance._timeActivityData.timeActivityOpenInfoData;
         openInfo.IsShowNewFlag = true;
