@@ -15,6 +15,14 @@ internal static class EventEntryShots
             .Row<TableTimeActivityData>(0,
                 "{ NeedRewardGrade: [10, 20, 30], CellReward: [[5, 0, 200], [5, 1, 20], [0, 136000001, 2]], SpeedDiamondCount: [5, 10, 20] }");
         Player player = studio.Launch(island.Start, static options => options with { Online = true, Events = true });
+        // The notice day's label is the longest the button wears.
+        player.Clock.Now = DateTimeOffset.FromUnixTimeSeconds(SlotStart + 30);
+        player.ComeBack();
+        player.Wait(2);
+        ViewManager.Instance.CloseAllDialogs();
+        player.Wait(1);
+        studio.Snap(nameof(TimeActivityMainUI) + "Notice");
+
         player.Clock.Now = DateTimeOffset.FromUnixTimeSeconds(SlotStart + (3 * Day));
         player.ComeBack();
         player.Wait(2);

@@ -14,7 +14,8 @@ internal static class EventGiftBagShots
     {
         Island island = new Island().EventMap(new Island().Items(TestItems.Rock, (5, 5))).KeyMark(0, TestItems.Rock, (6, 6));
         Player player = studio.Launch(island.Start, static options => options with { Online = true, Events = true });
-        player.Clock.Now = DateTimeOffset.FromUnixTimeSeconds(SlotStart + 2 * Day);
+        // Play's last day, whose time left is the longest text the labels wear.
+        player.Clock.Now = DateTimeOffset.FromUnixTimeSeconds(SlotStart + (7 * Day) + 30);
         player.ComeBack();
         TimeActivityOpenInfoData openInfo = SaveManager.Instance._timeActivityData.timeActivityOpenInfoData;
         openInfo.IsShowNewFlag = true;
@@ -28,7 +29,8 @@ internal static class EventGiftBagShots
         player.Wait(1);
         studio.Snap(nameof(TimeActivityGiftDialog) + "Skin0");
 
-        // Every skin: event 0's bags wear 0 to 2, and event 1's 2 to 4.
+        // Every skin, lit as a bag is while the new-flag stands: event 0's bags wear 0 to 2, and event 1's 2 to 4.
+        openInfo.IsShowNewFlag = true;
         (TimeActivityType Event, int Bag)[] skins = [(TimeActivityType.Halloween2020, 1), (TimeActivityType.Halloween2020, 2),
             (TimeActivityType.HarvestFestival2020, 1), (TimeActivityType.HarvestFestival2020, 2)];
         foreach ((TimeActivityType kind, int bag) in skins)

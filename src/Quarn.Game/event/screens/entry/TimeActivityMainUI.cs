@@ -9,6 +9,9 @@ public sealed class TimeActivityMainUI : BaseMainUI
 {
     private const string ClickEvent = "Activity_Button_Click";
 
+    /// <summary>Wide enough for the notice day's label, the longest, in every language.</summary>
+    private const float LabelWidth = 224;
+
     private Label _cdTimeText = null!;
     private RectNode _redPointImage = null!;
     private RectNode _nameFrame = null!;
@@ -111,8 +114,8 @@ public sealed class TimeActivityMainUI : BaseMainUI
             Theme.Pill("NameFrame", 120, 28).CenteredAt(Anchor.Top, 0, 0).Bind(out _nameFrame));
         return Ui.Box(nameof(TimeActivityMainUI),
             button.At(Anchor.Top, 0, 0),
-            Theme.Pill("TimePanel", 196, 30).At(Anchor.Bottom, 0, 0).Holding(
+            Theme.Pill("TimePanel", LabelWidth, 30).At(Anchor.Bottom, 0, 0).Holding(
                 Theme.Outlined("CdTimeText", "", 17, Palette.Night).Fill(new Insets(8, 0)).Bind(out _cdTimeText)))
-            .Sized(196, 130).With(this);
+            .Sized(LabelWidth, 130).With(this);
     }
 }

@@ -11,6 +11,12 @@ public sealed partial class TimeActivityGiftDialog
     private const float StageWidth = 700;
     private const float StageHeight = 196;
 
+    /// <summary>The gloss frames the bag with a little room to spare.</summary>
+    private const float HighlightSpan = 1.05f;
+
+    /// <summary>Room kept between the gloss and the stage's top and bottom.</summary>
+    private const float HighlightInset = 14;
+
     /// <summary>The rays' colour and the bag's place and size in each skin.</summary>
     private static readonly (Color Rays, float X, float Side)[] SkinLooks =
     [
@@ -46,7 +52,9 @@ public sealed partial class TimeActivityGiftDialog
                 .Bind(out _skinFiveBgImage),
             Theme.Well("Background", StageWidth, StageHeight).At(0, 120).Holding(
                 Ui.Icon("SkinFourBgImage", "effects/ring", 230).Tinted(Palette.Gold).At(SkinLooks[3].X, 0)
-                    .Bind(out _skinFourBgImage)).Holding(Skins()).Bind(out _background),
+                    .Bind(out _skinFourBgImage)).Holding(Skins()).Holding(
+                // One gloss for every skin, laid over the bag of the skin on show.
+                Ui.Picture("Highlight", "shop/highlight").Hidden().Bind(out _highlight)).Bind(out _background),
             Theme.Title(width: 460).Bind(out _titleDesc),
             Theme.CloseButton(OnCloseButtonClicked),
             Ui.Box("TimePart",
@@ -60,6 +68,14 @@ public sealed partial class TimeActivityGiftDialog
         return dialog;
     }
 
+    /// <summary>Lays the gloss over the bag of a skin.</summary>
+    private void PlaceHighlight(int skin)
+    {
+        (_, float x, float side) = SkinLooks[skin];
+        _highlight.Size = new Vector2(Math.Min(side * HighlightSpan, StageHeight - HighlightInset));
+        _highlight.AnchoredPosition = new Vector2(x, 0);
+    }
+
     private Node[] Skins()
     {
         for (int i = 0; i < SkinCount; i++)
@@ -68,9 +84,6 @@ public sealed partial class TimeActivityGiftDialog
             RectNode skin = Ui.Box($"Skin{i}",
                 Ui.Icon("Rays", "effects/rays", side * 1.3f).Tinted(rays).At(x, 0),
                 Ui.Icon("Bag", BagPicture, side).At(x, 0)).Sized(StageWidth, StageHeight);
-            if (i == 0)
-                skin.Holding(Ui.Picture("Highlight", "shop/highlight").Sized(side * 0.5f, side).At(x, 0).Hidden()
-                    .Bind(out _highlight));
             _skins[i] = skin;
         }
 

@@ -53,6 +53,7 @@ public sealed partial class TimeActivityGiftDialog : Dialog
         ShowRewards(_tableIAPGiftData.RewardGoods);
         _cdTimeText.Text = Funcs.TransformTimeTo3NumStr(
             Event.GetStateDistanceTimeNumber(true, TimeActivityState.None) - Funcs.ServerSeconds);
+        PlaceHighlight(skin);
         _highlight.Active = Saved.timeActivityOpenInfoData.IsShowNewFlag;
     }
 

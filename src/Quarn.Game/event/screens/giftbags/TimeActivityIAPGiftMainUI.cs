@@ -8,6 +8,9 @@ public sealed class TimeActivityIAPGiftMainUI : BaseMainUI
 {
     private const float FlagScale = 1.2f;
 
+    /// <summary>Wide enough for the time left on play's last day, the longest label, in every language.</summary>
+    private const float Width = 184;
+
     private RectNode _iapGiftRoot = null!;
     private Label _cdTimeText = null!;
     private RectNode _redPointImage = null!;
@@ -89,9 +92,9 @@ public sealed class TimeActivityIAPGiftMainUI : BaseMainUI
         return Ui.Box(nameof(TimeActivityIAPGiftMainUI),
             Ui.Box("IapGiftRoot",
                 button.At(Anchor.Top, 0, 0),
-                Theme.Pill("TimePanel", 156, 30).At(Anchor.Bottom, 0, 0).Holding(
+                Theme.Pill("TimePanel", Width, 30).At(Anchor.Bottom, 0, 0).Holding(
                     Theme.Outlined("CdTimeText", "", 16, Palette.Night).Fill(new Insets(8, 0)).Bind(out _cdTimeText)))
-                .Sized(156, 126).Bind(out _iapGiftRoot))
-            .Sized(156, 126).With(this);
+                .Sized(Width, 126).Bind(out _iapGiftRoot))
+            .Sized(Width, 126).With(this);
     }
 }

@@ -119,11 +119,19 @@ public sealed class EventGiftBagTests
         player.Wait(0.25);
         Assert.NotEqual(scale, player.Find("TimeActivityIAPGiftMainUI/NewFlag").LocalScale.X);
 
-        ViewManager.Instance.ShowDialog<TimeActivityGiftDialog>();
-        player.Wait(1);
-        Assert.True(player.SeesNode("TimeActivityGiftDialog/Highlight"));
-        player.Click("TimeActivityGiftDialog/CloseButton");
-        player.Wait(1);
+        // Every bag lights up, whatever skin it wears.
+        foreach (int bag in (int[])[0, 1, 2])
+        {
+            Saved.timeActivityOpenInfoData.iapGiftBagBuyIndexProgress = bag;
+            ViewManager.Instance.ShowDialog<TimeActivityGiftDialog>();
+            player.Wait(1);
+            Assert.Equal(bag, GiftDialog!._shownBag.SkinIndex);
+            Assert.True(player.SeesNode("TimeActivityGiftDialog/Highlight"));
+            player.Click("TimeActivityGiftDialog/CloseButton");
+            player.Wait(1);
+        }
+
+        Saved.timeActivityOpenInfoData.iapGiftBagBuyIndexProgress = 0;
 
         player.Click(GiftButton);
         player.Wait(1);
