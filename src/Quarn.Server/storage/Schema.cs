@@ -162,5 +162,11 @@ internal static class Schema
             ){sql.TableOptions};
             CREATE INDEX IF NOT EXISTS explore_records_of ON explore_records (uid, at);
             """,
+        // The elves house's prosperity ranking reads the cards.
+        static sql => $"""
+            ALTER TABLE cards ADD COLUMN prosperity {sql.Integer} NOT NULL DEFAULT 0;
+            ALTER TABLE cards ADD COLUMN prosperity_since {sql.Integer} NOT NULL DEFAULT 0; -- milliseconds
+            CREATE INDEX cards_by_prosperity ON cards (prosperity DESC, prosperity_since, uid);
+            """,
     ];
 }
