@@ -6,6 +6,7 @@ public sealed class CurrencyFlyEffect : Component
     public const string CoinTemplate = "Prefabs/UI/CurrencyFlyCoinEffect";
     public const string DiamondTemplate = "Prefabs/UI/CurrencyFlyDiamondEffect";
     public const string PowerTemplate = "Prefabs/UI/CurrencyFlyPowerEffect";
+    public const string ProsperityTemplate = "Prefabs/Elements/ProsperityFlyTrailEffect";
 
     private const float Speed = 100;
     private const float PowerSpeed = 45;
@@ -46,6 +47,9 @@ public sealed class CurrencyFlyEffect : Component
 
     [Template(PowerTemplate)]
     private static Node CreatePower() => new CurrencyFlyEffect { _currencyType = CurrencyType.GatherPower }.Layout();
+
+    [Template(ProsperityTemplate)]
+    private static Node CreateProsperity() => new CurrencyFlyEffect { _currencyType = CurrencyType.Prosperity }.Layout();
 
     private RectNode Layout() => Ui.Box(nameof(CurrencyFlyEffect), Ui.Icon("Icon", null, IconSide).Bind(out _flayObject))
         .With(this).OnOwnCanvas(FlyTargets.SortingOrder);

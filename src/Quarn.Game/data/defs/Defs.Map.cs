@@ -40,6 +40,7 @@ public static partial class Defs
     {
         None = -1,
         HangUp,
+        ElvesHouse,
     }
 
     /// <summary>The pickups that appear on the map and fly to a counter.</summary>

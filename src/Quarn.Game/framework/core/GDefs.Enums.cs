@@ -9,6 +9,7 @@ public static partial class GDefs
         LaunchScene,
         HomeScene,
         TestScene,
+        RoleScene,
     }
 
     /// <summary>The framework's own events on the event bus.</summary>

@@ -1,0 +1,25 @@
+/// <summary>The ring that fills under the finger while a long touch builds up.</summary>
+public sealed class LongTouchUiPanel : ElvesHousePanel
+{
+    private const string FillTweenId = "LongTouchUiPanelFill";
+
+    public Image _longTouchImage = null!;
+
+    public override void Clear() => OnHideViewCallBack();
+
+    public override void OnHideViewCallBack()
+    {
+        Tweens.Kill(FillTweenId);
+        base.OnHideViewCallBack();
+    }
+
+    /// <summary>Fills the ring at a place in the HUD in that time, then calls back. A hide before the end calls nothing.</summary>
+    public void RunClickAction(Vector2 localPosition, float seconds, Action? callback)
+    {
+        Node.LocalPosition = localPosition;
+        Tweens.Kill(FillTweenId);
+        _longTouchImage.Fill = 0;
+        Tweens.Value(() => _longTouchImage.Fill, fill => _longTouchImage.Fill = fill, 1, seconds)
+            .WithEase(Ease.Linear).WithId(FillTweenId).WithTarget(this).OnComplete(callback);
+    }
+}
