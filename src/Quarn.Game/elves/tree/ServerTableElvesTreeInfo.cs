@@ -1,3 +1,6 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
 /// <summary>A row of the tree's prize table, as the server sends it.</summary>
 public sealed class ServerTableElvesTreeInfo
 {
@@ -51,7 +54,7 @@ public sealed class ServerTableElvesTreeInfo
         }
 
         var table = new OrderedDictionary<int, ServerTableElvesTreeInfo>();
-        foreach ((int id, ServerTableElvesTreeInfo row) in isSorted ? rows.OrderBy(static held => held.Id) : rows)
+        foreach ((int id, ServerTableElvesTreeInfo row) in isSorted ? [.. rows.OrderBy(static held => held.Id)] : rows)
             table[id] = row;
         return table;
     }
