@@ -6,8 +6,8 @@ public sealed partial class RoleScene
     public static readonly Vector2 SceneSize = new(24, 13.5f);
 
     // Where each area and the tree stand on the backdrop, from its lower left corner.
-    private static readonly Vector2[] AreaPlaces = [new(6.2f, 4.2f), new(17.6f, 4.6f), new(12, 9.6f)];
-    private static readonly Vector2 TreePlace = new(12, 4.4f);
+    private static readonly Vector2[] AreaPlaces = [new(5.6f, 4.2f), new(11.6f, 4.2f), new(17.9f, 5), new(13.2f, 9.4f)];
+    private static readonly Vector2 TreePlace = new(5.4f, 8.6f);
 
     [SceneTemplate(nameof(GDefs.SceneType.RoleScene))]
     private static void Build()

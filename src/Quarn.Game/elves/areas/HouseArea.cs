@@ -8,10 +8,10 @@ public static class HouseArea
     private const float CoverBarHeight = 30;
     private const int CoverOrder = 10;
 
-    private static readonly Vector2[] DecorationMounts = [new(0, 1.1f), new(-1.9f, 0.4f), new(1.9f, 0.5f), new(0.5f, -1.1f)];
-    private static readonly Vector2[] RoleMounts = [new(-1f, -0.7f), new(1.5f, -1.3f)];
-    private static readonly Vector2 SignpostPlace = new(-2.7f, -1.5f);
-    private static readonly Vector2 CoverBox = new(5.6f, 3.6f);
+    private static readonly Vector2[] DecorationMounts = [new(0.2f, 0.9f), new(-1.6f, 0.1f), new(1.7f, 0.2f)];
+    private static readonly Vector2[] RoleMounts = [new(-0.6f, -0.9f), new(1.1f, -1.2f)];
+    private static readonly Vector2 SignpostPlace = new(-2.2f, -1.4f);
+    private static readonly Vector2 CoverBox = new(5.4f, 3.6f);
     private static readonly Vector2 CoverLabel = new(0, -0.2f);
     private static readonly Vector2 TreeBox = new(2.4f, 3.2f);
 
@@ -45,7 +45,7 @@ public static class HouseArea
     {
         var node = new Node("ElvesTree", parent) { LocalPosition = place };
         var figure = new Node("Entrance", node) { LocalScale = new Vector2(Screen.PixelsPerUnit / HouseFigure.PixelsPerUnit) };
-        figure.Add(new Puppet { SortingLayer = MapLook.ItemLayer }).Show(TreeArt);
+        figure.Add(new Puppet { SortingLayer = MapLook.ItemLayer }).Show(TreeArt, HouseFigure.Clips).Play("idle", loop: true);
         node.Add(new BoxCollider { Size = TreeBox, Offset = new Vector2(0, TreeBox.Y / 2) });
         return node.Add(new ElvesBuildTree { _checkObj = node, _entranceFigure = figure });
     }

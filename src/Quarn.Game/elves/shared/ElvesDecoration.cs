@@ -39,6 +39,7 @@ public sealed partial class ElvesDecoration : Component
     {
         _skeletonAnimation = Node.GetInDescendants<Puppet>(includeInactive: true);
         _skeltonMeshAnimator = TouchAnimations(_skeletonAnimation);
+        _skeltonMeshAnimator.SetTrigger(NomalState);
         (_tableElvesDecorationData, _elvesBuildId, _isUnlock) = (row, buildId, isUnlock);
         (_skinIndex, _isAreaSkinDecoration) = (skinIndex, isAreaSkinDecoration);
         _ownTipsNode = Node.FindDescendant(TipNodeName);

@@ -11,6 +11,9 @@ public sealed partial class ElvesHouseTreeHelper : Singleton<ElvesHouseTreeHelpe
 
     public void Clear() => OnClear();
 
+    /// <summary>The house has just opened on the own map.</summary>
+    public void OnHouseOpened() => OnHouseOpenedOnMap();
+
     /// <summary>The tree's tap.</summary>
     public void OpenElvesTreeDialog() => OnOpenElvesTreeDialog();
 
@@ -23,4 +26,6 @@ public sealed partial class ElvesHouseTreeHelper : Singleton<ElvesHouseTreeHelpe
     partial void OnClear();
 
     partial void OnOpenElvesTreeDialog();
+
+    partial void OnHouseOpenedOnMap();
 }

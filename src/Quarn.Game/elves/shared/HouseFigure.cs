@@ -6,6 +6,9 @@ public static class HouseFigure
 {
     public const string PictureName = "Figure";
 
+    /// <summary>The clips that every figure of the house shares.</summary>
+    public const string Clips = "elves/figure";
+
     /// <summary>House art is drawn at the map's scale.</summary>
     public const float PixelsPerUnit = MapLook.PixelsPerUnit;
 
@@ -15,7 +18,7 @@ public static class HouseFigure
         root.Add<ElvesDecoration>();
         var picture = new Node(PictureName, root) { LocalScale = new Vector2(Screen.PixelsPerUnit / PixelsPerUnit) };
         Puppet puppet = picture.Add(new Puppet { SortingLayer = MapLook.ItemLayer, SortingOrder = order });
-        puppet.Show(art);
+        puppet.Show(art, Clips);
         new Node("Box", root).Add(new BoxCollider { Size = box, Offset = new Vector2(0, box.Y / 2) });
         _ = new Node(ElvesDecoration.TipNodeName, root) { LocalPosition = new Vector2(0, tipHeight) };
         _ = new Node(ElvesDecoration.EffectNodeName, root) { LocalPosition = new Vector2(0, tipHeight / 2) };

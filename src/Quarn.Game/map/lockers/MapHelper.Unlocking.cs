@@ -56,6 +56,7 @@ public sealed partial class MapHelper
         DotManager.Instance.SendCrashReportAnalyticsEvt(
             "unlock_achievement", new() { ["achievement_Map"] = SavedMap.curUnlockedLockerIDs.Count - 1 });
         DotEvtHelper.Instance.SendEvtUnlockLockerArea();
+        ElvesHouseEntry.CheckElvesHouseOpenState();
     }
 
     private void UnlockEventArea(TableLockerTimeActivityData area, List<Locker> lockers, bool animation)

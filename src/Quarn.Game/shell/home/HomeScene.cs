@@ -76,6 +76,7 @@ public sealed partial class HomeScene : Scene
         UIHelper.Instance.InitOver();
         DailyTaskHelper.Instance.InitOver();
         ShopHelper.Instance.InitOver();
+        ElvesHouseEntry.InitOnMap();
     }
 
     private void SetUp()

@@ -1,0 +1,41 @@
+/// <summary>The signpost figures of the areas, in their looks: a post with a board on which the area's level is written.</summary>
+public static class HouseSignpost
+{
+    public const string Template = "Prefabs/ElvesHouse/Signpost";
+
+    /// <summary>The looks by skin: the plain post, then the painted and the lantern one.</summary>
+    public static readonly string[] Skins = [Template, Template + "1", Template + "2"];
+
+    private const float BoardWidth = 138;
+    private const float BoardHeight = 50;
+    private const int TextOrder = 5;
+
+    private static readonly string[] Art = ["elves/signpost", "elves/signpost-1", "elves/signpost-2"];
+    private static readonly Vector2 Box = new(1.3f, 1.9f);
+    private static readonly Vector2 BoardPlace = new(0, 1.38f);
+    private static readonly Vector2 ArrowPlace = new(0, 2.25f);
+
+    [Template(Template)]
+    private static Node CreatePlain() => Build(0);
+
+    [Template(Template + "1")]
+    private static Node CreatePainted() => Build(1);
+
+    [Template(Template + "2")]
+    private static Node CreateLantern() => Build(2);
+
+    private static Node Build(int look)
+    {
+        Node figure = HouseFigure.Build("Signpost", Art[look], Box, tipHeight: 2.4f);
+        var mask = new Node("MaskSprite", figure);
+        var canvas = new RectNode("UpLevelInfoCanvas", mask) { LocalScale = Canvas.WorldScale, LocalPosition = BoardPlace };
+        canvas.Add(new Canvas { SortingLayer = MapLook.ItemLayer, SortingOrder = TextOrder, TakesTouches = false });
+        canvas.Sized(BoardWidth, BoardHeight).Holding(
+            Ui.Icon("UpLevelArrow", "ui/chevron", 40).Hidden(),
+            Theme.Text("Text", "", 16).Fill(new Insets(6, 2)).Set<Label>(static label => label.BestFit = true),
+            Ui.Column("ArrowAction", 0,
+                Theme.Outlined("Text", "", 18, Tone.Green.Edge()).Sized(150, 26),
+                Ui.Icon("Arrow", "elves/up-arrow", 44)).At(0, (ArrowPlace.Y - BoardPlace.Y) * Screen.PixelsPerUnit).Hidden());
+        return figure;
+    }
+}

@@ -1,0 +1,48 @@
+namespace Quarn.Game.Tests;
+
+public sealed class HouseEntryTests
+{
+    private static readonly int[][] OpenRows = [[(int)Defs.CurrencyType.Score, 2000], [ElvesHouseEntry.UnlockedAreasKind, 1]];
+
+    private static Island OpenableIsland() => new Island().House()
+        .Area(0, (8, 8), (9, 9), "{ UnlockConditionOnScore: 10 }")
+        .Constant(ElvesHouseEntry.OpenConditionName, OpenRows);
+
+    [Fact]
+    public void The_entrance_appears_a_second_after_the_last_row_is_met_and_stays_after_a_relaunch()
+    {
+        using Player player = OpenableIsland().Start();
+        CurrencyHelper.Instance.AddCurrencyNum(Defs.CurrencyType.Score, 2000, Defs.CurrencyAddSourceType.HomeMap);
+        player.Wait(2);
+        Assert.False(Player.SavedHouse.ElvesHouseOpenState);
+
+        MapHelper.Instance.UnlockLockerID(0);
+        player.Wait(0.9);
+        Assert.False(player.SeesNode(Island.HouseEntrance));
+        player.Wait(0.3);
+        Assert.True(player.SeesNode(Island.HouseEntrance));
+        Assert.Null(EntranceHelper.Instance.GetEntrance(Defs.EntranceType.HangUp));
+        Assert.Contains("effects/HangActived", Audio.Played);
+
+        player.ComeBack();
+        Assert.True(player.SeesNode(Island.HouseEntrance));
+        Assert.Single(EntranceHelper.Instance._entrances, static entrance => entrance.Kind == Defs.EntranceType.ElvesHouse);
+    }
+
+    [Fact]
+    public void A_tap_on_the_entrance_covers_the_map_and_the_house_opens_on_its_first_area()
+    {
+        using Player player = OpenableIsland().Start();
+        Player.SavedHouse.ElvesHouseOpenState = true;
+        EntranceHelper.Instance.CreateEntranceFrom(Defs.EntranceType.ElvesHouse, isPreset: true);
+        player.Click(Island.HouseEntrance);
+        Assert.False(player.CanReach(Island.HouseEntrance));
+        player.WaitUntil(static () => Player.IsInHouse);
+
+        Assert.Equal(0, ElvesHouseBuildHelper.Instance.GetBuildLevelById(0));
+        Assert.Equal(-1, ElvesHouseBuildHelper.Instance.GetBuildLevelById(1));
+        player.Click("ReturnButton");
+        player.WaitForMap();
+        Assert.True(player.SeesNode(Island.HouseEntrance));
+    }
+}

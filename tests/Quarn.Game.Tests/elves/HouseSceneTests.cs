@@ -1,0 +1,88 @@
+namespace Quarn.Game.Tests;
+
+public sealed class HouseSceneTests
+{
+    private static ElvesHouseBuildHelper Areas => ElvesHouseBuildHelper.Instance;
+
+    private static Camera HouseCamera => ElvesHouseGestureHelper.Instance._touchGestures2D._camera;
+
+    private static ElvesBuilding Area(int id) => Areas._elvesBuildingsList[id];
+
+    private static string SignpostText(int id) => Area(id)._elvesAreaUpLvMark._curLvText!.Text;
+
+    [Fact]
+    public void The_first_area_opens_at_level_one_and_the_next_shows_its_progress()
+    {
+        using Player player = new Island().House().Start();
+        player.EnterHouse();
+
+        Assert.EndsWith(Funcs.GetLang("LANG_ELVES_SIGNPOST_LEVEL") + "1", SignpostText(0));
+        Assert.False(Area(0)._unlockInfoPanel!.Node.Active);
+        Assert.Equal("1/3", Area(1)._unlockInfoPanel!._progressText!.Text);
+        Assert.Equal(1 / 3f, Area(1)._unlockInfoPanel!._progressImage!.Fill, 3);
+
+        player.Click(Area(1)._unlockInfoPanel!.Node.Require("Box"));
+        player.Wait(0.5);
+        player.MustSee(Funcs.GetLang("LANG_ELVES_AREA_UNLOCK_TIP"));
+    }
+
+    [Fact]
+    public void A_drag_pans_the_house_the_wheel_zooms_it_and_return_goes_home()
+    {
+        using Player player = new Island().House().Start();
+        player.EnterHouse();
+        Vector2 middle = Screen.Size / 2;
+        Vector2 before = HouseCamera.Position;
+        player.DragBy(middle, new Vector2(-300, 0));
+        player.Wait(1);
+        Assert.True(HouseCamera.Position.X > before.X + 1);
+
+        float size = HouseCamera.Size;
+        player.Wheel(middle, 3);
+        player.Wait(1);
+        Assert.NotEqual(size, HouseCamera.Size, 2);
+
+        player.Click("ReturnButton");
+        player.WaitForMap();
+        Assert.Equal(Defs.HomeMapType.Own, MapHelper.Instance._homeMapType);
+    }
+
+    [Fact]
+    public void Rows_are_checked_in_order_and_a_met_skin_lets_the_rows_after_it_count()
+    {
+        using Player player = new Island().House().Start();
+        player.EnterHouse();
+        ElvesHouseBuildingData record = Areas._elvesHouseBuildingDatas[0];
+        record.DecorationBuyIndexs[4] = new() { [0] = true };
+        int coins = CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Coin);
+        int[] skin4 = [(int)Defs.GoodsType.EvlesDecoration, 4, 0];
+        int[] skin5 = [(int)Defs.GoodsType.EvlesDecoration, 5, 0];
+        int[] tooManyCoins = [(int)Defs.GoodsType.Coin, 0, coins + 1];
+        int[] level1 = [(int)Defs.GoodsType.ElvesBuildLv, 0, 1];
+        int[] level2 = [(int)Defs.GoodsType.ElvesBuildLv, 0, 2];
+        (int[][] Rows, bool Met)[] cases =
+        [
+            ([], true),
+            ([skin4], true),
+            ([skin4, skin5], false),
+            ([skin4, tooManyCoins], false),
+            ([skin4, level1], true),
+            ([level2, skin4], false),
+            ([[(int)Defs.GoodsType.Role, 709000001, 0]], false),
+            ([[(int)Defs.GoodsType.AddRoleLv, 0, -2]], true),
+        ];
+        foreach ((int[][] rows, bool met) in cases)
+            Assert.True(Areas.CheckOwnIsFullCondition(rows, 0) == met, string.Join(" ", rows.Select(static row => $"[{string.Join(",", row)}]")));
+    }
+
+    [Fact]
+    public void A_signpost_that_cannot_level_up_shows_what_it_needs()
+    {
+        using Player player = new Island().House().Start();
+        player.EnterHouse();
+        player.Click(Area(0)._elvesAreaUpLvMark._signpostHolder.Require("Signpost/Box"));
+        player.Wait(0.5);
+        Assert.True(player.SeesNode(nameof(ElvesAreaUnlockPanel)));
+        player.MustSee(Funcs.GetLang("LANG_ELVES_BUILDING_UNLOCK_UNLOCK_AREA"));
+    }
+}
