@@ -174,7 +174,7 @@ public sealed partial class ElvesDecorationSkinUnlockDialog : Dialog
                 _levelGroup.Active = true;
                 _levelDesc.Say("LANG_ELVES_DECORATION_SKIL_UNLOCK_1", count);
                 string areaKey = ElvesHouseBuildHelper.Instance.Row(_buildId)?.NameKey ?? "";
-                _levelAreaName.Say(() => $"{Funcs.GetLang(areaKey)}{Funcs.GetLang("LANG_ELVES_LEVEL_LINE")}{count.ToText()}");
+                _levelAreaName.Say(() => $"{Funcs.GetLang(areaKey)}\n{Funcs.GetLang("LANG_ELVES_SIGNPOST_LEVEL")}{count.ToText()}");
                 break;
         }
     }

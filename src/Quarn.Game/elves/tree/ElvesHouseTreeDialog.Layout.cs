@@ -45,7 +45,7 @@ public sealed partial class ElvesHouseTreeDialog
         var root = new Node("Root", figure) { LocalPosition = new Vector2(0, -120) };
         root.Add(new Puppet()).Show("elves/tree/root");
         var head = new Node("Head", figure) { LocalPosition = new Vector2(0, 40) };
-        head.Add(new Puppet()).Show("elves/tree/head", "elves/tree/head");
+        head.Add(new Puppet()).Show("elves/tree/head", "elves/tree/head").Play("idle", loop: true);
         return figure;
     }
 
