@@ -6,14 +6,14 @@ public static class HouseSignpost
     /// <summary>The looks by skin: the plain post, then the painted and the lantern one.</summary>
     public static readonly string[] Skins = [Template, Template + "1", Template + "2"];
 
-    private const float BoardWidth = 138;
-    private const float BoardHeight = 50;
+    private const float BoardWidth = 224;
+    private const float BoardHeight = 100;
     private const int TextOrder = 5;
 
     private static readonly string[] Art = ["elves/signpost", "elves/signpost-1", "elves/signpost-2"];
-    private static readonly Vector2 Box = new(1.3f, 1.9f);
-    private static readonly Vector2 BoardPlace = new(0, 1.38f);
-    private static readonly Vector2 ArrowPlace = new(0, 2.25f);
+    private static readonly Vector2 Box = new(2.3f, 2.4f);
+    private static readonly Vector2 BoardPlace = new(0, 1.66f);
+    private static readonly Vector2 ArrowPlace = new(0, 3f);
 
     [Template(Template)]
     private static Node CreatePlain() => Build(0);
@@ -26,16 +26,16 @@ public static class HouseSignpost
 
     private static Node Build(int look)
     {
-        Node figure = HouseFigure.Build("Signpost", Art[look], Box, tipHeight: 2.4f);
+        Node figure = HouseFigure.Build("Signpost", Art[look], Box, tipHeight: 2.8f);
         var mask = new Node("MaskSprite", figure);
         var canvas = new RectNode("UpLevelInfoCanvas", mask) { LocalScale = Canvas.WorldScale, LocalPosition = BoardPlace };
         canvas.Add(new Canvas { SortingLayer = MapLook.ItemLayer, SortingOrder = TextOrder, TakesTouches = false });
         canvas.Sized(BoardWidth, BoardHeight).Holding(
             Ui.Icon("UpLevelArrow", "ui/chevron", 40).Hidden(),
-            Theme.Text("Text", "", 16).Fill(new Insets(6, 2)).Set<Label>(static label => label.BestFit = true),
+            Theme.Text("Text", "", 30).Fill(new Insets(10, 6)).Set<Label>(static label => label.BestFit = true),
             Ui.Column("ArrowAction", 0,
-                Theme.Outlined("Text", "", 18, Tone.Green.Edge()).Sized(150, 26),
-                Ui.Icon("Arrow", "elves/up-arrow", 44)).At(0, (ArrowPlace.Y - BoardPlace.Y) * Screen.PixelsPerUnit).Hidden());
+                Theme.Outlined("Text", "", 28, Tone.Green.Edge()).Sized(220, 38),
+                Ui.Icon("Arrow", "elves/up-arrow", 60)).At(0, (ArrowPlace.Y - BoardPlace.Y) * Screen.PixelsPerUnit).Hidden());
         return figure;
     }
 }

@@ -9,6 +9,7 @@ public sealed partial class ElvesAreaUpLevelResultDialog : Dialog
     private const float LightTurnSeconds = 8;
     private const float MaskReleaseExtraSeconds = 1;
     private const int MostRewards = 3;
+    private const float DimSeconds = 0.3f;
 
     public FigureAnimator _animator = new(null);
     public int[][] _rewardData { get; private set; } = [];
@@ -44,6 +45,8 @@ public sealed partial class ElvesAreaUpLevelResultDialog : Dialog
     public override void ShowAppearAni()
     {
         _topMaskPanel.TakesTouches = true;
+        _bottomMaskPanel.Color = Color.Black.WithAlpha(0);
+        _bottomMaskPanel.TweenAlpha(DimAlpha, DimSeconds).WithTarget(Node);
         _animator.SetTrigger(PlayTrigger);
     }
 

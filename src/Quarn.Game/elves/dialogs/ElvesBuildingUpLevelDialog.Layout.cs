@@ -8,7 +8,7 @@ public sealed partial class ElvesBuildingUpLevelDialog
 
     private RectNode Layout()
     {
-        RectNode dialog = Theme.Dialog(this, 640, 560,
+        RectNode dialog = Theme.Dialog(this, 640, 620,
             Theme.Title(Words.Of("LANG_ELVES_HOUSE_UPLEVEL")),
             Theme.CloseButton(OnCloseButtonClicked),
             Theme.Heading("CostHeading", Words.Of("LANG_ELVES_BUILDING_UNLOCK_UP_LEVEL_CONST")).AlongTop(86, 36, sides: 60),
@@ -20,9 +20,9 @@ public sealed partial class ElvesBuildingUpLevelDialog
                     Theme.Text("Count", "", 34).Sized(160, 48).Bind(out Label currencyCount)).Bind(out _currencyCostRoot)),
             Theme.Heading("RewardHeading", Words.Of("LANG_ELVES_UPLEVEL_REWARD_1")).AlongTop(292, 36, sides: 60),
             Ui.Row("Rewards", SlotGap, [.. Enumerable.Range(0, RewardSlots).Select(i => Slot($"Reward{i}", out _rewardSlots[i]))])
-                .At(Anchor.Top, 0, -338),
+                .At(Anchor.Top, 0, -336),
             Theme.Button("UpLevelButton", Tone.Green, Words.Of("LANG_BUTTON_UP_LEVEL"), UpLevelButtonClicked)
-                .At(Anchor.Bottom, 0, 50).Bind(out _upLevelButtonEx).Bind(out _buttonText));
+                .At(Anchor.Bottom, 0, 40).Bind(out _upLevelButtonEx).Bind(out _buttonText));
         _currencyCost = new CostSlot(_currencyCostRoot as RectNode ?? (RectNode)_currencyCostRoot, currencyIcon, currencyCount);
         _countColor = currencyCount.Color;
         return dialog;
@@ -31,7 +31,7 @@ public sealed partial class ElvesBuildingUpLevelDialog
     private static RectNode Slot(string name, out CostSlot slot)
     {
         RectNode root = Theme.Showcase(name, null, SlotSide, out Image icon).Holding(
-            Theme.Outlined("Count", "", 24).Sized(SlotSide * 1.3f, 32).CenteredAt(Anchor.Bottom, 0, -10).Bind(out Label count));
+            Theme.Outlined("Count", "", 24).Sized(SlotSide * 1.3f, 32).CenteredAt(Anchor.Bottom, 0, -6).Bind(out Label count));
         slot = new CostSlot(root, icon, count);
         return root;
     }

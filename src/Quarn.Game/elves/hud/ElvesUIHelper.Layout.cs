@@ -8,6 +8,9 @@ public sealed partial class ElvesUIHelper
 
     private const float Margin = 20;
     private const float Gap = 12;
+
+    // A counter's icon stands out over its left end.
+    private const float CounterGap = 36;
     private const float EdgeSlide = 260;
     private const float EdgeSeconds = 0.35f;
 
@@ -34,7 +37,7 @@ public sealed partial class ElvesUIHelper
                 Ui.Box("LeftEdge",
                     Theme.HudButton("ReturnButton", Tone.Blue, "elves/icon-home", Words.Of("LANG_ELVES_HOUSE_RETURN"),
                         OnReturnButtonClicked).At(Anchor.TopLeft, Margin, -Margin)).Fill().Bind(out _leftEdge),
-                Ui.Box("TopEdge", Ui.Row("Balances", Gap,
+                Ui.Box("TopEdge", Ui.Row("Balances", CounterGap,
                         Theme.Counter("WoodCounter", "icons/wood", "", null).Bind(out _moodCountText),
                         Theme.Counter("ProsperityButton", "icons/prosperity", "", null).Bind(out _prosperityText),
                         Theme.Counter("CoinCounter", "icons/coin", "", null).Bind(out _coinText),

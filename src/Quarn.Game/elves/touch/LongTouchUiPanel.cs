@@ -3,7 +3,18 @@ public sealed class LongTouchUiPanel : ElvesHousePanel
 {
     private const string FillTweenId = "LongTouchUiPanelFill";
 
+    private const float Side = 120;
+
     public Image _longTouchImage = null!;
+
+    [Template(ElvesUIHelper.Folder + nameof(LongTouchUiPanel))]
+    private static Node Create()
+    {
+        var panel = new LongTouchUiPanel();
+        return Ui.Picture(nameof(LongTouchUiPanel), "elves/touch-ring-track").Sized(Side).With(panel).Holding(
+            Ui.Picture("Ring", "elves/touch-ring").Fill().Set<Image>(static ring => ring.FillMode = FillMode.Clockwise)
+                .Bind(out panel._longTouchImage));
+    }
 
     public override void Clear() => OnHideViewCallBack();
 
