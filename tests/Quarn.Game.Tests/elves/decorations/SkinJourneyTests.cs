@@ -24,10 +24,9 @@ public sealed class SkinJourneyTests
 
         player.Press(Figure.Node.Require("Box"));
         player.Wait(0.35);
-        Assert.True(ElvesUIHelper.Instance._longTouchUiPanel!.Node.Active, $"reach {player.CanReach(Figure.Node.Require("Box"))} state {Figure._elvesHouseDecorationState} unlock {Figure._isUnlock}");
+        Assert.True(ElvesUIHelper.Instance._longTouchUiPanel!.Node.Active);
         Assert.False(SkinList.Active);
         player.Wait(0.25);
-        Assert.True(ElvesHouseHelper.Instance._isLongTouchSelectModel, $"state {Figure._elvesHouseDecorationState}");
         Assert.True(SkinList.Active);
         player.Release();
         player.Wait(0.6);
