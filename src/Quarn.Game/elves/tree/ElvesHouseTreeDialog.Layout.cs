@@ -34,7 +34,6 @@ public sealed partial class ElvesHouseTreeDialog
                 OnStartNurtureButtonClicked, OnSpeedupByDiamondButtonClicked, OnSpeedupByVideoButtonClicked,
                 OnReceiveAwardButtonClicked), withVideoCount: true)).Sized(Width - 100, 110).At(Anchor.Bottom, 0, 36),
             HelpLayer());
-        s.TopBlock = _topMaskPanel;
         AddEffects();
         return dialog;
     }

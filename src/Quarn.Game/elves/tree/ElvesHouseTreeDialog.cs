@@ -34,6 +34,7 @@ public sealed partial class ElvesHouseTreeDialog : Dialog
         base.InitView();
         _nurtureFinishAni.Active = false;
         _helpLayer.Active = false;
+        _screen.TopBlock = _topMaskPanel;
         _screen.RememberActionHome();
         _screen.SetAwardIconInfo(showAni: false);
         OnElvesTreeStateChanged(null);
