@@ -105,7 +105,7 @@ public sealed partial class ElvesHouseRankHelper
 
     private RankCallback? Callback(bool isFriend) => isFriend ? _friendNetCallback : _allNetCallback;
 
-    private void OnReply(bool isFriend, JObject reply)
+    internal void OnReply(bool isFriend, JObject reply)
     {
         if (Callback(isFriend) is not { } callback)
             return;
