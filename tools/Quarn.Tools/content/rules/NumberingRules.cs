@@ -15,6 +15,7 @@ internal sealed class NumberingRules : ContentRules
         typeof(TableSignInData),
         typeof(TableExploreStageData),
         typeof(TableElvesHouseData),
+        typeof(TableElvesDecorationData),
     ];
 
     public override IEnumerable<Finding> Check() =>
