@@ -8,6 +8,7 @@ public sealed partial class ElvesWorkingHint
     private const string BubbleArt = DecorationFigures.ArtFolder + "working-hint";
     private const string ToolArt = DecorationFigures.ArtFolder + "repair-tool";
     private const float IconScale = 0.35f;
+    private const float HintScale = 0.7f;
     private const float BobHeight = 0.08f;
     private const float SwingDegrees = 12;
     private static readonly Vector2 BubbleBox = new(0.9f, 0.8f);
@@ -20,7 +21,7 @@ public sealed partial class ElvesWorkingHint
     [Template(ElvesDecoration.HintTemplate)]
     private static Node Create()
     {
-        var root = new Node("RepWorkingHint");
+        var root = new Node("RepWorkingHint") { LocalScale = new Vector2(HintScale) };
         var hint = root.Add(new ElvesWorkingHint());
         var bubble = new Node("Bubble", root);
         bubble.Add(MapLook.Sprite(BubbleArt, MapLook.AirLayer));

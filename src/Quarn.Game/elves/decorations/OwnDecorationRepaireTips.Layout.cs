@@ -10,20 +10,21 @@ public sealed partial class OwnDecorationRepaireTips
     private RectNode Layout() => Ui.Box(nameof(OwnDecorationRepaireTips),
         Theme.TipBubble("BgImage", Width, Height).Touchable().Bind(out _background).Holding(
             Theme.Heading("Name", "", 24).AlongTop(14, 32, sides: 20).Bind(out _nameText),
+            Ui.Row("Time", 8,
+                Ui.Icon("Clock", "icons/clock", 40),
+                Theme.Heading("Text", "", 30).Sized(170, 40).Bind(out _repaireCDTimeText))
+                .At(Anchor.Top, 0, -70).Bind(out _repaireCDTimeRootPanel),
             Ui.Column("Needs", 4,
                 Theme.Note("ConstDesc", "", 18).Sized(Width - 40, 24).Bind(out _constDescText),
                 Ui.Row("RepaireCells", 4,
                     Ui.Icon("Icon", null, IconSide).Bind(out _repaireCellsImages),
                     Theme.Text("Count", "", 24).Hugging(160).Bind(out _repaireCellsCountText)).Bind(out _repaireCellsRoot))
-                .At(Anchor.Top, 0, -54),
+                .At(Anchor.Top, 0, -54).Bind(out _needsRoot),
             Ui.Row("Prosperity", 6,
                 Ui.Icon("Icon", "icons/prosperity", 30),
-                Theme.Text("Text", "", 20).Hugging(300).Bind(out _addProsperityText)).At(Anchor.Top, 0, -142),
+                Theme.Text("Text", "", 20).Hugging(300).Bind(out _addProsperityText)).At(Anchor.Top, 0, -142)
+                .Bind(out _prosperityRoot),
             Ui.Box("CDPanel",
-                Ui.Row("Time", 6,
-                    Ui.Icon("Clock", "icons/clock", 30),
-                    Theme.Text("Text", "", 22).Sized(130, 30).Bind(out _repaireCDTimeText))
-                    .At(Anchor.Top, 0, 28).Bind(out _repaireCDTimeRootPanel),
                 Theme.BlankButton("RepaireButton", Tone.Green, OnClickRepaireButtonClick, 220, 58).Bind(out _repaireButton).Holding(
                     Theme.Outlined("Text", "", 22, Tone.Green.Edge()).Hugging(200).At(0, 4).Bind(out _repaireButtonText),
                     Ui.Column("Speed", 0,

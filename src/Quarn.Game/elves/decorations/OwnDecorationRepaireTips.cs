@@ -15,6 +15,8 @@ public sealed partial class OwnDecorationRepaireTips : ElvesHousePanel
     private Label _nameText = null!;
     private Label _constDescText = null!;
     private RectNode _repaireCellsRoot = null!;
+    private RectNode _needsRoot = null!;
+    private RectNode _prosperityRoot = null!;
     private Image _repaireCellsImages = null!;
     private Label _repaireCellsCountText = null!;
     private Label _addProsperityText = null!;
@@ -102,6 +104,7 @@ public sealed partial class OwnDecorationRepaireTips : ElvesHousePanel
 
     private void ShowNeeds(int buildId, TableElvesDecorationData row)
     {
+        _needsRoot.Active = _prosperityRoot.Active = true;
         _repaireButtonText.Node.Active = true;
         _speedRoot.Active = false;
         int prosperity = row.UnlockReward.Length > 0 ? row.UnlockReward[0] : 0;
@@ -124,9 +127,9 @@ public sealed partial class OwnDecorationRepaireTips : ElvesHousePanel
     private void ShowRunning(TableElvesDecorationData row)
     {
         _repaireCDTimeRootPanel.Active = true;
+        _needsRoot.Active = _prosperityRoot.Active = false;
         _repaireButtonText.Node.Active = false;
         _speedRoot.Active = true;
-        _addProsperityText.Say("LANG_ELVES_DECORATION_REPAIREING");
         _repaireIngButtonText.Say("LANG_ELVES_DECORATION_REPAIREING");
         Tweens.Kill(TimerId);
         int end = Rules.GetDecorationRepaireEndTime(_buildId, row.ID);

@@ -2,7 +2,7 @@ public sealed partial class ElvesHouseRankDialog
 {
     private const float Width = 900;
     private const float Height = 660;
-    private const float ListHeight = 340;
+    private const float ListHeight = 318;
 
     private readonly RectNode[] _tabSelObject = new RectNode[2];
     private readonly RectNode[] _tabUnSelObject = new RectNode[2];
@@ -33,7 +33,7 @@ public sealed partial class ElvesHouseRankDialog
             Theme.Note("Head", Words.Of("LANG_ELVESRANK_TITLE_HEAD"), 18).Sized(120, 26).At(Anchor.Left, 170, 0),
             Theme.Note("Nick", Words.Of("LANG_ELVESRANK_TITLE_NICKNAME"), 18).Sized(200, 26).At(Anchor.Left, 300, 0),
             Theme.Note("Prosperity", Words.Of("LANG_ELVES_BUILDING_UNLOCK_PRE"), 18).Sized(200, 26).At(Anchor.Right, -70, 0))
-            .Sized(RankPieces.Width, 30).At(Anchor.Top, 0, -126),
+            .Sized(RankPieces.Width, 30).At(Anchor.Top, 0, -146),
         Page(FriendToggle), Page(AllToggle),
         RankPieces.Row("SelfRow", null, _selfRankImages, out _selfRankText, out _selfHeadImage, out _selftNickText,
             out _selfProsperityText).Tinted(Palette.Gold).At(Anchor.Bottom, 0, 46).Bind(out _selfObj));
@@ -47,5 +47,5 @@ public sealed partial class ElvesHouseRankDialog
         Theme.List("List", 8, false, EvlesHouseRankItem.Build(EvlesHouseRankItem.TemplateName)).Fill()
             .Bind(out _loopViews[index]),
         Ui.Box("None", Theme.Text("Text", "", 26).Sized(600, 60).Bind(out _noneText[index])).Fill().Bind(out _noneObjects[index]))
-        .Sized(RankPieces.Width + 20, ListHeight).At(Anchor.Top, 0, -150).Bind(out _panelObjects[index]);
+        .Sized(RankPieces.Width + 20, ListHeight).At(Anchor.Top, 0, -178).Bind(out _panelObjects[index]);
 }
