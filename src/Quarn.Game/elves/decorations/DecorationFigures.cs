@@ -12,18 +12,24 @@ public static class DecorationFigures
     public const string RepairClip = "animation";
 
     private const string SignpostShape = "signpost";
+    private const string SignpostName = "Signpost";
     private static readonly Vector2 Box = new(1.8f, 1.5f);
     private const float TipHeight = 1.9f;
     private const float LabelHeight = 0.62f;
     private const float ArrowAbove = 84;
     private const string LevelArrow = ArtFolder + "level-arrow";
 
+    /// <summary>The middle of a figure's box, where a finger on its body lands.</summary>
+    public static Vector2 BodyOf(ElvesDecoration figure) => figure.Node.Position + new Vector2(0, Box.Y / 2);
+
     [Template(Folder)]
     private static Node Create(string look)
     {
-        Node root = HouseFigure.Build(look, ArtFolder + look, Box, TipHeight);
+        bool isSignpost = look.StartsWith(SignpostShape, StringComparison.Ordinal);
+        // A signpost goes by one name in every look, as the signposts' own templates do.
+        Node root = HouseFigure.Build(isSignpost ? SignpostName : look, ArtFolder + look, Box, TipHeight);
         root.Find(HouseFigure.PictureName)!.Get<Puppet>()!.Show(ArtFolder + look, Clips);
-        if (look.StartsWith(SignpostShape, StringComparison.Ordinal))
+        if (isSignpost)
             SignpostLabel(root);
         return root;
     }

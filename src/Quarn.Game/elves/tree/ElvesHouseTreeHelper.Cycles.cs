@@ -6,7 +6,7 @@ public sealed partial class ElvesHouseTreeHelper
 {
     private const int NoTime = -1;
 
-    public OrderedDictionary<int, ServerTableElvesTreeInfo> _serverTableTreeData { get; private set; } = [];
+    public OrderedDictionary<int, ServerTableElvesTreeInfo> _serverTableTreeData { get; internal set; } = [];
 
     /// <summary>The day's nurtures: [seconds, diamonds that finish a whole one].</summary>
     public int[][] _elvesTreeNurtureTimeInfo { get; private set; } = [];

@@ -6,7 +6,6 @@ namespace Quarn.Game.Tests;
 public sealed class DecorationJourneyTests
 {
     private const int Lamp = 4;
-    private const int Bench = 5;
     private const int Fountain = 6;
 
     private static ElvesHouseDecorationHelper Rules => ElvesHouseDecorationHelper.Instance;
@@ -15,7 +14,7 @@ public sealed class DecorationJourneyTests
 
     private static ElvesDecoration Figure(int slot) => ElvesHouseBuildHelper.Instance._elvesBuildingsList[0].FigureAt(slot)!;
 
-    private static Node Box(int slot) => Figure(slot).Node.Require("Box");
+    private static Target Box(int slot) => Target.World(DecorationFigures.BodyOf(Figure(slot)));
 
     private static int Prosperity => Currencies.GetCurrencyNum(Defs.CurrencyType.Prosperity);
 
@@ -52,40 +51,40 @@ public sealed class DecorationJourneyTests
     public void A_prosperity_need_is_weighed_and_a_hurried_repair_costs_each_started_minute_once()
     {
         using Player player = new Island().House()
-            .Row<TableElvesDecorationData>(Bench, "{ RepairCondition: [[13, 0, 100]], RepairTime: 600, SpeedTimeConditions: [1, 2.5] }")
+            .Row<TableElvesDecorationData>(Fountain, "{ RepairCondition: [[13, 0, 100]], RepairTime: 600, SpeedTimeConditions: [1, 2.5], RepaireReward: [] }")
             .Start();
         player.EnterHouse();
         Currencies.SetCurrencyNum(Defs.CurrencyType.Prosperity, 50);
-        player.Click(Box(1));
+        player.Click(Box(2));
         player.Click("RepaireButton");
-        Assert.Equal(DecorationState.Lock, Rules.GetDectorationOpenState(0, Bench));
+        Assert.Equal(DecorationState.Lock, Rules.GetDectorationOpenState(0, Fountain));
         player.MustSee(Funcs.GetLang("LANG_ELVES_DECORATION_REPAIRE_TIP"));
 
         Currencies.SetCurrencyNum(Defs.CurrencyType.Prosperity, 150);
-        player.Click(Box(1));
+        player.Click(Box(2));
         player.Click("RepaireButton");
-        Assert.Equal(DecorationState.UnLocking, Rules.GetDectorationOpenState(0, Bench));
+        Assert.Equal(DecorationState.UnLocking, Rules.GetDectorationOpenState(0, Fountain));
         Assert.Equal(150, Prosperity);
 
         player.Skip(TimeSpan.FromSeconds(600 - 61));
-        player.Click(Box(1));
+        player.Click(Box(2));
         player.Wait(0.3);
         Assert.Equal("X5", PriceShown());
         Currencies.SetCurrencyNum(Defs.CurrencyType.Diamond, 20);
         player.Click("RepaireButton");
-        player.Click(Box(1));
+        player.Click(Box(2));
         Assert.Equal(15, Diamonds);
-        Assert.Equal(DecorationState.Unlock, Rules.GetDectorationOpenState(0, Bench));
+        Assert.Equal(DecorationState.Unlock, Rules.GetDectorationOpenState(0, Fountain));
     }
 
     [Fact]
     public void A_repair_that_ran_out_while_away_ends_once_about_three_seconds_after_the_house_is_set_up()
     {
         using Player player = new Island().House()
-            .Row<TableElvesDecorationData>(Fountain, "{ RepairCondition: [[5, 0, 100]], RepairTime: 600 }").Start();
+            .Row<TableElvesDecorationData>(Lamp, "{ RepairCondition: [[5, 0, 100]], RepairTime: 600, RepaireReward: [] }").Start();
         player.EnterHouse();
         Currencies.SetCurrencyNum(Defs.CurrencyType.Coin, 300);
-        player.Click(Box(2));
+        player.Click(Box(0));
         player.Click("RepaireButton");
         Assert.Equal(200, Currencies.GetCurrencyNum(Defs.CurrencyType.Coin));
         player.Quit();
@@ -94,9 +93,9 @@ public sealed class DecorationJourneyTests
         player.WaitForMap();
         Assert.Equal(Defs.HomeMapType.Own, MapHelper.Instance._homeMapType);
         player.EnterHouse();
-        Assert.Equal(DecorationState.UnLocking, Rules.GetDectorationOpenState(0, Fountain));
+        Assert.Equal(DecorationState.UnLocking, Rules.GetDectorationOpenState(0, Lamp));
         player.Wait(ElvesHouseDecorationHelper.PollStartDelay + 0.2);
-        Assert.Equal(DecorationState.Unlock, Rules.GetDectorationOpenState(0, Fountain));
+        Assert.Equal(DecorationState.Unlock, Rules.GetDectorationOpenState(0, Lamp));
         Assert.Equal(200, Currencies.GetCurrencyNum(Defs.CurrencyType.Coin));
     }
 

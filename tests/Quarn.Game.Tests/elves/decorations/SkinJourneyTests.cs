@@ -11,6 +11,8 @@ public sealed class SkinJourneyTests
 
     private static Camera HouseCamera => ElvesHouseGestureHelper.Instance._touchGestures2D._camera;
 
+    private static Target Body => Target.World(DecorationFigures.BodyOf(Figure));
+
     private static Node SkinList => ElvesUIHelper.Instance._ownDecorationSkinListTips!.Node;
 
     [Fact]
@@ -18,11 +20,11 @@ public sealed class SkinJourneyTests
     {
         using Player player = new Island().House().Start();
         player.EnterHouse();
-        player.Click(Figure.Node.Require("Box"));
+        player.Click(Body);
         player.Click("RepaireButton");
         player.Wait(2);
 
-        player.Press(Figure.Node.Require("Box"));
+        player.Press(Body);
         player.Wait(0.35);
         Assert.True(ElvesUIHelper.Instance._longTouchUiPanel!.Node.Active);
         Assert.False(SkinList.Active);
@@ -50,7 +52,7 @@ public sealed class SkinJourneyTests
         Assert.False(SkinList.Active);
         Assert.Equal(1, Rules.GetDecorationSkinSelect(0, Lamp));
 
-        player.Hold(Figure.Node.Require("Box"), 0.6);
+        player.Hold(Body, 0.6);
         player.Wait(0.6);
         player.Click(SkinList.Require("ListPanel/Skins/Skin0"));
         player.Wait(0.3);
@@ -70,17 +72,17 @@ public sealed class SkinJourneyTests
     {
         using Player player = new Island().House().Start();
         player.EnterHouse();
-        player.Click(Figure.Node.Require("Box"));
+        player.Click(Body);
         player.Click("RepaireButton");
         player.Wait(2);
 
-        player.Hold(Figure.Node.Require("Box"), 0.3);
+        player.Hold(Body, 0.3);
         player.Wait(0.5);
         Assert.False(SkinList.Active);
         Assert.True(player.SeesNode(nameof(OwnDecorationShowRewardTips)));
 
-        player.Press(Figure.Node.Require("Box"));
-        player.MoveTo(Figure.Node.Require("Box").Position + new Vector2(2, 0));
+        player.Press(Body);
+        player.MoveTo(Target.World(DecorationFigures.BodyOf(Figure) + new Vector2(2, 0)));
         player.Wait(0.6);
         player.Release();
         Assert.False(SkinList.Active);

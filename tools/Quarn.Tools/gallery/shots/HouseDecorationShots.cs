@@ -16,21 +16,21 @@ internal static class HouseDecorationShots
         player.Wait(3);
         studio.Snap("ElvesHouseDecorations");
 
-        player.Click(Figure(1).Node.Require("Box"));
+        player.Click(Target.World(DecorationFigures.BodyOf(Figure(1))));
         player.Wait(0.5);
         studio.Snap(nameof(OwnDecorationRepaireTips));
         CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.Coin, 1000);
         ElvesUIHelper.Instance.HideOtherDescPanelTips();
-        player.Click(Figure(1).Node.Require("Box"));
+        player.Click(Target.World(DecorationFigures.BodyOf(Figure(1))));
         player.Click("RepaireButton");
         player.Wait(0.5);
         studio.Snap(nameof(OwnDecorationRepaireTips) + "Running");
         ElvesUIHelper.Instance.HideOtherDescPanelTips();
 
-        player.Click(Figure(0).Node.Require("Box"));
+        player.Click(Target.World(DecorationFigures.BodyOf(Figure(0))));
         player.Click("RepaireButton");
         player.Wait(2);
-        player.Click(Figure(0).Node.Require("Box"));
+        player.Click(Target.World(DecorationFigures.BodyOf(Figure(0))));
         player.Wait(0.5);
         studio.Snap(nameof(OwnDecorationShowRewardTips));
         ElvesUIHelper.Instance.HideOtherDescPanelTips();
@@ -39,7 +39,7 @@ internal static class HouseDecorationShots
         player.Wait(0.5);
         studio.Snap(nameof(ElvesWorkingHint));
 
-        player.Hold(Figure(0).Node.Require("Box"), 0.6);
+        player.Hold(Target.World(DecorationFigures.BodyOf(Figure(0))), 0.6);
         player.Wait(1);
         studio.Snap(nameof(OwnDecorationSkinListTips));
         player.Click(ElvesUIHelper.Instance._ownDecorationSkinListTips!.Node.Require("ListPanel/Skins/Skin1"));
