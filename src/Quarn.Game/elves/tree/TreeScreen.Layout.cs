@@ -38,11 +38,11 @@ public sealed partial class TreeScreen
         return
         [
             Ui.Box("IdleView",
-                Theme.Text("LeftCount", "", 22).Sized(260, 30).At(Anchor.Left, 0, 0).Bind(out LeftCountText),
-                Theme.PriceButton("RefreshButton", Tone.Orange, "icons/diamond", "", on.Refresh, 250)
-                    .At(60, 0).Bind(out RefreshButton).Bind(out RefreshText).Bind(out RefreshButtonText),
-                Theme.Button("StartButton", Tone.Green, "", on.Start, 230)
-                    .At(Anchor.Right, 0, 0).Bind(out StartButton).Bind(out StartText).Bind(out StartButtonText))
+                Theme.Text("LeftCount", "", 22).Sized(260, 30).At(Anchor.TopLeft, 20, 26).Bind(out LeftCountText),
+                Theme.PriceButton("RefreshButton", Tone.Orange, "icons/diamond", "", on.Refresh, 300)
+                    .At(Anchor.Left, 10, -8).Bind(out RefreshButton).Bind(out RefreshText).Bind(out RefreshButtonText),
+                Theme.Button("StartButton", Tone.Green, "", on.Start, 220)
+                    .At(Anchor.Right, -10, -8).Bind(out StartButton).Bind(out StartText).Bind(out StartButtonText))
                 .Fill().Bind(out IdleView),
             countdown,
             Ui.Box("AwardView", Theme.Button("AwardButton", Tone.Green, Words.Of("LANG_ELVESTREE_AWARD_RECEIVE"), on.Receive, 260))

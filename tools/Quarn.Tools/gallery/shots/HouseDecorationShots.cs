@@ -16,14 +16,12 @@ internal static class HouseDecorationShots
         player.Wait(3);
         studio.Snap("ElvesHouseDecorations");
 
-        player.Click(Target.World(DecorationFigures.BodyOf(Figure(1))));
-        player.Wait(0.5);
+        ShowRepairTip(player, 1);
         studio.Snap(nameof(OwnDecorationRepaireTips));
         CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.Coin, 1000);
-        ElvesUIHelper.Instance.HideOtherDescPanelTips();
-        player.Click(Target.World(DecorationFigures.BodyOf(Figure(1))));
         player.Click("RepaireButton");
         player.Wait(0.5);
+        ShowRepairTip(player, 1);
         studio.Snap(nameof(OwnDecorationRepaireTips) + "Running");
         ElvesUIHelper.Instance.HideOtherDescPanelTips();
 
@@ -88,6 +86,15 @@ internal static class HouseDecorationShots
         player.Click("Tab1/Off");
         player.Wait(1);
         studio.Snap(ElvesHouseRankHelper.DialogName + "All");
+    }
+
+    // The bench stands behind the signpost, so its tip is opened as its tap would open it.
+    private static void ShowRepairTip(Player player, int slot)
+    {
+        ElvesDecoration figure = Figure(slot);
+        ElvesUIHelper.Instance.ShowOwnDecorationRepaireTipInfo(
+            0, figure._tableElvesDecorationData, figure._ownTipsNode!.Position, figure);
+        player.Wait(0.5);
     }
 
     private static void Unlock(Player player, Studio studio, int decoration, int skin, string name)
