@@ -3,11 +3,11 @@ public sealed partial class RoleScene
     public const string Backdrop = "elves/house-backdrop";
 
     /// <summary>The backdrop's size in world units, which the camera may pan over.</summary>
-    public static readonly Vector2 SceneSize = new(24, 13.5f);
+    public static readonly Vector2 SceneSize = new(21.33f, 12);
 
     // Where each area and the tree stand on the backdrop, from its lower left corner.
-    private static readonly Vector2[] AreaPlaces = [new(5.6f, 4.2f), new(11.6f, 4.2f), new(17.9f, 5), new(13.2f, 9.4f)];
-    private static readonly Vector2 TreePlace = new(5.4f, 8.6f);
+    private static readonly Vector2[] AreaPlaces = [new(5.4f, 3.8f), new(11.4f, 3.8f), new(17, 4.6f), new(13.2f, 8.6f)];
+    private static readonly Vector2 TreePlace = new(5.6f, 8.2f);
 
     [SceneTemplate(nameof(GDefs.SceneType.RoleScene))]
     private static void Build()

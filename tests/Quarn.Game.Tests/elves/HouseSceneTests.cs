@@ -85,4 +85,22 @@ public sealed class HouseSceneTests
         Assert.True(player.SeesNode(nameof(ElvesAreaUnlockPanel)));
         player.MustSee(Funcs.GetLang("LANG_ELVES_BUILDING_UNLOCK_UNLOCK_AREA"));
     }
+
+    [Fact]
+    public void Granted_items_come_in_one_bubble_beside_the_altar_and_prosperity_counts_as_the_house_s()
+    {
+        using Player player = new Island().House().Row<TableEntranceData>(0, "{ PosIndex: [6, 3] }").Start();
+        player.EnterHouse();
+        int prosperity = Purse.Amount(Defs.CurrencyType.Prosperity);
+        Areas.AddConstConditionConfig(
+            [[(int)Defs.GoodsType.Cell, TestItems.Tree, 2], [(int)Defs.GoodsType.Prosperity, -1, 10], [(int)Defs.GoodsType.Wood, 0, 5]],
+            Defs.CurrencyAddSourceType.ElvesDecorationOrUpLevel, sendModifyEvent: true, showNotice: true);
+        player.Wait(0.5);
+
+        player.MustSee(Funcs.GetLang("LANG_ELVES_REWARD_0"));
+        SaveGameMapBubbleData bubble = Assert.Single(SaveGameMapData.Of(Defs.HomeMapType.Own).curBubblesDatas);
+        Assert.Equal((4, 5), (bubble.posIndexX, bubble.posIndexY));
+        Assert.Equal(prosperity + 10, Purse.Amount(Defs.CurrencyType.Prosperity));
+        Assert.Equal(0, Purse.Amount(Defs.CurrencyType.Wood));
+    }
 }

@@ -58,6 +58,17 @@ internal static class Bench
             new("map.build_ms", run.BuildMs, Budget: 300),
             new("memory.mb", Environment.WorkingSet / BytesPerMegabyte, Budget: 400),
         ]);
+
+        run.EnterHouse();
+        (List<FrameCost> houseIdle, List<double> houseFloors) = run.Idle();
+        Console.WriteLine($"house.frame.sprites {run.IdleSprites}");
+        figures.AddRange(
+        [
+            new("house.frame.vs_floor",
+                Quantile(houseIdle.Select(static frame => frame.WholeMs), 0.5) / Quantile(houseFloors, 0.5), Budget: 1.5),
+            new("house.idle.cpu_ms", SubmitMs(houseIdle, 0.5), Budget: 2),
+            new("house.idle.alloc_bytes", houseIdle.Average(static frame => frame.Bytes), Budget: 1024),
+        ]);
         return (launch, SubmitMs(drag, 0.5));
     }
 

@@ -8,7 +8,7 @@ using SkiaSharp;
 namespace Quarn.Tools;
 
 /// <summary>One run of the real game on a full map, whose frames are timed.</summary>
-internal sealed class BenchRun : IDisposable
+internal sealed partial class BenchRun : IDisposable
 {
     private const float FrameSeconds = 1f / Time.DefaultFrameRate;
     private const double LongestLaunchSeconds = 60;

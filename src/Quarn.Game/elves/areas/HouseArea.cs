@@ -10,7 +10,7 @@ public static class HouseArea
 
     private static readonly Vector2[] DecorationMounts = [new(0.2f, 0.9f), new(-1.6f, 0.1f), new(1.7f, 0.2f)];
     private static readonly Vector2[] RoleMounts = [new(-0.6f, -0.9f), new(1.1f, -1.2f)];
-    private static readonly Vector2 SignpostPlace = new(-1.7f, -1.1f);
+    private static readonly Vector2 SignpostPlace = new(-1.5f, -1.1f);
     private static readonly Vector2 CoverBox = new(5.4f, 3.6f);
     private static readonly Vector2 CoverLabel = new(0, -0.2f);
     private static readonly Vector2 TreeBox = new(2.4f, 3.2f);

@@ -2,7 +2,7 @@ public sealed partial class ElvesBuildingHelpDialog
 {
     private const float PageWidth = 660;
     private const float PageHeight = 360;
-    private const float MockSignpostWidth = 150;
+    private const float MockSignpostWidth = 190;
 
     [Template("Prefabs/Dialogs/" + nameof(ElvesBuildingHelpDialog))]
     private static Node Create() => new ElvesBuildingHelpDialog().Layout();
@@ -35,6 +35,7 @@ public sealed partial class ElvesBuildingHelpDialog
 
     private static RectNode MockSignpost(string level, int index) => Theme.Card($"Signpost{index}", MockSignpostWidth, 110).Holding(
         Ui.Icon("Post", "elves/signpost", 60).At(Anchor.Top, 0, -6),
-        Theme.Text("Name", Words.Of("LANG_ELVES_HOUSE_AREA_NAME_2"), 18).AlongBottom(30, 24),
+        Theme.Text("Name", Words.Of("LANG_ELVES_HOUSE_AREA_NAME_2"), 18).AlongBottom(30, 24, sides: 6)
+            .Set<Label>(static label => label.BestFit = true),
         Theme.Text("Level", Funcs.GetLang("LANG_ELVES_BUILDING_UNLOCK_AREA_LEVEL") + level, 18).AlongBottom(6, 24));
 }

@@ -4,18 +4,12 @@ public sealed partial class ElvesUIHelper
     public const string CloudsIn = "in";
     public const string CloudsOut = "out";
 
-    /// <summary>The clips of the two cloud layers.</summary>
-    public const string CloudsInClip = "ju";
-    public const string CloudsOutClip = "san2";
-
     private const float CameraGlideSeconds = 1.5f;
     private const float TouchReturnSeconds = 0.8f;
 
+    // The home's curtains: closing is the house's "ju", parting its "san2".
     private CloudCurtain _cloudsInLayer = null!;
     private CloudCurtain _cloudsOutLayer = null!;
-
-    public CloudCurtain _cloudsInCurtain => _cloudsInLayer;
-    public CloudCurtain _cloudsOutCurtain => _cloudsOutLayer;
 
     /// <summary>"in" covers the house and leaves touch off; "out" uncovers it and gives touch back after 0.8 s.</summary>
     public void ShowUICloudsLayer(string way, Action? overCallback)
