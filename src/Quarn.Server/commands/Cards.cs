@@ -26,17 +26,24 @@ internal sealed record Card(long HeadIcon, string HomeName, long Blocks, long Ro
     }
 
     /// <param name="now">Milliseconds; kept while the prosperity stays, since of two equal ones the earlier ranks first.</param>
-    public void Write(Transaction db, string uid, long headIcons, long now) => db.Execute(
-        """
-        INSERT INTO cards (uid, head_icon, home_name, blocks, roles, visits_on, prosperity, prosperity_since)
-        VALUES ($1, $2, $3, $4, $5, $6, $7, $8)
-        ON CONFLICT (uid) DO UPDATE SET head_icon = excluded.head_icon, home_name = excluded.home_name,
-            blocks = excluded.blocks, roles = excluded.roles, visits_on = excluded.visits_on,
-            prosperity_since = CASE WHEN cards.prosperity = excluded.prosperity THEN cards.prosperity_since
-                ELSE excluded.prosperity_since END,
-            prosperity = excluded.prosperity
-        """,
-        uid, HeadIcon >= 0 && HeadIcon < headIcons ? HeadIcon : 0, HomeName, Blocks, Roles, VisitsOn ? 1 : 0, Prosperity, now);
+    public void Write(Transaction db, string uid, long headIcons, long now)
+    {
+        db.Execute(
+            """
+            INSERT INTO cards VALUES ($1, $2, $3, $4, $5, $6)
+            ON CONFLICT (uid) DO UPDATE SET head_icon = excluded.head_icon, home_name = excluded.home_name,
+                blocks = excluded.blocks, roles = excluded.roles, visits_on = excluded.visits_on
+            """,
+            uid, HeadIcon >= 0 && HeadIcon < headIcons ? HeadIcon : 0, HomeName, Blocks, Roles, VisitsOn ? 1 : 0);
+        db.Execute(
+            """
+            INSERT INTO card_prosperity VALUES ($1, $2, $3)
+            ON CONFLICT (uid) DO UPDATE SET
+                since = CASE WHEN card_prosperity.prosperity = excluded.prosperity THEN card_prosperity.since ELSE excluded.since END,
+                prosperity = excluded.prosperity
+            """,
+            uid, Prosperity, now);
+    }
 
     /// <summary>Undefined where the node is no object or lacks the key.</summary>
     private static JsonElement Child(JsonElement node, string key) =>

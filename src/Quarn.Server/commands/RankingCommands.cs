@@ -12,26 +12,27 @@ internal static class RankingCommands
     private const int Friends = 2;
     private const int TopCount = 100;
 
-    private const string Columns = "c.uid, c.head_icon, c.home_name, c.prosperity, c.prosperity_since";
-    private const string Order = "ORDER BY c.prosperity DESC, c.prosperity_since, c.uid";
+    private const string Columns = "c.uid, c.head_icon, c.home_name, p.prosperity, p.since";
+    private const string Order = "ORDER BY p.prosperity DESC, p.since, c.uid";
+    private const string RankedCards = "cards c JOIN card_prosperity p ON p.uid = c.uid";
 
     public static Command[] All => [new("get/ranking", Ranking) { IsReadOnly = true }];
 
     private static JsonObject Ranking(Call call)
     {
         long type = call.Args.Number("get_type", AllPlayers, Friends);
-        Ranked? self = call.Db.Rows($"SELECT {Columns} FROM cards c WHERE c.uid = $1", Ranked.Read, call.Uid)
+        Ranked? self = call.Db.Rows($"SELECT {Columns} FROM {RankedCards} WHERE c.uid = $1", Ranked.Read, call.Uid)
             .SingleOrDefault();
         return type == AllPlayers ? Everyone(call, self) : AmongFriends(call, self);
     }
 
     private static JsonObject Everyone(Call call, Ranked? self)
     {
-        List<Ranked> top = call.Db.Rows($"SELECT {Columns} FROM cards c {Order} LIMIT {TopCount}", Ranked.Read);
+        List<Ranked> top = call.Db.Rows($"SELECT {Columns} FROM {RankedCards} {Order} LIMIT {TopCount}", Ranked.Read);
         long place = self == null ? 0 : 1 + (call.Db.Number(
             """
-            SELECT count(*) FROM cards c WHERE c.prosperity > $1
-                OR (c.prosperity = $1 AND (c.prosperity_since < $2 OR (c.prosperity_since = $2 AND c.uid < $3)))
+            SELECT count(*) FROM card_prosperity p WHERE p.prosperity > $1
+                OR (p.prosperity = $1 AND (p.since < $2 OR (p.since = $2 AND p.uid < $3)))
             """,
             self.Prosperity, self.Since, self.Uid) ?? 0);
         return Reply(call.Uid, self, place, top);
@@ -40,7 +41,7 @@ internal static class RankingCommands
     private static JsonObject AmongFriends(Call call, Ranked? self)
     {
         List<Ranked> friends = call.Db.Rows(
-            $"SELECT {Columns} FROM friends f JOIN cards c ON c.uid = f.friend_uid WHERE f.uid = $1 {Order}",
+            $"SELECT {Columns} FROM friends f JOIN cards c ON c.uid = f.friend_uid JOIN card_prosperity p ON p.uid = c.uid WHERE f.uid = $1 {Order}",
             Ranked.Read, call.Uid);
         if (friends.Count == 0)
             return Reply(call.Uid, self, self == null ? 0 : 1, []);

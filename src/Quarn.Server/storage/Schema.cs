@@ -162,11 +162,15 @@ internal static class Schema
             ){sql.TableOptions};
             CREATE INDEX IF NOT EXISTS explore_records_of ON explore_records (uid, at);
             """,
-        // The elves house's prosperity ranking reads the cards.
+        // The elves house's prosperity, beside each card, for its ranking. Safe to run twice, as the mend's test does.
         static sql => $"""
-            ALTER TABLE cards ADD COLUMN prosperity {sql.Integer} NOT NULL DEFAULT 0;
-            ALTER TABLE cards ADD COLUMN prosperity_since {sql.Integer} NOT NULL DEFAULT 0; -- milliseconds
-            CREATE INDEX cards_by_prosperity ON cards (prosperity DESC, prosperity_since, uid);
+            CREATE TABLE IF NOT EXISTS card_prosperity (
+                uid TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                prosperity {sql.Integer} NOT NULL,
+                since {sql.Integer} NOT NULL -- milliseconds at which it last changed
+            ){sql.TableOptions};
+            CREATE INDEX IF NOT EXISTS card_prosperity_ranked ON card_prosperity (prosperity DESC, since, uid);
+            INSERT INTO card_prosperity SELECT uid, 0, 0 FROM cards WHERE true ON CONFLICT (uid) DO NOTHING;
             """,
     ];
 }
