@@ -4,7 +4,8 @@ namespace Quarn.Server;
 
 /// <summary>What others see of a player, taken from each uploaded save.</summary>
 /// <param name="HeadIcon">As uploaded; <see cref="Write"/> keeps it to the game's portraits.</param>
-internal sealed record Card(long HeadIcon, string HomeName, long Blocks, long Roles, bool VisitsOn)
+/// <param name="Prosperity">The elves house's, for its ranking; a save that never had any counts 0.</param>
+internal sealed record Card(long HeadIcon, string HomeName, long Blocks, long Roles, bool VisitsOn, long Prosperity)
 {
     /// <summary>Read from the text, so that a save is not built into a tree a second time for the few values it gives.</summary>
     public static Card Of(string tree)
@@ -20,16 +21,29 @@ internal sealed record Card(long HeadIcon, string HomeName, long Blocks, long Ro
             WholeIn(map, "curBlockTotalNum"),
             roles.ValueKind == JsonValueKind.Array ? roles.GetArrayLength() : 0,
             // The game's switch is on unless the save says otherwise.
-            Child(Child(root, "settingData"), "friendCallOnHomeSwitch").ValueKind != JsonValueKind.False);
+            Child(Child(root, "settingData"), "friendCallOnHomeSwitch").ValueKind != JsonValueKind.False,
+            Math.Max(0, WholeIn(Child(Child(root, "gameData"), "currencyData"), "prosperity")));
     }
 
-    public void Write(Transaction db, string uid, long headIcons) => db.Execute(
-        """
-        INSERT INTO cards VALUES ($1, $2, $3, $4, $5, $6)
-        ON CONFLICT (uid) DO UPDATE SET head_icon = excluded.head_icon, home_name = excluded.home_name,
-            blocks = excluded.blocks, roles = excluded.roles, visits_on = excluded.visits_on
-        """,
-        uid, HeadIcon >= 0 && HeadIcon < headIcons ? HeadIcon : 0, HomeName, Blocks, Roles, VisitsOn ? 1 : 0);
+    /// <param name="now">Milliseconds; kept while the prosperity stays, since of two equal ones the earlier ranks first.</param>
+    public void Write(Transaction db, string uid, long headIcons, long now)
+    {
+        db.Execute(
+            """
+            INSERT INTO cards VALUES ($1, $2, $3, $4, $5, $6)
+            ON CONFLICT (uid) DO UPDATE SET head_icon = excluded.head_icon, home_name = excluded.home_name,
+                blocks = excluded.blocks, roles = excluded.roles, visits_on = excluded.visits_on
+            """,
+            uid, HeadIcon >= 0 && HeadIcon < headIcons ? HeadIcon : 0, HomeName, Blocks, Roles, VisitsOn ? 1 : 0);
+        db.Execute(
+            """
+            INSERT INTO card_prosperity VALUES ($1, $2, $3)
+            ON CONFLICT (uid) DO UPDATE SET
+                since = CASE WHEN card_prosperity.prosperity = excluded.prosperity THEN card_prosperity.since ELSE excluded.since END,
+                prosperity = excluded.prosperity
+            """,
+            uid, Prosperity, now);
+    }
 
     /// <summary>Undefined where the node is no object or lacks the key.</summary>
     private static JsonElement Child(JsonElement node, string key) =>

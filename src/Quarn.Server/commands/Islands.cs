@@ -47,7 +47,7 @@ internal sealed class Islands
     /// <summary>Blocks of areas across: the start area and enough around it for every area of the table.</summary>
     private int Across => (int)Math.Ceiling(Math.Sqrt(_areas.Length + 1)) | 1;
 
-    public JsonObject Grown(string uid, string name, int headIcon, int unlocked)
+    public JsonObject Grown(string uid, string name, int headIcon, int unlocked, int prosperity = 0)
     {
         int across = Across, side = across * AreaSide, count = side * side;
         int[] areaOf = AreaLayout(across);
@@ -78,7 +78,11 @@ internal sealed class Islands
         {
             ["commonData"] = new JsonObject { ["versionCode"] = 1, ["lastRefreshDeviceID"] = "", ["lastRefreshDeviceName"] = "" },
             ["userData"] = new JsonObject { ["ownUID"] = uid, ["headIconIndex"] = headIcon, ["fbUID"] = "" },
-            ["gameData"] = new JsonObject { ["mapData"] = Map(name, side, lockerIDs, boards, blockIDs, cellIDs, blocks, opened) },
+            ["gameData"] = new JsonObject
+            {
+                ["mapData"] = Map(name, side, lockerIDs, boards, blockIDs, cellIDs, blocks, opened),
+                ["currencyData"] = new JsonObject { ["prosperity"] = prosperity },
+            },
             ["settingData"] = new JsonObject { ["friendCallOnHomeSwitch"] = true, ["exploreCallOnHomeSwitch"] = true },
         };
     }

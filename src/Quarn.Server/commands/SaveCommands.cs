@@ -53,7 +53,7 @@ internal static class SaveCommands
         if (version < Saves.VersionOf(call.Db, call.Uid) && !call.Args.Has("is_gm"))
             throw new CommandException(ErrorCode.CloudSaveIsNewer);
         Saves.Write(call.Db, call.Uid, version, upload.Tree);
-        upload.Card.Write(call.Db, call.Uid, Social.Limit(call, HeadIconCount));
+        upload.Card.Write(call.Db, call.Uid, Social.Limit(call, HeadIconCount), call.Now);
         upload.ExploreCard.Write(call.Db, call.Uid);
         if (BindingCommands.Aid(call) is { } aid)
             BindingCommands.Bind(call, aid);

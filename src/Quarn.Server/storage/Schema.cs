@@ -168,5 +168,15 @@ internal static class Schema
                 'A gift from your link', 'Welcome to the island! This gift came with the link you followed.')
             ON CONFLICT (code) DO NOTHING;
             """,
+        // The elves house's prosperity, beside each card, for its ranking. Safe to run twice, as the mend's test does.
+        static sql => $"""
+            CREATE TABLE IF NOT EXISTS card_prosperity (
+                uid TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                prosperity {sql.Integer} NOT NULL,
+                since {sql.Integer} NOT NULL -- milliseconds at which it last changed
+            ){sql.TableOptions};
+            CREATE INDEX IF NOT EXISTS card_prosperity_ranked ON card_prosperity (prosperity DESC, since, uid);
+            INSERT INTO card_prosperity SELECT uid, 0, 0 FROM cards WHERE true ON CONFLICT (uid) DO NOTHING;
+            """,
     ];
 }

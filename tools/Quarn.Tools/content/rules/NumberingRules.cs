@@ -17,6 +17,7 @@ internal sealed class NumberingRules : ContentRules
         typeof(TableActivityGiftBagLevelOrderData),
         typeof(TableExploreStageData),
         typeof(TableElvesHouseData),
+        typeof(TableElvesDecorationData),
     ];
 
     public override IEnumerable<Finding> Check() =>

@@ -1,0 +1,63 @@
+public sealed partial class ElvesHouseTreeDialog
+{
+    private const float Width = 880;
+    private const float Height = 620;
+
+    private Node _noticeBoxEffect = null!;
+    private Node _hangingUpEffects = null!;
+    private Node _nurtureFinishAni = null!;
+    private RectNode _helpLayer = null!;
+    private RectNode _helpBackground = null!;
+    private Label _helpText = null!;
+
+    [Template("Prefabs/Dialogs/" + ElvesHouseTreeHelper.DialogName)]
+    private static Node Create() => new ElvesHouseTreeDialog().Layout();
+
+    private RectNode Layout()
+    {
+        TreeScreen s = _screen;
+        RectNode dialog = Theme.Dialog(this, Width, Height,
+            Theme.Title(Words.Of("LANG_ELVESTREE_TITLE")),
+            Theme.CloseButton(OnCloseDialogButtonClicked),
+            Theme.RoundButton("HelpButton", Tone.Blue, "ui/question", OnHelpButtonClicked, 52).CenteredAt(Anchor.TopLeft, 40, -40),
+            TreeFigure().At(Anchor.Left, 200, 10),
+            Ui.Box("Effects",
+                Ui.Box("NoticeBox").Sized(10).At(Anchor.Left, 200, 10).Bind(out _noticeBoxEffect),
+                Ui.Box("HangingUp").Sized(10).At(Anchor.Left, 200, 140).Bind(out _hangingUpEffects),
+                Ui.Box("NurtureFinish").Sized(10).At(Anchor.Left, 200, 40).Bind(out _nurtureFinishAni)).Fill(),
+            Theme.Well("Prizes", 460, 250).At(Anchor.Right, -50, 70).Holding(
+                Theme.Heading("Heading", Words.Of("LANG_ELVESTREE_PRIZES"), 22).AlongTop(10, 30, sides: 20),
+                s.PrizeGrid(OnOpenCellInfoButtonClicked).At(0, -16)),
+            s.TimePiece().At(Anchor.Right, -170, -108),
+            s.ActionPiece().At(Anchor.Right, -140, -70),
+            Ui.Box("BottomButtons", s.StateViews(new TreeScreen.Handlers(OnRefreshPrizePoolButtonClicked,
+                OnStartNurtureButtonClicked, OnSpeedupByDiamondButtonClicked, OnSpeedupByVideoButtonClicked,
+                OnReceiveAwardButtonClicked), withVideoCount: true)).Sized(Width - 100, 110).At(Anchor.Bottom, 0, 36),
+            HelpLayer());
+        AddEffects();
+        return dialog;
+    }
+
+    private RectNode TreeFigure()
+    {
+        RectNode figure = Ui.Box("Tree").Sized(300, 420);
+        var root = new Node("Root", figure) { LocalPosition = new Vector2(0, -120) };
+        root.Add(new Puppet()).Show("elves/tree/root");
+        var head = new Node("Head", figure) { LocalPosition = new Vector2(0, 40) };
+        head.Add(new Puppet()).Show("elves/tree/head", "elves/tree/head").Play("idle", loop: true);
+        return figure;
+    }
+
+    private RectNode HelpLayer() => Ui.Blocker("HelpLayer").Pressable(OnCloseHelpButtonClicked).Hidden().Bind(out _helpLayer).Holding(
+        Theme.TipBubble("HelpBackground", 420, 200, pointsUp: true).CenteredAt(Anchor.TopLeft, 250, -110).Bind(out _helpBackground)
+            .Holding(Theme.Text("HelpText", Words.Of("LANG_ELVESTREE_HELPINFO"), 20).Fill(new Insets(20, 20, 20, 20))
+                .Bind(out _helpText)));
+
+    private void AddEffects()
+    {
+        Effects.Attach(Effects.SparkleLoop, _noticeBoxEffect);
+        Effects.Attach(Effects.Leaves, _hangingUpEffects);
+        Effects.Attach(Effects.Confetti, _nurtureFinishAni);
+        _screen.AddRefreshEffects();
+    }
+}

@@ -1,0 +1,108 @@
+using TreeState = Defs.ElvesHouseTreeState;
+
+/// <summary>
+/// The tree's screen as a panel shown in place, without the dialog's tree, effects, close button or goods information.
+/// Nothing in play shows it; it is reached by name.
+/// </summary>
+public sealed partial class ElvesTreeUIPanel : Component
+{
+    public const string TemplatePath = "Prefabs/ElvesHouse/UI/" + nameof(ElvesTreeUIPanel);
+
+    private const string ShowActionId = "ElvesTreeShowUIPanelAction";
+    private const float ShowDelay = 1.4f;
+    private const float AppearSeconds = 0.7f;
+
+    private readonly TreeScreen _screen;
+
+    public ElvesTreeUIPanel() => _screen = new TreeScreen(this, new TreeScreen.Style(
+        CountsVideos: false, SpacedPrices: false, FloatSeconds: AppearSeconds, VideoWaitsForFloat: false));
+
+    public bool _showPanel { get; private set; }
+
+    public bool _inClickButton => _screen.InClickButton;
+
+    private static ElvesHouseTreeHelper Tree => ElvesHouseTreeHelper.Instance;
+
+    public void Init()
+    {
+        this.Listen(GDefs.EventType.RewardVideoCacheChanged, _screen.OnVideoCacheChanged);
+        this.Listen(Defs.CustomEventType.ElvesTreeStateChange, OnElvesTreeStateChanged);
+        _screen.RememberActionHome();
+    }
+
+    public void InitOver() => TreeScreen.ReportOpened();
+
+    public void ShowUIPanel(bool showPanel)
+    {
+        if (!showPanel)
+        {
+            Tweens.Kill(ShowActionId);
+            _showPanel = false;
+            Tweens.Kill(TreeScreen.TickId);
+            Node.Active = false;
+            return;
+        }
+
+        _nurtureFinishAni.Active = false;
+        Tweens.Kill(ShowActionId);
+        Tweens.Sequence().Wait(ShowDelay).Call(() =>
+        {
+            Node.Active = true;
+            _helpLayer.Active = false;
+            _screen.TopBlock.TakesTouches = false;
+            ShowAwardIconAppear();
+            _showPanel = true;
+            OnElvesTreeStateChanged(null);
+            _screen.StartTimer();
+        }).WithId(ShowActionId).WithTarget(Node);
+    }
+
+    public void ShowAwardIconAppear()
+    {
+        _screen.SetAwardIconInfo(showAni: false);
+        foreach (Image icon in _screen.Icons)
+        {
+            icon.Node.LocalScale = Vector2.Zero;
+            icon.Node.TweenScale(Vector2.One, AppearSeconds).WithEase(Ease.OutBack).WithTarget(icon.Node);
+        }
+    }
+
+    public void OnRefreshPrizePoolButtonClicked() => _screen.OnRefresh();
+
+    public void OnStartNurtureButtonClicked() => _screen.OnStart();
+
+    public void OnSpeedupByDiamondButtonClicked() => _screen.OnDiamondSpeedup();
+
+    public void OnSpeedupByVideoButtonClicked() => _screen.OnVideoSpeedup();
+
+    public void OnReceiveAwardButtonClicked() => _screen.OnReceive();
+
+    public void OnHelpButtonClicked()
+    {
+        Sfx.ClickButton.Play();
+        _helpLayer.Active = true;
+    }
+
+    public void OnCloseHelpButtonClicked()
+    {
+        Sfx.ClickButton.Play();
+        _helpLayer.Active = false;
+    }
+
+    private void OnElvesTreeStateChanged(CEvent? evt)
+    {
+        if (!_showPanel)
+            return;
+        _screen.ShowState();
+        switch (Tree._treeState)
+        {
+            case TreeState.Award:
+                _screen.ShowAward();
+                break;
+            case TreeState.Timeout:
+                _screen.TopBlock.TakesTouches = true;
+                ShowUIPanel(false);
+                break;
+        }
+    }
+}

@@ -1,0 +1,93 @@
+namespace Quarn.Game.Tests;
+
+/// <summary>The prosperity ranking, fetched once a UTC day and shown by tab.</summary>
+public sealed class RankingJourneyTests
+{
+    private static ElvesHouseRankHelper Ranking => ElvesHouseRankHelper.Instance;
+
+    private static ElvesHouseRankDialog? Dialog => ViewManager.Instance.GetDialogByType<ElvesHouseRankDialog>();
+
+    [Fact]
+    public void The_ranking_shows_the_last_upload_and_asks_again_only_on_a_new_day()
+    {
+        using Player player = new Island().House().Start(new LaunchOptions { Online = true });
+        CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.Prosperity, 1200);
+        player.Relaunch();
+        player.WaitForMap();
+        player.EnterHouse();
+        player.Wait(6);
+        int prosperity = CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Prosperity);
+
+        player.Click("RankButton");
+        player.WaitUntil(static () => Dialog != null);
+        player.Wait(1);
+        Assert.Equal(ElvesHouseRankDialog.FriendToggle, Dialog!._curToggleIndex);
+        player.MustSee(Funcs.GetLang("LANG_FRIEND_FRIENDLISTNONE"));
+        Assert.Equal((1, prosperity), (Ranking._selfFriendRanking._rankIdx, Ranking._selfFriendRanking._prosperity));
+
+        player.Click("Tab1/Off");
+        player.Wait(0.5);
+        Assert.Contains(Ranking._allRankingList, row => row._prosperity == prosperity && row._UID == Ranking._selfAllRanking._UID);
+        Assert.True(Ranking._allRankingList.Zip(Ranking._allRankingList.Skip(1)).All(static pair => pair.First._rankIdx < pair.Second._rankIdx));
+        int stamp = Ranking._allRankingDay;
+        player.Click("CloseButton");
+        player.Wait(1);
+
+        player.Click("RankButton");
+        player.Wait(1);
+        Assert.NotNull(Dialog);
+        Assert.Equal(stamp, Ranking._allRankingDay);
+        player.Click("CloseButton");
+        player.Wait(1);
+
+        player.Clock.Now = player.Clock.Now.UtcDateTime.Date.AddDays(1).AddMinutes(1);
+        player.Wait(6);
+        player.Click("RankButton");
+        player.WaitUntil(static () => Dialog != null);
+        Assert.NotEqual(stamp, Ranking._allRankingDay);
+    }
+
+    [Fact]
+    public void A_reply_without_the_own_row_fails_and_rows_sharing_a_place_each_show()
+    {
+        using Player player = new Island().House().Start();
+        player.EnterHouse();
+        int outcomes = 0;
+        (bool, bool) last = default;
+        Ranking._allNetCallback = (timeout, success) => (outcomes, last) = (outcomes + 1, (timeout, success));
+        Ranking.OnReply(false, new JObject());
+        Ranking.OnReply(false, JObject.Parse("""{ "list": [] }"""));
+        Assert.Equal((2, (false, false)), (outcomes, last));
+        Assert.Equal(-1, Ranking._allRankingDay);
+
+        Ranking.OnReply(false, JObject.Parse("""
+            { "list": [
+                { "uid": "1", "number": 2, "Prosperity": 50, "homeName": "Me", "headIconIndex": 0 },
+                { "uid": "2", "number": 1, "Prosperity": 90, "homeName": "<b>Top</b>", "headIconIndex": 1 },
+                { "uid": "1", "number": 2, "Prosperity": 50, "homeName": "Me", "headIconIndex": 0 },
+                { "uid": "3", "number": 2, "Prosperity": 50, "homeName": "Twin", "headIconIndex": 2 }
+            ] }
+            """));
+        Assert.Equal((1, (false, true)), (outcomes - 2, last));
+        Ranking._friendsRankingSecond = (int)Funcs.ServerSeconds;
+        ViewManager.Instance.ShowDialog(ElvesHouseRankHelper.DialogName);
+        player.Wait(1);
+        player.Click("Tab1/Off");
+        player.Wait(0.5);
+        player.MustSee("Twin");
+        player.MustSee("<b>Top</b>");
+        Assert.Equal(3, Stage.Find(ElvesHouseRankHelper.DialogName)!.GetAllInDescendants<EvlesHouseRankItem>().Count(static row => row.Node.ActiveInTree));
+    }
+
+    [Fact]
+    public void Offline_the_ranking_says_so_and_sends_nothing()
+    {
+        using Player player = new Island().House().Start();
+        player.EnterHouse();
+        player.Click("RankButton");
+        player.Wait(0.6);
+        player.MustSee(Funcs.GetLang("LANG_NET_ERROR"));
+        Assert.Null(Dialog);
+        Assert.Null(Ranking._allNetCallback);
+    }
+}

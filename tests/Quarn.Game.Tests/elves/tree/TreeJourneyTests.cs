@@ -1,0 +1,130 @@
+using TreeState = Defs.ElvesHouseTreeState;
+
+namespace Quarn.Game.Tests;
+
+/// <summary>The tree's day: refresh, nurture, hurry, receive, and the rest until the next UTC day.</summary>
+public sealed class TreeJourneyTests
+{
+    private static ElvesHouseTreeHelper Tree => ElvesHouseTreeHelper.Instance;
+
+    private static ElvesHouseTreeNurtureInfo Save => ElvesHouseTreeHelper._saveData;
+
+    private static Node TreeBox => ElvesUIHelper.Instance._elvesBuildTree!.Node;
+
+    private static int Diamonds
+    {
+        get => CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Diamond);
+        set => CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.Diamond, value);
+    }
+
+    private static string TextOf(string path) =>
+        Stage.Find(ElvesHouseTreeHelper.DialogName)!.Require(path).GetInDescendants<Label>(includeInactive: true)!.Text;
+
+    private static Player Online()
+    {
+        Player player = new Island().House().Start(new LaunchOptions { Online = true });
+        // A new day's start, so that the nurtures are not cut by midnight.
+        player.Clock.Now = player.Clock.Now.UtcDateTime.Date.AddDays(1).AddHours(1);
+        player.Wait(6);
+        player.EnterHouse();
+        player.Wait(1);
+        return player;
+    }
+
+    [Fact]
+    public void A_day_of_nurtures_pays_its_prizes_once_each_and_the_tree_then_rests_until_midnight()
+    {
+        using Player player = Online();
+        player.Click(TreeBox);
+        player.Wait(1.5);
+        Assert.Equal(TreeState.Idle, Tree._treeState);
+        Assert.Equal(3, Tree.LeftNurtureCount);
+        player.MustSee(Funcs.TransformTimeTo3NumStr(600));
+        Assert.Equal(3, Save.PrizeInfo!.Length);
+
+        Diamonds = 100;
+        player.Click("RefreshButton");
+        player.Wait(1.5);
+        Assert.Equal((90, 1, 4), (Diamonds, Save.PrizePoolLv, Save.PrizeInfo!.Length));
+
+        player.Click("StartButton");
+        Assert.Equal(TreeState.Countdown, Tree._treeState);
+        Assert.Equal(5, Tree._speedupDiamond);
+        player.MustSee("x 5 ");
+        player.Skip(TimeSpan.FromSeconds(300));
+        player.Wait(0.5);
+        Assert.Equal(3, Tree._speedupDiamond);
+
+        player.Click("DiamondButton");
+        Assert.Equal(87, Diamonds);
+        Assert.Equal(TreeState.Award, Tree._treeState);
+        player.Wait(0.5);
+        Assert.False(player.SeesNode("AwardButton"));
+        player.Wait(1.5);
+        Assert.True(player.SeesNode("AwardButton"));
+
+        int bubbles = SaveManager.GetSavedMapData(Defs.HomeMapType.Own)!.curBubblesDatas.Count;
+        player.Click("AwardButton");
+        ViewManager.Instance.GetDialogByType<ElvesHouseTreeDialog>()!.OnReceiveAwardButtonClicked();
+        Assert.Equal(bubbles + 1, SaveManager.GetSavedMapData(Defs.HomeMapType.Own)!.curBubblesDatas.Count);
+        Assert.Equal((TreeState.Idle, 2, 1), (Tree._treeState, Tree.LeftNurtureCount, Save.AwardGrandTotal));
+
+        for (int i = 0; i < 2; i++)
+        {
+            player.Wait(0.5);
+            player.Click("StartButton");
+            Diamonds = 100;
+            player.Click("DiamondButton");
+            player.Wait(2);
+            player.Click("AwardButton");
+        }
+
+        player.Wait(1);
+        Assert.Equal(TreeState.Timeout, Tree._treeState);
+        Assert.False(player.SeesNode(ElvesHouseTreeHelper.DialogName));
+        player.Click(TreeBox);
+        player.Wait(0.6);
+        player.MustSee(Funcs.GetLang("LANG_ELVESTREE_NURTURE_COUNT0"));
+
+        player.Clock.Now = player.Clock.Now.UtcDateTime.Date.AddDays(1).AddMinutes(1);
+        // The game takes the server's clock from the next heartbeat.
+        player.Wait(6);
+        player.Click(TreeBox);
+        player.Wait(1.5);
+        Assert.Equal((TreeState.Idle, 3), (Tree._treeState, Tree.LeftNurtureCount));
+    }
+
+    [Fact]
+    public void Videos_take_their_minutes_off_up_to_the_limit()
+    {
+        using Player player = Online();
+        // The day's last nurture is an hour long, longer than the videos take off.
+        Save.NurturedCount = 2;
+        player.Click(TreeBox);
+        player.Wait(1.5);
+        player.Click("StartButton");
+        for (int i = 0; i < 3; i++)
+        {
+            player.WaitUntil(static () => SDKManager.Instance.IsRewardVideoAdReady());
+            player.Wait(1);
+            player.Click("VideoButton");
+            player.WaitUntil(() => Save.AwardVideoCount == i + 1, 30);
+        }
+
+        Assert.Equal(3 * 600, Save.SpeedupSecond, 1);
+        player.Click("VideoButton");
+        player.Wait(0.6);
+        player.MustSee(Funcs.GetLang("LANG_ELVESHOUSE_RV_PLAY_MAX"));
+    }
+
+    [Fact]
+    public void Offline_the_tree_says_so_and_opens_nothing()
+    {
+        using Player player = new Island().House().Start();
+        player.EnterHouse();
+        player.Click(TreeBox);
+        player.Wait(0.6);
+        player.MustSee(Funcs.GetLang("LANG_NET_ERROR"));
+        Assert.False(player.SeesNode(ElvesHouseTreeHelper.DialogName));
+    }
+}
