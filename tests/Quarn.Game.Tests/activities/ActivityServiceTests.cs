@@ -53,6 +53,12 @@ public sealed class ActivityServiceTests
         Assert.Equal([1], Helper._activityGiftBagInfos.Keys);
         Assert.Equal([1], Helper._activityGiftBagInfosOrderId);
 
+        // A count beyond any the game keeps leaves that bag out, not the list.
+        server["activity/getlist"] = $$"""{ "list": [{{Bag(2, rewards: "[[2, 0, 99999999999]]")}}, {{Bag(3)}}] }""";
+        Helper.SendCmdToGetCurGiftBagInfo();
+        player.Wait(0.5);
+        Assert.Equal([3], Helper._activityGiftBagInfos.Keys);
+
         server["activity/getid"] = """{ "ids": 3 }""";
         player.GoToMap();
         Assert.Equal([ActivityType.OnlineReward], Tabs);

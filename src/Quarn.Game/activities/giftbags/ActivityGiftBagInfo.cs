@@ -83,7 +83,9 @@ public sealed class ActivityGiftBagInfo
         var read = new int[list.Count][];
         for (int i = 0; i < list.Count; i++)
         {
-            if (list[i] is not JArray { Count: 3 } row || row.Any(static cell => cell.Type != JTokenType.Integer))
+            // A number beyond what the game counts in is as unreadable as text.
+            if (list[i] is not JArray { Count: 3 } row
+                || row.Any(static cell => cell is not JValue { Type: JTokenType.Integer, Value: long and >= int.MinValue and <= int.MaxValue }))
                 return false;
             read[i] = [(int)row[0], (int)row[1], (int)row[2]];
         }

@@ -43,8 +43,8 @@ public sealed class GiftBagPanelItem : Component
         _activityGiftBagInfo = ActivityHelper.Instance._activityGiftBagInfos.GetValueOrDefault(id);
         if (_activityGiftBagInfo is not { } bag)
             return;
-        _bgImage.Sprite = ActivityArt.Named(bag.bg_img_icon);
-        _activityIcon.Sprite = ActivityArt.Named(bag.box_icon);
+        ShowPicture(_bgImage, bag.bg_img_icon);
+        ShowPicture(_activityIcon, bag.box_icon);
         _limitBg.Active = bag.HasLimit;
         _buyText.Text = Checkout.PriceText(isIAPShop: false, bag.GroupIndex);
         UpdateLimitTextInfo();
@@ -101,6 +101,13 @@ public sealed class GiftBagPanelItem : Component
                 UpdateLimitTextInfo();
             SendPackageEvent(bag.Id, bag.Id, bag.Id);
         });
+    }
+
+    // An image without a sprite would draw a plain box; a picture the atlas lacks shows nothing.
+    private static void ShowPicture(Image image, string name)
+    {
+        image.Sprite = ActivityArt.Named(name);
+        image.Color = image.Sprite == null ? Color.Clear : Color.White;
     }
 
     private static void SendPackageEvent(int clicked, int buying, int bought) => DotManager.Instance.SendTrackEvt(

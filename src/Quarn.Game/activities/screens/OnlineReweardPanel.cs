@@ -58,7 +58,7 @@ public sealed class OnlineReweardPanel : ActivityBasePanel
 
     private RectNode Layout() => Ui.Box(TemplateName,
             Theme.Text("DescText", "", 21).Aligned(Anchor.Left)
-                .Stretched(Anchor.TopLeft, Anchor.TopRight, new Insets(8, 0, 190, -44)).Bind(out _descText),
+                .Stretched(Anchor.TopLeft, Anchor.TopRight, new Insets(8, 0, 200, -44)).Bind(out _descText),
             Countdown.Build("ReflaseTimeText", 170).Pinned(Anchor.TopRight, Anchor.TopRight, -8, -4).Bind(out _reflaseTimeText),
             Theme.Well("ListWell", 0, 0).Fill(new Insets(0, 52, 0, 0)).Holding(
                 Theme.Scroll("ScrollView",

@@ -103,6 +103,55 @@ public sealed class ActivityJourneyTests
     }
 
     [Fact]
+    public void ARelaunchTheSameDayKeepsEverySignAndTakenRowAndOpensNoSignIn()
+    {
+        Island island = new Island()
+            .Constant("TUTORIAL_SIGN_SCORE_COUNT", new[] { 0, 0 })
+            .Constant("TUTORIAL_ACTIVITY_SCORE_COUNT", new[] { 0, 0 });
+        using Player player = Start(island);
+        player.WaitFor("SignInDialog");
+        player.Click("SignInDialog/SignInButton");
+        player.Wait(2.5);
+        Assert.False(player.SeesNode("SignInDialog"));
+
+        OpenActivities(player);
+        player.WaitUntil(() => player.SeesNode("Row0/RewardButton"), 70);
+        player.Click("Row0/RewardButton");
+        player.Wait(1);
+        int[] variant = [.. Saved.OnlineRewardInfo[0]];
+        player.Click("TabButton1");
+        player.Wait(0.5);
+        player.Click("AddUpSevenSignPanel/RewardButton");
+        player.Wait(2);
+        player.Click("ActivityDialog/CloseButton");
+        player.Wait(1);
+        player.Skip(Morning.AddMinutes(3) - player.Clock.Now);
+        int onlineBefore = Activities._dayOnlineTime;
+
+        player.Relaunch(TimeSpan.FromMinutes(27));
+        player.WaitForMap();
+        player.Wait(3);
+        Assert.False(player.SeesNode("SignInDialog"));
+        Assert.InRange(Activities._dayOnlineTime, onlineBefore - 5, onlineBefore + 10);
+        OpenActivities(player);
+        Assert.True(player.SeesNode("Row0/ReceivedImage"));
+        Assert.Equal(variant, Saved.OnlineRewardInfo[0]);
+        player.Click("TabButton1");
+        player.Wait(0.5);
+        string untilMidnight = Clock(ActivityDialogOf().SecondsToNextDay);
+        Assert.Equal(untilMidnight, player.Read("AddUpSevenSignPanel/RewardButton"));
+        Assert.StartsWith("13:29:", untilMidnight, StringComparison.Ordinal);
+        player.Click("ActivityDialog/CloseButton");
+        player.Wait(1);
+
+        player.Click("SignInButton");
+        player.Wait(1);
+        Assert.StartsWith("13:29:", player.Read("Day1/CDTimeText"), StringComparison.Ordinal);
+        Assert.Equal(Text("LANG_SIGNEDIN_TEXT"), player.Read("SignInDialog/SignInButton"));
+        Assert.Equal((1, 1), (Saved.AddUpSevenSignCount, ScreenFixtures.Game.signInData.curSignedInCount));
+    }
+
+    [Fact]
     public void TheNoviceGiftStartsFreeGatheringOnce()
     {
         using Player player = Start(ActivityIsland());

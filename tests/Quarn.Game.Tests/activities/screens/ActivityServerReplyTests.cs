@@ -35,8 +35,30 @@ public sealed class ActivityServerReplyTests
         Assert.Equal([1], Activities._activityGiftBagInfosOrderId);
     }
 
-    private static string Bag(int id, string product) => $$"""
+    [Fact]
+    public void ABagWhosePicturesTheAtlasLacksDrawsNoneOfThemAndStillSells()
+    {
+        using var server = new ActivityServer();
+        server[GetId] = """{ "ids": ["3"] }""";
+        server[GetList] = $$"""{ "list": [{{Bag(1, "12", picture: "no-such-picture")}}] }""";
+        using Player player = new(ActivityIsland().Over(server.Options()));
+        player.Launch();
+        player.WaitForMap();
+        OpenActivities(player);
+
+        Assert.True(player.SeesNode("Item0/BuyButton"));
+        foreach (string part in (string[])["Item0/BgImage", "Item0/ActivityIcon"])
+        {
+            Image image = player.Find(part).Require<Image>();
+            Assert.True(image.Sprite == null && image.Color.A == 0, part);
+        }
+
+        Assert.Contains(player.Logged, static line => line.Message.Contains("no-such-picture"));
+    }
+
+    private static string Bag(int id, string product, string picture = "") => $$"""
         { "id": "{{id}}", "name_lang_key": "", "desc_lang_key": "", "item_limit_count": "2", "group_index": "{{product}}",
-          "rewards": [[2, 0, 10]], "bg_img_icon": "bag-bg-blue", "box_icon": "bag-box-medium" }
+          "rewards": [[2, 0, 10]], "bg_img_icon": "{{(picture == "" ? "bag-bg-blue" : picture)}}",
+          "box_icon": "{{(picture == "" ? "bag-box-medium" : picture)}}" }
         """;
 }

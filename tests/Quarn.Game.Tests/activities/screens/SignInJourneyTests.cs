@@ -115,6 +115,28 @@ public sealed class SignInJourneyTests
         Assert.True(player.SeesNode("Day0/SelectedEffect"));
     }
 
+    [Fact]
+    public void ASignJustBeforeMidnightCountsDownToItAndTheButtonLightsAtMidnight()
+    {
+        using Player player = Start(SignInIsland(), new DateTimeOffset(2026, 3, 2, 23, 58, 55, TimeSpan.Zero));
+        player.WaitFor("SignInDialog");
+        player.Skip(new DateTimeOffset(2026, 3, 2, 23, 59, 0, TimeSpan.Zero) - player.Clock.Now);
+        player.Click("SignInDialog/SignInButton");
+        player.Wait(2.5);
+        Assert.False(player.SeesNode("SignInDialog"));
+
+        player.Skip(new DateTimeOffset(2026, 3, 2, 23, 59, 5, TimeSpan.Zero) - player.Clock.Now);
+        player.Click("SignInButton");
+        player.WaitFrames(2);
+        Assert.Matches("^00:00:5[45]$", player.Read("Day1/CDTimeText"));
+        Assert.Equal(Text("LANG_SIGNEDIN_TEXT"), player.Read("SignInDialog/SignInButton"));
+
+        player.Wait(56);
+        Assert.Equal(Text("LANG_SIGNIN_TEXT"), player.Read("SignInDialog/SignInButton"));
+        Assert.True(player.SeesNode("Day1/SelectedEffect"));
+        Assert.False(player.SeesNode("Day1/CDTimeText") || player.SeesNode("SignInMainUI/RedPoint"));
+    }
+
     private static void NextDay(Player player) => SkipTo(player, player.Clock.Now.AddDays(1));
 
     // Hours later the game also invites the player to bind an account; that offer is declined.
