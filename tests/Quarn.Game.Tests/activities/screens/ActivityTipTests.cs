@@ -1,0 +1,41 @@
+using static Defs;
+using static Defs.TutorialType;
+
+namespace Quarn.Game.Tests;
+
+/// <summary>The weak tips that point at the sign-in and activity buttons when orders bring them in.</summary>
+public sealed class ActivityTipTests : TutorialTest
+{
+    private const string Arrow = nameof(TutorialWeakTips);
+
+    [Fact]
+    public void EachButtonArrivesWithItsTipAndATapEndsIt()
+    {
+        using Player player = new Island().Start(new LaunchOptions { Tutorial = true, Online = true });
+        SaveManager.Instance._forbidenSavesAndHeartSync = false;
+        Tutorial.FinishSpecialSystemAllComplete(TutorialMergeStep1);
+        ComeBack(player);
+
+        CompleteOrders(2);
+        player.Wait(1);
+        Assert.True(player.SeesNode($"SignInMainUI/{Arrow}"));
+        Assert.Contains(TutorialSignInOpenTip, Started);
+
+        CompleteOrders(4);
+        player.Wait(1);
+        Assert.True(player.SeesNode($"ActivityMainUI/{Arrow}"));
+        Assert.Contains(TutorialOpenActivity, Started);
+
+        player.Click("ActivityButton");
+        player.Wait(1);
+        Assert.True(IsFinished(TutorialOpenActivity));
+        Assert.False(player.SeesNode($"ActivityMainUI/{Arrow}"));
+    }
+
+    // As a role's collected work completes an order.
+    private static void CompleteOrders(int count)
+    {
+        SaveManager.Instance._rootSaveData.gameData.OrderData.CompleteCount = count;
+        CustomEventType.OrderStateModifyEvent.Dispatch(JsonArgs.Of(("roleID", 0), ("roleWorkForm", (int)RoleWorkForm.Unwork)));
+    }
+}
