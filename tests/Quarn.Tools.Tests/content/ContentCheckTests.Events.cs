@@ -30,6 +30,13 @@ public sealed partial class ContentCheckTests
             ]
             """);
 
+        // The dialog would promise a key as the score.
+        Write("JsonDatas/TableDiamondGiftTimeActivity.json", """
+            [{ "ID": 0, "TimeActivityType": 0, "DiamondGiftCellID": [174000000], "FreeCountDownSecond": [60],
+               "PriceData": [10], "DiscountData": [100], "GiftFeatures": [-1] }]
+            """);
+        Change("Cell", 174000000, """{ "BreakOutput": [[171000001, 1, 90], [170000000, 1, 100]] }""");
+
         List<string> findings = ContentCheck.Check(_copy, null);
 
         string[] expected =
@@ -43,6 +50,7 @@ public sealed partial class ContentCheckTests
             "JsonDatas/TableIAPGiftTimeActivity.json: row 4, field GroupIndex:",
             "JsonDatas/TableTaskTimeActivity.json: row 9, field SpeedupConsumeInfo:",
             "JsonDatas/TableTaskTimeActivity.json: row 8, field ID:",
+            "JsonDatas/TableDiamondGiftTimeActivity.json: row 0, field DiamondGiftCellID: must list boxes whose likeliest row",
         ];
         Assert.All(expected, start => Assert.Contains(findings, finding => finding.Replace('\\', '/').StartsWith(start)));
         Assert.DoesNotContain(findings, static finding => finding.Contains("row 0, field SpeedDiamondCount"));

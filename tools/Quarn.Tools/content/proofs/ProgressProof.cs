@@ -56,6 +56,8 @@ internal sealed class ProgressProof : GoodsRules
             .SelectMany(static reward => reward).Where(IsItem),
         .. Table<TableLockerTimeActivityData>().Values.SelectMany(static area => area.UnlockAwardOnCell)
             .Select(static row => row[0]),
+        // A box of the diamond gift costs diamonds, which play earns, like the shop's rows; the first is also free now and then.
+        .. Table<TableDiamondGiftTimeActivityData>().Values.SelectMany(static row => row.DiamondGiftCellID),
         .. from season in Table<TableTimeActivityData>().Values
            let file = MapSource.FileOf(Defs.HomeMapType.Activity, season.MapID)
            where File.Exists(Content.PathOf(file))

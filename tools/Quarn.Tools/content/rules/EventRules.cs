@@ -53,6 +53,8 @@ internal sealed class EventRules : GoodsRules
         return Broken(row,
             (nameof(row.TimeActivityType), Events.ContainsKey(row.TimeActivityType), "name an event"),
             (nameof(row.DiamondGiftCellID), boxes > 0 && row.DiamondGiftCellID.All(Breaks), "list boxes that break open"),
+            (nameof(row.DiamondGiftCellID), row.DiamondGiftCellID.All(static box => !Breaks(box) || ShowsScore(box)),
+                "list boxes whose likeliest row is an item that breaks into score, which the dialog shows"),
             (nameof(row.PriceData), row.PriceData.Length == boxes && row.PriceData.All(static price => price >= 0),
                 "give each box a price"),
             (nameof(row.FreeCountDownSecond), row.FreeCountDownSecond.Length == boxes, "have one cooldown for each box"),
@@ -90,6 +92,11 @@ internal sealed class EventRules : GoodsRules
                 "be [currency -1 or 0 to 5, amount]"),
             (nameof(row.RewardInfo), row.RewardInfo.Length > 0 && row.RewardInfo.All(IsPaid), "give goods that the grant pays"));
     }
+
+    // The dialog lists a box's rows likeliest first, and reads the first one's own first row as the score it is sure to give.
+    private static bool ShowsScore(int box) =>
+        Items[box].BreakOutput.OrderByDescending(static row => row[2]).First() is [int award, ..]
+        && Items.TryGetValue(award, out TableCellData? item) && item.BreakOutput is [[(int)CurrencyType.ActivityScore, > 0, ..], ..];
 
     private static bool Breaks(int id) =>
         Items.TryGetValue(id, out TableCellData? item) && item.BreakCount > 0 && item.BreakOutput.Length > 0
