@@ -173,6 +173,9 @@ internal sealed partial class BenchRun : IDisposable
         _window.Present();
         IdleSprites = floor!.Count;
 
+        // The window is shorter than the period of the game's own saves, and starts just after one, so that no save lands
+        // in it: workers busy on the map keep the save changed, and what a save costs is measured on its own.
+        SaveManager.Instance.SaveLocalDatas();
         (List<FrameCost> frames, List<double> floors) = ([], []);
         for (int i = 0; i < IdleFrames; i++)
         {
