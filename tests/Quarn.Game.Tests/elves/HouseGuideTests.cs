@@ -11,7 +11,13 @@ public sealed class HouseGuideTests
 
     private static TutorialHelper Tutorial => TutorialHelper.Instance;
 
+    private const int KnownDecoration = 4;
+
     private static Defs.TutorialType Current => TutorialHelper.Current;
+
+    private static Camera HouseCamera => ElvesHouseGestureHelper.Instance._touchGestures2D._camera;
+
+    private static bool IsFinished(Defs.TutorialType step) => Tutorial.GetTutorialFinishStateByType(step);
 
     private static bool Shows(Defs.TutorialType step) => Tutorial.GetObjectByType(step)?._tutorialObj is { ActiveInTree: true };
 
@@ -36,12 +42,34 @@ public sealed class HouseGuideTests
         return player;
     }
 
+    // Past the main tutorial's first group only.
+    private static Player InFreePlay()
+    {
+        Player player = new Island().House().Start(Guided);
+        SaveManager.Instance._forbidenSavesAndHeartSync = false;
+        Tutorial.FinishSpecialSystemAllComplete(TutorialMergeStep1);
+        player.ComeBack();
+        player.WaitUntil(static () => !Tutorial._isInCloudAni);
+        return player;
+    }
+
+    // The first tap may only finish the typing of the words.
+    private static void PlayStep(Player player, Defs.TutorialType step)
+    {
+        for (int taps = 0; !IsFinished(step); taps++)
+        {
+            Assert.True(taps < 3, $"{step} does not end.");
+            player.MakeShownMove();
+        }
+    }
+
     private static Player InHouseAfterTheMainSteps(params Defs.TutorialType[] finished)
     {
         Player player = AfterTheMainSteps(new Island().House());
         foreach (Defs.TutorialType step in finished)
             Tutorial.SaveFinishTutorial(step, saveToLocal: true);
         player.EnterHouse();
+        player.Wait(1);
         return player;
     }
 
@@ -86,5 +114,73 @@ public sealed class HouseGuideTests
         Assert.InRange(frames * Player.FrameSeconds, 0.75, 0.85);
         Assert.Equal(TutorialElvesHouseEnterTip, Current);
         Assert.Single(Audio.Played, static sound => sound.EndsWith("ClickButton", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_entry_leads_from_the_welcome_to_the_room_and_on_to_decoration_four(bool mainStepsDone)
+    {
+        using Player player = mainStepsDone ? InHouseAfterTheMainSteps() : InFreePlay();
+        if (!mainStepsDone)
+        {
+            player.EnterHouse();
+            player.Wait(1);
+        }
+        Assert.True(Shows(TutorialElvesHouseEnterTip));
+        PlayStep(player, TutorialElvesHouseEnterTip);
+        Assert.Equal(TutorialElvesHouseClickMap1, Current);
+        Assert.True(Shows(TutorialElvesHouseClickMap1));
+
+        // The room's step opens its hole on area 0 once its words are out; a press there leads to decoration 4.
+        player.MakeShownMove();
+        Assert.Equal(TutorialElvesHouseClickMap1, Current);
+        Vector2 area0 = HouseCamera.WorldToScreen(ElvesHouseBuildHelper.Instance._elvesBuildingsList[0]._checkObj.Position);
+        var hole = (RectNode)Tutorial.GetObjectByType(TutorialElvesHouseClickMap1)!._tutorialObj!.FindDescendant("HollowButton")!;
+        Assert.True(hole.ScreenRect().Contains(area0), $"{hole.ScreenRect()} {area0}");
+        PlayStep(player, TutorialElvesHouseClickMap1);
+        Assert.Equal(TutorialElvesHouseClickBuilding1, Current);
+        Assert.True(Shows(TutorialElvesHouseClickBuilding1));
+        Assert.False(Shows(TutorialElvesHouseClickMap1));
+    }
+
+    [Fact]
+    public void Decoration_four_s_repair_brings_its_step_and_leaving_records_it_so_no_panel_follows()
+    {
+        using Player player = InHouseAfterTheMainSteps(
+            TutorialElvesHouseEnterTip, TutorialElvesHouseClickMap1, TutorialElvesHouseClickBuilding1, TutorialElvesHouseClickRepairButton);
+        Assert.Equal(TutorialNone, Current);
+        Player.SavedHouse.ElvesHouseBuildingDatas[0].DecorationUseIndex[KnownDecoration] = 0;
+        Defs.CustomEventType.ElvesReapireSuccEvent.Dispatch(JsonArgs.Of(("buildId", 0), ("decorationId", KnownDecoration)));
+        player.Wait(1.5);
+        Assert.False(Shows(TutorialElvesHouseClickBuilding2));
+        player.Wait(0.2);
+        Assert.True(Shows(TutorialElvesHouseClickBuilding2));
+
+        PlayStep(player, TutorialElvesHouseClickBuilding2);
+        player.Click("ReturnButton");
+        player.WaitForMap();
+        Assert.True(IsFinished(TutorialElvesHouseClickBuilding2));
+        Assert.False(player.IsGuided);
+        player.EnterHouse();
+        player.Wait(1);
+        Assert.False(player.IsGuided);
+        Assert.Equal(TutorialNone, Current);
+    }
+
+    [Fact]
+    public void A_crash_in_the_middle_of_the_first_group_records_it_and_the_home_map_stays_free()
+    {
+        using Player player = InHouseAfterTheMainSteps();
+        PlayStep(player, TutorialElvesHouseEnterTip);
+        Assert.Equal(TutorialElvesHouseClickMap1, Current);
+        player.Kill();
+
+        player.Relaunch();
+        player.WaitForMap();
+        Assert.Equal(TutorialNone, Current);
+        Assert.All([TutorialElvesHouseClickMap1, TutorialElvesHouseClickBuilding1, TutorialElvesHouseClickRepairButton],
+            static step => Assert.True(IsFinished(step)));
+        Assert.False(player.IsGuided);
     }
 }
