@@ -142,6 +142,15 @@ public sealed class HouseGuideTests
         Assert.Equal(TutorialElvesHouseClickBuilding1, Current);
         Assert.True(Shows(TutorialElvesHouseClickBuilding1));
         Assert.False(Shows(TutorialElvesHouseClickMap1));
+
+        // Its hole stands over decoration 4, the first of area 0, so that a tap there reaches the figure.
+        player.Wait(1);
+        BoxCollider box = ElvesHouseBuildHelper.Instance._elvesBuildingsList[0]._decorationMounts[0]
+            .GetInDescendants<ElvesDecoration>()!.Node.Require("Box").Require<BoxCollider>();
+        Assert.Equal(KnownDecoration, box.Node.Parent!.GetInAncestors<ElvesDecoration>()!.DecorationId);
+        Vector2 middle = HouseCamera.WorldToScreen(box.Node.Position + box.Offset);
+        var decorationHole = (RectNode)Tutorial.GetObjectByType(TutorialElvesHouseClickBuilding1)!._tutorialObj!.FindDescendant("HollowButton")!;
+        Assert.True(decorationHole.ScreenRect().Contains(middle), $"{decorationHole.ScreenRect()} {middle}");
     }
 
     [Fact]
