@@ -4,8 +4,6 @@ using Step = Defs.TutorialType;
 // unfinished, whether or not the main steps are all done, since the house opens late in play.
 public sealed partial class TutorialHelper
 {
-    private static bool IsInHouse => ViewManager.Existing?._curScene is RoleScene;
-
     private bool IsHouseUnderWay => _openTutorial && HasHouseStepsLeft;
 
     private bool HasHouseStepsLeft => TutorialSteps.OfHouse.Any(step => !GetTutorialFinishStateByType(step));

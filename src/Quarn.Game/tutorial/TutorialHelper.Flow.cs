@@ -7,8 +7,7 @@ public sealed partial class TutorialHelper
 
     private bool MayStartSteps => IsUnderWay && MapHelper.Existing?.IsEventMap != true;
 
-    // The house's steps show only in the house, and the main steps never there.
-    private bool MayStart(Step step) => step.IsOfHouse() ? IsHouseUnderWay && IsInHouse : MayStartSteps && !IsInHouse;
+    private bool MayStart(Step step) => step.IsOfHouse() ? IsHouseUnderWay : MayStartSteps;
 
     /// <summary>Asks for a step. One that cannot run now waits if its row says so, and is dropped otherwise.</summary>
     public void ActivateTutorialByType(Step guideType)
