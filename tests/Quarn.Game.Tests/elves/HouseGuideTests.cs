@@ -6,12 +6,11 @@ public sealed class HouseGuideTests
 {
     private const int FourAreas = 4;
     private const int OpeningScore = 2000;
+    private const int KnownDecoration = 4;
 
     private static readonly LaunchOptions Guided = new() { Tutorial = true };
 
     private static TutorialHelper Tutorial => TutorialHelper.Instance;
-
-    private const int KnownDecoration = 4;
 
     private static Defs.TutorialType Current => TutorialHelper.Current;
 
