@@ -1,13 +1,18 @@
 using Step = Defs.TutorialType;
 
-// The steps of the elves house use the main save, but the house's own gestures and camera.
+// The steps of the elves house use the main save, but the house's own gestures and camera. They run while any of them is
+// unfinished, whether or not the main steps are all done, since the house opens late in play.
 public sealed partial class TutorialHelper
 {
+    private bool IsHouseUnderWay => _openTutorial && HasHouseStepsLeft;
+
+    private bool HasHouseStepsLeft => TutorialSteps.OfHouse.Any(step => !GetTutorialFinishStateByType(step));
+
     public void InitRoleGuide()
     {
         _InitOver = false;
         _openTutorial = ViewManager.Instance._curScene?._jsonArgs.Bool("openTutorial") == true;
-        if (IsTutorialAllFinish())
+        if (!HasHouseStepsLeft)
             return;
         LoadArt();
         FinishLeftoverWeakTips();
@@ -22,16 +27,20 @@ public sealed partial class TutorialHelper
     {
         if (!IsInTutorial() || Current.Row().GroupSkip != 1 || !Current.Group().Contains(Current))
             return;
+        // The canvas outlives the house, so the step's panel must not follow the player home.
+        RemoveUIInfo(Current);
+        _isTutorialMode = false;
+        HidePanel();
         Record(Current.Group());
         Current = Step.TutorialNone;
         Saves.SaveLocalDatas();
     }
 
-    /// <summary>The step that follows becomes current, but its panel is not opened here.</summary>
+    /// <summary>Finishes a house step; the step that its row leads to becomes current and shows at once.</summary>
     public void FinishElvesHouseTutorialAndSaveData(Step finishType, bool needNextTutorial)
     {
         bool isUnprompted = finishType == Step.TutorialElvesHousePressBuilding && !IsInTutorial();
-        if (!IsUnderWay || (finishType != Current && !isUnprompted))
+        if (!IsHouseUnderWay || (finishType != Current && !isUnprompted))
             return;
         GFuncs.SLog($"FinishTutorialAndSaveData, {(int)finishType}");
         RemoveUIInfo(finishType);
@@ -43,9 +52,12 @@ public sealed partial class TutorialHelper
         SaveFinishTutorial(finishType, saveToLocal: true);
         _isTutorialMode = false;
         SetPanelActivateState(finishType);
-        if (ElvesHouseGestureHelper.Existing is not { } house)
-            return;
-        house.SetTouchHasCanSwipeAndPinchSwitch(true);
-        ZoomBack(house._touchGestures2D, zoom);
+        if (ElvesHouseGestureHelper.Existing is { } house)
+        {
+            house.SetTouchHasCanSwipeAndPinchSwitch(true);
+            ZoomBack(house._touchGestures2D, zoom);
+        }
+
+        ActivateAutoTutorialType();
     }
 }

@@ -7,10 +7,12 @@ public sealed partial class TutorialHelper
 
     private bool MayStartSteps => IsUnderWay && MapHelper.Existing?.IsEventMap != true;
 
+    private bool MayStart(Step step) => step.IsOfHouse() ? IsHouseUnderWay : MayStartSteps;
+
     /// <summary>Asks for a step. One that cannot run now waits if its row says so, and is dropped otherwise.</summary>
     public void ActivateTutorialByType(Step guideType)
     {
-        if (!MayStartSteps || GetTutorialFinishStateByType(guideType) || !CanActivateCurTutorial(guideType))
+        if (!MayStart(guideType) || GetTutorialFinishStateByType(guideType) || !CanActivateCurTutorial(guideType))
             return;
         if (IsInWaitQueue(guideType) || IsInTutorial())
             return;
@@ -22,7 +24,7 @@ public sealed partial class TutorialHelper
     public void ActivateAutoTutorialType()
     {
         DropFinishedCurrentStep();
-        if (!MayStartSteps || !IsInTutorial())
+        if (!IsInTutorial() || !MayStart(Current))
             return;
         SendDotData(Current);
         CreateTutorialTouchPanelObject();

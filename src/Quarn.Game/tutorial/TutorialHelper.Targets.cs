@@ -29,6 +29,9 @@ public sealed partial class TutorialHelper
                 return (target, button);
             case TutorialClickFactoryItem or TutorialClickFactoryItem2:
                 return (ViewManager.Instance.GetLayerByType<BlockStudioFactoryLayer>()?.GetTutorialItem(), null);
+            case TutorialElvesHouseClickRepairButton:
+                // The repair tip stands open when this step begins; its panel finds the button inside it.
+                return (ElvesUIHelper.Existing?._ownDecorationRepaireTips?.Node, null);
             case TutorialExploreMatch:
                 return WithButton(ViewManager.Instance.GetDialogByType<ExploreOnlineEntranceDialog>()?._startButton.Node);
             case TutorialNewArea or TutorialNewArea2 or TutorialOrderMainUI or TutorialActiveTask or TutorialExploreEntrance

@@ -51,7 +51,12 @@ public sealed partial class TutorialHelper : MonoSingleton<TutorialHelper>
         if (Funcs.IsGameLaunch())
             SkipOrFreeze();
         if (IsTutorialAllFinish())
+        {
+            // A house step cut short would otherwise stay current, with no panel, and hold every step after it.
+            if (Funcs.IsGameLaunch() && Current.IsOfHouse())
+                SkipInterruptedGroup();
             return;
+        }
 
         FinishLeftoverWeakTips();
         if (Funcs.IsGameLaunch())

@@ -19,6 +19,10 @@ public static class TutorialSteps
     public static readonly IReadOnlyList<Step> OfEventMap =
         [TutorialTimeActivityEnterTip, TutorialTimeActivityMoveCell, TutorialTimeActivityUnlockTip];
 
+    /// <summary>The elves house's steps, which run on their own once the house opens, whatever the main steps hold.</summary>
+    public static readonly IReadOnlyList<Step> OfHouse =
+        [.. Enumerable.Range((int)TutorialElvesHouseEnterTip, TutorialElverHouseTreeWeakHand - TutorialElvesHouseEnterTip + 1).Select(static id => (Step)id)];
+
     public static IEnumerable<Step> Main => Enumerable.Range(0, MainCount).Select(static id => (Step)id);
 
     public static TableTutorialData Row(this Step step) => TableManager.Instance.GetArrayData<TableTutorialData>((int)step)
@@ -34,6 +38,8 @@ public static class TutorialSteps
     public static bool IsMain(this Step step) => step is > TutorialNone and < TutorialVersionAMax;
 
     public static bool IsOfEventMap(this Step step) => step is >= TutorialTimeActivityEnterTip and < TutorialTimeActivityEnd;
+
+    public static bool IsOfHouse(this Step step) => step is >= TutorialElvesHouseEnterTip and <= TutorialElverHouseTreeWeakHand;
 
     public static bool IsWeak(this Step step) => step is >= TutorialWeakFirstTaskFinish and <= TutorialClickBlockAward;
 

@@ -38,7 +38,9 @@ public sealed class HouseLevelUpTests
         using Player player = AtAreaZeroLevelOne();
         Assert.True(Area(0)._isCanUpLevel);
         TapSignpost(player, 0);
-        Assert.False(ViewManager.Instance.GetDialogByType<ElvesBuildingUpLevelDialog>()!._canUpLevel);
+        ElvesBuildingUpLevelDialog dialog = ViewManager.Instance.GetDialogByType<ElvesBuildingUpLevelDialog>()!;
+        Assert.False(dialog._canUpLevel);
+        Assert.True(dialog._upLevelButtonEx.Node.Get<Graphic>()!.Grey);
 
         player.Click(UpLevelButton);
         player.Wait(1);
@@ -55,13 +57,34 @@ public sealed class HouseLevelUpTests
         Assert.Equal((300, 0 + 5, 2), (Coins, Diamonds, Areas.GetBuildLevelById(0)));
         Assert.True(Areas.CheckBuildStateIsOpen(1));
 
+        Assert.Equal(6, Vector2.Distance(Area(0)._checkObj.Position, Area(1)._checkObj.Position), 1);
         player.Wait(2.9);
         Assert.True(Area(1)._unlockInfoPanel!.Node.Active);
         player.Wait(0.2);
         Assert.False(Area(1)._unlockInfoPanel!.Node.Active);
         Assert.Null(ViewManager.Instance.GetDialogByType<ElvesAreaUpLevelResultDialog>());
         player.Wait(2.1);
-        Assert.NotNull(ViewManager.Instance.GetDialogByType<ElvesAreaUpLevelResultDialog>());
+        var result = ViewManager.Instance.GetDialogByType<ElvesAreaUpLevelResultDialog>();
+        Assert.NotNull(result);
+
+        // The two rewards scale in one after the other, half a second apart.
+        RectNode[] slots = [.. result.Node.Subtree(includeInactive: true).OfType<RectNode>()
+            .Where(static node => node.Name is "Slot0" or "Slot1" && node.Parent?.Children.Count(static c => c.Name.StartsWith("Slot", StringComparison.Ordinal)) == 2)];
+        Assert.Equal(2, slots.Length);
+        double[] shown = [-1, -1];
+        for (int frame = 0; frame < 4 * Time.DefaultFrameRate && shown[1] < 0; frame++)
+        {
+            for (int i = 0; i < slots.Length; i++)
+            {
+                if (shown[i] < 0 && slots[i].ActiveInTree && slots[i].LocalScale.X > 0)
+                    shown[i] = frame * Player.FrameSeconds;
+            }
+
+            player.WaitFrames();
+        }
+
+        Assert.True(shown[0] >= 0, "The first reward never scaled in.");
+        Assert.Equal(0.5, shown[1] - shown[0], 0.05);
 
         player.Wait(3);
         player.Click("ContinueArea");

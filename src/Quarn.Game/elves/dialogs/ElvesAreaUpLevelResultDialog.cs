@@ -30,8 +30,8 @@ public sealed partial class ElvesAreaUpLevelResultDialog : Dialog
     public override void InitView()
     {
         base.InitView();
-        foreach (RectNode slot in _rewardSets[MostRewards - 1])
-            slot.Active = false;
+        // Every slot waits hidden, not only the widest set's, until the appearing animation ends and the rewards scale in.
+        HideRewardSlots();
         _descText.Say("LANG_ELVES_CLICK_CONTINUE");
         _logoImage.Sprite = ResManager.Instance.GetAssetTempletes<Sprite>(LogoTexture);
         _logoImage.SetNativeSize();
@@ -77,12 +77,7 @@ public sealed partial class ElvesAreaUpLevelResultDialog : Dialog
     {
         int count = _rewardData.Length;
         RectNode[] slots = count is >= 1 and <= MostRewards ? _rewardSets[count - 1] : [];
-        foreach (RectNode[] set in _rewardSets)
-        {
-            foreach (RectNode slot in set)
-                slot.Active = false;
-        }
-
+        HideRewardSlots();
         for (int i = 0; i < slots.Length; i++)
         {
             RectNode slot = slots[i];
@@ -96,6 +91,15 @@ public sealed partial class ElvesAreaUpLevelResultDialog : Dialog
 
         Tweens.After(slots.Length * RewardStepSeconds + MaskReleaseExtraSeconds, () => _topMaskPanel.TakesTouches = false)
             .WithTarget(Node);
+    }
+
+    private void HideRewardSlots()
+    {
+        foreach (RectNode[] set in _rewardSets)
+        {
+            foreach (RectNode slot in set)
+                slot.Active = false;
+        }
     }
 
     public override void OnCloseButtonClicked()
