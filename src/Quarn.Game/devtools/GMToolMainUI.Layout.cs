@@ -15,6 +15,9 @@ public sealed partial class GMToolMainUI
     private const float PagesTop = 132;
     private const float SheetMargin = 14;
 
+    // Room above the frame for its title plaque.
+    private const float SheetTop = 34;
+
     [Template(Folder + nameof(GMToolMainUI))]
     private static Node Create() => new GMToolMainUI().Layout();
 
@@ -36,7 +39,7 @@ public sealed partial class GMToolMainUI
                 .Bind(out _inputField),
             Button("InputFieldOKButton", "OK", OnGMInputFieldOKButtonClicked, ApplyWidth).Bind(out _inputFieldOKButton))
             .At(Anchor.Left, 108, 40).Bind(out _inputFieldRoot),
-        Theme.Frame("Sheet", 0, 0).Fill(new Insets(SheetMargin, SheetMargin, SheetMargin, SheetMargin)).Bind(out _sheet).Holding(
+        Theme.Frame("Sheet", 0, 0).Fill(new Insets(SheetMargin, SheetTop, SheetMargin, SheetMargin)).Bind(out _sheet).Holding(
             Theme.Title("GM Tools"),
             Theme.RoundButton("HideButton", Tone.Red, "ui/cross", OnHideButtonClicked).CenteredAt(Anchor.TopRight, -18, -16)
                 .Hidden().Bind(out _hideButton),
@@ -70,7 +73,7 @@ public sealed partial class GMToolMainUI
 
     private RectNode[] AccountPage() =>
     [
-        Line("HangUpLine", "Hang-up tasks",
+        Line("HangUpLine", "Hang-up",
             Button("ResetHangUpButton", "Reset", OnResetElvesSystemDataButtonClicked, WideButton),
             Button("HangUpDialogButton", "Open", OnElvesHouseFunctionButtonClicked, WideButton)),
         Line("MemoryLine", "Memory", Button("MemoryButton", "Clean up", OnMemeryGCButtonClicked, WideButton)),
@@ -147,8 +150,8 @@ public sealed partial class GMToolMainUI
         Line("MonthCardLine", "Month card", Button("MonthCardNextDayButton", "Next day", MonthCardNextDayUpdateButtonClicked, WideButton)),
         Line("SignInLine", "Sign-in", Button("SignInSoonButton", "Due in 5 s", OnMonthSignInRefreshCDTimeButtonClicked, WideButton)),
         Line("LimitGiftLine", "Limited gift", Button("OpenLimitGiftButton", "Open", OnOpenIAPLimitGiftButtonClicked, WideButton)),
-        Line("BookLine", "Book",
-            Button("GoodsMapUnlockAllButton", "Open all", OnGoodsMapAutoUnlockButtonClicked, ApplyWidth),
+        Line("BookLine", "Book", Button("GoodsMapUnlockAllButton", "Open all", OnGoodsMapAutoUnlockButtonClicked, WideButton)),
+        Line("BookItemLine", "Book item",
             Number("GoodsmapUnlockOneGoodsInputFiled", ChoiceWidth).Bind(out _goodsmapUnlockOneGoodsInputFiled),
             Button("GoodsMapUnlockOneButton", "Open", OnGoodsMapAutoUnlockOneButtonClicked)),
     ];
@@ -162,8 +165,8 @@ public sealed partial class GMToolMainUI
             Button("StockSetButton", "Set", OnModifyStockByInput, 80)),
         Line("StockAllLine", "All stock", Button("ModifyStockButton", "+100 each", OnModifyStockButtonClicked, WideButton)),
         Line("DailyTaskLine", "Daily task",
-            Choice("DailyTaskDropDown", DailyTaskTypeNames, null, ChoiceWidth).Bind(out _dailyTaskDropDown),
-            Number("DailyTaskInputField", 80).Bind(out _dailyTaskInputField),
+            Choice("DailyTaskDropDown", DailyTaskTypeNames, null, 190).Bind(out _dailyTaskDropDown),
+            Number("DailyTaskInputField", 60).Bind(out _dailyTaskInputField),
             Button("AddDailyTaskButton", "Add", OnAddDailyTaskButtonClicked, 80)),
         Line("DailyDayLine", "Daily day",
             Button("ClearDailyTaskButton", "New day", OnClearDailyTaskProgressButtonClicked, WideButton)),

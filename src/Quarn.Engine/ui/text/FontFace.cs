@@ -21,6 +21,8 @@ internal sealed class FontFace
 
     private static readonly ConcurrentDictionary<FontWeight, FontFace> Shipped = new();
     private static readonly ConcurrentDictionary<(string Family, int Weight), FontFace> Installed = new();
+    private static readonly Lock FallbackLock = new();
+    private static (string? File, FontFace? Face)? _fallback;
 
     private readonly Dictionary<Rune, (ushort Id, float Advance)> _glyphs = [];
     private readonly Dictionary<Rune, FontFace> _fallbacks = [];
@@ -65,8 +67,32 @@ internal sealed class FontFace
         if (Glyph(rune).Id != 0)
             return this;
         if (!_fallbacks.TryGetValue(rune, out FontFace? face))
-            face = _fallbacks[rune] = FindInstalled(rune) ?? this;
+            face = _fallbacks[rune] = (Fallback() is { } own && own.Glyph(rune).Id != 0 ? own : null) ?? FindInstalled(rune) ?? this;
         return face;
+    }
+
+    /// <summary>Drops what was chosen for missing characters, after the game's own fallback face has changed.</summary>
+    internal static void ForgetFallbacks()
+    {
+        lock (FallbackLock)
+            _fallback = null;
+        foreach (FontFace face in Shipped.Values)
+            face._fallbacks.Clear();
+    }
+
+    private static FontFace? Fallback()
+    {
+        lock (FallbackLock)
+        {
+            string? file = Fonts.FallbackFile;
+            if (_fallback is { } known && known.File == file)
+                return known.Face;
+            FontFace? face = file != null && File.Exists(file) && SKTypeface.FromFile(file) is { } typeface
+                ? new FontFace(typeface)
+                : null;
+            _fallback = (file, face);
+            return face;
+        }
     }
 
     private static FontFace Load(FontWeight weight)

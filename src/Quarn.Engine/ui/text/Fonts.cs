@@ -1,0 +1,21 @@
+namespace Quarn.Engine;
+
+/// <summary>The faces that text is set in, besides the shipped weights.</summary>
+public static class Fonts
+{
+    /// <summary>
+    /// A face of the game's own for characters that the shipped weights lack, tried before the system's fonts, since a
+    /// player's system may have none for them. Null or a missing file for none.
+    /// </summary>
+    public static string? FallbackFile
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            FontFace.ForgetFallbacks();
+        }
+    }
+}
