@@ -102,6 +102,30 @@ public sealed class DeveloperPanelJourneyTests
         Assert.Equal(Defs.BubbleType.White, (Defs.BubbleType)kept._data.ID);
     }
 
+    [Fact]
+    public void AStockCountIsSetAndEveryStockItemGetsAHundred()
+    {
+        const int Stock = 801000000;
+        using Player player = Open();
+        GoodsOrderHelper.Instance.ModifyStockCount(Stock, 7);
+        player.Click($"{Panel}/GoodsTab");
+        Choose(player, "StockDropdown", Text(Stock));
+        Assert.Equal("7", player.Find("StockInputFiled").Require<TextInput>().Text);
+
+        Type(player, "StockInputFiled", "-5");
+        player.Click("StockSetButton");
+        player.MustSee("原材料id=801000000数量修改为0");
+        Assert.Equal(0, GoodsOrderHelper.Instance.GetStockCountByCellID(Stock));
+
+        player.Click("ModifyStockButton");
+        int[] stocks = [.. from row in TableManager.Instance.GetArrayDatasGroup<TableCellData>().Values
+                           where row.BreakOutput is [[-10, ..], ..]
+                           select GoodsOrderHelper.Instance.GetStockCountByCellID(row.ID)];
+        Assert.Equal(13, stocks.Length);
+        Assert.All(stocks, static count => Assert.Equal(100, count));
+        Assert.Equal("100", player.Find("StockInputFiled").Require<TextInput>().Text);
+    }
+
     private static Player Start(string password) => new Island().Items(TestItems.Tree, (4, 4))
         .Constant("LATEST_VERSION", "0.0.0")
         .Start(new LaunchOptions
