@@ -126,6 +126,38 @@ public sealed class DeveloperPanelJourneyTests
         Assert.Equal("100", player.Find("StockInputFiled").Require<TextInput>().Text);
     }
 
+    [Fact]
+    public void AnUnknownEventOrAnEventOperationOnTheOwnMapChangesNothing()
+    {
+        using Player player = Open();
+        SaveGameTimeActivityData record = SaveManager.Instance._timeActivityData;
+        player.Click($"{Panel}/ExploreTab");
+        Type(player, "TimeActivityIDInputFiled", "99");
+        player.Click("EnterTimeActivityMapButton");
+        player.MustSee(GMToolMainUI.NoSuchRowWords + "99");
+        player.Click("UnlockAllEventAreasButton");
+        player.MustSee("只能在活动地图中使用");
+        player.Wait(2);
+
+        Assert.True(MapHelper.Instance.IsOwnMap);
+        Assert.Same(record, SaveManager.Instance._timeActivityData);
+    }
+
+    [Fact]
+    public void TheDayShortcutsMoveTheSignsOn()
+    {
+        using Player player = Open();
+        SaveGameData game = SaveManager.Instance._rootSaveData.gameData;
+        game.activityData.LastSevenUpdateTime = (int)Funcs.ServerSeconds;
+        player.Click($"{Panel}/GoodsTab");
+
+        player.Click("SevenNextDayButton");
+        player.Click("SignInSoonButton");
+
+        Assert.Equal((int)Funcs.ServerSeconds - GFuncs.SecondsPerDay, game.activityData.LastSevenUpdateTime, tolerance: 1);
+        Assert.Equal(NetManager.Instance._serverUTCTime + 5000, game.signInData.nextTimeForSignIn, tolerance: 100);
+    }
+
     private static Player Start(string password) => new Island().Items(TestItems.Tree, (4, 4))
         .Constant("LATEST_VERSION", "0.0.0")
         .Start(new LaunchOptions

@@ -21,11 +21,10 @@ internal sealed class FontFace
 
     private static readonly ConcurrentDictionary<FontWeight, FontFace> Shipped = new();
     private static readonly ConcurrentDictionary<(string Family, int Weight), FontFace> Installed = new();
-    private static readonly Lock FallbackLock = new();
-    private static (string? File, FontFace? Face)? _fallback;
+    private static readonly ConcurrentDictionary<string, FontFace?> OwnFallbacks = new();
 
     private readonly Dictionary<Rune, (ushort Id, float Advance)> _glyphs = [];
-    private readonly Dictionary<Rune, FontFace> _fallbacks = [];
+    private readonly Dictionary<(string? File, Rune Rune), FontFace> _fallbacks = [];
     private readonly SKFont _font;
     private readonly int _weight;
 
@@ -66,34 +65,18 @@ internal sealed class FontFace
     {
         if (Glyph(rune).Id != 0)
             return this;
-        if (!_fallbacks.TryGetValue(rune, out FontFace? face))
-            face = _fallbacks[rune] = (Fallback() is { } own && own.Glyph(rune).Id != 0 ? own : null) ?? FindInstalled(rune) ?? this;
+        string? file = Fonts.FallbackFile;
+        if (!_fallbacks.TryGetValue((file, rune), out FontFace? face))
+        {
+            FontFace? own = file == null ? null : OwnFallbacks.GetOrAdd(file, LoadFallback);
+            face = _fallbacks[(file, rune)] = (own?.Glyph(rune).Id is not (null or 0) ? own : null) ?? FindInstalled(rune) ?? this;
+        }
+
         return face;
     }
 
-    /// <summary>Drops what was chosen for missing characters, after the game's own fallback face has changed.</summary>
-    internal static void ForgetFallbacks()
-    {
-        lock (FallbackLock)
-            _fallback = null;
-        foreach (FontFace face in Shipped.Values)
-            face._fallbacks.Clear();
-    }
-
-    private static FontFace? Fallback()
-    {
-        lock (FallbackLock)
-        {
-            string? file = Fonts.FallbackFile;
-            if (_fallback is { } known && known.File == file)
-                return known.Face;
-            FontFace? face = file != null && File.Exists(file) && SKTypeface.FromFile(file) is { } typeface
-                ? new FontFace(typeface)
-                : null;
-            _fallback = (file, face);
-            return face;
-        }
-    }
+    private static FontFace? LoadFallback(string file) =>
+        File.Exists(file) && SKTypeface.FromFile(file) is { } typeface ? new FontFace(typeface) : null;
 
     private static FontFace Load(FontWeight weight)
     {
