@@ -8,3 +8,7 @@ public sealed class CommandTestsOnPostgres() : CommandTests(Engine.Postgres);
 public sealed class HangUpTestsOnSqlite() : HangUpTests(Engine.Sqlite);
 
 public sealed class HangUpTestsOnPostgres() : HangUpTests(Engine.Postgres);
+
+public sealed class DeveloperCommandTestsOnSqlite() : DeveloperCommandTests(Engine.Sqlite);
+
+public sealed class DeveloperCommandTestsOnPostgres() : DeveloperCommandTests(Engine.Postgres);

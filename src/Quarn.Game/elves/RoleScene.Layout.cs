@@ -26,7 +26,7 @@ public sealed partial class RoleScene
         new Node(nameof(ElvesHouseHelper)).Add<ElvesHouseHelper>();
         new Node(nameof(ElvesHouseDecorationHelper)).Add<ElvesHouseDecorationHelper>();
         new Node(nameof(TutorialHelper)).Add<TutorialHelper>();
-        new Node(nameof(DebugHelper)).Add<DebugHelper>();
+        DebugHelper.Build();
 
         Camera hudCamera = new Node(SceneBasics.UICamera).Add(new Camera { Role = CameraRole.Ui });
         ElvesUIHelper.Build(SceneBasics.ScreenCanvas(SceneBasics.Canvas, SortingLayer.UI), hudCamera, house)._elvesBuildTree = tree;

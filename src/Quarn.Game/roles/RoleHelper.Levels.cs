@@ -37,7 +37,8 @@ public sealed partial class RoleHelper
         CreateRoleFrom(Defs.CellCreateFrom.LevelUp, roleIDAfter, grid, jsonArgs: JsonArgs.Of(("oldLevelRoleID", role._data.ID)));
     }
 
-    private void AnnounceLevelUp(Cell role, int roleIDAfter)
+    /// <summary>Puts the higher level in place, queues its dialog and tells the listeners.</summary>
+    public void AnnounceLevelUp(Cell role, int roleIDAfter)
     {
         int roleIDBefore = role._data.ID;
         ReplaceByLevel(role, roleIDAfter);

@@ -3,6 +3,9 @@ namespace Quarn.Server;
 /// <summary>Registering, logging in, and the developer's deletions.</summary>
 internal static class AccountCommands
 {
+    private const int Deleted = 1;
+    private const int NotDeleted = 0;
+
     public static Command[] All =>
     [
         new("user/register", Register, Needs.Body),
@@ -45,7 +48,7 @@ internal static class AccountCommands
         // A null alone tells PostgreSQL nothing of its type.
         const string Whose = "CAST($1 AS TEXT) IS NULL OR uid = $1";
         call.Db.Execute($"INSERT INTO deleted_accounts SELECT uid, device_hash FROM accounts WHERE {Whose}", uid);
-        call.Db.Execute($"DELETE FROM accounts WHERE {Whose}", uid);
-        return [];
+        int deleted = call.Db.Execute($"DELETE FROM accounts WHERE {Whose}", uid);
+        return uid == null ? [] : new JsonObject { ["state"] = deleted > 0 ? Deleted : NotDeleted };
     }
 }

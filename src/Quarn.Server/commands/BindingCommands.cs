@@ -6,7 +6,11 @@ namespace Quarn.Server;
 /// </summary>
 internal static class BindingCommands
 {
-    public static Command[] All => [new("user/binding", Binding)];
+    public static Command[] All =>
+    [
+        new("user/binding", Binding),
+        new("debug_del/Binding", Unbind),
+    ];
 
     /// <summary>The request's social account; null when none is bound.</summary>
     public static string? Aid(Call call)
@@ -44,6 +48,13 @@ internal static class BindingCommands
             tree["userData"] = new JsonObject { ["ownUID"] = call.Uid };
         ((JsonObject)tree["commonData"]!)["versionCode"] = Math.Min(version + 1, int.MaxValue);
         return new JsonObject { ["valid"] = false, ["save_data"] = Wire.Write(tree) };
+    }
+
+    /// <summary>A developer's reset of the caller's social account; answers alike whether one was bound or not.</summary>
+    private static JsonObject Unbind(Call call)
+    {
+        call.Db.Execute("DELETE FROM social_accounts WHERE uid = $1", call.Uid);
+        return [];
     }
 
     private static JsonObject Binding(Call call)

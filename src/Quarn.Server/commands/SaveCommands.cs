@@ -10,6 +10,7 @@ internal static class SaveCommands
         new("user/getdata", Query, Needs.Body) { IsReadOnly = true },
         new("user/datasync", Sync)
         {
+            IsOpenToDevelopers = true,
             IsLosable = static arguments => !arguments.Has("data"),
             Prepare = static arguments => arguments.Has("data") ? Vet(arguments) : null,
             MaxBodyBytes = RequestBody.SaveBytes,
@@ -18,7 +19,7 @@ internal static class SaveCommands
 
     private static JsonObject Query(Call call)
     {
-        if (call.Args.Flag("is_test"))
+        if (call.Args.Mark("is_test"))
             return Reply(Saves.Read(call.Db, call.Uid));
         Accounts.Verify(call.Db, call.Uid, call.Args.Device);
         return BindingCommands.Aid(call) is { } aid ? BindingCommands.Query(call, aid) : Reply(Saves.Read(call.Db, call.Uid));
@@ -50,12 +51,16 @@ internal static class SaveCommands
     private static void Upload(Call call, long version)
     {
         var upload = (Vetted)call.Prepared!;
-        if (version < Saves.VersionOf(call.Db, call.Uid) && !call.Args.Has("is_gm"))
+        // The dispatcher lets "is_gm" through only on a developer's server, where it overwrites whatever is stored.
+        bool isDeveloperWrite = call.Args.Mark("is_gm");
+        if (isDeveloperWrite && !Accounts.Exists(call.Db, call.Uid))
+            throw new CommandException(ErrorCode.WrongDevice);
+        if (version < Saves.VersionOf(call.Db, call.Uid) && !isDeveloperWrite)
             throw new CommandException(ErrorCode.CloudSaveIsNewer);
         Saves.Write(call.Db, call.Uid, version, upload.Tree);
         upload.Card.Write(call.Db, call.Uid, Social.Limit(call, HeadIconCount), call.Now);
         upload.ExploreCard.Write(call.Db, call.Uid);
-        if (BindingCommands.Aid(call) is { } aid)
+        if (!isDeveloperWrite && BindingCommands.Aid(call) is { } aid)
             BindingCommands.Bind(call, aid);
     }
 

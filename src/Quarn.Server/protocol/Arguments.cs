@@ -66,6 +66,19 @@ internal sealed class Arguments(JsonObject body)
     /// <summary>False when absent.</summary>
     public bool Flag(string key) => Has(key) && Value<bool>(key);
 
+    /// <summary>
+    /// A mark that the game sends as a number (1, 3) and older tools as true: set unless absent, false or 0. Any other
+    /// shape is malformed.
+    /// </summary>
+    public bool Mark(string key)
+    {
+        if (body[key] is not JsonValue value)
+            return Has(key) ? throw new CommandException(ErrorCode.BodyMalformed) : false;
+        if (value.TryGetValue(out bool flag))
+            return flag;
+        return Number(key) != 0;
+    }
+
     private static PooledBytes Utf8Of(string text)
     {
         var bytes = new PooledBytes(Encoding.UTF8.GetByteCount(text));

@@ -29,6 +29,11 @@ internal sealed record Command(string Path, Func<Call, JsonObject> Run, Needs Ne
     /// </summary>
     public Func<Arguments, object?>? Prepare { get; init; }
 
+    /// <summary>
+    /// On a developer's server a request carrying "is_gm" acts on the named uid from any device, as a developer's tool.
+    /// </summary>
+    public bool IsOpenToDevelopers { get; init; }
+
     /// <summary>Players may send it although its path is a developer's.</summary>
     public bool IsForEveryone { get; init; }
 

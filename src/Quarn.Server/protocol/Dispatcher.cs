@@ -11,13 +11,14 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
             throw new CommandException(ErrorCode.Refused);
 
         // A stranger's save is refused as a stranger's before the work of reading it.
-        if (command is { Prepare: not null, Needs: Needs.Player })
+        bool needsPlayer = NeedsPlayer(command, arguments);
+        if (command.Prepare != null && needsPlayer)
             await Verify(arguments.Uid, arguments.Device);
         object? prepared = command.Prepare?.Invoke(arguments);
         long now = options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
         return await store.Run(AccessOf(command, arguments), db =>
         {
-            if (command.Needs == Needs.Player)
+            if (needsPlayer)
                 Accounts.Verify(db, arguments.Uid, arguments.Device);
             return command.Run(new Call(arguments, db, now, options, prepared));
         });
@@ -39,6 +40,9 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
         Accounts.Verify(db, uid, device);
         return true;
     });
+
+    private bool NeedsPlayer(Command command, Arguments arguments) =>
+        command.Needs == Needs.Player && !(options.IsDeveloper && command.IsOpenToDevelopers && arguments.Mark("is_gm"));
 
     private static bool IsForDevelopers(Command command, Arguments arguments) =>
         (command.Path.StartsWith(DeveloperPathPrefix, StringComparison.Ordinal) && !command.IsForEveryone)

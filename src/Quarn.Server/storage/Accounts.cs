@@ -23,6 +23,9 @@ internal static class Accounts
     public static bool IsTaken(Transaction db, string uid) =>
         db.Number("SELECT 1 FROM accounts WHERE uid = $1 UNION SELECT 1 FROM deleted_accounts WHERE uid = $1", uid) != null;
 
+    /// <summary>A live account; a deleted one is not.</summary>
+    public static bool Exists(Transaction db, string uid) => db.Number("SELECT 1 FROM accounts WHERE uid = $1", uid) != null;
+
     /// <summary>Ends the command unless the uid is this device's.</summary>
     public static void Verify(Transaction db, string uid, DeviceHash device)
     {

@@ -21,9 +21,10 @@ internal sealed class FontFace
 
     private static readonly ConcurrentDictionary<FontWeight, FontFace> Shipped = new();
     private static readonly ConcurrentDictionary<(string Family, int Weight), FontFace> Installed = new();
+    private static readonly ConcurrentDictionary<string, FontFace?> OwnFallbacks = new();
 
     private readonly Dictionary<Rune, (ushort Id, float Advance)> _glyphs = [];
-    private readonly Dictionary<Rune, FontFace> _fallbacks = [];
+    private readonly Dictionary<(string? File, Rune Rune), FontFace> _fallbacks = [];
     private readonly SKFont _font;
     private readonly int _weight;
 
@@ -64,10 +65,18 @@ internal sealed class FontFace
     {
         if (Glyph(rune).Id != 0)
             return this;
-        if (!_fallbacks.TryGetValue(rune, out FontFace? face))
-            face = _fallbacks[rune] = FindInstalled(rune) ?? this;
+        string? file = Fonts.FallbackFile;
+        if (!_fallbacks.TryGetValue((file, rune), out FontFace? face))
+        {
+            FontFace? own = file == null ? null : OwnFallbacks.GetOrAdd(file, LoadFallback);
+            face = _fallbacks[(file, rune)] = (own?.Glyph(rune).Id is not (null or 0) ? own : null) ?? FindInstalled(rune) ?? this;
+        }
+
         return face;
     }
+
+    private static FontFace? LoadFallback(string file) =>
+        File.Exists(file) && SKTypeface.FromFile(file) is { } typeface ? new FontFace(typeface) : null;
 
     private static FontFace Load(FontWeight weight)
     {

@@ -54,6 +54,7 @@ public sealed partial class ElvesUIHelper
                 Panel("OwnDecorationSkinListTips", out _ownDecorationSkinListTips),
                 Panel("OwnDecorationShowRewardTips", out _ownDecorationShowRewardTips),
                 Panel("LongTouchUiPanel", out _longTouchUiPanel)).Fill(),
+            GMToolMainUI.Instantiate(),
             Ui.Blocker("TopClickPanel").Bind(out _topClickPanel),
             CloudCurtain.Build("CloudsInLayer").Bind(out _cloudsInLayer),
             CloudCurtain.Build("CloudsOutLayer").Bind(out _cloudsOutLayer));

@@ -56,6 +56,14 @@ public sealed partial class GoodsMapHelper : Singleton<GoodsMapHelper>
     /// <summary>The book has nothing to do once the home scene is set up.</summary>
     public void InitOver() { }
 
+    /// <summary>For the developer panel: the item counts as seen, and its entry as claimable unless claimed.</summary>
+    public void OpenGoodsForDeveloper(int goodsId)
+    {
+        Saved.GoodsOpenInfo[goodsId] = true;
+        if (GoodsIsIncludeOnGoodsMap(goodsId) && !Saved.GoodsMapOpenInfo.ContainsKey(goodsId))
+            _beUnLockGoodsId.Add(goodsId);
+    }
+
     /// <summary>Only what stands on the own map counts as seen.</summary>
     public void SetGoodsHasNewOnMap(int goodsId)
     {

@@ -11,7 +11,7 @@ public sealed partial class HomeScene
         new Node("GridsElements", map).Add<ElementHelper>();
         new Node(nameof(RoleHelper)).Add<RoleHelper>();
         new Node(nameof(TutorialHelper)).Add<TutorialHelper>();
-        new Node(nameof(DebugHelper)).Add<DebugHelper>();
+        DebugHelper.Build();
 
         new Node(SceneBasics.UICamera).Add(new Camera { Role = CameraRole.Ui });
         UIHelper.Build(SceneBasics.ScreenCanvas(SceneBasics.Canvas, SortingLayer.UI));

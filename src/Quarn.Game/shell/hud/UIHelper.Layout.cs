@@ -24,6 +24,7 @@ public sealed partial class UIHelper
         canvas.Holding(
             Ui.Box("Hud", _mapRootObjs).Fill().With(new CanvasGroup()).Bind(out _tutorialBlockCanvasGroup)
                 .Holding(Place("DetailMainUI").At(Anchor.Bottom, 0, Gap)),
+            Place("GMToolMainUI").Fill(),
             CloudCurtain.Build("CloudsInLayer").Bind(out _cloudsInLayer),
             CloudCurtain.Build("CloudsOutLayer").Bind(out _cloudsOutLayer));
         BuildTips();

@@ -1,0 +1,62 @@
+using static Defs;
+
+public sealed partial class GMToolMainUI
+{
+    /// <summary>The currencies' names, by their numbers, as the dropdowns list them.</summary>
+    public static readonly string[] CurrencyNames =
+        [.. Enumerable.Range(0, (int)CurrencyType.TotalNum).Select(static kind => ((CurrencyType)kind).ToString())];
+
+    private const string NoLimit = "-1";
+
+    private Dropdown _currencyDropdown = null!;
+    private TextInput _currencyInputFiled = null!;
+    private Dropdown _currencyUpperLimitDropdown = null!;
+    private TextInput _currencyUpperLimitInputFiled = null!;
+
+    private CurrencyType SelectedCurrency => (CurrencyType)_currencyDropdown.Index;
+
+    private CurrencyType SelectedLimit => (CurrencyType)_currencyUpperLimitDropdown.Index;
+
+    public void OnCurrencyDropdownValueChanged(int index) =>
+        _currencyInputFiled.Text = Text(CurrencyHelper.Instance.GetCurrencyNum(SelectedCurrency));
+
+    public void OnCurrencyUpperLimitDropdownValueChanged(int index)
+    {
+        string limit = Text(CurrencyHelper.Instance.GetCurrencyUpperLimitNum(SelectedLimit));
+        _currencyUpperLimitInputFiled.Text = limit;
+        _currencyUpperLimitInputFiled.Interactable = limit != NoLimit;
+    }
+
+    public void OnCurrencyModifyButtonClicked()
+    {
+        Sfx.ClickButton.Play();
+        if (Strict(_currencyInputFiled) is not { } amount)
+            return;
+        CurrencyHelper.Instance.SetCurrencyNum(SelectedCurrency, amount);
+        Say(CurrencyNames[(int)SelectedCurrency] + "数值修改成功！");
+    }
+
+    public void OnCurrencyUpperLimitModifyButtonClicked()
+    {
+        Sfx.ClickButton.Play();
+        string name = CurrencyNames[(int)SelectedLimit];
+        if (!_currencyUpperLimitInputFiled.Interactable)
+        {
+            Say(name + "没有上限值，不可修改！");
+            return;
+        }
+
+        if (Strict(_currencyUpperLimitInputFiled) is not { } limit)
+            return;
+        CurrencyHelper.Instance.SetCurrencyUpperLimitNum(SelectedLimit, limit);
+        Say(name + "上限值修改成功！");
+    }
+
+    private void InitCurrencyControls()
+    {
+        _currencyDropdown.SetQuietly(0);
+        _currencyUpperLimitDropdown.SetQuietly(0);
+        OnCurrencyDropdownValueChanged(0);
+        OnCurrencyUpperLimitDropdownValueChanged(0);
+    }
+}

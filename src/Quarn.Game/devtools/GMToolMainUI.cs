@@ -1,0 +1,86 @@
+using static Defs;
+
+/// <summary>
+/// The developer panel: a sheet that slides down over the HUD behind a password, and lets a developer change the save, the
+/// account and the state of each feature in place. Its messages are a developer's, not the player's texts.
+/// </summary>
+public sealed partial class GMToolMainUI : BaseMainUI
+{
+    public const float ShownY = 0;
+    public const float HiddenY = Screen.DesignHeight;
+    public const float SlideSeconds = 0.5f;
+
+    private RectNode _sheet = null!;
+    private RectNode _showButton = null!;
+    private RectNode _hideButton = null!;
+    private RectNode _inputFieldRoot = null!;
+    private TextInput _inputField = null!;
+    private RectNode _inputFieldOKButton = null!;
+
+    /// <summary>The password typed last; once it matches, later presses of Show pass at once.</summary>
+    public string _curInputPasswords { get; private set; } = "";
+
+    public bool IsShown => _sheet.AnchoredPosition.Y == ShownY;
+
+    public override void Init(JObject? jsonArgs = null)
+    {
+        InitCurrencyControls();
+        _screenLogTurnOnCheckbox.SetQuietly(ConfigManager.Instance._openScreenLogInfos);
+        _screenLogTurnOffCheckbox.SetQuietly(!ConfigManager.Instance._openScreenLogInfos);
+        InitBubbleControls();
+        _inputFieldRoot.Active = false;
+        InitStockDropDown();
+        OnSelectDailyTaskGroupValueChanged(_dailyTaskGroupDropDown.Index);
+    }
+
+    public override void Destroy() { }
+
+    public void OnShowButtonClicked()
+    {
+        Sfx.ClickButton.Play();
+        if (!IsUnlocked)
+        {
+            _inputFieldRoot.Active = true;
+            ViewManager.Instance.ShowFloatWords("GM访问未开锁，请输入密码！");
+            return;
+        }
+
+        _showButton.Active = false;
+        _hideButton.Active = true;
+        Slide(ShownY);
+        ViewManager.Instance.ShowFloatWords("GM访问已开锁，正常进入！");
+    }
+
+    public void OnGMInputFieldOKButtonClicked()
+    {
+        Sfx.ClickButton.Play();
+        _curInputPasswords = _inputField.Text;
+        // The typed password is masked, and leaves the screen once confirmed.
+        _inputField.Text = "";
+        if (IsUnlocked)
+            OnShowButtonClicked();
+        else
+            ViewManager.Instance.ShowFloatWords("密码错误！想知道密码吗？就不告诉你！");
+    }
+
+    public void OnHideButtonClicked()
+    {
+        Sfx.ClickButton.Play();
+        _showButton.Active = true;
+        _hideButton.Active = false;
+        Slide(HiddenY);
+    }
+
+    // An empty configured password opens nothing: a build must set one.
+    private bool IsUnlocked => DebugHelper.Instance._GMInputPasswords is { Length: > 0 } password && _curInputPasswords == password;
+
+    private void Slide(float y)
+    {
+        Tweens.Kill(this);
+        _sheet.TweenAnchoredY(y, SlideSeconds).WithEase(Ease.InOutBack).WithTarget(this);
+    }
+
+    /// <summary>A developer's floating words, in their own default delays.</summary>
+    private static void Say(string words, float preDelay = FloatWords.Default, float delay = FloatWords.Default) =>
+        ViewManager.Instance.ShowFloatWords(words, preDelay, delay);
+}
