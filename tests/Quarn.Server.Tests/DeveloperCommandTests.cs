@@ -63,6 +63,20 @@ public abstract class DeveloperCommandTests(Engine engine) : ServerTest(engine)
     }
 
     [SkippableFact]
+    public void RecomputingTheRankingReadsEachStoredSaveAgainAndAnswersEmpty()
+    {
+        Start(isDeveloper: true);
+        string uid = Register();
+        var tree = JObject.Parse(Save("rich"));
+        tree["gameData"]!["currencyData"] = new JObject { ["prosperity"] = 700 };
+        Sync(uid, 1, tree.ToString());
+
+        Assert.Empty(Post("debug/userRankingList", new { }));
+        JObject own = (JObject)Post("get/ranking", new { uid, device_id = Device, get_type = 1 })["list"]![0]!;
+        Assert.Equal((1L, 700L), ((long)own["number"]!, (long)own["Prosperity"]!));
+    }
+
+    [SkippableFact]
     public void APlayersServerRefusesEveryDevelopersFormAndChangesNothing()
     {
         string uid = Register();
@@ -73,6 +87,7 @@ public abstract class DeveloperCommandTests(Engine engine) : ServerTest(engine)
         Assert.Equal("3003", Code(Post("user/datasync", new { uid, device_id = OtherDevice, ver = 1, data = Save("new"), is_gm = 3 })));
         Assert.Equal("3003", Code(Post("debug_del/user", new { uid })));
         Assert.Equal("3003", Code(Post("debug_del/Binding", new { uid, device_id = Device, aid = "fb-1" })));
+        Assert.Equal("3003", Code(Post("debug/userRankingList", new { })));
 
         Assert.Equal("kept", StoredName(uid));
         Assert.Null(Code(LogIn(uid)));

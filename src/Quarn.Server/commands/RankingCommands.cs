@@ -16,7 +16,39 @@ internal static class RankingCommands
     private const string Order = "ORDER BY p.prosperity DESC, p.since, c.uid";
     private const string RankedCards = "cards c JOIN card_prosperity p ON p.uid = c.uid";
 
-    public static Command[] All => [new("get/ranking", Ranking) { IsReadOnly = true }];
+    public static Command[] All =>
+    [
+        new("get/ranking", Ranking) { IsReadOnly = true },
+        new("debug/userRankingList", Recompute, Needs.Nothing),
+    ];
+
+    /// <summary>Reads every stored save's prosperity again, as if each had just been uploaded.</summary>
+    private static JsonObject Recompute(Call call)
+    {
+        List<(string Uid, string Tree)> saves =
+            call.Db.Rows("SELECT uid, tree FROM saves", static row => (row.GetString(0), row.GetString(1)));
+        foreach ((string uid, string tree) in saves)
+        {
+            long prosperity;
+            try
+            {
+                prosperity = Card.Of(tree).Prosperity;
+            }
+            catch (System.Text.Json.JsonException)
+            {
+                continue; // a save the server cannot read keeps its last figure
+            }
+
+            call.Db.Execute(
+                """
+                UPDATE card_prosperity SET since = CASE WHEN prosperity = $2 THEN since ELSE $3 END, prosperity = $2
+                WHERE uid = $1
+                """,
+                uid, prosperity, call.Now);
+        }
+
+        return new JsonObject();
+    }
 
     private static JsonObject Ranking(Call call)
     {
