@@ -1,0 +1,54 @@
+using static Defs;
+
+// What play on the stage's map reports: merges, land made active and score.
+public sealed partial class ExplorePlayingHelper
+{
+    private static ExplorePlayingHelper? Playing =>
+        Existing is { _playStatus: ExplorePlayStatus.Playing } helper && IsExploreHomeMap() ? helper : null;
+
+    /// <summary>Score targets take every gain.</summary>
+    public void OnScoreModified(int change)
+    {
+        if (_curTargetContentType != ExploreTargetContentType.GetScore)
+            return;
+        foreach (List<int> target in _curTargetContents)
+            target[1] += change;
+    }
+
+    /// <summary>One item that a merge made: it counts for the merge targets of its id.</summary>
+    public static void OnMergeOutput(int cellID)
+    {
+        if (Playing is not { _curTargetContentType: ExploreTargetContentType.MergeCell } helper)
+            return;
+        foreach (List<int> target in helper._curTargetContents)
+        {
+            if (target[0] == cellID)
+                target[1]++;
+        }
+    }
+
+    /// <summary>A merge took place: one step fewer, down to 0.</summary>
+    public static void OnMerged()
+    {
+        if (Playing is { _curMergeStepsLeft: > 0 } helper)
+            helper._curMergeStepsLeft--;
+    }
+
+    /// <summary>A grey block was made active.</summary>
+    public static void OnBlockActived()
+    {
+        if (Playing is not { _curTargetContentType: ExploreTargetContentType.ActiveBlock } helper)
+            return;
+        foreach (List<int> target in helper._curTargetContents)
+            target[1]++;
+    }
+
+    public static void OnScoreGained(int change) => Playing?.OnScoreModified(change);
+
+    /// <summary>While items fly, merge or leave a bubble, a full map does not end the stage.</summary>
+    public static void SetCellsBusy(bool busy)
+    {
+        if (Existing is { } helper)
+            helper._isEnterCellIdle = busy;
+    }
+}
