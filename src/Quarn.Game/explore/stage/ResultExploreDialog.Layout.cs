@@ -81,7 +81,7 @@ public sealed partial class ResultExploreDialog
             Ui.Icon("Icon", null, EntrySide - 30).At(0, 30),
             Theme.Outlined("Num", "", 22).Sized(EntrySide, 28).At(0, -20),
             Ui.Icon("Mark", "tasks/done", 44).CenteredAt(Anchor.Bottom, 0, 26),
-            Theme.PriceButton("RVButton", Tone.Green, "icons/video", Words.Of("LANG_EXPLORE_GET"), () => OnRVButtonClicked(k), 112, 50)
+            Theme.PriceButton("RVButton", Tone.Green, "icons/video", Words.Of("LANG_IMMEDIATE_GET"), () => OnRVButtonClicked(k), 112, 50)
                 .At(Anchor.Bottom, 0, 2),
             Theme.PriceButton("DiamondButton", Tone.Blue, "icons/diamond", "", () => OnDiamondButtonClicked(k), 112, 50)
                 .At(Anchor.Bottom, 0, 2));
