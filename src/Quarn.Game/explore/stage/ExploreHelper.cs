@@ -70,10 +70,15 @@ public sealed partial class ExploreHelper : Singleton<ExploreHelper>
 
     public bool GetExploreOpenState() => Saved.exploreOpen;
 
-    /// <summary>Opens the stage mode once every currency of "EXPLOER_OPEN_CURRENCY_COUNT" is held; it never closes.</summary>
+    /// <summary>
+    /// Opens the stage mode once every currency of "EXPLOER_OPEN_CURRENCY_COUNT" is held; it never closes. Without the
+    /// constant nothing opens.
+    /// </summary>
     public bool ChangeExploreOpenStateByCurrencyNum()
     {
-        foreach (int[] row in SysConfig.Get<int[][]>("EXPLOER_OPEN_CURRENCY_COUNT"))
+        if (!SysConfig.TryGet("EXPLOER_OPEN_CURRENCY_COUNT", out int[][] rule))
+            return false;
+        foreach (int[] row in rule)
         {
             if (Store.GetCurrencyNum((CurrencyType)row[0]) < row[1])
                 return false;
