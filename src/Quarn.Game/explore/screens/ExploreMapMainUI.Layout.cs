@@ -101,7 +101,7 @@ public sealed partial class ExploreMapMainUI
         Ui.Icon("IconGreyImage", "items/chest-1", SlotSide - 10).Set<Image>(static image => image.Effect = ColorEffect.AllGrey));
 
     private RectNode BubbleItem(int index) => Ui.Box($"BubbleItem_{index}",
-        Ui.Icon("GORoot", "bubbles/bubble", BubbleSide).Pressable(() => OnBubbleButtonClicked(index)).Holding(
+        Ui.Icon("GORoot", "bubbles/color", BubbleSide).Pressable(() => OnBubbleButtonClicked(index)).Holding(
             Ui.Icon("IconImage", null, BubbleSide * 0.55f),
             Theme.Outlined("Text", "", 22).Sized(40, 28).CenteredAt(Anchor.BottomRight, -14, 14)),
         Ui.Icon("LockImage", "icons/lock", 44).Hidden()).Sized(BubbleSide);

@@ -7,7 +7,7 @@ using static Defs;
 /// </summary>
 public sealed partial class ExploreMapMainUI : BaseMainUI
 {
-    public const string StopDialog = "Prefabs/Dialogs/StopExploreDialog";
+    public const string StopDialog = nameof(StopExploreDialog);
     private const string BubbleFlashAction = "ExploreMapMainUIBubbleFlash";
     private const string ProgressBarFlashAction = "ExploreMapMainUIProgressBarFlash";
     private const float GrowSeconds = 0.3f;

@@ -68,7 +68,7 @@ public sealed partial class ExploreHelper
     public void OpenStageStart()
     {
         if (_isOnStage)
-            ViewManager.Instance.ShowDialog(StartExploreDialog.Path, null);
+            ViewManager.Instance.ShowDialog(nameof(StartExploreDialog), null);
     }
 
     public void LeaveStage()

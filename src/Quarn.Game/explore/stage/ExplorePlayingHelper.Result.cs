@@ -3,7 +3,7 @@ using static Defs;
 // The end of a stage, the draw of its rewards and their grant into the own map's save.
 public sealed partial class ExplorePlayingHelper
 {
-    public const string ResultDialog = "Prefabs/Dialogs/ResultExploreDialog";
+    public const string ResultDialog = nameof(ResultExploreDialog);
     private const float ResultDelay = 0.8f;
     private const string ResultDelayAction = "ExploreResultDelay";
 

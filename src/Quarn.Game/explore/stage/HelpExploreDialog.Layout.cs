@@ -14,7 +14,7 @@ public sealed partial class HelpExploreDialog
     private RectNode _nextButton = null!;
     private PageView _pageView = null!;
 
-    [Template(StageExit.HelpDialog)]
+    [Template("Prefabs/Dialogs/" + nameof(HelpExploreDialog))]
     private static Node Create() => new HelpExploreDialog().Layout();
 
     private RectNode Layout()

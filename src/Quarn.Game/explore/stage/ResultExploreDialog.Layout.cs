@@ -25,7 +25,7 @@ public sealed partial class ResultExploreDialog
     private readonly List<Label> _rewardGoodsDiamondNumTexts = [];
     private RectNode _loseTitle = null!, _loseWords = null!;
 
-    [Template(ExplorePlayingHelper.ResultDialog)]
+    [Template("Prefabs/Dialogs/" + nameof(ResultExploreDialog))]
     private static Node Create() => new ResultExploreDialog().Layout();
 
     private RectNode Layout()

@@ -1,7 +1,7 @@
 /// <summary>The way home from a stage's screens: the clouds close, the music stops, and the own map is entered.</summary>
 public static class StageExit
 {
-    public const string HelpDialog = "Prefabs/Dialogs/HelpExploreDialog";
+    public const string HelpDialog = nameof(HelpExploreDialog);
 
     public static void GoHome()
     {
