@@ -2,11 +2,16 @@ public sealed partial class ExploreMapMainUI
 {
     public const string ReadyGoArt = "explore/stage/ready-go";
     private const string ReadyGoClip = "ready-go";
+    public const string Chest = "items/chest-1";
     private const float Margin = 20;
     private const int BubbleButtons = 4;
     private const float BubbleSide = 92;
     private const float TargetSide = 84;
-    private const float SlotSide = 64;
+    private const float SlotSide = 72;
+    private const float PanelWidth = 320;
+    private const float PanelHeight = 196;
+    private const float LimitHeight = 44;
+    private const float SlotsGap = 10;
     private static readonly Color MaskColor = Color.Black.WithAlpha(0.35f);
 
     public RectNode _leftRoot = null!, _leftTopRoot = null!, _leftBottomRoot = null!;
@@ -34,6 +39,8 @@ public sealed partial class ExploreMapMainUI
     public Sprite? _defaultActiveBlockIcon;
     public Sprite? _defaultGetKeyIcon;
     private RectNode _readyGo = null!;
+    private RectNode _targetsPanel = null!;
+    private RectNode _slotsRow = null!;
     private Puppet _readyGoPuppet = null!;
 
     [Template(Folder + nameof(ExploreMapMainUI))]
@@ -55,22 +62,22 @@ public sealed partial class ExploreMapMainUI
         RectNode panel = Ui.Box(nameof(ExploreMapMainUI),
             Ui.Blocker("ReadyGoMaskRoot", MaskColor).Bind(out _readyGoMaskRoot),
             Ui.Box("LeftTopRoot",
-                Theme.Panel("TargetsPanel", 430, 150).At(Anchor.TopLeft, Margin, -Margin).Holding(
-                    Theme.Heading("TargetsTitle", Words.Of("LANG_EXPLORE_TARGET"), 22).Sized(200, 30).At(Anchor.TopLeft, 20, -12),
-                    Ui.Row("Targets", 14, TargetTemplate()).At(Anchor.Left, 20, -14)),
-                Ui.Row("Slots", 10, [.. _rewardItems]).At(Anchor.TopLeft, Margin + 10, -Margin - 160))
+                Theme.HudButton("BackHomeButton", Tone.Blue, "items/cottage", Words.Of("LANG_EXPLORE_BACK_HOME"), OnBackHomeButtonClicked)
+                    .CenteredAt(Anchor.TopLeft, Margin + 48, -Margin - 48).Bind(out _backHomeButton),
+                Theme.Panel("TargetsPanel", PanelWidth, PanelHeight).At(Anchor.TopLeft, Margin, -Margin - 112).Bind(out _targetsPanel).Holding(
+                    Theme.Heading("TargetsTitle", Words.Of("LANG_EXPLORE_TARGET"), 22).Sized(PanelWidth - 40, 30).At(Anchor.Top, 0, -12),
+                    Ui.Row("Targets", 12, TargetTemplate()).At(Anchor.Top, 0, -44),
+                    Ui.Box("TopRoot",
+                        Theme.Timer("CDRoot", 150).Bind(out _CDRoot),
+                        Theme.Pill("StepRoot", 150, 32).Holding(
+                            Ui.Icon("Icon", "icons/bolt", 36).CenteredAt(Anchor.Left, 4, 0),
+                            Theme.Outlined("Text", "", 22, Palette.Night).Fill(new Insets(36, 0, 10, 0))).Bind(out _stepRoot))
+                        .Sized(150, 32).At(Anchor.Bottom, 0, 16).Bind(out _topRoot)),
+                Ui.Row("Slots", 10, [.. _rewardItems]).At(Anchor.TopLeft, Margin + 6, -Margin - 112 - PanelHeight - SlotsGap)
+                    .Bind(out _slotsRow))
                 .Sized(0).At(Anchor.TopLeft).Bind(out _leftTopRoot),
             Ui.Box("LeftRoot").Sized(0).At(Anchor.Left).Bind(out _leftRoot),
-            Ui.Box("LeftBottomRoot",
-                Theme.HudButton("BackHomeButton", Tone.Blue, "items/cottage", Words.Of("LANG_EXPLORE_BACK_HOME"), OnBackHomeButtonClicked)
-                    .CenteredAt(Anchor.BottomLeft, Margin + 48, Margin + 48).Bind(out _backHomeButton))
-                .Sized(0).At(Anchor.BottomLeft).Bind(out _leftBottomRoot),
-            Ui.Box("TopRoot",
-                Theme.Timer("CDRoot", 170).At(Anchor.Top, 0, -Margin - 4).Bind(out _CDRoot),
-                Theme.Pill("StepRoot", 170, 40).At(Anchor.Top, 0, -Margin - 4).Holding(
-                    Ui.Icon("Icon", "icons/bolt", 40).CenteredAt(Anchor.Left, 6, 0),
-                    Theme.Outlined("Text", "", 24, Palette.Night).Fill(new Insets(40, 0, 10, 0))).Bind(out _stepRoot))
-                .Fill().Bind(out _topRoot),
+            Ui.Box("LeftBottomRoot").Sized(0).At(Anchor.BottomLeft).Bind(out _leftBottomRoot),
             Ui.Box("RightTopRoot",
                 Ui.Row("Counters", 8, wood, sand, coins, diamonds).Pinned(Anchor.TopRight, Anchor.Right, -Margin, -42))
                 .Sized(0).At(Anchor.TopRight).Bind(out _rightTopRoot),
@@ -92,17 +99,17 @@ public sealed partial class ExploreMapMainUI
     }
 
     private RectNode TargetTemplate() => Theme.Well("TargetItem", TargetSide, TargetSide).Holding(
-        Ui.Icon("IconImage", null, TargetSide - 16).At(0, 6),
+        Ui.Icon("IconImage", null, TargetSide - 22).Set<Image>(static image => image.FitsInk = true).At(0, 8),
         Theme.Outlined("NumText", "", 20).Sized(TargetSide, 26).At(Anchor.Bottom, 0, -4),
         Ui.Icon("MarkImage", "tasks/done", 40).CenteredAt(Anchor.BottomRight, -10, 10).Hidden()).Bind(out _targetItemTemplate);
 
     private static RectNode RewardSlot(int index) => Theme.Card($"RewardItem_{index}", SlotSide, SlotSide).Holding(
-        Ui.Icon("IconImage", "items/chest-1", SlotSide - 10),
-        Ui.Icon("IconGreyImage", "items/chest-1", SlotSide - 10).Set<Image>(static image => image.Effect = ColorEffect.AllGrey));
+        Ui.CloseUp("IconImage", Art.Get(Chest), SlotSide - 14),
+        Ui.CloseUp("IconGreyImage", Art.Get(Chest), SlotSide - 14).Set<Image>(static image => image.Effect = ColorEffect.AllGrey));
 
     private RectNode BubbleItem(int index) => Ui.Box($"BubbleItem_{index}",
         Ui.Icon("GORoot", "bubbles/color", BubbleSide).Pressable(() => OnBubbleButtonClicked(index)).Holding(
-            Ui.Icon("IconImage", null, BubbleSide * 0.55f),
+            Ui.Icon("IconImage", null, BubbleSide * 0.5f).Set<Image>(static image => image.FitsInk = true),
             Theme.Outlined("Text", "", 22).Sized(40, 28).CenteredAt(Anchor.BottomRight, -14, 14)),
         Ui.Icon("LockImage", "icons/lock", 44).Hidden()).Sized(BubbleSide);
 
@@ -119,6 +126,14 @@ public sealed partial class ExploreMapMainUI
             Theme.Pill("ReleaseCount", 80, 32).At(Anchor.TopRight, 0, 24).Bind(out _releaseCountRightBg).Holding(
                 Ui.Icon("Icon", "icons/hand", 28).CenteredAt(Anchor.Left, 2, 0),
                 Theme.Outlined("Text", "", 20).Fill(new Insets(28, 0, 6, 0)).Bind(out _bubbleReleaseCountText)));
+    }
+
+    /// <summary>The goals' panel keeps room for the limit only when there is one.</summary>
+    private void FitTargetsPanel(bool hasLimit)
+    {
+        float height = hasLimit ? PanelHeight : PanelHeight - LimitHeight;
+        _targetsPanel.Size = _targetsPanel.Size with { Y = height };
+        _slotsRow.AnchoredPosition = _slotsRow.AnchoredPosition with { Y = -Margin - 112 - height - SlotsGap };
     }
 
     private static RectNode Counter(string name) => (RectNode)Templates.Instantiate(Folder + name);

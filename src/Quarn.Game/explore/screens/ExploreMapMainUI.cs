@@ -36,6 +36,7 @@ public sealed partial class ExploreMapMainUI : BaseMainUI
         _cdText.Text = GFuncs.TransformTimeTo2NumStr(Play._curCDTimeLeft);
         _stepRoot.Active = limit == ExploreResultCondition.MergeStepLimit;
         _stepText.Text = Play._curMergeStepsLeft.ToText();
+        FitTargetsPanel(_CDRoot.Active || _stepRoot.Active);
         for (int k = 0; k < _rewardItems.Count; k++)
             _rewardItems[k].Active = k < Play._curRewardItemsActives.Count;
         _bubbleRefreshCountText.Node.Parent!.Active = Play._curBubbleCDRefreshCountLeft != ExplorePlayingHelper.NoLimit;

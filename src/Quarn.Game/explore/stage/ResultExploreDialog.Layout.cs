@@ -78,10 +78,10 @@ public sealed partial class ResultExploreDialog
     private RectNode Entry(int k)
     {
         RectNode entry = Theme.Card($"RewardGoods_{k}", EntrySide, EntrySide + 50).Holding(
-            Ui.Icon("Icon", null, EntrySide - 30).At(0, 30),
+            Ui.Icon("Icon", null, EntrySide - 44).Set<Image>(static image => image.FitsInk = true).At(0, 34),
             Theme.Outlined("Num", "", 22).Sized(EntrySide, 28).At(0, -20),
             Ui.Icon("Mark", "tasks/done", 44).CenteredAt(Anchor.Bottom, 0, 26),
-            Theme.PriceButton("RVButton", Tone.Green, "icons/video", Words.Of("LANG_IMMEDIATE_GET"), () => OnRVButtonClicked(k), 112, 50)
+            Theme.PriceButton("RVButton", Tone.Green, "icons/video", "", () => OnRVButtonClicked(k), 112, 50)
                 .At(Anchor.Bottom, 0, 2),
             Theme.PriceButton("DiamondButton", Tone.Blue, "icons/diamond", "", () => OnDiamondButtonClicked(k), 112, 50)
                 .At(Anchor.Bottom, 0, 2));

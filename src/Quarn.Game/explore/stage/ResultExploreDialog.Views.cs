@@ -26,7 +26,10 @@ public sealed partial class ResultExploreDialog
         _nextStageOnGoOnButtonText.Say("LANG_EXPLORE_GO_ON");
         _explorePowerCostNumOnRetryButtonText.Text = "X" + (ExplorePlayingHelper._stageData?.ExplorePowerCost ?? 0).ToText();
         _nextStageOnRetryButtonText.Say("LANG_EXPLORE_RETRY");
-        if (Play.ComputeActualRewardsResultsNum() > 0)
+        bool hasRewards = Play.ComputeActualRewardsResultsNum() > 0;
+        // The empty state's words are for a win that lists nothing.
+        _emptyGoodsListText.Node.Active = !hasRewards;
+        if (hasRewards)
         {
             _winSkeleton.Node.Active = true;
             _emptySkeleton.Node.Active = false;

@@ -56,10 +56,10 @@ public sealed partial class StartExploreDialog
     }
 
     private static RectNode Target(int index) => Theme.Card($"TargetItem_{index}", ItemSide, ItemSide).Holding(
-        Ui.Icon("Icon", null, ItemSide - 24).At(0, 8),
+        Ui.Icon("Icon", null, ItemSide - 34).Set<Image>(static image => image.FitsInk = true).At(0, 10),
         Theme.Outlined("Num", "", 22).Sized(ItemSide, 28).At(Anchor.Bottom, 0, 2));
 
     private static RectNode Reward(int index) => Ui.Box($"RewardItem_{index}",
         Ui.Icon("Light", "explore/stage/light", 130),
-        Ui.Icon("Icon", "items/chest-1", 84)).Sized(ItemSide);
+        Ui.CloseUp("Icon", Art.Get(ExploreMapMainUI.Chest), 76)).Sized(ItemSide);
 }
