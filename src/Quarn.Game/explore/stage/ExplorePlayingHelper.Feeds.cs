@@ -45,10 +45,17 @@ public sealed partial class ExplorePlayingHelper
 
     public static void OnScoreGained(int change) => Playing?.OnScoreModified(change);
 
-    /// <summary>While items fly, merge or leave a bubble, a full map does not end the stage.</summary>
-    public static void SetCellsBusy(bool busy)
+    /// <summary>Whether an item is flying, merging or coming out of a bubble: a full map is then no end yet.</summary>
+    private static bool AreCellsBusy()
     {
-        if (Existing is { } helper)
-            helper._isEnterCellIdle = busy;
+        List<Cell> cells = CellHelper.Instance._cells;
+        for (int i = 0; i < cells.Count; i++)
+        {
+            if (cells[i].IsCurActionState(CellActionState.Appear) || cells[i].IsCurActionState(CellActionState.Fly)
+                || cells[i].IsCurActionState(CellActionState.Merge) || cells[i].IsCurActionState(CellActionState.MergeAppend))
+                return true;
+        }
+
+        return false;
     }
 }

@@ -106,6 +106,8 @@ public sealed partial class ExplorePlayingHelper : MonoSingleton<ExplorePlayingH
         if (_curCDTimeLeft > 0 && _curCDTimeLeftRefreshSwitch)
             _curCDTimeLeft = Math.Max(_curCDTimeLeft - Time.Delta, 0);
         RefreshRewardItemsActives();
+        if (_contentData?.AutoMergeSwitch == 1)
+            _isEnterCellIdle = AreCellsBusy();
         if (IsOver())
             SetResult();
         ProcBubbleRefresh();

@@ -72,4 +72,21 @@ public sealed class StageLossTests : StageTest
         Assert.Equal(0, Play._curTargetContents[0][1]);
         Assert.Equal(90, Play._curCDTimeLeft);
     }
+
+    [Fact]
+    public void PausingTheAppWhilePlayingPausesTheStage()
+    {
+        using Player player = Stages().Start(StageMaps());
+        Enter(player);
+        player.Minimise();
+        player.Restore();
+        player.Wait(1);
+        Assert.False(player.SeesNode(nameof(StopExploreDialog)));
+
+        Begin(player);
+        player.Minimise();
+        player.Restore();
+        player.WaitFor(nameof(StopExploreDialog));
+        Assert.Equal(Defs.ExplorePlayStatus.Pausing, Play._playStatus);
+    }
 }

@@ -107,4 +107,23 @@ public sealed class StageResultTests : StageTest
         Assert.True(player.SeesNode("EmptyGO"));
         Assert.False(player.SeesNode("RewardGoods_0"));
     }
+
+    [Fact]
+    public void SlotsAreCountedNotMatchedSoBAloneEarnsAsReward()
+    {
+        // Only B's goal (of none) is reached when the 5 s run out.
+        using Player player = Stages($$"""
+            {
+                ResultCondition: [0, 5], TargetContentParam2: [{{Goal}}, 0],
+                RewardPoolOnTargetContentIndexB: 2, RewardPoolB: [[0, {{TestItems.Tree + 2}}, 1, 1]], RewardPoolGetWayB: [0, 0]
+            }
+            """).Start(StageMaps());
+        Enter(player);
+        Begin(player);
+        player.Wait(6);
+        Assert.Equal((Defs.ExplorePlayStatus.Win, 1), (Play._playStatus, Play.GetRewardItemActivedNum()));
+        Assert.Equal([0], Play._justGotRewardIndexes);
+        Assert.Equal((1, 0), (PrizeBubbles(Prize), PrizeBubbles(TestItems.Tree + 2)));
+        Assert.Equal([1, 0, 0], Saved._rewardsHasGotFlag);
+    }
 }
