@@ -28,7 +28,7 @@ public sealed partial class CellHelper
         if (toHighLevelCell && !isRole && IsPlayersMap)
             CountMerge(output);
         if (toHighLevelCell)
-            ExplorePlayingHelper.OnMergeOutput(id);
+            ExplorePlayingHelper.OnMergeOutput(data);
         map.PlayEffectOnMap(data.GotEffectPrefabRes, map.GetPositionByPosIndex(output._curPosIndex));
 
         if (IsPlayersMap)

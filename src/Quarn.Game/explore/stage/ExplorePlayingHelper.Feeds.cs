@@ -15,14 +15,28 @@ public sealed partial class ExplorePlayingHelper
             target[1] += change;
     }
 
-    /// <summary>One item that a merge made: it counts for the merge targets of its id.</summary>
-    public static void OnMergeOutput(int cellID)
+    /// <summary>
+    /// One item that a merge made: it counts for the merge goals of its id, and its merge score for score goals. The score
+    /// is the stage's alone: a stage's map pays no currency.
+    /// </summary>
+    public static void OnMergeOutput(TableCellData made)
     {
-        if (Playing is not { _curTargetContentType: ExploreTargetContentType.MergeCell } helper)
+        if (Playing is not { } helper)
+            return;
+        if (helper._curTargetContentType == ExploreTargetContentType.GetScore)
+        {
+            foreach (int[] reward in made.MergeRewards)
+            {
+                if (reward is [(int)CurrencyType.Score, int score, ..])
+                    helper.OnScoreModified(score);
+            }
+        }
+
+        if (helper._curTargetContentType != ExploreTargetContentType.MergeCell)
             return;
         foreach (List<int> target in helper._curTargetContents)
         {
-            if (target[0] == cellID)
+            if (target[0] == made.ID)
                 target[1]++;
         }
     }

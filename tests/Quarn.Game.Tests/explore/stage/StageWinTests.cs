@@ -44,4 +44,27 @@ public sealed class StageWinTests : StageTest
         Assert.Equal([0, 0, 0], SaveManager.Instance._rootSaveData.gameData.exploreData._rewardsHasGotFlag);
         Assert.Single(player.Bubbles, static bubble => bubble._cellIDs.Contains(Prize));
     }
+
+    [Fact]
+    public void MergesScoreForAScoreGoalAndCountDownAMergeLimitWithoutPayingCurrency()
+    {
+        using Player player = Stages($$"""
+            {
+                ResultCondition: [1, 5], TargetContentType: 2, TargetContentParam1: [-1, {{2 * TestItems.ScorePerLevel}}]
+            }
+            """).Start(StageMaps());
+        int score = Store.GetCurrencyNum(Defs.CurrencyType.Score);
+        Enter(player);
+        Assert.True(player.Sees("Merges allowed:"));
+        Begin(player);
+        player.Drag((6, 3), (3, 4));
+        player.Wait(1.5);
+        Assert.Equal((TestItems.ScorePerLevel, 4), (Play._curTargetContents[0][1], Play._curMergeStepsLeft));
+        Assert.Equal("4", UIHelper.Instance._exploreMapMainUI._stepText.Text);
+
+        player.Drag((10, 7), (7, 8));
+        player.Wait(1.5);
+        Assert.Equal(Defs.ExplorePlayStatus.Win, Play._playStatus);
+        Assert.Equal(score, Store.GetCurrencyNum(Defs.CurrencyType.Score));
+    }
 }
