@@ -27,6 +27,8 @@ public sealed partial class CellHelper
             map.PlayEffectOnMap(data.MergeOutputEffectPrefabRes, output.Node.LocalPosition);
         if (toHighLevelCell && !isRole && IsPlayersMap)
             CountMerge(output);
+        if (toHighLevelCell)
+            ExplorePlayingHelper.OnMergeOutput(data);
         map.PlayEffectOnMap(data.GotEffectPrefabRes, map.GetPositionByPosIndex(output._curPosIndex));
 
         if (IsPlayersMap)

@@ -19,7 +19,8 @@ public sealed partial class CellHelper
     private static bool IsPlayersMap => MapHelper.Instance.IsSavedMap;
 
     private static bool CanDragItems =>
-        ShownMap == MapType.Activity || (ShownMap == MapType.Own && !MapHelper.Instance._blockEditMode);
+        ShownMap == MapType.Activity || (ShownMap == MapType.Own && !MapHelper.Instance._blockEditMode)
+        || ExplorePlayingHelper.IsStageShown;
 
     /// <summary>The grid under a screen point, on the map or not.</summary>
     public static GridPos GetFingerPosIndex(Vector2 screenPoint) =>

@@ -12,6 +12,7 @@ public sealed partial class GMToolMainUI : BaseMainUI
         CurrencyHelper.Instance.Destroy();
         DailyTaskHelper.Instance.Destroy();
         DotEvtHelper.Instance.Destroy();
+        ExploreHelper.Instance.Destroy();
         ExploreOnlineHelper.Instance.Destroy();
         FacebookHelper.Instance.Destroy();
         GatherPowerHelper.Instance.Destroy();

@@ -9,6 +9,8 @@ public sealed class BlockActivedState() : State<Block>(Defs.BlockStatusState.Act
         block.IsAtRest = true;
         MapHelper.Instance.DeleteAttribute(block._curPosIndex, Defs.MapAttri.Unactived);
         MapHelper.Instance.AddAttribute(block._curPosIndex, Defs.MapAttri.Actived);
+        if (jsonArgs.Bool("animation"))
+            ExplorePlayingHelper.OnBlockActived();
         if (jsonArgs.Bool("animation") && !Tweens.IsPlaying(block.TweenID(Defs.CustomTweenType.BlockUnlockAction)))
             CrossFade(block);
         else

@@ -69,7 +69,10 @@ public sealed partial class CurrencyHelper : Singleton<CurrencyHelper>
     {
         int added = ignoreUpperLimitNum || !IsCurrencyReachUpperLimitNum(kind) ? num : 0;
         if (kind == CurrencyType.Score)
+        {
             AddScoreToAreaProgress(added);
+            ExplorePlayingHelper.OnScoreGained(added);
+        }
         AddCurrencyHistoryNumByType(kind, added);
         SetCurrencyNum(kind, GetCurrencyNum(kind) + added, sendModifyEvent);
         ReportGain(kind, num, addSourceType);

@@ -16,6 +16,8 @@ public sealed partial class HomeScene : Scene
         BubbleHelper.Instance.Proc();
         EntranceHelper.Instance.Proc();
         ElementHelper.Instance.Proc();
+        if (ExploreHelper.Instance._isOnStage)
+            ExplorePlayingHelper.Instance.Proc();
         UIHelper.Instance.Proc();
         TutorialHelper.Instance.Proc();
         AccountHelper.Instance.Proc();
@@ -25,6 +27,7 @@ public sealed partial class HomeScene : Scene
     {
         PurchaseManager.Instance.AreGrantsAllowed = false;
         UIHelper.Instance.Clear();
+        ExploreHelper.Instance.LeaveStage();
         RoleHelper.Instance.Clear();
         GestureHelper.Instance.Clear();
         IAPGiftHelper.Instance.Clear();
@@ -100,6 +103,7 @@ public sealed partial class HomeScene : Scene
         }
 
         AccountHelper.Instance.InitAllOverOnHomeMap();
+        ExploreHelper.Instance.OpenStageStart();
         PurchaseManager.Instance.AreGrantsAllowed = true;
         _isInitOver = true;
     }

@@ -62,6 +62,8 @@ public sealed partial class UIHelper
 
     public ExploreOnlineMainUI _exploreOnlineMainUI => Widget<ExploreOnlineMainUI>();
 
+    public ExploreMapMainUI _exploreMapMainUI => Widget<ExploreMapMainUI>();
+
     public BlockStudioMainUI _blockStudioMainUI => Widget<BlockStudioMainUI>();
 
     public MakingMainUI _makingMainUI => Widget<MakingMainUI>();
@@ -136,7 +138,7 @@ public sealed partial class UIHelper
     {
         for (int kind = 0; kind < _mapRootObjs.Length; kind++)
             _mapRootObjs[kind].Active = kind == (int)MapKind;
-        foreach (string name in WidgetsOfMap[(int)MapKind])
+        foreach (string name in WidgetsOfShownMap().ToList())
         {
             if (PlaceOf(name).Get<BaseMainUI>() is not { } widget)
                 continue;

@@ -84,6 +84,7 @@ public sealed class CellMergeState() : CellState(ActionState.Merge)
         Cells._cellsUnstableNewMerged.RemoveAll(static cell => !cell.IsAlive());
 
         (int nextLevel, int sameLevel) = MergeRule.Outputs(groupSize);
+        ExplorePlayingHelper.OnMerged();
         for (int i = 0; i < nextLevel + sameLevel; i++)
         {
             if (Cells.CreateMergeOutputCell(Master, toHighLevelCell: i < nextLevel, pushOthers: i == 0) is not { } output)

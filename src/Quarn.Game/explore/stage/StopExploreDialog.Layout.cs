@@ -1,0 +1,25 @@
+public sealed partial class StopExploreDialog
+{
+    private const float Width = 620;
+    private const float Height = 400;
+
+    private Label _title = null!;
+    private Label _descText = null!;
+    private Label _helpText = null!;
+    private Label _backText = null!;
+    private Label _goOnText = null!;
+    private RectNode _backHomeButton = null!;
+    private RectNode _goOnButton = null!;
+
+    [Template("Prefabs/Dialogs/" + nameof(StopExploreDialog))]
+    private static Node Create() => new StopExploreDialog().Layout();
+
+    private RectNode Layout() => Theme.Dialog(this, Width, Height,
+        Theme.Title(default, 400).Bind(out _title),
+        Theme.Text("DescText", "", 26).Sized(Width - 110, 110).At(0, 40).Bind(out _descText),
+        Theme.Button("HelpButton", Tone.Blue, "", OnHelpButtonClicked, 160).Bind(out _helpText).At(Anchor.Bottom, -180, 44),
+        Theme.Button("BackHomeButton", Tone.Orange, "", OnBackHomeButtonClicked, 160).Bind(out _backText)
+            .At(Anchor.Bottom, 0, 44).Bind(out _backHomeButton),
+        Theme.Button("GoOnButton", Tone.Green, "", OnGoOnButtonClicked, 160).Bind(out _goOnText)
+            .At(Anchor.Bottom, 180, 44).Bind(out _goOnButton));
+}

@@ -1,0 +1,18 @@
+// On a stage's explore map the stage HUD stands in for the visit's.
+public sealed partial class UIHelper
+{
+    private static readonly string[] StageWidgets = ["ExploreMapMainUI", "DetailMainUI"];
+
+    private IEnumerable<string> WidgetsOfShownMap()
+    {
+        if (!ExploreHelper.Instance.BuildStageIfEntered())
+        {
+            PlaceOf("ExploreMapMainUI").Active = false;
+            return WidgetsOfMap[(int)MapKind];
+        }
+
+        PlaceOf("ExploreOnlineMainUI").Active = false;
+        PlaceOf("ExploreMapMainUI").Active = true;
+        return StageWidgets;
+    }
+}

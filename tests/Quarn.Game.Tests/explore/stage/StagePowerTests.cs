@@ -1,0 +1,48 @@
+namespace Quarn.Game.Tests;
+
+public sealed class StagePowerTests : StageTest
+{
+    private static ExploreHelper Helper => ExploreHelper.Instance;
+
+    [Fact]
+    public void TheStageClockRunsOneLoopOfItsOwnAndShowsMinutesAndSeconds()
+    {
+        using Player player = Stages().Start(StageMaps());
+        Saved.exploreOpen = true;
+        Store.SetCurrencyNum(Power, 10);
+        Helper.Init();
+        Helper.StartRecoverExplorePower();
+        Helper.StartRecoverExplorePower();
+        Assert.True(Tweens.IsPlaying("ExplorePowerLoopRecoverAction"));
+        player.Wait(1);
+        Assert.StartsWith("02:5", Helper._countdownTime, StringComparison.Ordinal);
+        Assert.True(Saved.lstPowerSecond >= 0);
+        Assert.Equal(-1, SaveManager.Instance._rootSaveData.gameData.exploreOnlineData._lstPowerSecond);
+        Assert.Equal("02:05", GFuncs.TransformTimeTo2NumStr(3725));
+
+        // The reset drops the listeners, and a new instance starts unset.
+        Assert.True(EventManager.Instance.HasListeners(Defs.CustomEventType.AdditionModifyEvent));
+        GMToolMainUI.SingletonHelperDestroy();
+        Assert.False(ExploreHelper.Instance._isInited);
+    }
+
+    [Fact]
+    public void WithoutItsConstantTheOpenRuleOpensNothing()
+    {
+        using Player player = Stages().Start(StageMaps());
+        Assert.False(Helper.ChangeExploreOpenStateByCurrencyNum());
+        Assert.False(Helper.GetExploreOpenState());
+    }
+
+    [Fact]
+    public void ShortOfPowerTheEntryFailsPaysNothingAndOffersMore()
+    {
+        using Player player = Stages().Start(StageMaps());
+        Store.SetCurrencyNum(Power, 3);
+        int failures = 0;
+        ExploreHelper.Instance.GotoExploreMap(0, -1, -1, () => Assert.Fail("entered"), () => failures++);
+        player.WaitFor(nameof(ExchangePowerDialog));
+        Assert.Equal((1, 3, 0), (failures, Store.GetCurrencyNum(Power), Saved.exploreEnterCount));
+        Assert.True(MapHelper.Instance.IsOwnMap);
+    }
+}
