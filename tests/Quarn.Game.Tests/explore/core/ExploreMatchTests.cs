@@ -181,14 +181,20 @@ public sealed class ExploreMatchTests : ExploreTest
         var host = GFuncs.JsonArrayStringToObjects<SaveGameMapData>(Explore._exploreMapData.Text("onlineMapData"))!;
         Assert.InRange(host.curUnlockedLockerIDs.Count(static id => id >= 0), 2, 8);
 
-        // One without an extra gift, whose dialog is not this test's subject.
-        Cell gatherable = CellHelper.Instance._cells.First(cell => cell.CanOwnGather() && player.CanReach(cell._curPosIndex)
-            && cell._data.ExploreGatherExtraGoods is [] or [<= 1, ..]);
+        // Preferably one without an extra gift, whose dialog is not this test's subject; some neighbours grow only those.
+        Cell[] gatherables = [.. CellHelper.Instance._cells.Where(cell => cell.CanOwnGather() && player.CanReach(cell._curPosIndex))];
+        Cell gatherable = gatherables.FirstOrDefault(static cell => cell._data.ExploreGatherExtraGoods is [] or [<= 1, ..])
+            ?? gatherables.First();
         player.Click(gatherable._curPosIndex);
         player.Wait(0.6);
         player.Click("GatherButton");
         player.WaitUntil(static () => Saved._countGather == 1, seconds: 60);
         player.Wait(1);
+        if (player.SeesNode("ExploreOnlineExtraGiftDialog/CloseButton"))
+        {
+            player.Click("ExploreOnlineExtraGiftDialog/CloseButton");
+            player.Wait(1);
+        }
         player.Click("NextButton");
         player.Wait(0.6);
         player.Click("yesButton");
