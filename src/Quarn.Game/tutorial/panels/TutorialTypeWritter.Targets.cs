@@ -46,7 +46,7 @@ public sealed partial class TutorialTypeWritter
         TutorialElvesHouseClickMap1 => new TutorialSpot(
             HoleAt(CameraPoint + BesideCamera, RoomHole), Rect.Around(HouseCamera.WorldToScreen(_target.Position), RoomHole)),
         TutorialElvesHouseClickBuilding1 or TutorialElvesHouseClickBuilding2 or TutorialElvesHousePressBuilding =>
-            MeasureDecoration(HouseCamera.WorldToScreen(_target.Position)),
+            MeasureDecoration(DecorationMount(_target)),
         _ => _target is RectNode widget ? MeasureWidget(widget) : null,
     };
 
@@ -60,6 +60,12 @@ public sealed partial class TutorialTypeWritter
     };
 
     private static ElvesBuilding? Area(int index) => ElvesHouseBuildHelper.Instance._elvesBuildingsList.ElementAtOrDefault(index);
+
+    // The hole stands over the figure's touch box, which the figure's art may place off its mount.
+    private static Vector2 DecorationMount(Node mount) =>
+        mount.GetInDescendants<ElvesDecoration>()?.Node.Find("Box")?.Get<BoxCollider>() is { } box
+            ? HouseCamera.WorldToScreen(box.Node.Position + box.Offset) - AboveMount
+            : HouseCamera.WorldToScreen(mount.Position);
 
     private TutorialSpot MeasureDecoration(Vector2 mount) => new(
         HoleAt(mount + AboveMount, _decorationSize), Scaled(Rect.Around(mount + AboveMount, _decorationSize / 2)), mount, mount);
