@@ -20,6 +20,9 @@ public sealed record LaunchOptions
     /// </summary>
     public TestServer? SharedServer { get; init; }
 
+    /// <summary>Whether a new server seeds its neighbours, as the server's "--no-neighbours" option turns off.</summary>
+    public bool Neighbours { get; init; } = true;
+
     /// <summary>
     /// Whether the server runs the seasonal event on its default turns. Otherwise its configuration names an empty
     /// schedule, unless a test has written one, so that the event's start-up dialogs do not cover the map.

@@ -14,12 +14,13 @@ public sealed class TestServer
     private readonly TimeProvider _clock;
     private LoopbackServer? _running;
     private int _port;
+    private readonly bool _seedsNeighbours;
     private bool _isDeveloper;
     private string _tables = ServerOptions.TablesIn(new AppOptions().ContentFolder);
 
-    internal TestServer(string dataFolder, TimeProvider clock)
+    internal TestServer(string dataFolder, TimeProvider clock, bool seedsNeighbours = true)
     {
-        (DataFolder, _clock) = (dataFolder, clock);
+        (DataFolder, _clock, _seedsNeighbours) = (dataFolder, clock, seedsNeighbours);
         Start();
     }
 
@@ -35,6 +36,7 @@ public sealed class TestServer
         var options = new ServerOptions(DataFolder)
         {
             Clock = _clock, IsDeveloper = isDeveloper, TablesFolder = _tables, LogError = _errors.Enqueue,
+            SeedsNeighbours = _seedsNeighbours,
         };
         _running = new LoopbackServer(options, _port);
         (_port, Address) = (_running.Port, _running.Address);

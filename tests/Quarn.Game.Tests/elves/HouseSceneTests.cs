@@ -48,6 +48,40 @@ public sealed class HouseSceneTests
     }
 
     [Fact]
+    public void A_camera_closing_in_on_an_area_by_the_edge_shows_only_the_backdrop()
+    {
+        using Player player = new Island().House().Start();
+        player.EnterHouse();
+        Rect backdrop = new(Vector2.Zero, RoleScene.SceneSize);
+        ElvesDecoration lamp = Area(0).FigureAt(0)!;
+        Target body = Target.World(DecorationFigures.BodyOf(lamp));
+        player.Click(body);
+        player.Click("RepaireButton");
+        player.Wait(2);
+
+        player.Press(body);
+        player.Wait(0.6);
+        player.Release();
+        player.Wait(1);
+        Rect view = HouseCamera.View;
+        Assert.Equal(4, HouseCamera.Size, 1);
+        Assert.True(Area(0)._checkObj.Position.X < view.Width / 2, "area 0 lies nearer the left edge than half a view");
+        const float Slack = 0.01f;
+        Assert.True(
+            view.Left >= backdrop.Left - Slack && view.Right <= backdrop.Right + Slack
+            && view.Bottom >= backdrop.Bottom - Slack && view.Top <= backdrop.Top + Slack,
+            view.ToString());
+
+        // A view larger than the backdrop cannot avoid the sky, so it is centred on the backdrop.
+        player.Click("CloseButton");
+        player.Wait(1);
+        Area(0).SelectOnceAreaBuilding(null);
+        player.Wait(2);
+        Assert.True(HouseCamera.View.Width > backdrop.Width);
+        Assert.Equal(backdrop.Center, HouseCamera.View.Center);
+    }
+
+    [Fact]
     public void Rows_are_checked_in_order_and_a_met_skin_lets_the_rows_after_it_count()
     {
         using Player player = new Island().House().Start();

@@ -12,11 +12,24 @@ public sealed partial class ElvesHouseGestureHelper
         Camera camera = _touchGestures2D._camera;
         _lastCameraPosition = camera.Node.LocalPosition;
         _lastCameraSize = camera.Size;
-        _touchGestures2D.MoveTo(preDelay, endPosition, delay, workOnTouchEnable);
+        _touchGestures2D.MoveTo(preDelay, InsideBackdrop(endPosition, endSize), delay, workOnTouchEnable);
         _touchGestures2D.ScaleTo(preDelay, endSize, delay, workOnTouchEnable);
         SetTouchHasCanSwipeAndPinchSwitch(false);
         Tweens.Kill(MoveAndScaleTweenId);
         Tweens.After(preDelay + delay, callback).WithId(MoveAndScaleTweenId).WithTarget(this);
+    }
+
+    /// <summary>
+    /// The nearest camera place from which a view of that size shows only the backdrop: an area near the edge is
+    /// framed against the edge, not with the sky beside it. A view wider than the backdrop is centred on it.
+    /// </summary>
+    public Vector2 InsideBackdrop(Vector2 position, float size)
+    {
+        Vector2 half = Screen.Size * (size / Screen.DesignHeight);
+        return new Vector2(Axis(position.X, half.X, _sceneSize.X), Axis(position.Y, half.Y, _sceneSize.Y));
+
+        static float Axis(float place, float half, float length) =>
+            half * 2 >= length ? length / 2 : Math.Clamp(place, half, length - half);
     }
 
     public void SetCameraMoveAndScaleToLastPositionAndScaleSize(float preDelay, float delay)

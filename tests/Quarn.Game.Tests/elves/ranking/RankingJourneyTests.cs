@@ -48,6 +48,70 @@ public sealed class RankingJourneyTests
     }
 
     [Fact]
+    public void Friends_rank_among_themselves_everyone_ranks_by_the_last_upload_and_a_new_day_asks_again()
+    {
+        using Player first = Upload(1200, new LaunchOptions { Online = true, Neighbours = false });
+        string firstUid = Befriending.OwnUid;
+        first.Quit();
+        using Player second = Upload(900, new LaunchOptions { SharedServer = first.Server });
+        string secondUid = Befriending.OwnUid;
+        Assert.True((bool?)second.Apply(firstUid)?["status"]);
+        second.Quit();
+        using Player third = Upload(800, new LaunchOptions { SharedServer = first.Server });
+        third.Quit();
+
+        first.ComeBack();
+        Assert.True((bool?)first.Agree(secondUid)?["status"]);
+        first.EnterHouse();
+        // Opening the house pays its first prosperity, which the heartbeat has uploaded by now.
+        first.Wait(6);
+        int own = CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Prosperity);
+        Assert.InRange(own, 1200, 1300);
+        first.Click("RankButton");
+        first.WaitUntil(static () => Dialog is { _initViewOver: true });
+        first.Wait(1);
+
+        Assert.Equal(ElvesHouseRankDialog.FriendToggle, Dialog!._curToggleIndex);
+        Assert.Equal([(firstUid, 1, own), (secondUid, 2, 900)], Ranking._friendsRankingList.Select(Row));
+        Assert.Equal((1, own), (Ranking._selfFriendRanking._rankIdx, Ranking._selfFriendRanking._prosperity));
+        Assert.True(first.SeesNode("SelfRow/Place/Medal0"));
+        first.Click("Tab1/Off");
+        first.Wait(0.5);
+        Assert.Equal([own, 900, 800], Ranking._allRankingList.Select(static row => row._prosperity));
+        Assert.Equal(3, Stage.Find(ElvesHouseRankHelper.DialogName)!.GetAllInDescendants<EvlesHouseRankItem>()
+            .Count(static row => row.Node.ActiveInTree));
+
+        // A request under way holds its callback until the reply.
+        first.Click("CloseButton");
+        first.Wait(1);
+        first.Click("RankButton");
+        Assert.Equal((null, null), (Ranking._friendNetCallback, Ranking._allNetCallback));
+        first.WaitUntil(static () => Dialog is { _initViewOver: true });
+        first.Wait(1);
+        first.Click("CloseButton");
+        first.Wait(1);
+
+        first.Clock.Now = first.Clock.Now.UtcDateTime.Date.AddDays(1).AddMinutes(1);
+        first.Wait(6);
+        first.Click("RankButton");
+        Assert.NotNull(Ranking._friendNetCallback);
+        Assert.NotNull(Ranking._allNetCallback);
+        first.WaitUntil(static () => Dialog is { _initViewOver: true });
+        Assert.Equal(1, Ranking._selfAllRanking._rankIdx);
+
+        static (string, int, int) Row(ElvesHouseRankData row) => (row._UID, row._rankIdx, row._prosperity);
+    }
+
+    private static Player Upload(int prosperity, LaunchOptions options)
+    {
+        Player player = new Island().House().Start(options with { Online = true });
+        CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.Prosperity, prosperity);
+        player.Relaunch();
+        player.WaitForMap();
+        return player;
+    }
+
+    [Fact]
     public void A_reply_without_the_own_row_fails_and_rows_sharing_a_place_each_show()
     {
         using Player player = new Island().House().Start();
