@@ -140,11 +140,13 @@ public sealed partial class OwnDecorationRepaireTips : ElvesHousePanel
             _repaireIngButtonText.Say("LANG_ELVES_DECORATION_REPAIRE_SPEEDUP");
         }
 
+        // Where the repair can be hurried, the button shows its price alone; elsewhere it says that the repair runs.
         _repaireCDConstRoot.Active = canHurry;
+        _repaireIngButtonText.Node.Active = !canHurry;
         void Tick()
         {
             int left = Math.Max(0, end - (int)Funcs.ServerSeconds);
-            _repaireCDTimeText.Text = Funcs.TransformTimeTo3NumStr(left);
+            _repaireCDTimeText.Text = GFuncs.TransformTimeTo3NumStr(left);
             if (canHurry)
                 _repaireSpeedDiamondCountText.Text = $"X{ElvesHouseDecorationHelper.SpeedUpPrice(row, left).ToText()}";
         }

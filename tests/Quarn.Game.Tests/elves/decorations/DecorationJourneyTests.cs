@@ -70,6 +70,8 @@ public sealed class DecorationJourneyTests
         player.Click(Box(2));
         player.Wait(0.3);
         Assert.Equal("X5", PriceShown());
+        Assert.Equal("00:01:01", TipText("Time/Text"));
+        Assert.False(player.Sees(Funcs.GetLang("LANG_ELVES_DECORATION_REPAIRE_SPEEDUP")), "the price stands alone on the button");
         Currencies.SetCurrencyNum(Defs.CurrencyType.Diamond, 20);
         player.Click("RepaireButton");
         player.Click(Box(2));
@@ -87,6 +89,9 @@ public sealed class DecorationJourneyTests
         player.Click(Box(0));
         player.Click("RepaireButton");
         Assert.Equal(200, Currencies.GetCurrencyNum(Defs.CurrencyType.Coin));
+        Assert.Equal("00:10:00", TipText("Time/Text"));
+        player.MustSee(Funcs.GetLang("LANG_ELVES_DECORATION_REPAIREING"));
+        Assert.False(player.SeesNode("Price"), "a repair that cannot be hurried shows no price");
         player.Quit();
 
         player.Relaunch(TimeSpan.FromHours(2));
@@ -122,8 +127,13 @@ public sealed class DecorationJourneyTests
         Assert.Equal((int)Funcs.ServerSeconds + 60, Rules.GetDecorationReceivedRewardEndTime(0, Lamp));
         player.Click(Box(0));
         Assert.Equal(prosperity + 10, Prosperity);
+        player.Wait(0.3);
+        Assert.True(player.SeesNode(nameof(OwnDecorationShowRewardTips)));
+        Assert.Equal("00:01:00", Stage.Find(nameof(OwnDecorationShowRewardTips))!.Require("BgImage/Time/Text").Get<Label>()!.Text);
     }
 
-    private static string PriceShown() =>
-        Stage.Find(nameof(OwnDecorationRepaireTips))!.Require("BgImage/CDPanel/RepaireButton/Speed/Price/Text").Get<Label>()!.Text;
+    private static string PriceShown() => TipText("CDPanel/RepaireButton/Speed/Price/Text");
+
+    private static string TipText(string path) =>
+        Stage.Find(nameof(OwnDecorationRepaireTips))!.Require("BgImage/" + path).Get<Label>()!.Text;
 }
