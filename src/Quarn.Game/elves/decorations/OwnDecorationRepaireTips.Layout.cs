@@ -30,8 +30,8 @@ public sealed partial class OwnDecorationRepaireTips
                     Ui.Column("Speed", 0,
                         Theme.Outlined("Label", "", 18, Tone.Green.Edge()).Hugging(200).Bind(out _repaireIngButtonText),
                         Ui.Row("Price", 4,
-                            Ui.Icon("Icon", null, 26).Bind(out _repaireCDConstImage),
-                            Theme.Outlined("Text", "", 20, Tone.Green.Edge()).Hugging(90).Bind(out _repaireSpeedDiamondCountText))
+                            Ui.Icon("Icon", null, 34).Bind(out _repaireCDConstImage),
+                            Theme.Outlined("Text", "", 26, Tone.Green.Edge()).Hugging(110).Bind(out _repaireSpeedDiamondCountText))
                             .Bind(out _repaireCDConstRoot)).At(0, 4).Bind(out _speedRoot)))
                 .Sized(220, 58).At(Anchor.Bottom, 0, 22).Bind(out _buttonRoot)))
         .With(this);
