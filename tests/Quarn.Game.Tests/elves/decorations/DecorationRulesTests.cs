@@ -20,6 +20,31 @@ public sealed class DecorationRulesTests
     }
 
     [Fact]
+    public void A_repair_and_an_output_end_in_the_first_frame_after_their_second_not_in_it()
+    {
+        using Player player = new Island().House().Start();
+        player.EnterHouse();
+        CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.Coin, 1000);
+        Rules.SetDecorationReapire(0, 4);
+        Rules.SetDecorationReapire(0, 5);
+        int repairEnd = Rules.GetDecorationRepaireEndTime(0, 5);
+        int outputDue = Rules.GetDecorationReceivedRewardEndTime(0, 4);
+        Assert.True(repairEnd > 0 && outputDue > repairEnd);
+
+        player.WaitUntil(() => Funcs.ServerSeconds == repairEnd, seconds: 120);
+        player.WaitFrames();
+        Assert.Equal(DecorationState.UnLocking, Rules.GetDectorationOpenState(0, 5));
+        player.WaitUntil(() => Funcs.ServerSeconds == repairEnd + 1);
+        Assert.Equal(DecorationState.Unlock, Rules.GetDectorationOpenState(0, 5));
+
+        player.WaitUntil(() => Funcs.ServerSeconds == outputDue, seconds: 400);
+        player.WaitFrames();
+        Assert.False(Rules.GetDesorationCanReceivedReward(0, 4));
+        player.WaitUntil(() => Funcs.ServerSeconds == outputDue + 1);
+        Assert.True(Rules.GetDesorationCanReceivedReward(0, 4));
+    }
+
+    [Fact]
     public void The_area_counts_all_repaired_once_every_decoration_and_its_signpost_are()
     {
         using Player player = new Island().House().Start();
