@@ -131,10 +131,13 @@ public sealed partial class ExploreMapMainUI : BaseMainUI
         _readyGoPuppet.Play(ReadyGoClip);
     }
 
+    /// <summary>Play begins, unless the player paused during ready-go: then the stop dialog's go on begins it.</summary>
     public void OnReadyGoAniOverCallback()
     {
         _readyGo.Active = false;
         _readyGoMaskRoot.Active = false;
+        if (Play._playStatus == ExplorePlayStatus.Pausing)
+            return;
         Play._playStatus = ExplorePlayStatus.Playing;
         GFuncs.SLog("[Explore] the stage is under way");
     }
