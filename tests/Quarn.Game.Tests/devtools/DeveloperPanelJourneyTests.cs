@@ -159,7 +159,6 @@ public sealed class DeveloperPanelJourneyTests
     }
 
     private static Player Start(string password) => new Island().Items(TestItems.Tree, (4, 4))
-        .Constant("LATEST_VERSION", "0.0.0")
         .Start(new LaunchOptions
         {
             Settings = $$"""{ "Config": { "DevelopMode": true }, "Developer": { "Password": "{{password}}" } }""",
