@@ -41,7 +41,9 @@ public sealed class DeveloperPanelJourneyTests
         player.Wait(1);
         Assert.Equal(GMToolMainUI.HiddenY, SheetY);
 
-        Enter(player, Password);
+        Type(player, $"{Panel}/InputField", Password);
+        Assert.False(player.Sees(Password));
+        player.Click($"{Panel}/InputFieldOKButton");
         player.MustSee("GM访问已开锁，正常进入！");
         Assert.Equal("", player.Find($"{Panel}/InputField").Require<TextInput>().Text);
         player.Wait(GMToolMainUI.SlideSeconds);

@@ -85,4 +85,26 @@ public sealed class PanelAccountJourneyTests
         var stored = JObject.Parse(tree);
         Assert.Contains(TestItems.Tree + 1, stored.SelectTokens("$.gameData.mapData.cellIDs[*]").Select(static id => (int)id));
     }
+
+    [Theory]
+    [InlineData(200, "", "刷新繁荣度排行榜成功")]
+    [InlineData(500, "", "刷新繁荣度排行榜失败")]
+    [InlineData(200, """{ "error_code": "3003" }""", "刷新繁荣度排行榜失败")]
+    public void ARankingRefreshCountsAsDoneOnlyWhenTheServerSaysSo(int status, string reply, string words)
+    {
+        using var server = new ScriptedServer(request => request.Path == "/" + Defs.NetCmd.DebugRefreshProsperityRank
+            ? ScriptedServer.Answer(reply, status)
+            : ScriptedServer.Answer("""{ "uid": "42", "valid": true }"""));
+        string settings = $$"""
+            { "Config": { "DevelopMode": true }, "Developer": { "Password": "{{Password}}" },
+              "Net": { "Normal": { "GameURL": "{{server.Address}}" } } }
+            """;
+        using Player player = Open(options: new LaunchOptions { Settings = settings });
+
+        player.Click("RefreshRankingButton");
+        player.Wait(0.5);
+
+        player.MustSee(words);
+        Assert.Equal(0, ViewManager.Instance._waitingPanelRef);
+    }
 }
