@@ -43,6 +43,40 @@ public sealed class PanelAccountJourneyTests
         Assert.Equal(200, (int)stored["gameData"]!["currencyData"]!["coin"]!);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DeletingTheUserStartsAfreshUnderANewIdOnlyOnADevelopersServer(bool isDeveloper)
+    {
+        using Player player = Player.StartAtHome(Trees().Over(new LaunchOptions { Online = true, Settings = Settings() }));
+        player.Server.Start(isDeveloper);
+        string uid = Save.userData.ownUID;
+        player.Drag((8, 8), (6, 6));
+        player.Wait(1);
+        int homeEntries = Funcs.HomeSceneInitCount;
+
+        Unlock(player);
+        player.Click("DelUserButton");
+        player.Wait(1);
+        player.WaitForMap();
+        player.Wait(2);
+
+        if (isDeveloper)
+        {
+            Assert.NotEqual(uid, Save.userData.ownUID);
+            Assert.Equal((TestItems.Tree, 0), (player.IdAt(8, 8), player.IdAt(6, 6)));
+            Assert.Contains(player.Logged, static line => line.Message.Contains("3013", StringComparison.Ordinal));
+        }
+        else
+        {
+            Assert.Equal(uid, Save.userData.ownUID);
+            Assert.Equal((0, TestItems.Tree), (player.IdAt(8, 8), player.IdAt(6, 6)));
+            Assert.Equal(homeEntries, Funcs.HomeSceneInitCount);
+        }
+
+        Assert.Equal(Defs.LoginState.Success, AccountHelper.Instance._loginState);
+    }
+
     [Fact]
     public void WithAnotherPlayersIdTheirIslandIsShownNothingGoesUpAndThePushKeepsAMergeOverTheirVersion()
     {
