@@ -33,19 +33,37 @@ public abstract class DeveloperCommandTests(Engine engine) : ServerTest(engine)
     }
 
     [SkippableTheory]
-    [InlineData(3)]
-    [InlineData(true)]
-    public void ADevelopersUploadWritesTheNamedSaveFromAnyDeviceOverANewerOne(object mark)
+    [InlineData(3, false)]
+    [InlineData(true, false)]
+    [InlineData(3, true)]
+    public void ADevelopersUploadWritesTheNamedSaveFromAnyDeviceOverANewerOne(object mark, bool isLong)
     {
         Start(isDeveloper: true);
         string uid = Register();
         Sync(uid, 9, Save("theirs"));
 
-        JObject reply = Post("user/datasync", new { uid, device_id = OtherDevice, device_name = "Gm", ver = 1, data = Save("pushed"), is_gm = mark });
+        // A save longer than the body's first chunk, as a played island is, is read before it is weighed.
+        string padding = isLong ? $",\"pad\":\"{new string('a', 3 * BodyChunks.ChunkBytes)}\"" : "";
+        string pushed = Save("pushed").Replace("\"}}", "\"" + padding + "}}", StringComparison.Ordinal);
+        JObject reply = Post("user/datasync", new { uid, device_id = OtherDevice, device_name = "Gm", ver = 1, data = pushed, is_gm = mark });
 
         Assert.Null(Code(reply));
         Assert.Equal("pushed", StoredName(uid));
         Assert.Equal("pushed", (string?)JObject.Parse((string)Post("user/getdata", new { uid, is_test = 1 })["save_data"]!)["gameData"]!["name"]);
+    }
+
+    [SkippableFact]
+    public void OnADevelopersServerALongUploadWithoutTheMarkStillNeedsItsOwnDevice()
+    {
+        Start(isDeveloper: true);
+        string uid = Register();
+        Sync(uid, 5, Save("kept"));
+        Register(OtherDevice);
+
+        string padding = $",\"pad\":\"{new string('a', 3 * BodyChunks.ChunkBytes)}\"";
+        string taken = Save("taken").Replace("\"}}", "\"" + padding + "}}", StringComparison.Ordinal);
+        Assert.Equal("3014", Code(Post("user/datasync", new { uid, device_id = OtherDevice, ver = 9, data = taken })));
+        Assert.Equal("kept", StoredName(uid));
     }
 
     [SkippableTheory]

@@ -2,21 +2,21 @@ using static Defs;
 
 public sealed partial class GMToolMainUI
 {
-    private const float LineWidth = 470;
+    private const float LineWidth = 560;
     private const float LineHeight = 52;
-    private const float CaptionWidth = 124;
+    private const float CaptionWidth = 150;
     private const float Gap = 6;
     private const float ColumnGap = 12;
     private const float ControlHeight = 44;
     private const float ApplyWidth = 86;
-    private const float WideButton = 152;
+    private const float WideButton = 172;
     private const float NumberWidth = 92;
     private const float ChoiceWidth = 150;
     private const float PagesTop = 132;
     private const float SheetMargin = 14;
 
-    // Room above the frame for its title plaque.
-    private const float SheetTop = 34;
+    // Room above the frame for the half of its title plaque that stands out.
+    private const float SheetTop = 46;
 
     [Template(Folder + nameof(GMToolMainUI))]
     private static Node Create() => new GMToolMainUI().Layout();
@@ -165,7 +165,7 @@ public sealed partial class GMToolMainUI
             Button("StockSetButton", "Set", OnModifyStockByInput, 80)),
         Line("StockAllLine", "All stock", Button("ModifyStockButton", "+100 each", OnModifyStockButtonClicked, WideButton)),
         Line("DailyTaskLine", "Daily task",
-            Choice("DailyTaskDropDown", DailyTaskTypeNames, null, 190).Bind(out _dailyTaskDropDown),
+            Choice("DailyTaskDropDown", DailyTaskTypeNames, null, 250).Bind(out _dailyTaskDropDown),
             Number("DailyTaskInputField", 60).Bind(out _dailyTaskInputField),
             Button("AddDailyTaskButton", "Add", OnAddDailyTaskButtonClicked, 80)),
         Line("DailyDayLine", "Daily day",

@@ -29,6 +29,11 @@ internal sealed class HttpFront : IHttpApplication<HttpContext>
     /// <summary>Each long body takes a few times its length while it is read and parsed, so few are read at once.</summary>
     private static int LongBodyTurns => Math.Clamp(Environment.ProcessorCount / 2, 2, 8);
 
+    // A long body is refused on its first chunk unless the uid is the device's. On a developer's server an upload marked
+    // "is_gm" comes from any device, and the mark is seen only once the body is read: the dispatcher checks the others then.
+    private Func<string, DeviceHash, Task>? EarlyCheckOf(Command command) =>
+        command.Needs == Needs.Player && !(_options.IsDeveloper && command.IsOpenToDevelopers) ? _verify : null;
+
     public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
 
     public void DisposeContext(HttpContext context, Exception? exception)
@@ -77,7 +82,7 @@ internal sealed class HttpFront : IHttpApplication<HttpContext>
         {
             using ReadBody body = command.Needs == Needs.Nothing
                 ? ReadBody.None
-                : await _bodies.Read(request, command.MaxBodyBytes, command.Needs == Needs.Player ? _verify : null);
+                : await _bodies.Read(request, command.MaxBodyBytes, EarlyCheckOf(command));
             return await _dispatcher.Run(command, body.Arguments);
         }
         catch (CommandException refusal) when (refusal.Code == ErrorCode.Busy)

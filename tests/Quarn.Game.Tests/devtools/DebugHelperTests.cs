@@ -68,6 +68,5 @@ public sealed class DebugHelperTests
     }
 
     private static Player Develop(Island? island = null) => (island ?? new Island().Items(TestItems.Tree, (4, 4)))
-        .Constant("LATEST_VERSION", "0.0.0")
         .Start(new LaunchOptions { Settings = """{ "Config": { "DevelopMode": true } }""" });
 }

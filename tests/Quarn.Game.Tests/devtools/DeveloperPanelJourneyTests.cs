@@ -1,14 +1,11 @@
+using static Quarn.Game.Tests.PanelPlay;
+
 namespace Quarn.Game.Tests;
 
 /// <summary>The developer panel, opened by its button and password and used by pointer as a developer does.</summary>
 public sealed class DeveloperPanelJourneyTests
 {
-    private const string Password = "4711";
-    private const string Panel = "GMToolMainUI";
-
-    private static GMToolMainUI Tools => Stage.Find<GMToolMainUI>()!;
-
-    private static float SheetY => ((RectNode)Tools.Node.Find("Sheet")!).AnchoredPosition.Y;
+    private static float SheetY => ((RectNode)PanelUI.Node.Find("Sheet")!).AnchoredPosition.Y;
 
     [Fact]
     public void OutOfDevelopModeThereIsNoPanel()
@@ -44,7 +41,9 @@ public sealed class DeveloperPanelJourneyTests
         player.Wait(1);
         Assert.Equal(GMToolMainUI.HiddenY, SheetY);
 
-        Enter(player, Password);
+        Type(player, $"{Panel}/InputField", Password);
+        Assert.False(player.Sees(Password));
+        player.Click($"{Panel}/InputFieldOKButton");
         player.MustSee("GM访问已开锁，正常进入！");
         Assert.Equal("", player.Find($"{Panel}/InputField").Require<TextInput>().Text);
         player.Wait(GMToolMainUI.SlideSeconds);
@@ -62,15 +61,17 @@ public sealed class DeveloperPanelJourneyTests
     public void ACurrencyIsSetFromItsPage()
     {
         using Player player = Open();
-        player.Click($"{Panel}/StateTab");
+        Page(player, "StateTab");
         Choose(player, "CurrencyDropdown", "Diamond");
-        Assert.Equal("50", player.Find("CurrencyInputFiled").Require<TextInput>().Text);
+        Assert.Equal("50", FieldText(player, "CurrencyInputFiled"));
 
         Type(player, "CurrencyInputFiled", "500");
         player.Click("CurrencyModifyButton");
 
         player.MustSee("Diamond数值修改成功！");
         Assert.Equal(500, Purse.Diamonds);
+        player.Wait(1);
+        Assert.Equal("500", player.Read("DiamondMainUI"));
         Type(player, "CurrencyInputFiled", "lots");
         player.Click("CurrencyModifyButton");
         player.MustSee(GMToolMainUI.NotANumberWords);
@@ -78,17 +79,47 @@ public sealed class DeveloperPanelJourneyTests
     }
 
     [Fact]
-    public void ABubbleOfAnItemIsKeptAndNothingIsMadeOfAnUnknownOne()
+    public void ACurrencyWithoutALimitShowsMinusOneAndKeepsIt()
     {
         using Player player = Open();
-        player.Click($"{Panel}/StateTab");
-        Choose(player, "BubbleTypeDropdown", "Cell");
-        Type(player, "BubbleValueInputFiled", "123");
-        player.Click("BubbleCreateButton");
-        player.Wait(0.5);
-        Assert.Empty(player.Bubbles);
+        Page(player, "StateTab");
+        Assert.Equal("2000", FieldText(player, "CurrencyUpperLimitInputFiled"));
 
-        Type(player, "BubbleValueInputFiled", Text(TestItems.Tree));
+        Choose(player, "CurrencyUpperLimitDropdown", "Diamond");
+        Assert.Equal("-1", FieldText(player, "CurrencyUpperLimitInputFiled"));
+        Assert.False(player.Find("CurrencyUpperLimitInputFiled").Require<TextInput>().Interactable);
+        player.Click("CurrencyUpperLimitModifyButton");
+        player.MustSee("Diamond没有上限值，不可修改！");
+        Assert.Equal(-1, CurrencyHelper.Instance.GetCurrencyUpperLimitNum(Defs.CurrencyType.Diamond));
+
+        Choose(player, "CurrencyUpperLimitDropdown", "Coin");
+        Type(player, "CurrencyUpperLimitInputFiled", "3000");
+        player.Click("CurrencyUpperLimitModifyButton");
+        player.MustSee("Coin上限值修改成功！");
+        Assert.Equal(3000, CurrencyHelper.Instance.GetCurrencyUpperLimitNum(Defs.CurrencyType.Coin));
+    }
+
+    [Fact]
+    public void ABubbleOfAnItemIsKeptAtTheCameraCentreAndNothingIsMadeOfAnUnknownOneOrAClonelessClone()
+    {
+        const int Sprout = 806000000;
+        const int AppleTree = 806000002;
+        using Player player = Open();
+        Page(player, "StateTab");
+        GridPos centre = MapHelper.Instance.GetPosIndexOfCameraCenterPosition();
+        foreach ((string type, int item) in (ReadOnlySpan<(string, int)>)[("Cell", 123), ("Clone", Sprout)])
+        {
+            Choose(player, "BubbleTypeDropdown", type);
+            Type(player, "BubbleValueInputFiled", Text(item));
+            player.Click("BubbleCreateButton");
+            player.Wait(0.5);
+        }
+
+        Assert.Empty(player.Bubbles);
+        Assert.DoesNotContain(Sprout, SaveManager.GetSavedMapData(Defs.HomeMapType.Own)!.curCellsMergeCounts.Keys);
+
+        Choose(player, "BubbleTypeDropdown", "Cell");
+        Type(player, "BubbleValueInputFiled", Text(AppleTree));
         player.Click("BubbleCreateButton");
         player.Wait(0.5);
         Choose(player, "BubbleTypeDropdown", "Flotage");
@@ -96,10 +127,12 @@ public sealed class DeveloperPanelJourneyTests
         player.Click("BubbleCreateButton");
         player.Wait(0.5);
         Assert.Equal(2, player.Bubbles.Count);
+        Assert.Equal(centre, Assert.Single(player.Bubbles, static bubble => !bubble.IsFloating)._curPosIndex);
 
         player.ComeBack();
-        Bubble kept = Assert.Single(player.Bubbles, static bubble => bubble._cellIDs is [TestItems.Tree]);
-        Assert.Equal(Defs.BubbleType.White, (Defs.BubbleType)kept._data.ID);
+        Bubble kept = Assert.Single(player.Bubbles);
+        Assert.Equal([AppleTree], kept._cellIDs);
+        Assert.Equal((Defs.BubbleType.White, centre), ((Defs.BubbleType)kept._data.ID, kept._curPosIndex));
     }
 
     [Fact]
@@ -125,75 +158,4 @@ public sealed class DeveloperPanelJourneyTests
         Assert.All(stocks, static count => Assert.Equal(100, count));
         Assert.Equal("100", player.Find("StockInputFiled").Require<TextInput>().Text);
     }
-
-    [Fact]
-    public void AnUnknownEventOrAnEventOperationOnTheOwnMapChangesNothing()
-    {
-        using Player player = Open();
-        SaveGameTimeActivityData record = SaveManager.Instance._timeActivityData;
-        player.Click($"{Panel}/ExploreTab");
-        Type(player, "TimeActivityIDInputFiled", "99");
-        player.Click("EnterTimeActivityMapButton");
-        player.MustSee(GMToolMainUI.NoSuchRowWords + "99");
-        player.Click("UnlockAllEventAreasButton");
-        player.MustSee("只能在活动地图中使用");
-        player.Wait(2);
-
-        Assert.True(MapHelper.Instance.IsOwnMap);
-        Assert.Same(record, SaveManager.Instance._timeActivityData);
-    }
-
-    [Fact]
-    public void TheDayShortcutsMoveTheSignsOn()
-    {
-        using Player player = Open();
-        SaveGameData game = SaveManager.Instance._rootSaveData.gameData;
-        game.activityData.LastSevenUpdateTime = (int)Funcs.ServerSeconds;
-        player.Click($"{Panel}/GoodsTab");
-
-        player.Click("SevenNextDayButton");
-        player.Click("SignInSoonButton");
-
-        Assert.Equal((int)Funcs.ServerSeconds - GFuncs.SecondsPerDay, game.activityData.LastSevenUpdateTime, tolerance: 1);
-        Assert.Equal(NetManager.Instance._serverUTCTime + 5000, game.signInData.nextTimeForSignIn, tolerance: 100);
-    }
-
-    private static Player Start(string password) => new Island().Items(TestItems.Tree, (4, 4))
-        .Constant("LATEST_VERSION", "0.0.0")
-        .Start(new LaunchOptions
-        {
-            Settings = $$"""{ "Config": { "DevelopMode": true }, "Developer": { "Password": "{{password}}" } }""",
-        });
-
-    private static Player Open()
-    {
-        Player player = Start(Password);
-        player.Click($"{Panel}/ShowButton");
-        Enter(player, Password);
-        player.Wait(1);
-        return player;
-    }
-
-    private static void Enter(Player player, string password)
-    {
-        Type(player, $"{Panel}/InputField", password);
-        player.Click($"{Panel}/InputFieldOKButton");
-    }
-
-    private static void Type(Player player, string field, string text)
-    {
-        player.Click(field);
-        player.Find(field).Require<TextInput>().Text = "";
-        player.Type(text);
-    }
-
-    private static void Choose(Player player, string dropdown, string option)
-    {
-        player.Click(dropdown);
-        player.Wait(0.1);
-        player.Click(Target.Text(option));
-        player.Wait(0.1);
-    }
-
-    private static string Text(int number) => number.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

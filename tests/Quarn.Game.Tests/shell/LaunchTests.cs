@@ -89,6 +89,14 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void A_develop_build_reaches_the_map_although_it_calls_itself_0_0_0()
+    {
+        using var player = Player.StartAtHome(new LaunchOptions { Settings = """{ "Config": { "DevelopMode": true } }""" });
+        Assert.Equal("0.0.0", GDefs._version);
+        Assert.Null(Views.GetDialogByType<AlertDialog>());
+    }
+
+    [Fact]
     public void A_bad_table_ends_the_launch_before_the_save_is_touched()
     {
         using var player = Player.Start(new LaunchOptions { Content = { [TableManager.FileOf("TableCell")] = "[{" } });

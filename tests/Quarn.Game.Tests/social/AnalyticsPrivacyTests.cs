@@ -5,8 +5,7 @@ public sealed class AnalyticsPrivacyTests : IDisposable
 {
     private static readonly string[] SinkLabels = ["[Attribution]", "[Analytics]", "[CrashReport]"];
 
-    // Develop mode's build is numbered below every release.
-    private readonly Player _player = new Island().Items(TestItems.Tree, (4, 4)).Constant("LATEST_VERSION", "0.0.0")
+    private readonly Player _player = new Island().Items(TestItems.Tree, (4, 4))
         .Start(new LaunchOptions { Online = true, Settings = """{ "Config": { "DevelopMode": true } }""" });
 
     private static SDKManager Sdk => SDKManager.Instance;

@@ -4,6 +4,7 @@ namespace QuarnFramework;
 public static partial class GDefs
 {
     private static readonly PerRun<string> Version = new(() => "");
+    private static readonly PerRun<string> AppVersion = new(() => "");
     private static readonly PerRun<string> DeviceID = new(() => "");
 
     public delegate void Callback();
@@ -19,6 +20,16 @@ public static partial class GDefs
         set => Version.Value = value;
     }
 
+    /// <summary>
+    /// The version of this build as the platform reports it, whatever develop mode makes of <see cref="_version"/>: the launch's
+    /// update check compares this one, so that a develop build is not told to update.
+    /// </summary>
+    public static string _appVersion
+    {
+        get => AppVersion.Value;
+        private set => AppVersion.Value = value;
+    }
+
     /// <summary>What proves to the server who the player is, so it is never logged in full.</summary>
     public static string _deviceID
     {
@@ -30,7 +41,8 @@ public static partial class GDefs
     public static void Init()
     {
         string configured = GameSettings.Current.Config.Version;
-        _version = configured != "" ? configured : typeof(GDefs).Assembly.GetName().Version!.ToString(3);
+        _appVersion = configured != "" ? configured : typeof(GDefs).Assembly.GetName().Version!.ToString(3);
+        _version = _appVersion;
         _deviceID = SDKManager.GetDeviceID();
     }
 }

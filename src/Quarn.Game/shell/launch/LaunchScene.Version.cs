@@ -6,9 +6,9 @@ public sealed partial class LaunchScene
     private static bool IsOutdated()
     {
         string latestText = SysConfig.TryGet("LATEST_VERSION", out JToken value) ? $"{value}" : DefaultLatestVersion;
-        if (Version.TryParse(GDefs._version, out Version? own) && Version.TryParse(latestText, out Version? latest))
+        if (Version.TryParse(GDefs._appVersion, out Version? own) && Version.TryParse(latestText, out Version? latest))
             return own < latest;
-        Log.Warning($"Cannot compare the version \"{GDefs._version}\" with the latest, \"{latestText}\".");
+        Log.Warning($"Cannot compare the version \"{GDefs._appVersion}\" with the latest, \"{latestText}\".");
         return false;
     }
 

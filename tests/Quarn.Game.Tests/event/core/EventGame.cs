@@ -20,9 +20,10 @@ internal static class EventGame
     public static DateTimeOffset At(long seconds) => DateTimeOffset.FromUnixTimeSeconds(seconds);
 
     /// <param name="schedule">The operator's rows; null for the server's default turns.</param>
-    public static Player Start(long at, long[][]? schedule = null, Island? island = null)
+    /// <param name="settings">JSON laid over the shipped settings.</param>
+    public static Player Start(long at, long[][]? schedule = null, Island? island = null, string? settings = null)
     {
-        var player = new Player((island ?? new Island()).Over(new LaunchOptions { Online = true, Events = true }));
+        var player = new Player((island ?? new Island()).Over(new LaunchOptions { Online = true, Events = true, Settings = settings }));
         if (schedule != null)
             WriteSchedule(player, schedule);
         player.Clock.Now = At(at) - TimeSpan.FromMinutes(1);

@@ -54,6 +54,14 @@ internal static class AccountScreens
         return ((long)card[0], (string)card[1]);
     }
 
+    /// <summary>The version code and the tree of the save that the server keeps for a player.</summary>
+    public static (long Version, string Tree) StoredSaveOf(TestServer server, string uid)
+    {
+        object[] save = ServerRow(server, "SELECT version, tree FROM saves WHERE uid = $1", uid)
+            ?? throw new InvalidOperationException($"{uid} has no save.");
+        return ((long)save[0], (string)save[1]);
+    }
+
     /// <summary>The account that the social id belongs to, if any.</summary>
     public static string? OwnerOf(TestServer server, string aid) =>
         ServerRow(server, "SELECT uid FROM social_accounts WHERE aid = $1", aid)?[0] as string;

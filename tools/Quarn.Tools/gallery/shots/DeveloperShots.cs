@@ -44,8 +44,7 @@ internal static class DeveloperShots
         studio.Snap("GMToolMainUI-House");
     }
 
-    // Develop mode's build is numbered below every release.
-    private static Island DevelopIsland() => new Island().Items(TestItems.Tree, (4, 4)).Constant("LATEST_VERSION", "0.0.0");
+    private static Island DevelopIsland() => new Island().Items(TestItems.Tree, (4, 4));
 
     private static void Press(Player player, string button)
     {
