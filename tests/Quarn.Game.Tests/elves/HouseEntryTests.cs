@@ -45,4 +45,28 @@ public sealed class HouseEntryTests
         player.WaitForMap();
         Assert.True(player.SeesNode(Island.HouseEntrance));
     }
+
+    [Fact]
+    public void The_harness_leaves_the_house_only_where_a_player_could()
+    {
+        using Player player = OpenableIsland().Start();
+        Assert.False(player.CanLeaveHouse);
+        Player.SavedHouse.ElvesHouseOpenState = true;
+        EntranceHelper.Instance.CreateEntranceFrom(Defs.EntranceType.ElvesHouse, isPreset: true);
+        player.Click(Island.HouseEntrance);
+        player.WaitUntil(static () => Player.IsHouseScene);
+        Assert.False(player.CanLeaveHouse); // The curtain is still lifting.
+
+        player.WaitUntil(static () => Player.IsInHouse);
+        player.Click("HelpButton");
+        player.Wait(1);
+        Assert.False(player.CanLeaveHouse);
+        player.Click("ElvesBuildingHelpDialog/CloseButton");
+        player.Wait(1);
+        Assert.True(player.CanLeaveHouse);
+
+        player.LeaveHouse();
+        player.WaitForMap();
+        Assert.True(player.SeesNode(Island.HouseEntrance));
+    }
 }

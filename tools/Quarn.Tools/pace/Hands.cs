@@ -57,7 +57,7 @@ internal sealed partial class Hands(Player player)
     /// <summary>Follows the tutorial, and closes whatever is open.</summary>
     public void ReturnToMap()
     {
-        for (int closed = 0; player.IsGuided || TopScreen != null || !Gestures.Enabled || InHouse; closed++)
+        for (int closed = 0; player.IsGuided || TopScreen != null || !Gestures.Enabled || Player.IsHouseScene; closed++)
         {
             if (closed == MostScreens)
                 throw new HarnessException($"Cannot get back to the map from {TopScreen?.TemplateName ?? "a blocked screen"}.");
@@ -65,16 +65,12 @@ internal sealed partial class Hands(Player player)
             player.FollowGuide();
             if (TopScreen is { IsClosing: false } screen && !Press(screen.Node, "CloseButton") && !player.IsGuided)
                 Use(screen is Dialog dialog ? dialog.OnCloseButtonClicked : screen.ShowDisappearAni);
-            else if (TopScreen == null && InHouse && !player.IsGuided && player.CanReach(HouseReturnButton))
+            else if (TopScreen == null && !player.IsGuided && player.CanLeaveHouse)
             {
                 // The guide leads into the elves house; the island's chores wait outside it.
-                player.Click(HouseReturnButton);
+                player.LeaveHouse();
                 Pause(ScreenSeconds);
             }
         }
     }
-
-    private const string HouseReturnButton = "ReturnButton";
-
-    private static bool InHouse => Views._curSceneType == GDefs.SceneType.RoleScene;
 }

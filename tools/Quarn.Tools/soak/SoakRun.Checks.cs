@@ -46,10 +46,6 @@ internal sealed partial class SoakRun
         return MapAudit.Unrest();
     }
 
-    private const string HouseReturnButton = "ReturnButton";
-
-    private bool IsInHouse => Views is { _curSceneType: GDefs.SceneType.RoleScene, IsInTransition: false };
-
     /// <summary>Waits for the map, and answers whatever the launch asks on the way.</summary>
     private void WaitForArrival(Func<bool>? hasArrived = null)
     {
@@ -59,11 +55,11 @@ internal sealed partial class SoakRun
                 Report(["The map does not come."]);
             if (frame % Time.DefaultFrameRate == 0 && Views.IsActiveDialogOrLayer())
                 PressControl();
-            else if (frame % Time.DefaultFrameRate == 0 && IsInHouse && Player.CanReach(HouseReturnButton))
+            else if (frame % Time.DefaultFrameRate == 0 && Player.CanLeaveHouse)
             {
                 // The elves house is a side trip: rest is on the island.
                 Note("leave the elves house");
-                Player.Click(HouseReturnButton);
+                Player.LeaveHouse();
             }
 
             Player.WaitFrames();

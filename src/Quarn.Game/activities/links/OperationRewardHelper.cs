@@ -4,9 +4,6 @@
 /// </summary>
 public sealed partial class OperationRewardHelper : Singleton<OperationRewardHelper>
 {
-    private const int PlayerCodeType = 1;
-    private const int DeveloperCodeType = 0;
-
     private OperationRewardHelper() { }
 
     /// <summary>Set by the first home set-up of the run, after which codes go out as they arrive.</summary>
@@ -73,18 +70,9 @@ public sealed partial class OperationRewardHelper : Singleton<OperationRewardHel
             SendCmdExchangeReward(pending[i]);
     }
 
-    private static void SendCmdExchangeReward(string code)
-    {
-        JObject body = JsonArgs.Of(
-            ("code", code),
-            ("device_id", GDefs._deviceID),
-            ("uid", SaveManager.Instance._rootSaveData.userData.ownUID),
-            ("aid", SaveManager.Instance._rootSaveData.userData.fbUID),
-            ("code_type", ConfigManager.Instance._openDevelopMode ? DeveloperCodeType : PlayerCodeType));
-
-        // A body that is not a JSON object arrives as a time-out, so the code stays pending rather than being lost.
-        Funcs.SendCmd(Defs.NetCmd.CDKExchange, body, reply => OnExchanged(reply, code), static _ => GFuncs.SLog("请求超时"));
-    }
+    // A body that is not a JSON object arrives as a time-out, so the code stays pending rather than being lost.
+    private static void SendCmdExchangeReward(string code) =>
+        GiftCodeExchange.Send(code, reply => OnExchanged(reply, code), static _ => GFuncs.SLog("请求超时"));
 
     private static void OnExchanged(JObject reply, string code)
     {

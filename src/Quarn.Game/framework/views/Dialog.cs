@@ -19,6 +19,9 @@ public class Dialog : View
 
     private CanvasGroup Body => _bgImage.Node.Require<CanvasGroup>();
 
+    /// <summary>The body's scale once it has appeared: a layout that leaves room may show larger than it is built.</summary>
+    protected virtual float ShownScale => 1;
+
     public override void InitControl()
     {
         if (_openTouch)
@@ -33,7 +36,7 @@ public class Dialog : View
         Body.Alpha = 0;
         _appearing = Tweens.Sequence()
             .Append(_bottomMaskPanel.TweenAlpha(DimAlpha, GrowSeconds).WithEase(Ease.InOutCubic))
-            .Join(_bgImage.Node.TweenScale(1, GrowSeconds).WithEase(Ease.OutBack))
+            .Join(_bgImage.Node.TweenScale(ShownScale, GrowSeconds).WithEase(Ease.OutBack))
             .Join(Body.TweenAlpha(1, GrowSeconds).WithEase(Ease.OutBack))
             .CallAt(AppearSeconds, FinishAppearing)
             .WithTarget(Node);

@@ -5,7 +5,6 @@ public sealed partial class LimitIAPGiftDialog
     /// <summary>How many reward rows fit side by side.</summary>
     public const int MaxRewards = 5;
 
-    private readonly List<Node> _rewardCellEffect = [];
     private Label _titleDesc = null!;
     private Countdown _cdTimeText = null!;
     private Label _priceDesc = null!;

@@ -1,7 +1,7 @@
 using static Defs;
 
 /// <summary>Shows and sells the limited gift. Its first showing starts the countdown.</summary>
-public sealed partial class LimitIAPGiftDialog : Dialog
+public sealed partial class LimitIAPGiftDialog : GiftOfferDialog
 {
     private const IapGiftType Gift = IapGiftType.LimitGift;
     private const IAPDataSourcesUiType Source = IAPDataSourcesUiType.BlockNotEnoughIapGift;
@@ -11,10 +11,6 @@ public sealed partial class LimitIAPGiftDialog : Dialog
     private LimitIAPGiftMainUi _icon = null!;
     private int _endTime;
     private bool _isPaying;
-
-    /// <summary>A purchase has closed the gift, and the dialog is about to follow.</summary>
-    private bool _isPaySucc;
-
     private bool _hasAppeared;
 
     private static IAPGiftHelper Gifts => IAPGiftHelper.Instance;
@@ -56,22 +52,7 @@ public sealed partial class LimitIAPGiftDialog : Dialog
             ShowDisappearAni();
     }
 
-    public override void OnCloseButtonClicked()
-    {
-        if (_isPaySucc)
-            return;
-        base.OnCloseButtonClicked();
-        Sfx.ClickButton.Play();
-    }
-
-    public override void ShowDisappearAni()
-    {
-        if (IsClosing)
-            return;
-        base.ShowDisappearAni();
-        _rewardCellEffect.ForEach(static effect => effect.Active = false);
-        _icon.OnLimitIAPGiftDialogCloseCallBack();
-    }
+    protected override void OnLeaving() => _icon.OnLimitIAPGiftDialogCloseCallBack();
 
     public override void DisappearAniOver()
     {

@@ -1,29 +1,10 @@
 public sealed partial class ShopScrollViewOpenItem
 {
-    private Label _titleText = null!;
-    private Image _goodsIcon = null!;
-    private Label _saleText = null!;
-    private Label _limitCountText = null!;
-    private Image _financeImg = null!;
-    private Label _financeText = null!;
-    private ButtonEx _buyButton = null!;
-    private Label _itemDescText = null!;
+    private readonly OpenShopCard _card = new();
     private Node _lockImageOpenEffect = null!;
-    private Node _sellOutImage = null!;
 
     public static RectNode Build(string name) => new ShopScrollViewOpenItem().Layout(name);
 
-    private RectNode Layout(string name) => ShopCard.Body(name, "", out _titleText, out _goodsIcon).With(this).Holding(
-        Ui.Picture("Highlight", "shop/highlight").Fill(new Insets(-3, -3)).Hidden().Bind(out _lockImageOpenEffect),
-        ShopCard.SaleBadge("Sale").Bind(out _saleText),
-        Theme.Pill("Remaining", 112, 28).CenteredAt(Anchor.Top, 0, -220).Holding(
-            Theme.Outlined("Text", "", 17, Palette.Night).Fill().Bind(out _limitCountText)),
-        ShopCard.SoldOutStamp("SoldOut").Bind(out _sellOutImage),
-        Theme.Note("DescText", "", 17).AlongTop(236, 88, sides: 10).Bind(out _itemDescText)
-            .Set<Label>(static text => text.LineSpacing = 0.88f),
-        Ui.Row("Price", 6,
-            Ui.Icon("Icon", null, 36).Bind(out _financeImg),
-            Theme.Outlined("Text", "", 28).Hugging().Bind(out _financeText)).CenteredAt(Anchor.Bottom, 0, 93),
-        Theme.Button("ShopBuyButton", Tone.Green, Words.Of("LANG_BUY"), ShopItemBuyButtonClicked, 172, 58)
-            .CenteredAt(Anchor.Bottom, 0, 43).Bind(out _buyButton));
+    private RectNode Layout(string name) => _card.Layout(name, this, ShopItemBuyButtonClicked,
+        Ui.Picture("Highlight", "shop/highlight").Fill(new Insets(-3, -3)).Hidden().Bind(out _lockImageOpenEffect));
 }

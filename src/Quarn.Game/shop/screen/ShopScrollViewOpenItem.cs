@@ -3,12 +3,8 @@ using static Defs;
 /// <summary>The card of a shop row that is on sale. Cards are reused, so a fill sets every part.</summary>
 public sealed partial class ShopScrollViewOpenItem : Component
 {
-    private const float SoldOutAlpha = 0.196f;
     private const int OwnMapShop = 1;
     private const int NoActivity = -1;
-
-    private static readonly (Color Text, Color Edge) Affordable = (Color.FromBytes(231, 243, 231), Color.FromBytes(76, 142, 68));
-    private static readonly (Color Text, Color Edge) TooDear = (Color.FromBytes(246, 48, 28), Color.FromBytes(143, 41, 41));
 
     private RecyclingList? _loopListView;
     private int _groupIndex;
@@ -25,24 +21,15 @@ public sealed partial class ShopScrollViewOpenItem : Component
         (_loopListView, _groupIndex) = (listView, groupIndex);
 
         CTableData goods = Funcs.GetGoodsItemTableInfo((GoodsType)row.GoodsType, row.GoodsID)!;
-        _titleText.Say(goods.GetPropertyValue<string>("NameLangkey")!);
-        _itemDescText.Say(() => Describe(row, goods));
-        _goodsIcon.Sprite = Funcs.GetGoodsIconByType((GoodsType)row.GoodsType, row.GoodsID);
-        _saleText.Node.Parent!.Active = row.ItemDiscount > 0;
-        _saleText.Say(() => ShopCard.SaleText(row.ItemDiscount));
+        _card.Title.Say(goods.GetPropertyValue<string>("NameLangkey")!);
+        _card.Description.Say(() => Describe(row, goods));
+        _card.Goods.Sprite = Funcs.GetGoodsIconByType((GoodsType)row.GoodsType, row.GoodsID);
+        _card.ShowSale(row.ItemDiscount);
 
         int left = row.ItemLimitCount - Shop.GetGoodsBuyCount((ShopType)row.Type, itemId);
         bool isSoldOut = !Shop.GetGoodsIsCanBuy((ShopType)row.Type, itemId);
-        _limitCountText.Node.Parent!.Active = row.ItemLimitCount > 0 && !isSoldOut;
-        _limitCountText.Say("LANG_REMAIN_COUNT", left);
-        _sellOutImage.Active = isSoldOut;
-        _goodsIcon.Color = Color.White.WithAlpha(isSoldOut ? SoldOutAlpha : 1);
-        _buyButton.SetGrey(isSoldOut);
-        _buyButton.Interactable = true; // A grey one still answers, to say why.
-        Funcs.SetGreenButtonTextGreyColor(_buyButton.Node.Require("Text").Require<Label>(), isSoldOut);
-
-        _financeImg.Sprite = Funcs.GetCurrencyIconByType((CurrencyType)row.ItemCurrencyID);
-        _financeText.Text = $"{Shop.PriceOf(row)}";
+        _card.ShowStock(row.ItemLimitCount, left, isSoldOut);
+        _card.ShowPrice((CurrencyType)row.ItemCurrencyID, Shop.PriceOf(row));
         ColourPrice();
         _lockImageOpenEffect.Active = false;
         if (playAction)
@@ -138,10 +125,9 @@ public sealed partial class ShopScrollViewOpenItem : Component
         });
     }
 
-    private void Sparkle() => Effects.Spawn(Effects.MergeBurst, _goodsIcon.Node);
+    private void Sparkle() => Effects.Spawn(Effects.MergeBurst, _card.Goods.Node);
 
     private void UpdateCurrencyNumEventCallBack(CEvent evt) => ColourPrice();
 
-    private void ColourPrice() =>
-        (_financeText.Color, _financeText.OutlineColor) = Shop.CanAfford(_tableShopData) ? Affordable : TooDear;
+    private void ColourPrice() => _card.ColourPrice(Shop.CanAfford(_tableShopData));
 }

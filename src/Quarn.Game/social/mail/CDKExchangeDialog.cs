@@ -5,8 +5,6 @@
 public sealed partial class CDKExchangeDialog : Dialog
 {
     private const int GiftCodeEntry = 3;
-    private const int PlayerCodeType = 1;
-    private const int DeveloperCodeType = 0;
 
     public override void InitView()
     {
@@ -39,13 +37,7 @@ public sealed partial class CDKExchangeDialog : Dialog
             return;
         }
 
-        JObject body = JsonArgs.Of(
-            ("code", code),
-            ("device_id", GDefs._deviceID),
-            ("uid", SaveManager.Instance._rootSaveData.userData.ownUID),
-            ("aid", SaveManager.Instance._rootSaveData.userData.fbUID),
-            ("code_type", ConfigManager.Instance._openDevelopMode ? DeveloperCodeType : PlayerCodeType));
-        Funcs.SendCmd(Defs.NetCmd.CDKExchange, body, reply => OnExchanged(reply, code), OnTimedOut);
+        GiftCodeExchange.Send(code, reply => OnExchanged(reply, code), OnTimedOut);
     }
 
     private void OnExchanged(JObject reply, string code)

@@ -14,9 +14,6 @@ public sealed partial class TimeActivityDiamondGiftDialog : Dialog
     private const int PurpleFeature = 0;
     private const int FreeBag = 0;
     private const int PaidBag = 1;
-    private const float AppearScale = 1.2f;
-    private const float GrowSeconds = 0.3f;
-    private const float StartScale = 0.1f;
 
     // A second tap on the same entry this soon after a take is the first one's bounce, not another purchase.
     private const float BuyLockSeconds = 0.5f;
@@ -75,20 +72,7 @@ public sealed partial class TimeActivityDiamondGiftDialog : Dialog
     }
 
     // Grows past its resting size, which the layout allows for.
-    public override void ShowAppearAni()
-    {
-        _topMaskPanel.TakesTouches = true;
-        _bottomMaskPanel.Color = Color.Black.WithAlpha(0);
-        _bgImage.Node.LocalScale = new Vector2(StartScale);
-        CanvasGroup body = _bgImage.Node.Require<CanvasGroup>();
-        body.Alpha = 0;
-        Tweens.Sequence()
-            .Append(_bottomMaskPanel.TweenAlpha(DimAlpha, GrowSeconds).WithEase(Ease.InOutCubic))
-            .Join(_bgImage.Node.TweenScale(AppearScale, GrowSeconds).WithEase(Ease.OutBack))
-            .Join(body.TweenAlpha(1, GrowSeconds).WithEase(Ease.OutBack))
-            .CallAt(AppearSeconds, FinishAppearing)
-            .WithTarget(Node);
-    }
+    protected override float ShownScale => 1.2f;
 
     public override void OnCloseButtonClicked()
     {

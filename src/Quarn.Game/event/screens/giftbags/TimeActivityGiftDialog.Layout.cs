@@ -40,7 +40,6 @@ public sealed partial class TimeActivityGiftDialog
     private readonly Image[] _rewardCellImage = new Image[CellCount];
     private readonly Label[] _rewardCellCountText = new Label[CellCount];
     private readonly Label[] _rewardNameText = new Label[CellCount];
-    private readonly List<Node> _rewardCellEffect = [];
 
     [Template("Prefabs/Dialogs/" + nameof(TimeActivityGiftDialog))]
     private static Node Create() => new TimeActivityGiftDialog().Layout();

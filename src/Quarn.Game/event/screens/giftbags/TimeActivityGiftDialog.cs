@@ -4,7 +4,7 @@ using static Defs;
 /// The event's gift bag on offer: its skin, title, price, rewards and the time left. Bags sell one at a time in their order;
 /// after a purchase the dialog closes and opens again with the next bag, while one is left and the event still runs.
 /// </summary>
-public sealed partial class TimeActivityGiftDialog : Dialog
+public sealed partial class TimeActivityGiftDialog : GiftOfferDialog
 {
     private const IAPDataSourcesUiType Source = IAPDataSourcesUiType.TimeActivityIapGift;
     private const string BuyBagEvent = "Buy_IapBag";
@@ -18,7 +18,6 @@ public sealed partial class TimeActivityGiftDialog : Dialog
     private TableIAPGiftTimeActivityData _tableIAPGiftData = null!;
     private int _timeActivityType = -1;
     private bool _isPaying;
-    private bool _isPaySucc;
     private bool _isInitOver;
     private Sequence? _sequence;
 
@@ -63,23 +62,6 @@ public sealed partial class TimeActivityGiftDialog : Dialog
     {
         base.InitOver();
         _isInitOver = true;
-    }
-
-    public override void OnCloseButtonClicked()
-    {
-        if (_isPaySucc)
-            return;
-        base.OnCloseButtonClicked();
-        Sfx.ClickButton.Play();
-    }
-
-    public override void ShowDisappearAni()
-    {
-        if (IsClosing)
-            return;
-        base.ShowDisappearAni();
-        foreach (Node effect in _rewardCellEffect)
-            effect.Active = false;
     }
 
     public override void DisappearImmediately()

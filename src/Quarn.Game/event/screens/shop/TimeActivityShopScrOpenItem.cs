@@ -6,13 +6,9 @@ using static Defs;
 /// </summary>
 public sealed partial class TimeActivityShopScrOpenItem : Component
 {
-    private const float SoldOutAlpha = 0.196f;
     private const int EventShop = 2;
     private const int NoActivity = -1;
     private const int Unset = -1;
-
-    private static readonly (Color Text, Color Edge) Affordable = (Color.FromBytes(231, 243, 231), Color.FromBytes(76, 142, 68));
-    private static readonly (Color Text, Color Edge) TooDear = (Color.FromBytes(246, 48, 28), Color.FromBytes(143, 41, 41));
 
     private int _itemBuyCount = Unset;
     private int _groupIndex;
@@ -39,20 +35,12 @@ public sealed partial class TimeActivityShopScrOpenItem : Component
         int bought = Shop.GetGoodsBuyCount(row.ID);
         bool isSoldOut = IsSoldOutAfter(row, bought);
 
-        _titleText.Say(() => NameOf(goods));
-        Funcs.SetGoodsIconByType(_itemIcon, type, id);
-        _saleText.Node.Parent!.Active = row.ItemDiscount > 0;
-        _saleText.Say(() => ShopCard.SaleText(row.ItemDiscount));
-        _limitCountText.Node.Parent!.Active = row.ItemLimitCount > 0 && !isSoldOut;
-        _limitCountText.Say("LANG_REMAIN_COUNT", row.ItemLimitCount - bought);
-        _financeImg.Sprite = Funcs.GetCurrencyIconByType((CurrencyType)row.ItemCurrencyID);
-        _financeText.Text = TimeActivityShopHelper.PriceOf(row, bought).ToText();
-        _sellOutImage.Active = isSoldOut;
-        _itemIcon.Color = Color.White.WithAlpha(isSoldOut ? SoldOutAlpha : 1);
-        _buyButton.SetGrey(isSoldOut);
-        _buyButton.Interactable = true; // A grey one still answers, to say why.
-        Funcs.SetGreenButtonTextGreyColor(_itemBuyText, isSoldOut);
-        _itemDescText.Say(() => ShopGoodsWords.Describe(type, goods));
+        _card.Title.Say(() => NameOf(goods));
+        Funcs.SetGoodsIconByType(_card.Goods, type, id);
+        _card.ShowSale(row.ItemDiscount);
+        _card.ShowStock(row.ItemLimitCount, row.ItemLimitCount - bought, isSoldOut);
+        _card.ShowPrice((CurrencyType)row.ItemCurrencyID, TimeActivityShopHelper.PriceOf(row, bought));
+        _card.Description.Say(() => ShopGoodsWords.Describe(type, goods));
 
         (_itemShopId, _itemBuyCount, _groupIndex) = (row.ID, bought, index);
         (_buyGoodsType, _buyGoodsID, _tableShopData) = (row.BuyReward[0], id, row);
@@ -64,9 +52,8 @@ public sealed partial class TimeActivityShopScrOpenItem : Component
     {
         if (_tableShopData is not { } row)
             return;
-        bool isAffordable = CurrencyHelper.Instance.IsCurrencyNumEnough(
-            (CurrencyType)row.ItemCurrencyID, TimeActivityShopHelper.PriceOf(row, _itemBuyCount));
-        (_financeText.Color, _financeText.OutlineColor) = isAffordable ? Affordable : TooDear;
+        _card.ColourPrice(CurrencyHelper.Instance.IsCurrencyNumEnough(
+            (CurrencyType)row.ItemCurrencyID, TimeActivityShopHelper.PriceOf(row, _itemBuyCount)));
     }
 
     public void ShopItemBuyButtonClicked()
