@@ -118,6 +118,26 @@ public sealed class TreeJourneyTests
     }
 
     [Fact]
+    public void A_table_that_no_longer_covers_the_areas_unlocked_opens_nothing_and_keeps_the_list()
+    {
+        using Player player = Online();
+        player.Click(TreeBox);
+        player.Wait(1.5);
+        Assert.Equal(TreeState.Idle, Tree._treeState);
+        player.Click("CloseButton");
+        player.Wait(1);
+        int[][] prizes = Save.PrizeInfo!;
+
+        Tree._serverTableTreeData = ServerTableElvesTreeInfo.TableOf(
+            JArray.Parse("""[{ "id": "1", "unlock_locker": [30, 40], "prize_types": [3, 3, 3] }]"""), isSorted: true);
+        player.Click(TreeBox);
+        player.Wait(0.6);
+        player.MustSee(Funcs.GetLang("LANG_NET_ERROR"));
+        Assert.False(player.SeesNode(ElvesHouseTreeHelper.DialogName));
+        Assert.Same(prizes, Save.PrizeInfo);
+    }
+
+    [Fact]
     public void Offline_the_tree_says_so_and_opens_nothing()
     {
         using Player player = new Island().House().Start();
