@@ -4,7 +4,7 @@ using TreeState = Defs.ElvesHouseTreeState;
 public sealed partial class ElvesHouseTreeDialog : Dialog
 {
     private const string ShowActionId = "ElvesTreeShowUIPanelAction";
-    private const float FinishSeconds = 1.3f;
+    private const float AppearOverSeconds = 1.3f;
     private const float HelpPadding = 20;
 
     private readonly TreeScreen _screen;
@@ -35,6 +35,7 @@ public sealed partial class ElvesHouseTreeDialog : Dialog
         _nurtureFinishAni.Active = false;
         _helpLayer.Active = false;
         _screen.TopBlock = _topMaskPanel;
+        _screen.FinishEffect = _nurtureFinishAni;
         _screen.RememberActionHome();
         _screen.SetAwardIconInfo(showAni: false);
         OnElvesTreeStateChanged(null);
@@ -54,7 +55,7 @@ public sealed partial class ElvesHouseTreeDialog : Dialog
         base.ShowAppearAni();
         _noticeBoxEffect.Active = false;
         _hangingUpEffects.Active = false;
-        Tweens.After(FinishSeconds, () =>
+        Tweens.After(AppearOverSeconds, () =>
         {
             EffectsOfState();
             if (Tree._treeState == TreeState.Idle)
@@ -126,22 +127,8 @@ public sealed partial class ElvesHouseTreeDialog : Dialog
                 _hangingUpEffects.Active = true;
                 _nurtureFinishAni.Active = false;
                 break;
-            case TreeState.Award when evt?._jsonArgs.Int("LastState", -1) is { } last && last != -1:
-                _nurtureFinishAni.Active = true;
-                _topMaskPanel.TakesTouches = true;
-                _screen.CountdownView.Active = true;
-                Tweens.After(FinishSeconds, () =>
-                {
-                    _screen.CountdownView.Active = _screen.IdleView.Active = false;
-                    _screen.ShowAward();
-                    _noticeBoxEffect.Active = true;
-                    _topMaskPanel.TakesTouches = false;
-                    _nurtureFinishAni.Active = false;
-                }).WithTarget(Node);
-                break;
             case TreeState.Award:
-                _screen.ShowAward();
-                _noticeBoxEffect.Active = true;
+                _screen.ShowAward(evt, () => _noticeBoxEffect.Active = true);
                 break;
             case TreeState.Timeout:
                 _topMaskPanel.TakesTouches = true;

@@ -97,7 +97,7 @@ public sealed partial class ElvesTreeUIPanel : Component
         switch (Tree._treeState)
         {
             case TreeState.Award:
-                _screen.ShowAward();
+                _screen.ShowAward(evt, null);
                 break;
             case TreeState.Timeout:
                 _screen.TopBlock.TakesTouches = true;

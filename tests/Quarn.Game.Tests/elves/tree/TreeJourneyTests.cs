@@ -20,7 +20,7 @@ public sealed class TreeJourneyTests
     private static string TextOf(string path) =>
         Stage.Find(ElvesHouseTreeHelper.DialogName)!.Require(path).GetInDescendants<Label>(includeInactive: true)!.Text;
 
-    private static Player Online()
+    internal static Player Online()
     {
         Player player = new Island().House().Start(new LaunchOptions { Online = true });
         // A new day's start, so that the nurtures are not cut by midnight.
@@ -59,7 +59,9 @@ public sealed class TreeJourneyTests
         Assert.Equal(87, Diamonds);
         Assert.Equal(TreeState.Award, Tree._treeState);
         player.Wait(0.5);
+        // The finish plays over an empty dialog: no countdown button is left to press meanwhile.
         Assert.False(player.SeesNode("AwardButton"));
+        Assert.False(player.SeesNode("DiamondButton"));
         player.Wait(1.5);
         Assert.True(player.SeesNode("AwardButton"));
 
