@@ -97,6 +97,31 @@ public sealed class TreeJourneyTests
     }
 
     [Fact]
+    public void The_dialog_brings_its_parts_in_one_after_another_and_takes_input_once_all_are_in()
+    {
+        using Player player = Online();
+        player.Click(TreeBox);
+        player.Wait(0.1);
+        Node dialog = Stage.Find(ElvesHouseTreeHelper.DialogName)!;
+        CanvasGroup Group(string path) => dialog.Require(path).Require<CanvasGroup>();
+        Node firstPrize = dialog.Require("BgImage/Prizes/Slots/Prize0");
+        Assert.Equal((0f, 0f, 0f), (Group("BgImage/Title").Alpha, Group("BgImage/BottomButtons").Alpha, firstPrize.LocalScale.X));
+
+        player.Wait(0.8);
+        Assert.Equal(1, Group("BgImage/Title").Alpha, 3);
+        Assert.Equal(0, Group("BgImage/BottomButtons").Alpha, 3);
+        player.Wait(0.3);
+        Assert.Equal(1, firstPrize.LocalScale.X, 2);
+        Assert.True(dialog.Require("TopMaskPanel").Require<Image>().TakesTouches);
+
+        player.Wait(0.2);
+        Assert.Equal(1, Group("BgImage/BottomButtons").Alpha, 3);
+        Assert.False(dialog.Require("TopMaskPanel").Require<Image>().TakesTouches);
+        player.Click("StartButton");
+        Assert.Equal(TreeState.Countdown, Tree._treeState);
+    }
+
+    [Fact]
     public void Videos_take_their_minutes_off_up_to_the_limit()
     {
         using Player player = Online();
