@@ -157,6 +157,7 @@ public sealed partial class ElvesHouseTreeDialog : Dialog
 
     protected override void OnDestroyed()
     {
+        _screen.TakeFloatingVideo();
         Tweens.Kill(ShowActionId);
         Tweens.Kill(TreeScreen.TickId);
         base.OnDestroyed();

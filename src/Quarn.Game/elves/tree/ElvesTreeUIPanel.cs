@@ -89,6 +89,12 @@ public sealed partial class ElvesTreeUIPanel : Component
         _helpLayer.Active = false;
     }
 
+    protected override void OnDestroyed()
+    {
+        _screen.TakeFloatingVideo();
+        base.OnDestroyed();
+    }
+
     private void OnElvesTreeStateChanged(CEvent? evt)
     {
         if (!_showPanel)

@@ -44,6 +44,9 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
 
     private Vector2 _actionHome;
 
+    // The seconds of a watched video whose float is still rising; they count when it ends, or when the screen goes first.
+    private float _floatingVideoSeconds;
+
     private static ElvesHouseTreeHelper Tree => ElvesHouseTreeHelper.Instance;
 
     private static ElvesHouseTreeNurtureInfo Save => ElvesHouseTreeHelper._saveData;
@@ -254,6 +257,21 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
         });
     }
 
+    /// <summary>
+    /// Counts the video whose float has not yet ended, once, if the nurture still runs. The screen calls it as it goes, so
+    /// that closing it during the float does not lose a video that was watched.
+    /// </summary>
+    public void TakeFloatingVideo()
+    {
+        float seconds = _floatingVideoSeconds;
+        _floatingVideoSeconds = 0;
+        if (seconds <= 0 || Tree._treeState != TreeState.Countdown)
+            return;
+        Tree.AddVideoSpeedup(seconds, style.CountsVideos);
+        if (style.CountsVideos)
+            LeftVideoCount.Text = (TotalVideos - Save.AwardVideoCount).ToText();
+    }
+
     public void OnReceive()
     {
         Sfx.ClickButton.Play();
@@ -376,6 +394,7 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
         if (style.VideoWaitsForFloat)
             VideoButton.Interactable = false;
         int seconds = VideoSeconds;
+        _floatingVideoSeconds = seconds;
         Label text = ActionText;
         text.Node.Active = true;
         text.Color = Color.White;
@@ -385,13 +404,7 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
             .Join(text.TweenAlpha(0, style.FloatSeconds).WithEase(Ease.Linear))
             .OnComplete(() =>
             {
-                if (Tree._treeState == TreeState.Countdown)
-                {
-                    Tree.AddVideoSpeedup(seconds, style.CountsVideos);
-                    if (style.CountsVideos)
-                        LeftVideoCount.Text = (TotalVideos - Save.AwardVideoCount).ToText();
-                }
-
+                TakeFloatingVideo();
                 text.Node.LocalPosition = _actionHome;
                 text.Node.Active = false;
                 VideoButton.Interactable = true;

@@ -165,6 +165,24 @@ public sealed class TreeJourneyTests
     }
 
     [Fact]
+    public void A_video_watched_just_before_the_dialog_closes_still_takes_its_minutes_off_once()
+    {
+        using Player player = Online();
+        player.Click(TreeBox);
+        player.Wait(1.5);
+        player.Click("StartButton");
+        player.WaitUntil(static () => SDKManager.Instance.IsRewardVideoAdReady());
+        player.Wait(1);
+        player.Click("VideoButton");
+        player.WaitUntil(static () => Stage.Find(ElvesHouseTreeHelper.DialogName)?.Require("BgImage/Action").ActiveInTree == true, 30);
+        player.Click("CloseButton");
+        player.Wait(2);
+
+        Assert.Null(Stage.Find(ElvesHouseTreeHelper.DialogName));
+        Assert.Equal((600f, 1), (Save.SpeedupSecond, Save.AwardVideoCount));
+    }
+
+    [Fact]
     public void Offline_the_tree_says_so_and_opens_nothing()
     {
         using Player player = new Island().House().Start();
