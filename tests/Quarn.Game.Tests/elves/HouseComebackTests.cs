@@ -52,7 +52,8 @@ public sealed class HouseComebackTests
 
         player.Click(TreeBox);
         player.WaitUntil(static () => ViewManager.Instance.GetDialogByType<ElvesHouseTreeDialog>() != null);
-        player.Wait(0.6);
+        // The bottom buttons are the last of the dialog to come in.
+        player.Wait(1.4);
         Assert.Equal(TreeState.Award, ElvesHouseTreeHelper.Instance._treeState);
         Assert.True(player.SeesNode("AwardButton"));
         Assert.False(Stage.Find(ElvesHouseTreeHelper.DialogName)!.FindDescendant("NurtureFinish")!.ActiveInTree);

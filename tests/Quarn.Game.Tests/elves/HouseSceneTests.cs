@@ -32,15 +32,16 @@ public sealed class HouseSceneTests
         using Player player = new Island().House().Start();
         player.EnterHouse();
         Vector2 middle = Screen.Size / 2;
-        Vector2 before = HouseCamera.Position;
-        player.DragBy(middle, new Vector2(-300, 0));
-        player.Wait(1);
-        Assert.True(HouseCamera.Position.X > before.X + 1);
-
+        // The whole backdrop is in view at first; closer in, there is room to pan.
         float size = HouseCamera.Size;
         player.Wheel(middle, 3);
         player.Wait(1);
         Assert.NotEqual(size, HouseCamera.Size, 2);
+
+        Vector2 before = HouseCamera.Position;
+        player.DragBy(middle, new Vector2(-300, 0));
+        player.Wait(1);
+        Assert.True(HouseCamera.Position.X > before.X + 1);
 
         player.Click("ReturnButton");
         player.WaitForMap();
@@ -52,7 +53,6 @@ public sealed class HouseSceneTests
     {
         using Player player = new Island().House().Start();
         player.EnterHouse();
-        Rect backdrop = new(Vector2.Zero, RoleScene.SceneSize);
         ElvesDecoration lamp = Area(0).FigureAt(0)!;
         Target body = Target.World(DecorationFigures.BodyOf(lamp));
         player.Click(body);
@@ -63,22 +63,51 @@ public sealed class HouseSceneTests
         player.Wait(0.6);
         player.Release();
         player.Wait(1);
-        Rect view = HouseCamera.View;
         Assert.Equal(4, HouseCamera.Size, 1);
-        Assert.True(Area(0)._checkObj.Position.X < view.Width / 2, "area 0 lies nearer the left edge than half a view");
-        const float Slack = 0.01f;
-        Assert.True(
-            view.Left >= backdrop.Left - Slack && view.Right <= backdrop.Right + Slack
-            && view.Bottom >= backdrop.Bottom - Slack && view.Top <= backdrop.Top + Slack,
-            view.ToString());
+        Assert.True(Area(0)._checkObj.Position.X < HouseCamera.View.Width / 2, "area 0 lies nearer the left edge than half a view");
+        AssertShowsOnlyBackdrop();
 
-        // A view larger than the backdrop cannot avoid the sky, so it is centred on the backdrop.
+        // An area's own focus size is wider than the backdrop: the camera stops at the widest view that it fills.
         player.Click("CloseButton");
         player.Wait(1);
         Area(0).SelectOnceAreaBuilding(null);
         player.Wait(2);
-        Assert.True(HouseCamera.View.Width > backdrop.Width);
-        Assert.Equal(backdrop.Center, HouseCamera.View.Center);
+        Assert.Equal(ElvesHouseGestureHelper.Instance.FitSize, HouseCamera.Size, 3);
+        AssertShowsOnlyBackdrop();
+    }
+
+    [Fact]
+    public void No_drag_or_zoom_out_shows_past_the_backdrop()
+    {
+        using Player player = new Island().House().Start();
+        player.EnterHouse();
+        Vector2 middle = Screen.Size / 2;
+        foreach (Vector2 way in new Vector2[] { new(-900, 0), new(900, 0), new(0, -600), new(0, 600), new(700, 500) })
+        {
+            for (int i = 0; i < 3; i++)
+                player.DragBy(middle, way);
+            player.Wait(1.5);
+            AssertShowsOnlyBackdrop();
+        }
+
+        player.Wheel(middle, -12);
+        player.Wait(1.5);
+        Assert.True(HouseCamera.Size <= ElvesHouseGestureHelper.Instance.FitSize + 0.001f, HouseCamera.Size.ToText());
+        AssertShowsOnlyBackdrop();
+        player.DragBy(middle, new Vector2(900, 0));
+        player.Wait(1.5);
+        AssertShowsOnlyBackdrop();
+    }
+
+    private static void AssertShowsOnlyBackdrop()
+    {
+        const float Slack = 0.01f;
+        Rect backdrop = new(Vector2.Zero, RoleScene.SceneSize);
+        Rect view = HouseCamera.View;
+        Assert.True(
+            view.Left >= backdrop.Left - Slack && view.Right <= backdrop.Right + Slack
+            && view.Bottom >= backdrop.Bottom - Slack && view.Top <= backdrop.Top + Slack,
+            view.ToString());
     }
 
     [Fact]

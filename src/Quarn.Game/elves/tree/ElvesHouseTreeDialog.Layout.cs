@@ -9,6 +9,11 @@ public sealed partial class ElvesHouseTreeDialog
     private RectNode _helpLayer = null!;
     private RectNode _helpBackground = null!;
     private Label _helpText = null!;
+    private RectNode _title = null!;
+    private RectNode _helpButton = null!;
+    private Puppet _treeHead = null!;
+    private Puppet _treeRoot = null!;
+    private RectNode _bottomButtonObj = null!;
 
     [Template("Prefabs/Dialogs/" + ElvesHouseTreeHelper.DialogName)]
     private static Node Create() => new ElvesHouseTreeDialog().Layout();
@@ -17,9 +22,10 @@ public sealed partial class ElvesHouseTreeDialog
     {
         TreeScreen s = _screen;
         RectNode dialog = Theme.Dialog(this, Width, Height,
-            Theme.Title(Words.Of("LANG_ELVESTREE_TITLE")),
+            Theme.Title(Words.Of("LANG_ELVESTREE_TITLE")).With(new CanvasGroup()).Bind(out _title),
             Theme.CloseButton(OnCloseDialogButtonClicked),
-            Theme.RoundButton("HelpButton", Tone.Blue, "ui/question", OnHelpButtonClicked, 52).CenteredAt(Anchor.TopLeft, 40, -40),
+            Theme.RoundButton("HelpButton", Tone.Blue, "ui/question", OnHelpButtonClicked, 52).CenteredAt(Anchor.TopLeft, 40, -40)
+                .With(new CanvasGroup()).Bind(out _helpButton),
             TreeFigure().At(Anchor.Left, 200, 10),
             Ui.Box("Effects",
                 Ui.Box("NoticeBox").Sized(10).At(Anchor.Left, 200, 10).Bind(out _noticeBoxEffect),
@@ -28,11 +34,12 @@ public sealed partial class ElvesHouseTreeDialog
             Theme.Well("Prizes", 460, 250).At(Anchor.Right, -50, 70).Holding(
                 Theme.Heading("Heading", Words.Of("LANG_ELVESTREE_PRIZES"), 22).AlongTop(10, 30, sides: 20),
                 s.PrizeGrid(OnOpenCellInfoButtonClicked).At(0, -16)),
-            s.TimePiece().At(Anchor.Right, -170, -108),
+            s.TimePiece().At(Anchor.Right, -170, -108).With(new CanvasGroup()),
             s.ActionPiece().At(Anchor.Right, -140, -70),
             Ui.Box("BottomButtons", s.StateViews(new TreeScreen.Handlers(OnRefreshPrizePoolButtonClicked,
                 OnStartNurtureButtonClicked, OnSpeedupByDiamondButtonClicked, OnSpeedupByVideoButtonClicked,
-                OnReceiveAwardButtonClicked), withVideoCount: true)).Sized(Width - 100, 110).At(Anchor.Bottom, 0, 36),
+                OnReceiveAwardButtonClicked), withVideoCount: true)).Sized(Width - 100, 110).At(Anchor.Bottom, 0, 36)
+                .With(new CanvasGroup()).Bind(out _bottomButtonObj),
             HelpLayer());
         AddEffects();
         return dialog;
@@ -42,9 +49,10 @@ public sealed partial class ElvesHouseTreeDialog
     {
         RectNode figure = Ui.Box("Tree").Sized(300, 420);
         var root = new Node("Root", figure) { LocalPosition = new Vector2(0, -120) };
-        root.Add(new Puppet()).Show("elves/tree/root");
+        _treeRoot = root.Add(new Puppet()).Show("elves/tree/root");
         var head = new Node("Head", figure) { LocalPosition = new Vector2(0, 40) };
-        head.Add(new Puppet()).Show("elves/tree/head", "elves/tree/head").Play("idle", loop: true);
+        _treeHead = head.Add(new Puppet()).Show("elves/tree/head", "elves/tree/head");
+        _treeHead.Play("idle", loop: true);
         return figure;
     }
 

@@ -4,7 +4,17 @@ using TreeState = Defs.ElvesHouseTreeState;
 public sealed partial class ElvesHouseTreeDialog : Dialog
 {
     private const string ShowActionId = "ElvesTreeShowUIPanelAction";
-    private const float FinishSeconds = 1.3f;
+    private const float DimSeconds = 0.15f;
+    private const float TreeAt = 0.3f;
+    private const float TreeSeconds = 0.5f;
+    private const float PrizesAt = 0.6f;
+    private const float PrizesSeconds = 0.5f;
+    private const float EffectsAt = 0.8f;
+    private const float TimeSeconds = 0.5f;
+    private const float ButtonsAt = 1.1f;
+    private const float ButtonsSeconds = 0.2f;
+    private const float BottomButtonsDrop = 70;
+    private const float AppearOverSeconds = 1.3f;
     private const float HelpPadding = 20;
 
     private readonly TreeScreen _screen;
@@ -35,6 +45,7 @@ public sealed partial class ElvesHouseTreeDialog : Dialog
         _nurtureFinishAni.Active = false;
         _helpLayer.Active = false;
         _screen.TopBlock = _topMaskPanel;
+        _screen.FinishEffect = _nurtureFinishAni;
         _screen.RememberActionHome();
         _screen.SetAwardIconInfo(showAni: false);
         OnElvesTreeStateChanged(null);
@@ -49,17 +60,53 @@ public sealed partial class ElvesHouseTreeDialog : Dialog
         TreeScreen.ReportOpened();
     }
 
+    // The window stands at once and its parts come in one after another. The base's appear-over step is not run: the top
+    // mask lets input through when the last part is in.
     public override void ShowAppearAni()
     {
-        base.ShowAppearAni();
+        _topMaskPanel.TakesTouches = true;
         _noticeBoxEffect.Active = false;
         _hangingUpEffects.Active = false;
-        Tweens.After(FinishSeconds, () =>
+        _treeHead.Alpha = _treeRoot.Alpha = 0;
+        CanvasGroup title = _title.Require<CanvasGroup>(), help = _helpButton.Require<CanvasGroup>();
+        CanvasGroup time = _screen.TimePanel.Require<CanvasGroup>(), bottom = _bottomButtonObj.Require<CanvasGroup>();
+        title.Alpha = help.Alpha = bottom.Alpha = 0;
+        bool timeShown = _screen.TimePanel.Active;
+        if (timeShown)
+            time.Alpha = 0;
+        Vector2 bottomHome = _bottomButtonObj.AnchoredPosition;
+        _bottomButtonObj.AnchoredPosition = bottomHome with { Y = bottomHome.Y - BottomButtonsDrop };
+        _bottomMaskPanel.Color = Color.Black.WithAlpha(0);
+
+        Sequence appear = Tweens.Sequence()
+            .Append(_bottomMaskPanel.TweenAlpha(DimAlpha, DimSeconds).WithEase(Ease.InOutCubic))
+            .Insert(TreeAt, _treeHead.TweenAlpha(1, TreeSeconds))
+            .Insert(TreeAt, _treeRoot.TweenAlpha(1, TreeSeconds))
+            .Insert(TreeAt, title.TweenAlpha(1, TreeSeconds));
+        foreach (RectNode slot in _screen.Slots)
         {
-            EffectsOfState();
-            if (Tree._treeState == TreeState.Idle)
-                TutorialHelper.Instance.ActivateTutorialByType(Defs.TutorialType.TutorialElvesHouseTreeOpen);
-        }).WithTarget(Node);
+            if (!slot.Active)
+                continue;
+            slot.LocalScale = Vector2.Zero;
+            appear.Insert(PrizesAt, slot.TweenScale(1, PrizesSeconds).WithEase(Ease.OutBack));
+        }
+
+        appear.CallAt(EffectsAt, EffectsOfState);
+        if (timeShown)
+            appear.Insert(EffectsAt, time.TweenAlpha(1, TimeSeconds).WithEase(Ease.OutBack));
+        // The engine has no flash curve; a quadratic start is the nearest.
+        appear.Insert(ButtonsAt, help.TweenAlpha(1, ButtonsSeconds).WithEase(Ease.OutBack))
+            .Insert(ButtonsAt, _bottomButtonObj.TweenAnchoredY(bottomHome.Y, ButtonsSeconds).WithEase(Ease.InQuad))
+            .Insert(ButtonsAt, bottom.TweenAlpha(1, ButtonsSeconds))
+            .CallAt(AppearOverSeconds, () =>
+            {
+                if (IsClosing)
+                    return;
+                _topMaskPanel.TakesTouches = false;
+                if (Tree._treeState == TreeState.Idle)
+                    TutorialHelper.Instance.ActivateTutorialByType(Defs.TutorialType.TutorialElvesHouseTreeOpen);
+            })
+            .WithTarget(Node);
     }
 
     public void OnRefreshPrizePoolButtonClicked() => _screen.OnRefresh();
@@ -110,6 +157,7 @@ public sealed partial class ElvesHouseTreeDialog : Dialog
 
     protected override void OnDestroyed()
     {
+        _screen.TakeFloatingVideo();
         Tweens.Kill(ShowActionId);
         Tweens.Kill(TreeScreen.TickId);
         base.OnDestroyed();
@@ -126,22 +174,8 @@ public sealed partial class ElvesHouseTreeDialog : Dialog
                 _hangingUpEffects.Active = true;
                 _nurtureFinishAni.Active = false;
                 break;
-            case TreeState.Award when evt?._jsonArgs.Int("LastState", -1) is { } last && last != -1:
-                _nurtureFinishAni.Active = true;
-                _topMaskPanel.TakesTouches = true;
-                _screen.CountdownView.Active = true;
-                Tweens.After(FinishSeconds, () =>
-                {
-                    _screen.CountdownView.Active = _screen.IdleView.Active = false;
-                    _screen.ShowAward();
-                    _noticeBoxEffect.Active = true;
-                    _topMaskPanel.TakesTouches = false;
-                    _nurtureFinishAni.Active = false;
-                }).WithTarget(Node);
-                break;
             case TreeState.Award:
-                _screen.ShowAward();
-                _noticeBoxEffect.Active = true;
+                _screen.ShowAward(evt, () => _noticeBoxEffect.Active = true);
                 break;
             case TreeState.Timeout:
                 _topMaskPanel.TakesTouches = true;

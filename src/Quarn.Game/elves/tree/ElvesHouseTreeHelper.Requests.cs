@@ -132,6 +132,14 @@ public sealed partial class ElvesHouseTreeHelper
 
     private void ShowDialogForState()
     {
+        // No row for the areas unlocked is as good as no table: the state of an earlier row would open on a list that
+        // cannot be drawn, and a refresh would pay for an empty one.
+        if (GetTreeDataFromServerData() == null)
+        {
+            SayNetError();
+            return;
+        }
+
         InitTreeState(sendEvent: true);
         if (_treeState == TreeState.None)
             SayNetError();

@@ -27,6 +27,7 @@ public sealed partial class ElvesTreeUIPanel
                 Theme.Scroll("HelpScroll", Theme.Text("HelpText", Words.Of("LANG_ELVESTREE_HELPINFO"), 20).Sized(400, 300))
                     .Sized(420, 240).At(0, 40)));
         s.TopBlock.TakesTouches = false;
+        s.FinishEffect = _nurtureFinishAni;
         Effects.Attach(Effects.Confetti, _nurtureFinishAni);
         s.AddRefreshEffects();
         return panel;

@@ -89,6 +89,12 @@ public sealed partial class ElvesTreeUIPanel : Component
         _helpLayer.Active = false;
     }
 
+    protected override void OnDestroyed()
+    {
+        _screen.TakeFloatingVideo();
+        base.OnDestroyed();
+    }
+
     private void OnElvesTreeStateChanged(CEvent? evt)
     {
         if (!_showPanel)
@@ -97,7 +103,7 @@ public sealed partial class ElvesTreeUIPanel : Component
         switch (Tree._treeState)
         {
             case TreeState.Award:
-                _screen.ShowAward();
+                _screen.ShowAward(evt, null);
                 break;
             case TreeState.Timeout:
                 _screen.TopBlock.TakesTouches = true;

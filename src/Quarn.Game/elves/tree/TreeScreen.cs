@@ -19,6 +19,7 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
     private const string RefreshAnimId = "TreeIconRefreshAni";
     private const float FloatRise = 50;
     private const int HangUpAction = 0;
+    private const float FinishSeconds = 1.3f;
 
     /// <summary>How a screen differs: the side panel runs without a video limit and writes its prices without spaces.</summary>
     public sealed record Style(bool CountsVideos, bool SpacedPrices, float FloatSeconds, bool VideoWaitsForFloat);
@@ -30,6 +31,7 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
     public Label RefreshButtonText = null!, StartButtonText = null!, VideoButtonText = null!;
     public Puppet? Hourglass;
     public Image TopBlock = null!;
+    public Node FinishEffect = null!;
     public readonly RectNode[] Slots = new RectNode[PrizeSlots];
     public readonly Image[] Icons = new Image[PrizeSlots];
     public readonly Label[] Counts = new Label[PrizeSlots];
@@ -41,6 +43,9 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
     public int TotalVideos { get; set; } = int.MaxValue;
 
     private Vector2 _actionHome;
+
+    // The seconds of a watched video whose float is still rising; they count when it ends, or when the screen goes first.
+    private float _floatingVideoSeconds;
 
     private static ElvesHouseTreeHelper Tree => ElvesHouseTreeHelper.Instance;
 
@@ -72,7 +77,30 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
         }
     }
 
-    public void ShowAward() => AwardView.Active = true;
+    /// <summary>
+    /// The award view. When a nurture has just ended (an event from a state before), the finish effect plays first and the
+    /// view comes 1.3 s later, input held off meanwhile; then <paramref name="shown"/> runs.
+    /// </summary>
+    public void ShowAward(CEvent? evt, Action? shown)
+    {
+        if (evt?._jsonArgs.Int("LastState", -1) is not (int and not -1))
+        {
+            AwardView.Active = true;
+            shown?.Invoke();
+            return;
+        }
+
+        FinishEffect.Active = true;
+        TopBlock.TakesTouches = true;
+        Tweens.After(FinishSeconds, () =>
+        {
+            CountdownView.Active = IdleView.Active = false;
+            AwardView.Active = true;
+            shown?.Invoke();
+            TopBlock.TakesTouches = false;
+            FinishEffect.Active = false;
+        }).WithTarget(owner.Node);
+    }
 
     /// <summary>Shows the prize list, at once or, after a refresh, with the icons shrinking away and growing back.</summary>
     public void SetAwardIconInfo(bool showAni)
@@ -229,6 +257,21 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
         });
     }
 
+    /// <summary>
+    /// Counts the video whose float has not yet ended, once, if the nurture still runs. The screen calls it as it goes, so
+    /// that closing it during the float does not lose a video that was watched.
+    /// </summary>
+    public void TakeFloatingVideo()
+    {
+        float seconds = _floatingVideoSeconds;
+        _floatingVideoSeconds = 0;
+        if (seconds <= 0 || Tree._treeState != TreeState.Countdown)
+            return;
+        Tree.AddVideoSpeedup(seconds, style.CountsVideos);
+        if (style.CountsVideos)
+            LeftVideoCount.Text = (TotalVideos - Save.AwardVideoCount).ToText();
+    }
+
     public void OnReceive()
     {
         Sfx.ClickButton.Play();
@@ -351,6 +394,7 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
         if (style.VideoWaitsForFloat)
             VideoButton.Interactable = false;
         int seconds = VideoSeconds;
+        _floatingVideoSeconds = seconds;
         Label text = ActionText;
         text.Node.Active = true;
         text.Color = Color.White;
@@ -360,13 +404,7 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
             .Join(text.TweenAlpha(0, style.FloatSeconds).WithEase(Ease.Linear))
             .OnComplete(() =>
             {
-                if (Tree._treeState == TreeState.Countdown)
-                {
-                    Tree.AddVideoSpeedup(seconds, style.CountsVideos);
-                    if (style.CountsVideos)
-                        LeftVideoCount.Text = (TotalVideos - Save.AwardVideoCount).ToText();
-                }
-
+                TakeFloatingVideo();
                 text.Node.LocalPosition = _actionHome;
                 text.Node.Active = false;
                 VideoButton.Interactable = true;

@@ -20,7 +20,7 @@ public sealed class TreeJourneyTests
     private static string TextOf(string path) =>
         Stage.Find(ElvesHouseTreeHelper.DialogName)!.Require(path).GetInDescendants<Label>(includeInactive: true)!.Text;
 
-    private static Player Online()
+    internal static Player Online()
     {
         Player player = new Island().House().Start(new LaunchOptions { Online = true });
         // A new day's start, so that the nurtures are not cut by midnight.
@@ -59,7 +59,9 @@ public sealed class TreeJourneyTests
         Assert.Equal(87, Diamonds);
         Assert.Equal(TreeState.Award, Tree._treeState);
         player.Wait(0.5);
+        // The finish plays over an empty dialog: no countdown button is left to press meanwhile.
         Assert.False(player.SeesNode("AwardButton"));
+        Assert.False(player.SeesNode("DiamondButton"));
         player.Wait(1.5);
         Assert.True(player.SeesNode("AwardButton"));
 
@@ -95,6 +97,31 @@ public sealed class TreeJourneyTests
     }
 
     [Fact]
+    public void The_dialog_brings_its_parts_in_one_after_another_and_takes_input_once_all_are_in()
+    {
+        using Player player = Online();
+        player.Click(TreeBox);
+        player.Wait(0.1);
+        Node dialog = Stage.Find(ElvesHouseTreeHelper.DialogName)!;
+        CanvasGroup Group(string path) => dialog.Require(path).Require<CanvasGroup>();
+        Node firstPrize = dialog.Require("BgImage/Prizes/Slots/Prize0");
+        Assert.Equal((0f, 0f, 0f), (Group("BgImage/Title").Alpha, Group("BgImage/BottomButtons").Alpha, firstPrize.LocalScale.X));
+
+        player.Wait(0.8);
+        Assert.Equal(1, Group("BgImage/Title").Alpha, 3);
+        Assert.Equal(0, Group("BgImage/BottomButtons").Alpha, 3);
+        player.Wait(0.3);
+        Assert.Equal(1, firstPrize.LocalScale.X, 2);
+        Assert.True(dialog.Require("TopMaskPanel").Require<Image>().TakesTouches);
+
+        player.Wait(0.2);
+        Assert.Equal(1, Group("BgImage/BottomButtons").Alpha, 3);
+        Assert.False(dialog.Require("TopMaskPanel").Require<Image>().TakesTouches);
+        player.Click("StartButton");
+        Assert.Equal(TreeState.Countdown, Tree._treeState);
+    }
+
+    [Fact]
     public void Videos_take_their_minutes_off_up_to_the_limit()
     {
         using Player player = Online();
@@ -115,6 +142,44 @@ public sealed class TreeJourneyTests
         player.Click("VideoButton");
         player.Wait(0.6);
         player.MustSee(Funcs.GetLang("LANG_ELVESHOUSE_RV_PLAY_MAX"));
+    }
+
+    [Fact]
+    public void A_table_that_no_longer_covers_the_areas_unlocked_opens_nothing_and_keeps_the_list()
+    {
+        using Player player = Online();
+        player.Click(TreeBox);
+        player.Wait(1.5);
+        Assert.Equal(TreeState.Idle, Tree._treeState);
+        player.Click("CloseButton");
+        player.Wait(1);
+        int[][] prizes = Save.PrizeInfo!;
+
+        Tree._serverTableTreeData = ServerTableElvesTreeInfo.TableOf(
+            JArray.Parse("""[{ "id": "1", "unlock_locker": [30, 40], "prize_types": [3, 3, 3] }]"""), isSorted: true);
+        player.Click(TreeBox);
+        player.Wait(0.6);
+        player.MustSee(Funcs.GetLang("LANG_NET_ERROR"));
+        Assert.False(player.SeesNode(ElvesHouseTreeHelper.DialogName));
+        Assert.Same(prizes, Save.PrizeInfo);
+    }
+
+    [Fact]
+    public void A_video_watched_just_before_the_dialog_closes_still_takes_its_minutes_off_once()
+    {
+        using Player player = Online();
+        player.Click(TreeBox);
+        player.Wait(1.5);
+        player.Click("StartButton");
+        player.WaitUntil(static () => SDKManager.Instance.IsRewardVideoAdReady());
+        player.Wait(1);
+        player.Click("VideoButton");
+        player.WaitUntil(static () => Stage.Find(ElvesHouseTreeHelper.DialogName)?.Require("BgImage/Action").ActiveInTree == true, 30);
+        player.Click("CloseButton");
+        player.Wait(2);
+
+        Assert.Null(Stage.Find(ElvesHouseTreeHelper.DialogName));
+        Assert.Equal((600f, 1), (Save.SpeedupSecond, Save.AwardVideoCount));
     }
 
     [Fact]
