@@ -314,7 +314,7 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
             TimePanel.Active = true;
             PlayHourglass("shalou_stop", loop: false);
             ActionText.Node.Active = false;
-            CountdownText.Text = Funcs.TransformTimeTo3NumStr(Tree.NurtureRow(Save.NurturedCount)?[0] ?? 0);
+            CountdownText.Text = GFuncs.TransformTimeTo3NumStr(Tree.NurtureRow(Save.NurturedCount)?[0] ?? 0);
             int price = Tree.GetRefreshPrizePoolDiamondCount();
             string gap = style.SpacedPrices ? " " : "";
             RefreshText.Say(() => $"x{gap}{price.ToText()}{gap}{Funcs.GetLang("LANG_ELVESTREE_AWARD_REFRESH")}");
@@ -334,7 +334,7 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
         DisconnectTicks = -1;
         PlayHourglass("shalou", loop: true);
         ActionText.Node.Active = false;
-        CountdownText.Text = Funcs.TransformTimeTo3NumStr(Tree._leftNurtureSecond);
+        CountdownText.Text = GFuncs.TransformTimeTo3NumStr(Tree._leftNurtureSecond);
         SetVideoButtonGrey(!SDKManager.Instance.IsRewardVideoAdReady());
         int minutes = VideoSeconds / 60;
         VideoSpeedupText.Say("LANG_ELVESTREE_SPEEDUP_VIDEO", minutes);
@@ -359,7 +359,7 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
         if (IsOnline)
         {
             WriteDiamondPrice();
-            CountdownText.Text = Funcs.TransformTimeTo3NumStr(Tree._leftNurtureSecond);
+            CountdownText.Text = GFuncs.TransformTimeTo3NumStr(Tree._leftNurtureSecond);
             return;
         }
 

@@ -39,7 +39,7 @@ public sealed class TreeJourneyTests
         player.Wait(1.5);
         Assert.Equal(TreeState.Idle, Tree._treeState);
         Assert.Equal(3, Tree.LeftNurtureCount);
-        player.MustSee(Funcs.TransformTimeTo3NumStr(600));
+        player.MustSee("00:10:00");
         Assert.Equal(3, Save.PrizeInfo!.Length);
 
         Diamonds = 100;
