@@ -21,12 +21,12 @@ public sealed partial class RoleScene : Scene
 
     public override void DisappearAniOver()
     {
+        ElvesHouseHelper.Instance.Clear();
+        ElvesHouseGestureHelper.Instance.Clear();
         ElvesUIHelper.Instance.Clear();
         ElvesHouseBuildHelper.Instance.Clear();
         ElvesHouseDecorationHelper.Instance.Clear();
         ElvesHouseTreeHelper.Instance.Clear();
-        ElvesHouseGestureHelper.Instance.Clear();
-        ElvesHouseHelper.Instance.Clear();
     }
 
     public override void Proc()

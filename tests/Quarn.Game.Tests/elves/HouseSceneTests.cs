@@ -150,6 +150,36 @@ public sealed class HouseSceneTests
     }
 
     [Fact]
+    public void A_trigger_of_two_skins_waits_for_both_and_its_panel_shows_both()
+    {
+        using Player player = new Island().House()
+            .Row<TableElvesHouseData>(0, "{ TriggerCondition: [[[16, 4, 0], [16, 5, 0]], [], []] }").Start();
+        player.EnterHouse();
+        Repair(player, 0, seconds: 0);
+        Assert.False(Area(0)._elvesAreaUpLvMark._arrowAction!.ActiveInTree);
+
+        player.Click(Area(0)._elvesAreaUpLvMark._signpostHolder.Require("Signpost/Box"));
+        player.Wait(0.5);
+        Assert.Equal((true, true, false),
+            (player.SeesNode("ElvesAreaUnlockPanel/Item0"), player.SeesNode("ElvesAreaUnlockPanel/Item1"),
+                player.SeesNode("ElvesAreaUnlockPanel/Item2")));
+        player.Click("ElvesAreaUnlockPanel/CloseButton");
+        player.Wait(0.5);
+
+        // The bench stands clear of the signpost, so a tap on it reaches it; its repair takes a minute.
+        Repair(player, 1, seconds: 60);
+        Assert.True(Area(0)._elvesAreaUpLvMark._arrowAction!.ActiveInTree);
+    }
+
+    // Repairs a broken figure of area 0 whose cost the island covers, and waits until it shows repaired.
+    private static void Repair(Player player, int slot, double seconds)
+    {
+        player.Click(Target.World(DecorationFigures.BodyOf(Area(0).FigureAt(slot)!)));
+        player.Click("RepaireButton");
+        player.Wait(seconds + 2);
+    }
+
+    [Fact]
     public void Granted_items_come_in_one_bubble_beside_the_altar_and_prosperity_counts_as_the_house_s()
     {
         using Player player = new Island().House().Row<TableEntranceData>(0, "{ PosIndex: [6, 3] }").Start();

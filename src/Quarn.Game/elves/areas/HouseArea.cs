@@ -8,8 +8,9 @@ public static class HouseArea
     private const float CoverBarHeight = 30;
     private const int CoverOrder = 10;
 
-    private static readonly Vector2[] DecorationMounts = [new(0.2f, 0.9f), new(-1.6f, 0.1f), new(1.7f, 0.2f)];
-    private static readonly Vector2[] RoleMounts = [new(-0.6f, -0.9f), new(1.1f, -1.2f)];
+    // The signpost stands at the left with its board and arrow above it, so nothing else stands there.
+    private static readonly Vector2[] DecorationMounts = [new(0.1f, 1.1f), new(0.8f, -0.5f), new(2.2f, 0.6f)];
+    private static readonly Vector2[] RoleMounts = [new(-0.5f, -1.3f), new(2.3f, -1)];
     private static readonly Vector2 SignpostPlace = new(-1.5f, -1.1f);
     private static readonly Vector2 CoverBox = new(5.4f, 3.6f);
     private static readonly Vector2 CoverLabel = new(0, -0.2f);

@@ -32,7 +32,9 @@ public sealed partial class ElvesUIHelper
     {
         _uiCanvasRect = canvas;
         _uiCanvas = canvas.Require<Canvas>();
+        _clouds = new SceneClouds(this);
         canvas.Holding(
+        [
             Ui.Box("Edges",
                 Ui.Box("LeftEdge",
                     Theme.HudButton("ReturnButton", Tone.Blue, "elves/icon-home", Words.Of("LANG_ELVES_HOUSE_RETURN"),
@@ -56,8 +58,8 @@ public sealed partial class ElvesUIHelper
                 Panel("LongTouchUiPanel", out _longTouchUiPanel)).Fill(),
             GMToolMainUI.Instantiate(),
             Ui.Blocker("TopClickPanel").Bind(out _topClickPanel),
-            CloudCurtain.Build("CloudsInLayer").Bind(out _cloudsInLayer),
-            CloudCurtain.Build("CloudsOutLayer").Bind(out _cloudsOutLayer));
+            .. _clouds.Build(),
+        ]);
         _prosperityButtonTransform = (RectNode)_prosperityText.Node.Parent!;
         _canvasUiAnimator = new FigureAnimator(null)
             .AddMotion(InState, () => SlideEdges(0))

@@ -39,9 +39,7 @@ public sealed partial class ElvesUIHelper : MonoSingleton<ElvesUIHelper>
     public override void Init()
     {
         GFuncs.SLog("ElvesUIHelper Init");
-        _cloudsInLayer.Node.Active = false;
-        _cloudsOutLayer.Node.Active = true;
-        _cloudsOutLayer.Cover();
+        _clouds.Cover();
         foreach (ElvesHousePanel? panel in Panels)
             panel?.Init();
         _elvesBuildTree?.Init();

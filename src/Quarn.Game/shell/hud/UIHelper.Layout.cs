@@ -21,12 +21,14 @@ public sealed partial class UIHelper
             Ui.Box("ActivityMapRoot", Place("TimeActivityMapMainUI").Fill()).Fill(),
             Ui.Box("FriendMapRoot", Place("FriendMapMainUI").Fill()).Fill(),
         ];
+        _clouds = new SceneClouds(this, BoardClearance.Clear);
         canvas.Holding(
+        [
             Ui.Box("Hud", _mapRootObjs).Fill().With(new CanvasGroup()).Bind(out _tutorialBlockCanvasGroup)
                 .Holding(Place("DetailMainUI").At(Anchor.Bottom, 0, Gap)),
             Place("GMToolMainUI").Fill(),
-            CloudCurtain.Build("CloudsInLayer").Bind(out _cloudsInLayer),
-            CloudCurtain.Build("CloudsOutLayer").Bind(out _cloudsOutLayer));
+            .. _clouds.Build(),
+        ]);
         BuildTips();
         return this;
     }

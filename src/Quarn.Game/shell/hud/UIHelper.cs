@@ -40,7 +40,7 @@ public sealed partial class UIHelper : MonoSingleton<UIHelper>
         InitBoards();
         CheckTargetFrameRate();
         Defs.CustomEventType.CurrencyNumModify.AddListener(OnCurrencyInfoModified);
-        _cloudsOutLayer.Cover();
+        _clouds.Cover();
     }
 
     public void InitOver()
