@@ -67,7 +67,6 @@ public abstract class ExploreBagDialogBase : Dialog
             Node row = _templateItem.Clone(_scrollContent);
             row.Name = "Item";
             Node icon = row.Require("GoodBgImage/IconImage");
-            // Set as it is: the close-up keeps the drawing's shape, which a rescaled node would squeeze.
             icon.Require<Image>().Sprite = Funcs.GetGoodsIconByType((Defs.GoodsType)info._goodType, info._goodID);
             row.Require("NumText").Require<Label>().Text = $"x{info._getNum.ToText()}";
             int goodID = info._goodID;
