@@ -10,6 +10,9 @@ public abstract class ExploreBagDialogBase : Dialog
     private const float RowWidth = 112;
     private const float RowHeight = 146;
     private const float IconSide = 96;
+
+    /// <summary>The drawing of a good, fitted inside the disc: a good's canvas is mostly empty ground.</summary>
+    private const float InkSide = 58;
     private const int Columns = 5;
     private const float Spacing = 10;
 
@@ -64,7 +67,7 @@ public abstract class ExploreBagDialogBase : Dialog
             Node row = _templateItem.Clone(_scrollContent);
             row.Name = "Item";
             Node icon = row.Require("GoodBgImage/IconImage");
-            Funcs.SetGoodsIconByType(icon.Require<Image>(), (Defs.GoodsType)info._goodType, info._goodID);
+            icon.Require<Image>().Sprite = Funcs.GetGoodsIconByType((Defs.GoodsType)info._goodType, info._goodID);
             row.Require("NumText").Require<Label>().Text = $"x{info._getNum.ToText()}";
             int goodID = info._goodID;
             icon.Require<Button>().Clicked.Add(() => OnIconImageButtonClicked(goodID));
@@ -85,7 +88,7 @@ public abstract class ExploreBagDialogBase : Dialog
     {
         RectNode template = Ui.Box("TemplateItem",
             Ui.Picture("GoodBgImage", "ui/disc").Sized(IconSide).At(Anchor.Top).Holding(
-                Ui.Icon("IconImage", null, IconSide * 0.86f).At(0, 4).Pressable(null)),
+                Ui.CloseUp("IconImage", null, InkSide).At(0, 2).Pressable(null)),
             Theme.Outlined("NumText", "", 24).Sized(RowWidth, 32).At(Anchor.Bottom, 0, 2))
             .Sized(RowWidth, RowHeight).Hidden();
         _templateItem = template;

@@ -4,7 +4,7 @@ public sealed class ExploreElementEffect : Component
     public const string Path = "Prefabs/Elements/ExploreElementEffect";
 
     private const float Side = 72;
-    private const float IconShare = 0.8f;
+    private const float IconShare = 0.6f;
 
     private Image _cellIcon = null!;
 
@@ -14,7 +14,7 @@ public sealed class ExploreElementEffect : Component
     public static ExploreElementEffect Spawn(Node parent, int cellID)
     {
         ExploreElementEffect effect = ResManager.Instantiate<ExploreElementEffect>(Path, parent);
-        Funcs.SetGoodsIconByType(effect._cellIcon, Defs.GoodsType.Cell, cellID);
+        effect._cellIcon.Sprite = Funcs.GetGoodsIconByType(Defs.GoodsType.Cell, cellID);
         effect.Node.Active = false;
         return effect;
     }
@@ -26,7 +26,7 @@ public sealed class ExploreElementEffect : Component
     {
         return Ui.Box(nameof(ExploreElementEffect),
             Ui.Icon("Glow", "explore/fly", Side),
-            Ui.Icon("CellIcon", null, Side * IconShare).Bind(out _cellIcon))
+            Ui.CloseUp("CellIcon", null, Side * IconShare).Bind(out _cellIcon))
             .Sized(Side).With(this).With(new CanvasGroup());
     }
 }

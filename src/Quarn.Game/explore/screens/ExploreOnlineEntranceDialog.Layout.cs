@@ -5,6 +5,9 @@ public sealed partial class ExploreOnlineEntranceDialog
     private const float PictureWidth = 440;
     private const float PictureHeight = 264;
 
+    /// <summary>Where the power counter stands beside the countdown; alone, at full power, it stands in the middle.</summary>
+    private const float PowerBesideTimeX = -84;
+
     [Template("Prefabs/Dialogs/" + nameof(ExploreOnlineEntranceDialog))]
     private static Node Create() => new ExploreOnlineEntranceDialog().Layout();
 
@@ -23,7 +26,7 @@ public sealed partial class ExploreOnlineEntranceDialog
             Theme.Well("MapFrame", PictureWidth + 24, PictureHeight + 24).At(0, 100).Holding(
                 Ui.Picture("MapImage", "explore/map").Sized(PictureWidth, PictureHeight)),
             Ui.Box("PowerRoot",
-                power.CenteredAt(Anchor.Center, -84, 0),
+                power.CenteredAt(Anchor.Center, PowerBesideTimeX, 0),
                 time.CenteredAt(Anchor.Center, 110, 0),
                 Theme.Heading("EndlessText", "", 22).Sized(120, 32).CenteredAt(Anchor.Center, 110, 0).Hidden()
                     .Bind(out _endlessText),
@@ -31,6 +34,7 @@ public sealed partial class ExploreOnlineEntranceDialog
                 .Sized(Width - 80, 56).At(0, -76),
             Theme.Text("TipsText", "", 22).Sized(Width - 100, 34).At(0, -132).Bind(out _tipsText),
             start.At(Anchor.Bottom, 0, 44).Bind(out _startButton));
+        _powerCounter = power;
         _powerText = power.Require("Text").Require<Label>();
         _addPowerButton = (RectNode)power.Require("AddButton");
         _timeText = time.Require("Text").Require<Label>();

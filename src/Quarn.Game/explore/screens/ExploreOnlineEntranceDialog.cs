@@ -24,6 +24,8 @@ public sealed partial class ExploreOnlineEntranceDialog : Dialog
     private RectNode _timeImage = null!;
     private RectNode _endlessText = null!;
     private RectNode _endlessImage = null!;
+
+    private RectNode _powerCounter = null!;
     private RectNode _addPowerButton = null!;
     private Label _tipsText = null!;
     private RectNode _startImage = null!;
@@ -202,6 +204,7 @@ public sealed partial class ExploreOnlineEntranceDialog : Dialog
         _powerText.Text = Explore.GetExplorePowerText();
         _timeText.Text = Explore._countdownTime;
         _timeImage.Active = _timeText.Text.Length > 0;
+        _powerCounter.AnchoredPosition = new Vector2(_timeImage.Active ? PowerBesideTimeX : 0, 0);
     }
 
     private void AdvanceTip()

@@ -54,7 +54,7 @@ public sealed partial class ExploreOnlineExtraGiftDialog : Dialog
         if (_rewardType != ExploreGatherExtraGoodType.Cell)
             return;
 
-        Funcs.SetGoodsIconByType(_iconImage, GoodsType.Cell, _rewardID);
+        _iconImage.Sprite = Funcs.GetGoodsIconByType(GoodsType.Cell, _rewardID);
         _buyButton.Active = _RVButton.Active = false;
         switch (_rewardGetWay)
         {

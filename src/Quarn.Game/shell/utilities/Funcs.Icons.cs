@@ -54,7 +54,10 @@ public static partial class Funcs
         if (sprite == null)
             return;
         image.Sprite = sprite;
-        SetGoodsIconScaleBySprite(image, sprite);
+
+        // An image that keeps its sprite's proportions by itself would be squeezed a second time by the node's scale.
+        if (!image.KeepAspect)
+            SetGoodsIconScaleBySprite(image, sprite);
     }
 
     private static string? AtlasName(Defs.GoodsType goodsType) => goodsType switch

@@ -4,6 +4,14 @@ public sealed class EntranceDialogTests : ExploreScreensTest
 {
     private static ExploreOnlineEntranceDialog? Dialog => ViewManager.Instance.GetDialogByType<ExploreOnlineEntranceDialog>();
 
+    /// <summary>How far the power counter stands off the dialog's middle line, in widths of the counter.</summary>
+    private static float PowerOffCentre(Player player)
+    {
+        Rect counter = ((RectNode)player.Find("ExploreOnlineEntranceDialog/Power")).WorldRect;
+        Rect dialog = ((RectNode)player.Find("ExploreOnlineEntranceDialog/MapFrame")).WorldRect;
+        return (counter.Center.X - dialog.Center.X) / counter.Size.X;
+    }
+
     private static Player OpenDialog(Island island, int power, LaunchOptions? options = null)
     {
         Player player = island.Start(options);
@@ -18,6 +26,7 @@ public sealed class EntranceDialogTests : ExploreScreensTest
         using Player player = OpenDialog(Garden(), 20);
         Assert.Equal("20/50", player.Read("ExploreOnlineEntranceDialog/Power/Text"));
         Assert.True(player.SeesNode("ExploreOnlineEntranceDialog/Time"));
+        Assert.True(PowerOffCentre(player) < -0.25f, "Beside the countdown, the counter leaves it room on the right.");
         Assert.Equal(-1, Trips._enterSecond);
 
         Tap(player, "ExploreOnlineEntranceDialog/AddButton");
@@ -25,6 +34,7 @@ public sealed class EntranceDialogTests : ExploreScreensTest
         Assert.Equal("50/50", player.Read("ExploreOnlineEntranceDialog/Power/Text"));
         player.Wait(1.1);
         Assert.False(player.SeesNode("ExploreOnlineEntranceDialog/Time"));
+        Assert.Equal(0, PowerOffCentre(player), 0.01f);
 
         // Another currency's change leaves the text alone.
         Store.AddCurrencyNum(Defs.CurrencyType.Coin, 5, Defs.CurrencyAddSourceType.None);

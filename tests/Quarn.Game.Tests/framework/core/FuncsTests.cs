@@ -78,6 +78,11 @@ public sealed class FuncsTests : DataTest
             Funcs.SetGoodsIconByType(image, Defs.GoodsType.Cell, id);
 
         Assert.Equal(("items/apple-0", new Vector2(0.8f, 1)), (image.Sprite?.Name, image.Node.LocalScale));
+
+        // An icon that fits its sprite itself, as the theme's icons do, is not narrowed once more.
+        Image fitted = new RectNode("Fitted") { Size = new(50) }.Add(new Image { KeepAspect = true });
+        Funcs.SetGoodsIconByType(fitted, Defs.GoodsType.Cell, 1);
+        Assert.Equal(("items/apple-0", Vector2.One), (fitted.Sprite?.Name, fitted.Node.LocalScale));
         Assert.Empty(Errors);
     }
 
