@@ -66,9 +66,10 @@ public sealed partial class GMToolMainUI
             return;
         foreach (Block block in BlockHelper.Instance._blocks.ToList())
         {
+            // Each block's own studio: its state finishes the fill that its own studio holds, whichever block leads its group.
             if (!block.IsAlive() || block.GreyState is not { } grey)
                 continue;
-            grey.MasterStudio.RefreshInfos(FilledBlockID, 0);
+            block._blockStudio!.RefreshInfos(FilledBlockID, 0);
             grey.ActiveBlocksOnFillOver();
         }
     }
