@@ -21,7 +21,10 @@ public sealed partial class GMToolMainUI
     [Template(Folder + nameof(GMToolMainUI))]
     private static Node Create() => new GMToolMainUI().Layout();
 
-    /// <summary>A copy of the panel, to lie over a HUD's whole canvas. Only its button, password line and sheet take touches.</summary>
+    /// <summary>
+    /// A copy of the panel, to lie over a HUD's whole canvas and over the dialogs, some of whose state it acts on. Only its
+    /// button, password line and sheet take touches.
+    /// </summary>
     public static RectNode Instantiate() => (RectNode)Templates.Find(Folder + nameof(GMToolMainUI))!.Instantiate();
 
     private RectNode Layout()
@@ -53,7 +56,7 @@ public sealed partial class GMToolMainUI
             Page("StatePage", CurrencyPage(), MapPage()).Hidden().Bind(out _pages[1]),
             Page("ExplorePage", ExplorePage(), EventPage()).Hidden().Bind(out _pages[2]),
             Page("GoodsPage", ActivityPage(), GoodsPage()).Hidden().Bind(out _pages[3])))
-        .Fill().With(this);
+        .Fill().With(this).OnOwnCanvas((int)UISortOrder.GMToolOrder);
 
     private readonly RectNode[] _pages = new RectNode[4];
 

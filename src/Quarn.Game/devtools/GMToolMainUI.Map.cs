@@ -74,17 +74,17 @@ public sealed partial class GMToolMainUI
         }
     }
 
-    /// <summary>Experience for the role shown in the orders dialog; a level reached replaces it on the map.</summary>
+    /// <summary>
+    /// Experience for the role shown in the orders dialog; a level reached replaces it on the map. Without that dialog and an
+    /// idle role of its id, nothing happens.
+    /// </summary>
     public void OnRoleExpAddButtonClicked()
     {
         if (!IsOnHomeMap())
             return;
         if (ViewManager.Instance.GetDialogByType<GoodsOrderDialog>() is not { _detailRoleID: not -1 } orders
             || RoleHelper.Instance.GetActivedRoleByID(orders._detailRoleID, mustBeIdleState: true) is not { IsRole: true } role)
-        {
-            Say("请先打开订单界面并选中一个角色");
             return;
-        }
 
         if (Strict(_roleExpAddInputFiled) is not { } exp)
             return;

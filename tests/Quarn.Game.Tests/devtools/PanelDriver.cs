@@ -17,11 +17,17 @@ internal static class PanelDriver
     public static Player Open(Island island)
     {
         Player player = Start(island);
+        Unlock(player);
+        return player;
+    }
+
+    /// <summary>Types the password and waits for the sheet to slide down.</summary>
+    public static void Unlock(Player player)
+    {
         player.Click($"{Panel}/ShowButton");
         Type(player, $"{Panel}/InputField", Password);
         player.Click($"{Panel}/InputFieldOKButton");
         player.Wait(1);
-        return player;
     }
 
     public static void Type(Player player, string field, string text)
