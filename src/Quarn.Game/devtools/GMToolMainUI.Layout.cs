@@ -162,7 +162,7 @@ public sealed partial class GMToolMainUI
     private RectNode[] GoodsPage() =>
     [
         Line("StockLine", "Stock",
-            Choice("StockDropdown", [StockPrompt], OnSelectStockValueChanged, 170).Bind(out _stockDropdown),
+            Choice("StockDropdown", [StockPrompt], OnSelectStockValueChanged, 170, withImages: true).Bind(out _stockDropdown),
             Number("StockInputFiled", 80).Bind(out _stockInputFiled)
                 .Set<TextInput>(input => input.Submitted.Bind(_ => OnModifyStockByInput())),
             Button("StockSetButton", "Set", OnModifyStockByInput, 80)),
@@ -199,8 +199,9 @@ public sealed partial class GMToolMainUI
 
     private static RectNode Number(string name, float width = NumberWidth) => Theme.Input(name, width);
 
-    private static RectNode Choice(string name, IReadOnlyList<string> options, Action<int>? onChanged, float width) =>
-        Theme.Dropdown(name, width, options, onChanged);
+    private static RectNode Choice(
+        string name, IReadOnlyList<string> options, Action<int>? onChanged, float width, bool withImages = false) =>
+        Theme.Dropdown(name, width, options, onChanged, withImages);
 
     /// <summary>Two ticks of which one is on, starting with "Off".</summary>
     private static RectNode OnOff(string name, Action<bool>? onHandler, Action<bool>? offHandler, out Toggle on, out Toggle off)
