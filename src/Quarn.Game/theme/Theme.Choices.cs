@@ -91,7 +91,7 @@ public static partial class Theme
         Text(name, text, 22).Aligned(Anchor.Left).Fill(new Insets(leftMargin, 4, rightMargin, 4));
 
     private static RectNode OptionPicture(string name) =>
-        Ui.Icon(name, null, FieldHeight - 2 * PictureInset).At(Anchor.Left, PictureInset, 0);
+        Ui.CloseUp(name, null, FieldHeight - 2 * PictureInset).At(Anchor.Left, PictureInset, 0);
 
     private static RectNode TwoFaced(string name, Action<bool>? onChanged, RectNode on, RectNode off)
     {
