@@ -55,10 +55,12 @@ public sealed partial class GMToolMainUI
             GoodsMapHelper.Instance.SetGoodsHasNewOnMap(goodsID);
     }
 
+    /// <summary>Lists every stock item after the prompt, each with its goods icon.</summary>
     public void InitStockDropDown()
     {
         _stockIDs = [.. StockItemIDs];
         _stockDropdown.Options = [StockPrompt, .. _stockIDs.Select(Text)];
+        _stockDropdown.OptionImages = [null, .. _stockIDs.Select(static id => Funcs.GetGoodsIconByType(GoodsType.Cell, id))];
         OnSelectStockValueChanged(_stockDropdown.Index);
     }
 

@@ -21,7 +21,10 @@ public sealed partial class GMToolMainUI
     [Template(Folder + nameof(GMToolMainUI))]
     private static Node Create() => new GMToolMainUI().Layout();
 
-    /// <summary>A copy of the panel, to lie over a HUD's whole canvas. Only its button, password line and sheet take touches.</summary>
+    /// <summary>
+    /// A copy of the panel, to lie over a HUD's whole canvas and over the dialogs, some of whose state it acts on. Only its
+    /// button, password line and sheet take touches.
+    /// </summary>
     public static RectNode Instantiate() => (RectNode)Templates.Find(Folder + nameof(GMToolMainUI))!.Instantiate();
 
     private RectNode Layout()
@@ -53,7 +56,7 @@ public sealed partial class GMToolMainUI
             Page("StatePage", CurrencyPage(), MapPage()).Hidden().Bind(out _pages[1]),
             Page("ExplorePage", ExplorePage(), EventPage()).Hidden().Bind(out _pages[2]),
             Page("GoodsPage", ActivityPage(), GoodsPage()).Hidden().Bind(out _pages[3])))
-        .Fill().With(this);
+        .Fill().With(this).OnOwnCanvas((int)UISortOrder.GMToolOrder);
 
     private readonly RectNode[] _pages = new RectNode[4];
 
@@ -159,7 +162,7 @@ public sealed partial class GMToolMainUI
     private RectNode[] GoodsPage() =>
     [
         Line("StockLine", "Stock",
-            Choice("StockDropdown", [StockPrompt], OnSelectStockValueChanged, 170).Bind(out _stockDropdown),
+            Choice("StockDropdown", [StockPrompt], OnSelectStockValueChanged, 170, withImages: true).Bind(out _stockDropdown),
             Number("StockInputFiled", 80).Bind(out _stockInputFiled)
                 .Set<TextInput>(input => input.Submitted.Bind(_ => OnModifyStockByInput())),
             Button("StockSetButton", "Set", OnModifyStockByInput, 80)),
@@ -196,8 +199,9 @@ public sealed partial class GMToolMainUI
 
     private static RectNode Number(string name, float width = NumberWidth) => Theme.Input(name, width);
 
-    private static RectNode Choice(string name, IReadOnlyList<string> options, Action<int>? onChanged, float width) =>
-        Theme.Dropdown(name, width, options, onChanged);
+    private static RectNode Choice(
+        string name, IReadOnlyList<string> options, Action<int>? onChanged, float width, bool withImages = false) =>
+        Theme.Dropdown(name, width, options, onChanged, withImages);
 
     /// <summary>Two ticks of which one is on, starting with "Off".</summary>
     private static RectNode OnOff(string name, Action<bool>? onHandler, Action<bool>? offHandler, out Toggle on, out Toggle off)

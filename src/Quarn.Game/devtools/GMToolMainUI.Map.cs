@@ -66,24 +66,25 @@ public sealed partial class GMToolMainUI
             return;
         foreach (Block block in BlockHelper.Instance._blocks.ToList())
         {
+            // Each block's own studio: its state finishes the fill that its own studio holds, whichever block leads its group.
             if (!block.IsAlive() || block.GreyState is not { } grey)
                 continue;
-            grey.MasterStudio.RefreshInfos(FilledBlockID, 0);
+            block._blockStudio!.RefreshInfos(FilledBlockID, 0);
             grey.ActiveBlocksOnFillOver();
         }
     }
 
-    /// <summary>Experience for the role shown in the orders dialog; a level reached replaces it on the map.</summary>
+    /// <summary>
+    /// Experience for the role shown in the orders dialog; a level reached replaces it on the map. Without that dialog and an
+    /// idle role of its id, nothing happens.
+    /// </summary>
     public void OnRoleExpAddButtonClicked()
     {
         if (!IsOnHomeMap())
             return;
         if (ViewManager.Instance.GetDialogByType<GoodsOrderDialog>() is not { _detailRoleID: not -1 } orders
             || RoleHelper.Instance.GetActivedRoleByID(orders._detailRoleID, mustBeIdleState: true) is not { IsRole: true } role)
-        {
-            Say("请先打开订单界面并选中一个角色");
             return;
-        }
 
         if (Strict(_roleExpAddInputFiled) is not { } exp)
             return;

@@ -1,6 +1,9 @@
 public static partial class Theme
 {
     private const float FieldHeight = 52;
+    private const float TextMargin = 16;
+    private const float PictureInset = 6;
+    private const float PictureRoom = FieldHeight + 4;
 
     /// <summary>A row of tabs, of which one is on: the first, to begin with.</summary>
     public static RectNode Tabs(string name, params ReadOnlySpan<Node> tabs)
@@ -45,18 +48,29 @@ public static partial class Theme
         return bar;
     }
 
-    public static RectNode Dropdown(string name, float width, IReadOnlyList<string> options, Action<int>? onChanged)
+    /// <summary>A field that opens a list of options. With pictures, each row and the caption keep room for one at the left.</summary>
+    public static RectNode Dropdown(
+        string name, float width, IReadOnlyList<string> options, Action<int>? onChanged, bool withImages = false)
     {
+        float textLeft = withImages ? PictureRoom : TextMargin;
         RectNode arrow = Ui.Icon("Arrow", "ui/chevron", 22).Tinted(Palette.SoftInk).CenteredAt(Anchor.Right, -26, 0);
         arrow.LocalRotation = -90;
         RectNode row = Ui.Solid("Row", Color.Clear).Sized(width, FieldHeight).At(Anchor.Top).Pressable(null).Hidden()
-            .Holding(FieldText("Text", ""));
+            .Holding(FieldText("Text", "", leftMargin: textLeft));
         RectNode popup = Ui.Picture("Popup", "ui/field").Sized(width, 0).Pinned(Anchor.Bottom, Anchor.Top, 0, -4).Holding(row);
         RectNode field = Field(name, width).Holding(
-            FieldText("Caption", "", rightMargin: 44).Bind(out Label caption),
+            FieldText("Caption", "", rightMargin: 44, leftMargin: textLeft).Bind(out Label caption),
             arrow,
             popup);
-        Dropdown dropdown = field.Add(new Dropdown { Caption = caption, Popup = popup, RowTemplate = row, Options = options });
+        var dropdown = new Dropdown { Caption = caption, Popup = popup, RowTemplate = row, Options = options };
+        if (withImages)
+        {
+            row.Holding(OptionPicture("Icon"));
+            field.Holding(OptionPicture("CaptionIcon").Bind(out Image captionPicture));
+            dropdown.CaptionImage = captionPicture;
+        }
+
+        field.Add(dropdown);
         if (onChanged != null)
             dropdown.Changed.Bind(onChanged);
         return field;
@@ -73,8 +87,11 @@ public static partial class Theme
 
     private static RectNode Field(string name, float width) => Ui.Picture(name, "ui/field").Sized(width, FieldHeight).Touchable();
 
-    private static RectNode FieldText(string name, Words text, float rightMargin = 16) =>
-        Text(name, text, 22).Aligned(Anchor.Left).Fill(new Insets(16, 4, rightMargin, 4));
+    private static RectNode FieldText(string name, Words text, float rightMargin = TextMargin, float leftMargin = TextMargin) =>
+        Text(name, text, 22).Aligned(Anchor.Left).Fill(new Insets(leftMargin, 4, rightMargin, 4));
+
+    private static RectNode OptionPicture(string name) =>
+        Ui.CloseUp(name, null, FieldHeight - 2 * PictureInset).At(Anchor.Left, PictureInset, 0);
 
     private static RectNode TwoFaced(string name, Action<bool>? onChanged, RectNode on, RectNode off)
     {

@@ -4,6 +4,7 @@ namespace Quarn.Engine;
 public sealed class Dropdown : Control, IClickHandler
 {
     private const string BackdropName = "Backdrop";
+    private const string IconName = "Icon";
     private const float BackdropSize = 100_000;
     private const int PopupOrder = short.MaxValue;
 
@@ -22,6 +23,31 @@ public sealed class Dropdown : Control, IClickHandler
             ShowCaption();
         }
     } = [];
+
+    /// <summary>
+    /// A picture for each option, by index: on its row, in a descendant named "Icon", and for the chosen one on
+    /// <see cref="CaptionImage"/>. A picture that is missing or null hides its place.
+    /// </summary>
+    public IReadOnlyList<Sprite?> OptionImages
+    {
+        get;
+        set
+        {
+            field = [.. value];
+            Close();
+            ShowCaption();
+        }
+    } = [];
+
+    public Image? CaptionImage
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowCaption();
+        }
+    }
 
     /// <summary>The chosen option; 0 while there are none.</summary>
     public int Index
@@ -95,7 +121,19 @@ public sealed class Dropdown : Control, IClickHandler
         canvas.SortingOrder = order;
     }
 
-    private void ShowCaption() => Caption?.Text = Options.Count > 0 ? Options[Index] : "";
+    private void ShowCaption()
+    {
+        Caption?.Text = Options.Count > 0 ? Options[Index] : "";
+        ShowImage(CaptionImage, Options.Count > 0 ? Index : -1);
+    }
+
+    private void ShowImage(Image? image, int index)
+    {
+        if (image == null)
+            return;
+        image.Sprite = index >= 0 && index < OptionImages.Count ? OptionImages[index] : null;
+        image.Node.Active = image.Sprite != null;
+    }
 
     private void RaisePopup()
     {
@@ -134,6 +172,7 @@ public sealed class Dropdown : Control, IClickHandler
         row.Name = $"Option{index}";
         row.Active = true;
         row.GetInDescendants<Label>()!.Text = Options[index];
+        ShowImage(row.FindDescendant(IconName)?.Get<Image>(), index);
         row.GetInDescendants<Button>()!.Clicked.Add(() =>
         {
             Close();

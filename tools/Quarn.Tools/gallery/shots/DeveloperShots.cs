@@ -28,6 +28,10 @@ internal static class DeveloperShots
             studio.Snap($"GMToolMainUI-{page}");
         }
 
+        Press(player, "StockDropdown");
+        studio.Snap("GMToolMainUI-Stock");
+        Press(player, "StockDropdown");
+
         Press(player, "GMToolMainUI/HideButton");
         DebugHelper.Instance.AddPosIndexesOnDrawDebugTiles([new(5, 5), new(5, 6), new(6, 5)]);
         player.Wait(0.2);
