@@ -5,6 +5,7 @@ public sealed class DeveloperPanelJourneyTests
 {
     private const string Password = "4711";
     private const string Panel = "GMToolMainUI";
+    private const string OpenRule = "EXPLOER_OPEN_CURRENCY_COUNT";
 
     private static GMToolMainUI Tools => Stage.Find<GMToolMainUI>()!;
 
@@ -144,6 +145,30 @@ public sealed class DeveloperPanelJourneyTests
     }
 
     [Fact]
+    public void OpeningExplorationGivesTheScoreOfTheStagesOpenRule()
+    {
+        using Player player = Open(static island => island.Constant(OpenRule, (int[][])[[(int)Defs.CurrencyType.Score, 500], [0, 1]]));
+        player.Click($"{Panel}/ExploreTab");
+        player.Click("OpenExploreButton");
+        Assert.Equal(500, CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Score));
+        player.Wait(GMToolMainUI.SlideSeconds);
+        Assert.Equal(GMToolMainUI.HiddenY, SheetY);
+    }
+
+    [Fact]
+    public void WithoutTheOpenRuleOpeningExplorationSaysSoAndChangesNothing()
+    {
+        using Player player = Open();
+        NetManager.Instance.GetSysConfigInfos().Remove(OpenRule);
+        int score = CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Score);
+        player.Click($"{Panel}/ExploreTab");
+        player.Click("OpenExploreButton");
+        player.MustSee("系统配置缺少" + OpenRule + "，无法开启探索");
+        Assert.Equal(score, CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Score));
+        Assert.Equal(GMToolMainUI.ShownY, SheetY);
+    }
+
+    [Fact]
     public void TheDayShortcutsMoveTheSignsOn()
     {
         using Player player = Open();
@@ -158,16 +183,17 @@ public sealed class DeveloperPanelJourneyTests
         Assert.Equal(NetManager.Instance._serverUTCTime + 5000, game.signInData.nextTimeForSignIn, tolerance: 100);
     }
 
-    private static Player Start(string password) => new Island().Items(TestItems.Tree, (4, 4))
+    private static Player Start(string password, Func<Island, Island>? lay = null) => (lay ?? (static island => island))(
+            new Island().Items(TestItems.Tree, (4, 4)))
         .Constant("LATEST_VERSION", "0.0.0")
         .Start(new LaunchOptions
         {
             Settings = $$"""{ "Config": { "DevelopMode": true }, "Developer": { "Password": "{{password}}" } }""",
         });
 
-    private static Player Open()
+    private static Player Open(Func<Island, Island>? lay = null)
     {
-        Player player = Start(Password);
+        Player player = Start(Password, lay);
         player.Click($"{Panel}/ShowButton");
         Enter(player, Password);
         player.Wait(1);
