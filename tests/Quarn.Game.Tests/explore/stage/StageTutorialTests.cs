@@ -57,4 +57,24 @@ public sealed class StageTutorialTests : StageTest
         Assert.True(Tutorial.GetTutorialFinishStateByType(TutorialType.TutorialExploreNextLevel));
         Assert.Equal((1, 1), (ExplorePlayingHelper._stageData!.ID, Saved.successExploreCount));
     }
+
+    [Fact]
+    public void TheGuideLeadsFromTheGoalsToTheThirdBubbleButtonWhosePressEndsItsStep()
+    {
+        using Player player = Guided();
+        Enter(player);
+        player.Click("StartButton");
+        player.WaitUntil(static () => TutorialHelper.Current == TutorialType.TutorialExploreTargetInfo, 5);
+        player.FollowGuide(until: static () => TutorialHelper.Current == TutorialType.TutorialExploreClickBubble);
+        player.WaitForGuide();
+        Assert.Equal(TutorialType.TutorialExploreClickBubble, TutorialHelper.Current);
+        Assert.True(Tutorial.GetTutorialFinishStateByType(TutorialType.TutorialExploreBubbleRefreshInfo));
+
+        int bubbles = player.Bubbles.Count;
+        player.Click("BubbleItem_2/GORoot");
+        player.Wait(0.5);
+        Assert.Equal(bubbles + 1, player.Bubbles.Count);
+        Assert.True(Tutorial.GetTutorialFinishStateByType(TutorialType.TutorialExploreClickBubble));
+        Assert.NotEqual(TutorialType.TutorialExploreClickBubble, TutorialHelper.Current);
+    }
 }
