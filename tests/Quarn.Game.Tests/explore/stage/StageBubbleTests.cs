@@ -39,6 +39,7 @@ public sealed class StageBubbleTests : StageTest
         player.Click(Button(1));
         player.Wait(12);
         Assert.False(player.SeesNode("BubbleItem_1/GORoot"));
+        Assert.All([0, 2], index => Assert.Equal(Vector2.One, player.Find($"BubbleItem_{index}/GORoot").LocalScale));
         Assert.Equal(0, Play._bubblesList[1][1]);
         int made = player.Bubbles.Count;
         Hud.OnBubbleButtonClicked(1);
