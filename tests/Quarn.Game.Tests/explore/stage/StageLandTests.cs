@@ -30,13 +30,15 @@ public sealed class StageLandTests : StageTest
         Enter(player);
         Begin(player);
 
-        // The factory turns to the next grey land once a fill is paid.
+        // The factory turns to the next grey land once a fill is paid, and covers the bubble panel while it is up.
         player.Click(GreyGrids[0]);
         player.Wait(1);
+        Assert.False(player.SeesNode("BubblePanel"));
         player.Click($"Block{Grass}/CreateButton");
         player.Wait(1);
         player.Click($"Block{Grass}/CreateButton");
         player.Wait(1);
+        Assert.True(player.SeesNode("BubblePanel"));
         Assert.Equal(0, BlockHelper.Factory.blockNums[Grass]);
         Assert.Equal("0/2", UIHelper.Instance._exploreMapMainUI._targetItemsNumTexts.Single().Text);
         player.Wait(3 * FillSeconds + 2);
