@@ -31,7 +31,7 @@ public sealed class TableTests : DataTest
 
         JObject inForce = NetManager.Instance.GetSysConfigInfos();
 
-        Assert.Equal(96, shipped.Count);
+        Assert.Equal(97, shipped.Count);
         Assert.Equal(shipped.ToString(), inForce.ToString());
     }
 

@@ -5,6 +5,8 @@ namespace Quarn.Game.Tests;
 /// <summary>The developer panel, opened by its button and password and used by pointer as a developer does.</summary>
 public sealed class DeveloperPanelJourneyTests
 {
+    private const string OpenRule = "EXPLOER_OPEN_CURRENCY_COUNT";
+
     private static float SheetY => ((RectNode)PanelUI.Node.Find("Sheet")!).AnchoredPosition.Y;
 
     [Fact]
@@ -157,5 +159,29 @@ public sealed class DeveloperPanelJourneyTests
         Assert.Equal(13, stocks.Length);
         Assert.All(stocks, static count => Assert.Equal(100, count));
         Assert.Equal("100", player.Find("StockInputFiled").Require<TextInput>().Text);
+    }
+
+    [Fact]
+    public void OpeningExplorationGivesTheScoreOfTheStagesOpenRule()
+    {
+        using Player player = Open(DefaultIsland().Constant(OpenRule, (int[][])[[(int)Defs.CurrencyType.Score, 500], [0, 1]]));
+        player.Click($"{Panel}/ExploreTab");
+        player.Click("OpenExploreButton");
+        Assert.Equal(500, CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Score));
+        player.Wait(GMToolMainUI.SlideSeconds);
+        Assert.Equal(GMToolMainUI.HiddenY, SheetY);
+    }
+
+    [Fact]
+    public void WithoutTheOpenRuleOpeningExplorationSaysSoAndChangesNothing()
+    {
+        using Player player = Open();
+        NetManager.Instance.GetSysConfigInfos().Remove(OpenRule);
+        int score = CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Score);
+        player.Click($"{Panel}/ExploreTab");
+        player.Click("OpenExploreButton");
+        player.MustSee("系统配置缺少" + OpenRule + "，无法开启探索");
+        Assert.Equal(score, CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Score));
+        Assert.Equal(GMToolMainUI.ShownY, SheetY);
     }
 }

@@ -14,6 +14,11 @@ public sealed partial class ContentCheckTests
     [InlineData("EXPLORE_TIPS_LANGUAGE_ID", """["LANG_NOWHERE"]""")]
     [InlineData("EXPLORE_TIPS_CHANGE_TIME", "[4, 0.1, 0.3]")]
     [InlineData("EXPLOER_OPEN_ORDER_BLOCK_COUNT", "[6]")]
+    [InlineData("EXPLOER_OPEN_CURRENCY_COUNT", "null")]
+    [InlineData("EXPLOER_OPEN_CURRENCY_COUNT", "[[2]]")]
+    [InlineData("EXPLOER_OPEN_CURRENCY_COUNT", "[[2, -1]]")]
+    [InlineData("EXPLOER_OPEN_CURRENCY_COUNT", "[[0, 100], [2, 500]]")]
+    [InlineData("EXPLOER_OPEN_CURRENCY_COUNT", "[[2, 500], [99, 1]]")]
     public void An_exploration_constant_out_of_bounds_is_named(string name, string value)
     {
         CopyShipped();

@@ -25,11 +25,16 @@ public sealed partial class BlockHelper
             tutorial.FinishTutorialAndSaveData(second, true);
     }
 
+    /// <summary>
+    /// Grey land fills on the player's own maps, and on a stage's map as on the own map, where nothing of it is kept.
+    /// </summary>
+    public static bool FillsLand => Map.IsSavedMap || ExplorePlayingHelper.IsStageShown;
+
     public void OnBlockStudioTouchStart(Gesture gesture) => Tweens.Kill(GlideID);
 
     public void OnBlockStudioTouchUp(Gesture gesture)
     {
-        if (Touch._selectedObj.IsAlive() || Touch._alreadySwipeOrPinchOnThisRound || !Map.IsSavedMap || Map._blockEditMode)
+        if (Touch._selectedObj.IsAlive() || Touch._alreadySwipeOrPinchOnThisRound || !FillsLand || Map._blockEditMode)
             return;
         OnBlockStudioFactoryFeedback(StudiosUnder(gesture));
     }

@@ -69,6 +69,8 @@ public sealed class BlockUnactivedState() : State<Block>(Defs.BlockStatusState.U
         ActiveBlockAndCell(studio._fillBlockID);
         foreach (Block block in GetRelationshipBlocks())
             block.GreyState?.ActiveBlockAndCell(studio._fillBlockID);
+        if (!MapHelper.Instance.IsSavedMap)
+            return;
         if (studio._fillBlockData is { } type)
             BlockAnalytics.FillFinished(type);
         IAPGiftHelper.Instance.OnLandFilled();
@@ -82,11 +84,15 @@ public sealed class BlockUnactivedState() : State<Block>(Defs.BlockStatusState.U
         {
             blocks.DeleteBlock(block);
             block = blocks.CreateBlock(fillBlockID, grid.X, grid.Y, autoPlaceInEdit: false);
-            map.SavedMap.blockIDs[map.GetArrIndexByPosIndex(grid)] = fillBlockID;
+            if (map.IsSavedMap)
+                map.SavedMap.blockIDs[map.GetArrIndexByPosIndex(grid)] = fillBlockID;
         }
 
         block.Activate();
-        map.SavedMap.curBlockTotalNum++;
+
+        // A stage's land is not kept, and the saved map seen from there is the own one.
+        if (map.IsSavedMap)
+            map.SavedMap.curBlockTotalNum++;
         JObject pickup = JsonArgs.Of(("num", 1), ("yOffset", 0));
         ElementHelper.Instance.CreateElement(Defs.ElementType.Block, block.Node.Position, pickup, null, block);
         UIHelper.Instance.RefreshAndCheckUnlockConditionsMatching(Defs.GoodsType.Block, false);

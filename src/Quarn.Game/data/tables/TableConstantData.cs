@@ -91,6 +91,7 @@ public sealed class TableConstantData : CTableData
     public Constant<int[][]>? TIME_ACTIVITY_OPEN_TIME { get; init; }
     public Constant<int[]>? TUTORIAL_SIGN_SCORE_COUNT { get; init; }
     public Constant<int[]>? EXPLOER_OPEN_ORDER_BLOCK_COUNT { get; init; }
+    public Constant<int[][]>? EXPLOER_OPEN_CURRENCY_COUNT { get; init; }
     public Constant<int[]>? TUTORIAL_ACTIVITY_SCORE_COUNT { get; init; }
     public Constant<int[]>? HANGUP_UNLOCK_SOUCE_COUNT { get; init; }
     public Constant<int>? TUTORAL_BLOCK_STUDIO_CREATE_TIME_INTERVAL { get; init; }

@@ -12,6 +12,8 @@ public sealed partial class ExploreMapMainUI
     private const float PanelHeight = 196;
     private const float LimitHeight = 44;
     private const float SlotsGap = 10;
+    private const float BubblePanelWidth = 540;
+    private const float CountInset = 18;
     private static readonly Color MaskColor = Color.Black.WithAlpha(0.35f);
 
     public RectNode _leftRoot = null!, _leftTopRoot = null!, _leftBottomRoot = null!;
@@ -117,15 +119,16 @@ public sealed partial class ExploreMapMainUI
     {
         RectNode bar = Theme.Bar("RefreshBar", Tone.Blue, 300, 28, out _bubbleCDRefreshProgressBar);
         _bubbleCDRefreshText = bar.Require("Text").Require<Label>();
-        return Theme.Panel("BubblePanel", 440, 190).Holding(
+        // The uses left and the refreshes left flank the bar, inside the panel, so neither hangs over the map.
+        return Theme.Panel("BubblePanel", BubblePanelWidth, 190).Holding(
             Ui.Row("BubbleItemsRoot", 8, [.. _bubbleItems]).At(Anchor.Top, 0, -18).Bind(out _bubbleItemsRoot),
-            bar.At(Anchor.Bottom, -50, 26),
-            Theme.Pill("RefreshCount", 56, 32).At(Anchor.BottomRight, -18, 24).Holding(
-                Ui.Icon("Icon", "icons/sand-glass", 28).CenteredAt(Anchor.Left, 0, 0),
-                Theme.Outlined("Text", "", 20).Fill(new Insets(22, 0, 4, 0)).Bind(out _bubbleRefreshCountText)),
-            Theme.Pill("ReleaseCount", 80, 32).At(Anchor.TopRight, 0, 24).Bind(out _releaseCountRightBg).Holding(
+            bar.At(Anchor.Bottom, 0, 26),
+            Theme.Pill("ReleaseCount", 80, 32).At(Anchor.BottomLeft, CountInset, 24).Bind(out _releaseCountRightBg).Holding(
                 Ui.Icon("Icon", "icons/hand", 28).CenteredAt(Anchor.Left, 2, 0),
-                Theme.Outlined("Text", "", 20).Fill(new Insets(28, 0, 6, 0)).Bind(out _bubbleReleaseCountText)));
+                Theme.Outlined("Text", "", 20).Fill(new Insets(28, 0, 6, 0)).Bind(out _bubbleReleaseCountText)),
+            Theme.Pill("RefreshCount", 56, 32).At(Anchor.BottomRight, -CountInset, 24).Holding(
+                Ui.Icon("Icon", "icons/sand-glass", 28).CenteredAt(Anchor.Left, 0, 0),
+                Theme.Outlined("Text", "", 20).Fill(new Insets(22, 0, 4, 0)).Bind(out _bubbleRefreshCountText)));
     }
 
     /// <summary>The goals' panel keeps room for the limit only when there is one.</summary>

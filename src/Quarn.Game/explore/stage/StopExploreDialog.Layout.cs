@@ -1,6 +1,8 @@
 public sealed partial class StopExploreDialog
 {
-    private const float Width = 620;
+    private const float Width = 740;
+    private const float ButtonWidth = 210;
+    private const float ButtonStep = 228;
     private const float Height = 400;
 
     private Label _title = null!;
@@ -17,9 +19,10 @@ public sealed partial class StopExploreDialog
     private RectNode Layout() => Theme.Dialog(this, Width, Height,
         Theme.Title(default, 400).Bind(out _title),
         Theme.Text("DescText", "", 26).Sized(Width - 110, 110).At(0, 40).Bind(out _descText),
-        Theme.Button("HelpButton", Tone.Blue, "", OnHelpButtonClicked, 160).Bind(out _helpText).At(Anchor.Bottom, -180, 44),
-        Theme.Button("BackHomeButton", Tone.Orange, "", OnBackHomeButtonClicked, 160).Bind(out _backText)
+        Theme.Button("HelpButton", Tone.Blue, "", OnHelpButtonClicked, ButtonWidth).Bind(out _helpText)
+            .At(Anchor.Bottom, -ButtonStep, 44),
+        Theme.Button("BackHomeButton", Tone.Orange, "", OnBackHomeButtonClicked, ButtonWidth).Bind(out _backText)
             .At(Anchor.Bottom, 0, 44).Bind(out _backHomeButton),
-        Theme.Button("GoOnButton", Tone.Green, "", OnGoOnButtonClicked, 160).Bind(out _goOnText)
-            .At(Anchor.Bottom, 180, 44).Bind(out _goOnButton));
+        Theme.Button("GoOnButton", Tone.Green, "", OnGoOnButtonClicked, ButtonWidth).Bind(out _goOnText)
+            .At(Anchor.Bottom, ButtonStep, 44).Bind(out _goOnButton));
 }

@@ -15,4 +15,7 @@ public sealed partial class UIHelper
         PlaceOf("ExploreMapMainUI").Active = true;
         return StageWidgets;
     }
+
+    /// <summary>A sheet that rises from the bottom, as the land factory on a stage's grey land, covers the bubble panel.</summary>
+    private Node[] StagePartsUnderSheets() => ExplorePlayingHelper.IsStageShown ? [_exploreMapMainUI._rightBottomRoot] : [];
 }

@@ -81,7 +81,11 @@ public sealed partial class UIHelper
     /// <summary>Hides the own map's buttons and the named panels. Answers those that were showing, to be shown again.</summary>
     public List<Node> HideButtons(params string[] widgetNames)
     {
-        List<Node> parts = [_leftBottomRoot, _rightBottomRoot, _topRoot, _rightTopButtonsRoot, .. widgetNames.Select(PlaceOf)];
+        List<Node> parts =
+        [
+            _leftBottomRoot, _rightBottomRoot, _topRoot, _rightTopButtonsRoot, .. StagePartsUnderSheets(),
+            .. widgetNames.Select(PlaceOf),
+        ];
         parts.RemoveAll(static part => !part.Active);
         parts.ForEach(static part => part.Active = false);
         return parts;

@@ -39,6 +39,7 @@ public sealed class StageBubbleTests : StageTest
         player.Click(Button(1));
         player.Wait(12);
         Assert.False(player.SeesNode("BubbleItem_1/GORoot"));
+        Assert.All([0, 2], index => Assert.Equal(Vector2.One, player.Find($"BubbleItem_{index}/GORoot").LocalScale));
         Assert.Equal(0, Play._bubblesList[1][1]);
         int made = player.Bubbles.Count;
         Hud.OnBubbleButtonClicked(1);
@@ -64,13 +65,23 @@ public sealed class StageBubbleTests : StageTest
     [Fact]
     public void ALaterLongerRoundHasLiveButtons()
     {
-        // The first round finds one row; the safety pool fills all three of every later one.
-        using Player player = Stages($"{{ {Untimed}, BubbleClickReleaseMax: -1 }}",
-            $"{{ RandomPool: [[{TestItems.Tree}, 1, 1]], SafetyPool: [[{TestItems.Flower}, 2, 1]], SafetyPoolEnterRate: 10000 }}").Start(StageMaps());
+        // Rows of no items are left out of a round, so the first round has one button. The pool is then given its other
+        // rows' items, and the next round fills three.
+        using Player player = Stages($"{{ {Untimed}, BubbleClickReleaseMax: -1 }}", $$"""
+            {
+                RandomPool: [[{{TestItems.Tree}}, 1, 1], [{{TestItems.Flower}}, 0, 2], [{{TestItems.Flower}}, 0, 3]],
+                SafetyPool: [], RefreshCD: 10
+            }
+            """).Start(StageMaps());
         Enter(player);
         Begin(player);
-        Assert.All(Enumerable.Range(0, 3), index => Assert.True(player.SeesNode($"BubbleItem_{index}/GORoot")));
+        Assert.True(player.SeesNode("BubbleItem_0/GORoot"));
+        Assert.False(player.SeesNode("BubbleItem_1/GORoot") || player.SeesNode("BubbleItem_2/GORoot"));
+
+        int[][] pool = ExplorePlayingHelper._bubbleGroupData!.RandomPool;
+        (pool[1][1], pool[2][1]) = (2, 2);
         player.Wait(11);
+        Assert.All(Enumerable.Range(0, 3), index => Assert.True(player.SeesNode($"BubbleItem_{index}/GORoot")));
         int bubbles = player.Bubbles.Count;
         player.Click(Button(2));
         player.Wait(0.2);

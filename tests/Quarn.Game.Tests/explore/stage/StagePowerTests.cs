@@ -2,6 +2,8 @@ namespace Quarn.Game.Tests;
 
 public sealed class StagePowerTests : StageTest
 {
+    private const string OpenRule = "EXPLOER_OPEN_CURRENCY_COUNT";
+
     private static ExploreHelper Helper => ExploreHelper.Instance;
 
     [Fact]
@@ -26,10 +28,27 @@ public sealed class StagePowerTests : StageTest
         Assert.False(ExploreHelper.Instance._isInited);
     }
 
+    [Theory]
+    [InlineData(499, false)]
+    [InlineData(500, true)]
+    public void TheOpenRuleOpensOnceTheScoreIsHeldAndNeverCloses(int score, bool opens)
+    {
+        using Player player = Stages().Constant(OpenRule, (int[][])[[(int)Defs.CurrencyType.Score, 500]]).Start(StageMaps());
+        Store.SetCurrencyNum(Defs.CurrencyType.Score, score);
+        Assert.Equal(opens, Helper.ChangeExploreOpenStateByCurrencyNum());
+        Assert.Equal(opens, Helper.GetExploreOpenState());
+
+        // Amounts held count, not amounts spent: spending them later closes nothing.
+        Store.SetCurrencyNum(Defs.CurrencyType.Score, 0);
+        Assert.Equal(opens, Helper.GetExploreOpenState());
+    }
+
     [Fact]
     public void WithoutItsConstantTheOpenRuleOpensNothing()
     {
         using Player player = Stages().Start(StageMaps());
+        NetManager.Instance.GetSysConfigInfos().Remove(OpenRule);
+        Store.SetCurrencyNum(Defs.CurrencyType.Score, 100000);
         Assert.False(Helper.ChangeExploreOpenStateByCurrencyNum());
         Assert.False(Helper.GetExploreOpenState());
     }

@@ -52,7 +52,9 @@ public sealed class StageResultTests : StageTest
         int before = PrizeBubbles(TestItems.Tree + 2);
         player.Click("RewardGoods_2/DiamondButton");
         player.Wait(1);
+        Assert.True(player.SeesNode(nameof(AlertDialog)));
         Assert.Equal((20, before), (Store.GetCurrencyNum(Diamonds), PrizeBubbles(TestItems.Tree + 2)));
+        Assert.True(player.SeesNode("RewardGoods_2/DiamondButton"));
         CloseAllButTheResult();
         player.Wait(0.5);
 

@@ -23,6 +23,18 @@ public abstract class StageTest
     protected static string StageIsland => new Island(12)
         .Items(TestItems.Tree, (3, 4), (3, 5), (6, 3), (7, 8), (7, 9), (10, 7)).MapText;
 
+    /// <summary>The fixture's level content: two merges under a 90 s limit light slot A, whose free reward is three flowers.</summary>
+    protected static string Content => $$"""
+        {
+            MapID: {{StageMap}}, AutoMergeSwitch: 0, GatherSwitch: 0, BreakSwitch: 0, BubbleGroupID: 0,
+            BubbleNumPerCDRefresh: 3, ResultCondition: [0, 90], BubbleClickReleaseMax: -1, BubbleCDRefreshMax: -1,
+            TargetContentType: 0, TargetContentParam1: [{{Goal}}, 2], TargetContentParam2: [], TargetContentParam3: [],
+            RewardPoolOnTargetContentIndexA: 1, RewardPoolA: [[0, {{Prize}}, 3, 1]], RewardPoolGetWayA: [0, 0],
+            RewardPoolOnTargetContentIndexB: 0, RewardPoolB: [], RewardPoolGetWayB: [],
+            RewardPoolOnTargetContentIndexC: 0, RewardPoolC: [], RewardPoolGetWayC: []
+        }
+        """;
+
     /// <summary>Stages 0 and 1, and the fixture's content 0 with these fields laid over it.</summary>
     protected static Island Stages(string content = "{}", string group = "{}")
     {
@@ -39,21 +51,13 @@ public abstract class StageTest
                     SafetyPool: [], SafetyPoolEnterRate: 0, RefreshCD: 10
                 }
                 """).Row<TableExploreTaskBubbleGroupData>(0, group)
-            .Row<TableExploreTaskContentData>(0, $$"""
-                {
-                    MapID: {{StageMap}}, AutoMergeSwitch: 0, GatherSwitch: 0, BreakSwitch: 0, BubbleGroupID: 0,
-                    BubbleNumPerCDRefresh: 3, ResultCondition: [0, 90], BubbleClickReleaseMax: -1, BubbleCDRefreshMax: -1,
-                    TargetContentType: 0, TargetContentParam1: [{{Goal}}, 2], TargetContentParam2: [], TargetContentParam3: [],
-                    RewardPoolOnTargetContentIndexA: 1, RewardPoolA: [[0, {{Prize}}, 3, 1]], RewardPoolGetWayA: [0, 0],
-                    RewardPoolOnTargetContentIndexB: 0, RewardPoolB: [], RewardPoolGetWayB: [],
-                    RewardPoolOnTargetContentIndexC: 0, RewardPoolC: [], RewardPoolGetWayC: []
-                }
-                """).Row<TableExploreTaskContentData>(0, content);
+            .Row<TableExploreTaskContentData>(0, Content).Row<TableExploreTaskContentData>(0, content);
     }
 
-    protected static LaunchOptions StageMaps(string? settings = null) => new()
+    protected static LaunchOptions StageMaps(string? settings = null, bool tutorial = false) => new()
     {
         Settings = settings,
+        Tutorial = tutorial,
         Content = { [MapSource.FileOf(Defs.HomeMapType.Explore, StageMap)] = StageIsland },
     };
 

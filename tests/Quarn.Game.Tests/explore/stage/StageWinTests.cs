@@ -18,15 +18,27 @@ public sealed class StageWinTests : StageTest
         Assert.Equal("01:30", UIHelper.Instance._exploreMapMainUI._cdText.Text);
         Assert.False(player.SeesNode("ExploreOnlineMainUI"));
 
-        Begin(player);
+        // Under a time limit play waits for ready-go to end.
+        player.Click("StartButton");
+        player.Wait(0.5);
+        Assert.True(player.SeesNode("ReadyGo"));
+        Assert.Equal(("ready-go", Defs.ExplorePlayStatus.Unstart), (player.Find("ReadyGo").Require<Puppet>().ClipName, Play._playStatus));
+        player.WaitUntil(static () => Play._playStatus == Defs.ExplorePlayStatus.Playing);
         Assert.False(player.SeesNode("ReadyGoMaskRoot"));
         double left = Play._curCDTimeLeft;
         player.Wait(1);
         Assert.True(Play._curCDTimeLeft < left);
 
-        MergeBoth(player);
-        Assert.Equal(Defs.ExplorePlayStatus.Win, Play._playStatus);
-        player.WaitFor(nameof(ResultExploreDialog));
+        player.Drag((6, 3), (3, 4));
+        player.Wait(1.5);
+        player.Drag((10, 7), (7, 8));
+        player.WaitUntil(static () => Play._playStatus == Defs.ExplorePlayStatus.Win);
+        Assert.True(Play._curRewardItemsActives[0]);
+        player.Wait(0.7);
+        Assert.False(player.SeesNode(nameof(ResultExploreDialog)));
+        player.WaitFor(nameof(ResultExploreDialog), 0.3);
+        Assert.Equal("Open1Boxes", ViewManager.Instance.GetDialogByType<ResultExploreDialog>()!.Node.Subtree()
+            .First(static node => node.Name == "WinSkeleton").Require<Puppet>().ClipName);
         player.Wait(2.5);
         Assert.True(player.SeesNode("RewardGoods_0"));
         Assert.True(player.SeesNode("Mark"));

@@ -48,6 +48,9 @@ internal sealed class ExploreRules : GoodsRules
             yield return AtConstant("EXPLOER_OPEN_ORDER_BLOCK_COUNT.Value", "must be [orders, blocks], neither below 0.");
         if (Value<int[]>(constants, "EXPLORE_MATCH_PLAYER_TIME") is not [>= 0 and var least, var most] || most < least)
             yield return AtConstant("EXPLORE_MATCH_PLAYER_TIME.Value", "must be [least, most] seconds.");
+        if (!IsStageOpenRule(Value<int[][]>(constants, "EXPLOER_OPEN_CURRENCY_COUNT")))
+            yield return AtConstant("EXPLOER_OPEN_CURRENCY_COUNT.Value",
+                "must be rows [currency type, amount of 0 or more], the score's first: the developer panel's open gives that.");
     }
 
     /// <summary>The extra gift is an item, taken for nothing or for a video: no purchase ships.</summary>
@@ -156,6 +159,11 @@ internal sealed class ExploreRules : GoodsRules
     private static Dictionary<int, JObject> WrittenItems() => JArray.Parse(Content.ReadText(FileOf(typeof(TableCellData))))
         .OfType<JObject>().Where(static row => row["ID"]?.Type == JTokenType.Integer)
         .DistinctBy(static row => (int)row["ID"]!).ToDictionary(static row => (int)row["ID"]!);
+
+    private static bool IsStageOpenRule(int[][]? rows) =>
+        rows is [[(int)Defs.CurrencyType.Score, >= 0], ..]
+        && Array.TrueForAll(rows, static row => row is [var type, >= 0] && Enum.IsDefined((Defs.CurrencyType)type)
+            && type != (int)Defs.CurrencyType.None);
 
     private static T? Value<T>(JObject constants, string name) => constants[name].Read<T>("Value");
 }
