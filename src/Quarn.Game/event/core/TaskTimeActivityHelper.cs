@@ -44,17 +44,22 @@ public sealed partial class TaskTimeActivityHelper : Singleton<TaskTimeActivityH
 
     public void InitOver() { }
 
-    /// <summary>Opens the tasks when their panel first sets up, and fills every missing slot.</summary>
+    /// <summary>
+    /// Opens the tasks when their panel sets up, and fills every missing or empty slot. A claim stores its emptied slot before
+    /// the next task is handed out, so a kill in between leaves a slot empty that a task left in the table belongs in.
+    /// </summary>
     public void CheckInitTaskCount()
     {
         TimeActivityTaskData saved = _saveTimeActivityTaskData;
         saved._isTaskOpened = true;
         if (saved._completeIDDic.Count == 0)
             saved._completeIDDic[CompletedKey] = [];
-        for (int slot = saved._activatedTask.Count; slot < _taskTimeCount; slot++)
+        for (int slot = 0; slot < _taskTimeCount; slot++)
         {
-            saved._activatedTask.Add(null);
-            CreateNewTask(slot);
+            if (slot == saved._activatedTask.Count)
+                saved._activatedTask.Add(null);
+            if (saved._activatedTask[slot] == null)
+                CreateNewTask(slot);
         }
     }
 

@@ -129,6 +129,8 @@ public sealed partial class TimeActivityHelper
     private void BeginNewEvent(TableTimeActivityData row)
     {
         _IsShopOpen = false;
+        // A start dialog that closed itself in the last event must not make the button open this one's dialogs.
+        _isAutoCloseStartDialog = false;
         _tableDiamondGiftData = null;
         _saveGameTimeActivityData = new SaveGameTimeActivityData { activityType = (TimeActivityType)row.Type };
         TimeActivityShopHelper.Instance.CheckShopAllTableItemData();

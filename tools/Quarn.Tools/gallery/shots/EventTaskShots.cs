@@ -20,16 +20,19 @@ internal static class EventTaskShots
                     [0, {{TestItems.House}}, 1], [5, 0, 1000]]
                 }
                 """);
-        Player player = studio.Launch(island.Start, static options => options with { Online = true });
+        Player player = studio.Launch(island.Start, static options => options with { Online = true, Events = true });
         player.Clock.Now = DateTimeOffset.FromUnixTimeSeconds(SlotStart + 2 * Day);
         player.ComeBack();
         player.GoToEventMap();
         ViewManager.Instance.CloseAllDialogs();
         ViewManager.Instance.ClearShowAlertQueueView();
+        // Grades counted as paid, so that no reward dialog covers the panels.
+        TimeActivityHelper.Instance.SetCurReceiveRewardProgressValue(4);
         CurrencyHelper.Instance.SetCurrencyNum(CurrencyType.ActivityScore, 16);
         Hold<TimeActivityScoreMainUI>(Anchor.Top, 0, -110);
         TaskTimeActivityMainUI tasks = Hold<TaskTimeActivityMainUI>(Anchor.TopLeft, 20, -120);
-        player.Wait(1);
+        // The level-up, then the count of the next grade.
+        player.Wait(2);
         studio.Snap(nameof(TaskTimeActivityMainUI));
 
         CurrencyHelper.Instance.SetCurrencyNum(CurrencyType.ActivityScore, 31);
@@ -57,10 +60,13 @@ internal static class EventTaskShots
         studio.Snap(nameof(TimeActivitySpecialRewardDialog) + "Edge");
     }
 
-    // The event map's HUD holds these panels where its layout gives them room.
+    // The event map's HUD holds these panels where its layout gives them room; one that it shows is taken as it is.
     private static T Hold<T>(Vector2 corner, float x, float y)
         where T : BaseMainUI
     {
+        if (UIHelper.Instance._mapRootObjs[(int)HomeMapType.Activity].FindDescendant(typeof(T).Name)?.Get<T>()
+            is { Node.ActiveInTree: true } shown)
+            return shown;
         var node = (RectNode)Templates.Instantiate(BaseMainUI.Folder + typeof(T).Name,
             UIHelper.Instance._mapRootObjs[(int)HomeMapType.Activity]);
         node.At(corner, x, y);

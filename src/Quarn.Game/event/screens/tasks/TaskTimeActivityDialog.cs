@@ -11,6 +11,15 @@ public sealed partial class TaskTimeActivityDialog : Dialog
     private const float AwardPulseScale = 1.1f;
     private const float AwardPulseSeconds = 0.5f;
     private const float AwardPulsePause = 0.1f;
+    private const string ProgressWordsColor = "#B9501B";
+    private const string ProgressCountColor = "#12A6E4";
+
+    /// <summary>The name of each currency a task's finish can cost, by currency type.</summary>
+    private static readonly string[] SpeedUpCurrencyNames =
+    [
+        "LANG_COIN", "LANG_DIAMOND", "LANG_SCORE", "LANG_CURRENCY_NAME_ESSENCE", "LANG_CURRENCY_NAME_GATHER_POWER",
+        "LANG_CURRENCY_NAME_EXPLORE_POWER",
+    ];
 
     private bool _listening;
     private Sequence? _awardPulse;
@@ -115,7 +124,8 @@ public sealed partial class TaskTimeActivityDialog : Dialog
         RectNode progress = _taskProgressTextArray[p];
         progress.Active = !task._completed;
         int count = task._count;
-        progress.Require<Label>().Say(() => $"{Funcs.GetLang("LANG_TASK_PROGRESS")}: {count}/{row.CompleteCount}");
+        progress.Require<Label>().Say(() =>
+            $"<color={ProgressWordsColor}>{Funcs.GetLang("LANG_TASK_PROGRESS")}: </color><color={ProgressCountColor}>{count}/{row.CompleteCount}</color>");
         _rewardRowArray[p].Show(row.RewardInfo);
         ShowGoodsIcon(p, row);
 
@@ -191,8 +201,14 @@ public sealed partial class TaskTimeActivityDialog : Dialog
         _speedupText.Text = row.SpeedupConsumeInfo[1].ToText();
         _speedIconImage.Sprite = Funcs.GetCurrencyIconByType(currency);
         _rewardTipText.Require<Label>().Say(() => Funcs.ReplaceSpaceForChinese(
-            Funcs.GetLang("LANG_TASK_SPEEDUP", CurrencyHelper.Instance.GetCurrencyNameLange(currency))));
+            Funcs.GetLang("LANG_TASK_SPEEDUP", SpeedUpCurrencyName(currency))));
     }
+
+    // Every currency a task can be finished with goes by its own name.
+    private static string SpeedUpCurrencyName(CurrencyType currency) =>
+        SpeedUpCurrencyNames.ElementAtOrDefault((int)currency) is { } key
+            ? Funcs.GetLang(key)
+            : CurrencyHelper.Instance.GetCurrencyNameLange(currency);
 
     private void StopListening()
     {

@@ -196,12 +196,11 @@ public sealed partial class TaskTimeActivityMainUI : BaseMainUI
             JsonArgs.Of(("taskGroupIndex", slot), ("raycast_x", at.X), ("raycast_y", at.Y)));
     }
 
-    /// <summary>The task dialog has gone: the map takes touches again, and the buttons breathe if none waits.</summary>
-    public void OnTaskDialogClosed()
-    {
-        ChangeBlockRaycastState(false);
-        DoTaskButtonAnimation();
-    }
+    /// <summary>
+    /// The task dialog has gone: the map takes touches again. The buttons stay still, since the player has seen the tasks;
+    /// they breathe again when a new task comes.
+    /// </summary>
+    public void OnTaskDialogClosed() => ChangeBlockRaycastState(false);
 
     private void OnSlotClicked(int slot)
     {
