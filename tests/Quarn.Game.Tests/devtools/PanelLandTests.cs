@@ -6,14 +6,14 @@ public sealed class PanelLandTests : BlocksTest
     [Fact]
     public void FillingTheGreyLandFinishesEveryBlockWhicheverOfAGroupComesFirst()
     {
-        using Player player = PanelDriver.Open(Land().Grey((4, 4), (5, 5)).Grey((8, 8), (8, 8)).Items(TestItems.House, (4, 4)));
+        using Player player = PanelPlay.Open(Land().Grey((4, 4), (5, 5)).Grey((8, 8), (8, 8)).Items(TestItems.House, (4, 4)));
         int total = player.SavedMap.curBlockTotalNum;
 
         // A block that leads its group need not come first: land that is edited or replaced is listed again at the end.
         Block leader = BlockAt(4, 4);
         Blocks._blocks.Remove(leader);
         Blocks._blocks.Add(leader);
-        player.Click($"{PanelDriver.Panel}/StateTab");
+        player.Click($"{PanelPlay.Panel}/StateTab");
         player.Click("ActiveBlocksButton");
         player.Wait(1);
 

@@ -8,28 +8,28 @@ public sealed class PanelRoleTests : OrdersTest
     [Fact]
     public void ExperienceReachesOnlyTheRoleOfAnOpenOrdersDialogAndALevelReplacesIt()
     {
-        using Player player = PanelDriver.Start(Workshop());
+        using Player player = PanelPlay.Start(island: Workshop());
         player.Put(Role, 5, 5);
         player.WaitFor("ViewButton");
-        PanelDriver.Unlock(player);
-        player.Click($"{PanelDriver.Panel}/StateTab");
-        PanelDriver.Type(player, "RoleExpAddInputFiled", "5");
+        PanelPlay.Unlock(player);
+        player.Click($"{PanelPlay.Panel}/StateTab");
+        PanelPlay.Type(player, "RoleExpAddInputFiled", "5");
         player.Click("RoleExpAddButton");
         player.Wait(0.5);
         Assert.Equal(0, RoleHelper.Instance.GetRoleExp(Role));
         Assert.False(player.Sees(NoDialogWords));
 
-        player.Click($"{PanelDriver.Panel}/HideButton");
+        player.Click($"{PanelPlay.Panel}/HideButton");
         player.Wait(1);
         Press(player, "ViewButton");
         Assert.Equal(Role, ViewManager.Instance.GetDialogByType<GoodsOrderDialog>()!._detailRoleID);
-        player.Click($"{PanelDriver.Panel}/ShowButton");
+        player.Click($"{PanelPlay.Panel}/ShowButton");
         player.Wait(1);
         player.Click("RoleExpAddButton");
         player.Wait(0.5);
         Assert.Equal((5, Role), (RoleHelper.Instance.GetRoleExp(Role), player.IdAt(5, 5)));
 
-        PanelDriver.Type(player, "RoleExpAddInputFiled", "15");
+        PanelPlay.Type(player, "RoleExpAddInputFiled", "15");
         player.Click("RoleExpAddButton");
         player.Wait(2);
         Assert.Equal(Role + 1, player.IdAt(5, 5));

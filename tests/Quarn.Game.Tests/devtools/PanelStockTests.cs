@@ -8,8 +8,8 @@ public sealed class PanelStockTests
     [Fact]
     public void EachStockOptionShowsItsItemsIconAndThePromptNone()
     {
-        using Player player = PanelDriver.Open(new Island().Items(TestItems.Tree, (4, 4)));
-        player.Click($"{PanelDriver.Panel}/GoodsTab");
+        using Player player = PanelPlay.Open(new Island().Items(TestItems.Tree, (4, 4)));
+        player.Click($"{PanelPlay.Panel}/GoodsTab");
         player.Click("StockDropdown");
         player.Wait(0.1);
         Dropdown stock = player.Find("StockDropdown").Require<Dropdown>();
