@@ -36,6 +36,7 @@ public sealed class ExploreButtonTests : ExploreScreensTest
         OpenExploration(player);
         Assert.False(player.SeesNode("ExploreMainUI/CdText"));
         Store.SubCurrencyNum(Power, Cost, Defs.ShopOpenUiType.None);
+
         // The seconds left are shown whole, cut down: three minutes less one frame read 02:59.
         player.WaitFrames();
         Assert.Equal(("45/50", "02:59"), (Bar(player), player.Read("ExploreMainUI/CdText")));
@@ -89,6 +90,8 @@ public sealed class ExploreButtonTests : ExploreScreensTest
         using Player player = Garden().Start();
         OpenExploration(player, 45);
         double began = Trips._lstPowerSecond;
+
+        // A first quit and launch inside the period shows how long a launch takes to set the map up, and pays nothing.
         (_, double setUpDelay) = SetUpAfterRelaunch(player, TimeSpan.FromSeconds(20));
         Assert.Equal(("45/50", began), (Bar(player), Trips._lstPowerSecond));
 
@@ -111,7 +114,7 @@ public sealed class ExploreButtonTests : ExploreScreensTest
     }
 
     /// <summary>The clock's time now, in the game's milliseconds.</summary>
-    private static double LaunchClock(Player player) => (player.Clock.Now - DateTimeOffset.UnixEpoch).TotalMilliseconds;
+    private static double ClockMilliseconds(Player player) => (player.Clock.Now - DateTimeOffset.UnixEpoch).TotalMilliseconds;
 
     /// <summary>
     /// Quits, launches after that long, and runs frames until the map has been set up; answers the game's time at the
@@ -122,7 +125,7 @@ public sealed class ExploreButtonTests : ExploreScreensTest
         if (player.IsRunning)
             player.Quit();
         player.Clock.Now += after;
-        double launched = Math.Floor(LaunchClock(player));
+        double launched = Math.Floor(ClockMilliseconds(player));
         player.Launch();
         player.WaitUntil(static () => ViewManager.Instance._curScene is HomeScene { _isInitOver: true }, 30);
 
