@@ -7,7 +7,7 @@ namespace Quarn.Game.Tests;
 public sealed class ExploreMatchTests : ExploreTest
 {
     private const double FrameSlack = 0.1;
-    private const string Welcome = """{ "uid": "42", "day_online_time": "7", "total_online_time": "9", "valid": true }""";
+    internal const string Welcome = """{ "uid": "42", "day_online_time": "7", "total_online_time": "9", "valid": true }""";
 
     private static void OwnAreas(int count) =>
         SaveGameMapData.Of(Defs.HomeMapType.Own).curUnlockedLockerIDs = [.. Enumerable.Range(-1, count + 1)];
@@ -224,7 +224,7 @@ public sealed class ExploreMatchTests : ExploreTest
     }
 
     /// <summary>The running game's own save, as another player's of that uid and home name.</summary>
-    private static string MatchedReply(string uid, string? homeName)
+    internal static string MatchedReply(string uid, string? homeName)
     {
         SaveRootData host = SaveDatasAdapter.AdaptAndCompat(SaveManager.Instance._rootSaveData);
         (host.userData.ownUID, host.gameData.mapData.homeName) = (uid, homeName!);
@@ -244,7 +244,7 @@ public sealed class ExploreMatchTests : ExploreTest
         return result!;
     }
 
-    private static JObject Body(SeenRequest request)
+    internal static JObject Body(SeenRequest request)
     {
         using var unzip = new GZipStream(new MemoryStream(request.Body), CompressionMode.Decompress);
         using var reader = new StreamReader(unzip, Encoding.UTF8);
