@@ -41,10 +41,9 @@ internal sealed partial class BenchRun : IDisposable
     public BenchRun(GameWindow window, int items, Defs.HomeMapType kind = Defs.HomeMapType.Own)
     {
         (_window, _drawStage) = (window, DrawStage);
-        string crowd = FullMap.Text(items);
-        Dictionary<string, string?> maps = new() { [MapSource.FileOf(Defs.HomeMapType.Own, 0)] = crowd };
+        Dictionary<string, string?> maps = new() { [MapSource.FileOf(Defs.HomeMapType.Own, 0)] = FullMap.Text(items) };
         if (kind == Defs.HomeMapType.Activity)
-            maps[MapSource.FileOf(Defs.HomeMapType.Activity, FullMap.EventType)] = crowd;
+            maps[MapSource.FileOf(Defs.HomeMapType.Activity, FullMap.EventType)] = FullMap.EventIslandText(items);
         _content = _sandbox.PrepareContent(maps);
     }
 
