@@ -17,6 +17,9 @@ internal sealed partial class BenchRun : IDisposable
     private const int DragFrames = 900;
     private const int FramesPerLap = 180;
     private const int Saves = 31;
+
+    // Just short of the period, which would have the game save by itself.
+    private const float PlayBetweenSavesSeconds = SaveManager.PeriodicSaveSeconds - 0.5f;
     private const float HireStepSeconds = 0.25f;
     private const double LongestHireSeconds = 120;
 
@@ -38,10 +41,9 @@ internal sealed partial class BenchRun : IDisposable
     public BenchRun(GameWindow window, int items, Defs.HomeMapType kind = Defs.HomeMapType.Own)
     {
         (_window, _drawStage) = (window, DrawStage);
-        string crowd = FullMap.Text(items);
-        Dictionary<string, string?> maps = new() { [MapSource.FileOf(Defs.HomeMapType.Own, 0)] = crowd };
+        Dictionary<string, string?> maps = new() { [MapSource.FileOf(Defs.HomeMapType.Own, 0)] = FullMap.Text(items) };
         if (kind == Defs.HomeMapType.Activity)
-            maps[MapSource.FileOf(Defs.HomeMapType.Activity, FullMap.EventType)] = crowd;
+            maps[MapSource.FileOf(Defs.HomeMapType.Activity, FullMap.EventType)] = FullMap.EventIslandText(items);
         _content = _sandbox.PrepareContent(maps);
     }
 
@@ -174,8 +176,12 @@ internal sealed partial class BenchRun : IDisposable
         IdleSprites = floor!.Count;
 
         // The window is shorter than the period of the game's own saves, and starts just after one, so that no save lands
-        // in it: workers busy on the map keep the save changed, and what a save costs is measured on its own.
+        // in it: workers busy on the map keep the save changed, and what a save costs is measured on its own. Nor may the
+        // save's tail: the store's write behind the loop, and the collection of what the save left.
         SaveManager.Instance.SaveLocalDatas();
+        Preferences.Flush();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         (List<FrameCost> frames, List<double> floors) = ([], []);
         for (int i = 0; i < IdleFrames; i++)
         {
@@ -218,17 +224,28 @@ internal sealed partial class BenchRun : IDisposable
         return frames[FramesPerLap..];
     }
 
-    /// <summary>How long each of several saves holds the main loop.</summary>
+    /// <summary>
+    /// How long each of several saves holds the main loop. Between two of them the game plays on for about the period of its
+    /// own saves, so that each save finds what that much play changes.
+    /// </summary>
     public List<double> Save()
     {
         List<double> times = [];
         for (int i = 0; i < Saves; i++)
         {
+            PlayUnseen(PlayBetweenSavesSeconds);
             times.Add(Timed(static () => SaveManager.Instance.SaveLocalDatas()));
             Preferences.Flush();
         }
 
         return times;
+    }
+
+    // Long steps, undrawn: what matters is what the play changes, not what its frames cost.
+    private void PlayUnseen(float seconds)
+    {
+        for (float played = 0; played < seconds; played += HireStepSeconds)
+            _app!.Step(HireStepSeconds);
     }
 
     public void Dispose()

@@ -1,5 +1,6 @@
 using System.Text;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Quarn.Tools;
 
@@ -13,10 +14,28 @@ internal static class FullMap
 
     private const int GrassBlock = 900000000;
 
+    /// <summary>The home map: a figure of every level of every family.</summary>
     public static string Text(int items)
     {
         TableCellData[] rows = Rows();
-        int[] roles = [.. rows.Where(static row => row is { IsRole: 1, Level: > 0 }).Select(static row => row.ID)];
+        return Text(items, rows, [.. rows.Where(static row => row is { IsRole: 1, Level: > 0 }).Select(static row => row.ID)]);
+    }
+
+    /// <summary>
+    /// The event's island. Only its own figures can stand on it, and there each brings a worker, so it holds as many as the
+    /// home map sends workers out: both maps idle with the same work going on.
+    /// </summary>
+    public static string EventIslandText(int items)
+    {
+        int workers = HomeWorkers();
+        int[] figures = [.. IslandItems().Where(static id => Rows().Any(row => row is { IsRole: 1, Level: > 0 } && row.ID == id))];
+        if (figures.Length == 0)
+            throw new InvalidDataException("The event's island holds no figure.");
+        return Text(items, Rows(), [.. Enumerable.Range(0, workers).Select(i => figures[i % figures.Length])]);
+    }
+
+    private static string Text(int items, TableCellData[] rows, int[] roles)
+    {
         int[] kinds = [.. roles, .. SteadyKinds(rows)];
         var text = new StringBuilder($"size {Side} {Side}\ngrid 1.5 0.75\ncamera {Side / 2} {Side / 2}\n");
         text.Append($"[land]\ng = {GrassBlock}\n");
@@ -33,6 +52,25 @@ internal static class FullMap
         // Each figure once, then the other kinds in turn.
         int KindAt(int i) => i < roles.Length ? i : roles.Length + i % (kinds.Length - roles.Length);
     }
+
+    /// <summary>The ids that the shipped island names in its items section.</summary>
+    private static IEnumerable<int> IslandItems()
+    {
+        string map = Path.Combine(new AppOptions().ContentFolder, MapSource.FileOf(Defs.HomeMapType.Activity, EventType));
+        bool inItems = false;
+        foreach (string line in File.ReadLines(map))
+        {
+            if (line.StartsWith('['))
+                inItems = line.Trim() == "[items]";
+            else if (inItems && line.Split('#')[0].Split('=') is [_, string id] && int.TryParse(id, out int item))
+                yield return item;
+        }
+    }
+
+    // The game's tables are not loaded yet when the maps are written.
+    private static int HomeWorkers() => (int)JObject.Parse(
+        File.ReadAllText(Path.Combine(new AppOptions().ContentFolder, "JsonDatas", "TableConstant.json")))
+        ["OWN_HOME_AUTO_GATHER_MAX_NUM"]!["Value"]!;
 
     private static TableCellData[] Rows() => JsonConvert.DeserializeObject<TableCellData[]>(
         File.ReadAllText(Path.Combine(new AppOptions().ContentFolder, "JsonDatas", "TableCell.json")))!;

@@ -68,7 +68,7 @@ public sealed partial class RoleHelper
     {
         JObject? args = evt?._jsonArgs;
         int workerID = args.Int("workerInstanceID", -1);
-        if (_workers.Find(candidate => candidate._instanceID == workerID) is not { Gather: not null } worker)
+        if (WorkerByID(workerID) is not { Gather: not null } worker)
             return;
 
         bool isAuto = args.Bool("isAuto");
@@ -88,9 +88,23 @@ public sealed partial class RoleHelper
     private static T? PickOne<T>(IReadOnlyList<T> choices) =>
         choices.Count == 0 ? default : choices[GFuncs.GetRandomNumBetween(1, choices.Count) - 1];
 
+    // Every gather's end asks this, and a closure for each would be garbage.
+    private Worker? WorkerByID(int instanceID)
+    {
+        foreach (Worker worker in _workers)
+        {
+            if (worker._instanceID == instanceID)
+                return worker;
+        }
+
+        return null;
+    }
+
+    // With no room on the map every worker is refused at every try: the words are made only for a log that is kept.
     private static bool Refuse(Worker worker, string reason)
     {
-        worker.Log($"出队失败！（{reason}）");
+        if (GFuncs.IsLogging)
+            worker.Log($"出队失败！（{reason}）");
         return false;
     }
 

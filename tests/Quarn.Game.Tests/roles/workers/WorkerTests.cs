@@ -75,6 +75,32 @@ public sealed class WorkerTests : RolesTest
     }
 
     [Fact]
+    public void OnTheEventMapAGatherThatEndsWithoutRoomPaysNothingAndItsItemWaitsForTheNextWorker()
+    {
+        // Five grids: the figure, the bush, and three free while the gather starts.
+        Island eventMap = new Island().Only((2, 2), (2, 6)).Items(Gardener, (2, 2)).Items(Bush, (2, 4));
+        using Player player = Orchard().EventMap(eventMap).Start();
+        player.GoToEventMap();
+        player.WaitUntil(() => Gathered.Count == 1);
+        Cell bush = Gathered[0];
+        Cell filler = CellHelper.Instance.CreateCellFrom(Defs.CellCreateFrom.Reward, TestItems.Rock, new GridPos(2, 6))!;
+
+        player.WaitUntil(() => Gathered.Count == 0, 20);
+        Assert.Equal((0, 1), (bush._curGatherCount, player.CountOf(TestItems.Rock)));
+        Assert.True(bush.IsCurActionState(Defs.CellActionState.Idle) && bush.CanOwnGather());
+        Assert.Equal((1, 1), Counter);
+        Assert.False(player.Sees(Funcs.GetLang("LANG_NO_ENOUGH_SPACE_TO_PLACE")));
+
+        // Nothing is tried while there is no room, and the same gather is made once there is.
+        player.Wait(20);
+        Assert.Empty(Gathered);
+        filler.LeaveMap();
+        player.WaitUntil(() => bush._curGatherCount == 1, 40);
+        player.Wait(1);
+        Assert.Equal(1, player.CountOf(TestItems.Rock));
+    }
+
+    [Fact]
     public void SwitchingOffCallsTheWorkersBackForGood()
     {
         using Player player = SwitchedOn(power: 20);

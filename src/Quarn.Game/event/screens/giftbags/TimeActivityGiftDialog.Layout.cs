@@ -17,11 +17,14 @@ public sealed partial class TimeActivityGiftDialog
     /// <summary>Room kept between the gloss and the stage's top and bottom.</summary>
     private const float HighlightInset = 14;
 
-    /// <summary>The rays' colour and the bag's place and size in each skin.</summary>
+    /// <summary>
+    /// The rays' colour and the bag's place and size in each skin. The rays reach about 0.6 of the bag's side from its middle,
+    /// and keep clear of the time left, which begins 70 right of the stage's middle.
+    /// </summary>
     private static readonly (Color Rays, float X, float Side)[] SkinLooks =
     [
         (Palette.Gold, -200, 190),
-        (Color.Hex(0xff9fc8), 0, 200),
+        (Color.Hex(0xff9fc8), -80, 200),
         (Color.Hex(0x9fe0ff), -200, 200),
         (Color.Hex(0xb6f08a), -210, 170),
         (Color.Hex(0xd6b4ff), -210, 150),

@@ -5,6 +5,9 @@ public sealed partial class TaskTimeActivityDialog
     private const float NoSpeedUpHeight = 380;
     private const float InnerWidth = 470;
     private const float IconSide = 112;
+    private const float IconLeft = 44;
+    private const float WordsLeft = 178;
+    private const float WordsWidth = 330;
 
     // Clear of the task buttons, which stay pressable beside the dialog.
     private const float BesideButtons = 130;
@@ -39,17 +42,28 @@ public sealed partial class TaskTimeActivityDialog
 
     private RectNode Panel(string name, int p) => Ui.Box(name,
         Theme.Title().Bind(out _titleTextArray[p]),
-        Ui.Picture("IconBgImage", "ui/disc").Sized(IconSide).At(Anchor.TopLeft, 44, -70).Bind(out _iconBgImageArray[p])
+        Ui.Picture("IconBgImage", "ui/disc").Sized(IconSide).At(Anchor.TopLeft, IconLeft, -70).Bind(out _iconBgImageArray[p])
             .Holding(
                 Ui.Icon("IconImage", null, IconSide - 24).Bind(out _iconImageArray[p]),
                 Ui.Picture("FlotageImage", "tasks/bubble").Sized(IconSide - 16).Hidden().Bind(out _flotageImageArray[p])),
-        Theme.Text("TaskInfoText", "", 21).Aligned(Anchor.Left).Sized(330, 84).At(Anchor.TopLeft, 178, -66)
+        Theme.Text("TaskInfoText", "", 21).Aligned(Anchor.Left).Sized(WordsWidth, 84).At(Anchor.TopLeft, WordsLeft, -66)
             .Bind(out _taskInfoTextArray[p]),
-        Theme.Text("TaskProgressText", "", 21).Aligned(Anchor.Left).Sized(330, 30).At(Anchor.TopLeft, 178, -152)
+        Theme.Text("TaskProgressText", "", 21).Aligned(Anchor.Left).Sized(WordsWidth, 30).At(Anchor.TopLeft, WordsLeft, -152)
             .Bind(out _taskProgressTextArray[p]),
         Theme.Well("RewardBgImage", InnerWidth, 150).At(Anchor.Top, 0, -196).Holding(
             Theme.Heading("RewardTitleText", Words.Of("LANG_GOODS_MAP_REWARD"), 22).AlongTop(8, 30),
             RewardRow.Build("Rewards", 84, 24).At(0, -12).Bind(out _rewardRowArray[p]))).Fill();
+
+    /// <summary>A task about no goods has no icon, and its words take the icon's place.</summary>
+    private void PlaceWords(int p, bool besideIcon)
+    {
+        float left = besideIcon ? WordsLeft : IconLeft;
+        foreach (RectNode words in (ReadOnlySpan<RectNode>)[(RectNode)_taskInfoTextArray[p].Node, _taskProgressTextArray[p]])
+        {
+            words.AnchoredPosition = words.AnchoredPosition with { X = left };
+            words.Width = WordsWidth + WordsLeft - left;
+        }
+    }
 
     private RectNode SpeedUp()
     {

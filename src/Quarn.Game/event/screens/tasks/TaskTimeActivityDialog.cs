@@ -175,6 +175,8 @@ public sealed partial class TaskTimeActivityDialog : Dialog
                 _flotageImageArray[p].Active = true;
                 break;
         }
+
+        PlaceWords(p, background.Active);
     }
 
     private void ShowComplete(TaskInfo task)

@@ -15,6 +15,8 @@ public static partial class GFuncs
         TypeNameHandling = TypeNameHandling.None,
         MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
         Culture = CultureInfo.InvariantCulture,
+        // A save writes every grid of both maps, most of them as they were at the last save.
+        Converters = [new UnchangedArrayConverter()],
     };
 
     /// <summary>Compact JSON of the public members, with nulls written and enumerations as numbers.</summary>

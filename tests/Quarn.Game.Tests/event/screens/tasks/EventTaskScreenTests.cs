@@ -12,7 +12,7 @@ public sealed class EventTaskScreenTests
 
     private static TaskTimeActivityHelper Tasks => TaskTimeActivityHelper.Instance;
 
-    private static Island TaskIsland(int tasks = TaskCount)
+    private static Island TaskIsland(int tasks = TaskCount, int mergeGoods = -1)
     {
         Island island = new Island()
             .EventMap(new Island().Items(TestItems.Rock, (4, 4))).KeyMark(0, TestItems.Rock, (5, 5))
@@ -24,15 +24,15 @@ public sealed class EventTaskScreenTests
                 }
                 """)
             .Empty<TableTaskTimeActivityData>()
-            .Row<TableTaskTimeActivityData>(Merge, Task(0, TaskType.CellMergedToOneByThree, TaskGoodsType.Cell, 2));
+            .Row<TableTaskTimeActivityData>(Merge, Task(0, TaskType.CellMergedToOneByThree, TaskGoodsType.Cell, 2, mergeGoods));
         for (int id = Merge + 1; id <= tasks; id++)
             island = island.Row<TableTaskTimeActivityData>(id, Task(id - 1, TaskType.ActivateBlock, TaskGoodsType.Operation, 3));
         return island;
     }
 
-    private static string Task(int sortID, TaskType kind, TaskGoodsType goods, int count) => $$"""
+    private static string Task(int sortID, TaskType kind, TaskGoodsType goods, int count, int goodsID = -1) => $$"""
         {
-          TimeActivityType: 0, SortID: {{sortID}}, TaskType: {{(int)kind}}, GoodsType: {{(int)goods}}, GoodsID: -1,
+          TimeActivityType: 0, SortID: {{sortID}}, TaskType: {{(int)kind}}, GoodsType: {{(int)goods}}, GoodsID: {{goodsID}},
           CompleteCount: {{count}}, SpeedupConsumeInfo: [1, 20], RewardInfo: [[5, 0, 40]],
           NameLangkey: "LANG_TIME_ACTIVITY_TASK_NAME", DescLangKey: "LANG_TIME_ACTIVITY_TASK_DESC_9"
         }
@@ -85,6 +85,29 @@ public sealed class EventTaskScreenTests
         Assert.Equal(1 / 3f, player.Find("UndoneButton2").Require("Star").Require<Image>().Fill, 3);
         Assert.Equal((2, "Progress: 1/3"), (ViewManager.Instance.GetDialogByType<TaskTimeActivityDialog>()!._taskIndex,
             player.Read("TaskProgressText")));
+    }
+
+    [Fact]
+    public void A_task_about_no_goods_gives_its_words_the_place_of_the_icon()
+    {
+        using Player player = OnTaskMap(TaskIsland(mergeGoods: TestItems.Tree));
+        player.Click("UndoneButton0");
+        player.Wait(0.6);
+        Rect icon = ((RectNode)player.Find("ActivatedPanel/IconBgImage")).WorldRect;
+        Assert.True(player.SeesNode("ActivatedPanel/IconBgImage"));
+        Assert.True(Words().Left > icon.Right);
+
+        player.Click("UndoneButton1");
+        player.Wait(0.2);
+        Assert.False(player.SeesNode("ActivatedPanel/IconBgImage"));
+        Assert.Equal(icon.Left, Words().Left, 1);
+        Assert.Equal(Words().Right, ((RectNode)player.Find("ActivatedPanel/TaskProgressText")).WorldRect.Right, 1);
+
+        player.Click("UndoneButton0");
+        player.Wait(0.2);
+        Assert.True(Words().Left > icon.Right);
+
+        Rect Words() => ((RectNode)player.Find("ActivatedPanel/TaskInfoText")).WorldRect;
     }
 
     [Fact]
