@@ -18,6 +18,10 @@ public sealed partial class GMToolMainUI
     // Room above the frame for the half of its title plaque that stands out.
     private const float SheetTop = 46;
 
+    // The show button and the password line sit below the left middle: clear of a stage's goals and reward slots above, and
+    // of the home HUD's friends button below.
+    private const float GateY = -80;
+
     [Template(Folder + nameof(GMToolMainUI))]
     private static Node Create() => new GMToolMainUI().Layout();
 
@@ -35,13 +39,13 @@ public sealed partial class GMToolMainUI
     }
 
     private RectNode LayoutNodes() => Ui.Box(nameof(GMToolMainUI),
-        Theme.Button("ShowButton", Tone.Orange, "GM", OnShowButtonClicked, 84, ControlHeight).At(Anchor.Left, 12, 40)
+        Theme.Button("ShowButton", Tone.Orange, "GM", OnShowButtonClicked, 84, ControlHeight).At(Anchor.Left, 12, GateY)
             .Bind(out _showButton),
         Ui.Row("InputFieldRoot", Gap,
             Theme.Input("InputField", 180, "Password").Set<TextInput>(static input => input.IsPassword = true)
                 .Bind(out _inputField),
             Button("InputFieldOKButton", "OK", OnGMInputFieldOKButtonClicked, ApplyWidth).Bind(out _inputFieldOKButton))
-            .At(Anchor.Left, 108, 40).Bind(out _inputFieldRoot),
+            .At(Anchor.Left, 108, GateY).Bind(out _inputFieldRoot),
         Theme.Frame("Sheet", 0, 0).Fill(new Insets(SheetMargin, SheetTop, SheetMargin, SheetMargin)).Bind(out _sheet).Holding(
             Theme.Title("GM Tools"),
             Theme.RoundButton("HideButton", Tone.Red, "ui/cross", OnHideButtonClicked).CenteredAt(Anchor.TopRight, -18, -16)
