@@ -2,16 +2,17 @@ using static Defs;
 
 public sealed partial class GMToolMainUI
 {
-    private const float LineWidth = 560;
+    // Two columns of lines fit inside the frame on the narrowest screen, 1024 wide.
+    private const float LineWidth = 464;
     private const float LineHeight = 52;
-    private const float CaptionWidth = 150;
+    private const float CaptionWidth = 128;
     private const float Gap = 6;
     private const float ColumnGap = 12;
     private const float ControlHeight = 44;
     private const float ApplyWidth = 86;
-    private const float WideButton = 172;
+    private const float WideButton = 150;
     private const float NumberWidth = 92;
-    private const float ChoiceWidth = 150;
+    private const float ChoiceWidth = 140;
     private const float PagesTop = 132;
     private const float SheetMargin = 14;
 
@@ -166,13 +167,13 @@ public sealed partial class GMToolMainUI
     private RectNode[] GoodsPage() =>
     [
         Line("StockLine", "Stock",
-            Choice("StockDropdown", [StockPrompt], OnSelectStockValueChanged, 170, withImages: true).Bind(out _stockDropdown),
+            Choice("StockDropdown", [StockPrompt], OnSelectStockValueChanged, 158, withImages: true).Bind(out _stockDropdown),
             Number("StockInputFiled", 80).Bind(out _stockInputFiled)
                 .Set<TextInput>(input => input.Submitted.Bind(_ => OnModifyStockByInput())),
             Button("StockSetButton", "Set", OnModifyStockByInput, 80)),
         Line("StockAllLine", "All stock", Button("ModifyStockButton", "+100 each", OnModifyStockButtonClicked, WideButton)),
         Line("DailyTaskLine", "Daily task",
-            Choice("DailyTaskDropDown", DailyTaskTypeNames, null, 250).Bind(out _dailyTaskDropDown),
+            Choice("DailyTaskDropDown", DailyTaskTypeNames, null, 178).Bind(out _dailyTaskDropDown),
             Number("DailyTaskInputField", 60).Bind(out _dailyTaskInputField),
             Button("AddDailyTaskButton", "Add", OnAddDailyTaskButtonClicked, 80)),
         Line("DailyDayLine", "Daily day",
