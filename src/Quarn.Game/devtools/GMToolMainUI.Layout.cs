@@ -19,34 +19,48 @@ public sealed partial class GMToolMainUI
     // Room above the frame for the half of its title plaque that stands out.
     private const float SheetTop = 46;
 
-    // The show button and the password line sit below the left middle: clear of a stage's goals and reward slots above, and
-    // of the home HUD's friends button below.
-    private const float GateY = -80;
+    // The show button and the password line, from the screen's side inwards.
+    private const float GateEdge = 12;
+    private const float GateLineEdge = 108;
 
     [Template(Folder + nameof(GMToolMainUI))]
     private static Node Create() => new GMToolMainUI().Layout();
 
     /// <summary>
     /// A copy of the panel, to lie over a HUD's whole canvas and over the dialogs, some of whose state it acts on. Only its
-    /// button, password line and sheet take touches.
+    /// button, password line and sheet take touches. Its gate stands at the middle of the right side, where the map's HUDs
+    /// (own, stage, event, visits) keep nothing; the house, whose ranking and help buttons are there, puts it on the left.
     /// </summary>
-    public static RectNode Instantiate() => (RectNode)Templates.Find(Folder + nameof(GMToolMainUI))!.Instantiate();
+    public static RectNode Instantiate(bool gateOnLeft = false)
+    {
+        var panel = (RectNode)Templates.Find(Folder + nameof(GMToolMainUI))!.Instantiate();
+        if (gateOnLeft)
+            panel.Require<GMToolMainUI>().PlaceGate(Anchor.Left, 1);
+        return panel;
+    }
+
+    private void PlaceGate(Vector2 side, float inwards)
+    {
+        _showButton.At(side, inwards * GateEdge, 0);
+        _inputFieldRoot.At(side, inwards * GateLineEdge, 0);
+    }
 
     private RectNode Layout()
     {
         RectNode root = LayoutNodes();
+        PlaceGate(Anchor.Right, -1);
         _sheet.AnchoredPosition = new Vector2(0, HiddenY);
         return root;
     }
 
     private RectNode LayoutNodes() => Ui.Box(nameof(GMToolMainUI),
-        Theme.Button("ShowButton", Tone.Orange, "GM", OnShowButtonClicked, 84, ControlHeight).At(Anchor.Left, 12, GateY)
+        Theme.Button("ShowButton", Tone.Orange, "GM", OnShowButtonClicked, 84, ControlHeight)
             .Bind(out _showButton),
         Ui.Row("InputFieldRoot", Gap,
             Theme.Input("InputField", 180, "Password").Set<TextInput>(static input => input.IsPassword = true)
                 .Bind(out _inputField),
             Button("InputFieldOKButton", "OK", OnGMInputFieldOKButtonClicked, ApplyWidth).Bind(out _inputFieldOKButton))
-            .At(Anchor.Left, 108, GateY).Bind(out _inputFieldRoot),
+            .Bind(out _inputFieldRoot),
         Theme.Frame("Sheet", 0, 0).Fill(new Insets(SheetMargin, SheetTop, SheetMargin, SheetMargin)).Bind(out _sheet).Holding(
             Theme.Title("GM Tools"),
             Theme.RoundButton("HideButton", Tone.Red, "ui/cross", OnHideButtonClicked).CenteredAt(Anchor.TopRight, -18, -16)
