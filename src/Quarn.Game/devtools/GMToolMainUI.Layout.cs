@@ -2,46 +2,65 @@ using static Defs;
 
 public sealed partial class GMToolMainUI
 {
-    private const float LineWidth = 560;
+    // Two columns of lines fit inside the frame on the narrowest screen, 1024 wide.
+    private const float LineWidth = 464;
     private const float LineHeight = 52;
-    private const float CaptionWidth = 150;
+    private const float CaptionWidth = 128;
     private const float Gap = 6;
     private const float ColumnGap = 12;
     private const float ControlHeight = 44;
     private const float ApplyWidth = 86;
-    private const float WideButton = 172;
+    private const float WideButton = 150;
     private const float NumberWidth = 92;
-    private const float ChoiceWidth = 150;
+    private const float ChoiceWidth = 140;
     private const float PagesTop = 132;
     private const float SheetMargin = 14;
 
     // Room above the frame for the half of its title plaque that stands out.
     private const float SheetTop = 46;
 
+    // The show button and the password line, from the screen's side inwards.
+    private const float GateEdge = 12;
+    private const float GateLineEdge = 108;
+
     [Template(Folder + nameof(GMToolMainUI))]
     private static Node Create() => new GMToolMainUI().Layout();
 
     /// <summary>
     /// A copy of the panel, to lie over a HUD's whole canvas and over the dialogs, some of whose state it acts on. Only its
-    /// button, password line and sheet take touches.
+    /// button, password line and sheet take touches. Its gate stands at the middle of the right side, where the map's HUDs
+    /// (own, stage, event, visits) keep nothing; the house, whose ranking and help buttons are there, puts it on the left.
     /// </summary>
-    public static RectNode Instantiate() => (RectNode)Templates.Find(Folder + nameof(GMToolMainUI))!.Instantiate();
+    public static RectNode Instantiate(bool gateOnLeft = false)
+    {
+        var panel = (RectNode)Templates.Find(Folder + nameof(GMToolMainUI))!.Instantiate();
+        if (gateOnLeft)
+            panel.Require<GMToolMainUI>().PlaceGate(Anchor.Left, 1);
+        return panel;
+    }
+
+    private void PlaceGate(Vector2 side, float inwards)
+    {
+        _showButton.At(side, inwards * GateEdge, 0);
+        _inputFieldRoot.At(side, inwards * GateLineEdge, 0);
+    }
 
     private RectNode Layout()
     {
         RectNode root = LayoutNodes();
+        PlaceGate(Anchor.Right, -1);
         _sheet.AnchoredPosition = new Vector2(0, HiddenY);
         return root;
     }
 
     private RectNode LayoutNodes() => Ui.Box(nameof(GMToolMainUI),
-        Theme.Button("ShowButton", Tone.Orange, "GM", OnShowButtonClicked, 84, ControlHeight).At(Anchor.Left, 12, 40)
+        Theme.Button("ShowButton", Tone.Orange, "GM", OnShowButtonClicked, 84, ControlHeight)
             .Bind(out _showButton),
         Ui.Row("InputFieldRoot", Gap,
             Theme.Input("InputField", 180, "Password").Set<TextInput>(static input => input.IsPassword = true)
                 .Bind(out _inputField),
             Button("InputFieldOKButton", "OK", OnGMInputFieldOKButtonClicked, ApplyWidth).Bind(out _inputFieldOKButton))
-            .At(Anchor.Left, 108, 40).Bind(out _inputFieldRoot),
+            .Bind(out _inputFieldRoot),
         Theme.Frame("Sheet", 0, 0).Fill(new Insets(SheetMargin, SheetTop, SheetMargin, SheetMargin)).Bind(out _sheet).Holding(
             Theme.Title("GM Tools"),
             Theme.RoundButton("HideButton", Tone.Red, "ui/cross", OnHideButtonClicked).CenteredAt(Anchor.TopRight, -18, -16)
@@ -162,13 +181,13 @@ public sealed partial class GMToolMainUI
     private RectNode[] GoodsPage() =>
     [
         Line("StockLine", "Stock",
-            Choice("StockDropdown", [StockPrompt], OnSelectStockValueChanged, 170, withImages: true).Bind(out _stockDropdown),
+            Choice("StockDropdown", [StockPrompt], OnSelectStockValueChanged, 158, withImages: true).Bind(out _stockDropdown),
             Number("StockInputFiled", 80).Bind(out _stockInputFiled)
                 .Set<TextInput>(input => input.Submitted.Bind(_ => OnModifyStockByInput())),
             Button("StockSetButton", "Set", OnModifyStockByInput, 80)),
         Line("StockAllLine", "All stock", Button("ModifyStockButton", "+100 each", OnModifyStockButtonClicked, WideButton)),
         Line("DailyTaskLine", "Daily task",
-            Choice("DailyTaskDropDown", DailyTaskTypeNames, null, 250).Bind(out _dailyTaskDropDown),
+            Choice("DailyTaskDropDown", DailyTaskTypeNames, null, 178).Bind(out _dailyTaskDropDown),
             Number("DailyTaskInputField", 60).Bind(out _dailyTaskInputField),
             Button("AddDailyTaskButton", "Add", OnAddDailyTaskButtonClicked, 80)),
         Line("DailyDayLine", "Daily day",

@@ -56,7 +56,7 @@ public sealed partial class ElvesUIHelper
                 Panel("OwnDecorationSkinListTips", out _ownDecorationSkinListTips),
                 Panel("OwnDecorationShowRewardTips", out _ownDecorationShowRewardTips),
                 Panel("LongTouchUiPanel", out _longTouchUiPanel)).Fill(),
-            GMToolMainUI.Instantiate(),
+            GMToolMainUI.Instantiate(gateOnLeft: true),
             Ui.Blocker("TopClickPanel").Bind(out _topClickPanel),
             .. _clouds.Build(),
         ]);

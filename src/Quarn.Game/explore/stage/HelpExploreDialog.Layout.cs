@@ -5,6 +5,9 @@ public sealed partial class HelpExploreDialog
     private const float PageWidth = 640;
     private const float PageHeight = 360;
 
+    // Wide enough for the longest title, the Spanish one, on one line.
+    private const float TitleWidth = 560;
+
     private Label _title = null!;
     private Label _page1Words1 = null!, _page1Words2 = null!;
     private Label _page2Words1 = null!, _page2Words2 = null!;
@@ -32,7 +35,7 @@ public sealed partial class HelpExploreDialog
             .With(new ScrollView { Content = content, Horizontal = true, Vertical = false }).With(_pageView)
             .Sized(PageWidth, PageHeight);
         RectNode dialog = Theme.Dialog(this, Width, Height,
-            Theme.Title(default, 420).Bind(out _title),
+            Theme.Title(default, TitleWidth).Bind(out _title),
             Theme.CloseButton(OnCloseButtonClicked),
             Theme.Well("Window", PageWidth + 8, PageHeight + 8).At(0, 10).Holding(pages),
             dots.At(Anchor.Bottom, 0, 36),

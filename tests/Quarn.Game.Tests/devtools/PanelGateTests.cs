@@ -1,0 +1,78 @@
+using static Quarn.Game.Tests.PanelPlay;
+
+namespace Quarn.Game.Tests;
+
+/// <summary>The panel's button and password line lie over no control of the HUD they share: home, stage, event map and house.</summary>
+public sealed class PanelGateTests : StageTest
+{
+    private const string MapBoards = "GridsTopCanvas";
+    private static readonly string[] Gate = ["ShowButton", "InputFieldRoot"];
+
+    [Fact]
+    public void TheGateCoversNothingOnTheHomeHudNorOnAStage()
+    {
+        using Player player = Stages().Start(StageMaps(Settings()));
+        OpenGate(player);
+        AssertClear(player);
+
+        Enter(player);
+        Begin(player);
+        // Under a time limit the goals' panel is at its tallest, and the reward slots sit lowest.
+        Assert.True(player.SeesNode("CDRoot"));
+        OpenGate(player);
+        AssertClear(player, "TargetsPanel", "Slots", "BubblePanel");
+    }
+
+    [Fact]
+    public void TheGateCoversNothingOnAnEventMap()
+    {
+        using Player player = Open();
+        Page(player, "ExploreTab");
+        Type(player, "TimeActivityIDInputFiled", "1");
+        player.Click("EnterTimeActivityMapButton");
+        player.WaitUntil(static () => MapHelper.Existing is { IsEventMap: true }, 10);
+        player.WaitForMap();
+        OpenGate(player);
+        AssertClear(player);
+    }
+
+    [Fact]
+    public void TheGateCoversNothingInTheHouse()
+    {
+        using Player player = DefaultIsland().House().Start(new LaunchOptions { Settings = Settings() });
+        player.EnterHouse();
+        player.Wait(2);
+        OpenGate(player);
+        AssertClear(player);
+    }
+
+    // A fresh panel asks for the password, which puts the password line up beside the button.
+    private static void OpenGate(Player player)
+    {
+        if (PanelUI._curInputPasswords == Password)
+            return;
+        player.Click($"{Panel}/ShowButton");
+        player.Wait(0.1);
+        Assert.True(player.SeesNode($"{Panel}/InputFieldRoot"));
+    }
+
+    private static bool OnScreen(RectNode node) => !node.ScreenRect().Intersect(new Rect(Vector2.Zero, Screen.Size)).IsEmpty;
+
+    /// <summary>Neither part of the gate meets a shown button of the HUD, nor any of the named panels.</summary>
+    private static void AssertClear(Player player, params string[] panels)
+    {
+        HashSet<Node> own = [.. PanelUI.Node.Subtree()];
+        // The boards over the map's grids pan with the map, so they are left out.
+        var others = Stage.Roots.Where(static root => root.Name != MapBoards)
+            .SelectMany(static root => root.Subtree(includeInactive: false)).OfType<RectNode>()
+            .Where(node => node.Get<ButtonEx>() != null && !own.Contains(node) && OnScreen(node))
+            .Concat(panels.Select(name => (RectNode)player.Find(name))).ToList();
+        Assert.NotEmpty(others);
+        foreach (string part in Gate)
+        {
+            Rect mine = ((RectNode)player.Find($"{Panel}/{part}")).ScreenRect();
+            foreach (RectNode other in others)
+                Assert.True(mine.Intersect(other.ScreenRect()).IsEmpty, $"{part} lies over {other.Path}.");
+        }
+    }
+}
