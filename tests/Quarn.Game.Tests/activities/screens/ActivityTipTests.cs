@@ -43,6 +43,7 @@ public sealed class ActivityTipTests : TutorialTest
         CompleteOrders(2);
         player.Wait(1);
         var bubble = (RectNode)player.Find($"SignInMainUI/{Arrow}/TipBgImage");
+        // Otherwise the book opens with its own guide, which hides every tip meanwhile.
         Tutorial.SaveFinishTutorial(TutorialGetGoodsMapAward, saveToLocal: false);
 
         ViewManager.Instance.ShowDialog<GoodsMapDialog>();
