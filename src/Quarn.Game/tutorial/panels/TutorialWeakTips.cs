@@ -41,7 +41,7 @@ public sealed class TutorialWeakTips : Component, ITutorialPanel
         Theme.Panel("TipBgImage", TextWidth, 80).Bind(out _tipBgImage).Holding(
             Theme.Text("TipsText", "", 21).Sized(TextWidth, 40).At(0, 2).Bind(out _tispText),
             TutorialPointer.Build().Bind(out _arrow)))
-        .Fill().OnOwnCanvas(1).With(new CanvasGroup { Alpha = 0 }).Bind(out _bgCanvasGroup).With(new WaitsForGuide()).With(this);
+        .Fill().With(new CanvasGroup { Alpha = 0 }).Bind(out _bgCanvasGroup).With(new WaitsForGuide()).With(this);
 
     private void Arrange(TableTutorialData row)
     {

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Defs;
 using static Defs.TutorialType;
 
@@ -30,6 +31,39 @@ public sealed class ActivityTipTests : TutorialTest
         player.Wait(1);
         Assert.True(IsFinished(TutorialOpenActivity));
         Assert.False(player.SeesNode($"ActivityMainUI/{Arrow}"));
+    }
+
+    [Fact]
+    public void ADialogOverTheButtonsCoversTheirTips()
+    {
+        using Player player = new Island().Start(new LaunchOptions { Tutorial = true, Online = true });
+        SaveManager.Instance._forbidenSavesAndHeartSync = false;
+        Tutorial.FinishSpecialSystemAllComplete(TutorialMergeStep1);
+        ComeBack(player);
+        CompleteOrders(2);
+        player.Wait(1);
+        var bubble = (RectNode)player.Find($"SignInMainUI/{Arrow}/TipBgImage");
+        // Otherwise the book opens with its own guide, which hides every tip meanwhile.
+        Tutorial.SaveFinishTutorial(TutorialGetGoodsMapAward, saveToLocal: false);
+
+        ViewManager.Instance.ShowDialog<GoodsMapDialog>();
+        player.Wait(1);
+        using SKBitmap shown = Picture(player, "shown");
+        Rect area = bubble.ScreenRect();
+        bubble.Active = false;
+        player.WaitFrames();
+        using SKBitmap gone = Picture(player, "gone");
+
+        // The middle of the bubble lies under the dialog's frame, which must be drawn over it. Pictures count rows downwards.
+        var (x, y) = ((int)area.Center.X, shown.Height - 1 - (int)area.Center.Y);
+        Assert.Equal(gone.GetPixel(x, y), shown.GetPixel(x, y));
+    }
+
+    private static SKBitmap Picture(Player player, string name)
+    {
+        string file = Path.Combine(player.DataFolder, "pictures", name + ".png");
+        player.Picture(file);
+        return SKBitmap.Decode(file);
     }
 
     // As a role's collected work completes an order.
