@@ -44,8 +44,8 @@ public sealed partial class TimeActivityStartDialog
     /// <summary>A reward cell; the first is built with the dialog and the others copy it.</summary>
     private static RectNode RewardCell() =>
         Ui.Picture("RewardCell", NormalCellSprite).Sized(CellSide).Pressable(null).Holding(
-            Ui.Icon("CellImage", null, CellSide * 0.7f).At(0, 6),
-            Theme.Outlined("NumberText", "", 18).Sized(CellSide, 24).CenteredAt(Anchor.Bottom, 0, 12),
+            Ui.Icon("CellImage", null, CellSide * 0.62f).At(0, 10),
+            Theme.Outlined("NumberText", "", 18).Sized(CellSide, 24).CenteredAt(Anchor.Bottom, 0, 16),
             Ui.Icon("RightImage", "ui/check", 36).Tinted(Palette.Good).CenteredAt(Anchor.TopRight, -14, -14).Hidden(),
             Ui.Icon("TopImage", "icons/arrow-down", 34).CenteredAt(Anchor.Top, 0, 12).Hidden());
 }
