@@ -12,6 +12,12 @@ public sealed partial class TutorialHelper
     /// <summary>The HUD shows and hides these tips itself.</summary>
     private static bool IsTipOnMap(Step step) => step.SpeedsUpFill() || step == TutorialGather2;
 
+    /// <summary>
+    /// A step's target that is left as the step found it when the step closes: the tips that the HUD shows and hides,
+    /// and the house's repair tip, which a repair that ends at once has already hidden.
+    /// </summary>
+    private static bool KeepsTargetAsFound(Step step) => IsTipOnMap(step) || step == TutorialElvesHouseClickRepairButton;
+
     private static BlockStudio? FillOf(Step step) =>
         BlockHelper.Instance.GetBlockByPosIndex(step.Grid(1))?.GreyState?.MasterStudio is { _isFilling: true } fill ? fill : null;
 

@@ -153,6 +153,39 @@ public sealed class HouseGuideTests
     }
 
     [Fact]
+    public void The_first_entry_repairs_decoration_four_through_its_tip_and_ends_at_its_output_tip()
+    {
+        using Player player = InHouseAfterTheMainSteps();
+        PlayStep(player, TutorialElvesHouseEnterTip);
+        PlayStep(player, TutorialElvesHouseClickMap1);
+        player.Wait(1);
+        PlayStep(player, TutorialElvesHouseClickBuilding1);
+        Assert.True(player.SeesNode("OwnDecorationRepaireTips"));
+        Assert.Equal(TutorialElvesHouseClickRepairButton, Current);
+
+        PlayStep(player, TutorialElvesHouseClickRepairButton);
+        Assert.Equal(Defs.ElvesHouseDecorationState.Unlock,
+            ElvesHouseDecorationHelper.Instance.GetDectorationOpenState(0, KnownDecoration));
+        player.Wait(0.5);
+        Assert.False(player.SeesNode("OwnDecorationRepaireTips"));
+        player.Wait(1);
+        Assert.False(Shows(TutorialElvesHouseClickBuilding2));
+        player.Wait(0.2);
+        Assert.True(Shows(TutorialElvesHouseClickBuilding2));
+        Assert.False(player.SeesNode("OwnDecorationRepaireTips"));
+
+        // A tap on the decoration reaches it through the step's hole.
+        player.WaitForGuide();
+        player.Wait(1);
+        BoxCollider box = ElvesHouseBuildHelper.Instance._elvesBuildingsList[0]._decorationMounts[0]
+            .GetInDescendants<ElvesDecoration>()!.Node.Require("Box").Require<BoxCollider>();
+        player.Click(HouseCamera.WorldToScreen(box.Node.Position + box.Offset));
+        Assert.True(IsFinished(TutorialElvesHouseClickBuilding2));
+        Assert.True(player.SeesNode("OwnDecorationShowRewardTips"));
+        Assert.False(player.IsGuided);
+    }
+
+    [Fact]
     public void Decoration_four_s_repair_brings_its_step_and_leaving_records_it_so_no_panel_follows()
     {
         using Player player = InHouseAfterTheMainSteps(
