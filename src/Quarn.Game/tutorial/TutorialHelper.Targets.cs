@@ -38,6 +38,10 @@ public sealed partial class TutorialHelper
             case TutorialElvesHouseClickRepairButton:
                 // The repair tip stands open when this step begins; its panel finds the button inside it.
                 return (ElvesUIHelper.Existing?._ownDecorationRepaireTips?.Node, null);
+            case TutorialElvesHouseEditTip1 or TutorialElvesHouseEditTip2:
+                // The skin list has just opened: first its styles are shown, then the button that keeps one.
+                return (ElvesUIHelper.Existing?._ownDecorationSkinListTips?.Node.Find(
+                    step == TutorialElvesHouseEditTip1 ? "ListPanel/Skins" : "ListPanel/Buttons/SaveButton"), null);
             case TutorialExploreMatch:
                 return WithButton(ViewManager.Instance.GetDialogByType<ExploreOnlineEntranceDialog>()?._startButton.Node);
             case TutorialNewArea or TutorialNewArea2 or TutorialOrderMainUI or TutorialActiveTask or TutorialExploreEntrance
