@@ -30,7 +30,7 @@ public sealed partial class CellHelper
     {
         if (MapHelper.Instance._blockEditMode || BubbleHelper.Instance._bubbleSelected.IsAlive())
             return;
-        List<Cell> touched = CellsAt(gesture);
+        List<Cell> touched = CellsAt(gesture.Position, throughEntrances: false);
         if (touched.Count > 0 && BlockHelper.Instance._blockStudioMode)
             ViewManager.Instance.GetLayerByType<BlockStudioFactoryLayer>()?.OnCloseButtonClicked();
 
@@ -112,10 +112,14 @@ public sealed partial class CellHelper
 
     private static List<Cell> CellsAt(Gesture gesture) => CellsAt(gesture.Position);
 
-    /// <summary>The items under a screen point, front first.</summary>
-    private static List<Cell> CellsAt(Vector2 screenPoint) =>
+    /// <summary>
+    /// The items under a screen point, front first. A press starts on none that an entrance is drawn over, or a tap on
+    /// the entrance would also be one on the item behind it.
+    /// </summary>
+    private static List<Cell> CellsAt(Vector2 screenPoint, bool throughEntrances = true) =>
     [
         .. Picking.AtScreen(screenPoint, GestureHelper.Instance._touchGestures2D._camera)
+            .TakeWhile(hit => throughEntrances || hit.Node.GetInAncestors<Entrance>() == null)
             .Select(static hit => hit.Node.Parent?.Parent?.Get<Cell>())
             .OfType<Cell>()
             .OrderBy(FrontFirst),

@@ -50,6 +50,13 @@ public static partial class Theme
     public static RectNode Showcase(string name, string? sprite, float side, out Image icon) =>
         Ui.Picture(name, "ui/disc").Sized(side).Holding(Ui.Icon("Icon", sprite, side * 1.05f).At(0, side * 0.06f).Bind(out icon));
 
+    /// <summary>
+    /// A showcase whose picture is fitted to its drawing, for lists that mix items with currencies: a small item such as an
+    /// apple would otherwise be a speck in the middle of its canvas.
+    /// </summary>
+    public static RectNode CloseShowcase(string name, float side, out Image icon) =>
+        Ui.Picture(name, "ui/disc").Sized(side).Holding(Ui.CloseUp("Icon", null, side * 0.68f).At(0, side * 0.06f).Bind(out icon));
+
     /// <summary>A speech bubble whose arrow ends on the node's pivot, so it is placed by the point that it is about.</summary>
     public static RectNode TipBubble(string name, float width, float height, bool pointsUp = false)
     {

@@ -12,6 +12,12 @@ public sealed partial class TutorialHelper
     /// <summary>The HUD shows and hides these tips itself.</summary>
     private static bool IsTipOnMap(Step step) => step.SpeedsUpFill() || step == TutorialGather2;
 
+    /// <summary>
+    /// A step's target that is left as the step found it when the step closes: the tips that the HUD shows and hides,
+    /// and the house's repair tip, which a repair that ends at once has already hidden.
+    /// </summary>
+    private static bool KeepsTargetAsFound(Step step) => IsTipOnMap(step) || step == TutorialElvesHouseClickRepairButton;
+
     private static BlockStudio? FillOf(Step step) =>
         BlockHelper.Instance.GetBlockByPosIndex(step.Grid(1))?.GreyState?.MasterStudio is { _isFilling: true } fill ? fill : null;
 
@@ -32,6 +38,10 @@ public sealed partial class TutorialHelper
             case TutorialElvesHouseClickRepairButton:
                 // The repair tip stands open when this step begins; its panel finds the button inside it.
                 return (ElvesUIHelper.Existing?._ownDecorationRepaireTips?.Node, null);
+            case TutorialElvesHouseEditTip1 or TutorialElvesHouseEditTip2:
+                // The skin list has just opened: first its styles are shown, then the button that keeps one.
+                return (ElvesUIHelper.Existing?._ownDecorationSkinListTips?.Node.Find(
+                    step == TutorialElvesHouseEditTip1 ? "ListPanel/Skins" : "ListPanel/Buttons/SaveButton"), null);
             case TutorialExploreMatch:
                 return WithButton(ViewManager.Instance.GetDialogByType<ExploreOnlineEntranceDialog>()?._startButton.Node);
             case TutorialNewArea or TutorialNewArea2 or TutorialOrderMainUI or TutorialActiveTask or TutorialExploreEntrance

@@ -47,6 +47,26 @@ public sealed class HouseEntryTests
     }
 
     [Fact]
+    public void A_tap_on_the_entrance_is_not_also_one_on_the_items_drawn_behind_it()
+    {
+        (int column, int row) = Island.HouseEntranceGrid;
+        using Player player = OpenableIsland()
+            .Items(TestItems.House, (column - 1, row + 2), (column, row + 2), (column, row + 3), (column + 1, row + 2)).Start();
+        Player.SavedHouse.ElvesHouseOpenState = true;
+        EntranceHelper.Instance.CreateEntranceFrom(Defs.EntranceType.ElvesHouse, isPreset: true);
+        Assert.Contains(CellHelper.Instance._cells, cell =>
+            Picking.AtScreen(player.PointOf(Island.HouseEntrance), GestureHelper.Instance._touchGestures2D._camera)
+                .Any(hit => hit.Node.GetInAncestors<Cell>() == cell));
+
+        player.Press(Island.HouseEntrance);
+        player.WaitFrames();
+        Assert.Null(CellHelper.Instance._cellSelected.OrNull());
+        player.Release();
+        Assert.DoesNotContain("effects/ChooseGoods", Audio.Played);
+        player.WaitUntil(static () => Player.IsInHouse);
+    }
+
+    [Fact]
     public void The_harness_leaves_the_house_only_where_a_player_could()
     {
         using Player player = OpenableIsland().Start();

@@ -153,6 +153,68 @@ public sealed class HouseGuideTests
     }
 
     [Fact]
+    public void The_first_entry_repairs_decoration_four_through_its_tip_and_ends_at_its_output_tip()
+    {
+        using Player player = InHouseAfterTheMainSteps();
+        PlayStep(player, TutorialElvesHouseEnterTip);
+        PlayStep(player, TutorialElvesHouseClickMap1);
+        player.Wait(1);
+        PlayStep(player, TutorialElvesHouseClickBuilding1);
+        Assert.True(player.SeesNode("OwnDecorationRepaireTips"));
+        Assert.Equal(TutorialElvesHouseClickRepairButton, Current);
+
+        PlayStep(player, TutorialElvesHouseClickRepairButton);
+        Assert.Equal(Defs.ElvesHouseDecorationState.Unlock,
+            ElvesHouseDecorationHelper.Instance.GetDectorationOpenState(0, KnownDecoration));
+        player.Wait(0.5);
+        Assert.False(player.SeesNode("OwnDecorationRepaireTips"));
+        player.Wait(1);
+        Assert.False(Shows(TutorialElvesHouseClickBuilding2));
+        player.Wait(0.2);
+        Assert.True(Shows(TutorialElvesHouseClickBuilding2));
+        Assert.False(player.SeesNode("OwnDecorationRepaireTips"));
+
+        // A tap on the decoration reaches it through the step's hole.
+        player.WaitForGuide();
+        player.Wait(1);
+        BoxCollider box = ElvesHouseBuildHelper.Instance._elvesBuildingsList[0]._decorationMounts[0]
+            .GetInDescendants<ElvesDecoration>()!.Node.Require("Box").Require<BoxCollider>();
+        player.Click(HouseCamera.WorldToScreen(box.Node.Position + box.Offset));
+        Assert.True(IsFinished(TutorialElvesHouseClickBuilding2));
+        Assert.True(player.SeesNode("OwnDecorationShowRewardTips"));
+        Assert.False(player.IsGuided);
+    }
+
+    [Fact]
+    public void The_first_long_press_shows_the_styles_and_then_the_button_that_keeps_one()
+    {
+        using Player player = InHouseAfterTheMainSteps(TutorialElvesHouseEnterTip, TutorialElvesHouseClickMap1,
+            TutorialElvesHouseClickBuilding1, TutorialElvesHouseClickRepairButton, TutorialElvesHouseClickBuilding2,
+            TutorialElvesHouseClickUpgrade, TutorialElvesHouseAfterUpgrade);
+        Target body = Target.World(DecorationFigures.BodyOf(ElvesHouseBuildHelper.Instance._elvesBuildingsList[0].FigureAt(0)!));
+        player.Click(body);
+        player.Click("RepaireButton");
+        player.Wait(2);
+        player.Hold(body, 0.6);
+        Assert.True(IsFinished(TutorialElvesHousePressBuilding));
+        Node list = ElvesUIHelper.Instance._ownDecorationSkinListTips!.Node;
+
+        foreach ((Defs.TutorialType step, string part) in new[]
+            { (TutorialElvesHouseEditTip1, "ListPanel/Skins"), (TutorialElvesHouseEditTip2, "ListPanel/Buttons/SaveButton") })
+        {
+            player.WaitForGuide();
+            Assert.True(Shows(step), $"{step} does not show.");
+            var hole = (RectNode)Tutorial.GetObjectByType(step)!._tutorialObj!.FindDescendant("CenterMask")!;
+            Rect shown = ((RectNode)list.Require(part)).ScreenRect();
+            Assert.True(hole.ScreenRect().Contains(shown.Min) && hole.ScreenRect().Contains(shown.Max), $"{hole.ScreenRect()} {shown}");
+            PlayStep(player, step);
+        }
+
+        Assert.False(player.IsGuided);
+        Assert.True(list.Active);
+    }
+
+    [Fact]
     public void Decoration_four_s_repair_brings_its_step_and_leaving_records_it_so_no_panel_follows()
     {
         using Player player = InHouseAfterTheMainSteps(

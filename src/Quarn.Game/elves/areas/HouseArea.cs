@@ -13,6 +13,11 @@ public static class HouseArea
     private static readonly Vector2[] RoleMounts = [new(-0.5f, -1.3f), new(2.3f, -1)];
     private static readonly Vector2 SignpostPlace = new(-1.5f, -1.1f);
     private static readonly Vector2 CoverBox = new(5.4f, 3.6f);
+
+    // The figures stand up and to the right of the area's middle, the tallest 2.5 above it: the cloud is raised, moved
+    // and grown to hide them all.
+    private static readonly Vector2 CoverPlace = new(0.4f, 0.5f);
+    private static readonly Vector2 CoverGrowth = new(1.2f, 1.3f);
     private static readonly Vector2 CoverLabel = new(0, -0.2f);
     private static readonly Vector2 TreeBox = new(2.4f, 3.2f);
 
@@ -54,9 +59,9 @@ public static class HouseArea
     // The cover's box is on a child: a touch finds the cover as the parent of what it hit.
     private static UnlockInfoPanel Cover(Node area)
     {
-        var cover = new Node("LockCover", area);
-        new Node("Cloud", cover).Add(MapLook.Sprite(LockCoverArt, MapLook.AirLayer, CoverOrder));
-        new Node("Box", cover).Add(new BoxCollider { Size = CoverBox });
+        var cover = new Node("LockCover", area) { LocalPosition = CoverPlace };
+        new Node("Cloud", cover) { LocalScale = CoverGrowth }.Add(MapLook.Sprite(LockCoverArt, MapLook.AirLayer, CoverOrder));
+        new Node("Box", cover).Add(new BoxCollider { Size = CoverBox * CoverGrowth });
 
         var canvas = new RectNode("CoverCanvas", cover) { LocalScale = Canvas.WorldScale, LocalPosition = CoverLabel };
         canvas.Add(new Canvas { SortingLayer = MapLook.AirLayer, SortingOrder = CoverOrder + 1, TakesTouches = false });

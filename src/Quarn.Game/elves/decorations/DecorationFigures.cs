@@ -15,6 +15,7 @@ public static class DecorationFigures
     private const string SignpostName = "Signpost";
     private static readonly Vector2 Box = new(1.8f, 1.5f);
     private const float TipHeight = 1.9f;
+    private const float TipGap = 0.15f;
     private const float LabelHeight = 0.62f;
     private const float ArrowAbove = 84;
     private const string LevelArrow = ArtFolder + "level-arrow";
@@ -27,12 +28,18 @@ public static class DecorationFigures
     {
         bool isSignpost = look.StartsWith(SignpostShape, StringComparison.Ordinal);
         // A signpost goes by one name in every look, as the signposts' own templates do.
-        Node root = HouseFigure.Build(isSignpost ? SignpostName : look, ArtFolder + look, Box, TipHeight);
+        Node root = HouseFigure.Build(isSignpost ? SignpostName : look, ArtFolder + look, Box, TipHeightOf(ArtFolder + look));
         root.Find(HouseFigure.PictureName)!.Get<Puppet>()!.Show(ArtFolder + look, Clips);
         if (isSignpost)
             SignpostLabel(root);
         return root;
     }
+
+    // Tips and hints stand just over the figure's own drawing: over the top of its canvas, a low figure's hint would cover
+    // the taller one behind it, and a hint at the back of an area would reach under the balances at the top.
+    private static float TipHeightOf(string art) => Art.Get(art) is { IsBlank: false, Ink: { Height: > 0 } ink }
+        ? Math.Min(TipHeight, ink.Top / HouseFigure.PixelsPerUnit + TipGap)
+        : TipHeight;
 
     // The area's name and level on the board, and the arrow that bobs over it while the area can level up.
     private static void SignpostLabel(Node root)

@@ -78,7 +78,7 @@ public sealed partial class ElvesDecorationSkinUnlockDialog
                 .At(130, 0).Bind(out _activeButton).Bind(out _activeButtonEx).Bind(out _activeText))
             .Sized(Width, Theme.ButtonHeight).At(Anchor.Bottom, 0, 50));
 
-    private RectNode ItemSlot(int index) => Theme.Showcase($"Item{index}", null, SlotSide, out _itemIcons[index])
+    private RectNode ItemSlot(int index) => Theme.CloseShowcase($"Item{index}", SlotSide, out _itemIcons[index])
         .Bind(out _itemSlots[index]).Holding(
             Theme.Outlined("Count", "", 22).Sized(SlotSide * 1.3f, 30).CenteredAt(Anchor.Bottom, 0, -8).Bind(out _itemCounts[index]));
 }

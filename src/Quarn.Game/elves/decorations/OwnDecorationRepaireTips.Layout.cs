@@ -17,7 +17,7 @@ public sealed partial class OwnDecorationRepaireTips
             Ui.Column("Needs", 4,
                 Theme.Note("ConstDesc", "", 18).Sized(Width - 40, 24).Bind(out _constDescText),
                 Ui.Row("RepaireCells", 4,
-                    Ui.Icon("Icon", null, IconSide).Bind(out _repaireCellsImages),
+                    Ui.CloseUp("Icon", null, IconSide).Bind(out _repaireCellsImages),
                     Theme.Text("Count", "", 24).Hugging(160).Bind(out _repaireCellsCountText)).Bind(out _repaireCellsRoot))
                 .At(Anchor.Top, 0, -54).Bind(out _needsRoot),
             Ui.Row("Prosperity", 6,

@@ -66,7 +66,7 @@ public sealed partial class OwnDecorationShowRewardTips : ElvesHousePanel
     private IEnumerable<Node> Slot(int index) =>
     [
         Ui.Row($"Reward{index}", 0,
-            Ui.Icon("Icon", null, 48).Bind(out _cellIconImage[index]),
+            Ui.CloseUp("Icon", null, 48).Bind(out _cellIconImage[index]),
             Theme.Text("Count", "", 20).Hugging(80).Bind(out _cellCountText[index])).Bind(out _slots[index]),
         Ui.Solid($"Line{index}", Palette.Rule).Sized(2, 40).Bind(out _lineImage[index]),
     ];

@@ -33,8 +33,9 @@ public sealed partial class ElvesBuildingHelpDialog
         mockUp.At(0, 10),
         Theme.Text("Text2", Words.Of(PageKeys[index * 2 + 1]), 22).AlongBottom(6, 96, sides: 20)).Sized(PageWidth, PageHeight);
 
-    private static RectNode MockSignpost(string level, int index) => Theme.Card($"Signpost{index}", MockSignpostWidth, 110).Holding(
-        Ui.Icon("Post", "elves/signpost", 60).At(Anchor.Top, 0, -6),
+    // The post stands over its two lines, clear of them.
+    private static RectNode MockSignpost(string level, int index) => Theme.Card($"Signpost{index}", MockSignpostWidth, 126).Holding(
+        Ui.Icon("Post", "elves/signpost", 56).At(Anchor.Top, 0, -6),
         Theme.Text("Name", Words.Of("LANG_ELVES_HOUSE_AREA_NAME_2"), 18).AlongBottom(30, 24, sides: 6)
             .Set<Label>(static label => label.BestFit = true),
         Theme.Text("Level", Funcs.GetLang("LANG_ELVES_BUILDING_UNLOCK_AREA_LEVEL") + level, 18).AlongBottom(6, 24));

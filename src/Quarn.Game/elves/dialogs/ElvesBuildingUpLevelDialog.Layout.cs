@@ -30,7 +30,7 @@ public sealed partial class ElvesBuildingUpLevelDialog
 
     private static RectNode Slot(string name, out CostSlot slot)
     {
-        RectNode root = Theme.Showcase(name, null, SlotSide, out Image icon).Holding(
+        RectNode root = Theme.CloseShowcase(name, SlotSide, out Image icon).Holding(
             Theme.Outlined("Count", "", 24).Sized(SlotSide * 1.3f, 32).CenteredAt(Anchor.Bottom, 0, -6).Bind(out Label count));
         slot = new CostSlot(root, icon, count);
         return root;

@@ -31,9 +31,9 @@ public sealed partial class ElvesHouseTreeDialog
                 Ui.Box("NoticeBox").Sized(10).At(Anchor.Left, 200, 10).Bind(out _noticeBoxEffect),
                 Ui.Box("HangingUp").Sized(10).At(Anchor.Left, 200, 140).Bind(out _hangingUpEffects),
                 Ui.Box("NurtureFinish").Sized(10).At(Anchor.Left, 200, 40).Bind(out _nurtureFinishAni)).Fill(),
-            Theme.Well("Prizes", 460, 250).At(Anchor.Right, -50, 70).Holding(
+            Theme.Well("Prizes", 460, 300).At(Anchor.Right, -50, 100).Holding(
                 Theme.Heading("Heading", Words.Of("LANG_ELVESTREE_PRIZES"), 22).AlongTop(10, 30, sides: 20),
-                s.PrizeGrid(OnOpenCellInfoButtonClicked).At(0, -16)),
+                s.PrizeGrid(OnOpenCellInfoButtonClicked).At(0, -8)),
             s.TimePiece().At(Anchor.Right, -170, -108).With(new CanvasGroup()),
             s.ActionPiece().At(Anchor.Right, -140, -70),
             Ui.Box("BottomButtons", s.StateViews(new TreeScreen.Handlers(OnRefreshPrizePoolButtonClicked,

@@ -15,7 +15,7 @@ public sealed partial class ElvesTreeUIPanel
         RectNode panel = Theme.Panel(nameof(ElvesTreeUIPanel), Width, Height).Touchable().With(this).Holding(
             Theme.Heading("Title", Words.Of("LANG_ELVESTREE_TITLE"), 28).AlongTop(16, 36, sides: 70),
             Theme.RoundButton("HelpButton", Tone.Blue, "ui/question", OnHelpButtonClicked, 48).CenteredAt(Anchor.TopLeft, 40, -36),
-            Theme.Well("Prizes", Width - 80, 250).At(Anchor.Top, 0, -70).Holding(s.PrizeGrid(null)),
+            Theme.Well("Prizes", Width - 80, 250).At(Anchor.Top, 0, -70).Holding(s.PrizeGrid(null).At(0, 8)),
             s.TimePiece().At(Anchor.Top, 0, -340),
             s.ActionPiece().At(Anchor.Top, 90, -300),
             Ui.Box("Views", s.StateViews(new TreeScreen.Handlers(OnRefreshPrizePoolButtonClicked, OnStartNurtureButtonClicked,

@@ -9,7 +9,8 @@ public sealed partial class TreeScreen
     /// <summary>The screen's handlers of the tree's buttons.</summary>
     public sealed record Handlers(Action Refresh, Action Start, Action Diamond, Action Video, Action Receive);
 
-    public RectNode PrizeGrid(Action<int>? open) => Ui.Grid("Slots", 3, new Vector2(SlotSide + 24, SlotSide + 10), 10,
+    // Five prizes take two rows; a count stands under its disc, in the gap before the next row.
+    public RectNode PrizeGrid(Action<int>? open) => Ui.Grid("Slots", 3, new Vector2(SlotSide + 12), 20,
         [.. Enumerable.Range(0, PrizeSlots).Select(index => PrizeSlot(index, open))]);
 
     public RectNode TimePiece()
@@ -63,8 +64,8 @@ public sealed partial class TreeScreen
 
     private RectNode PrizeSlot(int index, Action<int>? open)
     {
-        RectNode slot = Theme.Showcase($"Prize{index}", null, SlotSide, out Icons[index]).Bind(out Slots[index]).Holding(
-            Theme.Outlined("Count", "", 22).Sized(SlotSide, 30).CenteredAt(Anchor.Bottom, 0, -6).Bind(out Counts[index]));
+        RectNode slot = Theme.CloseShowcase($"Prize{index}", SlotSide, out Icons[index]).Bind(out Slots[index]).Holding(
+            Theme.Outlined("Count", "", 22).Sized(SlotSide, 30).CenteredAt(Anchor.Bottom, 0, -2).Bind(out Counts[index]));
         return open == null ? slot : slot.Pressable(() => open(index));
     }
 }

@@ -75,14 +75,11 @@ public sealed partial class TutorialTypeWritter
         Rect whole = widget.ScreenRect();
         Rect button = (_button.OrNull() ?? widget).ScreenRect();
 
-        // The decoration bar has a part at either end, and its styles between them.
-        Rect left = (widget.Find("Left") as RectNode)?.ScreenRect() ?? whole with { Width = 0 };
-        Rect right = (widget.Find("Right") as RectNode)?.ScreenRect() ?? whole with { X = whole.Right, Width = 0 };
         return _tutorialID switch
         {
             TutorialElvesHouseClickRepairButton => new(HoleAround(whole with { Y = whole.Y + 10 }, 50, 100), button),
-            TutorialElvesHouseEditTip1 => new(HoleAround(whole with { X = left.Right, Width = right.Left - left.Right }, 50, 50)),
-            TutorialElvesHouseEditTip2 => new(HoleAround(whole with { X = right.X, Width = right.Width }, 50, 50)),
+            // The skin list's styles, then its save button.
+            TutorialElvesHouseEditTip1 or TutorialElvesHouseEditTip2 => new(HoleAround(whole, 50, 50)),
             TutorialElvesHouseTreeRefresh => new(HoleAround(whole, 50, 50)),
             _ => new(HoleAround(whole, 50, 50), Scaled(whole)),
         };

@@ -63,6 +63,11 @@ public sealed partial class TutorialTypeWritter : TutorialSpotlight
             TutorialLayout.ClearButton("ScreenButton", panel.OnScreenCloseButtonClicked).Bind(out panel._screenButton),
             Ui.Blocker("TopMaskPanel").Bind(out panel._topMaskPanel));
         panel._hollowOutImageRect.Holding(TutorialLayout.ClearButton("HollowButton", panel.Finish).Bind(out panel._hollowButton));
+
+        // After the repair, a tap on the decoration itself opens its output tip, which also ends the step; only a tap
+        // beside it is the screen's.
+        panel._screenButton.Node.Require<Image>().HitFilter = point =>
+            panel._tutorialID != TutorialElvesHouseClickBuilding2 || panel.PointedAt?.Contains(point) != true;
         return root;
     }
 

@@ -97,6 +97,34 @@ public sealed class TreeJourneyTests
     }
 
     [Fact]
+    public void A_list_of_two_rows_stays_inside_its_well_and_no_count_runs_into_another_prize()
+    {
+        using Player player = Online();
+        player.Click(TreeBox);
+        player.Wait(1.5);
+        Diamonds = 1000;
+        while (Save.PrizeInfo!.Length <= 3 && Diamonds > 0)
+        {
+            player.Click("RefreshButton");
+            player.Wait(1.5);
+        }
+
+        Node dialog = Stage.Find(ElvesHouseTreeHelper.DialogName)!;
+        RectNode prizes = (RectNode)dialog.FindDescendant("Prizes")!;
+        Rect well = prizes.ScreenRect();
+        RectNode[] slots = [.. Enumerable.Range(0, Save.PrizeInfo.Length).Select(i => (RectNode)prizes.Require($"Slots/Prize{i}"))];
+        Rect[] discs = [.. slots.Select(static slot => slot.ScreenRect())];
+        Rect[] counts = [.. slots.Select(static slot => ((RectNode)slot.Require("Count")).ScreenRect())];
+        Assert.All(discs.Concat(counts), rect => Assert.True(
+            rect.Left >= well.Left && rect.Right <= well.Right && rect.Bottom >= well.Bottom && rect.Top <= well.Top, $"{rect} {well}"));
+        for (int i = 0; i < slots.Length; i++)
+        {
+            for (int j = 0; j < slots.Length; j++)
+                Assert.False(i != j && counts[i].Overlaps(discs[j]), $"The count of prize {i} runs into prize {j}.");
+        }
+    }
+
+    [Fact]
     public void The_dialog_brings_its_parts_in_one_after_another_and_takes_input_once_all_are_in()
     {
         using Player player = Online();
