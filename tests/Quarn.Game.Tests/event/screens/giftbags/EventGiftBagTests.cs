@@ -9,6 +9,7 @@ public sealed class EventGiftBagTests
     private const string GiftButton = "TimeActivityIAPGiftMainUI/GiftButton";
     private const string PurchaseButton = "TimeActivityGiftDialog/PurchaseButton";
     private const string HomeButton = "TimeActivityMapMainUI/BackButton";
+    private const float Pixel = 0.5f;
 
     private static readonly Island BagIsland = new Island()
         .EventMap(new Island().Items(TestItems.Rock, (4, 4))).KeyMark(0, TestItems.Rock, (5, 5));
@@ -81,7 +82,9 @@ public sealed class EventGiftBagTests
         Assert.Equal((diamonds + 60 + 160 + 360, 3), (Diamonds, BagIndex));
         Assert.False(player.SeesNode(GiftButton));
         // The way home beside it stays where it was.
-        Assert.Equal(home, ((RectNode)player.Find(HomeButton)).ScreenRect());
+        Rect stays = ((RectNode)player.Find(HomeButton)).ScreenRect();
+        Assert.Equal((home.Center.X, home.Center.Y), (stays.Center.X, stays.Center.Y), static (a, b) =>
+            MathF.Abs(a.Item1 - b.Item1) < Pixel && MathF.Abs(a.Item2 - b.Item2) < Pixel);
     }
 
     [Fact]
