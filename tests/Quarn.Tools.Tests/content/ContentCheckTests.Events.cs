@@ -113,4 +113,18 @@ public sealed partial class ContentCheckTests
             "maps/Activity/Map0.map: area 2 can never be opened: its key, item 806000000, is neither on the land open before it nor made, broken or gathered from what is there.",
         ], island);
     }
+
+    [Fact]
+    public void KeysThatOnlyAGathersRandomPoolHoldsDoNotOpenTheIsland()
+    {
+        // Away from home a gather brings only its fixed pool, so this island has one key and nothing that makes more.
+        CopyShipped();
+        Change("Cell", 172000000, """{ "BreakOutput": [[171000000, 1, 100]] }""");
+        Change("Cell", 173000000, """{ "GatherDropedCellRandomPool": [[170000000, 1]] }""");
+
+        Assert.Equal(
+            ["area 2", "area 3", "area 4", "area 5"],
+            ContentCheck.Check(_copy, null).Where(static finding => finding.Contains("Map0.map"))
+                .Select(static finding => finding.Split(": ")[1].Split(" can never be opened")[0]));
+    }
 }

@@ -6,7 +6,7 @@ namespace Quarn.Tools;
 /// <summary>
 /// How many of each item a patient player could have on an event's island from the areas opened so far: what stands on their
 /// filled land, what their openings award, and all that these merge, break and gather into, on average. An item that has two
-/// uses is counted for both, but a key dropped on its mark is gone.
+/// uses is counted for both, and a key dropped on its mark stays where it lands, so it may open another area too.
 /// </summary>
 internal sealed class IslandSupply
 {
@@ -18,7 +18,6 @@ internal sealed class IslandSupply
 
     private readonly SoMap _map;
     private readonly Dictionary<int, double> _given = [];
-    private readonly Dictionary<int, double> _spent = [];
     private Dictionary<int, double> _counts = [];
 
     public IslandSupply(SoMap map)
@@ -29,7 +28,7 @@ internal sealed class IslandSupply
 
     public bool Has(int id) => this[id] >= 1;
 
-    private double this[int id] => _counts.GetValueOrDefault(id) - _spent.GetValueOrDefault(id);
+    private double this[int id] => _counts.GetValueOrDefault(id);
 
     /// <summary>Items on grey land wait for the fill, which the island's own play cannot be counted on to bring in time.</summary>
     public void Open(int area, int[][] awards)
@@ -45,8 +44,6 @@ internal sealed class IslandSupply
             Add(_given, award[0], award[1]);
         Grow();
     }
-
-    public void Spend(int id) => Add(_spent, id, 1);
 
     private static OrderedDictionary<int, TableCellData> Items =>
         TableManager.Instance.GetArrayDatasGroup<TableCellData>();
@@ -83,16 +80,12 @@ internal sealed class IslandSupply
                 yield return (row[0], breaks * row[1] * row[2] / Percent);
         }
 
-        // A gathering that never runs out brings every item of its pools in time; a limited one only the sure ones.
-        if (item.GatherCount < 0)
+        // Away from home a gather brings only the sure items of its fixed pool; its random pool is drawn only at home.
+        if (item.GatherCount != 0 && item.GatherDropedCellNumRange is [int least, _])
         {
-            foreach (int id in Yields.OfGathering(item))
-                yield return (id, Endless);
-        }
-        else if (item.GatherCount > 0)
-        {
-            foreach (int id in item.GatherDropedCellNecessaryPool)
-                yield return (id, held * item.GatherCount);
+            double gathers = item.GatherCount < 0 ? Endless : held * item.GatherCount;
+            foreach (int id in item.GatherDropedCellNecessaryPool.Take(least))
+                yield return (id, gathers);
         }
     }
 }

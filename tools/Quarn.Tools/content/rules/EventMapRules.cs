@@ -122,7 +122,6 @@ internal sealed class EventMapRules : GoodsRules
         {
             shut.Remove(next);
             open.Add(next.LogicID);
-            supply.Spend(next.CellIDOnUnlockKey);
             supply.Open(next.LogicID, next.UnlockAwardOnCell);
         }
 
