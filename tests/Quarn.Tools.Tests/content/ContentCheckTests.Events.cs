@@ -62,7 +62,7 @@ public sealed partial class ContentCheckTests
         CopyShipped();
         Change("LockerTimeActivity", 1, """{ "UnlockKeyPosIndex": [10, 12] }""");
         Change("LockerTimeActivity", 2, """{ "UnlockKeyPosIndex": [8, 8] }""");
-        Change("LockerTimeActivity", 3, """{ "UnlockKeyPosIndex": [9, 12] }""");
+        Change("LockerTimeActivity", 3, """{ "UnlockKeyPosIndex": [11, 12] }""");
         Change("LockerTimeActivity", 4, """{ "UnlockKeyPosIndex": [4, 14] }""");
         Change("LockerTimeActivity", 5, """{ "UnlockKeyPosIndex": [3, 11] }""");
         Change("LockerTimeActivity", 106, """{ "LogicID": 4, "CellIDOnUnlockKey": 4 }""");
@@ -72,7 +72,7 @@ public sealed partial class ContentCheckTests
         AssertFindings(
             "maps/Activity/Map0.map: area 0's key mark must be at (10, 11)",
             "maps/Activity/Map0.map: the key mark of area 1 at (8, 8) must be on land that needs no filling",
-            "maps/Activity/Map0.map: the key mark of area 2 at (9, 12) is under item 171000000",
+            "maps/Activity/Map0.map: the key mark of area 2 at (11, 12) is under item 171000000",
             "maps/Activity/Map0.map: area 3 can never be opened",
             "maps/Activity/Map0.map: area 4 can never be opened",
             "JsonDatas/TableLockerTimeActivity.json: row 106, field LogicID: area 4 of event 1 has more than one row",
@@ -93,5 +93,38 @@ public sealed partial class ContentCheckTests
         AssertFindings(
             "JsonDatas/TableTimeActivity.json: row 1, field MapID: there is no map maps/Activity/Map7.map",
             "maps/Activity/Map0.map: area 0's key, item 170000000, must stand on open land at (9, 10)");
+    }
+
+    [Fact]
+    public void AKeyMarkHiddenByAnItemOrWhoseKeyPlayCannotBringIsNamed()
+    {
+        CopyShipped();
+        Change("LockerTimeActivity", 2, """{ "UnlockKeyPosIndex": [12, 11] }""");
+        Change("LockerTimeActivity", 6, """{ "UnlockKeyPosIndex": [13, 7] }""");
+        Change("LockerTimeActivity", 3, """{ "CellIDOnUnlockKey": 806000000 }""");
+
+        string[] island = [.. ContentCheck.Check(_copy, null).Where(static finding => finding.Contains("Map0.map"))
+            .Select(static finding => finding.Replace('\\', '/'))];
+
+        Assert.Equal(
+        [
+            "maps/Activity/Map0.map: the key mark of area 1 at (12, 11) stands in line with item 171000000, whose picture or bar would hide it.",
+            "maps/Activity/Map0.map: the key mark of area 5 at (13, 7) stands in line with item 173000000, whose picture or bar would hide it.",
+            "maps/Activity/Map0.map: area 2 can never be opened: its key, item 806000000, is neither on the land open before it nor made, broken or gathered from what is there.",
+        ], island);
+    }
+
+    [Fact]
+    public void KeysThatOnlyAGathersRandomPoolHoldsDoNotOpenTheIsland()
+    {
+        // Away from home a gather brings only its fixed pool, so this island has one key and nothing that makes more.
+        CopyShipped();
+        Change("Cell", 172000000, """{ "BreakOutput": [[171000000, 1, 100]] }""");
+        Change("Cell", 173000000, """{ "GatherDropedCellRandomPool": [[170000000, 1]] }""");
+
+        Assert.Equal(
+            ["area 2", "area 3", "area 4", "area 5"],
+            ContentCheck.Check(_copy, null).Where(static finding => finding.Contains("Map0.map"))
+                .Select(static finding => finding.Split(": ")[1].Split(" can never be opened")[0]));
     }
 }

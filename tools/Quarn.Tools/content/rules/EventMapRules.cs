@@ -89,7 +89,10 @@ internal sealed class EventMapRules : GoodsRules
     private static GridPos MarkOf(TableLockerTimeActivityData area) =>
         area.UnlockKeyPosIndex is [int column, int row] ? new GridPos(column, row) : NoMark;
 
-    /// <summary>A mark stands clear on open land of an area that opens before its own, so that every area can be opened.</summary>
+    /// <summary>
+    /// A mark stands in plain sight on open land of an area that opens before its own, and its key can be had by then, so that
+    /// play opens every area.
+    /// </summary>
     private static IEnumerable<string> MarkProblems(SoMap map, IEnumerable<TableLockerTimeActivityData> areas)
     {
         List<TableLockerTimeActivityData> shut = [];
@@ -107,16 +110,31 @@ internal sealed class EventMapRules : GoodsRules
                 yield return $"the key mark of area {area.LogicID} at {mark} is under item {item}.";
             else
                 shut.Add(area);
+
+            // A crowded mark can still be opened, so it takes part in the order below.
+            if (shut.LastOrDefault() == area && ItemCrowding(map, mark) is int neighbour)
+                yield return $"the key mark of area {area.LogicID} at {mark} stands in line with item {neighbour}, whose picture or bar would hide it.";
         }
 
         HashSet<int> open = [SoMap.NoArea];
-        while (shut.RemoveAll(area => open.Contains(map._lockerIDs[map.IndexOf(MarkOf(area))]) && open.Add(area.LogicID)) > 0)
+        IslandSupply supply = new(map);
+        while (shut.Find(area => open.Contains(AreaOfMark(map, area)) && supply.Has(area.CellIDOnUnlockKey)) is { } next)
         {
+            shut.Remove(next);
+            open.Add(next.LogicID);
+            supply.Open(next.LogicID, next.UnlockAwardOnCell);
         }
 
         foreach (TableLockerTimeActivityData area in shut)
-            yield return $"area {area.LogicID} can never be opened: its key mark lies in area {map._lockerIDs[map.IndexOf(MarkOf(area))]}, which opens only after it.";
+        {
+            int markArea = AreaOfMark(map, area);
+            yield return open.Contains(markArea)
+                ? $"area {area.LogicID} can never be opened: its key, item {area.CellIDOnUnlockKey}, is neither on the land open before it nor made, broken or gathered from what is there."
+                : $"area {area.LogicID} can never be opened: its key mark lies in area {markArea}, which does not open before it.";
+        }
     }
+
+    private static int AreaOfMark(SoMap map, TableLockerTimeActivityData area) => map._lockerIDs[map.IndexOf(MarkOf(area))];
 
     /// <summary>The guide's drag takes the first area's key from where it stands onto its mark.</summary>
     private static IEnumerable<string> GuideProblems(SoMap map, Dictionary<int, TableLockerTimeActivityData> areas)
@@ -246,15 +264,23 @@ internal sealed class EventMapRules : GoodsRules
         return found;
     }
 
-    private static int? ItemCovering(SoMap map, GridPos grid)
+    private static int? ItemCovering(SoMap map, GridPos grid) => ItemWhere(map, (anchor, item) =>
+        grid.X >= anchor.X && grid.X < anchor.X + item.WidthGridNum && grid.Y >= anchor.Y && grid.Y < anchor.Y + item.HeightGridNum);
+
+    /// <summary>
+    /// An item's picture rises over the grid behind its top corner, and its bar hangs over the grid in front of its foot; a mark
+    /// on either is hidden by it, or, being tall itself, hides the item.
+    /// </summary>
+    private static int? ItemCrowding(SoMap map, GridPos grid) => ItemWhere(map, (anchor, item) =>
+        grid == new GridPos(anchor.X - 1, anchor.Y + item.HeightGridNum)
+        || grid == new GridPos(anchor.X + item.WidthGridNum, anchor.Y - 1));
+
+    private static int? ItemWhere(SoMap map, Func<GridPos, TableCellData, bool> test)
     {
         for (int index = 0; index < map.GridCount; index++)
         {
-            if (map._cellIDs[index] is not (> 0 and int id) || !Items.TryGetValue(id, out TableCellData? item))
-                continue;
-            GridPos anchor = map.GridOf(index);
-            if (grid.X >= anchor.X && grid.X < anchor.X + item.WidthGridNum && grid.Y >= anchor.Y
-                && grid.Y < anchor.Y + item.HeightGridNum)
+            if (map._cellIDs[index] is > 0 and int id && Items.TryGetValue(id, out TableCellData? item)
+                && test(map.GridOf(index), item))
                 return id;
         }
 

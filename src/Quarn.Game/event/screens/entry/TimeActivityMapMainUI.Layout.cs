@@ -10,12 +10,14 @@ public sealed partial class TimeActivityMapMainUI
     private RectNode Layout() => Ui.Box(nameof(TimeActivityMapMainUI),
         Corner("LeftTopRoot", Anchor.TopLeft,
             Place(ScorePanel), Place(CountdownPanel), Place(TaskPanel)).Bind(out _leftTopRoot),
-        // The gift buttons stand beside the way home, below the task column, which reaches far down a short window.
+        // The gift buttons stand beside the way home, below the task column, which reaches far down a short window. They
+        // stand on the row's foot, so that the way home stays put when a taller gift button comes or goes.
         Corner("LeftBottomRoot", Anchor.BottomLeft,
             Ui.Row("BottomRow", Gap,
                 Theme.HudButton("BackButton", Tone.Blue, "items/cottage", Words.Of("LANG_TIME_ACTIVITY_BACK_HOME"),
                     OnBackButtonClicked).Bind(out _backButton),
-                Place(GiftBagButton), Place(DiamondGiftButton))).Bind(out _leftBottomRoot),
+                Place(GiftBagButton), Place(DiamondGiftButton))
+                .Set<RowLayout>(static row => row.Alignment = Anchor.BottomLeft)).Bind(out _leftBottomRoot),
         // The workers go under the counters, so that a 4:3 window keeps the score panel clear of them.
         Corner("RightTopRoot", Anchor.TopRight,
             Ui.Row("CurrencyRow", 8, Place(CoinPanel), Place(WoodPanel), Place(SandPanel), Place(DiamondPanel)),

@@ -8,6 +8,8 @@ public sealed class EventGiftBagTests
 {
     private const string GiftButton = "TimeActivityIAPGiftMainUI/GiftButton";
     private const string PurchaseButton = "TimeActivityGiftDialog/PurchaseButton";
+    private const string HomeButton = "TimeActivityMapMainUI/BackButton";
+    private const float Pixel = 0.5f;
 
     private static readonly Island BagIsland = new Island()
         .EventMap(new Island().Items(TestItems.Rock, (4, 4))).KeyMark(0, TestItems.Rock, (5, 5));
@@ -38,6 +40,7 @@ public sealed class EventGiftBagTests
     public void Bags_sell_one_after_another_a_cancel_keeps_the_bag_and_the_button_hides_after_the_last()
     {
         using Player player = OnEventMap();
+        Rect home = ((RectNode)player.Find(HomeButton)).ScreenRect();
         player.Click(GiftButton);
         player.Wait(1);
         Assert.Equal(0, GiftDialog!._shownBag.SortID);
@@ -78,6 +81,10 @@ public sealed class EventGiftBagTests
         Assert.Null(GiftDialog);
         Assert.Equal((diamonds + 60 + 160 + 360, 3), (Diamonds, BagIndex));
         Assert.False(player.SeesNode(GiftButton));
+        // The way home beside it stays where it was.
+        Rect stays = ((RectNode)player.Find(HomeButton)).ScreenRect();
+        Assert.Equal((home.Center.X, home.Center.Y), (stays.Center.X, stays.Center.Y), static (a, b) =>
+            MathF.Abs(a.Item1 - b.Item1) < Pixel && MathF.Abs(a.Item2 - b.Item2) < Pixel);
     }
 
     [Fact]
