@@ -12,13 +12,7 @@ public sealed class ActivityTipTests : TutorialTest
     [Fact]
     public void EachButtonArrivesWithItsTipAndATapEndsIt()
     {
-        using Player player = new Island().Start(new LaunchOptions { Tutorial = true, Online = true });
-        SaveManager.Instance._forbidenSavesAndHeartSync = false;
-        Tutorial.FinishSpecialSystemAllComplete(TutorialMergeStep1);
-        ComeBack(player);
-
-        CompleteOrders(2);
-        player.Wait(1);
+        using Player player = AfterTwoOrders();
         Assert.True(player.SeesNode($"SignInMainUI/{Arrow}"));
         Assert.Contains(TutorialSignInOpenTip, Started);
 
@@ -36,12 +30,7 @@ public sealed class ActivityTipTests : TutorialTest
     [Fact]
     public void ADialogOverTheButtonsCoversTheirTips()
     {
-        using Player player = new Island().Start(new LaunchOptions { Tutorial = true, Online = true });
-        SaveManager.Instance._forbidenSavesAndHeartSync = false;
-        Tutorial.FinishSpecialSystemAllComplete(TutorialMergeStep1);
-        ComeBack(player);
-        CompleteOrders(2);
-        player.Wait(1);
+        using Player player = AfterTwoOrders();
         var bubble = (RectNode)player.Find($"SignInMainUI/{Arrow}/TipBgImage");
         // Otherwise the book opens with its own guide, which hides every tip meanwhile.
         Tutorial.SaveFinishTutorial(TutorialGetGoodsMapAward, saveToLocal: false);
@@ -57,6 +46,18 @@ public sealed class ActivityTipTests : TutorialTest
         // The middle of the bubble lies under the dialog's frame, which must be drawn over it. Pictures count rows downwards.
         var (x, y) = ((int)area.Center.X, shown.Height - 1 - (int)area.Center.Y);
         Assert.Equal(gone.GetPixel(x, y), shown.GetPixel(x, y));
+    }
+
+    // Past the first guide, with the two completed orders that bring in the sign-in button.
+    private Player AfterTwoOrders()
+    {
+        Player player = new Island().Start(new LaunchOptions { Tutorial = true, Online = true });
+        SaveManager.Instance._forbidenSavesAndHeartSync = false;
+        Tutorial.FinishSpecialSystemAllComplete(TutorialMergeStep1);
+        ComeBack(player);
+        CompleteOrders(2);
+        player.Wait(1);
+        return player;
     }
 
     private static SKBitmap Picture(Player player, string name)

@@ -3,7 +3,7 @@ using QuarnFramework;
 
 namespace Quarn.Tools;
 
-/// <summary>The decorations' tips and skins, the tree's screens and the prosperity ranking.</summary>
+/// <summary>The decorations' tips and skins; the tree and the ranking have their own shots.</summary>
 internal static class HouseDecorationShots
 {
     private static ElvesDecoration Figure(int slot) => ElvesHouseBuildHelper.Instance._elvesBuildingsList[0].FigureAt(slot)!;
@@ -47,45 +47,6 @@ internal static class HouseDecorationShots
 
         Unlock(player, studio, 6, 1, "Items");
         Unlock(player, studio, 4, 2, "Level");
-    }
-
-    [Shots]
-    private static void Tree(Studio studio)
-    {
-        Player player = studio.Launch(new Island().House().Start, static options => options with { Online = true });
-        player.Wait(6);
-        player.EnterHouse();
-        player.Wait(1);
-        player.Click(ElvesUIHelper.Instance._elvesBuildTree!.Node);
-        player.Wait(2);
-        studio.Snap(ElvesHouseTreeHelper.DialogName);
-        player.Click("StartButton");
-        player.Wait(1);
-        studio.Snap(ElvesHouseTreeHelper.DialogName + "Countdown");
-        CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.Diamond, 100);
-        player.Click("DiamondButton");
-        player.Wait(2);
-        studio.Snap(ElvesHouseTreeHelper.DialogName + "Award");
-        player.Click("HelpButton");
-        player.Wait(0.5);
-        studio.Snap(ElvesHouseTreeHelper.DialogName + "Help");
-        ViewManager.Instance.GetDialogByType<ElvesHouseTreeDialog>()!.DisappearImmediately();
-        player.Wait(0.5);
-
-        var panel = ResManager.Instantiate<ElvesTreeUIPanel>(ElvesTreeUIPanel.TemplatePath, ElvesUIHelper.Instance._uiCanvasRect);
-        panel.Init();
-        panel.InitOver();
-        panel.ShowUIPanel(true);
-        player.Wait(2.5);
-        studio.Snap(nameof(ElvesTreeUIPanel));
-        panel.Node.DestroyNow();
-
-        player.Click("RankButton");
-        player.Wait(2);
-        studio.Snap(ElvesHouseRankHelper.DialogName);
-        player.Click("Tab1/Off");
-        player.Wait(1);
-        studio.Snap(ElvesHouseRankHelper.DialogName + "All");
     }
 
     // The bench stands behind the signpost, so its tip is opened as its tap would open it.
