@@ -18,22 +18,33 @@ public sealed partial class Cell
     /// <summary>The grids that touch the footprint side by side, on the map or not.</summary>
     public GridPos[] GetPosIndexesOnPositiveOutLineGrids(bool useDragPosition)
     {
-        GridRect rect = GetRectIndex(useDragPosition);
-        var grids = new GridPos[2 * (_data.WidthGridNum + _data.HeightGridNum)];
-        int count = 0;
-        for (int x = rect.XMin; x <= rect.XMax; x++)
-        {
-            grids[count++] = new GridPos(x, rect.YMax + 1);
-            grids[count++] = new GridPos(x, rect.YMin - 1);
-        }
-
-        for (int y = rect.YMin; y <= rect.YMax; y++)
-        {
-            grids[count++] = new GridPos(rect.XMin - 1, y);
-            grids[count++] = new GridPos(rect.XMax + 1, y);
-        }
-
+        var grids = new GridPos[OutlineSize];
+        for (int i = 0; i < grids.Length; i++)
+            grids[i] = OutlineGridAt(i, useDragPosition);
         return grids;
+    }
+
+    /// <summary>How many grids the footprint covers.</summary>
+    internal int FootprintSize => _data.WidthGridNum * _data.HeightGridNum;
+
+    /// <summary>How many grids touch the footprint side by side.</summary>
+    internal int OutlineSize => 2 * (_data.WidthGridNum + _data.HeightGridNum);
+
+    /// <summary>A grid of the footprint, in the order of <see cref="GetPosIndexes"/>, without making the array.</summary>
+    internal GridPos FootprintGridAt(int index, bool useDragPosition) => FootprintGrid(AnchorOf(useDragPosition), index);
+
+    /// <summary>
+    /// A grid of the outline, in the order of <see cref="GetPosIndexesOnPositiveOutLineGrids"/>: above and below each column,
+    /// then left and right of each row.
+    /// </summary>
+    internal GridPos OutlineGridAt(int index, bool useDragPosition)
+    {
+        GridRect rect = GetRectIndex(useDragPosition);
+        int alongColumns = 2 * _data.WidthGridNum;
+        if (index < alongColumns)
+            return new GridPos(rect.XMin + index / 2, index % 2 == 0 ? rect.YMax + 1 : rect.YMin - 1);
+        index -= alongColumns;
+        return new GridPos(index % 2 == 0 ? rect.XMin - 1 : rect.XMax + 1, rect.YMin + index / 2);
     }
 
     /// <summary>A grid of the footprint. The middle of an even side is the lower of its two middle grids.</summary>

@@ -46,7 +46,16 @@ public sealed partial class Cell : Component
     } = MapHelper.NoGrid;
 
     /// <summary>The anchor while the item is dragged or slid aside; at rest, <see cref="_curPosIndex"/>.</summary>
-    public GridPos _curDragPosIndex { get; set; }
+    public GridPos _curDragPosIndex
+    {
+        get;
+        set
+        {
+            GridPos old = field;
+            field = value;
+            _owner?.OnDragAnchorMoved(this, old);
+        }
+    }
 
     /// <summary>Seconds that a move to a grid takes when no speed is given.</summary>
     public float _moveDelay { get; set; } = 0.2f;

@@ -7,23 +7,35 @@ public sealed partial class CellHelper
     /// <summary>Those that may be crowded or hanging, so that a step of a drag need not ask every item of the map.</summary>
     private readonly List<Cell> _disturbed = [];
 
+    // What each step of a drag works with, kept from step to step so that a step allocates nothing.
+    private readonly List<Cell> _covered = [];
+    private readonly List<Cell> _noCells = [];
+    private readonly GroupSearch _groupSearch = new();
+
     /// <summary>Slides aside the items that the dragged one covers, and brings back all others.</summary>
     public void CheckAndCrowdCells(Cell? causedCell)
     {
-        List<Cell> covered = causedCell == null ? [] : CellsUnder(causedCell);
-        Disturb(covered, cell => cell.OnCrowdSelected(causedCell!), static cell => cell.OnCrowdUnselected());
+        if (causedCell == null)
+            _covered.Clear();
+        else
+            CollectShownOver(causedCell.GetRectIndex(isDrag: true), causedCell, _covered);
+        Disturb(_covered, causedCell, static (cell, cause) => cell.OnCrowdSelected(cause!), static cell => cell.OnCrowdUnselected());
     }
 
     /// <summary>Finds the dragged item's group, which leans in if it could merge. Recovering releases everyone.</summary>
     public void CheckAndHungCells(Cell? causedCell, bool isRecover)
     {
         _cellsHunged.Clear();
-        HashSet<GridPos> reached = [];
-        if (causedCell != null)
-            _cellsHunged.AddRange(isRecover ? [causedCell] : CollectCellsOverlayOnPosIndexes(reached, causedCell));
+        HashSet<GridPos> reached = _groupSearch.Reached;
+        reached.Clear();
+        if (causedCell != null && isRecover)
+            _cellsHunged.Add(causedCell);
+        else if (causedCell != null)
+            _cellsHunged.AddRange(CollectCellsOverlayOnPosIndexes(reached, causedCell));
 
         bool canMerge = IsHungCellsNumOKForMerge() && causedCell!.IsOpenLand(causedCell._curDragPosIndex);
-        Disturb(canMerge ? _cellsHunged : [], static cell => cell.OnHungSelected(), static cell => cell.OnHungUnselected());
+        Disturb(canMerge ? _cellsHunged : _noCells, causedCell, static (cell, _) => cell.OnHungSelected(),
+            static cell => cell.OnHungUnselected());
 
         DebugHelper.Instance.ClearPosIndexesOnDrawDebugTiles();
         DebugHelper.Instance.AddPosIndexesOnDrawDebugTiles(reached);
@@ -38,7 +50,7 @@ public sealed partial class CellHelper
     /// <summary>Whether a fresh merge output stands in a group that holds more than the outputs of its own chain.</summary>
     public bool CanMergeAgain(Cell output)
     {
-        List<Cell> group = CollectCellsOverlayOnPosIndexes([], output);
+        List<Cell> group = [.. CollectCellsOverlayOnPosIndexes([], output)];
         return group.Count >= Defs.minMergeNum && !group.TrueForAll(_cellsUnstableNewMerged.Contains);
     }
 
@@ -70,14 +82,24 @@ public sealed partial class CellHelper
     public List<Cell> FilterCellsByOutputOperation(List<Cell>? cells) =>
         cells?.FindAll(static cell => cell.CanOwnBreak() || cell.CanOwnGather()) ?? [];
 
-    private void Disturb(List<Cell> chosen, Action<Cell> take, Action<Cell> release)
+    private void Disturb(List<Cell> chosen, Cell? cause, Action<Cell, Cell?> take, Action<Cell> release)
     {
-        _disturbed.RemoveAll(chosen.ToHashSet().Contains);
-        _disturbed.RemoveAll(static cell =>
-            !cell.IsAlive() || !(cell.IsCurActionState(ActionState.Crowd) || cell.IsCurActionState(ActionState.Hung)));
-        _disturbed.ForEach(release);
+        int kept = 0;
+        for (int i = 0; i < _disturbed.Count; i++)
+        {
+            Cell cell = _disturbed[i];
+            bool isStillDisturbed = cell.IsAlive()
+                && (cell.IsCurActionState(ActionState.Crowd) || cell.IsCurActionState(ActionState.Hung));
+            if (isStillDisturbed && !chosen.Contains(cell))
+                _disturbed[kept++] = cell;
+        }
+
+        _disturbed.RemoveRange(kept, _disturbed.Count - kept);
+        for (int i = 0; i < _disturbed.Count; i++)
+            release(_disturbed[i]);
         _disturbed.AddRange(chosen);
-        chosen.ForEach(take);
+        for (int i = 0; i < chosen.Count; i++)
+            take(chosen[i], cause);
     }
 
     /// <summary>An item that is already spoken for, or is still to be revealed, joins no group.</summary>
@@ -90,53 +112,72 @@ public sealed partial class CellHelper
 
     /// <summary>
     /// Flood-fills over like items. The group starts with the dragged item and grows by the oldest item that touches the
-    /// grids reached so far, which are added to <paramref name="posIndexes"/>.
+    /// grids reached so far, which are added to <paramref name="posIndexes"/>. The group answered is reused by the next search.
     /// </summary>
     private List<Cell> CollectCellsOverlayOnPosIndexes(HashSet<GridPos> posIndexes, Cell causedCell)
     {
-        Dictionary<GridPos, Cell> likeItems = IndexLikeItems(causedCell);
-        PriorityQueue<Cell, int> touching = new();
-        List<Cell> group = [];
+        GroupSearch search = _groupSearch;
+        search.Start(posIndexes);
+        IndexLikeItems(causedCell, search.LikeItems);
 
         bool mustOverlap = SaveManager.Instance._rootSaveData.settingData.overlapComSwitch;
-        Join(causedCell, withOutline: !mustOverlap);
-        while (touching.TryDequeue(out Cell? next, out _))
-            Join(next, withOutline: true);
-        return group;
-
-        void Join(Cell member, bool withOutline)
-        {
-            group.Add(member);
-            Reach(member.GetPosIndexes(useDragPosition: true));
-            if (withOutline)
-                Reach(member.GetPosIndexesOnPositiveOutLineGrids(useDragPosition: true));
-        }
-
-        void Reach(GridPos[] grids)
-        {
-            foreach (GridPos grid in grids)
-            {
-                if (!posIndexes.Add(grid) || !likeItems.TryGetValue(grid, out Cell? found))
-                    continue;
-                foreach (GridPos taken in found.GetPosIndexes(useDragPosition: false))
-                    likeItems.Remove(taken);
-                touching.Enqueue(found, found._instanceID);
-            }
-        }
+        search.Join(causedCell, withOutline: !mustOverlap);
+        while (search.Touching.TryDequeue(out Cell? next, out _))
+            search.Join(next, withOutline: true);
+        return search.Group;
     }
 
     /// <summary>The items that could join, by each grid that they stand on.</summary>
-    private Dictionary<GridPos, Cell> IndexLikeItems(Cell causedCell)
+    private void IndexLikeItems(Cell causedCell, Dictionary<GridPos, Cell> likeItems)
     {
-        Dictionary<GridPos, Cell> likeItems = [];
         foreach (Cell cell in GetCellsByID(causedCell._data.ID))
         {
             if (cell == causedCell || !causedCell.MatchWithCellForHung(cell) || !CanJoinGroup(cell))
                 continue;
-            foreach (GridPos grid in cell.GetPosIndexes(useDragPosition: false))
-                likeItems.TryAdd(grid, cell);
+            for (int i = 0; i < cell.FootprintSize; i++)
+                likeItems.TryAdd(cell.FootprintGridAt(i, useDragPosition: false), cell);
+        }
+    }
+
+    /// <summary>One flood fill's working sets, emptied and used again by the next.</summary>
+    private sealed class GroupSearch
+    {
+        private HashSet<GridPos> _reached = [];
+
+        public HashSet<GridPos> Reached { get; } = [];
+
+        public Dictionary<GridPos, Cell> LikeItems { get; } = [];
+
+        public PriorityQueue<Cell, int> Touching { get; } = new();
+
+        public List<Cell> Group { get; } = [];
+
+        public void Start(HashSet<GridPos> reached)
+        {
+            _reached = reached;
+            LikeItems.Clear();
+            Touching.Clear();
+            Group.Clear();
         }
 
-        return likeItems;
+        public void Join(Cell member, bool withOutline)
+        {
+            Group.Add(member);
+            for (int i = 0; i < member.FootprintSize; i++)
+                Reach(member.FootprintGridAt(i, useDragPosition: true));
+            if (!withOutline)
+                return;
+            for (int i = 0; i < member.OutlineSize; i++)
+                Reach(member.OutlineGridAt(i, useDragPosition: true));
+        }
+
+        private void Reach(GridPos grid)
+        {
+            if (!_reached.Add(grid) || !LikeItems.TryGetValue(grid, out Cell? found))
+                return;
+            for (int i = 0; i < found.FootprintSize; i++)
+                LikeItems.Remove(found.FootprintGridAt(i, useDragPosition: false));
+            Touching.Enqueue(found, found._instanceID);
+        }
     }
 }

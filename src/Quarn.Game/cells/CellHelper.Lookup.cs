@@ -4,6 +4,12 @@ public sealed partial class CellHelper
     private readonly Dictionary<int, Cell> _cellsByInstance = [];
     private readonly Dictionary<int, List<Cell>> _cellsByKind = [];
     private readonly Dictionary<GridPos, List<Cell>> _cellsByAnchor = [];
+
+    // By the anchor where each item is shown, so that a drag finds what it covers without asking every item.
+    private readonly Dictionary<GridPos, List<Cell>> _cellsByDragAnchor = [];
+
+    // The longest sides of any footprint so far: how far from a grid the anchor of an item that covers it may lie.
+    private GridPos _largestFootprint = new(1, 1);
     private readonly List<Cell> _cellsWithAddition = [];
 
     public Cell? GetCellByInstanceID(int instanceID) => _cellsByInstance.GetValueOrDefault(instanceID);
@@ -54,7 +60,39 @@ public sealed partial class CellHelper
         if (GetCellByInstanceID(cell._instanceID) != cell)
             return;
         _cellsByAnchor.GetValueOrDefault(from)?.Remove(cell);
-        List<Cell> anchored = ListAt(_cellsByAnchor, cell._curPosIndex);
+        InsertInOrder(ListAt(_cellsByAnchor, cell._curPosIndex), cell);
+    }
+
+    internal void OnDragAnchorMoved(Cell cell, GridPos from)
+    {
+        if (GetCellByInstanceID(cell._instanceID) != cell)
+            return;
+        _cellsByDragAnchor.GetValueOrDefault(from)?.Remove(cell);
+        InsertInOrder(ListAt(_cellsByDragAnchor, cell._curDragPosIndex), cell);
+    }
+
+    /// <summary>Adds to a list the items whose shown footprints meet a rectangle, in order of creation.</summary>
+    private void CollectShownOver(GridRect rect, Cell except, List<Cell> into)
+    {
+        into.Clear();
+        for (int x = rect.XMin - _largestFootprint.X + 1; x <= rect.XMax; x++)
+        {
+            for (int y = rect.YMin - _largestFootprint.Y + 1; y <= rect.YMax; y++)
+            {
+                if (!_cellsByDragAnchor.TryGetValue(new GridPos(x, y), out List<Cell>? anchored))
+                    continue;
+                foreach (Cell cell in anchored)
+                {
+                    // Instance ids follow the order of creation, which is the order of the item list.
+                    if (cell != except && cell.IsAlive() && cell.IntersectWithRectIndex(rect))
+                        InsertInOrder(into, cell);
+                }
+            }
+        }
+    }
+
+    private static void InsertInOrder(List<Cell> anchored, Cell cell)
+    {
         int place = anchored.Count;
         while (place > 0 && anchored[place - 1]._instanceID > cell._instanceID)
             place--;
@@ -76,6 +114,8 @@ public sealed partial class CellHelper
         ListAt(_cellsByKind, cell._data.ID).Add(cell);
         if (cell._data.CellAdditionSettings.Length > 0)
             _cellsWithAddition.Add(cell);
+        _largestFootprint = new GridPos(
+            Math.Max(_largestFootprint.X, cell._data.WidthGridNum), Math.Max(_largestFootprint.Y, cell._data.HeightGridNum));
     }
 
     private bool Delist(Cell cell)
@@ -86,6 +126,7 @@ public sealed partial class CellHelper
         _cellsWithAddition.Remove(cell);
         _cellsByKind[cell._data.ID].Remove(cell);
         _cellsByAnchor.GetValueOrDefault(cell._curPosIndex)?.Remove(cell);
+        _cellsByDragAnchor.GetValueOrDefault(cell._curDragPosIndex)?.Remove(cell);
         return true;
     }
 }

@@ -111,7 +111,12 @@ public sealed partial class CellHelper
         && !cell.IntersectWithRectIndex(anchor, Selected?.GetRectIndex(isDrag: true))
         && !cell.IntersectWithRectIndex(anchor, Selected?.GetRectIndex(isDrag: false));
 
-    private List<Cell> CellsUnder(Cell causedCell) => _cells.FindAll(causedCell.IntersectWithCell);
+    private List<Cell> CellsUnder(Cell causedCell)
+    {
+        List<Cell> under = [];
+        CollectShownOver(causedCell.GetRectIndex(isDrag: true), causedCell, under);
+        return under;
+    }
 
     /// <summary>Only a resting item can be pushed, so whatever else it is doing on its grids ends first.</summary>
     private void BringToRest(Cell cell)
