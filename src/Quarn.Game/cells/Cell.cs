@@ -3,6 +3,9 @@ public sealed partial class Cell : Component
 {
     // Every item asks these several times a frame.
     private MapHelper _map => _frame.Map;
+
+    /// <summary>The map helper, which a state's step reads through the item rather than through the singleton.</summary>
+    internal MapHelper _mapOfFrame => _frame.Map;
     private CellHelper _owner => _frame.Owner;
     private NetManager _net => _frame.Net;
     private CellActionStateMachine _actionMachine = null!;

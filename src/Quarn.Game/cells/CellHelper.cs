@@ -45,9 +45,6 @@ public sealed partial class CellHelper : MonoSingleton<CellHelper>
     /// <summary>A developer's switch: roles level up without their conditions.</summary>
     public bool _unconditionalRoleLevelUpGM { get; set; }
 
-    // Kept so that the sweep's reads are not thrown away as unused.
-    private int _fetched;
-
     private static bool IsOwnMapShown => MapHelper.Instance.IsOwnMap;
 
     public override void Init()
@@ -61,11 +58,7 @@ public sealed partial class CellHelper : MonoSingleton<CellHelper>
             StartGatherShakeWave();
     }
 
-    public override void Proc()
-    {
-        _fetched = Cell.Fetch(_cells);
-        StepAll(static cell => cell.Proc());
-    }
+    public override void Proc() => StepAll(static cell => cell.Proc());
 
     public override void FixedProc() => StepAll(static cell => cell.FixedProc());
 

@@ -179,6 +179,27 @@ public sealed class DraggingTests : MovingTest
         Assert.Equal([new(6, 5), new(5, 4), new(5, 7), new(7, 5)], nearest.Select(static cell => cell._curPosIndex));
     }
 
+    // A drag finds what it covers by where items are shown: a wide item makes way from whichever of its grids is met,
+    // and comes back once the dragged item has left all of them.
+    [Theory]
+    [InlineData(5, 5)]
+    [InlineData(6, 5)]
+    public void A_wide_item_makes_way_from_any_of_its_grids(int column, int row)
+    {
+        using Player player = new Island().Items(Tree, (8, 8)).Items(TestItems.Cart, (5, 5)).Start();
+        Cell cart = player.ItemAt(5, 5)!;
+        player.Press((8, 8));
+        player.MoveTo((8, 5));
+        player.Wait(0.25);
+        player.MoveTo((column, row));
+        player.Wait(0.25);
+        Assert.True(cart.IsCurActionState(ActionState.Crowd));
+
+        player.MoveTo((7, 5));
+        player.Wait(0.25);
+        Assert.False(cart.IsCurActionState(ActionState.Crowd));
+    }
+
     [Fact]
     public void A_footprint_names_its_grids_and_the_points_of_its_border()
     {

@@ -17,10 +17,15 @@ public sealed partial class CellIdleState
 
     private static void CheckGatherProgressHintVisible(Cell cell, bool force)
     {
-        bool isCounted = Map._homeMapType == Defs.HomeMapType.Explore
-            ? cell._traits.ExploreGatherLimit >= 1
-            : cell._traits.GatherCount >= 1 && Map.IsSavedMap;
-        if (!isCounted || !IsInPlayOf(cell))
+        // Most items are gathered on no map, and need not look at the map at all.
+        CellTraits traits = cell._traits;
+        if ((traits.ExploreGatherLimit < 1 && traits.GatherCount < 1) || !IsInPlayOf(cell))
+            return;
+        MapHelper map = cell._mapOfFrame;
+        bool isCounted = map._homeMapType == Defs.HomeMapType.Explore
+            ? traits.ExploreGatherLimit >= 1
+            : traits.GatherCount >= 1 && map.IsSavedMap;
+        if (!isCounted)
             return;
         cell._ownGatherProgressHint ??= Hud.ShowGatherProgressHint(cell);
         if (cell._ownGatherProgressHint is not { } hint || (hint.Node.Active && !force) || !cell.CanOwnGather())

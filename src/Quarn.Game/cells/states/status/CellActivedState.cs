@@ -27,7 +27,7 @@ public sealed partial class CellActivedState() : CellStatus(Defs.CellStatusState
     /// <summary>A frame in play, which the item runs itself while this state is its current one.</summary>
     internal static void Step(Cell master)
     {
-        if (Map._blockEditMode && !master.IsBeingUsedUp)
+        if (master._mapOfFrame._blockEditMode && !master.IsBeingUsedUp)
             master.GetStatusStateMachine().ToState(Defs.CellStatusState.Edit);
         master.OwnBreakCDTimeProc();
         master.OwnGatherCDTimeProc();
