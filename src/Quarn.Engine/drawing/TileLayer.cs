@@ -8,8 +8,11 @@ namespace Quarn.Engine;
 /// </summary>
 public sealed class TileLayer : Drawable
 {
-    // In drawing order, which is also the order they are searched in.
+    // A map's flag layers set every grid one by one, so a change costs the same however many tiles there are: the tiles are
+    // put back in drawing order only when the layer is next drawn.
     private readonly List<Tile> _tiles = [];
+    private readonly Dictionary<GridPos, int> _indexOf = [];
+    private bool _isInOrder = true;
     [NotCloned] private Rect? _bounds;
 
     /// <summary>The width and height of one diamond.</summary>
@@ -21,16 +24,18 @@ public sealed class TileLayer : Drawable
 
     public override Rect Bounds => _bounds ??= Measure();
 
-    public Sprite? GetTile(GridPos cell) => IndexOf(cell) is >= 0 and int index ? _tiles[index].Sprite : null;
+    public Sprite? GetTile(GridPos cell) => _indexOf.TryGetValue(cell, out int index) ? _tiles[index].Sprite : null;
 
     /// <summary>Puts an untinted tile in a cell; null empties it.</summary>
     public void SetTile(GridPos cell, Sprite? sprite)
     {
-        int index = IndexOf(cell);
-        if (index >= 0)
-            _tiles.RemoveAt(index);
-        if (sprite != null)
-            _tiles.Insert(index >= 0 ? index : ~index, new Tile(cell, sprite, Color.White));
+        bool isSet = _indexOf.TryGetValue(cell, out int index);
+        if (sprite != null && isSet)
+            _tiles[index] = new Tile(cell, sprite, Color.White);
+        else if (sprite != null)
+            Append(new Tile(cell, sprite, Color.White));
+        else if (isSet)
+            RemoveAt(index);
         _bounds = null;
     }
 
@@ -39,13 +44,15 @@ public sealed class TileLayer : Drawable
     public void Clear()
     {
         _tiles.Clear();
+        _indexOf.Clear();
+        _isInOrder = true;
         _bounds = null;
     }
 
     /// <summary>Does nothing to an empty cell.</summary>
     public void SetTileColor(GridPos cell, Color color)
     {
-        if (IndexOf(cell) is >= 0 and int index)
+        if (_indexOf.TryGetValue(cell, out int index))
             _tiles[index] = _tiles[index] with { Color = color };
     }
 
@@ -64,6 +71,7 @@ public sealed class TileLayer : Drawable
 
     public override void Draw(Painter painter)
     {
+        PutInOrder();
         Rect view = painter.VisibleArea;
         foreach (ref readonly Tile tile in CollectionsMarshal.AsSpan(_tiles))
         {
@@ -73,7 +81,37 @@ public sealed class TileLayer : Drawable
         }
     }
 
-    private int IndexOf(GridPos cell) => _tiles.BinarySearch(new Tile(cell, null!, default));
+    private void Append(Tile tile)
+    {
+        _isInOrder &= _tiles.Count == 0 || _tiles[^1].CompareTo(tile) < 0;
+        _indexOf[tile.Cell] = _tiles.Count;
+        _tiles.Add(tile);
+    }
+
+    // The last tile takes the place of the one removed.
+    private void RemoveAt(int index)
+    {
+        _indexOf.Remove(_tiles[index].Cell);
+        int last = _tiles.Count - 1;
+        if (index != last)
+        {
+            _tiles[index] = _tiles[last];
+            _indexOf[_tiles[index].Cell] = index;
+            _isInOrder = false;
+        }
+
+        _tiles.RemoveAt(last);
+    }
+
+    private void PutInOrder()
+    {
+        if (_isInOrder)
+            return;
+        _tiles.StableSort(static (a, b) => a.CompareTo(b));
+        for (int i = 0; i < _tiles.Count; i++)
+            _indexOf[_tiles[i].Cell] = i;
+        _isInOrder = true;
+    }
 
     private Rect AreaOf(in Tile tile) =>
         new(CellToLocal(tile.Cell) + tile.Sprite.Bounds.Min / PixelsPerUnit, tile.Sprite.Size / PixelsPerUnit);

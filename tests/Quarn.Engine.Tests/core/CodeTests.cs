@@ -53,7 +53,23 @@ public sealed class CodeTests : RunTest
             var boxes = new List<Box<int>> { new(Same(2)) };
             Dictionary<string, Box<string>> named = new() { ["a"] = new(Same("a")) };
             IEnumerable<int> items = boxes.Select(static box => box.Item).Where(static item => item > 0);
-            return items.Sum() + named.Count + (int)shape.Area() + other.Other() + other.Value + Twice(ProcessIdTheOldWay());
+            return items.Sum() + named.Count + (int)shape.Area() + other.Other() + other.Value + Twice(ProcessIdTheOldWay())
+                + Chain<int>.First();
+        }
+
+        // Reached only through other generic code over a value type, and made there.
+        public static class Chain<T>
+        {
+            public static int First() => Second().Count;
+
+            private static Counted<T> Second() => new();
+        }
+
+        public sealed class Counted<T>
+        {
+            static Counted() => Initialised++;
+
+            public int Count => 1;
         }
 
         [DllImport("libc", EntryPoint = "getpid")]

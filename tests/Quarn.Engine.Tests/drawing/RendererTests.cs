@@ -92,6 +92,28 @@ public sealed class RendererTests : DrawingFixture
         Assert.Equal(new GridPos(3, -2), layer.WorldToCell(layer.CellToWorld(new GridPos(3, -2)) + new Vector2(0.55f, 0)));
     }
 
+    [Fact]
+    public void TilesSetInAnyOrderStillOverlapTowardsTheViewer()
+    {
+        TileLayer layer = new Node("Tiles").Add(new TileLayer { CellSize = new Vector2(1.2f, 0.6f) });
+        var (front, back, further) = (GridPos.Zero, new GridPos(1, 0), new GridPos(2, 0));
+        layer.SetTile(front, Art.Get("white"));
+        layer.SetTile(further, Art.Get("white"));
+        layer.SetTile(back, Art.Get("white"));
+        layer.SetTileColor(back, Color.Red);
+
+        // Emptied and filled again, the front comes last to the layer but is still drawn over the others.
+        layer.ClearTile(front);
+        Assert.Null(layer.GetTile(front));
+        layer.SetTile(front, Art.Get("white"));
+        layer.SetTileColor(front, Blue);
+        AssertShows((30, 10, Blue), (100, 70, Color.Red));
+        layer.ClearTile(further);
+        Assert.Equal(2, layer.Count);
+        AssertShows((30, 10, Blue), (100, 70, Color.Red));
+        Assert.Same(Art.Get("white"), layer.GetTile(back));
+    }
+
     public static TheoryData<string> Changes => [.. ChangesShown.Keys];
 
     // Each against the quarters shown untinted at the middle, whose top left is red.

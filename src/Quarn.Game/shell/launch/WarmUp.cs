@@ -5,6 +5,7 @@
 public static class WarmUp
 {
     private const int PicturesPerFrame = 2;
+    private const int MeasuredPerFrame = 4;
 
     private static readonly string[] ArtFolders = ["ui/", "icons/", "sky/", "land/", "effects/", "items/"];
 
@@ -32,6 +33,15 @@ public static class WarmUp
         {
             foreach (string picture in batch)
                 Art.Get(picture);
+            yield return Wait.Frame;
+        }
+
+        // Each item's hint stands on its picture's solid top, which is found by drawing it small: the map's set-up would
+        // otherwise draw every kind of item on it in its one long frame.
+        foreach (string[] batch in MeasuredFolders.SelectMany(InFolder).Chunk(MeasuredPerFrame))
+        {
+            foreach (string picture in batch)
+                _ = Art.Get(picture).Ink;
             yield return Wait.Frame;
         }
     }
