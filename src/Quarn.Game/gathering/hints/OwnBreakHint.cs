@@ -3,7 +3,7 @@ public sealed class OwnBreakHint : MapHint
 {
     private const float _appearDelay = 0.3f;
     private const float _disappearDelay = 0.3f;
-    private const float Bob = 2;
+    private const float BobHeight = 2;
 
     private Image _iconImage = null!;
     private Sprite[] _outputs = [];
@@ -17,8 +17,7 @@ public sealed class OwnBreakHint : MapHint
         _outputs = [.. _cell._data.BreakOutput.Select(static row => CellOverlays.IconOfOutput(row[0])).OfType<Sprite>()];
         RectNode icon = _iconImage.RectNode;
         float rest = icon.AnchoredPosition.Y;
-        icon.TweenAnchoredY(rest - Bob, CellOverlays.RandomSeconds(1.5f, 2.5f)).From(rest + Bob)
-            .WithEase(Ease.InOutSine).WithLoops(Tween.Forever, LoopMode.BackAndForth);
+        icon.Bob(rest + BobHeight, rest - BobHeight, CellOverlays.RandomSeconds(1.5f, 2.5f));
     }
 
     public override void RefreshViews()
