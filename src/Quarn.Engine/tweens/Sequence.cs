@@ -190,8 +190,11 @@ public sealed class Sequence : Tween
         }
     }
 
+    // The steps not done change only here, so a step played on and still under way leaves them as they were found.
     private void SetDone(Step step, bool done)
     {
+        if (step.IsDone == done)
+            return;
         step.IsDone = done;
         _undone = null;
     }

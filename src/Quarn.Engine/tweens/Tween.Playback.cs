@@ -3,7 +3,7 @@ namespace Quarn.Engine;
 public abstract partial class Tween
 {
     /// <summary>Sums of frame times fall a hair short of round numbers; a timer must not be a frame late for that.</summary>
-    private protected const double Tolerance = 1e-5;
+    internal const double Tolerance = 1e-5;
 
     /// <summary>How long before a moment that plays something a resting tween is woken: far more than any rounding.</summary>
     private const double WakeMargin = 1e-3;

@@ -16,6 +16,10 @@ internal sealed class TweenRunner
     // Whether a tween ended or joined a sequence since the list was last swept.
     private bool _someLeft;
 
+    // Counts the steps begun; while one is under way, what starts waits for the next.
+    private long _steps;
+    private bool _isStepping;
+
     public static TweenRunner Current => Run.Value;
 
     /// <summary>
@@ -29,6 +33,12 @@ internal sealed class TweenRunner
 
     /// <summary>Includes those that ended or joined a sequence since the last step.</summary>
     public List<Tween> All => _tweens;
+
+    public Bobs Bobs { get; } = new();
+
+    /// <summary>Starts a bob, on the next step if one is under way.</summary>
+    public void AddBob(RectNode node, float top, float bottom, float seconds) =>
+        Bobs.Add(node, top, bottom, seconds, _isStepping ? _steps : -1);
 
     public void Add(Tween tween)
     {
@@ -65,6 +75,21 @@ internal sealed class TweenRunner
     }
 
     public void Step(float seconds)
+    {
+        _steps++;
+        _isStepping = true;
+        try
+        {
+            StepTweens(seconds);
+            Bobs.Step(seconds, _steps);
+        }
+        finally
+        {
+            _isStepping = false;
+        }
+    }
+
+    private void StepTweens(float seconds)
     {
         // What a callback starts waits for the next frame.
         for (int i = 0, count = _tweens.Count; i < count; i++)

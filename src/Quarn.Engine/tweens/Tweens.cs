@@ -43,9 +43,10 @@ public static class Tweens
             tween.Kill();
     }
 
-    /// <summary>Kills the tweens whose own target this is; a sequence that only has a step on it goes on.</summary>
+    /// <summary>Kills the tweens whose own target this is, and its bob; a sequence that only has a step on it goes on.</summary>
     public static void Kill(StageObject target)
     {
+        TweenRunner.Current.Bobs.Remove(target);
         foreach (Tween tween in TweenRunner.Current.All)
         {
             if (tween.Target == target)
@@ -53,7 +54,12 @@ public static class Tweens
         }
     }
 
-    public static void KillAll() => TweenRunner.Current.All.ForEach(static tween => tween.Kill());
+    /// <summary>Bobs included.</summary>
+    public static void KillAll()
+    {
+        TweenRunner.Current.All.ForEach(static tween => tween.Kill());
+        TweenRunner.Current.Bobs.Clear();
+    }
 
     public static void Pause(string? id)
     {

@@ -3,22 +3,23 @@ public sealed class OwnBreakHint : MapHint
 {
     private const float _appearDelay = 0.3f;
     private const float _disappearDelay = 0.3f;
-    private const float Bob = 2;
+    private const float BobHeight = 2;
 
     private Image _iconImage = null!;
     private Sprite[] _outputs = [];
     private int _curBreakCellIndex;
 
-    private string TweenID => $"{Defs.CustomTweenType.OwnCellBreakHintIconChange}{_instanceID}";
+    // Made once: the item asks for its turns again whenever it comes back to rest.
+    private string _tweenId = "";
 
     public override void Init(JObject jsonArgs, Cell? cell)
     {
         base.Init(jsonArgs, cell);
+        _tweenId = $"{Defs.CustomTweenType.OwnCellBreakHintIconChange}{_instanceID}";
         _outputs = [.. _cell._data.BreakOutput.Select(static row => CellOverlays.IconOfOutput(row[0])).OfType<Sprite>()];
         RectNode icon = _iconImage.RectNode;
         float rest = icon.AnchoredPosition.Y;
-        icon.TweenAnchoredY(rest - Bob, CellOverlays.RandomSeconds(1.5f, 2.5f)).From(rest + Bob)
-            .WithEase(Ease.InOutSine).WithLoops(Tween.Forever, LoopMode.BackAndForth);
+        icon.Bob(rest + BobHeight, rest - BobHeight, CellOverlays.RandomSeconds(1.5f, 2.5f));
     }
 
     public override void RefreshViews()
@@ -27,7 +28,7 @@ public sealed class OwnBreakHint : MapHint
         ShowCellIconOnTurns();
     }
 
-    public override void Destroy() => Tweens.Kill(TweenID);
+    public override void Destroy() => Tweens.Kill(_tweenId);
 
     public void OnClikced()
     {
@@ -44,7 +45,7 @@ public sealed class OwnBreakHint : MapHint
     // as starting them over would empty the bubble each time. Each loop begins with an icon in sight.
     private void ShowCellIconOnTurns()
     {
-        if (Tweens.IsPlaying(TweenID))
+        if (Tweens.IsPlaying(_tweenId))
             return;
         Node icon = _iconImage.Node;
         _curBreakCellIndex = 0;
@@ -59,7 +60,7 @@ public sealed class OwnBreakHint : MapHint
             .Append(icon.TweenScale(0, _disappearDelay))
             .Call(() => _iconImage.Sprite = _outputs[_curBreakCellIndex = (_curBreakCellIndex + 1) % _outputs.Length])
             .Append(icon.TweenScale(1, _appearDelay).WithEase(Ease.OutElastic))
-            .WithLoops(Tween.Forever).WithId(TweenID);
+            .WithLoops(Tween.Forever).WithId(_tweenId);
     }
 
     [Template(Folder + nameof(OwnBreakHint))]
