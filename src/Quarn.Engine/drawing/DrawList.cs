@@ -19,7 +19,8 @@ internal readonly record struct SortKey(SortingLayer Layer, int Order, float Y, 
 /// </summary>
 internal sealed class DrawList
 {
-    private const int MostInsertions = 32;
+    // How many places, for each item listed, insertions may move items before a full sort is the cheaper way.
+    private const int MostShiftsPerItem = 1;
 
     private readonly List<Item> _items = [];
     private readonly Stack<int> _freeSlots = [];
@@ -87,10 +88,8 @@ internal sealed class DrawList
                 Review(ref item, changedSlots);
         }
 
-        if (changed > MostInsertions)
+        if (changed > 0 && !TryInsertionSort(items))
             items.Sort();
-        else if (changed > 0)
-            InsertionSort(items);
         return items;
     }
 
@@ -104,13 +103,30 @@ internal sealed class DrawList
         item.Look = default;
     }
 
-    private static void InsertionSort(Span<Item> items)
+    /// <summary>
+    /// Most frames only nudge a few dozen items, each past a neighbour or two, and a pass that moves them costs far less than
+    /// a full sort. An item is large, and one dragged across the crowd passes many others, which are moved along in one copy.
+    /// False, with the items in some order, once that has moved more than a full sort would.
+    /// </summary>
+    private static bool TryInsertionSort(Span<Item> items)
     {
+        int shiftsLeft = items.Length * MostShiftsPerItem;
         for (int i = 1; i < items.Length; i++)
         {
-            for (int j = i; j > 0 && items[j].Key.CompareTo(items[j - 1].Key) < 0; j--)
-                (items[j], items[j - 1]) = (items[j - 1], items[j]);
+            if (items[i].Key.CompareTo(items[i - 1].Key) >= 0)
+                continue;
+            Item moving = items[i];
+            int place = i - 1;
+            while (place > 0 && moving.Key.CompareTo(items[place - 1].Key) < 0)
+                place--;
+            items[place..i].CopyTo(items[(place + 1)..]);
+            items[place] = moving;
+            shiftsLeft -= i - place;
+            if (shiftsLeft < 0)
+                return false;
         }
+
+        return true;
     }
 
     internal struct Item : IComparable<Item>
