@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace Quarn.Engine;
 
@@ -15,17 +16,24 @@ internal readonly record struct SortKey(SortingLayer Layer, int Order, float Y, 
 /// <summary>
 /// Things that are sorted against each other. It keeps its order between frames, when little of it changes. A sprite
 /// renderer says when it changes, so that an unchanged one is neither asked for its key nor measured again: what it sent
-/// to the batch last time is kept here, beside its place in the order.
+/// to the batch last time is kept here, by its slot. That stays apart from the order, which is looked through and moved
+/// about every frame, and would be many times its size with it.
 /// </summary>
 internal sealed class DrawList
 {
-    private const int MostInsertions = 32;
+    // How many places, for each item listed, insertions may move items before a full sort is the cheaper way.
+    private const int MostShiftsPerItem = 1;
+
+    // How many items ahead the drawing asks for memory: far enough for a fetch to arrive before its item comes.
+    private const int Ahead = 8;
+    private const int CacheLine = 64;
 
     private readonly List<Item> _items = [];
     private readonly Stack<int> _freeSlots = [];
 
     // By slot, which a member keeps for as long as it is listed, while its place in the order moves.
     private bool[] _changed = new bool[64];
+    private SpriteLook[] _looks = new SpriteLook[64];
     private int _slots;
 
     /// <summary>Lists a sortable, and answers the slot by which it reports its changes.</summary>
@@ -33,7 +41,11 @@ internal sealed class DrawList
     {
         int slot = _freeSlots.Count > 0 ? _freeSlots.Pop() : _slots++;
         if (slot == _changed.Length)
+        {
             Array.Resize(ref _changed, slot * 2);
+            Array.Resize(ref _looks, slot * 2);
+        }
+
         _changed[slot] = true;
         _items.Add(new Item { Sortable = sortable, Slot = slot, Reports = sortable is SpriteRenderer });
         return slot;
@@ -57,15 +69,21 @@ internal sealed class DrawList
     public void Draw(Painter painter, Camera main, Camera ui)
     {
         Camera current = main;
-        foreach (ref Item item in Sort())
+        Span<Item> items = Sort();
+        SpriteLook[] looks = _looks;
+        for (int i = 0; i < items.Length; i++)
         {
+            if (i + Ahead < items.Length)
+                Warm(ref looks[items[i + Ahead].Slot]);
+            ref readonly Item item = ref items[i];
+
             // What changed since the sort is drawn as it is now, and measured again at the next sort.
             bool remembered = item.Remembers && !_changed[item.Slot];
             Camera camera = (remembered ? item.OnUiCamera : item.Sortable.UsesUiCamera) ? ui : main;
             if (camera != current)
                 painter.Use(current = camera);
             if (remembered)
-                painter.Draw(Unsafe.As<SpriteRenderer>(item.Sortable), ref item.Look);
+                painter.Draw(Unsafe.As<SpriteRenderer>(item.Sortable), ref looks[item.Slot]);
             else
                 item.Sortable.Render(painter);
         }
@@ -84,33 +102,63 @@ internal sealed class DrawList
             changed += key == item.Key ? 0 : 1;
             item.Key = key;
             if (item.Reports)
-                Review(ref item, changedSlots);
+                Review(ref item, changedSlots, _looks);
         }
 
-        if (changed > MostInsertions)
+        if (changed > 0 && !TryInsertionSort(items))
             items.Sort();
-        else if (changed > 0)
-            InsertionSort(items);
         return items;
     }
 
+    /// <summary>
+    /// Asks the processor for a coming item's look while this one is drawn. Thousands of them outgrow the caches between
+    /// frames, and are found by slot rather than one after another, so the drawing would otherwise wait on memory for each.
+    /// </summary>
+    private static unsafe void Warm(ref SpriteLook look)
+    {
+        if (!Sse.IsSupported)
+            return;
+
+        // A hint, not a read: it cannot fault, and should the collector move the looks meanwhile it only fetches in vain.
+        byte* start = (byte*)Unsafe.AsPointer(ref look);
+        for (int offset = 0; offset < Unsafe.SizeOf<SpriteLook>(); offset += CacheLine)
+            Sse.Prefetch0(start + offset);
+    }
+
     /// <summary>A sprite renderer of its own, seen through a camera that it chooses, can keep how it looks.</summary>
-    private static void Review(ref Item item, bool[] changedSlots)
+    private static void Review(ref Item item, bool[] changedSlots, SpriteLook[] looks)
     {
         Sortable sortable = item.Sortable;
         changedSlots[item.Slot] = false;
         item.Remembers = sortable.ChoosesOwnCamera;
         item.OnUiCamera = sortable.UsesUiCamera;
-        item.Look = default;
+        looks[item.Slot] = default;
     }
 
-    private static void InsertionSort(Span<Item> items)
+    /// <summary>
+    /// Most frames only nudge a few dozen items, each past a neighbour or two, and a pass that moves them costs far less than
+    /// a full sort. An item is large, and one dragged across the crowd passes many others, which are moved along in one copy.
+    /// False, with the items in some order, once that has moved more than a full sort would.
+    /// </summary>
+    private static bool TryInsertionSort(Span<Item> items)
     {
+        int shiftsLeft = items.Length * MostShiftsPerItem;
         for (int i = 1; i < items.Length; i++)
         {
-            for (int j = i; j > 0 && items[j].Key.CompareTo(items[j - 1].Key) < 0; j--)
-                (items[j], items[j - 1]) = (items[j - 1], items[j]);
+            if (items[i].Key.CompareTo(items[i - 1].Key) >= 0)
+                continue;
+            Item moving = items[i];
+            int place = i - 1;
+            while (place > 0 && moving.Key.CompareTo(items[place - 1].Key) < 0)
+                place--;
+            items[place..i].CopyTo(items[(place + 1)..]);
+            items[place] = moving;
+            shiftsLeft -= i - place;
+            if (shiftsLeft < 0)
+                return false;
         }
+
+        return true;
     }
 
     internal struct Item : IComparable<Item>
@@ -126,7 +174,6 @@ internal sealed class DrawList
         public bool Remembers;
 
         public bool OnUiCamera;
-        public SpriteLook Look;
 
         public readonly int CompareTo(Item other) => Key.CompareTo(other.Key);
     }

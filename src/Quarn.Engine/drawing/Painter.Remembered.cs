@@ -10,16 +10,15 @@ public sealed partial class Painter
 
     /// <summary>
     /// Draws a sprite renderer as <see cref="Draw(Drawable)"/> does, from what it sent last time where that still holds.
-    /// The painter is left as that would leave it, and every entry drawn from is marked used, as finding it would.
+    /// The painter's effect and blending are left as that would leave them, and every entry drawn from is marked used, as
+    /// finding it would. Its transform is set only where the quad is worked out again: whatever draws next sets its own, and
+    /// thousands of items a frame would each pay for a product of matrices that nothing reads.
     /// </summary>
     internal void Draw(SpriteRenderer renderer, ref SpriteLook look)
     {
         if (look.View != _view || look.Alpha != Alpha)
             Measure(renderer, ref look);
-        if (look.State == SpriteLookState.Unseen)
-            return;
-        Transform = look.Transform;
-        if (!look.DeviceBounds.Overlaps(_clip))
+        if (look.State == SpriteLookState.Unseen || !look.DeviceBounds.Overlaps(_clip))
             return;
         Effect = look.Effect;
         Additive = look.Additive;
@@ -27,6 +26,7 @@ public sealed partial class Painter
             return;
         if (entry != look.Entry || entry.Placing != look.EntryPlacing)
         {
+            Transform = look.Transform;
             (look.Positions, look.Texels) = InkQuad(entry, renderer.Area);
             (look.Entry, look.EntryPlacing) = (entry, entry.Placing);
         }
