@@ -57,6 +57,9 @@ internal sealed class AtlasPage : IDisposable
 
     public long LastUsed { get; set; }
 
+    /// <summary>Its texture is gone, and what was placed here last has to be rasterised again.</summary>
+    public bool IsDropped { get; private set; }
+
     /// <summary>A paint that samples the page as it stands.</summary>
     public SKPaint Paint
     {
@@ -110,12 +113,13 @@ internal sealed class AtlasPage : IDisposable
     {
         foreach (AtlasEntry entry in Entries)
         {
-            if (entry.Page != this)
+            if (entry.Page != this || entry.Sprite is not { } sprite)
                 continue;
-            entry.Sprite.Entries.Remove(entry);
-            entry.Sprite.LastFit = default;
+            sprite.Entries.Remove(entry);
+            sprite.LastFit = default;
         }
 
+        IsDropped = true;
         DropSnapshot();
         _copying?.Dispose();
         _surface.Dispose();
