@@ -57,9 +57,10 @@ public sealed partial class Painter
         _batch.Add(entry.Page, Additive, positions, texels, new Quad<uint>(color));
     }
 
-    /// <summary>The whole pixel before a coordinate, and the steps past it to the nearest step. Halves round up, as the rasteriser's do.</summary>
+    /// <summary>The whole pixel before a coordinate, and the steps past it to the nearest step.</summary>
     private static (float Whole, byte Steps) Subpixel(float coordinate)
     {
+        // Halves round up, as the rasteriser rounds them.
         float steps = MathF.Floor(coordinate * GlyphKey.SubpixelSteps + 0.5f);
         float whole = MathF.Floor(steps / GlyphKey.SubpixelSteps);
         return (whole, (byte)(steps - whole * GlyphKey.SubpixelSteps));

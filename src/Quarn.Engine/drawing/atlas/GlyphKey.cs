@@ -40,7 +40,7 @@ internal readonly record struct GlyphKey(
     private const float MiddleSizes = 64;
     private const float LargeStep = 1;
 
-    /// <summary>The nearest size on a ladder of steps that keeps each within a few tenths of a percent of what was asked.</summary>
+    /// <summary>The nearest size on a ladder of steps, each within a few tenths of a percent of what was asked.</summary>
     public static float QuantiseSize(float pixels)
     {
         float step = pixels < SmallSizes ? SmallStep : pixels < MiddleSizes ? MiddleStep : LargeStep;

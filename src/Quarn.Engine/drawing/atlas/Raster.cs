@@ -38,7 +38,8 @@ internal static class Raster
 
     /// <summary>
     /// A glyph in white, through the font's own rasteriser, with the edges that it gives text of the key's lightness. The canvas
-    /// reaches a little past the outline, which a smoothed edge may cross, and a pixel further right and down for the pen's subpixel steps.
+    /// reaches a little past the outline, which a smoothed edge may cross, and a pixel further right and down for the pen's
+    /// subpixel steps.
     /// </summary>
     public static SKBitmap DrawGlyph(in GlyphKey key, out SKPointI pen)
     {

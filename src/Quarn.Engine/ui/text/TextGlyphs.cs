@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Quarn.Engine;
 
-/// <summary>A glyph where it is drawn: its pen from the top left of the text, y downward, and its size, both after best fit.</summary>
+/// <summary>A glyph where it is drawn: its pen from the top left of the text, y downward, and its size, after best fit.</summary>
 internal readonly record struct PlacedGlyph(FontFace Face, ushort Id, Vector2 Pen, float Size, Color? Color);
 
 /// <summary>A set text in the form that is drawn: the glyphs that show, in order.</summary>

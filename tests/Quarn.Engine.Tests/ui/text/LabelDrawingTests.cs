@@ -16,7 +16,8 @@ public sealed class LabelDrawingTests : CanvasFixture
         Picture picture = Renderer.TakePicture();
 
         Assert.Equal(new FrameStats(1, 2 + 3), Renderer.LastFrame);
-        Assert.Equal([Color.Red, Color.White, Color.Green, Blue], Stems(label).Select(picture.At).Append(picture.At(new(10, 210))));
+        Color[] shown = [.. Stems(label).Select(picture.At), picture.At(new Vector2(10, 210))];
+        Assert.Equal([Color.Red, Color.White, Color.Green, Blue], shown);
 
         // Faded and turned, the letters still show, mixed with what is behind them.
         label.Alpha = 0.5f;
@@ -67,10 +68,12 @@ public sealed class LabelDrawingTests : CanvasFixture
 
     /// <summary>The middle of each letter I's stem, on the screen.</summary>
     private static Vector2[] Stems(Label label) =>
-        [.. Enumerable.Range(0, label.Text.Length).Where(i => label.Text[i] == 'I').Select(i => label.Node.LocalToScreen(Stem(label, i)))];
+        [.. Enumerable.Range(0, label.Text.Length).Where(i => label.Text[i] == 'I')
+            .Select(i => label.Node.LocalToScreen(Stem(label, i)))];
 
     /// <summary>The middle of the stem of a letter I at an index of the text, in the label's space.</summary>
-    private static Vector2 Stem(Label label, int index) => label.CaretRect(index).Center + new Vector2(StemPerSize * label.FontSize, 0);
+    private static Vector2 Stem(Label label, int index) =>
+        label.CaretRect(index).Center + new Vector2(StemPerSize * label.FontSize, 0);
 
     private static void DrawFrame()
     {
