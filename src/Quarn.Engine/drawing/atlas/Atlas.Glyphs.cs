@@ -9,6 +9,7 @@ internal sealed partial class Atlas
     private const int InklessFrames = RecentFrames;
 
     private readonly Dictionary<GlyphKey, AtlasEntry> _glyphs = [];
+    private readonly SKPaint _glyphInk = Raster.NewGlyphInk();
     private bool _glyphsMayBeGone;
     private long _lastGlyphSweep;
 
@@ -29,7 +30,7 @@ internal sealed partial class Atlas
     private AtlasEntry RasteriseGlyph(in GlyphKey key)
     {
         long start = Stopwatch.GetTimestamp();
-        using SKBitmap bitmap = Raster.DrawGlyph(key, out SKPointI pen);
+        using SKBitmap bitmap = Raster.DrawGlyph(key, _glyphInk, out SKPointI pen);
         SKRectI ink = Raster.FindInk(bitmap);
         var entry = new AtlasEntry(this, null, key.PixelSize, ColorEffect.None, bitmap.Info.Size, ink) { Pen = pen };
         if (!ink.IsEmpty)
