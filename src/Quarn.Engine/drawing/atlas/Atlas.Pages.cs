@@ -39,8 +39,7 @@ internal sealed partial class Atlas
     {
         while (_pages.Count > 0)
             Drop(_pages[^1]);
-        _glyphs.Clear();
-        _glyphInk.Dispose();
+        DisposeGlyphs();
     }
 
     private void Store(AtlasEntry entry, SKImage image, SKRectI from)

@@ -20,6 +20,7 @@ internal sealed class AtlasPage : IDisposable
     private SKImage? _image;
     private SKPaint? _paint;
     private SKPaint? _copying;
+    private SKPaint? _adding;
 
     public AtlasPage(GRRecordingContext? context, SKSizeI size)
     {
@@ -88,8 +89,10 @@ internal sealed class AtlasPage : IDisposable
         DropSnapshot();
         SKMatrix shift = SKMatrix.CreateTranslation(slot.Left - from.Left, slot.Top - from.Top);
         using SKShader shader = source.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKSamplingOptions.Default, shift);
-        using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
-        _surface.Canvas.DrawRect(slot, paint);
+        _adding ??= new SKPaint { BlendMode = SKBlendMode.Src };
+        _adding.Shader = shader;
+        _surface.Canvas.DrawRect(slot, _adding);
+        _adding.Shader = null;
         entry.Place(this, slot);
         Entries.Add(entry);
         return true;
@@ -122,6 +125,7 @@ internal sealed class AtlasPage : IDisposable
         IsDropped = true;
         DropSnapshot();
         _copying?.Dispose();
+        _adding?.Dispose();
         _surface.Dispose();
     }
 
