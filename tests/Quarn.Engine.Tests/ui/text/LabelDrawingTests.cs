@@ -19,10 +19,15 @@ public sealed class LabelDrawingTests : CanvasFixture
         Color[] shown = [.. Stems(label).Select(picture.At), picture.At(new Vector2(10, 210))];
         Assert.Equal([Color.Red, Color.White, Color.Green, Blue], shown);
 
-        // Faded and turned, the letters still show, mixed with what is behind them.
+        // Faded, and turned or squeezed, the letters still show where they stand, mixed with what is behind them.
         label.Alpha = 0.5f;
-        label.Node.LocalRotation = 5;
-        AssertNear(new Color(0.5f, 0, 0.5f), Renderer.TakePicture().At(Stems(label)[0]));
+        foreach ((float turn, Vector2 scale) in ((float, Vector2)[])[(5, Vector2.One), (0, new Vector2(1.5f, 0.8f))])
+        {
+            (label.Node.LocalRotation, label.Node.LocalScale) = (turn, scale);
+            picture = Renderer.TakePicture();
+            AssertNear(new Color(0.5f, 0, 0.5f), picture.At(Stems(label)[0]));
+            AssertNear(new Color(0, 0.5f, 0.5f), picture.At(Stems(label)[2]));
+        }
     }
 
     [Fact]
