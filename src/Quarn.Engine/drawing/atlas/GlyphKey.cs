@@ -35,9 +35,9 @@ internal readonly record struct GlyphKey(
 
     // Finer steps than these would be seen only as a fuller atlas while a label's scale is tweened.
     private const float SmallStep = 0.25f;
-    private const float SmallSizes = 64;
+    private const float SmallSizes = 32;
     private const float MiddleStep = 0.5f;
-    private const float MiddleSizes = 128;
+    private const float MiddleSizes = 64;
     private const float LargeStep = 1;
 
     /// <summary>The nearest size on a ladder of steps, each within a few tenths of a percent of what was asked.</summary>
