@@ -39,6 +39,7 @@ internal sealed partial class Atlas
     {
         while (_pages.Count > 0)
             Drop(_pages[^1]);
+        DisposeGlyphs();
     }
 
     private void Store(AtlasEntry entry, SKImage image, SKRectI from)
@@ -73,6 +74,7 @@ internal sealed partial class Atlas
         Texels -= page.Area;
         page.Dispose();
         Changes++;
+        _glyphsMayBeGone = true;
     }
 
     /// <summary>Between frames, when no batch refers to a page.</summary>
@@ -85,6 +87,7 @@ internal sealed partial class Atlas
         while (Texels > (long)PagesKept * PageSide * PageSide && Stalest() is { } page)
             Drop(page);
         DropForgottenBackdrops();
+        ForgetGoneGlyphs();
     }
 
     /// <summary>

@@ -2,15 +2,22 @@ using SkiaSharp;
 
 namespace Quarn.Engine;
 
-/// <summary>One rasterisation of a sprite, trimmed to its ink, and its place on a page.</summary>
-internal sealed class AtlasEntry(Atlas atlas, Sprite sprite, float scale, ColorEffect effect, SKSizeI canvas, SKRectI ink)
+/// <summary>One rasterisation of a sprite or a glyph, trimmed to its ink, and its place on a page.</summary>
+internal sealed class AtlasEntry(Atlas atlas, Sprite? sprite, float scale, ColorEffect effect, SKSizeI canvas, SKRectI ink)
 {
     private readonly Vector2 _texelsAcross = new(canvas.Width, -canvas.Height);
     private Vector2 _bottomLeft;
 
     public Atlas Atlas { get; } = atlas;
 
-    public Sprite Sprite { get; } = sprite;
+    /// <summary>Null for a glyph, which the atlas keeps track of itself.</summary>
+    public Sprite? Sprite { get; } = sprite;
+
+    /// <summary>For a glyph, where its pen stands on the canvas, in texels from the top left.</summary>
+    public SKPointI Pen { get; init; }
+
+    /// <summary>The kept part in texels of the canvas, from its top left.</summary>
+    public SKRectI InkTexels => ink;
 
     /// <summary>Texels to a design pixel.</summary>
     public float Scale { get; } = scale;

@@ -20,6 +20,7 @@ internal sealed class AtlasPage : IDisposable
     private SKImage? _image;
     private SKPaint? _paint;
     private SKPaint? _copying;
+    private SKPaint? _adding;
 
     public AtlasPage(GRRecordingContext? context, SKSizeI size)
     {
@@ -57,6 +58,9 @@ internal sealed class AtlasPage : IDisposable
 
     public long LastUsed { get; set; }
 
+    /// <summary>Its texture is gone, and what was placed here last has to be rasterised again.</summary>
+    public bool IsDropped { get; private set; }
+
     /// <summary>A paint that samples the page as it stands.</summary>
     public SKPaint Paint
     {
@@ -85,8 +89,10 @@ internal sealed class AtlasPage : IDisposable
         DropSnapshot();
         SKMatrix shift = SKMatrix.CreateTranslation(slot.Left - from.Left, slot.Top - from.Top);
         using SKShader shader = source.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKSamplingOptions.Default, shift);
-        using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
-        _surface.Canvas.DrawRect(slot, paint);
+        _adding ??= new SKPaint { BlendMode = SKBlendMode.Src };
+        _adding.Shader = shader;
+        _surface.Canvas.DrawRect(slot, _adding);
+        _adding.Shader = null;
         entry.Place(this, slot);
         Entries.Add(entry);
         return true;
@@ -110,14 +116,16 @@ internal sealed class AtlasPage : IDisposable
     {
         foreach (AtlasEntry entry in Entries)
         {
-            if (entry.Page != this)
+            if (entry.Page != this || entry.Sprite is not { } sprite)
                 continue;
-            entry.Sprite.Entries.Remove(entry);
-            entry.Sprite.LastFit = default;
+            sprite.Entries.Remove(entry);
+            sprite.LastFit = default;
         }
 
+        IsDropped = true;
         DropSnapshot();
         _copying?.Dispose();
+        _adding?.Dispose();
         _surface.Dispose();
     }
 

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Quarn.Engine;
 
 /// <summary>Turns sprites into pixels.</summary>
-internal static class Raster
+internal static partial class Raster
 {
     public static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
@@ -35,23 +35,26 @@ internal static class Raster
     }
 
     /// <summary>The pixels that are not clear, with a clear one around them for the edge to fade into.</summary>
-    public static SKRectI FindInk(SKBitmap bitmap)
+    public static SKRectI FindInk(SKBitmap bitmap) => FindInk(bitmap, bitmap.Info.Size);
+
+    /// <summary>As <see cref="FindInk(SKBitmap)"/>, in the part of the bitmap from its top left that is of a size.</summary>
+    public static SKRectI FindInk(SKBitmap bitmap, SKSizeI area)
     {
         ReadOnlySpan<uint> pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        int width = bitmap.Width;
-        int first = pixels.IndexOfAnyExcept(0u);
-        if (first < 0)
-            return SKRectI.Empty;
-
-        var ink = new SKRectI(width, first / width, 0, pixels.LastIndexOfAnyExcept(0u) / width + 1);
-        for (int y = ink.Top; y < ink.Bottom; y++)
+        int stride = bitmap.RowBytes / sizeof(uint);
+        var ink = new SKRectI(area.Width, area.Height, 0, 0);
+        for (int y = 0; y < area.Height; y++)
         {
-            ReadOnlySpan<uint> row = pixels.Slice(y * width, width);
-            if (row.IndexOfAnyExcept(0u) is >= 0 and int left)
-                (ink.Left, ink.Right) = (Math.Min(ink.Left, left), Math.Max(ink.Right, row.LastIndexOfAnyExcept(0u) + 1));
+            ReadOnlySpan<uint> row = pixels.Slice(y * stride, area.Width);
+            if (row.IndexOfAnyExcept(0u) is not (>= 0 and int left))
+                continue;
+            (ink.Left, ink.Right) = (Math.Min(ink.Left, left), Math.Max(ink.Right, row.LastIndexOfAnyExcept(0u) + 1));
+            (ink.Top, ink.Bottom) = (Math.Min(ink.Top, y), y + 1);
         }
 
+        if (ink.Right == 0)
+            return SKRectI.Empty;
         ink.Inflate(1, 1);
-        return SKRectI.Intersect(ink, bitmap.Info.Rect);
+        return SKRectI.Intersect(ink, SKRectI.Create(area));
     }
 }

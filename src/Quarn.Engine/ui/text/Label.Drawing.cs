@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Quarn.Engine;
 
 public sealed partial class Label
@@ -7,9 +5,7 @@ public sealed partial class Label
     // Accents and the glyphs of other scripts reach a little outside their lines.
     private const float OverhangPerSize = 0.25f;
 
-    private static readonly PerRun<SKPaint> Ink = new(() => new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round });
-
-    [NotCloned] private TextBlobs? _blobs;
+    [NotCloned] private TextGlyphs? _glyphs;
 
     /// <summary>How far the outline reaches outside the letters; 0 for none.</summary>
     public float OutlineWidth { get; set; }
@@ -26,40 +22,45 @@ public sealed partial class Label
 
     public override Rect Bounds => TextRect.Inflate(FontSize * OverhangPerSize + OutlineWidth + ShadowOffset.Length());
 
+    /// <summary>All shadows first, then all outlines, then the letters, so that no letter's outline covers its neighbour.</summary>
     public override void Draw(Painter painter)
     {
-        _blobs ??= new TextBlobs();
-        _blobs.Refresh(Typeset, VisibleCharacters);
-        if (_blobs.All.IsEmpty)
+        _glyphs ??= new TextGlyphs();
+        _glyphs.Refresh(Typeset, VisibleCharacters);
+        ReadOnlySpan<PlacedGlyph> glyphs = _glyphs.All;
+        if (glyphs.IsEmpty)
             return;
 
-        SKPaint ink = Ink.Value;
-        ink.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        ink.StrokeWidth = 2 * OutlineWidth * Typeset.Scale;
-        SKPaintStyle outlined = OutlineWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
-        SKCanvas canvas = painter.BeginDirect();
+        float stroke = 2 * OutlineWidth * Typeset.Scale;
         if (ShadowOffset != Vector2.Zero)
-            DrawBlobs(TopLeft + ShadowOffset, outlined, ShadowColor);
-        if (OutlineWidth > 0)
-            DrawBlobs(TopLeft, SKPaintStyle.Stroke, OutlineColor);
-        DrawBlobs(TopLeft, SKPaintStyle.Fill, null);
-        painter.EndDirect();
-
-        void DrawBlobs(Vector2 origin, SKPaintStyle style, Color? plain)
         {
-            ink.Style = style;
-            foreach ((SKTextBlob blob, Color? tagged) in _blobs.All)
-            {
-                Color color = plain ?? tagged ?? Color.WithAlpha(1);
-                ink.Color = painter.Resolve(color.WithAlpha(color.A * Alpha));
-                canvas.DrawText(blob, origin.X, -origin.Y, ink);
-            }
+            GlyphStyle shadow = OutlineWidth > 0 ? GlyphStyle.StrokeAndFill : GlyphStyle.Fill;
+            DrawPass(painter, glyphs, TopLeft + ShadowOffset, shadow, stroke, ShadowColor);
         }
+
+        if (OutlineWidth > 0)
+            DrawPass(painter, glyphs, TopLeft, GlyphStyle.Stroke, stroke, OutlineColor);
+        DrawPass(painter, glyphs, TopLeft, GlyphStyle.Fill, 0, null);
     }
 
     protected internal override void OnEnabled() => Layout.Invalidate(Node);
 
     protected internal override void OnDisabled() => Layout.Invalidate(Node);
 
-    protected internal override void OnDestroyed() => _blobs?.Dispose();
+    /// <summary>Glyphs in one colour, or each in its tagged colour or else the label's.</summary>
+    private void DrawPass(
+        Painter painter, ReadOnlySpan<PlacedGlyph> glyphs, Vector2 origin, GlyphStyle style, float stroke, Color? plain)
+    {
+        Color? resolvedFor = null;
+        uint resolved = 0;
+        for (int i = 0; i < glyphs.Length; i++)
+        {
+            ref readonly PlacedGlyph glyph = ref glyphs[i];
+            Color color = plain ?? glyph.Color ?? Color.WithAlpha(1);
+            if (i == 0 || color != resolvedFor)
+                (resolvedFor, resolved) = (color, painter.Resolve(color.WithAlpha(color.A * Alpha)));
+            var pen = new Vector2(origin.X + glyph.Pen.X, origin.Y - glyph.Pen.Y);
+            painter.DrawGlyph(glyph.Face, glyph.Id, pen, glyph.Size, style, stroke, resolved);
+        }
+    }
 }

@@ -1,0 +1,38 @@
+using System.Runtime.InteropServices;
+
+namespace Quarn.Engine;
+
+/// <summary>A glyph where it is drawn: its pen from the top left of the text, y downward, and its size, after best fit.</summary>
+internal readonly record struct PlacedGlyph(FontFace Face, ushort Id, Vector2 Pen, float Size, Color? Color);
+
+/// <summary>A set text in the form that is drawn: the glyphs that show, in order.</summary>
+internal sealed class TextGlyphs
+{
+    private readonly List<PlacedGlyph> _glyphs = [];
+    private (int Version, int Characters) _builtFrom;
+
+    public ReadOnlySpan<PlacedGlyph> All => CollectionsMarshal.AsSpan(_glyphs);
+
+    /// <summary>Brings the glyphs up to date with the first characters of a layout. Tags are not counted.</summary>
+    public void Refresh(TextLayout layout, int characters)
+    {
+        if (_builtFrom == (layout.Version, characters))
+            return;
+        _glyphs.Clear();
+        _builtFrom = (layout.Version, characters);
+        for (int number = 0; number < layout.ShownLines; number++)
+        {
+            TextLine line = layout.Lines[number];
+            Vector2 pen = layout.OriginOf(line) + new Vector2(0, (line.Baseline - line.Top) * layout.Scale);
+            int end = layout.ShownEnd(line);
+            for (int i = line.First; i < line.End; i++)
+            {
+                Glyph glyph = layout.Glyphs[i];
+                characters -= glyph.Kind == GlyphKind.Mark ? 0 : 1;
+                if (characters >= 0 && i < end && !glyph.IsBlank)
+                    _glyphs.Add(new PlacedGlyph(glyph.Face, glyph.Id, pen, glyph.Size * layout.Scale, glyph.Color));
+                pen.X += glyph.Advance * layout.Scale;
+            }
+        }
+    }
+}
