@@ -9,24 +9,37 @@ public sealed partial class Painter
 
     private (uint Color, byte Lightness, bool IsKnown) _lightness;
 
+    /// <summary>The device pixels that one unit of the current coordinates spans along its longer axis.</summary>
+    internal float GlyphScale
+    {
+        get
+        {
+            Vector2 scales = PixelsPerUnit;
+            return MathF.Max(scales.X, scales.Y);
+        }
+    }
+
     /// <summary>
     /// Draws a glyph in a colour from <see cref="Resolve"/>, its pen at a point in the current coordinates and its size in
     /// them. Upright or turned text is rasterised as it is shown and placed texel to pixel; text that is squeezed or mirrored
-    /// is stretched from the glyph at its larger scale.
+    /// is stretched from the glyph at its larger scale. Text whose scale is <paramref name="resizing"/> is stretched from a
+    /// few sizes, since each size it passes through would be rasterised for one frame only.
     /// </summary>
-    internal void DrawGlyph(FontFace face, ushort id, Vector2 pen, float size, GlyphStyle style, float stroke, uint color)
+    internal void DrawGlyph(
+        FontFace face, ushort id, Vector2 pen, float size, GlyphStyle style, float stroke, uint color, bool resizing = false)
     {
-        Vector2 scales = PixelsPerUnit;
-        float scale = MathF.Max(scales.X, scales.Y);
-        float pixels = GlyphKey.QuantiseSize(size * scale);
+        float scale = GlyphScale;
+        float shown = size * scale;
+        float pixels = resizing ? GlyphKey.ResizingSize(shown) : GlyphKey.QuantiseSize(shown);
         if (pixels <= 0)
             return;
-        float strokePixels = style == GlyphStyle.Fill ? 0 : GlyphKey.QuantiseStroke(stroke * scale);
+        float strokeScale = resizing ? pixels / size : scale;
+        float strokePixels = style == GlyphStyle.Fill ? 0 : GlyphKey.QuantiseStroke(stroke * strokeScale);
         var key = new GlyphKey(face, id, style, pixels, strokePixels, 0, 0, 0, LightnessOf(color));
 
         Quad<Vector2> positions;
         AtlasEntry entry;
-        if (TryTurn(out short turn))
+        if (!resizing && TryTurn(out short turn))
         {
             Vector2 device = ToDevice(pen);
             (float x, byte across) = Subpixel(device.X);

@@ -39,12 +39,28 @@ internal readonly record struct GlyphKey(
     private const float MiddleStep = 0.5f;
     private const float MiddleSizes = 64;
     private const float LargeStep = 1;
+    private const float ResizingRungsPerOctave = 4;
+
+    // A size a hair above a rung is drawn from that rung rather than from the next, a fifth larger.
+    private const float ResizingSlack = 1e-3f;
 
     /// <summary>The nearest size on a ladder of steps, each within a few tenths of a percent of what was asked.</summary>
     public static float QuantiseSize(float pixels)
     {
         float step = pixels < SmallSizes ? SmallStep : pixels < MiddleSizes ? MiddleStep : LargeStep;
         return MathF.Round(pixels / step) * step;
+    }
+
+    /// <summary>
+    /// The size, at or above what is shown, that text is stretched down from while its scale changes: a ladder of quarter
+    /// octaves, so that a growing or shrinking label rasterises a handful of sizes and is never blurred by enlarging.
+    /// </summary>
+    public static float ResizingSize(float pixels)
+    {
+        if (pixels <= 0)
+            return 0;
+        float rung = MathF.Ceiling(MathF.Log2(pixels) * ResizingRungsPerOctave - ResizingSlack);
+        return MathF.Ceiling(MathF.Pow(2, rung / ResizingRungsPerOctave) - ResizingSlack);
     }
 
     /// <summary>The lightness class of a colour given as 0xAARRGGBB; its alpha does not count.</summary>

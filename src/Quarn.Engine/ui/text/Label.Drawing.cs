@@ -5,7 +5,11 @@ public sealed partial class Label
     // Accents and the glyphs of other scripts reach a little outside their lines.
     private const float OverhangPerSize = 0.25f;
 
+    // A scale that moves this little from one frame to the next is taken as at rest.
+    private const float ResizeTolerance = 1e-4f;
+
     [NotCloned] private TextGlyphs? _glyphs;
+    [NotCloned] private float _drawnScale;
 
     /// <summary>How far the outline reaches outside the letters; 0 for none.</summary>
     public float OutlineWidth { get; set; }
@@ -31,16 +35,20 @@ public sealed partial class Label
         if (glyphs.IsEmpty)
             return;
 
+        float scale = painter.GlyphScale;
+        bool resizing = _drawnScale > 0 && MathF.Abs(scale - _drawnScale) > ResizeTolerance * scale;
+        _drawnScale = scale;
+
         float stroke = 2 * OutlineWidth * Typeset.Scale;
         if (ShadowOffset != Vector2.Zero)
         {
             GlyphStyle shadow = OutlineWidth > 0 ? GlyphStyle.StrokeAndFill : GlyphStyle.Fill;
-            DrawPass(painter, glyphs, TopLeft + ShadowOffset, shadow, stroke, ShadowColor);
+            DrawPass(painter, glyphs, TopLeft + ShadowOffset, shadow, stroke, ShadowColor, resizing);
         }
 
         if (OutlineWidth > 0)
-            DrawPass(painter, glyphs, TopLeft, GlyphStyle.Stroke, stroke, OutlineColor);
-        DrawPass(painter, glyphs, TopLeft, GlyphStyle.Fill, 0, null);
+            DrawPass(painter, glyphs, TopLeft, GlyphStyle.Stroke, stroke, OutlineColor, resizing);
+        DrawPass(painter, glyphs, TopLeft, GlyphStyle.Fill, 0, null, resizing);
     }
 
     protected internal override void OnEnabled() => Layout.Invalidate(Node);
@@ -49,7 +57,8 @@ public sealed partial class Label
 
     /// <summary>Glyphs in one colour, or each in its tagged colour or else the label's.</summary>
     private void DrawPass(
-        Painter painter, ReadOnlySpan<PlacedGlyph> glyphs, Vector2 origin, GlyphStyle style, float stroke, Color? plain)
+        Painter painter, ReadOnlySpan<PlacedGlyph> glyphs, Vector2 origin, GlyphStyle style, float stroke, Color? plain,
+        bool resizing)
     {
         Color? resolvedFor = null;
         uint resolved = 0;
@@ -60,7 +69,7 @@ public sealed partial class Label
             if (i == 0 || color != resolvedFor)
                 (resolvedFor, resolved) = (color, painter.Resolve(color.WithAlpha(color.A * Alpha)));
             var pen = new Vector2(origin.X + glyph.Pen.X, origin.Y - glyph.Pen.Y);
-            painter.DrawGlyph(glyph.Face, glyph.Id, pen, glyph.Size, style, stroke, resolved);
+            painter.DrawGlyph(glyph.Face, glyph.Id, pen, glyph.Size, style, stroke, resolved, resizing);
         }
     }
 }

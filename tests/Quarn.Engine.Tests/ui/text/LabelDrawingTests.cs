@@ -48,13 +48,13 @@ public sealed class LabelDrawingTests : CanvasFixture
     }
 
     [Fact]
-    public void ACountingNumberAndATweenedScaleLeaveTheAtlasBounded()
+    public void ACountingNumberAndAGrowingSizeLeaveTheAtlasBounded()
     {
         Label label = Box(0, 0, 1000, 700).Add(new Label { Text = "0", FontSize = 300 });
         for (int frame = 0; frame < 400; frame++)
         {
             label.Text = (frame * 7919 % 10000).ToString();
-            label.Node.LocalScale = new Vector2(1 + frame / 200f);
+            label.FontSize = 300 + frame;
             DrawFrame();
         }
 
@@ -63,8 +63,41 @@ public sealed class LabelDrawingTests : CanvasFixture
         Assert.InRange(Renderer.MemoryAtlas.GlyphCount, 1, Renderer.MemoryAtlas.GlyphsRasterised / 3);
         Assert.InRange(Renderer.MemoryAtlas.Texels, 1, 5L * 2048 * 2048);
 
-        (label.Text, label.FontSize, label.Node.LocalScale) = ("I", 100, Vector2.One);
+        (label.Text, label.FontSize) = ("I", 100);
         Assert.Equal(Color.White, Renderer.TakePicture().At(Stems(label)[0]));
+    }
+
+    [Fact]
+    public void ATweenedScaleDrawsFromAFewSizesAndIsSharpAgainAtRest()
+    {
+        Label label = Box(0, 0, 200, 100).Add(new Label { Text = "II", FontSize = 40, Color = Color.White });
+        DrawFrame();
+        long before = Renderer.MemoryAtlas.GlyphsRasterised;
+        Picture? moving = null;
+        for (int frame = 1; frame <= 120; frame++)
+        {
+            label.Node.LocalScale = new Vector2(1 + frame / 40f);
+            if (frame < 120)
+                DrawFrame();
+            else
+                moving = Renderer.TakePicture();
+        }
+
+        // Growing fourfold passes two octaves, four rungs each, where each frame's own size would be a new glyph.
+        long whileGrowing = Renderer.MemoryAtlas.GlyphsRasterised - before;
+        Assert.InRange(whileGrowing, 1, 12);
+        Assert.Equal(Color.White, moving!.At(Stems(label)[0]));
+
+        // At rest the letters are rasterised at the size shown, as a label that never moved is.
+        Picture resting = Renderer.TakePicture();
+        Assert.True(Renderer.MemoryAtlas.GlyphsRasterised > before + whileGrowing);
+        Label still = Box(0, 0, 200, 100).Add(new Label { Text = "II", FontSize = 40, Color = Color.White });
+        still.Node.LocalScale = label.Node.LocalScale;
+        label.Node.Active = false;
+        Picture fresh = Renderer.TakePicture();
+        Vector2 stem = Stems(still)[1];
+        for (int dx = -12; dx <= 12; dx++)
+            Assert.Equal(fresh.At(stem + new Vector2(dx, 0)), resting.At(stem + new Vector2(dx, 0)));
     }
 
     private static void AssertNear(Color expected, Color actual) => Assert.True(
