@@ -247,6 +247,51 @@ public sealed class RendererTests : DrawingFixture
     }
 
     [Fact]
+    public void ARepackKeepsWhatIsShownTogetherWhenWhatWasShownLatelyTakesTwoPages()
+    {
+        // Tallest first, a tall sprite shown now and a small one would land on either side of a dozen recent fillers of
+        // the height between them, which take more than the rest of one page.
+        WriteArt("tall", """<rect width="87.5" height="41" fill="#fff"/>""");
+        WriteArt("filler", """<rect width="87.5" height="40"/>""");
+        var big = new Rect(-400, -400, 800, 800);
+        var small = new Rect(0, 0, 50, 50);
+        int stage = 0;
+        Paint(painter =>
+        {
+            if (stage == 0)
+            {
+                painter.DrawSprite(Art.Get("tall"), big, Color.White);
+                for (int hue = 0; hue < 36; hue += 3)
+                {
+                    painter.Effect = new ColorEffect { Hue = hue };
+                    painter.DrawSprite(Art.Get("filler"), big, Color.White);
+                }
+
+                painter.Effect = ColorEffect.None;
+            }
+            else if (stage == 1)
+            {
+                painter.DrawSprite(Art.Get("white"), small, Color.White);
+            }
+            else
+            {
+                for (int i = 0; i < 20; i++)
+                {
+                    painter.DrawSprite(Art.Get("tall"), big, Color.White);
+                    painter.DrawSprite(Art.Get("white"), small, Color.White);
+                }
+            }
+        });
+        for (; stage < 3; stage++)
+            Renderer.TakePicture();
+        Assert.True(Renderer.LastFrame.Batches > 16);
+
+        Renderer.TakePicture();
+        Renderer.TakePicture();
+        Assert.Equal(1, Renderer.LastFrame.Batches);
+    }
+
+    [Fact]
     public void ABackdropLongUnseenGivesBackItsPage()
     {
         SpriteRenderer backdrop = Show("white");

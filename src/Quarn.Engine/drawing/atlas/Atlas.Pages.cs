@@ -146,7 +146,7 @@ internal sealed partial class Atlas
             KeepShown(moved);
         if (shownArea <= room)
         {
-            SortTallestFirst(moved);
+            SortShownThenTallest(moved);
             _open = null;
             foreach (AtlasEntry entry in moved)
             {
@@ -186,16 +186,27 @@ internal sealed partial class Atlas
         entries.RemoveRange(kept, entries.Count - kept);
     }
 
-    /// <summary>In place and stable, so that the same frame packs the same way, and without the garbage of a general sort.</summary>
-    private static void SortTallestFirst(List<AtlasEntry> entries)
+    /// <summary>
+    /// What the last frame drew comes first, so that it shares a page whatever the height of what was drawn a little earlier;
+    /// then the tallest first within each part. In place and stable, so that the same frame packs the same way, and without
+    /// the garbage of a general sort.
+    /// </summary>
+    private void SortShownThenTallest(List<AtlasEntry> entries)
     {
         for (int i = 1; i < entries.Count; i++)
         {
             AtlasEntry entry = entries[i];
             int j = i;
-            for (; j > 0 && entries[j - 1].Slot.Height < entry.Slot.Height; j--)
+            for (; j > 0 && PacksBefore(entry, entries[j - 1]); j--)
                 entries[j] = entries[j - 1];
             entries[j] = entry;
         }
+    }
+
+    private bool PacksBefore(AtlasEntry entry, AtlasEntry other)
+    {
+        bool shown = entry.LastUsed == _frame;
+        bool otherShown = other.LastUsed == _frame;
+        return shown != otherShown ? shown : other.Slot.Height < entry.Slot.Height;
     }
 }
