@@ -10,12 +10,13 @@ namespace Quarn.Tools;
 /// <summary>One run of the real game on a full map, whose frames are timed.</summary>
 internal sealed partial class BenchRun : IDisposable
 {
+    public const int FramesPerLap = 180;
+
     private const float FrameSeconds = 1f / Time.DefaultFrameRate;
     private const double LongestLaunchSeconds = 60;
     private const int WarmUpFrames = 240;
     private const int IdleFrames = 300;
-    private const int DragFrames = 900;
-    private const int FramesPerLap = 180;
+    private const int DragFrames = 5 * FramesPerLap;
     private const int Saves = 31;
 
     // Just short of the period, which would have the game save by itself.
@@ -198,7 +199,8 @@ internal sealed partial class BenchRun : IDisposable
     }
 
     /// <summary>
-    /// Carries the item in the middle of the screen round and round over the crowd. The first lap is not counted.
+    /// Carries the item in the middle of the screen round and round over the crowd, the same points in every lap. The first
+    /// lap, which widens the circle, is not counted.
     /// </summary>
     public List<FrameCost> Drag()
     {
