@@ -37,9 +37,14 @@ public sealed partial class Cell
     /// A grid of the outline, in the order of <see cref="GetPosIndexesOnPositiveOutLineGrids"/>: above and below each column,
     /// then left and right of each row.
     /// </summary>
-    internal GridPos OutlineGridAt(int index, bool useDragPosition)
+    internal GridPos OutlineGridAt(int index, bool useDragPosition) => OutlineGrid(GetRectIndex(useDragPosition), index);
+
+    /// <summary>A grid of the footprint that covers the rectangle, in the order of <see cref="GetPosIndexes"/>.</summary>
+    internal GridPos FootprintGrid(GridRect rect, int index) => FootprintGrid(new GridPos(rect.XMin, rect.YMin), index);
+
+    /// <summary>A grid of the outline of the footprint that covers the rectangle, in the order of <see cref="OutlineGridAt"/>.</summary>
+    internal GridPos OutlineGrid(GridRect rect, int index)
     {
-        GridRect rect = GetRectIndex(useDragPosition);
         int alongColumns = 2 * _data.WidthGridNum;
         if (index < alongColumns)
             return new GridPos(rect.XMin + index / 2, index % 2 == 0 ? rect.YMax + 1 : rect.YMin - 1);

@@ -117,13 +117,13 @@ public sealed partial class CellHelper
     private List<Cell> CollectCellsOverlayOnPosIndexes(HashSet<GridPos> posIndexes, Cell causedCell)
     {
         GroupSearch search = _groupSearch;
-        search.Start(posIndexes);
+        search.Start();
         IndexLikeItems(causedCell, search.LikeItems);
 
         bool mustOverlap = SaveManager.Instance._rootSaveData.settingData.overlapComSwitch;
-        search.Join(causedCell, withOutline: !mustOverlap);
+        search.Join(causedCell, withOutline: !mustOverlap, posIndexes);
         while (search.Touching.TryDequeue(out Cell? next, out _))
-            search.Join(next, withOutline: true);
+            search.Join(next, withOutline: true, posIndexes);
         return search.Group;
     }
 
@@ -142,8 +142,7 @@ public sealed partial class CellHelper
     /// <summary>One flood fill's working sets, emptied and used again by the next.</summary>
     private sealed class GroupSearch
     {
-        private HashSet<GridPos> _reached = [];
-
+        /// <summary>The grids that the drag's own search reached. A search beside it brings a set of its own.</summary>
         public HashSet<GridPos> Reached { get; } = [];
 
         public Dictionary<GridPos, Cell> LikeItems { get; } = [];
@@ -152,28 +151,28 @@ public sealed partial class CellHelper
 
         public List<Cell> Group { get; } = [];
 
-        public void Start(HashSet<GridPos> reached)
+        public void Start()
         {
-            _reached = reached;
             LikeItems.Clear();
             Touching.Clear();
             Group.Clear();
         }
 
-        public void Join(Cell member, bool withOutline)
+        public void Join(Cell member, bool withOutline, HashSet<GridPos> reached)
         {
             Group.Add(member);
+            GridRect shown = member.GetRectIndex(isDrag: true);
             for (int i = 0; i < member.FootprintSize; i++)
-                Reach(member.FootprintGridAt(i, useDragPosition: true));
+                Reach(member.FootprintGrid(shown, i), reached);
             if (!withOutline)
                 return;
             for (int i = 0; i < member.OutlineSize; i++)
-                Reach(member.OutlineGridAt(i, useDragPosition: true));
+                Reach(member.OutlineGrid(shown, i), reached);
         }
 
-        private void Reach(GridPos grid)
+        private void Reach(GridPos grid, HashSet<GridPos> reached)
         {
-            if (!_reached.Add(grid) || !LikeItems.TryGetValue(grid, out Cell? found))
+            if (!reached.Add(grid) || !LikeItems.TryGetValue(grid, out Cell? found))
                 return;
             for (int i = 0; i < found.FootprintSize; i++)
                 LikeItems.Remove(found.FootprintGridAt(i, useDragPosition: false));

@@ -41,7 +41,8 @@ internal readonly record struct GlyphKey(
     private const float LargeStep = 1;
     private const float ResizingRungsPerOctave = 4;
 
-    // A size a hair above a rung is drawn from that rung rather than from the next, a fifth larger.
+    // Absorbs rounding twice: a size a hair above a rung is drawn from that rung rather than from the next, a fifth larger;
+    // and a rung whose power of two comes out a hair above a whole pixel stays on that pixel.
     private const float ResizingSlack = 1e-3f;
 
     /// <summary>The nearest size on a ladder of steps, each within a few tenths of a percent of what was asked.</summary>
