@@ -39,9 +39,6 @@ public sealed partial class Cell
     /// </summary>
     internal GridPos OutlineGridAt(int index, bool useDragPosition) => OutlineGrid(GetRectIndex(useDragPosition), index);
 
-    /// <summary>A grid of the footprint that covers the rectangle, in the order of <see cref="GetPosIndexes"/>.</summary>
-    internal GridPos FootprintGrid(GridRect rect, int index) => FootprintGrid(new GridPos(rect.XMin, rect.YMin), index);
-
     /// <summary>A grid of the outline of the footprint that covers the rectangle, in the order of <see cref="OutlineGridAt"/>.</summary>
     internal GridPos OutlineGrid(GridRect rect, int index)
     {

@@ -161,11 +161,11 @@ public sealed partial class CellHelper
         public void Join(Cell member, bool withOutline, HashSet<GridPos> reached)
         {
             Group.Add(member);
-            GridRect shown = member.GetRectIndex(isDrag: true);
             for (int i = 0; i < member.FootprintSize; i++)
-                Reach(member.FootprintGrid(shown, i), reached);
+                Reach(member.FootprintGridAt(i, useDragPosition: true), reached);
             if (!withOutline)
                 return;
+            GridRect shown = member.GetRectIndex(isDrag: true);
             for (int i = 0; i < member.OutlineSize; i++)
                 Reach(member.OutlineGrid(shown, i), reached);
         }
