@@ -62,7 +62,7 @@ public sealed partial class TaskTimeActivityDialog : Dialog
     public override void DisappearAniOver()
     {
         StopListening();
-        UIHelper.Existing?._mapRootObjs[(int)HomeMapType.Activity].FindDescendant(nameof(TaskTimeActivityMainUI))
+        UIHelper.Existing?._mapRootObjs[(int)HomeMapType.Activity].FindDescendant(TaskTimeActivityMainUI.WidgetName)
             ?.Get<TaskTimeActivityMainUI>()?.OnTaskDialogClosed();
         base.DisappearAniOver();
     }

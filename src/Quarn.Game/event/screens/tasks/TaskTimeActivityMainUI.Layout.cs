@@ -2,6 +2,9 @@ public sealed partial class TaskTimeActivityMainUI
 {
     public const float Side = 84;
 
+    /// <summary>What the panel is called once set up, as the task dialog finds it.</summary>
+    public const string WidgetName = "TimeActivityTaskMainUI";
+
     private const float Spacing = 16;
     private const float StarSide = 56;
 

@@ -42,6 +42,7 @@ public sealed partial class TaskTimeActivityMainUI : BaseMainUI
 
     public override void Init(JObject? jsonArgs = null)
     {
+        Node.Name = WidgetName;
         Tasks.CheckInitTaskCount();
         foreach (RectNode tip in _imageSchedule)
             tip.Active = false;

@@ -10,7 +10,8 @@ internal static class EventHud
         where T : BaseMainUI
     {
         Node root = UIHelper.Instance._mapRootObjs[(int)Defs.HomeMapType.Activity];
-        if (root.FindDescendant(typeof(T).Name)?.Get<T>() is { Node.ActiveInTree: true } shown)
+        // By the component: a panel may rename itself when it is set up.
+        if (root.GetInDescendants<T>() is { Node.ActiveInTree: true } shown)
             return shown;
         var node = (RectNode)Templates.Instantiate(BaseMainUI.Folder + typeof(T).Name, root);
         node.At(corner, x, y);
