@@ -49,6 +49,10 @@ public sealed partial class TimeActivityStartDialog : Dialog
     private bool _bIsCanEnterMap;
     private bool _buttonClicked;
     private bool _isInitOver;
+
+    /// <summary>Closing has begun. The phase's end, a late close and the buttons may each ask for it; it runs once.</summary>
+    private bool _isReadyClose;
+
     private Sequence? _sequence;
 
     private static TimeActivityHelper Event => TimeActivityHelper.Instance;
@@ -114,8 +118,17 @@ public sealed partial class TimeActivityStartDialog : Dialog
         _isInitOver = true;
     }
 
+    public override void ShowDisappearAni()
+    {
+        if (_isReadyClose)
+            return;
+        _isReadyClose = true;
+        base.ShowDisappearAni();
+    }
+
     public override void DisappearImmediately()
     {
+        _isReadyClose = true;
         _sequence?.Kill();
         CustomEventType.TimeActivityTimeUpdate.RemoveListener(OnTimeTextUpdataVisibleState);
         base.DisappearImmediately();
@@ -262,7 +275,7 @@ public sealed partial class TimeActivityStartDialog : Dialog
     public void OnDiamondSpeedButtonClicked()
     {
         Sfx.ClickButton.Play();
-        if (IsClosing || !OnOwnMap || Event._curTimeActiveState != TimeActivityState.BeOver)
+        if (_isReadyClose || !OnOwnMap || Event._curTimeActiveState != TimeActivityState.BeOver)
             return;
         if (!Event.BuyRemainingGradeRewards())
             return;
