@@ -13,9 +13,6 @@ public sealed partial class TimeActivityNotificationDialog : Dialog
     private Label _descText = null!;
     private Sequence? _sequence;
     private bool _isInitOver;
-    private long _endTime;
-
-    public override void InitData() => _endTime = TimeActivityHelper.Instance.GetStateDistanceTimeNumber(true, TimeActivityState.None);
 
     public override void InitView()
     {
@@ -28,8 +25,10 @@ public sealed partial class TimeActivityNotificationDialog : Dialog
     public override void InitControl()
     {
         base.InitControl();
-        if (!Tick())
-            _sequence = Tweens.Sequence().Wait(TickSeconds).Call(() => Tick()).WithLoops(Tween.Forever).WithTarget(Node);
+        // The event's start: the end of the notice phase.
+        long endTime = TimeActivityHelper.Instance.GetStateDistanceTimeNumber(true, TimeActivityState.None);
+        if (!Tick(endTime))
+            _sequence = Tweens.Sequence().Wait(TickSeconds).Call(() => Tick(endTime)).WithLoops(Tween.Forever).WithTarget(Node);
         DotManager.Instance.SendTrackEvt(GDefs.TrackType.TGA, "Activity_Notice",
             new() { ["Activity_ID"] = (int)SaveManager.Instance._timeActivityData.activityType });
     }
@@ -53,9 +52,9 @@ public sealed partial class TimeActivityNotificationDialog : Dialog
     }
 
     /// <summary>Shows the time left, and closes the dialog once there is none. True when it has ended.</summary>
-    private bool Tick()
+    private bool Tick(long endTime)
     {
-        long left = _endTime - Funcs.ServerSeconds;
+        long left = endTime - Funcs.ServerSeconds;
         _countdownText.Say(() => Funcs.TransformTimeTo3NumStr(Math.Max(left, 0)));
         if (left > 0)
             return false;
