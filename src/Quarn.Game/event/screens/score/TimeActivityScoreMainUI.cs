@@ -23,6 +23,7 @@ public sealed partial class TimeActivityScoreMainUI : BaseMainUI
     private Image _awardIconImage = null!;
     private RectNode _pointBgImage = null!;
     private RectNode _pointImage = null!;
+    private Label _scoreAlphaText = null!;
     private Label _scoreLeftText = null!;
     private Label _scoreRightText = null!;
     private Node _levelUpEffect = null!;
@@ -31,7 +32,9 @@ public sealed partial class TimeActivityScoreMainUI : BaseMainUI
     private int[] _showScoreLevel = [0, 0, 0];
     private int _shownLeft = -1;
     private int _shownNeed = -1;
-    private bool _listening;
+
+    /// <summary>The score listener while it is registered: set-up may run again, and must not add a second one.</summary>
+    private Action<CEvent>? _activityScoreNumModifyAction;
 
     /// <summary>The number that the counter shows now.</summary>
     public int _scoreUINum { get; private set; }
@@ -63,10 +66,10 @@ public sealed partial class TimeActivityScoreMainUI : BaseMainUI
 
     public override void Destroy()
     {
-        if (!_listening)
+        if (_activityScoreNumModifyAction is not { } listener)
             return;
-        CustomEventType.CurrencyNumModify.RemoveListener(OnScoreModified);
-        _listening = false;
+        CustomEventType.CurrencyNumModify.RemoveListener(listener);
+        _activityScoreNumModifyAction = null;
     }
 
     public void OnScoreButtonClicked()
@@ -85,14 +88,22 @@ public sealed partial class TimeActivityScoreMainUI : BaseMainUI
             RefreshScore();
     }
 
-    /// <summary>Writes "cur/need" as two labels side by side, so that the score can pulse alone.</summary>
+    /// <summary>
+    /// Writes "cur/need" as two labels side by side, so that the score can pulse alone. Both take the size at which the whole
+    /// text fits the bar, so that a long score shrinks as one text would.
+    /// </summary>
     public void SetNumText(int cur, int need)
     {
+        if (cur == _shownLeft && need == _shownNeed)
+            return;
         if (cur != _shownLeft)
             _scoreLeftText.Text = cur.ToText();
         if (need != _shownNeed)
             _scoreRightText.Text = "/" + need.ToText();
         (_shownLeft, _shownNeed) = (cur, need);
+        _scoreAlphaText.Text = string.Concat(_scoreLeftText.Text, _scoreRightText.Text);
+        // Best fit may land on any fraction as the digits change; whole sizes keep the parts to a few sizes of glyphs.
+        _scoreLeftText.FontSize = _scoreRightText.FontSize = MathF.Floor(_scoreAlphaText.FittedFontSize);
     }
 
     public void SetRewardCellIcon()
@@ -177,10 +188,10 @@ public sealed partial class TimeActivityScoreMainUI : BaseMainUI
 
     public void AddEventListener()
     {
-        if (_listening)
+        if (_activityScoreNumModifyAction != null)
             return;
-        CustomEventType.CurrencyNumModify.AddListener(OnScoreModified);
-        _listening = true;
+        _activityScoreNumModifyAction = OnScoreModified;
+        CustomEventType.CurrencyNumModify.AddListener(_activityScoreNumModifyAction);
     }
 
     private static float Share(float part, int whole) => whole > 0 ? part / whole : 1;

@@ -17,6 +17,8 @@ public sealed class EventScorePanelTests
 
     private static string Shown(Player player) => player.Read("ScoreText").Replace(" ", "");
 
+    private static Rect WorldRectOf(Player player, string name) => ((RectNode)player.Find(name)).WorldRect;
+
     private static int Marked() => Enumerable.Range(0, 3).Count(IsMarked);
 
     private static bool IsMarked(int point) =>
@@ -93,5 +95,24 @@ public sealed class EventScorePanelTests
         player.Wait(0.6);
         Assert.Equal("30/30", Shown(player));
         Assert.False(panel.IsLevelingUp);
+    }
+
+    [Fact]
+    public void A_score_too_long_for_the_bar_shrinks_as_one_text_and_stays_on_the_bar()
+    {
+        Island island = new Island()
+            .EventMap(new Island().Items(TestItems.Rock, (4, 4))).KeyMark(0, TestItems.Rock, (5, 5))
+            .Row<TableTimeActivityData>(0, """{ NeedRewardGrade: [123456789], CellReward: [[5, 0, 100]] }""");
+        using Player player = EventGame.Start(Slot0 + (2 * Day), island: island);
+        player.GoToEventMap();
+        EventHud.Score();
+        Give(CurrencyType.ActivityScore, 98765432);
+        player.Wait(0.6);
+
+        Assert.Equal("98765432/123456789", Shown(player));
+        Rect bar = WorldRectOf(player, "TimeActivityScoreMainUI/ProgressBar");
+        Rect score = WorldRectOf(player, "ScoreText");
+        Assert.True(score.Left >= bar.Left && score.Right <= bar.Right,
+            $"The score is {score.Width} wide on a bar of {bar.Width}.");
     }
 }
