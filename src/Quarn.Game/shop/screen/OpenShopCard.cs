@@ -13,7 +13,7 @@ public sealed class OpenShopCard : IClonedWithOwner
     private static readonly (Color Text, Color Edge) TooDear = (Color.FromBytes(246, 48, 28), Color.FromBytes(143, 41, 41));
 
     private Label _titleText = null!;
-    private Image _goodsIcon = null!;
+    private Image _itemIcon = null!;
     private Label _saleText = null!;
     private Label _limitCountText = null!;
     private Image _financeImg = null!;
@@ -25,14 +25,14 @@ public sealed class OpenShopCard : IClonedWithOwner
 
     public Label Title => _titleText;
 
-    public Image Goods => _goodsIcon;
+    public Image Goods => _itemIcon;
 
     public Label Description => _itemDescText;
 
     /// <summary>The card, with its owner on it.</summary>
     /// <param name="overGoods">Laid over the goods' picture and under everything else, such as a gloss.</param>
     public RectNode Layout(string name, Component owner, Action onBuy, params ReadOnlySpan<Node> overGoods) =>
-        ShopCard.Body(name, "", out _titleText, out _goodsIcon).With(owner).Holding(overGoods).Holding(
+        ShopCard.Body(name, "", out _titleText, out _itemIcon).With(owner).Holding(overGoods).Holding(
             ShopCard.SaleBadge("Sale").Bind(out _saleText),
             Theme.Pill("Remaining", 112, 28).CenteredAt(Anchor.Top, 0, -220).Holding(
                 Theme.Outlined("Text", "", 17, Palette.Night).Fill().Bind(out _limitCountText)),
@@ -59,7 +59,7 @@ public sealed class OpenShopCard : IClonedWithOwner
         _limitCountText.Node.Parent!.Active = limit > 0 && !isSoldOut;
         _limitCountText.Say("LANG_REMAIN_COUNT", left);
         _sellOutImage.Active = isSoldOut;
-        _goodsIcon.Color = Color.White.WithAlpha(isSoldOut ? SoldOutAlpha : 1);
+        _itemIcon.Color = Color.White.WithAlpha(isSoldOut ? SoldOutAlpha : 1);
         _buyButton.SetGrey(isSoldOut);
         _buyButton.Interactable = true; // A grey one still answers, to say why.
         Funcs.SetGreenButtonTextGreyColor(_buyText, isSoldOut);
