@@ -12,19 +12,25 @@ public sealed partial class TimeActivitySpecialRewardDialog
     private static Node Create() => new TimeActivitySpecialRewardDialog().Layout();
 
     // The cover lies under the awards, so that a tap on another award moves the panel to it.
-    private RectNode Layout() => Theme.Dialog(this, Width, Height,
-        Ui.Blocker("ClosePanelButton").Fill().Pressable(OnCloseAwardPanelButtonClicked).Hidden()
-            .Bind(out _closePanelButton),
-        Theme.Title().Bind(out _titleText),
-        Theme.CloseButton(OnCloseButtonClicked),
-        Theme.Text("AwardDescText", "", 22).Sized(ListWidth, 64).At(Anchor.Top, 0, -70).Bind(out _AwardDescText),
-        Theme.Well("AwardWell", ListWidth, ItemSide + 70).At(0, 30).Holding(
-            Theme.Scroll("AwardScrollView", Ui.Row("AwardContent", 10, AwardItem().Bind(out _awardItem))
-                    .Set<RowLayout>(static row => row.Padding = 8).Bind(out _awardContent), horizontal: true)
-                .Fill(new Insets(8, 4)).Bind(out _awardScrollView)),
-        Theme.Bar("ProgressBar", Tone.Orange, 420, 32, out _progressImage).At(0, -118).Bind(out _progressText),
-        Theme.Button("OKButton", Tone.Green, Words.Of("LANG_OK"), OnCloseButtonClicked).At(Anchor.Bottom, 0, 52),
-        AwardPanel().Hidden().Bind(out _awardPanel));
+    private RectNode Layout()
+    {
+        RectNode view = Theme.Dialog(this, Width, Height,
+            Ui.Blocker("ClosePanelButton").Fill().Pressable(OnCloseAwardPanelButtonClicked).Hidden()
+                .Bind(out _closePanelButton),
+            Theme.Title().Bind(out _titleText),
+            Theme.CloseButton(OnCloseButtonClicked),
+            Theme.Text("AwardDescText", "", 22).Sized(ListWidth, 64).At(Anchor.Top, 0, -70).Bind(out _AwardDescText),
+            Theme.Well("AwardWell", ListWidth, ItemSide + 70).At(0, 30).Holding(
+                Theme.Scroll("AwardScrollView", Ui.Row("AwardContent", 10, AwardItem().Bind(out _awardItem))
+                        .Set<RowLayout>(static row => row.Padding = 8).Bind(out _awardContent), horizontal: true)
+                    .Fill(new Insets(8, 4)).Bind(out _awardScrollView)),
+            Theme.Bar("ProgressBar", Tone.Orange, 420, 32, out _progressImage).At(0, -118).Bind(out _progressText),
+            Theme.Button("OKButton", Tone.Green, default, OnCloseButtonClicked).At(Anchor.Bottom, 0, 52)
+                .Bind(out _OKButtonText),
+            AwardPanel().Hidden().Bind(out _awardPanel));
+        _dialogPanel = (RectNode)view.Require("BgImage");
+        return view;
+    }
 
     private static RectNode AwardItem() => Ui.Box("ItemTemplate",
             Ui.Box("AlphaBgImage",

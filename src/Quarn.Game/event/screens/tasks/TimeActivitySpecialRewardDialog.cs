@@ -10,7 +10,9 @@ public sealed partial class TimeActivitySpecialRewardDialog : Dialog
     private const float RightPivot = 0.8f;
     private const float ArrowRoom = 16;
 
+    private RectNode _dialogPanel = null!;
     private Label _titleText = null!;
+    private Label _OKButtonText = null!;
     private Label _AwardDescText = null!;
     private Label _progressText = null!;
     private Image _progressImage = null!;
@@ -39,6 +41,7 @@ public sealed partial class TimeActivitySpecialRewardDialog : Dialog
         _closePanelButton.Active = _awardPanel.Active = false;
         (int done, int total) = TaskTimeActivityMainUI.SpecialProgress;
         _titleText.Say("LANG_TIME_ACTIVITY_TASKSPECIALAWARD_TITLE");
+        _OKButtonText.Say("LANG_OK");
         _AwardDescText.Say(done < total ? "LANG_TIME_ACTIVITY_TASKSPECIALAWARD_DESC" : "LANG_TIME_ACTIVITY_TASKSPECIALAWARD_RECEIVED");
 
         _awards = TimeActivityHelper.Instance._tableTimeActivityData?.TaskSpecialReward ?? [];
@@ -75,7 +78,7 @@ public sealed partial class TimeActivitySpecialRewardDialog : Dialog
         _panelLevelText.Say(() => $"{Funcs.GetLang("LANG_LEVEL")} : {(cell?.Level ?? 0) + 1}");
         _panelDescText.Say(() => cell == null ? "" : Funcs.GetCellDescription(cell));
         Place(index, LeftPivot);
-        if ((1 - LeftPivot) * _awardPanel.Width + _awardPanel.LocalPosition.X > 0.5f * TopFrame.Width)
+        if ((1 - LeftPivot) * _awardPanel.Width + _awardPanel.LocalPosition.X > 0.5f * _dialogPanel.Width)
             Place(index, RightPivot);
     }
 
@@ -106,8 +109,6 @@ public sealed partial class TimeActivitySpecialRewardDialog : Dialog
         base.OnCloseButtonClicked();
     }
 
-    private RectNode TopFrame => (RectNode)_awardPanel.Parent!;
-
     // A currency goes by its own name; anything else by its row's.
     private static string NameOf(int[] row)
     {
@@ -125,7 +126,7 @@ public sealed partial class TimeActivitySpecialRewardDialog : Dialog
     private void Place(int index, float pivotX)
     {
         RectNode item = _itemList[index];
-        Vector2 under = TopFrame.ToLocal(item.Position) - new Vector2(0, item.Height / 2 + ArrowRoom);
+        Vector2 under = _dialogPanel.ToLocal(item.Position) - new Vector2(0, item.Height / 2 + ArrowRoom);
         _awardPanel.Pivot = new Vector2(pivotX, 1);
         _awardPanel.AnchoredPosition = Vector2.Zero;
         _awardPanel.LocalPosition = under;
