@@ -27,7 +27,9 @@ public sealed partial class TaskTimeActivityMainUI : BaseMainUI
     private Label _taskProgressText = null!;
     private Image _taskStarProgressImage = null!;
     private RectNode _blockRaycastImage = null!;
-    private bool _listening;
+
+    /// <summary>The task listener while it is registered: set-up may run again, and must not add a second one.</summary>
+    private Action<CEvent>? _taskProgressModifiedAction;
 
     public bool IsBlocking => _blockRaycastImage.Active;
 
@@ -50,16 +52,18 @@ public sealed partial class TaskTimeActivityMainUI : BaseMainUI
         ChangeBlockRaycastState(false);
         RefreshTaskSpecialInfo();
         DoTaskButtonAnimation();
-        if (!_listening)
-            CustomEventType.TaskProgressModified.AddListener(OnTaskProgressModified);
-        _listening = true;
+        if (_taskProgressModifiedAction != null)
+            return;
+        _taskProgressModifiedAction = OnTaskProgressModified;
+        CustomEventType.TaskProgressModified.AddListener(_taskProgressModifiedAction);
     }
 
     public override void Destroy()
     {
-        if (_listening)
-            CustomEventType.TaskProgressModified.RemoveListener(OnTaskProgressModified);
-        _listening = false;
+        if (_taskProgressModifiedAction is not { } listener)
+            return;
+        CustomEventType.TaskProgressModified.RemoveListener(listener);
+        _taskProgressModifiedAction = null;
     }
 
     public void OnUndoneButtonClicked(int slot) => OnSlotClicked(slot);
