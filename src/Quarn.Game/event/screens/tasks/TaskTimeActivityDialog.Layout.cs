@@ -2,7 +2,6 @@ public sealed partial class TaskTimeActivityDialog
 {
     private const float Width = 560;
     private const float ActivatedHeight = 470;
-    private const float NoSpeedUpHeight = 380;
     private const float InnerWidth = 470;
     private const float IconSide = 112;
     private const float IconLeft = 44;
@@ -12,13 +11,44 @@ public sealed partial class TaskTimeActivityDialog
     // Clear of the task buttons, which stay pressable beside the dialog.
     private const float BesideButtons = 130;
 
+    // The task's part of the paper, under the title: its words and progress, then its rewards. It hangs from its top, and
+    // the frame is as tall as it and these margins.
+    private const float WhiteTop = 62;
+    private const float FrameBottom = 14;
+    private const float ProgressHeight = 120;
+    private const float RewardGap = 14;
+    private const float RewardHeight = 150;
+
+    /// <summary>Below the rewards of a task that cannot be finished with currency.</summary>
+    private const float RewardBottom = 20;
+
+    /// <summary>The task's part with the paid finish under the rewards.</summary>
+    private const float SpeedUpWhiteHeight = ActivatedHeight - WhiteTop - FrameBottom;
+
+    private const float RewardSide = 84;
+    private const float RewardSpacing = 24;
+
+    // An item's picture is as a showcase holds it; a currency's, which fills its canvas, is smaller.
+    private const float RewardPictureSide = RewardSide * 1.05f;
+    private const float RewardCurrencySide = RewardSide * 0.72f;
+
+    // The count hangs below the disc and the picture stands above it; the list's mask must not cut either.
+    private const float RewardListHeight = RewardSide + 28;
+
     private RectNode _frame = null!;
     private RectNode _activatedPanel = null!;
     private RectNode _completePanel = null!;
+    private RectNode _whiteBgImage = null!;
+    private RectNode _progressBgImage = null!;
     private readonly Label[] _titleTextArray = new Label[2];
     private readonly Label[] _taskInfoTextArray = new Label[2];
     private readonly RectNode[] _taskProgressTextArray = new RectNode[2];
-    private readonly RewardRow[] _rewardRowArray = new RewardRow[2];
+    private readonly Label[] _rewardTitleTextArray = new Label[2];
+    private readonly RectNode[] _rewardScrollArray = new RectNode[2];
+    private readonly RectNode[] _rewardContentArray = new RectNode[2];
+    private readonly RectNode[] _rewardItemArray = new RectNode[2];
+    private readonly Image[] _rewardScrollImageArray = new Image[2];
+    private readonly RectNode[] _rewardBgImageArray = new RectNode[2];
     private readonly Image[] _iconImageArray = new Image[2];
     private readonly RectNode[] _iconBgImageArray = new RectNode[2];
     private readonly RectNode[] _flotageImageArray = new RectNode[2];
@@ -31,28 +61,59 @@ public sealed partial class TaskTimeActivityDialog
     [Template("Prefabs/Dialogs/" + nameof(TaskTimeActivityDialog))]
     private static Node Create() => new TaskTimeActivityDialog().Layout();
 
-    private RectNode Layout() => Theme.View(this,
-        Theme.Frame("BgImage", Width, ActivatedHeight).At(Anchor.Left, BesideButtons, 0).Bind(out _frame).Holding(
-            Theme.CloseButton(OnCloseDialogButtonClicked),
-            Panel("ActivatedPanel", 0).Bind(out _activatedPanel).Holding(
-                SpeedUp().CenteredAt(Anchor.Bottom, 0, 84)),
-            Panel("CompletePanel", 1).Bind(out _completePanel).Holding(
-                Theme.Button("AwardButton", Tone.Green, Words.Of("LANG_GOODS_MAP_RECIVE"), OnGetAwardButtonClicked)
-                    .CenteredAt(Anchor.Bottom, 0, 84).Bind(out _awardButton))));
+    private RectNode Layout()
+    {
+        RectNode view = Theme.View(this,
+            Theme.Frame("BgImage", Width, ActivatedHeight).At(Anchor.Left, BesideButtons, 0).Bind(out _frame).Holding(
+                Theme.CloseButton(OnCloseDialogButtonClicked),
+                Panel("ActivatedPanel", InProgress).Bind(out _activatedPanel).Holding(
+                    SpeedUp().CenteredAt(Anchor.Bottom, 0, 84)),
+                Panel("CompletePanel", Complete).Bind(out _completePanel).Holding(
+                    Theme.Button("AwardButton", Tone.Green, Words.Of("LANG_GOODS_MAP_RECIVE"), OnGetAwardButtonClicked)
+                        .CenteredAt(Anchor.Bottom, 0, 84).Bind(out _awardButton))));
+        _whiteBgImage = (RectNode)_activatedPanel.Require("WhiteBgImage");
+        _progressBgImage = (RectNode)_whiteBgImage.Require("ProgressBgImage");
+        return view;
+    }
 
     private RectNode Panel(string name, int p) => Ui.Box(name,
         Theme.Title().Bind(out _titleTextArray[p]),
-        Ui.Picture("IconBgImage", "ui/disc").Sized(IconSide).At(Anchor.TopLeft, IconLeft, -70).Bind(out _iconBgImageArray[p])
-            .Holding(
-                Ui.Icon("IconImage", null, IconSide - 24).Bind(out _iconImageArray[p]),
-                Ui.Picture("FlotageImage", "tasks/bubble").Sized(IconSide - 16).Hidden().Bind(out _flotageImageArray[p])),
-        Theme.Text("TaskInfoText", "", 21).Aligned(Anchor.Left).Sized(WordsWidth, 84).At(Anchor.TopLeft, WordsLeft, -66)
-            .Bind(out _taskInfoTextArray[p]),
-        Theme.Text("TaskProgressText", "", 21).Aligned(Anchor.Left).Sized(WordsWidth, 30).At(Anchor.TopLeft, WordsLeft, -152)
-            .Bind(out _taskProgressTextArray[p]),
-        Theme.Well("RewardBgImage", InnerWidth, 150).At(Anchor.Top, 0, -196).Holding(
-            Theme.Heading("RewardTitleText", Words.Of("LANG_GOODS_MAP_REWARD"), 22).AlongTop(8, 30),
-            RewardRow.Build("Rewards", 84, 24).At(0, -12).Bind(out _rewardRowArray[p]))).Fill();
+        Ui.Box("WhiteBgImage",
+            Ui.Box("ProgressBgImage",
+                Ui.Picture("IconBgImage", "ui/disc").Sized(IconSide).At(Anchor.TopLeft, IconLeft, -8)
+                    .Bind(out _iconBgImageArray[p]).Holding(
+                        Ui.Icon("IconImage", null, IconSide - 24).Bind(out _iconImageArray[p]),
+                        Ui.Picture("FlotageImage", "tasks/bubble").Sized(IconSide - 16).Hidden()
+                            .Bind(out _flotageImageArray[p])),
+                Theme.Text("TaskInfoText", "", 21).Aligned(Anchor.Left).Sized(WordsWidth, 84).At(Anchor.TopLeft, WordsLeft, -4)
+                    .Bind(out _taskInfoTextArray[p]),
+                Theme.Text("TaskProgressText", "", 21).Aligned(Anchor.Left).Sized(WordsWidth, 30)
+                    .At(Anchor.TopLeft, WordsLeft, -90).Bind(out _taskProgressTextArray[p])).AlongTop(0, ProgressHeight),
+            Theme.Well("RewardBgImage", InnerWidth, RewardHeight).At(Anchor.Top, 0, -(ProgressHeight + RewardGap))
+                .Bind(out _rewardBgImageArray[p]).Holding(
+                    Theme.Heading("RewardTitleText", "", 22).AlongTop(8, 30).Bind(out _rewardTitleTextArray[p]),
+                    Rewards(p).At(0, -12))).Sized(Width, SpeedUpWhiteHeight).At(Anchor.Top, 0, -WhiteTop)).Fill();
+
+    /// <summary>A list of the rewards, which scrolls only when they are more than the paper can show.</summary>
+    private RectNode Rewards(int p)
+    {
+        RectNode content = Ui.Row("RewardContent", RewardSpacing, RewardItem().Bind(out _rewardItemArray[p]))
+            .Bind(out _rewardContentArray[p]);
+        RectNode list = Theme.Scroll("RewardScroll", content, horizontal: true).Sized(InnerWidth, RewardListHeight)
+            .Bind(out _rewardScrollArray[p]);
+        _rewardScrollImageArray[p] = list.Require<Image>();
+        return list;
+    }
+
+    /// <summary>The first reward, and the pattern of the others: a picture on a disc, and its count.</summary>
+    private static RectNode RewardItem()
+    {
+        RectNode item = Theme.Showcase("RewardItem", null, RewardSide, out Image icon).Holding(
+            Theme.Outlined("RewardText", "", MathF.Max(Theme.SmallestText, RewardSide * 0.26f))
+                .Sized(RewardSide * 1.15f, RewardSide * 0.42f).CenteredAt(Anchor.Bottom, 0, RewardSide * 0.06f));
+        icon.Node.Name = "IconImage";
+        return item;
+    }
 
     /// <summary>A task about no goods has no icon, and its words take the icon's place.</summary>
     private void PlaceWords(int p, bool besideIcon)
@@ -71,6 +132,8 @@ public sealed partial class TaskTimeActivityDialog
             .Bind(out _speedupButton);
         _speedIconImage = price.Require("Face/Icon").Require<Image>();
         _speedupText = price.Require("Face/Text").Require<Label>();
+        _speedIconImage.Node.Name = "SpeedIconImage";
+        _speedupText.Node.Name = "SpeedupText";
         return Ui.Row("SpeedUp", 18,
             Theme.Text("RewardTipText", "", 21).Hugging(280).Bind(out _rewardTipText),
             price);

@@ -21,7 +21,9 @@ public sealed partial class TaskTimeActivityDialog : Dialog
         "LANG_CURRENCY_NAME_EXPLORE_POWER",
     ];
 
-    private bool _listening;
+    /// <summary>The task listener while it is registered; a claim removes it before the dialog goes.</summary>
+    private Action<CEvent>? _taskProgressModifiedAction;
+
     private Sequence? _awardPulse;
 
     /// <summary>The slot shown.</summary>
@@ -41,9 +43,10 @@ public sealed partial class TaskTimeActivityDialog : Dialog
     public override void InitControl()
     {
         base.InitControl();
-        if (!_listening)
-            CustomEventType.TaskProgressModified.AddListener(OnTaskProgressModified);
-        _listening = true;
+        if (_taskProgressModifiedAction != null)
+            return;
+        _taskProgressModifiedAction = OnTaskProgressModified;
+        CustomEventType.TaskProgressModified.AddListener(_taskProgressModifiedAction);
     }
 
     // The map stays in sight and can be scrolled around the dialog.
@@ -126,7 +129,8 @@ public sealed partial class TaskTimeActivityDialog : Dialog
         int count = task._count;
         progress.Require<Label>().Say(() =>
             $"<color={ProgressWordsColor}>{Funcs.GetLang("LANG_TASK_PROGRESS")}: </color><color={ProgressCountColor}>{count}/{row.CompleteCount}</color>");
-        _rewardRowArray[p].Show(row.RewardInfo);
+        _rewardTitleTextArray[p].Say("LANG_GOODS_MAP_REWARD");
+        ShowRewards(p, row.RewardInfo);
         ShowGoodsIcon(p, row);
 
         if (task._completed)
@@ -179,6 +183,38 @@ public sealed partial class TaskTimeActivityDialog : Dialog
         PlaceWords(p, background.Active);
     }
 
+    /// <summary>Fills the list's first items, made from the pattern as needed, and hides the rest.</summary>
+    private void ShowRewards(int p, int[][] rewards)
+    {
+        RectNode content = _rewardContentArray[p];
+        for (int i = rewards.Length; i < content.Children.Count; i++)
+            content.Children[i].Active = false;
+        for (int k = 0; k < rewards.Length; k++)
+        {
+            Node item = k < content.Children.Count ? content.Children[k] : _rewardItemArray[p].Clone(content);
+            item.Active = true;
+            int[] reward = rewards[k];
+            var type = (GoodsType)reward[0];
+            Image icon = item.Require("IconImage").Require<Image>();
+            Funcs.SetGoodsIconByType(icon, type, reward[1]);
+            // A currency's picture fills its canvas, while an item has air around it.
+            icon.RectNode.Size = new Vector2(
+                Funcs.GetCurrencyTypeByGoodsType(type) == CurrencyType.None ? RewardPictureSide : RewardCurrencySide);
+            item.Require("RewardText").Require<Label>().Text = $"×{reward[2]}";
+        }
+
+        // Another task's list starts at its first reward. One that fits shows its rewards in the middle, and leaves a drag
+        // on it to the dialog.
+        Quarn.Engine.Layout.Force(content);
+        RectNode list = _rewardScrollArray[p];
+        list.Require<ScrollView>().Offset = Vector2.Zero;
+        list.Width = _rewardBgImageArray[p].Width;
+        bool fits = content.Width <= list.Width;
+        _rewardScrollImageArray[p].TakesTouches = !fits;
+        if (fits)
+            list.Width = content.Width;
+    }
+
     private void ShowComplete(TaskInfo task)
     {
         _frame.Height = ActivatedHeight;
@@ -196,7 +232,11 @@ public sealed partial class TaskTimeActivityDialog : Dialog
     {
         bool canSpeedUp = row.SpeedupConsumeInfo is [>= 0 and < (int)CurrencyType.TotalNum, _, ..];
         _speedupButton.Active = _rewardTipText.Active = canSpeedUp;
-        _frame.Height = canSpeedUp ? ActivatedHeight : NoSpeedUpHeight;
+        // Without the paid finish, the paper ends a little below the rewards.
+        _whiteBgImage.Height = canSpeedUp
+            ? SpeedUpWhiteHeight
+            : _progressBgImage.Height + RewardGap + _rewardBgImageArray[InProgress].Height + RewardBottom;
+        _frame.Height = WhiteTop + _whiteBgImage.Height + FrameBottom;
         if (!canSpeedUp)
             return;
         var currency = (CurrencyType)row.SpeedupConsumeInfo[0];
@@ -214,8 +254,9 @@ public sealed partial class TaskTimeActivityDialog : Dialog
 
     private void StopListening()
     {
-        if (_listening)
-            CustomEventType.TaskProgressModified.RemoveListener(OnTaskProgressModified);
-        _listening = false;
+        if (_taskProgressModifiedAction is not { } listener)
+            return;
+        CustomEventType.TaskProgressModified.RemoveListener(listener);
+        _taskProgressModifiedAction = null;
     }
 }

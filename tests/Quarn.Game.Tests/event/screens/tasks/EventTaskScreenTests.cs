@@ -241,6 +241,37 @@ public sealed class EventTaskScreenTests
         Assert.False(player.SeesNode("AwardPanel"));
     }
 
+    [Fact]
+    public void Rewards_beyond_the_paper_scroll_and_a_task_with_fewer_shows_only_its_own_in_the_middle()
+    {
+        string rewards = string.Join(", ", Enumerable.Range(1, 7).Select(static n => $"[5, 0, {n}]"));
+        Island island = TaskIsland(tasks: 2)
+            .Row<TableTaskTimeActivityData>(Merge, $"{{ RewardInfo: [{rewards}] }}")
+            .Row<TableTaskTimeActivityData>(Merge + 1, "{ SpeedupConsumeInfo: [-1, 0] }");
+        using Player player = OnTaskMap(island);
+        player.Click("UndoneButton0");
+        player.Wait(0.6);
+        Assert.DoesNotContain("×7", player.Read("ActivatedPanel/RewardContent"));
+        player.DragBy("ActivatedPanel/RewardScroll", new Vector2(-400, 0));
+        player.Wait(0.5);
+        Assert.EndsWith("×6 ×7", player.Read("ActivatedPanel/RewardContent"));
+
+        // The second task reuses the list: one reward, in the middle of the paper, and the list leaves a drag to the dialog.
+        player.Click("UndoneButton1");
+        player.Wait(0.2);
+        Assert.Equal("×40", player.Read("ActivatedPanel/RewardContent"));
+        Rect well = ((RectNode)player.Find("ActivatedPanel/RewardBgImage")).WorldRect;
+        Assert.Equal(well.Center.X, Content().Center.X, 1);
+        Assert.False(player.Find("ActivatedPanel/RewardScroll").Require<Image>().TakesTouches);
+
+        // Without a paid finish the paper ends a little below the rewards.
+        Assert.False(player.SeesNode("SpeedupButton") || player.SeesNode("RewardTipText"));
+        Assert.InRange(well.Bottom - Frame().Bottom, 0, well.Height / 2);
+
+        Rect Content() => ((RectNode)player.Find("ActivatedPanel/RewardContent")).WorldRect;
+        Rect Frame() => ((RectNode)player.Find("TaskTimeActivityDialog/BgImage")).WorldRect;
+    }
+
     private static void FinishFirstTask()
     {
         int slot = Array.FindIndex(SlotTasks, static id => id != -1);
