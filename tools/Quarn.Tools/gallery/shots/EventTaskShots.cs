@@ -64,8 +64,8 @@ internal static class EventTaskShots
     private static T Hold<T>(Vector2 corner, float x, float y)
         where T : BaseMainUI
     {
-        if (UIHelper.Instance._mapRootObjs[(int)HomeMapType.Activity].FindDescendant(typeof(T).Name)?.Get<T>()
-            is { Node.ActiveInTree: true } shown)
+        // By the component: a panel may rename itself when it is set up.
+        if (UIHelper.Instance._mapRootObjs[(int)HomeMapType.Activity].GetInDescendants<T>() is { Node.ActiveInTree: true } shown)
             return shown;
         var node = (RectNode)Templates.Instantiate(BaseMainUI.Folder + typeof(T).Name,
             UIHelper.Instance._mapRootObjs[(int)HomeMapType.Activity]);

@@ -196,7 +196,7 @@ public sealed partial class TaskTimeActivityMainUI : BaseMainUI
             return;
         }
 
-        Vector2 at = _taskUndoneButtons[slot].Parent!.Position;
+        Vector2 at = _blockRaycastImage.Position;
         ViewManager.Instance.ShowDialog<TaskTimeActivityDialog>(
             JsonArgs.Of(("taskGroupIndex", slot), ("raycast_x", at.X), ("raycast_y", at.Y)));
     }
