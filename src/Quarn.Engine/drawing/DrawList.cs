@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using System.Runtime.Intrinsics.X86;
 
 namespace Quarn.Engine;
 
@@ -23,10 +22,6 @@ internal sealed class DrawList
 {
     // How many places, for each item listed, insertions may move items before a full sort is the cheaper way.
     private const int MostShiftsPerItem = 1;
-
-    // How many items ahead the drawing asks for memory: far enough for a fetch to arrive before its item comes.
-    private const int Ahead = 8;
-    private const int CacheLine = 64;
 
     private readonly List<Item> _items = [];
     private readonly Stack<int> _freeSlots = [];
@@ -73,8 +68,9 @@ internal sealed class DrawList
         SpriteLook[] looks = _looks;
         for (int i = 0; i < items.Length; i++)
         {
-            if (i + Ahead < items.Length)
-                Warm(ref looks[items[i + Ahead].Slot]);
+            // Thousands of looks are found by slot rather than one after another.
+            if (i + CacheHint.Ahead < items.Length)
+                CacheHint.Fetch(ref looks[items[i + CacheHint.Ahead].Slot]);
             ref readonly Item item = ref items[i];
 
             // What changed since the sort is drawn as it is now, and measured again at the next sort.
@@ -108,21 +104,6 @@ internal sealed class DrawList
         if (changed > 0 && !TryInsertionSort(items))
             items.Sort();
         return items;
-    }
-
-    /// <summary>
-    /// Asks the processor for a coming item's look while this one is drawn. Thousands of them outgrow the caches between
-    /// frames, and are found by slot rather than one after another, so the drawing would otherwise wait on memory for each.
-    /// </summary>
-    private static unsafe void Warm(ref SpriteLook look)
-    {
-        if (!Sse.IsSupported)
-            return;
-
-        // A hint, not a read: it cannot fault, and should the collector move the looks meanwhile it only fetches in vain.
-        byte* start = (byte*)Unsafe.AsPointer(ref look);
-        for (int offset = 0; offset < Unsafe.SizeOf<SpriteLook>(); offset += CacheLine)
-            Sse.Prefetch0(start + offset);
     }
 
     /// <summary>A sprite renderer of its own, seen through a camera that it chooses, can keep how it looks.</summary>

@@ -23,6 +23,10 @@ public static class Bobbing
 internal sealed class Bobs
 {
     private const int FirstCapacity = 64;
+
+    // Enough of a node to hold its rectangle and the marks that a move sets.
+    private const int NodeLines = 3;
+
     private Bob[] _bobs = new Bob[FirstCapacity];
     private int _count;
 
@@ -58,6 +62,9 @@ internal sealed class Bobs
         int kept = 0;
         for (int i = 0; i < _count; i++)
         {
+            // Each moves its own node, and hundreds of them lie apart.
+            if (i + CacheHint.Ahead < _count)
+                CacheHint.Fetch(_bobs[i + CacheHint.Ahead].Node, NodeLines);
             ref Bob bob = ref _bobs[i];
             if (bob.Node is not { IsDestroyed: false } node)
                 continue;

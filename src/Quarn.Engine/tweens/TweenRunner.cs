@@ -5,6 +5,9 @@ internal sealed class TweenRunner
 {
     private const int FirstCapacity = 64;
 
+    // Enough of a tween to hold its clock, its settings and its steps.
+    private const int TweenLines = 4;
+
     private static readonly PerRun<TweenRunner> Run = new(() => new TweenRunner());
 
     private readonly List<Tween> _tweens = [];
@@ -94,6 +97,10 @@ internal sealed class TweenRunner
         // What a callback starts waits for the next frame.
         for (int i = 0, count = _tweens.Count; i < count; i++)
         {
+            // Only a tween that plays is read; those that rest are passed over beside their clocks.
+            int ahead = i + CacheHint.Ahead;
+            if (ahead < count && !_rests[ahead].IsResting)
+                CacheHint.Fetch(_tweens[ahead], TweenLines);
             ref Rest rest = ref _rests[i];
             if (rest.IsResting)
             {

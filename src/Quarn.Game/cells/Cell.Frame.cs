@@ -7,6 +7,9 @@ public sealed partial class Cell
         ActionType = NoState, StatusType = NoState, SaveRow = NoRow, RoleWorkForm = Defs.RoleWorkForm.None,
     };
 
+    /// <summary>Asks the processor for what this item's frame will read, while the items before it step.</summary>
+    internal void WarmFrame() => CacheHint.Fetch(ref _frame);
+
     private struct FrameFields
     {
         public MapHelper Map;

@@ -68,11 +68,16 @@ public sealed partial class CellHelper : MonoSingleton<CellHelper>
 
     private static GridPos PosIndexAt(int arrIndex) => MapHelper.Instance.GetPosIndexByArrIndex(arrIndex);
 
-    // By index, since a step may add or remove items.
+    // By index, since a step may add or remove items. A thousand items lie apart on the heap, and each is asked for ahead.
     private void StepAll(Action<Cell> step)
     {
         for (int i = 0; i < _cells.Count; i++)
+        {
+            if (i + CacheHint.Ahead < _cells.Count)
+                _cells[i + CacheHint.Ahead].WarmFrame();
             step(_cells[i]);
+        }
+
         for (int i = 0; i < _keyUnlockCells.Count; i++)
             step(_keyUnlockCells[i]);
     }

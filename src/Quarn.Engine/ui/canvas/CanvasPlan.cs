@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.Intrinsics.X86;
 
 namespace Quarn.Engine;
 
@@ -13,11 +12,9 @@ namespace Quarn.Engine;
 /// </summary>
 internal sealed class CanvasPlan
 {
-    // How many steps ahead the drawing loop asks for memory, and how much of each object: far enough for a fetch to arrive
-    // before its step comes, and enough of a node to hold its world matrix and rectangle.
-    private const int Ahead = 8;
+    // How much of each object the drawing loop asks for ahead of its step: enough of a node to hold its world matrix and
+    // rectangle.
     private const int WarmedLines = 4;
-    private const int CacheLine = 64;
 
     private Step[] _steps = [];
     private int _count;
@@ -53,8 +50,8 @@ internal sealed class CanvasPlan
         int depth = 0;
         for (int i = 0; i < _count; i++)
         {
-            if (i + Ahead < _count)
-                Warm(in steps[i + Ahead]);
+            if (i + CacheHint.Ahead < _count)
+                Warm(in steps[i + CacheHint.Ahead]);
             ref readonly Step step = ref steps[i];
             switch (step.Kind)
             {
@@ -84,24 +81,13 @@ internal sealed class CanvasPlan
     }
 
     /// <summary>
-    /// Asks the processor for the start of a coming step's drawable and node while this one is drawn. Between frames the
-    /// drawing threads push them out of the caches, and one after another each would keep the loop waiting on memory.
+    /// Asks for the start of a coming step's drawable and node while this one is drawn. Between frames the drawing threads
+    /// push them out of the caches.
     /// </summary>
-    private static unsafe void Warm(in Step step)
+    private static void Warm(in Step step)
     {
-        if (!Sse.IsSupported)
-            return;
-
-        // A hint, not a read: it cannot fault, and should the collector move the objects meanwhile it only fetches in vain.
-        byte* target = (byte*)Unsafe.As<object?, nint>(ref Unsafe.AsRef(in step.Target));
-        byte* node = (byte*)Unsafe.As<Node?, nint>(ref Unsafe.AsRef(in step.Node));
-        for (int line = 0; line < WarmedLines; line++)
-        {
-            if (target != null)
-                Sse.Prefetch0(target + line * CacheLine);
-            if (node != null)
-                Sse.Prefetch0(node + line * CacheLine);
-        }
+        CacheHint.Fetch(step.Target, WarmedLines);
+        CacheHint.Fetch(step.Node, WarmedLines);
     }
 
     /// <summary>The first of each kind of component that decides how a node is drawn, found in one pass.</summary>
