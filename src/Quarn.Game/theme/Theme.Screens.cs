@@ -5,6 +5,9 @@ public static partial class Theme
 
     private const float TitleSize = 34;
 
+    /// <summary>A showcase's picture against its disc.</summary>
+    public const float ShowcaseIconShare = 1.05f;
+
     /// <summary>A dialog's whole template: its masks, and a frame of the given size that holds the content.</summary>
     public static RectNode Dialog(Component view, float width, float height, params ReadOnlySpan<Node> content) =>
         View(view, Frame("BgImage", width, height).At(0, -12).Holding(content));
@@ -48,7 +51,8 @@ public static partial class Theme
 
     /// <summary>An item shown off on a pale disc. The picture is the child "Icon".</summary>
     public static RectNode Showcase(string name, string? sprite, float side, out Image icon) =>
-        Ui.Picture(name, "ui/disc").Sized(side).Holding(Ui.Icon("Icon", sprite, side * 1.05f).At(0, side * 0.06f).Bind(out icon));
+        Ui.Picture(name, "ui/disc").Sized(side)
+            .Holding(Ui.Icon("Icon", sprite, side * ShowcaseIconShare).At(0, side * 0.06f).Bind(out icon));
 
     /// <summary>
     /// A showcase whose picture is fitted to its drawing, for lists that mix items with currencies: a small item such as an

@@ -28,10 +28,6 @@ public sealed partial class TaskTimeActivityDialog
     private const float RewardSide = 84;
     private const float RewardSpacing = 24;
 
-    // An item's picture is as a showcase holds it; a currency's, which fills its canvas, is smaller.
-    private const float RewardPictureSide = RewardSide * 1.05f;
-    private const float RewardCurrencySide = RewardSide * 0.72f;
-
     // The count hangs below the disc and the picture stands above it; the list's mask must not cut either.
     private const float RewardListHeight = RewardSide + 28;
 
@@ -108,10 +104,9 @@ public sealed partial class TaskTimeActivityDialog
     /// <summary>The first reward, and the pattern of the others: a picture on a disc, and its count.</summary>
     private static RectNode RewardItem()
     {
-        RectNode item = Theme.Showcase("RewardItem", null, RewardSide, out Image icon).Holding(
-            Theme.Outlined("RewardText", "", MathF.Max(Theme.SmallestText, RewardSide * 0.26f))
-                .Sized(RewardSide * 1.15f, RewardSide * 0.42f).CenteredAt(Anchor.Bottom, 0, RewardSide * 0.06f));
+        RectNode item = RewardRow.Blank("RewardItem", RewardSide, out Image icon, out Label count);
         icon.Node.Name = "IconImage";
+        count.Node.Name = "RewardText";
         return item;
     }
 

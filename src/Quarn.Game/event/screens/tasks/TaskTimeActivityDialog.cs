@@ -193,14 +193,8 @@ public sealed partial class TaskTimeActivityDialog : Dialog
         {
             Node item = k < content.Children.Count ? content.Children[k] : _rewardItemArray[p].Clone(content);
             item.Active = true;
-            int[] reward = rewards[k];
-            var type = (GoodsType)reward[0];
-            Image icon = item.Require("IconImage").Require<Image>();
-            Funcs.SetGoodsIconByType(icon, type, reward[1]);
-            // A currency's picture fills its canvas, while an item has air around it.
-            icon.RectNode.Size = new Vector2(
-                Funcs.GetCurrencyTypeByGoodsType(type) == CurrencyType.None ? RewardPictureSide : RewardCurrencySide);
-            item.Require("RewardText").Require<Label>().Text = $"×{reward[2]}";
+            RewardRow.Dress(item.Require("IconImage").Require<Image>(), item.Require("RewardText").Require<Label>(), rewards[k],
+                RewardSide);
         }
 
         // Another task's list starts at its first reward. One that fits shows its rewards in the middle, and leaves a drag
