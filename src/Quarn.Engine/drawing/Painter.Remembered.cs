@@ -34,6 +34,41 @@ public sealed partial class Painter
         _batch.Add(page, Additive, look.Positions, look.Texels, new Quad<uint>(look.Color));
     }
 
+    /// <summary>
+    /// Draws an image as <see cref="Draw(Drawable)"/> does, from what it sent last time while that still holds, as a sprite
+    /// renderer's look is kept. An image does not report its changes, so what its look rests on is compared instead.
+    /// </summary>
+    internal void Draw(Image image)
+    {
+        if (!image.DrawsOnePatch)
+        {
+            Draw((Drawable)image);
+            return;
+        }
+
+        ref ImageLook look = ref image.Look;
+        Matrix3x2 world = image.DrawingToWorld;
+        if (!look.Holds(image, world, _view, Alpha))
+            Measure(image, world, ref look);
+        ref SpriteLook sprite = ref look.Look;
+        Vector2 shift = Vector2.TransformNormal(world.Translation - look.World.Translation, _worldToDevice);
+        if (sprite.State == SpriteLookState.Unseen || !sprite.DeviceBounds.Offset(shift).Overlaps(_clip))
+            return;
+        Effect = sprite.Effect;
+        Additive = sprite.Additive;
+        if (sprite.State != SpriteLookState.Sprite || FindEntry(ref sprite) is not { Page: { } page } entry)
+            return;
+        if (entry != sprite.Entry || entry.Placing != sprite.EntryPlacing)
+        {
+            Transform = sprite.Transform;
+            look.HasPatch = TryPatch(entry, look.Shown, look.Portion, out sprite.Positions, out sprite.Texels);
+            (sprite.Entry, sprite.EntryPlacing) = (entry, entry.Placing);
+        }
+
+        if (look.HasPatch)
+            _batch.Add(page, Additive, Shifted(sprite.Positions, shift), sprite.Texels, new Quad<uint>(sprite.Color));
+    }
+
     /// <summary>The entry that the atlas would give, which is the last one while it fitted and the atlas is unchanged.</summary>
     private AtlasEntry? FindEntry(ref SpriteLook look)
     {
@@ -64,6 +99,36 @@ public sealed partial class Painter
             return;
         (look.Sprite, look.Scale, look.State) = (sprite, scale, SpriteLookState.Sprite);
         look.Color = Faded(renderer.Color);
+    }
+
+    private static Quad<Vector2> Shifted(in Quad<Vector2> quad, Vector2 shift) =>
+        new(quad.A + shift, quad.B + shift, quad.C + shift, quad.D + shift);
+
+    /// <summary>What <see cref="Image.Draw"/> works out for one patch, kept with what it was worked out from.</summary>
+    private void Measure(Image image, in Matrix3x2 world, ref ImageLook look)
+    {
+        look = new ImageLook
+        {
+            World = world, Rect = image.RectNode.Rect, Picture = image.Sprite, Tint = image.Color, TintEffect = image.Effect,
+            Fill = image.Fill, FillMode = image.FillMode, KeepAspect = image.KeepAspect, FitsInk = image.FitsInk,
+            IsAdditive = image.Additive,
+        };
+        ref SpriteLook sprite = ref look.Look;
+        (sprite.View, sprite.Alpha) = (_view, Alpha);
+        if (image.Color.A * Alpha <= 0)
+            return;
+        Transform = sprite.Transform = world;
+        sprite.DeviceBounds = image.Bounds.Transform(_toDevice);
+        (sprite.Effect, sprite.Additive, sprite.State) = (image.Effect, image.Additive, SpriteLookState.Empty);
+        Rect area = image.Area;
+        Rect portion = image.Bar(Whole, image.Fill).Intersect(Whole);
+        Sprite picture = image.Sprite!;
+        if (image.Fill == 0 || area.IsEmpty || portion.IsEmpty || !TryScale(picture, area.Size / picture.Size, out float scale))
+            return;
+        look.Shown = new Rect(area.Min + portion.Min * area.Size, portion.Size * area.Size);
+        look.Portion = portion;
+        (sprite.Sprite, sprite.Scale, sprite.State) = (picture, scale, SpriteLookState.Sprite);
+        sprite.Color = Faded(image.Color);
     }
 
     private int ViewOf(CameraRole role, in Matrix3x2 worldToDevice)

@@ -115,22 +115,28 @@ public sealed partial class Painter
     /// <summary>Maps a part of the sprite's canvas onto an area, leaving out what the atlas has trimmed away.</summary>
     private void AddPatch(AtlasEntry entry, Rect area, Rect part, uint color)
     {
+        if (TryPatch(entry, area, part, out Quad<Vector2> positions, out Quad<Vector2> texels))
+            _batch.Add(entry.Page, Additive, positions, texels, new Quad<uint>(color));
+    }
+
+    /// <summary>Where <see cref="AddPatch"/> would place its quad; false if the atlas kept nothing of the part.</summary>
+    private bool TryPatch(AtlasEntry entry, Rect area, Rect part, out Quad<Vector2> positions, out Quad<Vector2> texels)
+    {
         Rect inked = part.Intersect(entry.Ink);
         if (inked.Width < 0 || inked.Height < 0 || area.IsEmpty)
-            return;
+        {
+            (positions, texels) = (default, default);
+            return false;
+        }
+
         (float x, float width) = Trim(area.X, area.Width, inked.X - part.X, inked.Width, part.Width);
         (float y, float height) = Trim(area.Y, area.Height, inked.Y - part.Y, inked.Height, part.Height);
-        AddQuad(entry, new Vector2(x, y), new Vector2(width, height), inked, color);
+        (positions, texels) = Quad(entry, new Vector2(x, y), new Vector2(width, height), inked);
+        return true;
 
         // Borders that meet leave a middle of no width, which is a line of texels to stretch.
         static (float, float) Trim(float start, float length, float skipped, float kept, float whole) =>
             whole > 0 ? (start + length * skipped / whole, length * kept / whole) : (start, length);
-    }
-
-    private void AddQuad(AtlasEntry entry, Vector2 corner, Vector2 size, Rect part, uint color)
-    {
-        (Quad<Vector2> positions, Quad<Vector2> texels) = Quad(entry, corner, size, part);
-        _batch.Add(entry.Page, Additive, positions, texels, new Quad<uint>(color));
     }
 
     /// <summary>The part of a sprite's area that the atlas kept, on the device and on its page.</summary>

@@ -29,6 +29,8 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public Rect Union(Rect other) => FromMinMax(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
+    public Rect Offset(Vector2 by) => new(X + by.X, Y + by.Y, Width, Height);
+
     public Rect Inflate(float margin) => new(X - margin, Y - margin, Width + 2 * margin, Height + 2 * margin);
 
     /// <summary>The upright bounds of this rectangle after a transform.</summary>

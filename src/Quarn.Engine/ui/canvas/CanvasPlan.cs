@@ -60,6 +60,11 @@ internal sealed class CanvasPlan
                     if (drawable.IsClaimed)
                         painter.Draw(drawable);
                     break;
+                case StepKind.DrawImage:
+                    Image image = Unsafe.As<Image>(step.Target)!;
+                    if (image.IsClaimed)
+                        painter.Draw(image);
+                    break;
                 case StepKind.Gate:
                     if (!step.IsOn)
                         i = step.End;
@@ -167,7 +172,7 @@ internal sealed class CanvasPlan
         foreach (Component component in node.Components)
         {
             if (component is Drawable drawable)
-                Append(new Step(drawable, StepKind.Draw) { Node = node });
+                Append(new Step(drawable, drawable is Image ? StepKind.DrawImage : StepKind.Draw) { Node = node });
         }
 
         int within = deepest;
@@ -196,6 +201,9 @@ internal sealed class CanvasPlan
     private enum StepKind : byte
     {
         Draw,
+
+        /// <summary>An image, which the painter may draw from what it kept.</summary>
+        DrawImage,
         Gate,
         Open,
         Close,

@@ -17,6 +17,9 @@ public sealed class Image : Graphic
     private const float TwelveOClock = 90;
     private const float FullTurn = 360;
 
+    /// <summary>What the painter drew it with last time; see <see cref="DrawsOnePatch"/>.</summary>
+    [NotCloned] internal ImageLook Look;
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>Shows the whole sprite as large as it fits, in the middle of the rectangle; without one, nothing.</summary>
@@ -33,7 +36,7 @@ public sealed class Image : Graphic
 
     public FillMode FillMode { get; set; }
 
-    private Rect Area
+    internal Rect Area
     {
         get
         {
@@ -55,6 +58,14 @@ public sealed class Image : Graphic
         RectNode.AnchorMax = RectNode.AnchorMin;
         RectNode.Size = Sprite.Size;
     }
+
+    /// <summary>
+    /// It draws one stretched patch of its sprite, as most images do, which the painter can keep and send again while
+    /// nothing that it rests on changes: neither a ring nor sliced borders, nor plain colour.
+    /// </summary>
+    internal bool DrawsOnePatch =>
+        Sprite != null && (Fill == 1 || FillMode is not (FillMode.Clockwise or FillMode.Anticlockwise))
+        && (KeepAspect || Sprite.Slice == default);
 
     public override void Draw(Painter painter)
     {
@@ -83,7 +94,7 @@ public sealed class Image : Graphic
             painter.PopClip();
     }
 
-    private Rect Bar(Rect whole, float share) => FillMode switch
+    internal Rect Bar(Rect whole, float share) => FillMode switch
     {
         FillMode.FromLeft => whole with { Width = whole.Width * share },
         FillMode.FromRight => whole with { X = whole.Right - whole.Width * share, Width = whole.Width * share },

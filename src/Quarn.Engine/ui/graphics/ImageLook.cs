@@ -1,0 +1,34 @@
+namespace Quarn.Engine;
+
+/// <summary>
+/// What an image of one patch sent to the batch last time, with everything that rests on: its place, rectangle, picture,
+/// colour, effect, blending and fill, and the painter's view and alpha. A canvas in the world holds hundreds of images
+/// that keep still frame after frame, or only bob up and down, and each would otherwise be fitted, cut and placed again.
+/// A move that neither turns nor scales it shifts the quad, from where it was measured, so that shifts never add up.
+/// </summary>
+internal struct ImageLook
+{
+    public SpriteLook Look;
+    public Matrix3x2 World;
+    public Rect Rect;
+    public Rect Shown;
+    public Rect Portion;
+    public Sprite? Picture;
+    public Color Tint;
+    public ColorEffect TintEffect;
+    public float Fill;
+    public FillMode FillMode;
+    public bool KeepAspect;
+    public bool FitsInk;
+    public bool IsAdditive;
+
+    /// <summary>False when the atlas's ink leaves nothing of the portion.</summary>
+    public bool HasPatch;
+
+    /// <summary>Whether this look, shifted, is what the image and the painter would draw now.</summary>
+    public readonly bool Holds(Image image, in Matrix3x2 world, int view, float alpha) =>
+        Look.View == view && Look.Alpha == alpha && Picture == image.Sprite && Fill == image.Fill && Tint == image.Color
+        && World.X == world.X && World.Y == world.Y && Rect == image.RectNode.Rect && FillMode == image.FillMode
+        && KeepAspect == image.KeepAspect && FitsInk == image.FitsInk && IsAdditive == image.Additive
+        && TintEffect == image.Effect;
+}
