@@ -98,7 +98,7 @@ public sealed class EventScorePanelTests
     }
 
     [Fact]
-    public void A_score_too_long_for_the_bar_shrinks_as_one_text_and_stays_on_the_bar()
+    public void A_score_too_long_for_the_bar_shrinks_as_one_text_and_stays_on_the_bar_clear_of_the_reward()
     {
         Island island = new Island()
             .EventMap(new Island().Items(TestItems.Rock, (4, 4))).KeyMark(0, TestItems.Rock, (5, 5))
@@ -114,5 +114,8 @@ public sealed class EventScorePanelTests
         Rect score = WorldRectOf(player, "ScoreText");
         Assert.True(score.Left >= bar.Left && score.Right <= bar.Right,
             $"The score is {score.Width} wide on a bar of {bar.Width}.");
+        // The grade's reward stands over the bar's right end, and must not hide the last digits.
+        Rect award = WorldRectOf(player, "TimeActivityScoreMainUI/AwardBg");
+        Assert.True(score.Right <= award.Left, $"The score ends at {score.Right}, under the reward from {award.Left}.");
     }
 }
