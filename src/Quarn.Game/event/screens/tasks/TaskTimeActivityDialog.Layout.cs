@@ -28,6 +28,9 @@ public sealed partial class TaskTimeActivityDialog
     private const float RewardSide = 84;
     private const float RewardSpacing = 24;
 
+    /// <summary>Keeps the first and last reward, whose counts are wider than their discs, off the paper's edges.</summary>
+    private const float RewardListEnds = RewardSpacing / 2;
+
     // The count hangs below the disc and the picture stands above it; the list's mask must not cut either.
     private const float RewardListHeight = RewardSide + 28;
 
@@ -94,7 +97,7 @@ public sealed partial class TaskTimeActivityDialog
     private RectNode Rewards(int p)
     {
         RectNode content = Ui.Row("RewardContent", RewardSpacing, RewardItem().Bind(out _rewardItemArray[p]))
-            .Bind(out _rewardContentArray[p]);
+            .Set<RowLayout>(static row => row.Padding = new Insets(RewardListEnds, 0)).Bind(out _rewardContentArray[p]);
         RectNode list = Theme.Scroll("RewardScroll", content, horizontal: true).Sized(InnerWidth, RewardListHeight)
             .Bind(out _rewardScrollArray[p]);
         _rewardScrollImageArray[p] = list.Require<Image>();

@@ -255,12 +255,16 @@ public sealed class EventTaskScreenTests
         player.DragBy("ActivatedPanel/RewardScroll", new Vector2(-400, 0));
         player.Wait(0.5);
         Assert.EndsWith("×6 ×7", player.Read("ActivatedPanel/RewardContent"));
+        // Scrolled to its end, the last reward and its count stand inside the paper, not cut at its edge.
+        Rect lastCount = ((RectNode)((RectNode)player.Find("ActivatedPanel/RewardContent")).Children
+            .Last(static item => item.Active).Require("RewardText")).WorldRect;
+        Assert.True(lastCount.Right <= Well().Right, $"The last count ends at {lastCount.Right}, the paper at {Well().Right}.");
 
         // The second task reuses the list: one reward, in the middle of the paper, and the list leaves a drag to the dialog.
         player.Click("UndoneButton1");
         player.Wait(0.2);
         Assert.Equal("×40", player.Read("ActivatedPanel/RewardContent"));
-        Rect well = ((RectNode)player.Find("ActivatedPanel/RewardBgImage")).WorldRect;
+        Rect well = Well();
         Assert.Equal(well.Center.X, Content().Center.X, 1);
         Assert.False(player.Find("ActivatedPanel/RewardScroll").Require<Image>().TakesTouches);
 
@@ -269,6 +273,7 @@ public sealed class EventTaskScreenTests
         Assert.InRange(well.Bottom - Frame().Bottom, 0, well.Height / 2);
 
         Rect Content() => ((RectNode)player.Find("ActivatedPanel/RewardContent")).WorldRect;
+        Rect Well() => ((RectNode)player.Find("ActivatedPanel/RewardBgImage")).WorldRect;
         Rect Frame() => ((RectNode)player.Find("TaskTimeActivityDialog/BgImage")).WorldRect;
     }
 
