@@ -64,13 +64,7 @@ public sealed partial class TimeActivityScoreMainUI : BaseMainUI
         AddEventListener();
     }
 
-    public override void Destroy()
-    {
-        if (_activityScoreNumModifyAction is not { } listener)
-            return;
-        CustomEventType.CurrencyNumModify.RemoveListener(listener);
-        _activityScoreNumModifyAction = null;
-    }
+    public override void Destroy() => CustomEventType.CurrencyNumModify.StopListening(ref _activityScoreNumModifyAction);
 
     public void OnScoreButtonClicked()
     {
@@ -186,13 +180,8 @@ public sealed partial class TimeActivityScoreMainUI : BaseMainUI
         }
     }
 
-    public void AddEventListener()
-    {
-        if (_activityScoreNumModifyAction != null)
-            return;
-        _activityScoreNumModifyAction = OnScoreModified;
-        CustomEventType.CurrencyNumModify.AddListener(_activityScoreNumModifyAction);
-    }
+    public void AddEventListener() =>
+        CustomEventType.CurrencyNumModify.ListenOnce(ref _activityScoreNumModifyAction, OnScoreModified);
 
     private static float Share(float part, int whole) => whole > 0 ? part / whole : 1;
 

@@ -43,10 +43,7 @@ public sealed partial class TaskTimeActivityDialog : Dialog
     public override void InitControl()
     {
         base.InitControl();
-        if (_taskProgressModifiedAction != null)
-            return;
-        _taskProgressModifiedAction = OnTaskProgressModified;
-        CustomEventType.TaskProgressModified.AddListener(_taskProgressModifiedAction);
+        CustomEventType.TaskProgressModified.ListenOnce(ref _taskProgressModifiedAction, OnTaskProgressModified);
     }
 
     // The map stays in sight and can be scrolled around the dialog.
@@ -246,11 +243,5 @@ public sealed partial class TaskTimeActivityDialog : Dialog
             ? Funcs.GetLang(key)
             : CurrencyHelper.Instance.GetCurrencyNameLange(currency);
 
-    private void StopListening()
-    {
-        if (_taskProgressModifiedAction is not { } listener)
-            return;
-        CustomEventType.TaskProgressModified.RemoveListener(listener);
-        _taskProgressModifiedAction = null;
-    }
+    private void StopListening() => CustomEventType.TaskProgressModified.StopListening(ref _taskProgressModifiedAction);
 }

@@ -52,19 +52,10 @@ public sealed partial class TaskTimeActivityMainUI : BaseMainUI
         ChangeBlockRaycastState(false);
         RefreshTaskSpecialInfo();
         DoTaskButtonAnimation();
-        if (_taskProgressModifiedAction != null)
-            return;
-        _taskProgressModifiedAction = OnTaskProgressModified;
-        CustomEventType.TaskProgressModified.AddListener(_taskProgressModifiedAction);
+        CustomEventType.TaskProgressModified.ListenOnce(ref _taskProgressModifiedAction, OnTaskProgressModified);
     }
 
-    public override void Destroy()
-    {
-        if (_taskProgressModifiedAction is not { } listener)
-            return;
-        CustomEventType.TaskProgressModified.RemoveListener(listener);
-        _taskProgressModifiedAction = null;
-    }
+    public override void Destroy() => CustomEventType.TaskProgressModified.StopListening(ref _taskProgressModifiedAction);
 
     public void OnUndoneButtonClicked(int slot) => OnSlotClicked(slot);
 

@@ -25,6 +25,29 @@ public static class EventManagerEx
         owner.Node.GetOrAdd<Subscriptions>().Add(EventKey.Of(type), action);
     }
 
+    /// <summary>
+    /// Adds a listener unless the field already holds one, for an owner whose set-up may run again and that takes the
+    /// listener away itself, perhaps before its node goes: see <see cref="StopListening"/>.
+    /// </summary>
+    public static void ListenOnce<T>(this T type, ref Action<CEvent>? held, Action<CEvent> action)
+        where T : struct, Enum
+    {
+        if (held != null)
+            return;
+        held = action;
+        type.AddListener(action);
+    }
+
+    /// <summary>Takes away the listener that <see cref="ListenOnce"/> put in the field, if it is still there.</summary>
+    public static void StopListening<T>(this T type, ref Action<CEvent>? held)
+        where T : struct, Enum
+    {
+        if (held is not { } action)
+            return;
+        type.RemoveListener(action);
+        held = null;
+    }
+
     public static void Invoke(this CEvent evt, bool autoRemoveOnDispatchOver = false) =>
         EventManager.Instance.Invoke(evt, autoRemoveOnDispatchOver);
 
