@@ -38,6 +38,8 @@ public sealed partial class TimeActivityScoreMainUI
             Ui.Box("LevelUpEffect").Sized(160).CenteredAt(Anchor.Left, 46, 4).Hidden()
                 .With(new Particles(Effects.MergeBurst)).Bind(out _levelUpEffect));
 
+    // A grade reached shows a white check on a green button, which reads on the pale disc of one still to come.
     private static RectNode Point() => Ui.Picture("PointImage", "ui/disc").Sized(PointSide)
-        .Holding(Ui.Picture("FinishPointImage", "ui/check").Sized(PointSide - 4).Hidden());
+        .Holding(Ui.Icon("FinishPointImage", Tone.Green.Sprite("round"), PointSide + 2).Hidden()
+            .Holding(Ui.Icon("Check", "ui/check", PointSide - 6).At(0, 1)));
 }

@@ -106,7 +106,10 @@ public sealed partial class TimeActivityScoreMainUI : BaseMainUI
         if (rewards.Length == 0)
             return;
         int[] row = rewards[Math.Min(_showScoreLevel[0], rewards.Length - 1)];
-        Funcs.SetGoodsIconByType(_awardIconImage, (GoodsType)row[0], row[1]);
+        var type = (GoodsType)row[0];
+        Funcs.SetGoodsIconByType(_awardIconImage, type, row[1]);
+        // A currency's drawing fills its canvas, while an item stands in air that would leave it a speck on the disc.
+        _awardIconImage.FitsInk = Funcs.GetCurrencyTypeByGoodsType(type) == CurrencyType.None;
     }
 
     public void ShowLevelPoint()

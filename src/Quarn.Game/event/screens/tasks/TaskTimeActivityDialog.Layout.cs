@@ -1,7 +1,7 @@
 public sealed partial class TaskTimeActivityDialog
 {
     private const float Width = 560;
-    private const float ActivatedHeight = 470;
+    private const float ActivatedHeight = 480;
     private const float InnerWidth = 470;
     private const float IconSide = 112;
     private const float IconLeft = 44;
@@ -11,11 +11,22 @@ public sealed partial class TaskTimeActivityDialog
     // Clear of the task buttons, which stay pressable beside the dialog.
     private const float BesideButtons = 130;
 
+    // The frame hangs from its top below the event's countdown, which stays readable above the title. The title rises
+    // above the frame's edge by this much.
+    private const float TitleRise = 36;
+    private const float BelowCountdown = 8;
+
+    /// <summary>The frame's top on a map whose HUD shows no countdown: where it would end.</summary>
+    private const float TopWithoutCountdown = 210;
+
+    /// <summary>Kept below the frame when a short window brings it up over the countdown.</summary>
+    private const float BottomMargin = 8;
+
     // The task's part of the paper, under the title: its words and progress, then its rewards. It hangs from its top, and
     // the frame is as tall as it and these margins.
     private const float WhiteTop = 62;
     private const float FrameBottom = 14;
-    private const float ProgressHeight = 120;
+    private const float ProgressHeight = 130;
     private const float RewardGap = 14;
     private const float RewardHeight = 150;
 
@@ -63,7 +74,8 @@ public sealed partial class TaskTimeActivityDialog
     private RectNode Layout()
     {
         RectNode view = Theme.View(this,
-            Theme.Frame("BgImage", Width, ActivatedHeight).At(Anchor.Left, BesideButtons, 0).Bind(out _frame).Holding(
+            Theme.Frame("BgImage", Width, ActivatedHeight).At(Anchor.TopLeft, BesideButtons, -TopWithoutCountdown)
+                .Bind(out _frame).Holding(
                 Theme.CloseButton(OnCloseDialogButtonClicked),
                 Panel("ActivatedPanel", InProgress).Bind(out _activatedPanel).Holding(
                     SpeedUp().CenteredAt(Anchor.Bottom, 0, 84)),
@@ -73,6 +85,23 @@ public sealed partial class TaskTimeActivityDialog
         _whiteBgImage = (RectNode)_activatedPanel.Require("WhiteBgImage");
         _progressBgImage = (RectNode)_whiteBgImage.Require("ProgressBgImage");
         return view;
+    }
+
+    /// <summary>Puts the frame's top below the countdown of the event map's HUD, as far as the window leaves room.</summary>
+    private void PlaceBelowCountdown()
+    {
+        var view = (RectNode)_frame.Parent!;
+        Quarn.Engine.Layout.Force(view);
+        float top = TopWithoutCountdown;
+        if (UIHelper.Existing?._mapRootObjs[(int)Defs.HomeMapType.Activity].GetInDescendants<TimeActivityShowTimeMainUI>()
+            is { Node.ActiveInTree: true } countdown)
+        {
+            float countdownBottom = view.ToLocal(((RectNode)countdown.Node).WorldRect.Min).Y;
+            top = view.Rect.Top - countdownBottom + BelowCountdown + TitleRise;
+        }
+
+        top = MathF.Min(top, view.Height - ActivatedHeight - BottomMargin);
+        _frame.AnchoredPosition = _frame.AnchoredPosition with { Y = -top };
     }
 
     private RectNode Panel(string name, int p) => Ui.Box(name,
@@ -87,7 +116,7 @@ public sealed partial class TaskTimeActivityDialog
                 Theme.Text("TaskInfoText", "", 21).Aligned(Anchor.Left).Sized(WordsWidth, 84).At(Anchor.TopLeft, WordsLeft, -4)
                     .Bind(out _taskInfoTextArray[p]),
                 Theme.Text("TaskProgressText", "", 21).Aligned(Anchor.Left).Sized(WordsWidth, 30)
-                    .At(Anchor.TopLeft, WordsLeft, -90).Bind(out _taskProgressTextArray[p])).AlongTop(0, ProgressHeight),
+                    .At(Anchor.TopLeft, WordsLeft, -100).Bind(out _taskProgressTextArray[p])).AlongTop(0, ProgressHeight),
             Theme.Well("RewardBgImage", InnerWidth, RewardHeight).At(Anchor.Top, 0, -(ProgressHeight + RewardGap))
                 .Bind(out _rewardBgImageArray[p]).Holding(
                     Theme.Heading("RewardTitleText", "", 22).AlongTop(8, 30).Bind(out _rewardTitleTextArray[p]),

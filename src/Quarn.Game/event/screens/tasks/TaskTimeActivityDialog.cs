@@ -37,6 +37,7 @@ public sealed partial class TaskTimeActivityDialog : Dialog
     {
         base.InitView();
         _frame.AnchoredPosition += new Vector2(Funcs.GetBandWidth(), 0);
+        PlaceBelowCountdown();
         ShowTaskByType(_taskIndex);
     }
 

@@ -110,6 +110,28 @@ public sealed class EventTaskScreenTests
         Rect Words() => ((RectNode)player.Find("ActivatedPanel/TaskInfoText")).WorldRect;
     }
 
+    [Theory]
+    [InlineData(1600, 982)]
+    [InlineData(1024, 768)]
+    public void The_dialog_leaves_the_countdown_and_the_task_buttons_in_sight(int pixelWidth, int pixelHeight)
+    {
+        using Player player = OnTaskMap(TaskIsland());
+        player.Resize(pixelWidth, pixelHeight);
+        player.Wait(0.1);
+        var countdown = (RectNode)EventHud.Hold<TimeActivityShowTimeMainUI>(Anchor.TopLeft, 20, -136).Node;
+        EventHud.Tasks();
+        player.Click("UndoneButton0");
+        player.Wait(0.6);
+
+        // The title stands above the frame's edge.
+        Rect dialog = ((RectNode)player.Find("TaskTimeActivityDialog/BgImage")).WorldRect
+            .Union(((RectNode)player.Find("ActivatedPanel/Title")).WorldRect);
+        Assert.False(dialog.Overlaps(countdown.WorldRect), $"The dialog reaches up to {dialog.Top}, the countdown down to {countdown.WorldRect.Bottom}.");
+        for (int slot = 0; slot < 3; slot++)
+            Assert.False(dialog.Overlaps(((RectNode)player.Find($"UndoneButton{slot}")).WorldRect), $"It covers task {slot}.");
+        Assert.True(dialog.Bottom >= ((RectNode)player.Find("TaskTimeActivityDialog")).WorldRect.Bottom, "It runs off the window.");
+    }
+
     [Fact]
     public void A_task_paid_for_and_claimed_pays_from_the_button_fills_the_slot_with_the_next_and_hides_the_block_image()
     {
