@@ -15,6 +15,21 @@ public static partial class Theme
             .With(new ScrollView { Content = content, Horizontal = horizontal, Vertical = !horizontal, Thumb = thumb });
     }
 
+    /// <summary>
+    /// Shows a sideways list's content from its start, in at most the given width. Content that fits is shown whole and
+    /// the list shrinks to it, so a list placed in the middle of its room shows it in the middle, and a drag on it goes to
+    /// what lies under; wider content scrolls.
+    /// </summary>
+    public static void FitSideways(RectNode list, float room)
+    {
+        var scroll = list.Require<ScrollView>();
+        Quarn.Engine.Layout.Force(scroll.Content);
+        scroll.Offset = Vector2.Zero;
+        bool fits = scroll.Content.Width <= room;
+        list.Require<Image>().TakesTouches = !fits;
+        list.Width = fits ? scroll.Content.Width : room;
+    }
+
     /// <summary>A list of any length, whose rows are copies of the given ones, taken by name.</summary>
     public static RectNode List(string name, float spacing, bool horizontal, params ReadOnlySpan<RectNode> rowTemplates)
     {

@@ -8,7 +8,9 @@ public sealed partial class TimeActivitySpecialRewardDialog : Dialog
 {
     private const float LeftPivot = 0.3f;
     private const float RightPivot = 0.8f;
-    private const float ArrowRoom = 16;
+
+    // Between an item's lower edge and the tip of the panel's arrow.
+    private const float ArrowGap = 4;
 
     private RectNode _dialogPanel = null!;
     private Label _titleText = null!;
@@ -16,6 +18,7 @@ public sealed partial class TimeActivitySpecialRewardDialog : Dialog
     private Label _AwardDescText = null!;
     private Label _progressText = null!;
     private Image _progressImage = null!;
+    private RectNode _awardWell = null!;
     private RectNode _awardScrollView = null!;
     private RectNode _awardContent = null!;
     private RectNode _awardItem = null!;
@@ -59,6 +62,7 @@ public sealed partial class TimeActivitySpecialRewardDialog : Dialog
         }
 
         _awardItem.Active = false;
+        Theme.FitSideways(_awardScrollView, _awardWell.Width - 2 * ListInset);
         _progressImage.Fill = total > 0 ? MathF.Min(1, (float)done / total) : 0;
         _progressText.Say("LANG_TIME_ACTIVITY_TASKSPECIALAWARD_PROGRESS", done.ToText(), total.ToText());
         _awardScrollView.Require<ScrollView>().Scrolled.Bind(_ => OnAwardScrollViewChanged());
@@ -126,7 +130,7 @@ public sealed partial class TimeActivitySpecialRewardDialog : Dialog
     private void Place(int index, float pivotX)
     {
         RectNode item = _itemList[index];
-        Vector2 under = _dialogPanel.ToLocal(item.Position) - new Vector2(0, item.Height / 2 + ArrowRoom);
+        Vector2 under = _dialogPanel.ToLocal(item.Position) - new Vector2(0, item.Height / 2 + ArrowReach + ArrowGap);
         _awardPanel.Pivot = new Vector2(pivotX, 1);
         _awardPanel.AnchoredPosition = Vector2.Zero;
         _awardPanel.LocalPosition = under;

@@ -264,6 +264,48 @@ public sealed class EventTaskScreenTests
     }
 
     [Fact]
+    public void Awards_that_fit_stand_in_the_middle_more_scroll_from_the_first_and_their_texts_and_panel_clear_the_discs()
+    {
+        using (Player player = OnTaskMap(TaskIsland().Row<TableTimeActivityData>(0,
+                   $"{{ TaskSpecialReward: [[0, {TestItems.Tree}, 1], [0, {TestItems.Flower}, 2]] }}")))
+        {
+            OpenAward(player);
+            Assert.Equal(World(player, "AwardWell").Center.X, World(player, "AwardContent").Center.X, 1);
+            Assert.False(player.Find("AwardScrollView").Require<Image>().TakesTouches);
+        }
+
+        using (Player player = OnTaskMap(TaskIsland()))
+        {
+            OpenAward(player);
+            Rect well = World(player, "AwardWell");
+            Rect first = World(player, "ItemTemplate0");
+            Assert.InRange(first.Left - well.Left, 0, 32);
+            Assert.True(player.Find("AwardScrollView").Require<Image>().TakesTouches);
+
+            // The count hangs below the disc and the name below the count; the panel's arrow ends below the item.
+            Rect disc = World(player, "ItemTemplate1/AlphaBgImage/AwardIconImage");
+            Rect count = World(player, "ItemTemplate1/AlphaBgImage/CountNumber");
+            Rect name = World(player, "ItemTemplate1/AlphaBgImage/NameBgImage");
+            Assert.True(count.Center.Y < disc.Bottom && !count.Overlaps(name), $"{disc} {count} {name}");
+            player.Click("ItemTemplate1");
+            Rect item = World(player, "ItemTemplate1");
+            Rect arrow = World(player, "AwardPanel/ArrowLeftImage");
+            Assert.True(arrow.Top < item.Bottom, $"{arrow} {item}");
+            Rect desc = World(player, "PanelDescText");
+            Assert.InRange(World(player, "PanelIconImage").Bottom - desc.Top, 0, 16);
+        }
+
+        static void OpenAward(Player player)
+        {
+            EventHud.Tasks();
+            player.Click("TaskSpecialRewardButton");
+            player.Wait(0.6);
+        }
+
+        static Rect World(Player player, string path) => ((RectNode)player.Find(path)).WorldRect;
+    }
+
+    [Fact]
     public void Rewards_beyond_the_paper_scroll_and_a_task_with_fewer_shows_only_its_own_in_the_middle()
     {
         string rewards = string.Join(", ", Enumerable.Range(1, 7).Select(static n => $"[5, 0, {n}]"));
