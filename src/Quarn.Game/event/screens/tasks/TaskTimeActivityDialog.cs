@@ -197,14 +197,7 @@ public sealed partial class TaskTimeActivityDialog : Dialog
 
         // Another task's list starts at its first reward. One that fits shows its rewards in the middle, and leaves a drag
         // on it to the dialog.
-        Quarn.Engine.Layout.Force(content);
-        RectNode list = _rewardScrollArray[p];
-        list.Require<ScrollView>().Offset = Vector2.Zero;
-        list.Width = _rewardBgImageArray[p].Width;
-        bool fits = content.Width <= list.Width;
-        _rewardScrollImageArray[p].TakesTouches = !fits;
-        if (fits)
-            list.Width = content.Width;
+        Theme.FitSideways(_rewardScrollArray[p], _rewardBgImageArray[p].Width);
     }
 
     private void ShowComplete(TaskInfo task)
