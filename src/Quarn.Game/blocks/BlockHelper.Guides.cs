@@ -2,6 +2,9 @@
 public sealed partial class BlockHelper
 {
     private const string ArrowsName = "Arrows";
+
+    /// <summary>The figure that <see cref="GuideToBlock"/> puts on the block.</summary>
+    private const string _arrowsAniGOPrefab = "blocks/guide-arrows";
     private const float _blockFillNoticeWaveInterval = 8;
     private const int _blockFillNoticeBlockNumPerWave = 2;
 
@@ -19,7 +22,7 @@ public sealed partial class BlockHelper
     public void GuideToBlock(Block block)
     {
         RemoveArrows(block);
-        Puppet arrows = BlockStudio.AddFigure(new Node(ArrowsName, block.Node), "blocks/guide-arrows").Play("point");
+        Puppet arrows = BlockStudio.AddFigure(new Node(ArrowsName, block.Node), _arrowsAniGOPrefab).Play("point");
         arrows.SortingOrder = MapLook.EffectOrder;
         arrows.Completed.Add(_ => arrows.Node.DestroyLater());
         FocusCameraOn(block.Node.Position + AboveBlock);

@@ -87,6 +87,25 @@ public sealed class BlockEditTests : BlocksTest
     }
 
     [Fact]
+    public void Recycling_selects_at_the_first_touch_and_gives_the_press_time_back_when_it_ends()
+    {
+        const float pressTime = 0.3f;
+        using Player player = Yard().Start();
+        TouchGestures2D touch = GestureHelper.Instance._touchGestures2D;
+        touch._pressTimeOfSelectingObj = pressTime;
+        BeginEdit(player);
+
+        player.Click("RecycleButton");
+        Assert.Equal(0, touch._pressTimeOfSelectingObj);
+        player.Click("RecycleButton");
+        Assert.Equal(pressTime, touch._pressTimeOfSelectingObj);
+
+        player.Click("RecycleButton");
+        Answer(player, "yesButton");
+        Assert.Equal(pressTime, touch._pressTimeOfSelectingObj);
+    }
+
+    [Fact]
     public void The_bar_is_dealt_into_pages_for_the_window()
     {
         using Player player = Yard(barRows: 13).Start();

@@ -15,6 +15,9 @@ public sealed partial class BuildingLayer
 
     private bool _isShown = true;
 
+    /// <summary>The on look's scale as laid out, which its pulse returns to.</summary>
+    private float _recycleSelectedImageDefaultScale = 1;
+
     private RectNode Panel => _bgImage.RectNode;
 
     public override void ShowDisappearAni()
@@ -61,6 +64,7 @@ public sealed partial class BuildingLayer
         SlidePanel(shownTargetPosY, _appearDelay, Ease.OutBack);
         Sway(_leftButton.TweenAnchoredPosition(new Vector2(-ArrowSway, 0), SwaySeconds).Relative());
         Sway(_rightButton.TweenAnchoredPosition(new Vector2(ArrowSway, 0), SwaySeconds).Relative());
+        _recycleSelectedImage.LocalScale = new Vector2(_recycleSelectedImageDefaultScale);
         Sway(_recycleSelectedImage.TweenScale(RecyclePulseScale, SwaySeconds));
 
         static void Sway(Tween tween) => tween.WithLoops(Tween.Forever, LoopMode.BackAndForth);

@@ -18,6 +18,7 @@ public sealed partial class BuildingLayer
     {
         base.InitView();
         UpdateBlockAndPlaceCountText();
+        _recycleSelectedImageDefaultScale = _recycleSelectedImage.LocalScale.X;
         DealPages();
     }
 

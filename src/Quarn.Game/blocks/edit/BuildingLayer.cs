@@ -4,6 +4,12 @@ public sealed partial class BuildingLayer : Layer
     private readonly List<Node> _hiddenHudParts = [];
     private TouchGestures2D _touch = null!;
 
+    /// <summary>The controller's own press time, put back when recycling, which selects at the first touch, ends.</summary>
+    private float _pressTimeOfSelectingObjBakOfGestures2D;
+
+    /// <summary>The bar's block-count listener while it is registered.</summary>
+    private Action<CEvent>? _blockNumChangedNoticeAction;
+
     public static BuildingLayer? Shown => ViewManager.Instance.GetLayerByType<BuildingLayer>();
 
     private static MapHelper Map => MapHelper.Instance;
@@ -32,7 +38,7 @@ public sealed partial class BuildingLayer : Layer
         _touch._uiTouchOverCallback.Add(OnUITouchOverCallback);
         _touch._uiTouchUpCallback.Add(OnUITouchUpCallback);
         _touch._touch2FingersUpCallback.Add(On2FingersTouchUpCallback);
-        Defs.CustomEventType.BlockNumModify.AddListener(OnBlockNumChanged);
+        Defs.CustomEventType.BlockNumModify.ListenOnce(ref _blockNumChangedNoticeAction, OnBlockNumChanged);
         GestureHelper.Instance.ToBlockEditTransformInfos();
         TutorialHelper.Instance.ActivateTutorialByType(Defs.TutorialType.TutorialBuildingMove);
         UIHelper.Instance._headerMainUI.SetUploadButtonState();
@@ -67,6 +73,16 @@ public sealed partial class BuildingLayer : Layer
         bool isOn = Blocks._isRecycling = !Blocks._isRecycling;
         _recycleSelectedImage.Active = isOn;
         _recycleUnselectedImage.Active = !isOn;
+        if (isOn)
+        {
+            _pressTimeOfSelectingObjBakOfGestures2D = _touch._pressTimeOfSelectingObj;
+            _touch._pressTimeOfSelectingObj = 0;
+        }
+        else
+        {
+            _touch._pressTimeOfSelectingObj = _pressTimeOfSelectingObjBakOfGestures2D;
+        }
+
         Blocks._buildingYellowTilemap.Node.Active = isOn;
         Blocks.ShowFreePlots(false);
     }
@@ -83,6 +99,7 @@ public sealed partial class BuildingLayer : Layer
 
     private void SaveEdit()
     {
+        RestorePressTime();
         if (TutorialHelper.Instance.GetTutorialFinishStateByType(Defs.TutorialType.TutorialBuildingSaveAlert))
             DotManager.Instance.SendTrackEvt(GDefs.TrackType.AF, "Map_Diy_Save", null);
         ShowDisappearAni();
@@ -100,9 +117,16 @@ public sealed partial class BuildingLayer : Layer
     // The save is as it was, so a fresh scene undoes everything.
     private void DropEdit()
     {
+        RestorePressTime();
         StopListening();
         GoodsOrderHelper.Instance.OnExitBlockEditMode(false);
         ViewManager.Instance.ToScene(GDefs.SceneType.HomeScene);
+    }
+
+    private void RestorePressTime()
+    {
+        if (Blocks._isRecycling)
+            _touch._pressTimeOfSelectingObj = _pressTimeOfSelectingObjBakOfGestures2D;
     }
 
     private void DressMap(bool editing)
@@ -129,6 +153,6 @@ public sealed partial class BuildingLayer : Layer
         _touch._uiTouchOverCallback.Remove(OnUITouchOverCallback);
         _touch._uiTouchUpCallback.Remove(OnUITouchUpCallback);
         _touch._touch2FingersUpCallback.Remove(On2FingersTouchUpCallback);
-        Defs.CustomEventType.BlockNumModify.RemoveListener(OnBlockNumChanged);
+        Defs.CustomEventType.BlockNumModify.StopListening(ref _blockNumChangedNoticeAction);
     }
 }

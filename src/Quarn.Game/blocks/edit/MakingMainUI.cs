@@ -6,20 +6,24 @@ public sealed class MakingMainUI : BaseMainUI
 
     public Image _iconImage = null!;
 
+    private RectNode _makeButtonObj = null!;
     private Label _titleText = null!;
     private RectNode _arrowImageGameObject = null!;
     private Label _arrowEditDescText = null!;
 
+    /// <summary>The language listener while it is registered: the HUD may set the panel up again.</summary>
+    private Action<CEvent>? _langeUpdateNoticeAction;
+
     public override void Init(JObject? jsonArgs = null)
     {
-        Defs.CustomEventType.LangeChangeNotice.AddListener(OnLangeUpdataNotice);
+        Defs.CustomEventType.LangeChangeNotice.ListenOnce(ref _langeUpdateNoticeAction, OnLangeUpdataNotice);
         OnLangeUpdataNotice(null);
         _arrowImageGameObject.TweenAnchoredY(BobHeight, BobSeconds).Relative().WithEase(Ease.InOutSine)
             .WithLoops(Tween.Forever, LoopMode.BackAndForth);
         OnUpdateArrowImageGameObjectActive();
     }
 
-    public override void Destroy() => Defs.CustomEventType.LangeChangeNotice.RemoveListener(OnLangeUpdataNotice);
+    public override void Destroy() => Defs.CustomEventType.LangeChangeNotice.StopListening(ref _langeUpdateNoticeAction);
 
     public void OnUpdateArrowImageGameObjectActive() =>
         _arrowImageGameObject.Active = SaveManager.Instance._rootSaveData.gameData.shopData.getNewBlockFlag;
@@ -45,11 +49,11 @@ public sealed class MakingMainUI : BaseMainUI
 
     private RectNode Layout()
     {
-        RectNode button = Theme.HudButton("MakingButton", Tone.Green, "blocks/build", "", OnMakingButtonClicked)
+        _makeButtonObj = Theme.HudButton("MakingButton", Tone.Green, "blocks/build", "", OnMakingButtonClicked)
             .Bind(out _titleText);
-        _iconImage = button.Require("Icon").Require<Image>();
+        _iconImage = _makeButtonObj.Require("Icon").Require<Image>();
         return Ui.Box(nameof(MakingMainUI),
-            button,
+            _makeButtonObj,
             Ui.Icon("Arrow", "icons/arrow-down", 56).CenteredAt(Anchor.Top, 0, 32).Bind(out _arrowImageGameObject).Holding(
                 Theme.Outlined("ArrowText", "", 20).Sized(220, 30).CenteredAt(Anchor.Top, -30, 16).Bind(out _arrowEditDescText)))
             .Sized(96).With(this);

@@ -1,6 +1,8 @@
 /// <summary>Fills a grey block. The fill runs on the server's clock, so it goes on while the game is closed.</summary>
 public sealed partial class BlockStudio : Component
 {
+    private const string SpeedUpClip = "rush";
+
     private static readonly Vector2 AboveItem = new(0, 1);
 
     private Cell? _cell;
@@ -23,6 +25,9 @@ public sealed partial class BlockStudio : Component
 
     public Node _fillingSkeleton =>
         field ??= AddFigure(new Node("Filling", Node) { Active = false }, "blocks/filling").Play("dig", loop: true).Node;
+
+    /// <summary>The rush of a bought speed-up; when it has played through, the fill ends.</summary>
+    public Node _speedUpSkeleton => field ??= SpeedUpFigure();
 
     public bool IsFillDue => _isFilling && GetCurFillCDLeft() <= 0;
 
@@ -91,14 +96,11 @@ public sealed partial class BlockStudio : Component
     {
         _isSpeedingUp = true;
         SaveFill(Math.Floor(Funcs.ServerTime));
-        Puppet clock = AddFigure(new Node("SpeedUp", Node), "blocks/speed-up").Play("rush");
-        clock.SortingOrder = MapLook.EffectOrder;
-        clock.Node.Position = _block._cdFlag.Position;
-        clock.Completed.Add(_ =>
-        {
-            clock.Node.DestroyLater();
-            _blockFillFinishTime = 0;
-        });
+        Node rush = _speedUpSkeleton;
+        rush.Active = true;
+        rush.Require<Puppet>().Play(SpeedUpClip);
+        if (_cell?._rootSpriteRenderer is { } picture)
+            rush.Position = picture.Node.Position + AboveItem;
     }
 
     /// <summary>Lifts the tip's anchor clear of the item that stands on the block.</summary>
@@ -109,6 +111,20 @@ public sealed partial class BlockStudio : Component
         _cell = CellHelper.Instance.GetCellByPosIndex(_block._curPosIndex);
         if (_cell?._rootSpriteRenderer is { } picture)
             _block._cdFlag.Position = picture.Node.Position + AboveItem;
+    }
+
+    // Made once, hidden until bought; its end hides it again and leaves the fill due for the block's next step.
+    private Node SpeedUpFigure()
+    {
+        Puppet rush = AddFigure(new Node("SpeedUp", Node) { Active = false, LocalPosition = _block._cdFlag.LocalPosition },
+            "blocks/speed-up");
+        rush.SortingOrder = MapLook.EffectOrder;
+        rush.Completed.Add(_ =>
+        {
+            rush.Node.Active = false;
+            _blockFillFinishTime = 0;
+        });
+        return rush.Node;
     }
 
     private void SaveFill(double finishTime)
