@@ -99,8 +99,9 @@ public sealed partial class BlockStudio : Component
         Node rush = _speedUpSkeleton;
         rush.Active = true;
         rush.Require<Puppet>().Play(SpeedUpClip);
-        if (_cell?._rootSpriteRenderer is { } picture)
-            rush.Position = picture.Node.Position + AboveItem;
+
+        // Where the fill's tip stands, lifted over the item if one stands on the block.
+        rush.Position = _block._cdFlag.Position;
     }
 
     /// <summary>Lifts the tip's anchor clear of the item that stands on the block.</summary>
@@ -116,8 +117,7 @@ public sealed partial class BlockStudio : Component
     // Made once, hidden until bought; its end hides it again and leaves the fill due for the block's next step.
     private Node SpeedUpFigure()
     {
-        Puppet rush = AddFigure(new Node("SpeedUp", Node) { Active = false, LocalPosition = _block._cdFlag.LocalPosition },
-            "blocks/speed-up");
+        Puppet rush = AddFigure(new Node("SpeedUp", Node) { Active = false }, "blocks/speed-up");
         rush.SortingOrder = MapLook.EffectOrder;
         rush.Completed.Add(_ =>
         {
