@@ -3,6 +3,7 @@ public sealed partial class BuildingLayer
 {
     private const float DragThreshold = 0.08f;
     private const float PopSeconds = 0.1f;
+    private const string PopID = nameof(Defs.CustomTweenType.BlockBuildingDragFromUIAction);
 
     private const int NoIndex = -1;
 
@@ -110,7 +111,8 @@ public sealed partial class BuildingLayer
         _curBlockFloatImageInitialScale = item.Icon.LocalScale;
         Node icon = item.Icon.Clone(Panel);
         icon.LocalScale = Vector2.Zero;
-        icon.TweenScale(_curBlockFloatImageInitialScale, PopSeconds).WithEase(Ease.OutBack).WithId(nameof(Defs.CustomTweenType.BlockBuildingDragFromUIAction));
+        Tweens.Kill(PopID);
+        icon.TweenScale(_curBlockFloatImageInitialScale, PopSeconds).WithEase(Ease.OutBack).WithId(PopID);
         return icon;
     }
 

@@ -129,7 +129,8 @@ public sealed partial class BlockStudioFactoryItem : Component
             return;
         _curPrice = Price;
         _currencyNumText.Text = _curPrice.ToText();
-        _currencyNumText.Color = CurrencyHelper.Instance.GetCurrencyNum(_blockData.Currency) < _curPrice ? ShortColor : Color.White;
+        bool isShort = CurrencyHelper.Instance.GetCurrencyNum(_blockData.Currency) < _curPrice;
+        _currencyNumText.Color = isShort ? ShortColor : Color.White;
     }
 
     protected override void OnDestroyed() => Clear();

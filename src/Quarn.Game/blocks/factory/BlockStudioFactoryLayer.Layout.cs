@@ -16,7 +16,6 @@ public sealed partial class BlockStudioFactoryLayer
 
     private RectNode _titleBg = null!;
     private RectNode _closeBg = null!;
-    private Label _titleText = null!;
 
     [Template("Prefabs/Layers/BlockStudioFactoryLayer")]
     private static Node Create() => new BlockStudioFactoryLayer().Layout();
@@ -33,7 +32,7 @@ public sealed partial class BlockStudioFactoryLayer
                 .Fill(new Insets(212, 46, 40, 36)),
             Ui.Blocker("TouchForbidenImage").Bind(out _touchForbidenImage));
         RectNode root = Theme.View(this, bg.At(Anchor.Bottom, 0, LaidOutBgY)).Holding(
-            Theme.Title().CenteredAt(Anchor.Bottom, 0, LaidOutTitleY).Bind(out _titleBg).Bind(out _titleText),
+            Theme.Title(Words.Of("LANG_BLOCK_STUDIO_TITLE")).CenteredAt(Anchor.Bottom, 0, LaidOutTitleY).Bind(out _titleBg),
             Theme.CloseButton(OnCloseButtonClicked).CenteredAt(Anchor.Bottom, CloseX, LaidOutTitleY).Bind(out _closeBg));
 
         // The top mask keeps covering everything, the title and the close button included.

@@ -29,7 +29,6 @@ public sealed partial class BlockStudioFactoryLayer : Layer
     public override void InitView()
     {
         base.InitView();
-        _titleText.Text = Funcs.GetLang("LANG_BLOCK_STUDIO_TITLE");
         BuildRows();
         _hiddenHudParts.AddRange(UIHelper.Instance.HideButtons());
     }
@@ -129,6 +128,9 @@ public sealed partial class BlockStudioFactoryLayer : Layer
             .Where(type => _blockIDsInBlockStudioForActive.Count == 0 || _blockIDsInBlockStudioForActive.Contains(type.ID))
             .OrderBy(static type => type.BlockStudioSortID);
         foreach (TableBlockData type in offered)
-            _items.Add(BlockStudioFactoryItem.Create(type, _relationShipsBlocksNum, _contentRectTransform, OnCreateButtonClicked));
+        {
+            _items.Add(
+                BlockStudioFactoryItem.Create(type, _relationShipsBlocksNum, _contentRectTransform, OnCreateButtonClicked));
+        }
     }
 }
