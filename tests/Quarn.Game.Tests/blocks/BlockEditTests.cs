@@ -175,7 +175,7 @@ public sealed class BlockEditTests : BlocksTest
         player.Drag("Item_0_0", (2, 9));
         GridPos middle = MapHelper.Instance.GetPosIndexOfCameraCenterPosition();
         ClickAndWait(player, "Item_0_0");
-        Assert.Equal("x0", player.Read("Item_0_0/NumText"));
+        Assert.Equal("x0", player.Read("Item_0_0/BlockFrame/NumText"));
 
         // The land around the middle is full up to row 7, so the nearest plot is on row 8.
         GridPos placed = Blocks._blocks[^1]._curPosIndex;
@@ -183,7 +183,7 @@ public sealed class BlockEditTests : BlocksTest
         Assert.InRange(Math.Abs(placed.X - middle.X), 0, placed.Y - middle.Y);
         BlockGrants.AddToBag(Meadow, 3);
         player.WaitFrames();
-        Assert.Equal("x3", player.Read("Item_0_0/NumText"));
+        Assert.Equal("x3", player.Read("Item_0_0/BlockFrame/NumText"));
         Answer(player, "yesButton");
 
         Assert.Equal((Meadow, free + 2), (BlockAt(2, 9)._data.ID, Blocks._curFreeBlocksNum));

@@ -137,4 +137,21 @@ public sealed class FactoryTests : BlocksTest
             player.WaitFrames(1);
         }
     }
+
+    [Fact]
+    public void Blocks_made_close_together_replay_one_rising_block_that_then_goes()
+    {
+        using Player player = Land().Start();
+        BlockStudioMainUI button = UIHelper.Instance._blockStudioMainUI;
+
+        button.ShowFreeBlockAddingAnimation();
+        player.Wait(0.5);
+        button.ShowFreeBlockAddingAnimation();
+
+        Assert.Single(Stage.Nodes(includeInactive: true), static node => node.Name == "FreeBlockAdding");
+        player.Wait(0.7);
+        Assert.True(player.SeesNode("FreeBlockAdding"));
+        player.Wait(0.5);
+        Assert.False(player.SeesNode("FreeBlockAdding"));
+    }
 }

@@ -10,6 +10,9 @@ public sealed partial class BuildingLayer
     /// <summary>The bar's items, by page.</summary>
     public List<List<BlockBarItem>> _items { get; } = [];
 
+    /// <summary>The shop rows of each page, in the order of its items.</summary>
+    public List<List<TableShopData>> _datas { get; } = [];
+
     public int _curPageIndex { get; private set; }
 
     private static bool IsTurningPage => Tweens.IsPlaying(PageTurnID);
@@ -70,6 +73,7 @@ public sealed partial class BuildingLayer
         _leftTopGameObj.AnchoredPosition = _leftTopGameObj.AnchoredPosition with { X = Funcs.GetBandWidth() };
         Tweens.Kill(PageTurnID);
         _items.Clear();
+        _datas.Clear();
         foreach (Node old in _pages.Children.ToArray())
             old.DestroyNow();
 
@@ -81,6 +85,7 @@ public sealed partial class BuildingLayer
         foreach ((int page, TableShopData[] pageRows) in rows.Chunk(perPage).Index())
         {
             _items.Add([]);
+            _datas.Add([.. pageRows]);
             foreach ((int index, TableShopData row) in pageRows.Index())
             {
                 BlockBarItem item = BlockBarItem.Create(row, page, index, _pages);

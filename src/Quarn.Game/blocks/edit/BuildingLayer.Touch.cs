@@ -3,8 +3,15 @@ public sealed partial class BuildingLayer
 {
     private const float DragThreshold = 0.08f;
     private const float PopSeconds = 0.1f;
+    private const string PopID = nameof(Defs.CustomTweenType.BlockBuildingDragFromUIAction);
+
+    private const int NoIndex = -1;
 
     private Vector2 _curBlockFloatImageInitialPos;
+    private Vector2 _curBlockFloatImageInitialScale;
+
+    // The item, on the page in view, that the block in hand was taken from.
+    private int _curIndex = NoIndex;
     private bool _isCurBlockFloatImageMoved;
 
     // False from a two-finger lift until no finger is left.
@@ -77,12 +84,13 @@ public sealed partial class BuildingLayer
             return;
         if (Blocks._isRecycling)
             OnRecycleButtonClicked();
-        int blockID = item.Row.GoodsID;
+        (int page, int index) = item.Place;
+        int blockID = _datas[page][index].GoodsID;
         if (Blocks.CountInEditBag(blockID) < 1)
             return;
 
         Vector2 finger = UIHelper.Instance._uiCamera.ScreenToWorld(gesture.Position);
-        Node icon = _curBlockFloatImage ??= LiftIcon(item, finger);
+        Node icon = _curBlockFloatImage ??= LiftIcon(item, index, finger);
         bool isOverMap = gesture.Position.Y > BarHeight;
         icon.Position = finger;
         icon.Active = !isOverMap;
@@ -95,13 +103,16 @@ public sealed partial class BuildingLayer
         Blocks._blockSelected?.Node.Active = isOverMap;
     }
 
-    private Node LiftIcon(BlockBarItem item, Vector2 finger)
+    private Node LiftIcon(BlockBarItem item, int index, Vector2 finger)
     {
         Sfx.ClickBlockUI.Play();
+        _curIndex = index;
         _curBlockFloatImageInitialPos = finger;
+        _curBlockFloatImageInitialScale = item.Icon.LocalScale;
         Node icon = item.Icon.Clone(Panel);
         icon.LocalScale = Vector2.Zero;
-        icon.TweenScale(1, PopSeconds).WithEase(Ease.OutBack).WithId(nameof(Defs.CustomTweenType.BlockBuildingDragFromUIAction));
+        Tweens.Kill(PopID);
+        icon.TweenScale(_curBlockFloatImageInitialScale, PopSeconds).WithEase(Ease.OutBack).WithId(PopID);
         return icon;
     }
 
@@ -114,7 +125,7 @@ public sealed partial class BuildingLayer
         if (hadTwoFingers || _isCurBlockFloatImageMoved || Blocks._blockSelected != null)
             FinishBlock(gesture);
         else if (_curBlockFloatImage != null)
-            PlaceNearViewCenter(item.Row.GoodsID);
+            PlaceNearViewCenter(_datas[_curPageIndex][_curIndex].GoodsID);
         else if (!TutorialHelper.Instance._isTutorialMode)
             BuyBlock(item.Row);
         CleanChache();
@@ -127,6 +138,8 @@ public sealed partial class BuildingLayer
         Blocks._blockDragingPosIndex = null;
         _curBlockFloatImage?.DestroyLater();
         _curBlockFloatImage = null;
+        _curBlockFloatImageInitialPos = _curBlockFloatImageInitialScale = Vector2.Zero;
+        _curIndex = NoIndex;
         _isCurBlockFloatImageMoved = false;
     }
 }

@@ -1,40 +1,49 @@
 public sealed partial class BlockStudioFactoryItem
 {
     private const float Width = 176;
+    private const float Height = 228;
     private const float ButtonWidth = 152;
     private const float ButtonHeight = 54;
+    private const float TimeBgWidth = 132;
+    private const float TimeBgHeight = 32;
 
     private static readonly Color ShortColor = Color.Hex(0xff7a70);
 
-    // The whole card is the button.
+    // The whole card is the create button; the parts lie on it and let presses through.
     private RectNode Layout(Action onCreate)
     {
-        RectNode card = Theme.Card("CreateButton", Width, 228).Pressable(onCreate).Holding(
+        RectNode row = Ui.Box($"Block{_blockID.ToText()}",
+            Theme.Card("CreateButton", Width, Height).Pressable(onCreate).Fill().Bind(out _createButton),
+            Ui.Box("FreeBlockFrame").Fill().Bind(out _freeBlockFrameImage),
+            Ui.Box("CurrencyBlockFrame",
+                Theme.Note("FillTimeText", FillTime(), 16).Sized(ButtonWidth + 8, 28).At(0, -26)).Fill()
+                .Bind(out _currencyBlockFrameImage),
             Theme.Heading("NameText", Words.Of(_blockData.NameLangkey), 19).AlongTop(10, 28, sides: 10),
-            BlockIcon.Create("BlockIconImage", 96, out Image icon).At(-18, 34).Bind(out _blockIcon),
-            Theme.Heading("NeedBlockNumText", $"x {_blockNum.ToText()}", 22).Sized(52, 30).At(56, 16),
-            _blockData.IsFree ? FreeFace() : PaidFace());
-        icon.Sprite = Funcs.GetGoodsIconByType(Defs.GoodsType.Block, _blockData.ID);
-        return Ui.Box($"Block{_blockData.ID.ToText()}", card).Sized(Width, 228).With(this);
+            BlockIcon.Create("BlockIconImage", 96, out Image icon).At(-18, 34).Bind(out _blockIconImage),
+            Theme.Heading("NeedBlockNumText", "", 22).Sized(52, 30).At(56, 16).Bind(out _needBlockNumText),
+            CreatingLeftTimeBg().At(6, -26).Bind(out _blockCreatingLeftTimeBg),
+            Face("TotalNumBg", "Icon", "TotalNumText", Art.Get("icons/block"), out _blockTotalNumText)
+                .Bind(out _blockTotalNumBg),
+            Face("CurrencyButton", "CurrencyIconImage", "CurrencyNumText", null, out _currencyNumText).Bind(out _currencyButton),
+            Theme.Outlined("AddValueText", "", 30, Tone.Green.Edge()).Sized(80, 40).Hidden().Bind(out _addValueText));
+        icon.Sprite = Funcs.GetGoodsIconByType(Defs.GoodsType.Block, _blockID);
+        _currencyIconImage = _currencyButton.Require("Face/CurrencyIconImage").Require<Image>();
+        return row.Sized(Width, Height).With(this);
     }
 
-    private RectNode FreeFace() => Ui.Box("FreeBlockFrame",
-        Countdown.Build("CreatingLeftTimeBg", 132).At(6, -26).Bind(out _blockCreatingLeftTimeText),
-        Theme.Heading("MaxText", Words.Of("LANG_BLOCK_STUDIO_NUM_MAX_OVERFLOW"), 18).Tinted(Palette.Good)
-            .Sized(ButtonWidth, 28).At(0, -26).Bind(out _blockCreatingMaxWordsText),
-        Face("TotalNumBg", Tone.Green, Art.Get("icons/block"), out _blockTotalNumText),
-        Theme.Outlined("AddValueText", "", 30, Tone.Green.Edge()).Sized(80, 40).Hidden().Bind(out _addValueText)).Fill();
-
-    private RectNode PaidFace() => Ui.Box("CurrencyBlockFrame",
-        Theme.Note("FillTimeText", FillTime(), 16).Sized(ButtonWidth + 8, 28).At(0, -26),
-        Face("CurrencyButton", Tone.Green, Funcs.GetCurrencyIconByType(_blockData.Currency), out _currencyNumText)).Fill();
+    // The countdown and the words of a full stock share one place.
+    private RectNode CreatingLeftTimeBg() => Theme.Pill("CreatingLeftTimeBg", TimeBgWidth, TimeBgHeight).Holding(
+        Countdown.In(Theme.Outlined("CDText", "", 19, Palette.Night).Fill(new Insets(26, 0, 8, 0)))
+            .Bind(out _blockCreatingLeftTimeText),
+        Ui.Icon("TimeIcon", "icons/clock", 40).CenteredAt(Anchor.Left, 6, 0).Bind(out _blockCreatingLeftTimeIconImage),
+        Theme.Heading("MaxText", "", 18).Tinted(Palette.Good).Sized(ButtonWidth, 28).Bind(out _blockCreatingMaxWordsText));
 
     private string FillTime() => Funcs.GetLang(
         "LANG_BLOCK_STUDIO_FILL_TIME", GFuncs.TransformTimeTo3NumStr(_blockData.BlockStudioFillCDTime * _blockNum));
 
-    private static RectNode Face(string name, Tone tone, Sprite? icon, out Label text) =>
-        Ui.Picture(name, tone.Sprite("button")).Sized(ButtonWidth, ButtonHeight).At(Anchor.Bottom, 0, 14).Holding(
+    private static RectNode Face(string name, string iconName, string textName, Sprite? icon, out Label text) =>
+        Ui.Picture(name, Tone.Green.Sprite("button")).Sized(ButtonWidth, ButtonHeight).At(Anchor.Bottom, 0, 14).Holding(
             Ui.Row("Face", 6,
-                Ui.Icon("Icon", null, 34).Set<Image>(image => image.Sprite = icon),
-                Theme.Outlined("Text", "", 23, tone.Edge()).Hugging(ButtonWidth - 56).Bind(out text)).At(0, 4));
+                Ui.Icon(iconName, null, 34).Set<Image>(image => image.Sprite = icon),
+                Theme.Outlined(textName, "", 23, Tone.Green.Edge()).Hugging(ButtonWidth - 56).Bind(out text)).At(0, 4));
 }

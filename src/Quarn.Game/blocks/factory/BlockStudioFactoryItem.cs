@@ -10,51 +10,60 @@ public sealed partial class BlockStudioFactoryItem : Component
     private const float GainToY = 100;
     private const float GainSeconds = 1;
 
+    private readonly int _blockID;
     private readonly TableBlockData _blockData;
     private readonly int _blockNum;
 
-    private Node _blockIcon = null!;
+    private RectNode _createButton = null!;
+    private Node _freeBlockFrameImage = null!;
+    private Node _currencyBlockFrameImage = null!;
+    private Node _blockIconImage = null!;
+    private Label _needBlockNumText = null!;
     private RectNode _addValueText = null!;
+    private Node _blockTotalNumBg = null!;
     private Label _blockTotalNumText = null!;
+    private Node _blockCreatingLeftTimeBg = null!;
+    private Node _blockCreatingLeftTimeIconImage = null!;
     private Countdown _blockCreatingLeftTimeText = null!;
-    private Node _blockCreatingMaxWordsText = null!;
+    private Label _blockCreatingMaxWordsText = null!;
+    private Node _currencyButton = null!;
+    private Image _currencyIconImage = null!;
     private Label _currencyNumText = null!;
+    private int _curPrice;
     private int _freeBlockLatestNumInBag;
+    private Action<CEvent>? _currencyNumModifyAction;
     private Tween? _pulse;
 
-    private BlockStudioFactoryItem(TableBlockData type, int blockNum) => (_blockData, _blockNum) = (type, blockNum);
+    private BlockStudioFactoryItem(TableBlockData type, int blockNum) =>
+        (_blockID, _blockData, _blockNum) = (type.ID, type, blockNum);
 
-    private int Stock => BlockHelper.Factory.blockNums[_blockData.ID];
+    /// <summary>The row's object in the layer's list.</summary>
+    public Node _item => Node;
 
-    private int Price => _blockNum * _blockData.PriceAfter(BlockHelper.Factory.blockCreateCounts[_blockData.ID]);
+    private int Stock => BlockHelper.Factory.blockNums[_blockID];
+
+    private int Price => _blockNum * _blockData.PriceAfter(BlockHelper.Factory.blockCreateCounts[_blockID]);
 
     public static BlockStudioFactoryItem Create(
         TableBlockData type, int blockNum, Node parent, Action<BlockStudioFactoryItem> onCreate)
     {
         var item = new BlockStudioFactoryItem(type, blockNum);
         item.Layout(() => onCreate(item)).SetParent(parent);
-        if (type.IsFree)
-        {
-            item.ShowStock();
-            item.Proc();
-        }
-        else
-        {
-            item.Listen(Defs.CustomEventType.CurrencyNumModify, item.OnCurrencyNumModified);
-            item.OnCurrencyNumModified(null);
-        }
-
+        item.ShowFace();
         return item;
     }
+
+    /// <summary>Stops listening for currency changes; the row is about to go.</summary>
+    public void Clear() => Defs.CustomEventType.CurrencyNumModify.StopListening(ref _currencyNumModifyAction);
 
     public void Proc()
     {
         if (!_blockData.IsFree)
             return;
         bool hasRoom = BlockHelper.HasRoomInFactory(_blockData);
-        _blockCreatingMaxWordsText.Active = !hasRoom;
-        _blockCreatingLeftTimeText.Node.Active = hasRoom;
-        _blockCreatingLeftTimeText.Show(BlockHelper.Instance.GetBlockStudioFreeBlockCDLeftTime(_blockData.ID));
+        _blockCreatingMaxWordsText.Node.Active = !hasRoom;
+        _blockCreatingLeftTimeIconImage.Active = _blockCreatingLeftTimeText.Node.Active = hasRoom;
+        _blockCreatingLeftTimeText.Show(BlockHelper.Instance.GetBlockStudioFreeBlockCDLeftTime(_blockID));
         if (Stock > _freeBlockLatestNumInBag)
             ShowGain();
         if (Stock != _freeBlockLatestNumInBag)
@@ -89,11 +98,11 @@ public sealed partial class BlockStudioFactoryItem : Component
 
     private void Fill(BlockStudio studio)
     {
-        int price = _blockData.IsFree ? 0 : Price;
-        if (!(_blockData.IsFree ? TakeFromStock() : Buy(price)))
+        _curPrice = _blockData.IsFree ? 0 : Price;
+        if (!(_blockData.IsFree ? TakeFromStock() : Buy(_curPrice)))
             return;
-        studio.StartFilling(_blockData.ID);
-        BlockAnalytics.FillStarted(_blockData, price);
+        studio.StartFilling(_blockID);
+        BlockAnalytics.FillStarted(_blockData, _curPrice);
         if (_blockData.IsFree)
             BlockHelper.FinishCurrentLesson(Lesson.TutorialClickFactoryItem, Lesson.TutorialClickFactoryItem2);
     }
@@ -110,14 +119,41 @@ public sealed partial class BlockStudioFactoryItem : Component
     {
         if (!CurrencyHelper.Instance.SubCurrencyNum(_blockData.Currency, price, Defs.ShopOpenUiType.BlockStudio, true, -1))
             return false;
-        BlockHelper.Factory.blockCreateCounts[_blockData.ID]++;
+        BlockHelper.Factory.blockCreateCounts[_blockID]++;
         return true;
     }
 
-    private void OnCurrencyNumModified(CEvent? evt)
+    public void OnCurrencyNumModified(CEvent? evt)
     {
-        _currencyNumText.Text = Price.ToText();
-        _currencyNumText.Color = CurrencyHelper.Instance.GetCurrencyNum(_blockData.Currency) < Price ? ShortColor : Color.White;
+        if (_blockData.IsFree)
+            return;
+        _curPrice = Price;
+        _currencyNumText.Text = _curPrice.ToText();
+        bool isShort = CurrencyHelper.Instance.GetCurrencyNum(_blockData.Currency) < _curPrice;
+        _currencyNumText.Color = isShort ? ShortColor : Color.White;
+    }
+
+    protected override void OnDestroyed() => Clear();
+
+    // A free type shows its stock and countdown, a paid one its price; both listen, and a free one ignores the news.
+    private void ShowFace()
+    {
+        Defs.CustomEventType.CurrencyNumModify.ListenOnce(ref _currencyNumModifyAction, OnCurrencyNumModified);
+        _blockCreatingMaxWordsText.Text = Funcs.GetLang("LANG_BLOCK_STUDIO_NUM_MAX_OVERFLOW");
+        _needBlockNumText.Text = $"x {_blockNum.ToText()}";
+        _addValueText.Active = false;
+        bool isFree = _blockData.IsFree;
+        _freeBlockFrameImage.Active = _blockTotalNumBg.Active = _blockCreatingLeftTimeBg.Active = isFree;
+        _currencyBlockFrameImage.Active = _currencyButton.Active = !isFree;
+        if (!isFree)
+            _currencyIconImage.Sprite = Funcs.GetCurrencyIconByType(_blockData.Currency);
+        if (isFree)
+        {
+            ShowStock();
+            Proc();
+        }
+
+        OnCurrencyNumModified(null);
     }
 
     private void ShowStock()
@@ -140,15 +176,15 @@ public sealed partial class BlockStudioFactoryItem : Component
         {
             _pulse?.Kill();
             _pulse = null;
-            _blockIcon.LocalScale = Vector2.One;
+            _blockIconImage.LocalScale = Vector2.One;
         }
         else if (_pulse == null)
         {
-            _blockIcon.LocalScale = new Vector2(PulseSmall);
+            _blockIconImage.LocalScale = new Vector2(PulseSmall);
             _pulse = Tweens.Sequence()
-                .Append(_blockIcon.TweenScale(PulseLarge, PulseSeconds))
-                .Append(_blockIcon.TweenScale(PulseSmall, PulseSeconds))
-                .WithLoops(Tween.Forever).WithId(Defs.CustomTweenType.BlockStudioFreeScaleAction + _blockData.ID.ToText());
+                .Append(_blockIconImage.TweenScale(PulseLarge, PulseSeconds))
+                .Append(_blockIconImage.TweenScale(PulseSmall, PulseSeconds))
+                .WithLoops(Tween.Forever).WithId(Defs.CustomTweenType.BlockStudioFreeScaleAction + _blockID.ToText());
         }
     }
 }

@@ -3,8 +3,8 @@ public sealed partial class BlockStudioFactoryLayer : Layer
 {
     private const float _appearDelay = 0.3f;
     private const float _disappearDelay = 0.3f;
-    private const float bgShownTargetPosY = -14;
-    private const float bgHidenTargetPosY = bgShownTargetPosY - 350;
+    private const float HiddenDrop = 300;
+    private const float StartBelowHidden = 50;
 
     private readonly List<BlockStudioFactoryItem> _items = [];
     private readonly List<Node> _hiddenHudParts = [];
@@ -13,6 +13,11 @@ public sealed partial class BlockStudioFactoryLayer : Layer
     private Node _touchForbidenImage = null!;
     private List<int> _blockIDsInBlockStudioForActive = [];
     private GridPos _selectedBlockPosIndex = MapHelper.NoGrid;
+    private int _relationShipsBlocksNum;
+    private float bgShownTargetPosY;
+    private float bgHidenTargetPosY;
+    private float titleShownTargetPosY;
+    private float titleHidenTargetPosY;
     private Tween? _slide;
 
     public override void InitData()
@@ -31,9 +36,20 @@ public sealed partial class BlockStudioFactoryLayer : Layer
     public override void InitControl()
     {
         _bottomMaskPanel.Node.Active = false;
-        _bgImage.RectNode.At(Anchor.Bottom, 0, bgHidenTargetPosY);
-        _slide = _bgImage.RectNode.TweenAnchoredY(bgShownTargetPosY, _appearDelay).WithEase(Ease.OutBack)
+        RectNode bg = _bgImage.RectNode;
+        bgShownTargetPosY = bg.AnchoredPosition.Y;
+        bgHidenTargetPosY = bgShownTargetPosY - HiddenDrop;
+        titleShownTargetPosY = _titleBg.AnchoredPosition.Y;
+        titleHidenTargetPosY = titleShownTargetPosY - HiddenDrop;
+        _touchForbidenImage.Active = true;
+        bg.AnchoredPosition = bg.AnchoredPosition with { Y = bgHidenTargetPosY - StartBelowHidden };
+        _slide = bg.TweenAnchoredY(bgShownTargetPosY, _appearDelay).WithEase(Ease.OutBack)
             .OnComplete(() => _touchForbidenImage.Active = false);
+        foreach (RectNode part in (ReadOnlySpan<RectNode>)[_titleBg, _closeBg])
+        {
+            part.AnchoredPosition = part.AnchoredPosition with { Y = titleHidenTargetPosY - StartBelowHidden };
+            part.TweenAnchoredY(titleShownTargetPosY, _appearDelay).WithEase(Ease.OutBack);
+        }
     }
 
     public override void InitOver()
@@ -63,7 +79,7 @@ public sealed partial class BlockStudioFactoryLayer : Layer
         BuildRows();
     }
 
-    public RectNode GetTutorialItem() => (RectNode)_items[0].Node;
+    public RectNode GetTutorialItem() => (RectNode)_items[0]._item;
 
     public void OnCreateButtonClicked(BlockStudioFactoryItem item) => item.OnCreateButtonClicked(_selectedBlockPosIndex);
 
@@ -79,6 +95,8 @@ public sealed partial class BlockStudioFactoryLayer : Layer
         _slide?.Kill();
         _bgImage.RectNode.TweenAnchoredY(bgHidenTargetPosY, _disappearDelay).WithEase(Ease.InBack)
             .OnComplete(DisappearImmediately);
+        foreach (RectNode part in (ReadOnlySpan<RectNode>)[_titleBg, _closeBg])
+            part.TweenAnchoredY(titleHidenTargetPosY, _disappearDelay).WithEase(Ease.InBack);
     }
 
     public override void DisappearAniOver()
@@ -97,14 +115,22 @@ public sealed partial class BlockStudioFactoryLayer : Layer
 
     private void BuildRows()
     {
-        _items.ForEach(static item => item.Node.DestroyNow());
+        foreach (BlockStudioFactoryItem item in _items)
+        {
+            item.Clear();
+            item._item.DestroyNow();
+        }
+
         _items.Clear();
         BlockStudio? master = BlockHelper.Instance.GetBlockByPosIndex(_selectedBlockPosIndex)?._blockStudio;
-        int blockNum = master?.GetRelationShipsBlockNum() ?? 1;
+        _relationShipsBlocksNum = master?.GetRelationShipsBlockNum() ?? 1;
         IEnumerable<TableBlockData> offered = BlockHelper.Types.Values
             .Where(type => _blockIDsInBlockStudioForActive.Count == 0 || _blockIDsInBlockStudioForActive.Contains(type.ID))
             .OrderBy(static type => type.BlockStudioSortID);
         foreach (TableBlockData type in offered)
-            _items.Add(BlockStudioFactoryItem.Create(type, blockNum, _contentRectTransform, OnCreateButtonClicked));
+        {
+            _items.Add(
+                BlockStudioFactoryItem.Create(type, _relationShipsBlocksNum, _contentRectTransform, OnCreateButtonClicked));
+        }
     }
 }

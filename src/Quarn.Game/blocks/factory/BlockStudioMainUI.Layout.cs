@@ -14,6 +14,9 @@ public sealed partial class BlockStudioMainUI
         return Ui.Box(nameof(BlockStudioMainUI),
             button,
             Countdown.In(Ui.Solid("CDBg", Color.Clear).Holding(Theme.Outlined("Text", "", Theme.SmallestText).Fill()))
-                .Sized(96, 26).At(Anchor.Bottom, 0, -6).Bind(out _cdBgImage).Bind(out _cdTimeText)).Sized(96).With(this);
+                .Sized(96, 26).At(Anchor.Bottom, 0, -6).Bind(out _cdBgImage).Bind(out _cdTimeText),
+            BlockIcon.Create("FreeBlockAdding", 56, out _freeBlockAddingIcon).Hidden().Bind(out _freeBlockAddingAnimation),
+            Theme.Outlined("CdTimeCutTempleteText", "", 26, Tone.Green.Edge()).Sized(96, 36).Hidden()
+                .Bind(out _cdTimeCutTempleteText)).Sized(96).With(this);
     }
 }

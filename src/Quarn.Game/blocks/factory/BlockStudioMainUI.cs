@@ -19,6 +19,11 @@ public sealed partial class BlockStudioMainUI : BaseMainUI
     private Node _effectGO = null!;
     private Image _progressBarImage = null!;
     private Countdown _cdTimeText = null!;
+    private RectNode _cdTimeCutTempleteText = null!;
+    private RectNode _freeBlockAddingAnimation = null!;
+    private Image _freeBlockAddingIcon = null!;
+    private Tween? _adding;
+    private float _targetProgressValue;
 
     private static TableBlockData? FreeType => BlockHelper.Instance._blockStudioFreeBlockInfos is [var first, ..] ? first : null;
 
@@ -30,8 +35,9 @@ public sealed partial class BlockStudioMainUI : BaseMainUI
         _cdTimeText.Show(left);
         _cdBgImage.Node.Active = left > 0;
 
-        float target = (float)(1 - left / type.BlockStudioCreateCDTime) * BarSpan + BarStart;
+        _targetProgressValue = (float)((type.BlockStudioCreateCDTime - left) / type.BlockStudioCreateCDTime * BarSpan) + BarStart;
         float fill = _progressBarImage.Fill;
+        float target = _targetProgressValue;
         _progressBarImage.Fill = Math.Clamp(target < fill ? target : float.Lerp(fill, target, BarCatchUp), 0, 1);
 
         bool hasStock = BlockHelper.Factory.blockNums[type.ID] > 0;
@@ -39,25 +45,36 @@ public sealed partial class BlockStudioMainUI : BaseMainUI
             ShowNotice(hasStock);
     }
 
+    /// <summary>Plays the block that rises from the button, from its start again if it is still playing.</summary>
     public void ShowFreeBlockAddingAnimation()
     {
         if (FreeType is not { } type)
             return;
-        RectNode block = BlockIcon.Create("FreeBlockAdding", 56, out Image icon);
-        icon.Sprite = Funcs.GetGoodsIconByType(Defs.GoodsType.Block, type.ID);
-        Flourish(block, icon);
+        _adding?.Kill();
+        _freeBlockAddingIcon.Sprite = Funcs.GetGoodsIconByType(Defs.GoodsType.Block, type.ID);
+        _freeBlockAddingIcon.Alpha = 1;
+        _freeBlockAddingAnimation.Active = true;
+        _adding = Rise(_freeBlockAddingAnimation, _freeBlockAddingIcon)
+            .OnComplete(() => _freeBlockAddingAnimation.Active = false);
     }
 
-    public void ShowCutBlockStudioTimeAnimation(int timeCut) => Flourish(
-        Theme.Outlined("CutText", $"-{timeCut.ToText()}s", 26, Tone.Green.Edge()).Sized(96, 36).Bind(out Label text), text);
-
-    private void Flourish(RectNode node, Graphic graphic)
+    public void ShowCutBlockStudioTimeAnimation(int timeCut)
     {
-        node.At(FlourishStart.X, FlourishStart.Y).SetParent(Node);
-        Tweens.Sequence()
+        _cdTimeCutTempleteText.Active = true;
+        Node words = _cdTimeCutTempleteText.Clone(_cdTimeCutTempleteText.Parent);
+        _cdTimeCutTempleteText.Active = false;
+        words.Name = "CutText";
+        var text = words.Require<Label>();
+        text.Text = $"-{timeCut.ToText()}s";
+        Rise((RectNode)words, text).OnComplete(() => words.DestroyLater());
+    }
+
+    private static Tween Rise(RectNode node, Graphic graphic)
+    {
+        node.AnchoredPosition = FlourishStart;
+        return Tweens.Sequence()
             .Append(node.TweenAnchoredPosition(FlourishEnd, FlourishSeconds).WithEase(Ease.OutCubic))
-            .Join(graphic.TweenAlpha(0, FlourishSeconds).WithEase(Ease.InCubic))
-            .OnComplete(() => node.DestroyLater());
+            .Join(graphic.TweenAlpha(0, FlourishSeconds).WithEase(Ease.InCubic));
     }
 
     private void ShowNotice(bool shown)
