@@ -31,6 +31,29 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void TheListOpensWithTheCurrentLanguageFirstAndChoosingItAgainStillTellsEveryone()
+    {
+        using Player player = new Island().Start();
+        Press(player, "SettingButton", "LanguageButton");
+        Assert.Equal(["English", "Español"], Listed());
+        Press(player, "Spanish", "LanguageButton");
+        Assert.Equal(["Español", "English"], Listed());
+
+        List<string> heard = [];
+        Action<CEvent> relabel = _ => heard.Add("language"), rename = _ => heard.Add("name");
+        Defs.CustomEventType.LangeChangeNotice.AddListener(relabel);
+        Defs.CustomEventType.FacebookUserNameRequested.AddListener(rename);
+        Press(player, "Spanish");
+        Defs.CustomEventType.LangeChangeNotice.RemoveListener(relabel);
+        Defs.CustomEventType.FacebookUserNameRequested.RemoveListener(rename);
+        Assert.Equal(["language", "name"], heard);
+        Assert.Equal(["Spanish", "Spanish"], Sent.Values("Language", "Language_Type"));
+        Assert.False(player.SeesNode("LanguagePanel"));
+
+        string[] Listed() => [.. player.Find("LanguagePanel/List").GetAllInDescendants<Label>().Select(label => label.Text)];
+    }
+
+    [Fact]
     public void AResetGivesAFreshMapToTheSamePlayer()
     {
         using Player player = new Island().Items(TestItems.Tree, (4, 4)).Start(new LaunchOptions { Online = true });

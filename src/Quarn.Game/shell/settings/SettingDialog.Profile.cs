@@ -13,7 +13,7 @@ public sealed partial class SettingDialog
 
     private static SaveUserData User => SaveManager.Instance._rootSaveData.userData;
 
-    private static void OnHeadIconButtonClicked() => Open(ProfileDialog, Entry.Profile);
+    private void OnHeadIconButtonClicked() => Open(ProfileDialog, Entry.Profile);
 
     private void ShowProfile()
     {
@@ -21,21 +21,31 @@ public sealed partial class SettingDialog
         ShowPicture(null);
         _UIDText.Text = $"UID:{User.ownUID}";
         _UIDText.Node.Active = User.ownUID.Length > 0;
+        if (_refreshButton.Node.Active && SDKManager.Instance._fbGetPicture)
+            SDKManager.Instance.SetGetFBPictureCallbackFunc(OnFBRefreshFinishHandler);
+    }
 
-        bool canBind = ViewManager.HasDialog(BindingDialog) && TutorialHelper.Instance.IsTutorialAllFinish();
+    /// <summary>Binding is offered once the tutorial is over; a bound player may fetch the picture again instead.</summary>
+    private void ShowBindingButtons()
+    {
+        _bindButton.Node.Active = _refreshButton.Node.Active = false;
+        if (!ViewManager.HasDialog(BindingDialog) || !TutorialHelper.Instance.IsTutorialAllFinish())
+            return;
+
         bool isRegistered = User.ownUID.Length > 0;
-        bool isBound = isRegistered && User.fbUID.Length > 0;
-        _bindButton.Node.Active = canBind && !isBound;
+        if (isRegistered && User.fbUID.Length > 0)
+        {
+            _refreshButton.Node.Active = true;
+            _refreshText.Say("LANG_SETTING_REFRESH_AVATAR");
+            SetRefreshing(SDKManager.Instance._fbGetPicture);
+            return;
+        }
+
+        _bindButton.Node.Active = true;
+        _bindText.Say("LANG_LOGIN_BIND");
         _bindButton.Interactable = isRegistered;
         _bindButton.SetGrey(!isRegistered);
         Funcs.SetGreenButtonTextGreyColor(_bindText, !isRegistered);
-
-        _refreshButton.Node.Active = canBind && isBound;
-        if (_refreshButton.Node.Active && SDKManager.Instance._fbGetPicture)
-        {
-            SetRefreshing(true);
-            SDKManager.Instance.SetGetFBPictureCallbackFunc(OnFBRefreshFinishHandler);
-        }
     }
 
     private void ShowName(CEvent? evt) => Funcs.SetTextWithEllipsis(_nameText, PlayerProfile.HomeName);
@@ -59,12 +69,14 @@ public sealed partial class SettingDialog
             return;
         }
 
-        Sfx.ClickButton.Play();
+        PlaySound(Sfx.ClickButton);
         AlertDialog.Notice(Funcs.GetLang("LANG_NET_ERROR"));
     }
 
     private void OnFBRefreshPictureButtonClicked()
     {
+        if (!_isInitOver)
+            return;
         Sfx.ClickButton.Play();
         SetRefreshing(true);
         SDKManager.Instance.RefreshFacebookPicture(OnFBRefreshFinishHandler);

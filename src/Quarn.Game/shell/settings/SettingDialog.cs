@@ -3,14 +3,29 @@ using static Defs;
 /// <summary>The player's switches, language and profile, and the way to more settings. Every change holds at once.</summary>
 public sealed partial class SettingDialog : Dialog
 {
+    public const string AtlasPath = "Textures/Atlas/SettingUI";
+
     private const string GiftCodeDialog = "CDKExchangeDialog";
     private const int NoRedemptionCode = -1;
 
-    private readonly List<(Label Label, string Key)> _captions = [];
-    private Toggle _musicToggle = null!;
-    private Toggle _effectToggle = null!;
-    private Toggle _courseToggle = null!;
-    private Toggle _lowPowerToggle = null!;
+    private readonly Action<CEvent> _fbHeadImageLoadedAction;
+    private readonly Action<CEvent> _fbUserNameRequestedAction;
+    private readonly Action<CEvent> _langeUpdateNoticeAction;
+    private readonly Action<CEvent> _headIconRedPointCountUpdateAction;
+
+    /// <summary>The flags of the languages.</summary>
+    private SpriteAtlas _spriteAtlas = null!;
+
+    /// <summary>Until then the switches and the list are being set, and make no sound.</summary>
+    private bool _isInitOver;
+
+    public SettingDialog()
+    {
+        _fbHeadImageLoadedAction = ShowPicture;
+        _fbUserNameRequestedAction = ShowName;
+        _langeUpdateNoticeAction = OnLanguageChanged;
+        _headIconRedPointCountUpdateAction = HideResetMark;
+    }
 
     /// <summary>The buttons that analytics counts, by their codes.</summary>
     private enum Entry
@@ -22,34 +37,50 @@ public sealed partial class SettingDialog : Dialog
         Preferences = 4,
     }
 
-    private static SaveSettingData Switches => SaveManager.Instance._rootSaveData.settingData;
-
     private (CustomEventType Type, Action<CEvent> Handler)[] Listeners =>
     [
-        (CustomEventType.FacebookHeadImageDownLoaded, ShowPicture),
-        (CustomEventType.FacebookUserNameRequested, ShowName),
-        (CustomEventType.LangeChangeNotice, ShowCaptions),
+        (CustomEventType.FacebookHeadImageDownLoaded, _fbHeadImageLoadedAction),
+        (CustomEventType.FacebookUserNameRequested, _fbUserNameRequestedAction),
+        (CustomEventType.LangeChangeNotice, _langeUpdateNoticeAction),
+        (CustomEventType.HeadIconRedPointCountUpdate, _headIconRedPointCountUpdateAction),
     ];
 
-    /// <summary>How analytics wants a switch: 0 is on.</summary>
-    public static int SwitchCode(bool isOn) => isOn ? 0 : 1;
+    public override void InitData()
+    {
+        base.InitData();
+        foreach ((CustomEventType type, Action<CEvent> handler) in Listeners)
+            type.AddListener(handler);
+        _curLangeIndex = Math.Max(0, Languages.FindIndex(language => language.IsNamed(curUseLange)));
+        _spriteAtlas = ResManager.Load<SpriteAtlas>(AtlasPath);
+    }
 
     public override void InitView()
     {
         base.InitView();
-        ShowCaptions(null);
-        ShowProfile();
+        ShowBindingButtons();
+        ShowCaptions();
+        MakeLanguageItems();
+        _versionText.Text = GDefs._version;
         _musicToggle.SetQuietly(Switches.musicSwitch);
         _effectToggle.SetQuietly(Switches.soundSwitch);
         _courseToggle.SetQuietly(Switches.courseSwitch);
         _lowPowerToggle.SetQuietly(Switches.lowPowerSwitch);
+        HideResetMark(null);
     }
 
     public override void InitControl()
     {
         base.InitControl();
-        foreach ((CustomEventType type, Action<CEvent> handler) in Listeners)
-            type.AddListener(handler);
+        ShowProfile();
+        ShowLanguage();
+        UpdateLangePanelData();
+        CloseLanguageList();
+    }
+
+    public override void InitOver()
+    {
+        base.InitOver();
+        _isInitOver = true;
     }
 
     public override void DisappearAniOver()
@@ -57,84 +88,41 @@ public sealed partial class SettingDialog : Dialog
         base.DisappearAniOver();
         foreach ((CustomEventType type, Action<CEvent> handler) in Listeners)
             type.RemoveListener(handler);
-        SDKManager.Instance.CleanFBPictureCallback();
     }
 
     public override void OnCloseButtonClicked()
     {
-        Sfx.ClickButton.Play();
+        PlaySound(Sfx.ClickButton);
         base.OnCloseButtonClicked();
     }
 
-    private static void OnMusicToggleChanged(bool isOn)
+    protected override void OnDestroyed()
     {
-        MediaManager media = MediaManager.Instance;
-        media._musicSwitch = isOn;
-        if (isOn)
-            media.PlayMusic(MediaManager.HomeMusic);
-        else
-            media.StopMusic();
-        OnSwitched();
+        base.OnDestroyed();
+        SDKManager.Existing?.CleanFBPictureCallback();
+        ResManager.Existing?.UnLoadAssetTempleteFromScene(AtlasPath);
     }
 
-    private static void OnEffectToggleChanged(bool isOn)
+    private void OnEvaluationButtonClicked() => Open(nameof(RateUsDialog), Entry.Rating);
+
+    private void OnCDKButtonClicked() => Open(GiftCodeDialog, Entry.GiftCode);
+
+    private void OnPreferencesButtonClicked() => Open(nameof(PreferencesDialog), Entry.Preferences);
+
+    private void OnNoticeMessageButtonClicked() => Open(nameof(SettingNoticeDialog));
+
+    private void OnCallOnHomeButtonClicked() => Open(nameof(SettingCallOnHomeDialog));
+
+    private void OnContactUsButtonClicked()
     {
-        MediaManager.Instance._soundSwitch = isOn;
-        OnSwitched();
-    }
-
-    private static void OnCourseToggleChanged(bool isOn)
-    {
-        Switches.courseSwitch = isOn;
-        TutorialHelper.Instance.ChangeTutorialStateBySetting(isOn);
-        OnSwitched();
-    }
-
-    private static void OnLowPowerToggleChanged(bool isOn)
-    {
-        Switches.lowPowerSwitch = isOn;
-        UIHelper.Instance.CheckTargetFrameRate();
-        if (isOn)
-        {
-            AlertDialog.Notice(Funcs.GetLang("LANG_SETTING_LOWPOWER_DESC"), null,
-                ("yesButtonText", Funcs.GetLang("LANG_SETTING_LOWPOWER_DESC_SURE")));
-        }
-
-        OnSwitched();
-    }
-
-    private static void OnSwitched()
-    {
-        Sfx.SettingSwitch.Play();
-        DotManager.Instance.SendTrackEvt(GDefs.TrackType.TGA, "Set_Switch", new()
-        {
-            ["Music"] = SwitchCode(Switches.musicSwitch),
-            ["Sound"] = SwitchCode(Switches.soundSwitch),
-            ["Course"] = SwitchCode(Switches.courseSwitch),
-            ["Power_Saving"] = SwitchCode(Switches.lowPowerSwitch),
-        });
-    }
-
-    private static void OnEvaluationButtonClicked() => Open(nameof(RateUsDialog), Entry.Rating);
-
-    private static void OnCDKButtonClicked() => Open(GiftCodeDialog, Entry.GiftCode);
-
-    private static void OnPreferencesButtonClicked() => Open(nameof(PreferencesDialog), Entry.Preferences);
-
-    private static void OnNoticeMessageButtonClicked() => Open(nameof(SettingNoticeDialog));
-
-    private static void OnCallOnHomeButtonClicked() => Open(nameof(SettingCallOnHomeDialog));
-
-    private static void OnContactUsButtonClicked()
-    {
-        Sfx.ClickButton.Play();
+        PlaySound(Sfx.ClickButton);
         FeedbackMail.Open("Contact us");
     }
 
     /// <summary>The reset button.</summary>
-    private static void OnAutoGatherButtonClicked()
+    private void OnAutoGatherButtonClicked()
     {
-        Sfx.ClickButton.Play();
+        PlaySound(Sfx.ClickButton);
         OnClearAndResetGameButtonClicked();
     }
 
@@ -142,21 +130,21 @@ public sealed partial class SettingDialog : Dialog
         AlertDialog.Confirm(Funcs.GetLang("LANG_RESET_DESC_1"), GameReset.Run, null,
             ("yesButtonText", Funcs.GetLang("LANG_OK")), ("noButtonText", Funcs.GetLang("LANG_CANCEL")));
 
-    private static void OnPrivacyPolicyTextClicked() => OpenLink(NetManager.Instance._termsAndPrivacyLink);
+    private void OnPrivacyPolicyTextClicked() => OpenLink(NetManager.Instance._termsAndPrivacyLink);
 
-    private static void OnUserAgreementTextClicked() => OpenLink(NetManager.Instance._userAgreementLink);
+    private void OnUserAgreementTextClicked() => OpenLink(NetManager.Instance._userAgreementLink);
 
-    private static void OnUserFansTextClicked() => OpenLink(NetManager.Instance._userFansLink);
+    private void OnUserFansTextClicked() => OpenLink(NetManager.Instance._userFansLink);
 
-    private static void OpenLink(string address)
+    private void OpenLink(string address)
     {
-        Sfx.ClickButton.Play();
+        PlaySound(Sfx.ClickButton);
         Funcs.OpenLink(address);
     }
 
-    private static void Open(string dialog, Entry? entry = null)
+    private void Open(string dialog, Entry? entry = null)
     {
-        Sfx.ClickButton.Play();
+        PlaySound(Sfx.ClickButton);
         if (entry != null)
         {
             DotManager.Instance.SendTrackEvt(GDefs.TrackType.TGA, "Set_Click",
@@ -166,9 +154,18 @@ public sealed partial class SettingDialog : Dialog
         ViewManager.Instance.ShowDialog(dialog);
     }
 
-    private void ShowCaptions(CEvent? evt)
+    private void PlaySound(Sfx sound)
     {
-        foreach ((Label label, string key) in _captions)
-            label.Say(key);
+        if (_isInitOver)
+            sound.Play();
     }
+
+    private void OnLanguageChanged(CEvent? evt)
+    {
+        ShowCaptions();
+        ShowBindingButtons();
+    }
+
+    // The reset button has nothing new to point at, so its mark never shows.
+    private void HideResetMark(CEvent? evt) => _resetMark.Active = false;
 }

@@ -1,11 +1,39 @@
 /// <summary>The HUD's settings button.</summary>
 public sealed class SettingMainUI : BaseMainUI
 {
+    private readonly Action<CEvent> _langeUpdateNoticeAction;
+    private readonly Action<CEvent> _headIconRedPointCountUpdateAction;
     private Label _titleText = null!;
 
-    public override void Init(JObject? jsonArgs = null) => Defs.CustomEventType.LangeChangeNotice.AddListener(OnLanguageChanged);
+    /// <summary>The button's mark; the settings have nothing new to point at, so it stays hidden.</summary>
+    private RectNode _redmainImage = null!;
 
-    public override void Destroy() => Defs.CustomEventType.LangeChangeNotice.RemoveListener(OnLanguageChanged);
+    private bool _isListening;
+
+    public SettingMainUI()
+    {
+        _langeUpdateNoticeAction = ShowTitle;
+        _headIconRedPointCountUpdateAction = HideMark;
+    }
+
+    public override void Init(JObject? jsonArgs = null)
+    {
+        Node.Name = nameof(SettingMainUI);
+        Defs.CustomEventType.LangeChangeNotice.AddListener(_langeUpdateNoticeAction);
+        Defs.CustomEventType.HeadIconRedPointCountUpdate.AddListener(_headIconRedPointCountUpdateAction);
+        _isListening = true;
+        ShowTitle(null);
+        HideMark(null);
+    }
+
+    public override void Destroy()
+    {
+        if (!_isListening)
+            return;
+        Defs.CustomEventType.LangeChangeNotice.RemoveListener(_langeUpdateNoticeAction);
+        Defs.CustomEventType.HeadIconRedPointCountUpdate.RemoveListener(_headIconRedPointCountUpdateAction);
+        _isListening = false;
+    }
 
     private static void OnSettingButtonClicked()
     {
@@ -19,9 +47,11 @@ public sealed class SettingMainUI : BaseMainUI
 
     private RectNode Layout() => Ui.Box(nameof(SettingMainUI),
         Theme.RoundButton("SettingButton", Tone.Blue, "settings/gear", OnSettingButtonClicked, 64).At(Anchor.Top).Holding(
-            Theme.Outlined("Text", Words.Of("LANG_SETTING"), 17).Sized(100, 24).CenteredAt(Anchor.Bottom)
-                .Bind(out _titleText)))
+            Theme.Outlined("Text", "", 17).Sized(100, 24).CenteredAt(Anchor.Bottom).Bind(out _titleText),
+            Theme.RedPoint().Sized(20).Bind(out _redmainImage)))
         .Sized(80).With(this);
 
-    private void OnLanguageChanged(CEvent evt) => _titleText.Text = Funcs.GetLang("LANG_SETTING");
+    private void ShowTitle(CEvent? evt) => _titleText.Text = Funcs.GetLang("LANG_SETTING");
+
+    private void HideMark(CEvent? evt) => _redmainImage.Active = false;
 }

@@ -137,7 +137,7 @@ public sealed class TransportTests : ServicesTest
     public void PicturesReportToTheLatestCallbackAndFailuresBringNone()
     {
         Launch();
-        byte[] png = Art.Get("icons/flag-en").ToPng();
+        byte[] png = Art.Get("atlas/SettingUI/flag-en").ToPng();
         Server.Script = request => ScriptedServer.Answer(png, request.Path == "/good" ? 200 : 404);
         Dictionary<string, bool> arrived = [];
 
