@@ -75,7 +75,7 @@ public sealed partial class TimeActivitySpecialRewardDialog
             Arrow("ArrowLeftImage", LeftPivot).Bind(out _arrowLeftImage),
             Arrow("ArrowRightImage", RightPivot).Bind(out _arrowRightImage),
             Ui.Box("PanelHead",
-                Ui.Icon("PanelIconImage", null, PanelIconSide).At(Anchor.Left).Bind(out _panelIconImage),
+                Ui.CloseUp("PanelIconImage", null, PanelIconSide).At(Anchor.Left).Bind(out _panelIconImage),
                 Theme.Text("PanelNameText", "", 20).Aligned(Anchor.Left).Sized(HeadTextWidth, 30)
                     .At(Anchor.TopLeft, HeadTextLeft, -4).Bind(out _panelNameText),
                 Theme.Text("PanelLevelText", "", 20).Aligned(Anchor.Left).Sized(HeadTextWidth, 30)
