@@ -117,6 +117,10 @@ internal sealed partial class SoakRun
         WaitForArrival();
         for (int frame = 0; frame < PatienceSeconds * Time.DefaultFrameRate && Unrest().Any(); frame++)
         {
+            // An entrance tapped just before may take the player into the elves house only now: leave it again first.
+            if (Player.IsHouseScene)
+                return false;
+
             // A wait for the player, as at the store's sheet, has something to press above its panel.
             if (Views._waitingPanelRef > 0 && frame % Time.DefaultFrameRate == 0 && PickControl<IClickHandler>() != null)
                 return false;
