@@ -7,7 +7,6 @@ namespace Quarn.Server;
 /// </summary>
 internal static class FriendCommands
 {
-    private const string FriendLimit = "FRIEND_COUNT_UPPERLIMIT";
     private const int MostRecommended = 10;
 
     public static Command[] All =>
@@ -46,7 +45,7 @@ internal static class FriendCommands
     }
 
     private static bool IsFull(Call call, string uid) =>
-        !Social.IsNeighbour(call.Db, uid) && CountOf(call.Db, uid) >= Social.Limit(call, FriendLimit);
+        !Social.IsNeighbour(call.Db, uid) && CountOf(call.Db, uid) >= Social.Limit(call, Social.FriendLimit);
 
     private static long CountOf(Transaction db, string uid) =>
         db.Number("SELECT friends FROM friend_counts WHERE uid = $1", uid) ?? 0;
@@ -65,10 +64,10 @@ internal static class FriendCommands
                 (SELECT count(*) FROM gifts g WHERE g.uid = $1 AND g.to_uid = a.uid AND g.day = $2),
                 (SELECT count(*) FROM likes l WHERE l.to_uid = a.uid)
             FROM friends f JOIN accounts a ON a.uid = f.friend_uid LEFT JOIN cards c ON c.uid = a.uid
-            WHERE f.uid = $1 ORDER BY f.since, a.uid
+            WHERE f.uid = $1 ORDER BY f.since, f.friend_uid LIMIT $3
             """,
             static row => (User: User.Read(row), IsGiven: row.GetInt64(7) > 0, Popularity: row.GetInt64(8)),
-            call.Uid, day);
+            call.Uid, day, Social.MostListed(call));
         foreach ((User user, bool isGiven, long popularity) in friends)
         {
             JsonObject shown = user.ToJson();
@@ -82,7 +81,8 @@ internal static class FriendCommands
 
         return new JsonObject
         {
-            ["friends_num"] = friends.Count,
+            // A limit lowered since may list fewer than there are.
+            ["friends_num"] = Math.Max(friends.Count, CountOf(call.Db, call.Uid)),
             ["popularity"] = Social.Popularity(call.Db, call.Uid),
             ["online_user_list"] = online,
             ["offline_user_list"] = offline,
@@ -94,9 +94,9 @@ internal static class FriendCommands
         List<User> askers = call.Db.Rows(
             $"""
             SELECT {Social.UserColumns} FROM friend_requests r JOIN accounts a ON a.uid = r.uid
-            LEFT JOIN cards c ON c.uid = a.uid WHERE r.to_uid = $1 ORDER BY r.asked_at, a.uid
+            LEFT JOIN cards c ON c.uid = a.uid WHERE r.to_uid = $1 ORDER BY r.asked_at, r.uid LIMIT $2
             """,
-            User.Read, call.Uid);
+            User.Read, call.Uid, Social.MostListed(call));
         return new JsonObject { ["number"] = askers.Count, ["list"] = Users(askers) };
     }
 

@@ -37,6 +37,12 @@ internal static class Social
             ? text
             : throw new CommandException(ErrorCode.BodyMalformed);
 
+    /// <summary>The most friends a player may have, which the game shows beside its lists.</summary>
+    public const string FriendLimit = "FRIEND_COUNT_UPPERLIMIT";
+
+    /// <summary>How many rows a list of friends, friend requests or gifts answers at most: the friend limit.</summary>
+    public static long MostListed(Call call) => Math.Max(0, Limit(call, FriendLimit));
+
     public static long Limit(Call call, string constant) =>
         OperatorFiles.Of(call.Options).SystemConfig.Current.Whole(constant, ShippedConstants.In(call.Options.TablesFolder));
 

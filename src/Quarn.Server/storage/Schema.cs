@@ -178,5 +178,21 @@ internal static class Schema
             CREATE INDEX IF NOT EXISTS card_prosperity_ranked ON card_prosperity (prosperity DESC, since, uid);
             INSERT INTO card_prosperity SELECT uid, 0, 0 FROM cards WHERE true ON CONFLICT (uid) DO NOTHING;
             """,
+        // The slow hash of each social id's secret, kept from the id's first binding on, whoever holds the id later; and
+        // indexes in the order in which the lists are shown, so that a list's LIMIT reads no more rows than it answers.
+        // Safe to run twice, as the mend's test does.
+        static sql => $"""
+            CREATE TABLE IF NOT EXISTS social_secrets (
+                aid TEXT PRIMARY KEY,
+                secret_hash TEXT NOT NULL
+            ){sql.TableOptions};
+            DROP INDEX IF EXISTS friend_requests_to;
+            CREATE INDEX IF NOT EXISTS friend_requests_listed ON friend_requests (to_uid, asked_at, uid);
+            DROP INDEX IF EXISTS gifts_to;
+            CREATE INDEX IF NOT EXISTS gifts_listed ON gifts (to_uid, taken, sent_at, uid);
+            CREATE INDEX IF NOT EXISTS friends_listed ON friends (uid, since, friend_uid);
+            DROP INDEX IF EXISTS explore_cards_by_areas;
+            CREATE INDEX IF NOT EXISTS explore_cards_picked ON explore_cards (is_open, uid, areas, build_no);
+            """,
     ];
 }
