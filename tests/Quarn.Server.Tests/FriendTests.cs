@@ -63,7 +63,7 @@ public abstract class FriendTests(Engine engine) : SocialTest(engine)
     }
 
     [SkippableFact]
-    public void RecommendationsAreOthersWithASaveNeitherFriendsNorAskedLatestSeenFirst()
+    public void RecommendationsAreOthersWithASaveNeitherFriendsNorAskedLatestUploadFirst()
     {
         Player me = Join("Me"), friend = Join("Friend"), asked = Join("Asked"), early = Join("Early");
         Register("dev-no-save");
@@ -73,6 +73,9 @@ public abstract class FriendTests(Engine engine) : SocialTest(engine)
         Player late = Join("Late");
 
         Assert.Equal([late.Uid, early.Uid], me.Listed("user/recommend").Select(user => (string)user["uid"]!));
+        Clock.Now += TimeSpan.FromMinutes(1);
+        early.Upload(Tree("Early"));
+        Assert.Equal([early.Uid, late.Uid], me.Listed("user/recommend").Select(user => (string)user["uid"]!));
     }
 
     [SkippableFact]

@@ -100,20 +100,31 @@ internal static class FriendCommands
         return new JsonObject { ["number"] = askers.Count, ["list"] = Users(askers) };
     }
 
-    /// <summary>Others with a save who are neither friends nor asked either way: neighbours, then the latest seen.</summary>
+    /// <summary>
+    /// Others with a save who are neither friends nor asked either way: neighbours, then those whose card was uploaded last,
+    /// read in the order of an index, which a beat does not write.
+    /// </summary>
     private static JsonObject Recommend(Call call)
     {
-        List<User> others = call.Db.Rows(
-            $"""
-            SELECT {Social.UserColumns} FROM cards c JOIN accounts a ON a.uid = c.uid
-            WHERE a.uid <> $1
+        const string Unknown = """
+            a.uid <> $1
                 AND NOT EXISTS (SELECT 1 FROM friends f WHERE f.uid = $1 AND f.friend_uid = a.uid)
                 AND NOT EXISTS (SELECT 1 FROM friend_requests r
                     WHERE (r.uid = $1 AND r.to_uid = a.uid) OR (r.uid = a.uid AND r.to_uid = $1))
-            ORDER BY (SELECT count(*) FROM neighbours n WHERE n.uid = a.uid) DESC, a.seen_at DESC, a.uid
-            LIMIT {MostRecommended}
+            """;
+        List<User> others = call.Db.Rows(
+            $"""
+            SELECT {Social.UserColumns} FROM neighbours n JOIN accounts a ON a.uid = n.uid JOIN cards c ON c.uid = a.uid
+            WHERE {Unknown} ORDER BY a.seen_at DESC, a.uid LIMIT $2
             """,
-            User.Read, call.Uid);
+            User.Read, call.Uid, MostRecommended);
+        others.AddRange(call.Db.Rows(
+            $"""
+            SELECT {Social.UserColumns} FROM card_uploads u JOIN accounts a ON a.uid = u.uid JOIN cards c ON c.uid = u.uid
+            WHERE {Unknown} AND NOT EXISTS (SELECT 1 FROM neighbours n WHERE n.uid = u.uid)
+            ORDER BY u.at DESC, u.uid LIMIT $2
+            """,
+            User.Read, call.Uid, MostRecommended - others.Count));
         return new JsonObject { ["number"] = others.Count, ["list"] = Users(others) };
     }
 
