@@ -80,6 +80,22 @@ public abstract class BindingTests(Engine engine) : SocialTest(engine)
         Assert.Equal("Owner", (string?)JObject.Parse(save)["gameData"]!["mapData"]!["homeName"]);
     }
 
+    /// <summary>Two first bindings at once: the secret kept is that of the one that bound.</summary>
+    [SkippableFact]
+    public void OfFirstBindingsAtOnceWithOtherSecretsOnlyOneBinds()
+    {
+        Player[] players = [.. Enumerable.Range(0, 6).Select(i => Join($"P{i}"))];
+        string?[] codes = [.. players.AsParallel().AsOrdered().WithDegreeOfParallelism(players.Length)
+            .Select(player => Code(player.Send("user/binding", Social(player.Uid))))];
+
+        Player bound = Assert.Single(players.Where((_, i) => codes[i] == null));
+        Assert.All(codes, code => Assert.True(code is null or "3012", $"Answered {code}."));
+        Assert.True((bool)bound.Send("user/getdata", Social(bound.Uid))["valid"]!);
+        Assert.All(players.Where(player => player != bound), player =>
+            Assert.Equal("3012", Code(player.Send("user/binding", Social(player.Uid)))));
+        Assert.Empty(Errors);
+    }
+
     [SkippableFact]
     public void AnUnknownSocialAccountHasNoSaveAndABindingNeedsOneAndItsSecret()
     {
