@@ -13,16 +13,16 @@ internal static class ExploreCommands
     /// <summary>How many islands in a row one is picked among.</summary>
     private const int PickedAmong = 8;
 
+    private const int MostAreas = 999;
+    private const int MostCount = 1_000_000;
+    private const int MostRewardBytes = 16 * 1024;
+    private const int MostRewardRows = 200;
+
     private static readonly string Pick = $"""
         SELECT uid FROM explore_cards
         WHERE is_open = 1 AND uid >= $1 AND uid <> $2 AND areas BETWEEN $3 AND $4 AND build_no <= $5
         ORDER BY uid LIMIT {PickedAmong}
         """;
-
-    private const int MostAreas = 999;
-    private const int MostCount = 1_000_000;
-    private const int MostRewardBytes = 16 * 1024;
-    private const int MostRewardRows = 200;
 
     public static Command[] All => [new("get/explore", Match) { IsReadOnly = true }, new("explore/record", Record)];
 
