@@ -16,7 +16,7 @@ internal sealed class SvgFile
     private const int MostKept = 1024;
 
     // How many new files are opened between looks for the ones whose file has gone.
-    private const int OpenedBetweenSweeps = 64;
+    internal const int OpenedBetweenSweeps = 64;
 
     // As the system allows before giving up on a chain of links.
     private const int MostLinksFollowed = 40;
