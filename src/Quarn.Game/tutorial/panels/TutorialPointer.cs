@@ -63,26 +63,24 @@ public sealed class TutorialPointer : Component
 
     /// <summary>
     /// Takes a copy of a picture along under the fingertip, drawn beneath the hand. The area is where the picture stands when
-    /// the hand is at the start of its path, in the parent's space. A null picture lets go.
+    /// the hand is at the start of its path, in the parent's space. A null picture hides it, as while the item is lifted.
     /// </summary>
     public void Carry(Sprite? picture, Rect area)
     {
-        if (picture == null)
-        {
-            _carried.OrNull()?.Node.DestroyNow();
-            _carried = null;
-            return;
-        }
-
         if (_carried.OrNull() == null)
         {
+            if (picture == null)
+                return;
             _carried = new Image { KeepAspect = true, FitsInk = true, Alpha = CarriedAlpha };
             RectNode carried = Ui.Box("Carried").With(_carried);
             carried.SetParent(Node.Parent);
             carried.SiblingIndex = Node.SiblingIndex;
         }
 
-        _carried!.Sprite = picture;
+        _carried!.Node.Active = picture != null;
+        if (picture == null)
+            return;
+        _carried.Sprite = picture;
         _carried.RectNode.Size = area.Size;
         _carriedOffset = area.Center - _from;
         Swing(_swing);
