@@ -109,6 +109,7 @@ public sealed class HouseEntryTests
         Rect drawing = house.Node.GetInDescendants<Collider>()!.WorldBounds;
         Assert.DoesNotContain(CellHelper.Instance._cells, cell => cell.IsAlive() && cell.Node.Position.Y > house.Node.Position.Y
             && cell._rootCollider.WorldInk.Overlaps(drawing));
+        Assert.True(player.CanReach(Island.HouseEntrance));
     }
 
     [Fact]
