@@ -8,7 +8,7 @@ public sealed partial class SDKManager
     public const string SocialSecretsFileName = "social-secrets.json";
 
     // Without a data folder nothing outlives the run, so neither need its secrets.
-    private static readonly Dictionary<string, string> UnkeptSocialSecrets = [];
+    private static readonly PerRun<Dictionary<string, string>> UnkeptSocialSecrets = new(static () => []);
 
     /// <summary>
     /// The secret that the social network gives the id, which proves the id to the game's server as "aid_secret". The
@@ -18,7 +18,10 @@ public sealed partial class SDKManager
     public static string SocialSecretOf(string socialID)
     {
         if (App.Current.Options.DataFolder is not { } folder)
-            return UnkeptSocialSecrets.TryGetValue(socialID, out string? unkept) ? unkept : UnkeptSocialSecrets[socialID] = NewSecret();
+            {
+            Dictionary<string, string> unkept = UnkeptSocialSecrets.Value;
+            return unkept.TryGetValue(socialID, out string? secret) ? secret : unkept[socialID] = NewSecret();
+        }
 
         string path = Path.Combine(folder, SocialSecretsFileName);
         try
