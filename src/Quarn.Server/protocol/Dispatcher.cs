@@ -5,8 +5,10 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
 {
     private const string DeveloperPathPrefix = "debug";
 
-    public async Task<JsonObject> Run(Command command, Arguments arguments)
+    /// <summary>Gives back the body's turn once it is checked, before the command's transaction.</summary>
+    public async Task<JsonObject> Run(Command command, ReadBody body)
     {
+        Arguments arguments = body.Arguments;
         if (!options.IsDeveloper && IsForDevelopers(command, arguments))
             throw new CommandException(ErrorCode.Refused);
 
@@ -15,6 +17,8 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
         if (command.Prepare != null && needsPlayer)
             await Verify(arguments.Uid, arguments.Device);
         object? prepared = command.Prepare?.Invoke(arguments);
+        body.EndTurn(isPrepared: command.Prepare != null);
+        arguments = body.Arguments;
         long now = options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
         return await store.Run(AccessOf(command, arguments), db =>
         {

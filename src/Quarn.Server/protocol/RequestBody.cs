@@ -8,13 +8,14 @@ namespace Quarn.Server;
 /// Reads requests' JSON objects, gzipped or plain, in memory that stays bounded whatever arrives. The first chunk of a body is
 /// read at once. A longer one for a player's command must name its "uid" and "device_id" in that chunk, as the game's do, and
 /// is read on only once they are known to belong together, so that a stranger's costs no more than the chunk. The rest of a
-/// long body waits for one of a few turns, which it keeps until its command has answered, since the body's values and what
-/// the command makes of them stay in memory until then; one that cannot have its turn soon is answered
-/// <see cref="ErrorCode.Busy"/>. Any other refusal of a long body comes after a pause: the game never earns one, and a sender
-/// that does must not have the next at once.
+/// long body waits for a turn: the memory that reading and checking it may take, out of a budget for all of them. The turn is
+/// given back once the body is checked, before its command's transaction, so a slow store holds up no reading. One that
+/// cannot have its turn before the game would give up on it is answered <see cref="ErrorCode.Busy"/>. Any other refusal of
+/// a long body comes after a pause: the game never earns one, and a sender that does must not have the next at once.
 /// </summary>
-/// <param name="turns">How many long bodies may be read, and their commands run, at once.</param>
-internal sealed class RequestBody(int turns)
+/// <param name="budgetBytes">What the long bodies being read and checked may hold at once.</param>
+/// <param name="patience">How long a long body waits for its turn.</param>
+internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
 {
     /// <summary>A save, counted after unzipping.</summary>
     public const int SaveBytes = 8 * 1024 * 1024;
@@ -25,27 +26,38 @@ internal sealed class RequestBody(int turns)
     /// <summary>Read without a turn; a heartbeat fits many times over.</summary>
     private const int FreeBytes = BodyChunks.ChunkBytes;
 
-    private static readonly TimeSpan TurnPatience = TimeSpan.FromSeconds(1);
+    /// <summary>
+    /// What a long body may come to while it is read and checked, for each byte that it may have: its chunks, their copy in one
+    /// piece, the parsed tree, a save's text unescaped, the index of its parse, the text checked, and that as a string.
+    /// </summary>
+    private const int HeldPerByte = 7;
+
     private static readonly TimeSpan RefusalPause = TimeSpan.FromSeconds(1);
 
     /// <summary>What the first chunks of many bodies take beside the long ones, before the pool lets chunks go.</summary>
     private const int SpareChunks = 1024;
 
-    private readonly SemaphoreSlim _turns = new(turns);
-    private readonly ChunkPool _chunks = new(turns * (SaveBytes / BodyChunks.ChunkBytes + 1) + SpareChunks);
+    private readonly MemoryBudget _budget = new(budgetBytes);
+    private readonly ChunkPool _chunks = new((int)(budgetBytes / HeldPerByte / BodyChunks.ChunkBytes) + SpareChunks);
+
+    /// <summary>A budget in which this many of the longest bodies may be read at once.</summary>
+    public static long BudgetFor(int longest, int count = 1) => (long)count * HeldWhileChecked(longest);
+
+    /// <summary>What a long body's turn takes of the budget.</summary>
+    private static long HeldWhileChecked(int maxBytes) => (long)maxBytes * HeldPerByte;
 
     /// <summary>How much a zipped body may come to: deflate's stored blocks add a few bytes to what cannot be shrunk.</summary>
     public static long MaxZippedBytes(int maxBytes) => maxBytes + maxBytes / 256 + 1024;
 
     /// <param name="verify">For a command that needs a player: ends the request unless the uid is the device's.</param>
-    /// <returns>Holds a long body's turn until it is disposed.</returns>
+    /// <returns>Holds a long body's turn until <see cref="ReadBody.EndTurn"/> or disposal.</returns>
     public async Task<ReadBody> Read(HttpRequest request, int maxBytes, Func<string, DeviceHash, Task>? verify)
     {
         if (request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
             limit.MaxRequestBodySize = MaxZippedBytes(maxBytes);
 
         using var body = new BodyChunks(_chunks);
-        bool hasTurn = false;
+        long turn = 0;
         bool isLong = false;
         try
         {
@@ -58,24 +70,24 @@ internal sealed class RequestBody(int turns)
                 isLong = true;
                 if (verify != null)
                     await VerifyFirstChunk(body, verify);
-                hasTurn = await _turns.WaitAsync(TurnPatience);
-                if (!hasTurn)
+                if (!await _budget.Take(HeldWhileChecked(maxBytes), patience))
                     throw new CommandException(ErrorCode.Busy);
+                turn = HeldWhileChecked(maxBytes);
                 await Fill(body, source, maxBytes);
             }
 
             if (body.Length == 0)
                 throw new CommandException(ErrorCode.BodyUnreadable);
-            var read = new ReadBody(Parse(body), hasTurn ? _turns : null);
-            hasTurn = false;
+            var read = new ReadBody(Parse(body), turn > 0 ? _budget : null, turn);
+            turn = 0;
             return read;
         }
         catch (CommandException refusal) when (isLong && refusal.Code != ErrorCode.Busy)
         {
-            if (hasTurn)
+            if (turn > 0)
             {
-                _turns.Release();
-                hasTurn = false;
+                _budget.Give(turn);
+                turn = 0;
             }
 
             // Else those that pause at once could hold, between them, far more than the turns let in.
@@ -85,8 +97,8 @@ internal sealed class RequestBody(int turns)
         }
         finally
         {
-            if (hasTurn)
-                _turns.Release();
+            if (turn > 0)
+                _budget.Give(turn);
         }
     }
 
@@ -121,14 +133,28 @@ internal sealed class RequestBody(int turns)
     }
 }
 
-/// <summary>A body's values, and the turn that a long one holds while its command runs.</summary>
-internal sealed class ReadBody(Arguments arguments, SemaphoreSlim? turn = null) : IDisposable
+/// <summary>A body's values, and the turn that a long one holds while it is checked.</summary>
+internal sealed class ReadBody(Arguments arguments, MemoryBudget? budget = null, long turn = 0) : IDisposable
 {
-    private SemaphoreSlim? _turn = turn;
+    private MemoryBudget? _budget = budget;
 
     public static ReadBody None => new(Arguments.None);
 
-    public Arguments Arguments => arguments;
+    public Arguments Arguments { get; private set; } = arguments;
 
-    public void Dispose() => Interlocked.Exchange(ref _turn, null)?.Release();
+    /// <summary>
+    /// Gives the turn back once the body is checked: the command's transaction, and the wait for the disk, need none.
+    /// </summary>
+    /// <param name="isPrepared">The command has made what it needs of the long values, so they are let go as well.</param>
+    public void EndTurn(bool isPrepared)
+    {
+        if (isPrepared)
+            Arguments = Arguments.WithoutLongValues(PlainBytesOfValue);
+        Interlocked.Exchange(ref _budget, null)?.Give(turn);
+    }
+
+    public void Dispose() => Interlocked.Exchange(ref _budget, null)?.Give(turn);
+
+    /// <summary>Longer than any value a command reads but the one that it prepares.</summary>
+    private const int PlainBytesOfValue = 4 * 1024;
 }

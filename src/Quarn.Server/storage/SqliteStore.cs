@@ -80,7 +80,15 @@ internal sealed class SqliteStore : Store
     protected override bool IsConflict(Exception error) =>
         error is SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked };
 
+    /// <summary>Answers only once what it could have seen is on the disk.</summary>
     private async Task<T> Read<T>(Func<Transaction, T> work)
+    {
+        T result = await ReadNow(work);
+        await _writes.Synced(_writes.LastDurableCommit);
+        return result;
+    }
+
+    private async Task<T> ReadNow<T>(Func<Transaction, T> work)
     {
         await _readerTurn.WaitAsync();
         Reader? reader = null;

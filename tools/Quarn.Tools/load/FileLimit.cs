@@ -8,11 +8,16 @@ internal static class FileLimit
 {
     private const int OpenFiles = 7; // RLIMIT_NOFILE
 
-    /// <summary>Raises this process's limit, which the servers that it starts inherit, as far as the system lets it.</summary>
+    /// <summary>
+    /// Raises this process's limit, which the servers that it starts inherit, as far as the system lets it: past the hard
+    /// limit too where the process may raise that, as an administrator's may.
+    /// </summary>
     /// <exception cref="UsageException">Even the system's most is too few.</exception>
     public static void Ensure(int needed)
     {
         if (!OperatingSystem.IsLinux() || getrlimit(OpenFiles, out Limit limit) != 0 || limit.Current >= (ulong)needed)
+            return;
+        if (limit.Most < (ulong)needed && setrlimit(OpenFiles, new Limit((ulong)needed, (ulong)needed)) == 0)
             return;
         if (limit.Most < (ulong)needed)
         {

@@ -6,8 +6,9 @@ using QuarnFramework;
 namespace Quarn.Tools;
 
 /// <summary>
-/// A crowd of players at fresh servers. Each player has a connection of its own, beats, and uploads a save once. Beside them
-/// there may be connections that send bodies built to hurt, and one player who uploads the longest saves back to back.
+/// A crowd of players at fresh servers. Each player has a connection of its own, beats, and uploads a save once; one whose
+/// request fails goes on as the game does, and every failure is counted. Beside them there may be connections that send bodies
+/// built to hurt, and players who upload the longest saves back to back.
 /// </summary>
 internal sealed class Load(int beats)
 {
@@ -31,7 +32,7 @@ internal sealed class Load(int beats)
 
     public static Verb Verb { get; } = new(
         "load",
-        "[--players N] [--seconds N] [--servers N] [--database CONNECTION] [--hostile N] [--uploader]",
+        "[--players N] [--seconds N] [--servers N] [--database CONNECTION] [--hostile N] [--uploaders N]",
         "Prints how quickly servers on loopback answer a crowd's heartbeats, and how much memory they took.",
         Run);
 
@@ -39,24 +40,25 @@ internal sealed class Load(int beats)
     {
         (int players, int seconds) = (line.Number("--players", DefaultPlayers), line.Number("--seconds", DefaultSeconds));
         (int servers, int hostile) = (line.Number("--servers", 1), line.Number("--hostile", 0));
+        int uploaders = line.Number("--uploaders", 0);
         string? database = line.Text("--database");
         if (players < 1 || seconds < BeatSeconds)
             throw new UsageException($"It takes at least one player and {BeatSeconds} seconds.");
-        if (servers < 1 || hostile < 0)
-            throw new UsageException("It takes at least one server, and no fewer than no hostile connections.");
+        if (servers < 1 || hostile < 0 || uploaders < 0)
+            throw new UsageException("It takes at least one server, and no fewer than no hostile connections or uploaders.");
         if (servers > 1 && database == null)
             throw new UsageException("Several servers need a database that they can share: give --database with a PostgreSQL address.");
-        FileLimit.Ensure(players + hostile + SpareFiles);
+        FileLimit.Ensure(players + hostile + uploaders + SpareFiles);
 
         using var processes = ServerProcesses.Start(servers, database);
         var load = new Load(seconds / BeatSeconds);
         var hostiles = hostile > 0 ? new Hostiles(hostile) : null;
-        var uploader = line.Has("--uploader") ? new Uploader() : null;
+        var uploader = uploaders > 0 ? new Uploader(uploaders) : null;
         using var stop = new CancellationTokenSource();
         Task[] beside =
         [
             hostiles?.Run(processes.Addresses, stop.Token) ?? Task.CompletedTask,
-            uploader?.Run(processes.Addresses[0], stop.Token) ?? Task.CompletedTask,
+            uploader?.Run(processes.Addresses, stop.Token) ?? Task.CompletedTask,
         ];
 
         IReadOnlyList<string> addresses = processes.Addresses;
@@ -73,28 +75,52 @@ internal sealed class Load(int beats)
     {
         await Task.Delay(TimeSpan.FromSeconds(phase * BeatSeconds));
         using var timer = new PeriodicTimer(TimeSpan.FromSeconds(BeatSeconds));
-        using HttpClient client = LoadRequests.Client(address);
+        using HttpClient client = LoadRequests.Client(address, source: LoadRequests.SourceOf(player));
+        JObject args = JsonArgs.Of(("device_id", $"load-{player}"), ("device_name", "load"), ("ver", 1));
+        byte[]? beatBody = await Enter(client, args);
+        for (int beat = 0; beat < beats; beat++)
+        {
+            await timer.WaitForNextTickAsync();
+            if (beatBody == null)
+            {
+                // The game registers and logs in again at its next chance, and so does a player here.
+                beatBody = await Enter(client, args);
+                continue;
+            }
+
+            byte[] body = beat == player % beats
+                ? GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(new JObject(args) { ["data"] = _save }))
+                : beatBody;
+            await Try(async () =>
+            {
+                (string text, double milliseconds) = await LoadRequests.PostZipped(client, Defs.NetCmd.UserSync, body);
+                _waits.Add(milliseconds);
+                LoadRequests.Check(Defs.NetCmd.UserSync, text);
+                return true;
+            });
+        }
+    }
+
+    /// <summary>Registers and logs in; answers the beat's body, which says the same each time, or null on a failure.</summary>
+    private async Task<byte[]?> Enter(HttpClient client, JObject args) => await Try(async () =>
+    {
+        args["uid"] = (await LoadRequests.Post(client, Defs.NetCmd.UserRegist, args)).Reply.Text("uid");
+        await LoadRequests.Post(client, Defs.NetCmd.UserLogin, args);
+        // Zipped once, so that the load's own work is not what is measured.
+        return GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(args));
+    });
+
+    /// <summary>Counts a failure, as default.</summary>
+    private async Task<T?> Try<T>(Func<Task<T>> request)
+    {
         try
         {
-            JObject args = JsonArgs.Of(("device_id", $"load-{player}"), ("device_name", "load"), ("ver", 1));
-            args["uid"] = (await LoadRequests.Post(client, Defs.NetCmd.UserRegist, args)).Reply.Text("uid");
-            await LoadRequests.Post(client, Defs.NetCmd.UserLogin, args);
-            // A beat says the same each time: zipped once, so that the load's own work is not what is measured.
-            byte[] beatBody = GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(args));
-            for (int beat = 0; beat < beats; beat++)
-            {
-                await timer.WaitForNextTickAsync();
-                byte[] body = beat == player % beats
-                    ? GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(new JObject(args) { ["data"] = _save }))
-                    : beatBody;
-                (string text, double milliseconds) = await LoadRequests.PostZipped(client, Defs.NetCmd.UserSync, body);
-                LoadRequests.Check(Defs.NetCmd.UserSync, text);
-                _waits.Add(milliseconds);
-            }
+            return await request();
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException or InvalidDataException)
         {
             _errors.Add(error.Message);
+            return default;
         }
     }
 
@@ -133,8 +159,8 @@ internal sealed class Load(int beats)
             Console.WriteLine($"load.upload_max_ms {uploadMax.ToText("0.##")}");
         }
 
-        foreach (string error in _errors.Concat(uploader?.Errors ?? []).Concat(logged).Distinct())
-            Console.Error.WriteLine(error);
+        foreach ((string error, int count) in _errors.Concat(uploader?.Errors ?? []).Concat(logged).CountBy(static error => error))
+            Console.Error.WriteLine(count > 1 ? $"{count} times: {error}" : error);
 
         double budget = uploader != null ? BudgetBesideUploaderMs : BudgetMs;
         bool isOver = Over("load.p99_ms", p99, budget);
