@@ -13,6 +13,9 @@ internal static class SaveCommands
             IsOpenToDevelopers = true,
             IsLosable = static arguments => !arguments.Has("data"),
             Prepare = static arguments => arguments.Has("data") ? Vet(arguments) : null,
+            // A bad "ver" is told of after the device is checked, as the command's own run does.
+            Quick = static (arguments, store, now) =>
+                arguments.Has("data") || !HasGoodVersion(arguments) ? null : store.Beat(arguments.Uid, arguments.Device, now),
             MaxBodyBytes = RequestBody.SaveBytes,
         },
     ];
@@ -29,8 +32,7 @@ internal static class SaveCommands
 
     private static JsonObject Sync(Call call)
     {
-        // The game keeps its version code in an int: a larger stored one would refuse every upload after it.
-        long version = call.Args.Number("ver", 0, int.MaxValue, ErrorCode.VersionMissing);
+        long version = CheckVersion(call.Args);
         if (call.Args.Has("data"))
             Upload(call, version);
 
@@ -40,6 +42,22 @@ internal static class SaveCommands
         reply["forced_offline_name"] = call.Db.Text("SELECT offline_reason FROM accounts WHERE uid = $1", call.Uid);
         return reply;
     }
+
+    private static bool HasGoodVersion(Arguments arguments)
+    {
+        try
+        {
+            CheckVersion(arguments);
+            return true;
+        }
+        catch (CommandException)
+        {
+            return false;
+        }
+    }
+
+    // The game keeps its version code in an int: a larger stored one would refuse every upload after it.
+    private static long CheckVersion(Arguments arguments) => arguments.Number("ver", 0, int.MaxValue, ErrorCode.VersionMissing);
 
     private static Vetted Vet(Arguments arguments)
     {

@@ -14,12 +14,14 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
 
         // A stranger's save is refused as a stranger's before the work of reading it.
         bool needsPlayer = NeedsPlayer(command, arguments);
+        if (needsPlayer && command.Quick?.Invoke(arguments, store, Now) is { } quick)
+            return await quick;
         if (command.Prepare != null && needsPlayer)
             await Verify(arguments.Uid, arguments.Device);
         object? prepared = command.Prepare?.Invoke(arguments);
         body.EndTurn(isPrepared: command.Prepare != null);
         arguments = body.Arguments;
-        long now = options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        long now = Now;
         return await store.Run(AccessOf(command, arguments), db =>
         {
             if (needsPlayer)
@@ -27,6 +29,8 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
             return command.Run(new Call(arguments, db, now, options, prepared));
         });
     }
+
+    private long Now => options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     /// <summary>Runs a short read, such as a check of who is asking, outside any command's transaction.</summary>
     public Task<T> Read<T>(Func<Transaction, T> work) => store.Run(Access.Read, work);

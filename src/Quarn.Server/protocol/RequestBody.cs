@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 
@@ -28,7 +29,7 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
 
     /// <summary>
     /// What a long body may come to while it is read and checked, for each byte that it may have: its chunks, their copy in one
-    /// piece, the parsed tree, a save's text unescaped, the index of its parse, the text checked, and that as a string.
+    /// piece with the index of its parse, a save's text unescaped with its own index, the text checked, and that as a string.
     /// </summary>
     private const int HeldPerByte = 7;
 
@@ -78,7 +79,7 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
 
             if (body.Length == 0)
                 throw new CommandException(ErrorCode.BodyUnreadable);
-            var read = new ReadBody(Parse(body), turn > 0 ? _budget : null, turn);
+            ReadBody read = isLong ? ParseLong(body, _budget, turn) : new ReadBody(ParseShort(body));
             turn = 0;
             return read;
         }
@@ -102,12 +103,27 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
         }
     }
 
-    /// <summary>The parsed nodes own what they hold, so a copy of a long body goes back to the pool at once.</summary>
-    private static Arguments Parse(BodyChunks body)
+    /// <summary>A body in one chunk, whose parsed nodes own what they hold.</summary>
+    private static Arguments ParseShort(BodyChunks body) =>
+        new(Wire.ReadObject(body.Whole(out _)) ?? throw new CommandException(ErrorCode.BodyMalformed));
+
+    /// <summary>
+    /// A long body is parsed where its pooled copy lies, so that its values are not copied once more; the copy and the
+    /// document stay with the body until its turn ends. The chunks go back to the pool as soon as this returns.
+    /// </summary>
+    private static ReadBody ParseLong(BodyChunks body, MemoryBudget budget, long turn)
     {
-        ReadOnlySpan<byte> whole = body.Whole(out PooledBytes? copy);
-        using (copy)
-            return new Arguments(Wire.ReadObject(whole) ?? throw new CommandException(ErrorCode.BodyMalformed));
+        body.Whole(out PooledBytes? copy);
+        if (copy == null)
+            return new ReadBody(ParseShort(body), budget, turn); // It ended just as the first chunk did.
+        JsonDocument? document = Wire.ReadDocument(copy.WrittenMemory);
+        if (document == null)
+        {
+            copy.Dispose();
+            throw new CommandException(ErrorCode.BodyMalformed);
+        }
+
+        return new ReadBody(new Arguments(JsonObject.Create(document.RootElement)!), budget, turn, new Parsed(document, copy));
     }
 
     private static async Task<bool> Fill(BodyChunks body, Stream source, int maxBytes, int pauseAt = int.MaxValue)
@@ -133,28 +149,49 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
     }
 }
 
-/// <summary>A body's values, and the turn that a long one holds while it is checked.</summary>
-internal sealed class ReadBody(Arguments arguments, MemoryBudget? budget = null, long turn = 0) : IDisposable
+/// <summary>A body's values, and the turn and memory that a long one holds while it is checked.</summary>
+internal sealed class ReadBody(Arguments arguments, MemoryBudget? budget = null, long turn = 0, IDisposable? parsed = null)
+    : IDisposable
 {
+    /// <summary>Longer than any value a command reads but the one that it prepares.</summary>
+    private const int PlainBytesOfValue = 4 * 1024;
+
     private MemoryBudget? _budget = budget;
+    private IDisposable? _parsed = parsed;
 
     public static ReadBody None => new(Arguments.None);
 
     public Arguments Arguments { get; private set; } = arguments;
 
     /// <summary>
-    /// Gives the turn back once the body is checked: the command's transaction, and the wait for the disk, need none.
+    /// Gives the turn back once the body is checked: the command's transaction, and the wait for the disk, need none. The
+    /// values that the command still reads are copied out of the long body, which goes.
     /// </summary>
     /// <param name="isPrepared">The command has made what it needs of the long values, so they are let go as well.</param>
     public void EndTurn(bool isPrepared)
     {
-        if (isPrepared)
-            Arguments = Arguments.WithoutLongValues(PlainBytesOfValue);
+        if (Interlocked.Exchange(ref _parsed, null) is { } parsedBody)
+        {
+            Arguments = Arguments.WithoutLongValues(isPrepared ? PlainBytesOfValue : int.MaxValue);
+            parsedBody.Dispose();
+        }
+
         Interlocked.Exchange(ref _budget, null)?.Give(turn);
     }
 
-    public void Dispose() => Interlocked.Exchange(ref _budget, null)?.Give(turn);
+    public void Dispose()
+    {
+        Interlocked.Exchange(ref _parsed, null)?.Dispose();
+        Interlocked.Exchange(ref _budget, null)?.Give(turn);
+    }
+}
 
-    /// <summary>Longer than any value a command reads but the one that it prepares.</summary>
-    private const int PlainBytesOfValue = 4 * 1024;
+/// <summary>A long body's document and the bytes that it was parsed from, which it reads in place.</summary>
+internal sealed class Parsed(JsonDocument document, PooledBytes bytes) : IDisposable
+{
+    public void Dispose()
+    {
+        document.Dispose();
+        bytes.Dispose();
+    }
 }

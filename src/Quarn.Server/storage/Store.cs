@@ -52,6 +52,13 @@ internal abstract class Store : IDisposable
         }
     }
 
+    /// <summary>
+    /// A heartbeat in one round trip, where the engine has one: the device checked, the beat counted and the reply made as the
+    /// command's own transaction would. Null where the command's transaction costs no more.
+    /// </summary>
+    /// <exception cref="CommandException">The uid is not the device's.</exception>
+    public virtual Task<JsonObject>? Beat(string uid, DeviceHash device, long now) => null;
+
     public abstract void Dispose();
 
     /// <summary>Answers how many migrations were due.</summary>
