@@ -62,8 +62,10 @@ internal static class SaveCommands
     private static Vetted Vet(Arguments arguments)
     {
         using PooledBytes upload = arguments.Utf8Text("data");
-        string tree = Saves.Vet(upload) ?? throw new CommandException(ErrorCode.BodyMalformed);
-        return new Vetted(tree, Card.Of(tree), ExploreCard.Of(tree));
+        (Card? card, ExploreCard? exploreCard) = (null, null);
+        byte[] tree = Saves.Vet(upload, root => (card, exploreCard) = (Card.Of(root), ExploreCard.Of(root)))
+            ?? throw new CommandException(ErrorCode.BodyMalformed);
+        return new Vetted(tree, card!, exploreCard!);
     }
 
     private static void Upload(Call call, long version)
@@ -82,5 +84,5 @@ internal static class SaveCommands
             BindingCommands.Bind(call, aid);
     }
 
-    private sealed record Vetted(string Tree, Card Card, ExploreCard ExploreCard);
+    private sealed record Vetted(byte[] Tree, Card Card, ExploreCard ExploreCard);
 }

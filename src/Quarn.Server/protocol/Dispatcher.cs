@@ -32,8 +32,8 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
 
     private long Now => options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
-    /// <summary>Runs a short read, such as a check of who is asking, outside any command's transaction.</summary>
-    public Task<T> Read<T>(Func<Transaction, T> work) => store.Run(Access.Read, work);
+    /// <summary>Runs a short check, such as of who is asking, outside any command's transaction: its answer is no reply.</summary>
+    public Task<T> Check<T>(Func<Transaction, T> work) => store.Run(Access.Check, work);
 
     private static Access AccessOf(Command command, Arguments arguments)
     {
@@ -43,7 +43,7 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
     }
 
     /// <summary>A short read that ends the request unless the uid is this device's: long bodies are parsed only after it.</summary>
-    public Task Verify(string uid, DeviceHash device) => Read(db =>
+    public Task Verify(string uid, DeviceHash device) => Check(db =>
     {
         Accounts.Verify(db, uid, device);
         return true;

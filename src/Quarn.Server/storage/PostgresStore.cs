@@ -111,7 +111,7 @@ internal sealed class PostgresStore : Store
         using NpgsqlTransaction transaction = connection.BeginTransaction(IsolationLevel.RepeatableRead);
         string? setting = access switch
         {
-            Access.Read => "SET TRANSACTION READ ONLY",
+            Access.Read or Access.Check => "SET TRANSACTION READ ONLY",
             // Such a commit does not wait for its log to reach the disk; a crash may lose it, but never half of it.
             Access.LosableWrite => "SET LOCAL synchronous_commit = off",
             _ => null,

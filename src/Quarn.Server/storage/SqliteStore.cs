@@ -71,6 +71,8 @@ internal sealed class SqliteStore : Store
 
     protected override async Task<T> RunOnce<T>(Access access, Func<Transaction, T> work)
     {
+        if (access == Access.Check)
+            return await ReadNow(work);
         if (access == Access.Read)
             return await Read(work);
 
