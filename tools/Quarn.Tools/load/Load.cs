@@ -10,18 +10,23 @@ namespace Quarn.Tools;
 /// request fails goes on as the game does, and every failure is counted. Beside them there may be connections that send bodies
 /// built to hurt, and players who upload the longest saves back to back.
 /// </summary>
-internal sealed class Load(int beats)
+internal sealed class Load(int beats, int players)
 {
     private const int DefaultPlayers = 1000;
     private const int DefaultSeconds = 60;
     private const int BeatSeconds = 5;
     private const int SaveBytes = 128 * 1024;
+    /// <summary>Up to this many players, beats have the tighter budget.</summary>
+    private const int CrowdPlayers = 10_000;
+
+    private const double BudgetCrowdMs = 25;
     private const double BudgetMs = 50;
 
-    /// <summary>Beside a player who uploads 8 MB saves, the others' beats must not notice.</summary>
-    private const double BudgetBesideUploaderMs = 20;
+    /// <summary>Beside players who upload 8 MB saves, the others' beats must not notice.</summary>
+    private const double BudgetBesideUploadersMs = 20;
 
-    private const double BudgetMemoryMib = 1024;
+    private const double BudgetMemoryBesideUploadersMib = 600;
+    private const double BudgetMemoryBesideHostilesMib = 500;
 
     /// <summary>Connections of the load's own beyond those of the players and hostile senders, and open files of the runtime.</summary>
     private const int SpareFiles = 1024;
@@ -51,7 +56,7 @@ internal sealed class Load(int beats)
         FileLimit.Ensure(players + hostile + uploaders + SpareFiles);
 
         using var processes = ServerProcesses.Start(servers, database);
-        var load = new Load(seconds / BeatSeconds);
+        var load = new Load(seconds / BeatSeconds, players);
         var hostiles = hostile > 0 ? new Hostiles(hostile) : null;
         var uploader = uploaders > 0 ? new Uploader(uploaders) : null;
         using var stop = new CancellationTokenSource();
@@ -162,10 +167,12 @@ internal sealed class Load(int beats)
         foreach ((string error, int count) in _errors.Concat(uploader?.Errors ?? []).Concat(logged).CountBy(static error => error))
             Console.Error.WriteLine(count > 1 ? $"{count} times: {error}" : error);
 
-        double budget = uploader != null ? BudgetBesideUploaderMs : BudgetMs;
+        double budget = uploader != null ? BudgetBesideUploadersMs : players <= CrowdPlayers ? BudgetCrowdMs : BudgetMs;
         bool isOver = Over("load.p99_ms", p99, budget);
+        if (uploader != null)
+            isOver |= Over("load.server_peak_rss_mib", memory.Max(), BudgetMemoryBesideUploadersMib);
         if (hostiles != null)
-            isOver |= Over("load.server_peak_rss_mib", memory.Max(), BudgetMemoryMib);
+            isOver |= Over("load.server_peak_rss_mib", memory.Max(), BudgetMemoryBesideHostilesMib);
         if (hostiles?.Answers.ContainsKey("ok") == true)
             Console.Error.WriteLine("A hostile body was taken.");
         bool isClean = _errors.IsEmpty && uploader?.Errors.IsEmpty != false && logged.Count == 0
