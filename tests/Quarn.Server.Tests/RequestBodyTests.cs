@@ -63,6 +63,23 @@ public sealed class RequestBodyTests
         Assert.Equal(("1", ""), (running.Arguments.Uid, running.Arguments.Node("pad")!.GetValue<string>()));
     }
 
+    /// <summary>A turn grows with its body, so short bodies of a command that takes saves do not each hold a save's worth.</summary>
+    [Fact]
+    public async Task ShortBodiesOfACommandThatTakesSavesShareWhatOneSaveWouldTake()
+    {
+        var bodies = new RequestBody(RequestBody.BudgetFor(RequestBody.SaveBytes), Patience);
+        List<ReadBody> read = [];
+        for (int i = 0; i < 8; i++)
+            read.Add(await bodies.Read(Request(Long), RequestBody.SaveBytes, verify: null));
+
+        var busy = await Assert.ThrowsAsync<CommandException>(() => bodies.Read(Request(Long), RequestBody.SaveBytes, null));
+        read[0].Dispose();
+        using ReadBody next = await bodies.Read(Request(Long), RequestBody.SaveBytes, null);
+
+        Assert.Equal(ErrorCode.Busy, busy.Code);
+        read.ForEach(static body => body.Dispose());
+    }
+
     /// <summary>A turn taken meanwhile is waited for, within the patience, rather than refused at once.</summary>
     [Fact]
     public async Task ALongBodyWaitsForATurnGivenBackWithinItsPatience()

@@ -27,10 +27,10 @@ internal sealed class HttpFront : IHttpApplication<HttpContext>
     }
 
     /// <summary>
-    /// What the long bodies being read and checked may hold at once: room for a few saves at once, beside what the crowd's
-    /// connections and the stores take, within what one process of the server is meant to stay under.
+    /// What the long bodies being read and checked may hold at once: room for eight of the longest saves at once, beside what
+    /// the crowd's connections and the stores take, within the 600 MB that one process of the server is meant to stay under.
     /// </summary>
-    private static readonly long LongBodyBudget = RequestBody.BudgetFor(RequestBody.SaveBytes, count: 4);
+    private static readonly long LongBodyBudget = RequestBody.BudgetFor(RequestBody.SaveBytes, count: 8);
 
     /// <summary>A body that waits longer for its turn is answered too late for the game, which gives up on it.</summary>
     private static readonly TimeSpan BodyPatience = GameTimes.QueuePatience;

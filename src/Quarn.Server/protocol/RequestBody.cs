@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.IO.Compression;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
@@ -28,10 +29,14 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
     private const int FreeBytes = BodyChunks.ChunkBytes;
 
     /// <summary>
-    /// What a long body may come to while it is read and checked, for each byte that it may have: its chunks, their copy in one
-    /// piece with the index of its parse, a save's text unescaped with its own index, the text checked, and that as a string.
+    /// What a long body may come to while it is read and checked, for each byte that it has: its chunks or their copy in one
+    /// piece, a save's text unescaped, the index of its parse (about twice its length, for a save of many small cells), the
+    /// text checked, and that as it is stored.
     /// </summary>
-    private const int HeldPerByte = 7;
+    private const int HeldPerByte = 6;
+
+    /// <summary>How much more of a long body is read for each step of its turn.</summary>
+    private const int StepBytes = 1024 * 1024;
 
     private static readonly TimeSpan RefusalPause = TimeSpan.FromSeconds(1);
 
@@ -44,8 +49,11 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
     /// <summary>A budget in which this many of the longest bodies may be read at once.</summary>
     public static long BudgetFor(int longest, int count = 1) => (long)count * HeldWhileChecked(longest);
 
-    /// <summary>What a long body's turn takes of the budget.</summary>
+    /// <summary>What a long body's turn takes of the budget when it is as long as it may be.</summary>
     private static long HeldWhileChecked(int maxBytes) => (long)maxBytes * HeldPerByte;
+
+    /// <summary>What a long body's turn grows by, before each step of its reading.</summary>
+    private static long StepHeld(int maxBytes) => (long)Math.Min(maxBytes, StepBytes) * HeldPerByte;
 
     /// <summary>How much a zipped body may come to: deflate's stored blocks add a few bytes to what cannot be shrunk.</summary>
     public static long MaxZippedBytes(int maxBytes) => maxBytes + maxBytes / 256 + 1024;
@@ -71,10 +79,15 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
                 isLong = true;
                 if (verify != null)
                     await VerifyFirstChunk(body, verify);
-                if (!await _budget.Take(HeldWhileChecked(maxBytes), patience))
-                    throw new CommandException(ErrorCode.Busy);
-                turn = HeldWhileChecked(maxBytes);
-                await Fill(body, source, maxBytes);
+                // The turn grows with the body, so that a short upload holds no more than it may come to.
+                long step = StepHeld(maxBytes);
+                long giveUpAt = Stopwatch.GetTimestamp() + (long)(patience.TotalSeconds * Stopwatch.Frequency);
+                for (bool isRead = false; !isRead; turn += step)
+                {
+                    if (!await _budget.Take(step, Left(giveUpAt)))
+                        throw new CommandException(ErrorCode.Busy);
+                    isRead = await Fill(body, source, maxBytes, body.Length + StepBytes);
+                }
             }
 
             if (body.Length == 0)
@@ -101,6 +114,12 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
             if (turn > 0)
                 _budget.Give(turn);
         }
+    }
+
+    private static TimeSpan Left(long giveUpAt)
+    {
+        TimeSpan left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), giveUpAt);
+        return left > TimeSpan.Zero ? left : TimeSpan.Zero;
     }
 
     /// <summary>A body in one chunk, whose parsed nodes own what they hold.</summary>
