@@ -26,15 +26,17 @@ public sealed class QueueLimitTests
         Assert.True(await budget.Take(10, Short));
     }
 
+    /// <summary>A batch of one that was held up long does not outweigh the many that the next served quickly.</summary>
     [Fact]
     public void AQueueTakesWhatItsWorkersServeInTimeAndRefusesTheRestAsBusy()
     {
         var bound = new QueueBound(workers: 2);
-        for (int i = 0; i < 1000; i++)
+        for (int i = 0; i < 5001; i++)
             bound.Enter(); // Nothing is measured yet, so nothing is refused.
-        bound.Served(1000, TimeSpan.FromSeconds(1000 * 0.04));
+        bound.Served(5000, TimeSpan.FromSeconds(5000 * 0.0004));
+        bound.Served(1, TimeSpan.FromSeconds(1));
 
-        // Each takes 40 ms of one worker: two serve 200 in the game's patience of 4 s.
+        // Each takes about 0.6 ms of one worker: two serve some 13,000 in the game's patience of 4 s.
         int taken = 0;
         CommandException? refusal = null;
         for (; refusal == null; taken++)
@@ -49,8 +51,9 @@ public sealed class QueueLimitTests
             }
         }
 
-        Assert.Equal((200, ErrorCode.Busy), (taken - 1, refusal.Code));
-        bound.Served(1, TimeSpan.FromMilliseconds(40));
+        Assert.InRange(taken - 1, 12_000, 14_000);
+        Assert.Equal(ErrorCode.Busy, refusal.Code);
+        bound.Served(100, TimeSpan.FromMilliseconds(40)); // Room once some are served.
         bound.Enter();
     }
 }

@@ -8,22 +8,26 @@ namespace Quarn.Server;
 /// <param name="workers">How many serve the queue at once.</param>
 internal sealed class QueueBound(int workers)
 {
-    /// <summary>Held even when the work seems slow, so that a stall or a first slow run does not refuse a handful.</summary>
-    private const int LeastHeld = 64;
+    /// <summary>Held even when the work seems slow, so that a stall or a first slow run does not refuse a crowd.</summary>
+    private const int LeastHeld = 1024;
 
-    /// <summary>How much each new measure moves the estimate.</summary>
-    private const double Weight = 0.05;
+    /// <summary>
+    /// What is kept of the past at each new measure. The estimate is of all work lately served, not of each measure alike: a
+    /// batch of one that a busy machine held up must not outweigh the hundreds that the next batch serves.
+    /// </summary>
+    private const double Keep = 0.95;
 
+    private readonly Lock _lock = new();
     private long _held;
-
-    /// <summary>Seconds of one worker for each piece of work, of late; zero until measured.</summary>
-    private double _secondsEach;
+    private double _seconds;
+    private double _served;
+    private long _most = long.MaxValue;
 
     /// <exception cref="CommandException">Busy: the queue already holds what can be served in time.</exception>
     public void Enter()
     {
         long held = Interlocked.Increment(ref _held);
-        if (held <= Most)
+        if (held <= Interlocked.Read(ref _most))
             return;
         Interlocked.Decrement(ref _held);
         throw new CommandException(ErrorCode.Busy);
@@ -36,20 +40,13 @@ internal sealed class QueueBound(int workers)
     public void Served(int count, TimeSpan took)
     {
         Interlocked.Add(ref _held, -count);
-        double each = took.TotalSeconds / Math.Max(count, 1);
-        double last = Volatile.Read(ref _secondsEach);
-        // Races between workers only blur an estimate.
-        Volatile.Write(ref _secondsEach, last == 0 ? each : last + (Weight * (each - last)));
-    }
-
-    private long Most
-    {
-        get
+        lock (_lock)
         {
-            double each = Volatile.Read(ref _secondsEach);
-            return each <= 0
-                ? long.MaxValue
-                : Math.Max(LeastHeld, (long)(workers * GameTimes.QueuePatience.TotalSeconds / each));
+            _seconds = (_seconds * Keep) + took.TotalSeconds;
+            _served = (_served * Keep) + count;
+            double each = _seconds / Math.Max(_served, 1);
+            long most = each <= 0 ? long.MaxValue : (long)Math.Min(long.MaxValue / 2, workers * GameTimes.QueuePatience.TotalSeconds / each);
+            Interlocked.Exchange(ref _most, Math.Max(LeastHeld, most));
         }
     }
 }
