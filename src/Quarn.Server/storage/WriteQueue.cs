@@ -111,18 +111,28 @@ internal sealed class WriteQueue : IDisposable
         _unsynced.Dispose();
     }
 
+    /// <summary>
+    /// The losable writes of a batch, a crowd's heartbeats, commit first and on their own: the durable ones, uploads among
+    /// them, may write megabytes, and the beats need not wait for that. Writes that arrived together may commit in any order.
+    /// </summary>
     private void WriteAll()
     {
-        List<Write> batch = new(MostInBatch);
+        List<Write> losable = new(MostInBatch);
+        List<Write> durable = new(MostInBatch);
         foreach (Write first in _waiting.GetConsumingEnumerable())
         {
-            batch.Add(first);
-            while (batch.Count < MostInBatch && _waiting.TryTake(out Write? write))
-                batch.Add(write);
-            long start = Stopwatch.GetTimestamp();
-            Commit(batch);
-            _bound.Served(batch.Count, Stopwatch.GetElapsedTime(start));
-            batch.Clear();
+            (first.IsDurable ? durable : losable).Add(first);
+            while (losable.Count + durable.Count < MostInBatch && _waiting.TryTake(out Write? write))
+                (write.IsDurable ? durable : losable).Add(write);
+            foreach (List<Write> batch in (ReadOnlySpan<List<Write>>)[losable, durable])
+            {
+                if (batch.Count == 0)
+                    continue;
+                long start = Stopwatch.GetTimestamp();
+                Commit(batch);
+                _bound.Served(batch.Count, Stopwatch.GetElapsedTime(start));
+                batch.Clear();
+            }
         }
 
         _unsynced.CompleteAdding();
