@@ -33,6 +33,11 @@ internal sealed class Load(int beats, int players)
 
     private readonly string _save = LoadSaves.Make(SaveBytes);
     private readonly ConcurrentBag<double> _waits = [];
+
+    /// <summary>The beats that carried the player's save, which wait for the disk, and the rest, which need not.</summary>
+    private readonly ConcurrentBag<double> _saveWaits = [];
+
+    private readonly ConcurrentBag<double> _plainWaits = [];
     private readonly ConcurrentBag<string> _errors = [];
 
     public static Verb Verb { get; } = new(
@@ -100,6 +105,7 @@ internal sealed class Load(int beats, int players)
             {
                 (string text, double milliseconds) = await LoadRequests.PostZipped(client, Defs.NetCmd.UserSync, body);
                 _waits.Add(milliseconds);
+                (body == beatBody ? _plainWaits : _saveWaits).Add(milliseconds);
                 LoadRequests.Check(Defs.NetCmd.UserSync, text);
                 return true;
             });
@@ -141,6 +147,10 @@ internal sealed class Load(int beats, int players)
         Console.WriteLine($"load.median_ms {median.ToText("0.##")}");
         Console.WriteLine($"load.p99_ms {p99.ToText("0.##")}");
         Console.WriteLine($"load.max_ms {max.ToText("0.##")}");
+        (_, double saveP99, _) = Spread(_saveWaits);
+        Console.WriteLine($"load.with_save_p99_ms {saveP99.ToText("0.##")}");
+        (_, double plainP99, _) = Spread(_plainWaits);
+        Console.WriteLine($"load.without_save_p99_ms {plainP99.ToText("0.##")}");
         Console.WriteLine($"load.server_peak_rss_mib {memory.Max().ToText("0")}");
         if (memory.Length > 1)
             Console.WriteLine($"load.server_peak_rss_mib_each {string.Join(' ', memory.Select(static each => each.ToText("0")))}");
