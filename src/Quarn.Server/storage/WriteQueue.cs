@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 
 namespace Quarn.Server;
@@ -18,6 +19,9 @@ internal sealed class WriteQueue : IDisposable
 {
     /// <summary>Keeps one batch from holding the file, and the replies of its first writes, for long.</summary>
     private const int MostInBatch = 256;
+
+    /// <summary>Durable writes in one commit, which the heartbeats behind it wait for.</summary>
+    private const int MostDurableInBatch = 8;
 
     /// <summary>SQLite's own threshold, 1,000 pages of 4 KiB.</summary>
     private const long CheckpointBytes = 4_000 * 1024;
@@ -112,30 +116,44 @@ internal sealed class WriteQueue : IDisposable
     }
 
     /// <summary>
-    /// The losable writes of a batch, a crowd's heartbeats, commit first and on their own: the durable ones, uploads among
-    /// them, may write megabytes, and the beats need not wait for that. Writes that arrived together may commit in any order.
+    /// The losable writes of a batch, a crowd's heartbeats, commit first and on their own, and durable ones follow a few at a
+    /// time: uploads among them may write megabytes each, and the beats that arrive meanwhile need not wait for many of them.
+    /// Writes that arrived together may commit in any order; durable ones keep theirs.
     /// </summary>
     private void WriteAll()
     {
         List<Write> losable = new(MostInBatch);
         List<Write> durable = new(MostInBatch);
-        foreach (Write first in _waiting.GetConsumingEnumerable())
+        List<Write> batch = new(MostDurableInBatch);
+        while (true)
         {
-            (first.IsDurable ? durable : losable).Add(first);
+            if (durable.Count == 0)
+            {
+                if (!_waiting.TryTake(out Write? first, Timeout.Infinite))
+                    break; // Stopped, and all is written.
+                (first.IsDurable ? durable : losable).Add(first);
+            }
+
             while (losable.Count + durable.Count < MostInBatch && _waiting.TryTake(out Write? write))
                 (write.IsDurable ? durable : losable).Add(write);
-            foreach (List<Write> batch in (ReadOnlySpan<List<Write>>)[losable, durable])
-            {
-                if (batch.Count == 0)
-                    continue;
-                long start = Stopwatch.GetTimestamp();
-                Commit(batch);
-                _bound.Served(batch.Count, Stopwatch.GetElapsedTime(start));
-                batch.Clear();
-            }
+            CommitAndCount(losable);
+            int taken = Math.Min(durable.Count, MostDurableInBatch);
+            batch.AddRange(CollectionsMarshal.AsSpan(durable)[..taken]);
+            durable.RemoveRange(0, taken);
+            CommitAndCount(batch);
         }
 
         _unsynced.CompleteAdding();
+    }
+
+    private void CommitAndCount(List<Write> batch)
+    {
+        if (batch.Count == 0)
+            return;
+        long start = Stopwatch.GetTimestamp();
+        Commit(batch);
+        _bound.Served(batch.Count, Stopwatch.GetElapsedTime(start));
+        batch.Clear();
     }
 
     private void Commit(List<Write> batch)
