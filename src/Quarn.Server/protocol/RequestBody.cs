@@ -10,8 +10,8 @@ namespace Quarn.Server;
 /// Reads requests' JSON objects, gzipped or plain, in memory that stays bounded whatever arrives. The first chunk of a body is
 /// read at once. A longer one for a player's command must name its "uid" and "device_id" in that chunk, as the game's do, and
 /// is read on only once they are known to belong together, so that a stranger's costs no more than the chunk. The rest of a
-/// long body waits for a turn: the memory that reading and checking it may take, out of a budget for all of them. The turn is
-/// given back once the body is checked, before its command's transaction, so a slow store holds up no reading. One that
+/// long body waits for a turn: the memory that reading and checking it may take, out of a budget for all of them, taken a step
+/// at a time as the body grows. The turn is given back once the body is checked, before its command's transaction, so a slow store holds up no reading. One that
 /// cannot have its turn before the game would give up on it is answered <see cref="ErrorCode.Busy"/>. Any other refusal of
 /// a long body comes after a pause: the game never earns one, and a sender that does must not have the next at once.
 /// </summary>
