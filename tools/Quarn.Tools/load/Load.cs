@@ -6,7 +6,8 @@ using QuarnFramework;
 namespace Quarn.Tools;
 
 /// <summary>
-/// A crowd of players at fresh servers. Each player has a connection of its own, beats, and uploads a save once; one whose
+/// A crowd of players at fresh servers. Each player has a connection of its own where the system has the files for them,
+/// beats, and uploads a save once; one whose
 /// request fails goes on as the game does, and every failure is counted. Beside them there may be connections that send bodies
 /// built to hurt, and players who upload the longest saves back to back.
 /// </summary>
@@ -58,7 +59,13 @@ internal sealed class Load(int beats, int players)
             throw new UsageException("It takes at least one server, and no fewer than no hostile connections or uploaders.");
         if (servers > 1 && database == null)
             throw new UsageException("Several servers need a database that they can share: give --database with a PostgreSQL address.");
-        FileLimit.Ensure(players + hostile + uploaders + SpareFiles);
+        // Each connection is a file in the load and in a server alike. Where the system allows fewer, some players share one,
+        // a beat apart, as players behind one address would; each server's share is whole.
+        int files = FileLimit.Raise(players + hostile + uploaders + SpareFiles);
+        int connections = Math.Min(players, files - hostile - uploaders - SpareFiles);
+        connections -= connections % servers;
+        if (connections < servers)
+            throw new UsageException($"It needs more than {files} open files: raise the limit, such as with ulimit -Hn.");
 
         using var processes = ServerProcesses.Start(servers, database);
         var load = new Load(seconds / BeatSeconds, players);
@@ -72,20 +79,25 @@ internal sealed class Load(int beats, int players)
         ];
 
         IReadOnlyList<string> addresses = processes.Addresses;
+        HttpClient[] clients = [.. Enumerable.Range(0, connections).Select(connection =>
+            LoadRequests.Client(addresses[connection % addresses.Count], source: LoadRequests.SourceOf(connection)))];
         Task.WaitAll(Enumerable.Range(0, players).Select(player =>
-            load.Play(addresses[player % addresses.Count], player, (double)player / players)));
+            load.Play(clients[player % connections], player, (double)player / players)));
         stop.Cancel();
         Task.WaitAll(beside);
+        foreach (HttpClient client in clients)
+            client.Dispose();
+        Console.WriteLine($"load.connections {connections}");
 
         return load.Report(processes.PeakMemoryMib(), processes.MemoryMib(), hostiles, uploader, processes.Logged);
     }
 
     /// <param name="phase">From 0 to 1: where in the period this player beats.</param>
-    private async Task Play(string address, int player, double phase)
+    /// <param name="client">The player's connection, which it may share with others whose beats fall elsewhere.</param>
+    private async Task Play(HttpClient client, int player, double phase)
     {
         await Task.Delay(TimeSpan.FromSeconds(phase * BeatSeconds));
         using var timer = new PeriodicTimer(TimeSpan.FromSeconds(BeatSeconds));
-        using HttpClient client = LoadRequests.Client(address, source: LoadRequests.SourceOf(player));
         JObject args = JsonArgs.Of(("device_id", $"load-{player}"), ("device_name", "load"), ("ver", 1));
         byte[]? beatBody = await Enter(client, args);
         for (int beat = 0; beat < beats; beat++)
