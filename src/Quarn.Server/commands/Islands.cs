@@ -5,7 +5,8 @@ namespace Quarn.Server;
 /// <summary>
 /// Builds a played island from the player's own shipped island: the first areas of the locker table opened and their grey
 /// land filled, and on the open land what a player who grew it would have, each item on land of its own kind and none
-/// touching another, so that no drawing stands over its neighbour. Areas still locked keep the file's land, items and boards.
+/// touching another, so that no drawing stands over its neighbour. Areas still locked keep the file's land and boards, and
+/// hold nothing.
 /// Each seed lays the items out its own way.
 /// </summary>
 internal sealed class Islands
@@ -122,9 +123,8 @@ internal sealed class Islands
             boards[i] = !isOpen && home.Boards[i] ? 1 : 0;
             // A player fills the grey land of the areas they open.
             activations[i] = isOpen && home.Activations[i] == HomeIsland.Grey ? HomeIsland.Active : home.Activations[i];
-            if (!isOpen)
-                cellIDs[i] = home.Items[i];
-            else if (home.Blocks[i] >= 0 && activations[i] == HomeIsland.Active)
+            // What lies under the clouds is left out: a visitor could choose it there, but not reach it.
+            if (isOpen && home.Blocks[i] >= 0 && activations[i] == HomeIsland.Active)
                 free.Add(i);
         }
 
