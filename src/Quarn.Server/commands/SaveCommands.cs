@@ -35,8 +35,9 @@ internal static class SaveCommands
 
     private static JsonObject Sync(Call call)
     {
-        // The game keeps its version code in an int: a larger stored one would refuse every upload after it.
-        long version = call.Args.Number("ver", 0, int.MaxValue, ErrorCode.VersionMissing);
+        // The game keeps its version code in an unsigned int, which wraps to 0 past its top: a narrower range would refuse
+        // every beat of a game whose code has passed it.
+        long version = call.Args.Number("ver", 0, uint.MaxValue, ErrorCode.VersionMissing);
         if (call.Args.Has("data"))
             Upload(call, version);
 
