@@ -7,6 +7,7 @@ namespace Quarn.Tools;
 internal static class Crash
 {
     private const int DefaultKills = 50;
+    private const string SystemConfigFile = "system-config.json";
 
     private static readonly KillMoment[] Moments =
     [
@@ -16,23 +17,30 @@ internal static class Crash
 
     public static Verb Verb { get; } = new(
         "crash",
-        "[--seed N] [--kills N]",
-        "Plays the real game with xdotool on an empty X display, kills it at random, and checks the save and the next start.",
+        "[--seed N] [--kills N] [--server-config FILE] [--verbose]",
+        "Plays the real game with xdotool on an empty X display, kills it at random, and checks the save and the next start."
+        + " A server configuration, such as an event schedule, is the game's own server's in place of the calendar's.",
         Run);
 
     private static int Run(CommandLine line)
     {
         (int seed, int kills) = (line.Number("--seed", 1), line.Number("--kills", DefaultKills));
         var dice = new Random(seed);
+        Action<string>? echo = line.Has("--verbose") ? Console.WriteLine : null;
+        string? config = line.Text("--server-config");
+        if (config != null && !File.Exists(config))
+            throw new UsageException($"There is no server configuration at {config}.");
         string folder = Directory.CreateTempSubdirectory("quarn-crash-").FullName;
         try
         {
+            if (config != null)
+                GiveServer(folder, config);
             Rehearsal.GrowIsland(folder, dice);
             for (int kill = 1; kill <= kills; kill++)
-                Console.WriteLine($"Kill {kill}: {new CrashRound(folder, dice).Play(AnyMoment(dice))}");
+                Console.WriteLine($"Kill {kill}: {new CrashRound(folder, dice, echo).Play(AnyMoment(dice))}");
 
             // Only a further start can vouch for the last kill.
-            new CrashRound(folder, dice).Play(KillMoment.InPlay);
+            new CrashRound(folder, dice, echo).Play(KillMoment.InPlay);
         }
         catch (HarnessException finding)
         {
@@ -43,6 +51,13 @@ internal static class Crash
         Directory.Delete(folder, recursive: true);
         Console.WriteLine($"Seed {seed}: no finding in {kills} kills.");
         return ExitCodes.Success;
+    }
+
+    /// <summary>The game's own server reads its operator's configuration from its folder, as the rehearsal's copy does.</summary>
+    private static void GiveServer(string folder, string config)
+    {
+        string server = Directory.CreateDirectory(Path.Combine(folder, Rehearsal.ServerFolderName)).FullName;
+        File.Copy(config, Path.Combine(server, SystemConfigFile));
     }
 
     private static KillMoment AnyMoment(Random dice) => dice.GetItems(Moments, 1)[0];

@@ -19,7 +19,8 @@ internal enum KillMoment
 }
 
 /// <summary>One life of the real game, from its start to its kill, with the store watched all the while.</summary>
-internal sealed class CrashRound(string folder, Random dice)
+/// <param name="echo">Hears what the round waited for, and how long.</param>
+internal sealed class CrashRound(string folder, Random dice, Action<string>? echo = null)
 {
     private const double MostLaunchSeconds = 0.5;
     private const double MostPlaySeconds = 3;
@@ -43,6 +44,8 @@ internal sealed class CrashRound(string folder, Random dice)
     public string Play(KillMoment moment)
     {
         Watch();
+        echo?.Invoke($"  rehearsal: closed {(_rehearsal.Greetings is [] ? "nothing" : string.Join(", ", _rehearsal.Greetings))}"
+            + $", {_rehearsal.Items.Length} items in reach");
         string[] keptBefore = KeptFiles();
         using var pointer = new XPointer(_rehearsal, dice, minimises: moment != KillMoment.InUnpausedPlay);
         string program = Path.Combine(AppContext.BaseDirectory, "Quarn.Desktop.dll");
@@ -74,6 +77,7 @@ internal sealed class CrashRound(string folder, Random dice)
         }
 
         Watch();
+        echo?.Invoke($"  {_saves.Count} saves seen");
         CheckLog(keptBefore);
         if (moment == KillMoment.InUnpausedPlay)
             CheckLoss(firstMoved, killed);
@@ -98,8 +102,10 @@ internal sealed class CrashRound(string folder, Random dice)
 
     private void Expect(Process game, string what, Func<bool> condition)
     {
+        var waited = Stopwatch.StartNew();
         if (!WatchUntil(game, condition, PatienceSeconds))
             throw new HarnessException($"Waited in vain for {what}.");
+        echo?.Invoke($"  {what} after {waited.Elapsed.TotalSeconds:0.0} s");
     }
 
     private bool WatchUntil(Process game, Func<bool> condition, double seconds)
