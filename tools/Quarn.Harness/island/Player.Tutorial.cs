@@ -8,6 +8,12 @@ public sealed partial class Player
     private const float LeastHandDrag = 60;
     private const int MostGuidedMoves = 60;
 
+    /// <summary>Longer than any long press that a step asks for, ring and all.</summary>
+    private const double MostHoldSeconds = 2;
+
+    /// <summary>Steps that only a long press ends: a tap there does nothing, and the hand looks the same.</summary>
+    private static readonly Defs.TutorialType[] HeldSteps = [Defs.TutorialType.TutorialElvesHousePressBuilding];
+
     /// <summary>Whether the tutorial has taken over the screen.</summary>
     public bool IsGuided => GuideRoot.Active;
 
@@ -82,9 +88,20 @@ public sealed partial class Player
             WaitFrames();
         }
 
-        if (Vector2.Distance(furthest, hole) < LeastHandDrag)
+        if (HeldSteps.Contains(TutorialHelper.Current))
+            HoldUntilStepEnds(hole);
+        else if (Vector2.Distance(furthest, hole) < LeastHandDrag)
             Click(hole);
         else
             Drag(hole, furthest);
+    }
+
+    private void HoldUntilStepEnds(Vector2 point)
+    {
+        Defs.TutorialType step = TutorialHelper.Current;
+        Press(point);
+        for (int frame = 0; frame < MostHoldSeconds * Time.DefaultFrameRate && TutorialHelper.Current == step; frame++)
+            WaitFrames();
+        Release();
     }
 }

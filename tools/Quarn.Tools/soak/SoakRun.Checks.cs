@@ -53,7 +53,13 @@ internal sealed partial class SoakRun
         {
             if (frame > PatienceSeconds * Time.DefaultFrameRate)
                 Report(["The map does not come."]);
-            if (frame % Time.DefaultFrameRate == 0 && Views.IsActiveDialogOrLayer())
+            if (frame % Time.DefaultFrameRate == 0 && Player.IsGuided)
+            {
+                // A lesson may cover the way out, as the house's on its Island button.
+                Note("follow the lesson on the way");
+                Player.MakeShownMove();
+            }
+            else if (frame % Time.DefaultFrameRate == 0 && Views.IsActiveDialogOrLayer())
                 PressControl();
             else if (frame % Time.DefaultFrameRate == 0 && Player.CanLeaveHouse)
             {
@@ -107,8 +113,24 @@ internal sealed partial class SoakRun
         if (!isHeld)
             Report(["A press on an item selects nothing."]);
 
+        // An entrance drawn over an item takes the press, on purpose: its tap must not also select what lies behind.
         static bool IsBare(Cell cell) => cell.IsCurStatusState(Defs.CellStatusState.Actived)
-            && cell.IsCurActionState(Defs.CellActionState.Idle) && UiHitTest.At(PointOf(cell._curPosIndex)) == null;
+            && cell.IsCurActionState(Defs.CellActionState.Idle) && UiHitTest.At(PointOf(cell._curPosIndex)) == null
+            && !IsBehindEntrance(cell, PointOf(cell._curPosIndex));
+    }
+
+    /// <summary>Whether, in the order in which the game looks, an entrance is hit before the item.</summary>
+    internal static bool IsBehindEntrance(Cell cell, Vector2 point)
+    {
+        foreach (Collider hit in Picking.AtScreen(point, GestureHelper.Instance._touchGestures2D._camera))
+        {
+            if (hit.Node.GetInAncestors<Entrance>() != null)
+                return true;
+            if (hit.Node.Parent?.Parent?.Get<Cell>() == cell)
+                return false;
+        }
+
+        return false;
     }
 
     /// <summary>Waits until nothing moves, and answers whether the map is then clear of screens.</summary>
@@ -161,6 +183,8 @@ internal sealed partial class SoakRun
 
         // What is due, but has not been looked at yet, would be caught up with by the launch.
         GatherPowerHelper.Instance.RefreshGatherPower();
+        if (DailyTaskHelper.Instance._saveGameDailyTaskData.DailyTaskIsOpen)
+            DailyTaskHelper.Instance.CheckTimeIsTheSameDay(force: false);
         ShopHelper.Instance.CheckLimitShopTimeAndUpdate(bForce: true);
         JObject before = SaveAudit.Snapshot();
         Player.Quit();
