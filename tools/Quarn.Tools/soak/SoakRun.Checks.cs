@@ -56,7 +56,7 @@ internal sealed partial class SoakRun
             if (frame % Time.DefaultFrameRate == 0 && Player.IsGuided)
             {
                 // A lesson may cover the way out, as the house's on its Island button.
-                Note("follow the lesson on the way");
+                Note($"follow the lesson {TutorialHelper.Current} on the way");
                 Player.MakeShownMove();
             }
             else if (frame % Time.DefaultFrameRate == 0 && Views.IsActiveDialogOrLayer())
@@ -66,6 +66,11 @@ internal sealed partial class SoakRun
                 // The elves house is a side trip: rest is on the island.
                 Note("leave the elves house");
                 Player.LeaveHouse();
+            }
+            else if (frame % Time.DefaultFrameRate == 0 && Player.IsInHouse)
+            {
+                // A panel of the house's own, such as its list of styles, stands over the way out.
+                PressToLeave();
             }
 
             Player.WaitFrames();
