@@ -95,6 +95,7 @@ internal sealed partial class Hands
             Pause(seconds);
         player.Release();
         Pause(TapSeconds);
+        busy?.Add($"{(seconds > 0 ? "hold" : "tap")} {Mark.Of(thing)}", seconds + TapSeconds);
         return true;
     }
 
@@ -131,6 +132,7 @@ internal sealed partial class Hands
 
     private void Carry(Vector2 from, Vector2 worldGoal)
     {
+        busy?.Add(FrontAt(from) is { } held ? $"drag {Mark.Of(held)}" : "drag the ground", DragSeconds);
         player.Press(from);
         player.MoveTo(from + Nudge, seconds: 0);
         LookAt(worldGoal);
@@ -143,6 +145,8 @@ internal sealed partial class Hands
     /// <summary>A thing on the map as the player knows it, which outlives the scene's object for it.</summary>
     private readonly record struct Mark(string Kind, int ID, GridPos Grid)
     {
+        public override string ToString() => Kind == nameof(Cell) ? $"{Board.NameOf(ID)} on {Grid}" : $"{Kind} {ID}";
+
         public static Mark Of(Component thing) => thing switch
         {
             Cell item => new Mark(nameof(Cell), item._data.ID, item._curPosIndex),

@@ -51,6 +51,9 @@ internal sealed partial class SoakRun : IDisposable
 
     public List<string> History { get; } = [];
 
+    /// <summary>The frames that each kind of action took, a restart after it included.</summary>
+    public Tally Busy { get; } = new("frames");
+
     public SortedSet<string> ScreensSeen { get; } = new(StringComparer.Ordinal);
 
     private static ViewManager Views => ViewManager.Instance;
@@ -98,12 +101,13 @@ internal sealed partial class SoakRun : IDisposable
 
     private void Act()
     {
+        long framesBefore = Player.FramesRun;
+        Action act = HasMap && Player.IsGuided && Chance(0.3)
+            ? FollowGuide
+            : Choose([.. HasMap ? IsMapCovered ? _onScreen : _onMap : [], .. _anywhere]);
         try
         {
-            if (HasMap && Player.IsGuided && Chance(0.3))
-                FollowGuide();
-            else
-                Choose([.. HasMap ? IsMapCovered ? _onScreen : _onMap : [], .. _anywhere])();
+            act();
         }
         catch (HarnessException) when (Player is { IsRunning: false, ExitCode: 0 })
         {
@@ -112,6 +116,7 @@ internal sealed partial class SoakRun : IDisposable
 
         if (!Player.IsRunning)
             StartAgain();
+        Busy.Add(act.Method.Name, Player.FramesRun - framesBefore);
     }
 
     private void Note(string step)
