@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quarn.Tools;
 
 /// <summary>
@@ -27,6 +25,6 @@ internal sealed class Tally(string unit)
         .OrderByDescending(static each => each.Value.Cost).ThenByDescending(static each => each.Value.Times)
         .ThenBy(static each => each.Key, StringComparer.Ordinal).Take(most)
         .Select(each => each.Value.Cost > 0
-            ? $"{each.Key} {each.Value.Times}x {each.Value.Cost.ToString("0.#", CultureInfo.InvariantCulture)} {unit}"
+            ? $"{each.Key} {each.Value.Times}x {each.Value.Cost.ToText("0.#")} {unit}"
             : $"{each.Key} {each.Value.Times}x");
 }
