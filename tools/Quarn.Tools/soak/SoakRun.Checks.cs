@@ -174,6 +174,9 @@ internal sealed partial class SoakRun
         Player.Wait(0.4);
     }
 
+    private static bool IsOnlineInGame =>
+        NetManager.Instance._isConnected && AccountHelper.Instance._loginState == Defs.LoginState.Success;
+
     /// <summary>Quits at rest and comes back at the same instant: nothing may have changed.</summary>
     private void SaveAndLoad()
     {
@@ -181,6 +184,16 @@ internal sealed partial class SoakRun
         ComeToRest();
         if (!IsFreePlay || !Map.IsOwnMap || !SaveManager.Instance.IsSavingAllowed)
             return;
+
+        // A launch logs in anew, and what the login brings, such as an event's next turn, an offline game has yet to see.
+        if (!IsOnlineInGame)
+        {
+            Note("quit and launch, offline");
+            Player.Quit();
+            Player.Launch();
+            WaitForArrival();
+            return;
+        }
 
         Note("quit, launch and compare");
         DateTimeOffset now = DateTimeOffset.FromUnixTimeMilliseconds((long)NetManager.Instance._serverUTCTime)
@@ -191,6 +204,7 @@ internal sealed partial class SoakRun
         if (DailyTaskHelper.Instance._saveGameDailyTaskData.DailyTaskIsOpen)
             DailyTaskHelper.Instance.CheckTimeIsTheSameDay(force: false);
         ShopHelper.Instance.CheckLimitShopTimeAndUpdate(bForce: true);
+        TimeActivityHelper.Instance.CheckAndUpdateCurTimeActivityTypeState();
         JObject before = SaveAudit.Snapshot();
         Player.Quit();
         Player.Clock.Now = now;
