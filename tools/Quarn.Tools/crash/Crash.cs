@@ -8,6 +8,7 @@ internal static class Crash
 {
     private const int DefaultKills = 50;
     private const string SystemConfigFile = "system-config.json";
+    private const string NoEvents = """{ "TIME_ACTIVITY_OPEN_TIME": { "Value": [] } }""";
 
     private static readonly KillMoment[] Moments =
     [
@@ -19,7 +20,7 @@ internal static class Crash
         "crash",
         "[--seed N] [--kills N] [--server-config FILE] [--verbose]",
         "Plays the real game with xdotool on an empty X display, kills it at random, and checks the save and the next start."
-        + " A server configuration, such as an event schedule, is the game's own server's in place of the calendar's.",
+        + " Its own server runs no event, unless a given server configuration, such as an event schedule, says otherwise.",
         Run);
 
     private static int Run(CommandLine line)
@@ -33,14 +34,14 @@ internal static class Crash
         string folder = Directory.CreateTempSubdirectory("quarn-crash-").FullName;
         try
         {
-            if (config != null)
-                GiveServer(folder, config);
+            GiveServer(folder, config);
             Rehearsal.GrowIsland(folder, dice);
+            List<Vector2> buttons = [];
             for (int kill = 1; kill <= kills; kill++)
-                Console.WriteLine($"Kill {kill}: {new CrashRound(folder, dice, echo).Play(AnyMoment(dice))}");
+                Console.WriteLine($"Kill {kill}: {new CrashRound(folder, dice, buttons, echo).Play(AnyMoment(dice))}");
 
             // Only a further start can vouch for the last kill.
-            new CrashRound(folder, dice, echo).Play(KillMoment.InPlay);
+            new CrashRound(folder, dice, buttons, echo).Play(KillMoment.InPlay);
         }
         catch (HarnessException finding)
         {
@@ -53,11 +54,18 @@ internal static class Crash
         return ExitCodes.Success;
     }
 
-    /// <summary>The game's own server reads its operator's configuration from its folder, as the rehearsal's copy does.</summary>
-    private static void GiveServer(string folder, string config)
+    /// <summary>
+    /// The game's own server reads its operator's configuration from its folder, as the rehearsal's copy does. Without one it
+    /// is given an empty event schedule, so that what greets the game does not follow the calendar.
+    /// </summary>
+    private static void GiveServer(string folder, string? config)
     {
         string server = Directory.CreateDirectory(Path.Combine(folder, Rehearsal.ServerFolderName)).FullName;
-        File.Copy(config, Path.Combine(server, SystemConfigFile));
+        string copy = Path.Combine(server, SystemConfigFile);
+        if (config != null)
+            File.Copy(config, copy);
+        else
+            File.WriteAllText(copy, NoEvents);
     }
 
     private static KillMoment AnyMoment(Random dice) => dice.GetItems(Moments, 1)[0];

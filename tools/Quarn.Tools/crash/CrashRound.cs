@@ -19,8 +19,9 @@ internal enum KillMoment
 }
 
 /// <summary>One life of the real game, from its start to its kill, with the store watched all the while.</summary>
+/// <param name="seenButtons">The close buttons that earlier rounds' rehearsals learned, which this round's adds to.</param>
 /// <param name="echo">Hears what the round waited for, and how long.</param>
-internal sealed class CrashRound(string folder, Random dice, Action<string>? echo = null)
+internal sealed class CrashRound(string folder, Random dice, List<Vector2> seenButtons, Action<string>? echo = null)
 {
     private const double MostLaunchSeconds = 0.5;
     private const double MostPlaySeconds = 3;
@@ -33,7 +34,7 @@ internal sealed class CrashRound(string folder, Random dice, Action<string>? ech
     private const int PollMilliseconds = 2;
     private const string CloudReplacedLine = "A newer save from the cloud replaces the stored one";
 
-    private readonly Rehearsal _rehearsal = Rehearsal.Of(folder);
+    private readonly Rehearsal _rehearsal = Rehearsal.Of(folder, seenButtons);
     private readonly string _draft = Path.Combine(folder, StoreFolder.DraftName);
     private readonly List<StoredSave> _saves = [];
     private readonly List<DateTime> _writeTimes = [];
@@ -45,7 +46,7 @@ internal sealed class CrashRound(string folder, Random dice, Action<string>? ech
     {
         Watch();
         echo?.Invoke($"  rehearsal: closed {(_rehearsal.Greetings is [] ? "nothing" : string.Join(", ", _rehearsal.Greetings))}"
-            + $", {_rehearsal.Items.Length} items in reach");
+            + $", presses {_rehearsal.Buttons.Count} close buttons, {_rehearsal.Items.Length} items in reach");
         string[] keptBefore = KeptFiles();
         using var pointer = new XPointer(_rehearsal, dice, minimises: moment != KillMoment.InUnpausedPlay);
         string program = Path.Combine(AppContext.BaseDirectory, "Quarn.Desktop.dll");

@@ -30,7 +30,11 @@ internal sealed record Rehearsal(List<Vector2> Buttons, List<string> Greetings, 
         File.WriteAllText(Path.Combine(folder, "window-size.txt"), $"{Width}x{Height}");
     }
 
-    public static Rehearsal Of(string folder)
+    /// <param name="seen">
+    /// The close buttons of all rehearsals so far, which this one adds to. The real game logs in beside its start, so a greeting
+    /// that waits for the login, such as an event's, comes at one start and not at the next: the pointer presses them all.
+    /// </param>
+    public static Rehearsal Of(string folder, List<Vector2> seen)
     {
         using Player player = NewPlayer(online: true);
         CopyStore(folder, player.DataFolder);
@@ -59,8 +63,9 @@ internal sealed record Rehearsal(List<Vector2> Buttons, List<string> Greetings, 
                 && player.CanReach(grid)
             select player.PointOf(grid),
         ];
+        seen.AddRange(buttons.Except(seen).ToList());
         return items.Length > 0
-            ? new Rehearsal(buttons, greetings, items, new MD5Cryptogram())
+            ? new Rehearsal([.. buttons, .. seen.Except(buttons)], greetings, items, new MD5Cryptogram())
             : throw new HarnessException("No item is in reach.");
     }
 
