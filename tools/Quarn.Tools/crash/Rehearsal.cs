@@ -76,7 +76,7 @@ internal sealed record Rehearsal(List<Vector2> Buttons, List<string> Greetings, 
         Clock = { Now = TimeProvider.System.GetUtcNow() },
     };
 
-    /// <summary>Lays the real server's files, or none before its first start, into the rehearsal's, and starts it on them.</summary>
+    /// <summary>Lays the real server's files, if it has started yet, into the rehearsal's, and starts that on them.</summary>
     private static void CopyServer(string from, TestServer to)
     {
         to.Stop();

@@ -9,7 +9,7 @@ internal sealed partial class SoakRun
     /// <summary>In the names of the event's screens and of the HUD's parts that lead to them.</summary>
     private const string EventMark = "TimeActivity";
 
-    private const double OpeningShare = 0.4;
+    private const double OpeningShare = 0.6;
 
     /// <summary>
     /// Opens an area of the event's map now and then, which opens its shop in turn; else presses a control of the event's
@@ -35,19 +35,24 @@ internal sealed partial class SoakRun
 
         Cell key = OneOf(keys);
         LookAt(key._curPosIndex, frames: 30);
-        if (ItemsInView().Find(cell => cell._data.ID == key._data.ID && cell.IsCurActionState(Defs.CellActionState.Idle))
-            is { } like)
+        if (LikeInView(key) == null)
+        {
+            Note($"receive item {key._data.ID} for the key on {key._curPosIndex}");
+            Cells.CreateCellFrom(Defs.CellCreateFrom.Reward, key._data.ID, key._curPosIndex);
+            Player.Wait(1);
+        }
+
+        if (LikeInView(key) is { } like && IsFreePlay)
         {
             Drag($"item {like._data.ID} on {like._curPosIndex} onto its key", PointOf(like._curPosIndex),
                 PointOf(key._curPosIndex));
-            return true;
         }
 
-        Note($"receive item {key._data.ID} for the key on {key._curPosIndex}");
-        Cells.CreateCellFrom(Defs.CellCreateFrom.Reward, key._data.ID, key._curPosIndex);
-        Player.Wait(1);
         return true;
     }
+
+    private static Cell? LikeInView(Cell key) =>
+        ItemsInView().Find(cell => cell._data.ID == key._data.ID && cell.IsCurActionState(Defs.CellActionState.Idle));
 
     private static bool IsOfEvent(Node node)
     {

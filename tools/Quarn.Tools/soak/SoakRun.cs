@@ -23,7 +23,7 @@ internal sealed partial class SoakRun : IDisposable
         _onMap =
         [
             (220, DragItem), (200, TapItem), (50, TouchBubble), (60, TapLand), (130, PressControl), (20, DragControl),
-            (30, LookAtLand), (20, ReceiveItems), (8, VisitEntrance), (8, ChangeFortune), (15, PlayEvent),
+            (30, LookAtLand), (20, ReceiveItems), (8, VisitEntrance), (8, ChangeFortune), (30, PlayEvent),
         ];
         _onScreen = [(500, PressControl), (70, DragControl), (30, DragItem), (30, TapLand), (20, Type), (40, PlayEvent)];
         _anywhere =
