@@ -35,6 +35,9 @@ public sealed partial class Player
         }
     }
 
+    /// <summary>Whether the tutorial shows something to do now: a button, or the hand.</summary>
+    public bool ShowsMove => IsGuided && (GuideButton() != null || Hand != null);
+
     /// <summary>Waits until the tutorial shows something to do, or lets go.</summary>
     public void WaitForGuide() => WaitUntil(() => !IsGuided || GuideButton() != null || Hand != null);
 

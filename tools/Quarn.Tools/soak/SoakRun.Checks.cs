@@ -53,7 +53,7 @@ internal sealed partial class SoakRun
         {
             if (frame > PatienceSeconds * Time.DefaultFrameRate)
                 Report(["The map does not come."]);
-            if (frame % Time.DefaultFrameRate == 0 && Player.IsGuided)
+            if (frame % Time.DefaultFrameRate == 0 && Player.ShowsMove)
             {
                 // A lesson may cover the way out, as the house's on its Island button.
                 Note($"follow the lesson {TutorialHelper.Current} on the way");
