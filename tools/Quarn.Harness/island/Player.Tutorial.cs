@@ -47,8 +47,11 @@ public sealed partial class Player
         WaitForGuide();
         if (GuideButton() is { } button)
         {
+            // A panel may put another part over the button while it settles, as the house's lessons do once their text is
+            // out: the next move then follows what is shown instead.
             Wait(SettleSeconds);
-            Click(button);
+            if (CanReach(button))
+                Click(button);
         }
         else if (Hand is { } hand)
         {
