@@ -45,6 +45,7 @@ internal sealed class CrashRound(string folder, Random dice, List<Vector2> seenB
     public string Play(KillMoment moment)
     {
         Watch();
+        echo?.Invoke($"  kills {moment}");
         echo?.Invoke($"  rehearsal: closed {(_rehearsal.Greetings is [] ? "nothing" : string.Join(", ", _rehearsal.Greetings))}"
             + $", presses {_rehearsal.Buttons.Count} close buttons, {_rehearsal.Items.Length} items in reach");
         string[] keptBefore = KeptFiles();
@@ -105,7 +106,7 @@ internal sealed class CrashRound(string folder, Random dice, List<Vector2> seenB
     {
         var waited = Stopwatch.StartNew();
         if (!WatchUntil(game, condition, PatienceSeconds))
-            throw new HarnessException($"Waited in vain for {what}.");
+            throw new HarnessException($"Waited in vain for {what}, with {_saves.Count} saves seen in all.");
         echo?.Invoke($"  {what} after {waited.Elapsed.TotalSeconds:0.0} s");
     }
 
