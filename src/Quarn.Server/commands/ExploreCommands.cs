@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -27,7 +26,7 @@ internal static class ExploreCommands
         if (fitting == 0)
             return GameData("");
 
-        int offset = RandomNumberGenerator.GetInt32((int)Math.Min(fitting, int.MaxValue));
+        int offset = call.Options.Dice.Next(0, (int)Math.Min(fitting, int.MaxValue));
         string uid = call.Db.Text($"SELECT uid {Fits} ORDER BY uid LIMIT 1 OFFSET {Wire.Text(offset)}", values)!;
         return GameData(Saves.Read(call.Db, uid) is { } save ? AsOwnedBy(FriendCommands.ForOthers(save), uid) : "");
     }

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Quarn.Server;
 
 /// <summary>
@@ -26,8 +24,8 @@ internal static class Neighbours
         foreach ((string name, int headIcon, int areas, int prosperity) in Everyone)
         {
             // Nobody holds the device, so nobody can speak for a neighbour.
-            DeviceHash device = DeviceHash.Of(Convert.ToHexString(RandomNumberGenerator.GetBytes(16)));
-            string uid = Accounts.Create(db, Accounts.NewUid(db), device, now);
+            DeviceHash device = DeviceHash.Of(Convert.ToHexString(options.Dice.Bytes(16)));
+            string uid = Accounts.Create(db, Accounts.NewUid(db, options.Dice), device, now);
             string tree = Wire.Write(islands.Grown(uid, name, headIcon, areas, prosperity));
             Saves.Write(db, uid, version: 1, tree);
             Card.Of(tree).Write(db, uid, headIcons: int.MaxValue, now);
