@@ -9,9 +9,7 @@ namespace Quarn.Tools;
 /// </summary>
 /// <param name="Buttons">Those that close whatever greets the player, in order.</param>
 /// <param name="Greetings">The screens that those buttons closed, for the verbose output.</param>
-/// <param name="Land">Free open grids, where an item can be carried.</param>
-internal sealed record Rehearsal(
-    List<Vector2> Buttons, List<string> Greetings, Vector2[] Items, Vector2[] Land, MD5Cryptogram Cipher)
+internal sealed record Rehearsal(List<Vector2> Buttons, List<string> Greetings, Vector2[] Items, MD5Cryptogram Cipher)
 {
     /// <summary>Where the real game keeps its own server's data, under its data folder.</summary>
     public const string ServerFolderName = "server";
@@ -56,22 +54,19 @@ internal sealed record Rehearsal(
             player.Wait(GreetingSeconds);
         }
 
-        GridPos[] open =
+        Vector2[] items =
         [
             .. from block in BlockHelper.Instance._blocks
             let grid = block._curPosIndex
-            where MapHelper.Instance.IsAttributeExist(grid, Defs.MapAttri.Unlocked | Defs.MapAttri.Actived)
+            where CellHelper.Instance.GetCellByPosIndex(grid) != null
+                && MapHelper.Instance.IsAttributeExist(grid, Defs.MapAttri.Unlocked | Defs.MapAttri.Actived)
                 && player.CanReach(grid)
-            select grid,
+            select player.PointOf(grid),
         ];
-        Vector2[] items = [.. open.Where(static grid => CellHelper.Instance.GetCellByPosIndex(grid) != null).Select(Point)];
-        Vector2[] land = [.. open.Where(static grid => CellHelper.Instance.GetCellByPosIndex(grid) == null).Select(Point)];
         seen.AddRange(buttons.Except(seen).ToList());
         return items.Length > 0
-            ? new Rehearsal([.. buttons, .. seen.Except(buttons)], greetings, items, land, new MD5Cryptogram())
+            ? new Rehearsal([.. buttons, .. seen.Except(buttons)], greetings, items, new MD5Cryptogram())
             : throw new HarnessException("No item is in reach.");
-
-        Vector2 Point(GridPos grid) => player.PointOf(grid);
     }
 
     /// <summary>On the calendar's own time, as the real game plays; online, its events are the server's, not held back.</summary>

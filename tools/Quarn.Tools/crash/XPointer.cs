@@ -26,11 +26,7 @@ internal sealed class XPointer(Rehearsal rehearsal, Random dice, bool minimises)
         {
             foreach (Vector2 button in rehearsal.Buttons)
                 script.WriteLine($"{MoveTo(button)} click 1");
-            // Onto free land as often as onto another item: once the items that merge or swap have done so, a drag onto an
-            // item only bounces back, and nothing moves.
             Vector2[] ends = dice.GetItems(rehearsal.Items, 2);
-            if (rehearsal.Land.Length > 0 && dice.Next(2) == 0)
-                ends[1] = dice.GetItems(rehearsal.Land, 1)[0];
 
             // There and back, so that a drag that takes the ground in place of an item does not lose the island from view.
             script.WriteLine(Drag(ends[0], ends[1]));
