@@ -69,6 +69,24 @@ public abstract class CommandTests(Engine engine) : ServerTest(engine)
     }
 
     [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AJumpToTheTopOfTheVersionsLocksNobodyOut(bool hadSave)
+    {
+        string uid = Register();
+        if (hadSave)
+            Sync(uid, 5, Save("before"));
+
+        Assert.Null(Code(Sync(uid, int.MaxValue, Save("jump"))));
+        Assert.Null(Code(Sync(uid, 6, Save("normal"))));
+        Assert.Equal("normal", StoredName(uid));
+
+        // Counting on from there, an older upload is refused as ever.
+        Assert.Equal("3015", Code(Sync(uid, 5, Save("older"))));
+        Assert.Equal("normal", StoredName(uid));
+    }
+
+    [SkippableTheory]
     [InlineData(false, "3003")]
     [InlineData(true, null)]
     public void TheDevelopersCommandsNeedTheSwitch(bool isDeveloper, string? code)

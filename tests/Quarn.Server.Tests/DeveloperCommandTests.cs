@@ -22,14 +22,14 @@ public abstract class DeveloperCommandTests(Engine engine) : ServerTest(engine)
     {
         Start(isDeveloper: true);
         string uid = Register();
-        Post("user/binding", new { uid, device_id = Device, aid = "fb-1" });
+        Post("user/binding", new { uid, device_id = Device, aid = "fb-1", aid_secret = "fb-1-secret" });
 
         Assert.Empty(Post("debug_del/Binding", new { uid, device_id = Device, aid = "fb-1" }));
         Assert.Empty(Post("debug_del/Binding", new { uid, device_id = Device, aid = "fb-1" }));
 
         // With the binding gone, another install of that social account finds no save to take over.
         string other = Register(OtherDevice);
-        Assert.False((bool)Post("user/getdata", new { uid = other, device_id = OtherDevice, aid = "fb-1" })["valid"]!);
+        Assert.False((bool)Post("user/getdata", new { uid = other, device_id = OtherDevice, aid = "fb-1", aid_secret = "fb-1-secret" })["valid"]!);
     }
 
     [SkippableTheory]
@@ -99,7 +99,7 @@ public abstract class DeveloperCommandTests(Engine engine) : ServerTest(engine)
     {
         string uid = Register();
         Sync(uid, 5, Save("kept"));
-        Post("user/binding", new { uid, device_id = Device, aid = "fb-1" });
+        Post("user/binding", new { uid, device_id = Device, aid = "fb-1", aid_secret = "fb-1-secret" });
 
         Assert.Equal("3003", Code(Post("user/getdata", new { uid, is_test = 1 })));
         Assert.Equal("3003", Code(Post("user/datasync", new { uid, device_id = OtherDevice, ver = 1, data = Save("new"), is_gm = 3 })));
@@ -110,7 +110,8 @@ public abstract class DeveloperCommandTests(Engine engine) : ServerTest(engine)
         Assert.Equal("kept", StoredName(uid));
         Assert.Null(Code(LogIn(uid)));
         string other = Register(OtherDevice);
-        Assert.Equal("kept", (string?)JObject.Parse((string)Post("user/getdata", new { uid = other, device_id = OtherDevice, aid = "fb-1" })["save_data"]!)["gameData"]!["name"]);
+        JObject taken = Post("user/getdata", new { uid = other, device_id = OtherDevice, aid = "fb-1", aid_secret = "fb-1-secret" });
+        Assert.Equal("kept", (string?)JObject.Parse((string)taken["save_data"]!)["gameData"]!["name"]);
     }
 
     [SkippableFact]

@@ -146,12 +146,6 @@ public abstract class ExploreTests(Engine engine) : SocialTest(engine)
         Start();
         return rows;
     }
-
-    private T WithStore<T>(Func<Transaction, T> work)
-    {
-        using Store store = Store.Open(new ServerOptions(Folder) { Database = DatabaseAddress });
-        return store.Run(Access.Write, work).GetAwaiter().GetResult();
-    }
 }
 
 /// <summary>The seeded neighbours leave no explorer without an island.</summary>

@@ -63,7 +63,7 @@ public abstract class FriendTests(Engine engine) : SocialTest(engine)
     }
 
     [SkippableFact]
-    public void RecommendationsAreOthersWithASaveNeitherFriendsNorAskedLatestSeenFirst()
+    public void RecommendationsAreOthersWithASaveNeitherFriendsNorAskedLatestUploadFirst()
     {
         Player me = Join("Me"), friend = Join("Friend"), asked = Join("Asked"), early = Join("Early");
         Register("dev-no-save");
@@ -73,6 +73,9 @@ public abstract class FriendTests(Engine engine) : SocialTest(engine)
         Player late = Join("Late");
 
         Assert.Equal([late.Uid, early.Uid], me.Listed("user/recommend").Select(user => (string)user["uid"]!));
+        Clock.Now += TimeSpan.FromMinutes(1);
+        early.Upload(Tree("Early"));
+        Assert.Equal([early.Uid, late.Uid], me.Listed("user/recommend").Select(user => (string)user["uid"]!));
     }
 
     [SkippableFact]
@@ -173,6 +176,52 @@ public abstract class FriendTests(Engine engine) : SocialTest(engine)
 
         Assert.Equal(3, agreed.Count(static status => status));
         Assert.Equal(3, host.FriendUids().Length);
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>Accounts cost nothing, so a list answers at most as many as the friend limit, the oldest first.</summary>
+    [SkippableFact]
+    public void EachListAnswersAtMostTheFriendLimitOldestFirst()
+    {
+        SetConstants("""{ "FRIEND_COUNT_UPPERLIMIT": { "Value": 3 } }""");
+        Player host = Join("Host");
+        Player[] others = [.. Enumerable.Range(0, 5).Select(i => Join($"Other{i}"))];
+        foreach (Player other in others)
+        {
+            Clock.Advance(1);
+            other.Ask("user/apply_add", host);
+        }
+
+        JObject requests = host.Send("user/apply_list");
+        Assert.Equal(others[..3].Select(static other => other.Uid), requests["list"]!.Select(static user => (string)user["uid"]!));
+        Assert.Equal(3, (int)requests["number"]!);
+
+        foreach (Player other in others[..3])
+        {
+            Clock.Advance(1);
+            Assert.True((bool)host.Ask("user/agreed_add", other)["status"]!);
+        }
+
+        for (int day = 0; day < 2; day++)
+        {
+            foreach (Player friend in others[..2])
+            {
+                Clock.Advance(1);
+                Assert.True((bool)friend.Ask("user/add_giving_gift", host)["status"]!);
+            }
+
+            Clock.Advance(24 * 60 * 60);
+        }
+
+        JArray gifts = host.Listed("user/giving_gift_list");
+        Assert.Equal([others[0].Uid, others[1].Uid, others[0].Uid], gifts.Select(static gift => ((string)gift["uid"]!).Split('_')[0]));
+
+        // A limit lowered since lists fewer friends than there are, and counts them all.
+        SetConstants("""{ "FRIEND_COUNT_UPPERLIMIT": { "Value": 2 } }""");
+        Start();
+        JObject friends = host.Friends();
+        Assert.Equal(3, (int)friends["friends_num"]!);
+        Assert.Equal(others[..2].Select(static other => other.Uid).Order(), host.FriendUids().Order());
         Assert.Empty(Errors);
     }
 }

@@ -39,6 +39,13 @@ public abstract class SocialTest(Engine engine) : ServerTest(engine)
         Assert.True((bool)two.Ask("user/agreed_add", one)["status"]!);
     }
 
+    /// <summary>Works on the database itself, while the server is stopped.</summary>
+    private protected T WithStore<T>(Func<Transaction, T> work)
+    {
+        using Store store = Store.Open(new ServerOptions(Folder) { Database = DatabaseAddress });
+        return store.Run(Access.Write, work).GetAwaiter().GetResult();
+    }
+
     protected void SetConstants(string json) => File.WriteAllText(Path.Combine(Folder, "system-config.json"), json);
 
     protected sealed class Player(SocialTest test, string device, string uid)

@@ -32,6 +32,12 @@ public sealed record LaunchOptions
     /// <summary>Whether the game's tutorial setting is on. Otherwise a new save starts with every step finished.</summary>
     public bool Tutorial { get; init; }
 
+    /// <summary>
+    /// Whether the launch reads ahead what the map needs, as the player's launch does. Off, each thing is read when first
+    /// used, which is much cheaper for a test that is not about the launch or its warm-up.
+    /// </summary>
+    public bool WarmUp { get; init; }
+
     /// <summary>JSON laid over the shipped settings.</summary>
     public string? Settings { get; init; }
 

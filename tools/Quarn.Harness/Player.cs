@@ -66,6 +66,7 @@ public sealed partial class Player(LaunchOptions? options = null) : IDisposable
         string content = _sandbox.PrepareContent(Options.Content);
         GameSettings settings = GameSettings.Load(content);
         settings.Tutorial.Open = Options.Tutorial;
+        settings.WarmsUp = Options.WarmUp;
         if (Options.Settings != null)
             settings.Apply(Options.Settings);
         if (Options.Online)

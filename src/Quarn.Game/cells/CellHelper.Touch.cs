@@ -12,6 +12,9 @@ public sealed partial class CellHelper
     /// <summary>Drags are reported every frame, and the words should show once.</summary>
     private bool _hasRefusedDrag;
 
+    /// <summary>The current touch began on an item, which an entrance under it must leave alone.</summary>
+    public bool _tookTouchStart { get; private set; }
+
     private Cell? Selected => _cellSelected.OrNull();
 
     private static MapType ShownMap => MapHelper.Instance._homeMapType;
@@ -28,6 +31,7 @@ public sealed partial class CellHelper
 
     public void OnCellTouchStart(Gesture gesture)
     {
+        _tookTouchStart = false;
         if (MapHelper.Instance._blockEditMode || BubbleHelper.Instance._bubbleSelected.IsAlive())
             return;
         List<Cell> touched = CellsAt(gesture.Position, throughEntrances: false);
@@ -43,6 +47,7 @@ public sealed partial class CellHelper
             else if (cell.IsAlive() && !cell.IsBeingUsedUp && TutorialAllowsStartOn(cell))
             {
                 Touch(cell, gesture);
+                _tookTouchStart = true;
                 return;
             }
         }
@@ -113,17 +118,22 @@ public sealed partial class CellHelper
     private static List<Cell> CellsAt(Gesture gesture) => CellsAt(gesture.Position);
 
     /// <summary>
-    /// The items under a screen point, front first. A press starts on none that an entrance is drawn over, or a tap on
-    /// the entrance would also be one on the item behind it.
+    /// The items under a screen point, front first. A press starts on none behind an entrance's walls, or a tap on the
+    /// entrance would also be one on the item behind it; behind its roof it does, or the item would be out of reach.
     /// </summary>
-    private static List<Cell> CellsAt(Vector2 screenPoint, bool throughEntrances = true) =>
-    [
-        .. Picking.AtScreen(screenPoint, GestureHelper.Instance._touchGestures2D._camera)
-            .TakeWhile(hit => throughEntrances || hit.Node.GetInAncestors<Entrance>() == null)
-            .Select(static hit => hit.Node.Parent?.Parent?.Get<Cell>())
-            .OfType<Cell>()
-            .OrderBy(FrontFirst),
-    ];
+    private static List<Cell> CellsAt(Vector2 screenPoint, bool throughEntrances = true)
+    {
+        Camera camera = GestureHelper.Instance._touchGestures2D._camera;
+        Vector2 world = camera.ScreenToWorld(screenPoint);
+        return
+        [
+            .. Picking.AtScreen(screenPoint, camera)
+                .TakeWhile(hit => throughEntrances || hit.Node.GetInAncestors<Entrance>()?.KeepsPressAt(world) != true)
+                .Select(static hit => hit.Node.Parent?.Parent?.Get<Cell>())
+                .OfType<Cell>()
+                .OrderBy(FrontFirst),
+        ];
+    }
 
     /// <summary>A touch passes through other items: the one that a step asks for may have landed behind a tree.</summary>
     private static bool TutorialAllowsStartOn(Cell cell)

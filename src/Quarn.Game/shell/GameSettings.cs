@@ -20,6 +20,13 @@ public sealed partial class GameSettings
     [JsonIgnore]
     public string? Link { get; set; }
 
+    /// <summary>
+    /// Whether the launch reads ahead, behind the logos, what the map needs. A run that is not about the launch's pace can
+    /// start without it: the map then reads each thing when it first needs it.
+    /// </summary>
+    [JsonIgnore]
+    public bool WarmsUp { get; set; } = true;
+
     /// <exception cref="SettingsException">A file is unreadable, or holds an unknown key or a wrong value.</exception>
     public static GameSettings Load(string contentFolder, string? overrideFile = null)
     {

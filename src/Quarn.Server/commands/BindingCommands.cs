@@ -2,7 +2,9 @@ namespace Quarn.Server;
 
 /// <summary>
 /// A social account ("aid") belongs to the account that last bound it or uploaded under it, and its cloud save is that
-/// account's, which another install of the same social account may take over.
+/// account's, which another install of the same social account may take over. Only a request that brings the id's secret
+/// ("aid_secret") speaks for it: the first binding of an id keeps a slow hash of its secret, and every later one that would
+/// move the id, or hand its save over, must bring the same.
 /// </summary>
 internal static class BindingCommands
 {
@@ -21,24 +23,67 @@ internal static class BindingCommands
         return aid.Length > 0 ? aid : null;
     }
 
-    public static void Bind(Call call, string aid) => call.Db.Execute(
-        "INSERT INTO social_accounts VALUES ($1, $2) ON CONFLICT (aid) DO UPDATE SET uid = excluded.uid", aid, call.Uid);
+    /// <summary>
+    /// Binds the social account to the caller if the request proves it; answers whether it is bound to the caller now. An
+    /// upload leaves alone what is bound to the caller already, so that it hashes nothing.
+    /// </summary>
+    public static bool Bind(Call call, string aid, bool isUpload = false)
+    {
+        if (isUpload && OwnerOf(call, aid) == call.Uid && KeptSecret(call, aid) != null)
+            return true;
+        if (!IsProven(call, aid))
+            return false;
+        call.Db.Execute(
+            "INSERT INTO social_accounts VALUES ($1, $2) ON CONFLICT (aid) DO UPDATE SET uid = excluded.uid", aid, call.Uid);
+        return true;
+    }
+
+    private static string? OwnerOf(Call call, string aid) =>
+        call.Db.Text("SELECT uid FROM social_accounts WHERE aid = $1", aid);
+
+    private static string? KeptSecret(Call call, string aid) =>
+        call.Db.Text("SELECT secret_hash FROM social_secrets WHERE aid = $1", aid);
+
+    /// <summary>The secret that the request brings for its social account; null without one.</summary>
+    private static string? SecretOf(Call call) =>
+        call.Args.Has("aid_secret") && Social.ShortText(call, "aid_secret") is { Length: > 0 } secret ? secret : null;
 
     /// <summary>
-    /// The social account's save. Another account's is handed over as the caller's: it carries the caller's uid, and a
-    /// version above both stored ones, so that the taker's next upload is accepted.
+    /// Whether the request brings the id's secret. An id with none kept takes the first that may bind it: that of a new id,
+    /// or that of the account which bound the id before secrets were kept, never another's.
+    /// </summary>
+    private static bool IsProven(Call call, string aid)
+    {
+        if (SecretOf(call) is not { } secret)
+            return false;
+        if (KeptSecret(call, aid) is { } kept)
+            return SocialSecrets.Matches(kept, secret);
+        if (OwnerOf(call, aid) is { } owner && owner != call.Uid)
+            return false;
+
+        // Two first bindings at once: the one whose secret was kept decides.
+        return call.Db.Execute(
+                "INSERT INTO social_secrets VALUES ($1, $2) ON CONFLICT (aid) DO NOTHING", aid, SocialSecrets.Hash(secret)) > 0
+            || SocialSecrets.Matches(KeptSecret(call, aid)!, secret);
+    }
+
+    /// <summary>
+    /// The social account's save. Another account's is handed over, to a request that proves the id, as the caller's: it
+    /// carries the caller's uid, and a version above both stored ones, so that the taker's next upload is accepted.
     /// </summary>
     public static JsonObject Query(Call call, string aid)
     {
-        string? owner = call.Db.Text("SELECT uid FROM social_accounts WHERE aid = $1", aid);
+        string? owner = OwnerOf(call, aid);
         if (owner == null || owner == call.Uid)
         {
             string? own = owner == null ? null : Saves.Read(call.Db, call.Uid);
             return new JsonObject { ["valid"] = own != null, ["save_data"] = own ?? "" };
         }
 
-        string? save = Saves.Read(call.Db, owner);
-        if (save == null || Wire.ReadObject(System.Text.Encoding.UTF8.GetBytes(save)) is not { } tree)
+        // Only a kept secret proves the id here: a query writes nothing, so it cannot keep one.
+        if (SecretOf(call) is not { } secret || KeptSecret(call, aid) is not { } kept || !SocialSecrets.Matches(kept, secret)
+            || Saves.Read(call.Db, owner) is not { } save
+            || Wire.ReadObject(System.Text.Encoding.UTF8.GetBytes(save)) is not { } tree)
             return new JsonObject { ["valid"] = false, ["save_data"] = "" };
 
         long version = Math.Max(Saves.VersionOf(call.Db, owner) ?? 0, Saves.VersionOf(call.Db, call.Uid) ?? 0);
@@ -59,7 +104,8 @@ internal static class BindingCommands
 
     private static JsonObject Binding(Call call)
     {
-        Bind(call, Aid(call) ?? throw new CommandException(ErrorCode.BodyMalformed));
+        if (!Bind(call, Aid(call) ?? throw new CommandException(ErrorCode.BodyMalformed)))
+            throw new CommandException(ErrorCode.BindingFailed);
         return [];
     }
 }

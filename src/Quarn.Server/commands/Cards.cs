@@ -25,7 +25,8 @@ internal sealed record Card(long HeadIcon, string HomeName, long Blocks, long Ro
             Math.Max(0, WholeIn(Child(Child(root, "gameData"), "currencyData"), "prosperity")));
     }
 
-    /// <param name="now">Milliseconds; kept while the prosperity stays, since of two equal ones the earlier ranks first.</param>
+    /// <param name="now">Milliseconds: the card's time, by which the latest players are recommended; and the prosperity's,
+    /// kept while the prosperity stays, since of two equal ones the earlier ranks first.</param>
     public void Write(Transaction db, string uid, long headIcons, long now)
     {
         db.Execute(
@@ -43,6 +44,7 @@ internal sealed record Card(long HeadIcon, string HomeName, long Blocks, long Ro
                 prosperity = excluded.prosperity
             """,
             uid, Prosperity, now);
+        db.Execute("INSERT INTO card_uploads VALUES ($1, $2) ON CONFLICT (uid) DO UPDATE SET at = excluded.at", uid, now);
     }
 
     /// <summary>Undefined where the node is no object or lacks the key.</summary>

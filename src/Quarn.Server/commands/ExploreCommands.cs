@@ -9,27 +9,49 @@ internal static class ExploreCommands
     /// <summary>An island whose open areas are this far from the explorer's, either way, is a fair match.</summary>
     private const int AreaReach = 3;
 
+    /// <summary>How many islands in a row one is picked among.</summary>
+    private const int PickedAmong = 8;
+
     private const int MostAreas = 999;
     private const int MostCount = 1_000_000;
     private const int MostRewardBytes = 16 * 1024;
     private const int MostRewardRows = 200;
 
+    private static readonly string Pick = $"""
+        SELECT uid FROM explore_cards
+        WHERE is_open = 1 AND uid >= $1 AND uid <> $2 AND areas BETWEEN $3 AND $4 AND build_no <= $5
+        ORDER BY uid LIMIT {PickedAmong}
+        """;
+
     public static Command[] All => [new("get/explore", Match) { IsReadOnly = true }, new("explore/record", Record)];
 
+    /// <summary>
+    /// A fair island picked at random among the first few open ones at or after a random uid, in the order of an index of open
+    /// islands by uid, and from the first of all after the last. Uids are random, so each island is about as likely as any
+    /// other, and where only a few fit, each of them is.
+    /// </summary>
     private static JsonObject Match(Call call)
     {
         long areas = Areas(call.Args);
         long build = call.Args.Number("build_no");
-        const string Fits = "FROM explore_cards WHERE uid <> $1 AND is_open = 1 AND areas BETWEEN $2 AND $3 AND build_no <= $4";
-        object[] values = [call.Uid, areas - AreaReach, areas + AreaReach, build];
-        long fitting = call.Db.Number($"SELECT count(*) {Fits}", values) ?? 0;
-        if (fitting == 0)
-            return GameData("");
+        string from = Wire.Text(call.Options.Dice.Next(Accounts.LowestUid, Accounts.UidLimit));
+        List<string> fitting = call.Db.Rows(Pick, ReadUid, from, call.Uid, areas - AreaReach, areas + AreaReach, build);
+        if (fitting.Count < PickedAmong)
+        {
+            foreach (string first in call.Db.Rows(Pick, ReadUid, "", call.Uid, areas - AreaReach, areas + AreaReach, build))
+            {
+                if (!fitting.Contains(first))
+                    fitting.Add(first);
+            }
+        }
 
-        int offset = call.Options.Dice.Next(0, (int)Math.Min(fitting, int.MaxValue));
-        string uid = call.Db.Text($"SELECT uid {Fits} ORDER BY uid LIMIT 1 OFFSET {Wire.Text(offset)}", values)!;
+        if (fitting.Count == 0)
+            return GameData("");
+        string uid = fitting[call.Options.Dice.Next(0, fitting.Count)];
         return GameData(Saves.Read(call.Db, uid) is { } save ? AsOwnedBy(FriendCommands.ForOthers(save), uid) : "");
     }
+
+    private static string ReadUid(System.Data.Common.DbDataReader row) => row.GetString(0);
 
     private static JsonObject GameData(string tree) => new() { ["game_data"] = tree };
 

@@ -7,7 +7,6 @@ namespace Quarn.Server;
 /// </summary>
 internal static class FriendCommands
 {
-    private const string FriendLimit = "FRIEND_COUNT_UPPERLIMIT";
     private const int MostRecommended = 10;
 
     public static Command[] All =>
@@ -46,7 +45,7 @@ internal static class FriendCommands
     }
 
     private static bool IsFull(Call call, string uid) =>
-        !Social.IsNeighbour(call.Db, uid) && CountOf(call.Db, uid) >= Social.Limit(call, FriendLimit);
+        !Social.IsNeighbour(call.Db, uid) && CountOf(call.Db, uid) >= Social.Limit(call, Social.FriendLimit);
 
     private static long CountOf(Transaction db, string uid) =>
         db.Number("SELECT friends FROM friend_counts WHERE uid = $1", uid) ?? 0;
@@ -65,10 +64,10 @@ internal static class FriendCommands
                 (SELECT count(*) FROM gifts g WHERE g.uid = $1 AND g.to_uid = a.uid AND g.day = $2),
                 (SELECT count(*) FROM likes l WHERE l.to_uid = a.uid)
             FROM friends f JOIN accounts a ON a.uid = f.friend_uid LEFT JOIN cards c ON c.uid = a.uid
-            WHERE f.uid = $1 ORDER BY f.since, a.uid
+            WHERE f.uid = $1 ORDER BY f.since, f.friend_uid LIMIT $3
             """,
             static row => (User: User.Read(row), IsGiven: row.GetInt64(7) > 0, Popularity: row.GetInt64(8)),
-            call.Uid, day);
+            call.Uid, day, Social.MostListed(call));
         foreach ((User user, bool isGiven, long popularity) in friends)
         {
             JsonObject shown = user.ToJson();
@@ -82,7 +81,8 @@ internal static class FriendCommands
 
         return new JsonObject
         {
-            ["friends_num"] = friends.Count,
+            // A limit lowered since may list fewer than there are.
+            ["friends_num"] = Math.Max(friends.Count, CountOf(call.Db, call.Uid)),
             ["popularity"] = Social.Popularity(call.Db, call.Uid),
             ["online_user_list"] = online,
             ["offline_user_list"] = offline,
@@ -94,26 +94,37 @@ internal static class FriendCommands
         List<User> askers = call.Db.Rows(
             $"""
             SELECT {Social.UserColumns} FROM friend_requests r JOIN accounts a ON a.uid = r.uid
-            LEFT JOIN cards c ON c.uid = a.uid WHERE r.to_uid = $1 ORDER BY r.asked_at, a.uid
+            LEFT JOIN cards c ON c.uid = a.uid WHERE r.to_uid = $1 ORDER BY r.asked_at, r.uid LIMIT $2
             """,
-            User.Read, call.Uid);
+            User.Read, call.Uid, Social.MostListed(call));
         return new JsonObject { ["number"] = askers.Count, ["list"] = Users(askers) };
     }
 
-    /// <summary>Others with a save who are neither friends nor asked either way: neighbours, then the latest seen.</summary>
+    /// <summary>
+    /// Others with a save who are neither friends nor asked either way: neighbours, then those whose card was uploaded last,
+    /// read in the order of an index, which a beat does not write.
+    /// </summary>
     private static JsonObject Recommend(Call call)
     {
-        List<User> others = call.Db.Rows(
-            $"""
-            SELECT {Social.UserColumns} FROM cards c JOIN accounts a ON a.uid = c.uid
-            WHERE a.uid <> $1
+        const string Unknown = """
+            a.uid <> $1
                 AND NOT EXISTS (SELECT 1 FROM friends f WHERE f.uid = $1 AND f.friend_uid = a.uid)
                 AND NOT EXISTS (SELECT 1 FROM friend_requests r
                     WHERE (r.uid = $1 AND r.to_uid = a.uid) OR (r.uid = a.uid AND r.to_uid = $1))
-            ORDER BY (SELECT count(*) FROM neighbours n WHERE n.uid = a.uid) DESC, a.seen_at DESC, a.uid
-            LIMIT {MostRecommended}
+            """;
+        List<User> others = call.Db.Rows(
+            $"""
+            SELECT {Social.UserColumns} FROM neighbours n JOIN accounts a ON a.uid = n.uid JOIN cards c ON c.uid = a.uid
+            WHERE {Unknown} ORDER BY a.seen_at DESC, a.uid LIMIT $2
             """,
-            User.Read, call.Uid);
+            User.Read, call.Uid, MostRecommended);
+        others.AddRange(call.Db.Rows(
+            $"""
+            SELECT {Social.UserColumns} FROM card_uploads u JOIN accounts a ON a.uid = u.uid JOIN cards c ON c.uid = u.uid
+            WHERE {Unknown} AND NOT EXISTS (SELECT 1 FROM neighbours n WHERE n.uid = u.uid)
+            ORDER BY u.at DESC, u.uid LIMIT $2
+            """,
+            User.Read, call.Uid, MostRecommended - others.Count));
         return new JsonObject { ["number"] = others.Count, ["list"] = Users(others) };
     }
 

@@ -50,10 +50,10 @@ internal static class FriendGiftCommands
         "INSERT INTO gift_takes VALUES ($1, $2, $3) ON CONFLICT (uid, day) DO UPDATE SET taken = excluded.taken",
         call.Uid, Social.Day(call.Now), taken);
 
-    /// <summary>The gifts not taken yet, oldest first.</summary>
-    private static List<(string Sender, long Day)> Waiting(Call call) => call.Db.Rows(
-        "SELECT uid, day FROM gifts WHERE to_uid = $1 AND taken = 0 ORDER BY sent_at, uid",
-        static row => (row.GetString(0), row.GetInt64(1)), call.Uid);
+    /// <summary>The oldest gifts not taken yet.</summary>
+    private static List<(string Sender, long Day)> Waiting(Call call, long most) => call.Db.Rows(
+        "SELECT uid, day FROM gifts WHERE to_uid = $1 AND taken = 0 ORDER BY sent_at, uid LIMIT $2",
+        static row => (row.GetString(0), row.GetInt64(1)), call.Uid, most);
 
     private static string KeyOf(string sender, long day) => $"{sender}_{day.ToString(CultureInfo.InvariantCulture)}";
 
@@ -65,7 +65,7 @@ internal static class FriendGiftCommands
             SELECT g.uid, g.day, coalesce(c.head_icon, 0), coalesce(c.home_name, ''),
                 (SELECT count(*) FROM gifts back WHERE back.uid = g.to_uid AND back.to_uid = g.uid AND back.day = $2)
             FROM gifts g LEFT JOIN cards c ON c.uid = g.uid
-            WHERE g.to_uid = $1 AND g.taken = 0 ORDER BY g.sent_at, g.uid
+            WHERE g.to_uid = $1 AND g.taken = 0 ORDER BY g.sent_at, g.uid LIMIT $3
             """,
             static row => new JsonObject
             {
@@ -74,7 +74,7 @@ internal static class FriendGiftCommands
                 ["homeName"] = row.GetString(3),
                 ["is_retuen_gift"] = row.GetInt64(4) == 0,
             },
-            call.Uid, Social.Day(call.Now));
+            call.Uid, Social.Day(call.Now), Social.MostListed(call));
         gifts.ForEach(list.Add);
         return new JsonObject { ["receive_count"] = TakenToday(call), ["list"] = list };
     }
@@ -101,7 +101,7 @@ internal static class FriendGiftCommands
         long taken = TakenToday(call);
         long room = Math.Max(0, Social.Limit(call, DailyLimit) - taken);
         int count = 0;
-        foreach ((string sender, long day) in Waiting(call).Take((int)Math.Min(room, int.MaxValue)))
+        foreach ((string sender, long day) in Waiting(call, room))
         {
             if (MarkTaken(call, sender, day))
                 count++;

@@ -73,8 +73,8 @@ internal static class RankingCommands
     private static JsonObject AmongFriends(Call call, Ranked? self)
     {
         List<Ranked> friends = call.Db.Rows(
-            $"SELECT {Columns} FROM friends f JOIN cards c ON c.uid = f.friend_uid JOIN card_prosperity p ON p.uid = c.uid WHERE f.uid = $1 {Order}",
-            Ranked.Read, call.Uid);
+            $"SELECT {Columns} FROM friends f JOIN cards c ON c.uid = f.friend_uid JOIN card_prosperity p ON p.uid = c.uid WHERE f.uid = $1 {Order} LIMIT $2",
+            Ranked.Read, call.Uid, Social.MostListed(call));
         if (friends.Count == 0)
             return Reply(call.Uid, self, self == null ? 0 : 1, []);
 

@@ -5,6 +5,12 @@ internal static class SaveCommands
 {
     private const string HeadIconCount = "SETTING_HEAD_ICON_COUNT";
 
+    /// <summary>
+    /// The game raises its version by one a save, so a stored version further than this above an upload's was a jump that it
+    /// never makes step by step, such as one to the top of the range: holding to it would refuse every upload after it.
+    /// </summary>
+    private const long MostVersionsBehind = 1_000_000;
+
     public static Command[] All =>
     [
         new("user/getdata", Query, Needs.Body) { IsReadOnly = true },
@@ -55,13 +61,15 @@ internal static class SaveCommands
         bool isDeveloperWrite = call.Args.Mark("is_gm");
         if (isDeveloperWrite && !Accounts.Exists(call.Db, call.Uid))
             throw new CommandException(ErrorCode.WrongDevice);
-        if (version < Saves.VersionOf(call.Db, call.Uid) && !isDeveloperWrite)
+        if (!isDeveloperWrite && Saves.VersionOf(call.Db, call.Uid) is { } stored && version < stored
+            && stored - version <= MostVersionsBehind)
             throw new CommandException(ErrorCode.CloudSaveIsNewer);
         Saves.Write(call.Db, call.Uid, version, upload.Tree);
         upload.Card.Write(call.Db, call.Uid, Social.Limit(call, HeadIconCount), call.Now);
         upload.ExploreCard.Write(call.Db, call.Uid);
+        // Without the social account's secret the save is still this account's, but binds nothing.
         if (!isDeveloperWrite && BindingCommands.Aid(call) is { } aid)
-            BindingCommands.Bind(call, aid);
+            BindingCommands.Bind(call, aid, isUpload: true);
     }
 
     private sealed record Vetted(string Tree, Card Card, ExploreCard ExploreCard);

@@ -14,6 +14,9 @@ internal static class Social
     public const int MostUidDigits = 20;
     public const int MostTextLength = 64;
 
+    /// <summary>The most friends a player may have, which the game shows beside its lists.</summary>
+    public const string FriendLimit = "FRIEND_COUNT_UPPERLIMIT";
+
     /// <summary>The columns of a user object, after a join of accounts a with cards c.</summary>
     public const string UserColumns =
         "a.uid, coalesce(c.head_icon, 0), coalesce(c.home_name, ''), coalesce(c.blocks, 0), coalesce(c.roles, 0), "
@@ -36,6 +39,9 @@ internal static class Social
         && node.GetValue<string>() is { Length: <= MostTextLength } text
             ? text
             : throw new CommandException(ErrorCode.BodyMalformed);
+
+    /// <summary>How many rows a list of friends, friend requests or gifts answers at most: the friend limit.</summary>
+    public static long MostListed(Call call) => Math.Max(0, Limit(call, FriendLimit));
 
     public static long Limit(Call call, string constant) =>
         OperatorFiles.Of(call.Options).SystemConfig.Current.Whole(constant, ShippedConstants.In(call.Options.TablesFolder));

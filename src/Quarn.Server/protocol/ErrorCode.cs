@@ -16,6 +16,9 @@ internal enum ErrorCode
     BodyMalformed = 3008,
     VersionMissing = 3009,
 
+    /// <summary>The request does not prove the social account that it would bind.</summary>
+    BindingFailed = 3012,
+
     /// <summary>The game answers this by wiping the player's store.</summary>
     AccountDeleted = 3013,
     WrongDevice = 3014,

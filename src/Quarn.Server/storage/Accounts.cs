@@ -12,8 +12,8 @@ internal readonly record struct DeviceHash(string Hex)
 /// <summary>Which uid belongs to which device.</summary>
 internal static class Accounts
 {
-    private const int LowestUid = 100_000_000;
-    private const int UidLimit = 1_000_000_000;
+    public const int LowestUid = 100_000_000;
+    public const int UidLimit = 1_000_000_000;
     private const int MostUidDigits = 20;
 
     public static string? UidOf(Transaction db, DeviceHash device) =>

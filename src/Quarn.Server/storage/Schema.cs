@@ -178,5 +178,28 @@ internal static class Schema
             CREATE INDEX IF NOT EXISTS card_prosperity_ranked ON card_prosperity (prosperity DESC, since, uid);
             INSERT INTO card_prosperity SELECT uid, 0, 0 FROM cards WHERE true ON CONFLICT (uid) DO NOTHING;
             """,
+        // The slow hash of each social id's secret, kept from the id's first binding on, whoever holds the id later; and
+        // indexes in the order in which the lists are shown, so that a list's LIMIT reads no more rows than it answers,
+        // with the time of each card's upload for the latest players recommended. Safe to run twice, as the mend's test does.
+        static sql => $"""
+            CREATE TABLE IF NOT EXISTS social_secrets (
+                aid TEXT PRIMARY KEY,
+                secret_hash TEXT NOT NULL
+            ){sql.TableOptions};
+            DROP INDEX IF EXISTS friend_requests_to;
+            CREATE INDEX IF NOT EXISTS friend_requests_listed ON friend_requests (to_uid, asked_at, uid);
+            DROP INDEX IF EXISTS gifts_to;
+            CREATE INDEX IF NOT EXISTS gifts_listed ON gifts (to_uid, taken, sent_at, uid);
+            CREATE INDEX IF NOT EXISTS friends_listed ON friends (uid, since, friend_uid);
+            DROP INDEX IF EXISTS explore_cards_by_areas;
+            CREATE INDEX IF NOT EXISTS explore_cards_picked ON explore_cards (is_open, uid, areas, build_no);
+            CREATE TABLE IF NOT EXISTS card_uploads (
+                uid TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                at {sql.Integer} NOT NULL -- milliseconds of the upload that last wrote the card
+            ){sql.TableOptions};
+            CREATE INDEX IF NOT EXISTS card_uploads_latest ON card_uploads (at DESC, uid);
+            INSERT INTO card_uploads SELECT c.uid, a.seen_at FROM cards c JOIN accounts a ON a.uid = c.uid WHERE true
+            ON CONFLICT (uid) DO NOTHING;
+            """,
     ];
 }

@@ -67,6 +67,52 @@ public sealed class HouseEntryTests
     }
 
     [Fact]
+    public void An_item_behind_the_roof_takes_a_press_on_its_drawing_and_the_walls_still_open_the_house()
+    {
+        (int column, int row) = Island.HouseEntranceGrid;
+        GridPos behind = new(column, row + 2);
+        using Player player = OpenableIsland().Items(TestItems.Rock, (behind.X, behind.Y)).Start();
+        Player.SavedHouse.ElvesHouseOpenState = true;
+        EntranceHelper.Instance.CreateEntranceFrom(Defs.EntranceType.ElvesHouse, isPreset: true);
+        Cell rock = CellHelper.Instance.GetCellByPosIndex(behind)!;
+        Rect ink = rock._rootCollider.WorldInk;
+        Vector2 middle = Camera.Main.WorldToScreen(ink.Center);
+        Assert.Contains(Picking.AtScreen(middle, GestureHelper.Instance._touchGestures2D._camera),
+            static hit => hit.Node.GetInAncestors<Entrance>() != null);
+
+        player.Press(middle);
+        player.WaitFrames();
+        Assert.Equal((rock, null), (CellHelper.Instance._cellSelected.OrNull(), EntranceHelper.Instance._entranceSelected));
+        player.Release();
+        player.Wait(1);
+        Assert.False(Player.IsInHouse);
+
+        player.Click(Island.HouseEntrance);
+        player.WaitUntil(static () => Player.IsInHouse);
+    }
+
+    [Fact]
+    public void On_the_shipped_island_the_house_opens_on_free_land_with_nothing_hidden_behind_it()
+    {
+        using Player player = Player.StartAtHome(new LaunchOptions { Tutorial = true });
+        player.WaitUntil(() => player.IsGuided);
+        player.FollowGuide();
+        Player.SavedHouse.ElvesHouseOpenState = true;
+        Entrance house = EntranceHelper.Instance.CreateEntranceFrom(Defs.EntranceType.ElvesHouse, isPreset: true)!;
+        player.Wait(1);
+
+        GridPos anchor = house._curPosIndex;
+        Assert.All(
+            new[] { anchor, anchor + new GridPos(1, 0), anchor + new GridPos(0, 1), anchor + new GridPos(1, 1) },
+            grid => Assert.True(CellHelper.Instance.GetCellByPosIndex(grid) == null
+                && MapHelper.Instance.IsAttributeExist(grid, Defs.MapAttri.Unlocked | Defs.MapAttri.Actived), $"{grid}"));
+        Rect drawing = house.Node.GetInDescendants<Collider>()!.WorldBounds;
+        Assert.DoesNotContain(CellHelper.Instance._cells, cell => cell.IsAlive() && cell.Node.Position.Y > house.Node.Position.Y
+            && cell._rootCollider.WorldInk.Overlaps(drawing));
+        Assert.True(player.CanReach(Island.HouseEntrance));
+    }
+
+    [Fact]
     public void The_harness_leaves_the_house_only_where_a_player_could()
     {
         using Player player = OpenableIsland().Start();

@@ -125,6 +125,30 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void FixturesChangeOnlyTheirOwnFilesAndDisposingLeavesTheShippedContentWhole()
+    {
+        _player.Quit();
+        string shipped = new AppOptions().ContentFolder;
+        string[] tables = Directory.GetFiles(Path.Combine(shipped, "JsonDatas")).Order(StringComparer.Ordinal).ToArray();
+        (string changed, string removed, string kept) = (Within(tables[0]), Within(tables[1]), Within(tables[2]));
+        int shippedFiles = CountFiles(shipped);
+        using (var player = new Player(new LaunchOptions { Boot = _ => BuildScreen(), Content = { [changed] = "[]", [removed] = null } }))
+        {
+            player.Launch();
+            Assert.Equal("[]", File.ReadAllText(Content.PathOf(changed)));
+            Assert.False(File.Exists(Content.PathOf(removed)));
+            Assert.Equal(File.ReadAllText(Path.Combine(shipped, kept)), File.ReadAllText(Content.PathOf(kept)));
+            Assert.Equal(shippedFiles - 1, CountFiles(Content.Folder));
+        }
+
+        Assert.Equal(shippedFiles, CountFiles(shipped));
+        Assert.NotEqual("[]", File.ReadAllText(Path.Combine(shipped, changed)));
+
+        string Within(string path) => Path.GetRelativePath(shipped, path);
+        static int CountFiles(string folder) => Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Length;
+    }
+
+    [Fact]
     public void TypingNeedsAnInputThatWasClicked()
     {
         RectNode box = Box("Name", Stage.Require("Canvas"), new(0, 200));

@@ -2,6 +2,9 @@ namespace Quarn.Game.Tests;
 
 public sealed class LaunchTests
 {
+    // These follow the player's launch, warm-up and all.
+    private static readonly LaunchOptions AsPlayed = new() { WarmUp = true };
+
     private static ViewManager Views => ViewManager.Instance;
 
     private static IEnumerable<SinkEvent> Events => ((AnalyticsSink)SDKManager.Instance._productAnalytics).Events;
@@ -9,7 +12,7 @@ public sealed class LaunchTests
     [Fact]
     public void A_new_save_goes_from_the_logos_through_the_clouds_to_a_merge_that_is_kept()
     {
-        using var player = Player.Start(new Island().Items(TestItems.Tree, (4, 4), (4, 5), (6, 6)).Over());
+        using var player = Player.Start(new Island().Items(TestItems.Tree, (4, 4), (4, 5), (6, 6)).Over(AsPlayed));
         Image bar = player.Find("ProgressBar").Require("Fill").Require<Image>();
         player.WaitUntil(static () => Tweens.Exists("LaunchAnimation"));
         Assert.Equal((8 / 14f, true), (bar.Fill, player.SeesNode("Logo1")));
@@ -40,7 +43,7 @@ public sealed class LaunchTests
     [InlineData(false, 0.4)]
     public void Minimising_or_resizing_while_the_clouds_part_leaves_the_map_touchable(bool minimise, double after)
     {
-        using var player = Player.Start(new Island().Items(TestItems.Tree, (4, 4)).Over());
+        using var player = Player.Start(new Island().Items(TestItems.Tree, (4, 4)).Over(AsPlayed));
         player.WaitUntil(static () => Views is { _curScene: HomeScene, IsInTransition: false });
         player.Wait(after);
         if (minimise)
@@ -91,7 +94,7 @@ public sealed class LaunchTests
     [Fact]
     public void A_develop_build_reaches_the_map_although_it_calls_itself_0_0_0()
     {
-        using var player = Player.StartAtHome(new LaunchOptions { Settings = """{ "Config": { "DevelopMode": true } }""" });
+        using var player = Player.StartAtHome(AsPlayed with { Settings = """{ "Config": { "DevelopMode": true } }""" });
         Assert.Equal("0.0.0", GDefs._version);
         Assert.Null(Views.GetDialogByType<AlertDialog>());
     }
@@ -99,7 +102,7 @@ public sealed class LaunchTests
     [Fact]
     public void A_bad_table_ends_the_launch_before_the_save_is_touched()
     {
-        using var player = Player.Start(new LaunchOptions { Content = { [TableManager.FileOf("TableCell")] = "[{" } });
+        using var player = Player.Start(AsPlayed with { Content = new() { [TableManager.FileOf("TableCell")] = "[{" } });
         player.ExpectError("TableCell", () => player.Wait(10));
         Assert.Equal(1, player.ExitCode);
         Assert.False(File.Exists(Path.Combine(player.DataFolder, Preferences.FileName)));
@@ -110,7 +113,7 @@ public sealed class LaunchTests
     {
         using var server = new ScriptedServer(request => ScriptedServer.Answer(
             $$"""{ "act": {{ActOf(request)}}, "uid": "u1", "regTime": "1000", "lastLogin": "2000", "sync": "s" }"""));
-        using Player player = new Island().Start(new LaunchOptions
+        using Player player = new Island().Start(AsPlayed with
         {
             Settings = $$"""{ "OwnAnalytics": { "RegLoginURL": "{{server.Address}}/account" } }""",
         });
@@ -125,7 +128,7 @@ public sealed class LaunchTests
     }
 
     private static LaunchOptions Versions(string own, string latest) =>
-        new Island().Constant("LATEST_VERSION", latest).Over(new LaunchOptions
+        new Island().Constant("LATEST_VERSION", latest).Over(AsPlayed with
         {
             Settings = $$"""{ "Config": { "Version": "{{own}}" }, "Net": { "ProductLink": "https://example.org/quarn" } }""",
         });

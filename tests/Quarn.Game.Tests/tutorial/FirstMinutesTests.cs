@@ -78,6 +78,32 @@ public sealed class FirstMinutesTests : TutorialTest
         Assert.Equal((Sapling, TutorialMergeStep2), (player.IdAt(to.X, to.Y), Current));
     }
 
+    [Theory]
+    [InlineData(1024)]
+    [InlineData(1792)]
+    public void A_newcomer_who_drags_the_other_sprout_first_is_shown_the_right_one_and_merges_with_it(int width)
+    {
+        using Player player = Newcomer(Guided with { PixelWidth = width });
+        PlayTo(player, TutorialMergeStep1);
+        (GridPos from, GridPos to) = (TutorialMergeStep1.Grid(0), TutorialMergeStep1.Grid(1));
+        GridPos other = OtherSprout(from, to);
+
+        // The hand starts on the sprout to take and ends on the one to drop it on, whatever the window's shape.
+        (Vector2 start, Vector2 end) = HandPath(player);
+        Assert.InRange(Vector2.Distance(start, OnScreen(from)), 0, HandSlack);
+        Assert.InRange(Vector2.Distance(end, OnScreen(to)), 0, HandSlack);
+        Assert.True(Vector2.Distance(start, OnScreen(other)) > 2 * HandSlack);
+
+        // The mask lies over it, but a newcomer presses where the sprout shows through.
+        player.Drag(OnScreen(other), OnScreen(to));
+        player.Wait(1);
+        Assert.Equal((Sprout, Sprout, TutorialMergeStep1), (player.IdAt(other.X, other.Y), player.IdAt(to.X, to.Y), Current));
+
+        player.Drag(from, to);
+        player.Wait(1);
+        Assert.Equal((Sapling, TutorialMergeStep2), (player.IdAt(to.X, to.Y), Current));
+    }
+
     [Fact]
     public void The_sprout_to_drag_can_be_taken_by_its_leaves()
     {
@@ -291,4 +317,28 @@ public sealed class FirstMinutesTests : TutorialTest
     }
 
     private static Vector2 OnScreen(GridPos grid) => Camera.Main.WorldToScreen(MapHelper.Instance.GetPositionByPosIndex(grid));
+
+    // The fingertip may stand a little off the grid's middle, on the item's drawing.
+    private const float HandSlack = 40;
+
+    /// <summary>The third sprout of the first merge, beside the one to drop on, which the step does not take.</summary>
+    private static GridPos OtherSprout(GridPos from, GridPos to) => CellHelper.Instance._cells
+        .Where(static cell => cell._data.ID == Sprout).Select(static cell => cell._curPosIndex)
+        .Single(grid => grid != from && Math.Abs(grid.X - to.X) + Math.Abs(grid.Y - to.Y) == 1);
+
+    /// <summary>Where the hand's fingertip is when its drag starts, and where it ends, watched over a pass.</summary>
+    private static (Vector2 Start, Vector2 End) HandPath(Player player)
+    {
+        TutorialPointer hand = Stage.Find<TutorialPointer>()!;
+        List<Vector2> seen = [];
+        for (int frame = 0; frame < 2 * Time.DefaultFrameRate; frame++)
+        {
+            seen.Add(hand.Node.ViewingCamera().WorldToScreen(hand.Node.Position));
+            player.WaitFrames();
+        }
+
+        Vector2 first = seen.MaxBy(point => Vector2.Distance(point, OnScreen(TutorialMergeStep1.Grid(1))));
+        Vector2 last = seen.MaxBy(point => Vector2.Distance(point, first));
+        return (first, last);
+    }
 }

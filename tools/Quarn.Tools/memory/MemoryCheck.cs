@@ -27,7 +27,7 @@ internal static class MemoryCheck
     private static int Run(CommandLine line)
     {
         using var window = new GameWindow(new WindowOptions { DrawsInMemory = line.Has("--no-opengl") });
-        using Player player = Player.StartAtHome(new LaunchOptions { Online = true });
+        using Player player = Player.StartAtHome(new LaunchOptions { Online = true, WarmUp = true });
         GrownSave.Grow(player, new Random(1), guided: false);
         var run = new MemoryRun(player, () =>
         {

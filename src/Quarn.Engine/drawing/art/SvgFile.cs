@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
@@ -6,10 +5,23 @@ using Svg.Skia;
 
 namespace Quarn.Engine;
 
-/// <summary>One art file, read in stages as they are needed: header, elements, drawing. Shared by all runs.</summary>
+/// <summary>
+/// One art file, read in stages as they are needed: header, elements, drawing. Shared by all runs, and kept by the file that
+/// holds it, so that a folder of links to the shipped art reads each shipped picture once however many such folders there are.
+/// </summary>
 internal sealed class SvgFile
 {
-    private static readonly ConcurrentDictionary<string, SvgFile> Opened = new();
+    // The shipped art is some 550 files, and stays. Files of folders made for a while are let go once they are gone, or,
+    // past this many files, the longest kept.
+    private const int MostKept = 1024;
+
+    // How many new files are opened between looks for the ones whose file has gone.
+    internal const int OpenedBetweenSweeps = 64;
+
+    // As the system allows before giving up on a chain of links.
+    private const int MostLinksFollowed = 40;
+
+    private static readonly Shelf Kept = new();
     private static readonly XmlReaderSettings Reading = new() { DtdProcessing = DtdProcessing.Ignore };
     private static readonly Lock Compiler = new();
     private static readonly HashSet<string> Inked =
@@ -38,7 +50,7 @@ internal sealed class SvgFile
         }
     }
 
-    public static SvgFile Open(string path) => Opened.GetOrAdd(path, static path => new SvgFile(path));
+    public static SvgFile Open(string path) => Kept.Open(FileBehind(Path.GetFullPath(path), MostLinksFollowed));
 
     public static string? GroupId(XElement element) => element.Name.LocalName == "g" ? element.Attribute("id")?.Value : null;
 
@@ -91,6 +103,20 @@ internal sealed class SvgFile
         }
     }
 
+    /// <summary>The path with every link in it followed: the file whose text is read.</summary>
+    private static string FileBehind(string path, int linksLeft)
+    {
+        for (string? part = path; part != null && linksLeft > 0; part = Path.GetDirectoryName(part))
+        {
+            if (new FileInfo(part).LinkTarget is not { } target)
+                continue;
+            string resolved = Path.GetFullPath(target, Path.GetDirectoryName(part) ?? part);
+            return FileBehind(Path.GetFullPath(resolved + path[part.Length..]), linksLeft - 1);
+        }
+
+        return path;
+    }
+
     private static bool IsInked(XElement element) => Inked.Contains(element.Name.LocalName);
 
     /// <summary>What is left out moves into a defs element, where a <c>use</c> can still refer to it.</summary>
@@ -141,6 +167,43 @@ internal sealed class SvgFile
             when (exception is XmlException or FormatException or IOException or UnauthorizedAccessException)
         {
             throw new ContentException(_path, exception.Message, exception);
+        }
+    }
+
+    /// <summary>The files kept, oldest first.</summary>
+    private sealed class Shelf
+    {
+        private readonly OrderedDictionary<string, SvgFile> _files = new(StringComparer.Ordinal);
+        private readonly Lock _gate = new();
+        private int _openedSinceSweep;
+
+        public SvgFile Open(string file)
+        {
+            lock (_gate)
+            {
+                if (_files.TryGetValue(file, out SvgFile? kept))
+                    return kept;
+                var opened = new SvgFile(file);
+                MakeRoom();
+                _files.Add(file, opened);
+                return opened;
+            }
+        }
+
+        private void MakeRoom()
+        {
+            if (++_openedSinceSweep >= OpenedBetweenSweeps || _files.Count >= MostKept)
+            {
+                _openedSinceSweep = 0;
+                for (int index = _files.Count - 1; index >= 0; index--)
+                {
+                    if (!File.Exists(_files.GetAt(index).Key))
+                        _files.RemoveAt(index);
+                }
+            }
+
+            while (_files.Count >= MostKept)
+                _files.RemoveAt(0);
         }
     }
 }

@@ -9,6 +9,9 @@ public sealed partial class Entrance
     private static readonly Vector2 HouseBox = new(2.4f, 2.6f);
     private static readonly Vector2 AboveRoof = new(0, 2.6f);
 
+    // The walls and the door; the roof above them and beside them hides the grids behind the house.
+    private static readonly Rect Walls = Rect.FromMinMax(new Vector2(-0.6f, -0.8f), new Vector2(0.6f, 1.05f));
+
     [Template(ElvesHouseTemplate)]
     private static Node CreateElvesHouse()
     {
@@ -21,6 +24,8 @@ public sealed partial class Entrance
         // The altar's parts that this building lacks stay empty and hidden.
         var entrance = new Entrance
         {
+            _body = Walls,
+            _root = root,
             _hintTagGO = new Node("HintTag", root) { LocalPosition = AboveRoof },
             _progressAnimator = new Node("Progress", root) { Active = false }.Add(new Puppet()),
             _boxApearAnimation = new Node("BoxAppear", root) { Active = false }.Add(new Puppet()),

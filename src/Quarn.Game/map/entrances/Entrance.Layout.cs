@@ -6,6 +6,9 @@ public sealed partial class Entrance
     private static readonly Vector2 AboveOrb = new(0, 1.85f);
     private static readonly Vector2[] PillarTops = [new(-1.03f, 1.2f), new(1.03f, 1.2f)];
 
+    // The basin between the pillars; the orb and the pillars rise over the grids behind.
+    private static readonly Rect Basin = Rect.FromMinMax(new Vector2(-0.8f, -0.8f), new Vector2(0.8f, 1.05f));
+
     [Template("Prefabs/Entrances/HangUp")]
     private static Node CreateAltar()
     {
@@ -17,6 +20,8 @@ public sealed partial class Entrance
 
         var entrance = new Entrance
         {
+            _body = Basin,
+            _root = root,
             _hintTagGO = new Node("HintTag", root) { LocalPosition = AboveOrb },
             _progressAnimator = Figure("Progress", root, "entrances/altar-orb", AboveBasin, order: 1),
             _diamonAnimations = [.. PillarTops.Select(top => Figure("Gem", root, "entrances/altar-gem", top, order: 1))],

@@ -25,6 +25,15 @@ public sealed partial class Entrance : Component
     public TableEntranceData _data { get; private set; } = null!;
     public GridPos _curPosIndex { get; private set; }
 
+    /// <summary>
+    /// Where the building keeps a press for itself, from its root: its walls. Elsewhere on its drawing, where the roof or the
+    /// sides hide what stands behind it, a press on such an item's drawing goes to the item, which would otherwise be out of
+    /// the player's reach.
+    /// </summary>
+    public Rect? _body { get; private init; }
+
+    private Node _root = null!;
+
     /// <summary>Raised on the own map only. The layout binds it to the feature.</summary>
     public Signal Tapped { get; } = new();
 
@@ -38,6 +47,9 @@ public sealed partial class Entrance : Component
         Node.LocalPosition = MapHelper.Instance.GetPositionByPosIndex(_curPosIndex);
         _tutorialHandSpriteRenderer.Node.Active = false;
     }
+
+    /// <summary>Whether a press at this world point is the building's even where an item is drawn there too.</summary>
+    public bool KeepsPressAt(Vector2 world) => _body is not { } walls || walls.Contains(world - _root.Position);
 
     public void SetSprireRenderOpacity(Color opacityColor)
     {

@@ -43,7 +43,8 @@ public sealed class EntranceHelper : MonoSingleton<EntranceHelper>
 
     public void OnEntranceTouchStart(Gesture gesture)
     {
-        if (IgnoresTouches || EntrancesAt(gesture).MinBy(static entrance => entrance._curPosIndex.Y) is not { } touched)
+        if (IgnoresTouches || CellHelper.Instance._tookTouchStart
+            || EntrancesAt(gesture).MinBy(static entrance => entrance._curPosIndex.Y) is not { } touched)
             return;
         _entranceSelected = touched;
         if (CellHelper.Instance._cellSelected.OrNull() is { } cell)

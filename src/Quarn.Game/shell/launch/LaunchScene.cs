@@ -47,7 +47,8 @@ public sealed partial class LaunchScene : Scene
     {
         base.InitOver();
         AnalyticsProperties.InitDotDataFormats();
-        Run(WarmUp.Everything());
+        if (GameSettings.Current.WarmsUp)
+            Run(WarmUp.Everything());
     }
 
     public override void Proc()

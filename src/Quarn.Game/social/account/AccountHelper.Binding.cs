@@ -64,9 +64,9 @@ public sealed partial class AccountHelper
         }
     }
 
-    /// <summary>The account's own arguments, but for a social id that is not bound yet.</summary>
+    /// <summary>The account's own arguments, but for a social id that is not bound yet, with its proof.</summary>
     private static JObject SocialIdentity(string aid) =>
-        JsonArgs.Of(("uid", User.ownUID), ("aid", aid), ("device_id", GDefs._deviceID));
+        WithSocialSecret(JsonArgs.Of(("uid", User.ownUID), ("aid", aid), ("device_id", GDefs._deviceID)));
 
     private void BindThisDevice(JObject reply, string id, string name, Binding binding)
     {

@@ -69,7 +69,7 @@ public sealed partial class AccountHelper
     private void QueryCloudSave(GDefs.Callback? overCallback)
     {
         bool isBound = User.fbUID.Length > 0;
-        SendCmd(Defs.NetCmd.UserQuery, Identity(), OnReply, _ => Conclude(Defs.LoginState.Timeout, overCallback));
+        SendCmd(Defs.NetCmd.UserQuery, WithSocialSecret(Identity()), OnReply, _ => Conclude(Defs.LoginState.Timeout, overCallback));
 
         void OnReply(JObject reply)
         {

@@ -66,6 +66,7 @@ public sealed partial class AccountHelper
         if (carriesSave)
         {
             args["data"] = Saves.GetLocalSerializedData(skipEncrypt: true);
+            WithSocialSecret(args);
             _syncRootDataCounter = 0;
             AnnounceUpload(JsonArgs.Of(("upload", 1)));
         }

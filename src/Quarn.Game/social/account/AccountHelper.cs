@@ -37,6 +37,17 @@ public sealed partial class AccountHelper : Singleton<AccountHelper>
     public static JObject Identity(params ReadOnlySpan<(string Key, object? Value)> more) =>
         JsonArgs.Of([("uid", User.ownUID), ("aid", User.fbUID), ("device_id", GDefs._deviceID), .. more]);
 
+    /// <summary>
+    /// Adds the proof of the arguments' social account, for a command that binds it or is handed its save: social ids are no
+    /// secret, so the server believes none without it.
+    /// </summary>
+    private static JObject WithSocialSecret(JObject args)
+    {
+        if (args.Value<string>("aid") is { Length: > 0 } aid)
+            args["aid_secret"] = SDKManager.SocialSecretOf(aid);
+        return args;
+    }
+
     /// <summary>Posts a command whatever the connectivity flag says. A reply that is not a JSON object is a time-out.</summary>
     public static void SendCmd(string cmd, JObject jsonArgs, Action<JObject>? successCallback,
         Action<WebRequest>? timeoutCallback, float timeoutDelay = NetManager.DefaultTimeout)

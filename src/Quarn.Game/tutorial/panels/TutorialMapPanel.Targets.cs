@@ -107,5 +107,8 @@ public sealed partial class TutorialMapPanel
         return Rect.FromMinMax(Vector2.Min(one, other), Vector2.Max(one, other));
     }
 
+    protected override Sprite? CarriedPicture => (_tutorialID.FollowsPath() || _tutorialID == TutorialExploreMoveFlower)
+        && CellHelper.Instance.GetCellByPosIndex(GridAt(0)) is { _rootSpriteRenderer.Sprite: { } picture } ? picture : null;
+
     private GridPos GridAt(int index) => new(_curData.MoveMapPos[index][0], _curData.MoveMapPos[index][1]);
 }

@@ -15,7 +15,12 @@ public sealed class TutorialPointer : Component
 
     private static readonly Vector2 Fingertip = new(38f / 96, 91f / 96);
 
+    // A see-through copy of what a drag takes, so that the hand plainly holds it and not its neighbour.
+    private const float CarriedAlpha = 0.75f;
+
     private Image _guideImage = null!;
+    private Image? _carried;
+    private Vector2 _carriedOffset;
     private string _picture = Hand;
     private Vector2 _from;
     private Vector2 _to;
@@ -56,6 +61,31 @@ public sealed class TutorialPointer : Component
         Swing(_swing);
     }
 
+    /// <summary>
+    /// Takes a copy of a picture along under the fingertip, drawn beneath the hand. The area is where the picture stands when
+    /// the hand is at the start of its path, in the parent's space. A null picture hides it, as while the item is lifted.
+    /// </summary>
+    public void Carry(Sprite? picture, Rect area)
+    {
+        if (_carried.OrNull() == null)
+        {
+            if (picture == null)
+                return;
+            _carried = new Image { KeepAspect = true, FitsInk = true, Alpha = CarriedAlpha };
+            RectNode carried = Ui.Box("Carried").With(_carried);
+            carried.SetParent(Node.Parent);
+            carried.SiblingIndex = Node.SiblingIndex;
+        }
+
+        _carried!.Node.Active = picture != null;
+        if (picture == null)
+            return;
+        _carried.Sprite = picture;
+        _carried.RectNode.Size = area.Size;
+        _carriedOffset = area.Center - _from;
+        Swing(_swing);
+    }
+
     /// <summary>Goes there and back for ever.</summary>
     public void Bounce(float seconds, float rest = 0.1f) => Loop(Move(0, 1, seconds).Append(Glide(1, 0, seconds)).Wait(rest));
 
@@ -67,8 +97,19 @@ public sealed class TutorialPointer : Component
     {
         Sequence drag = Move(0, 1, seconds);
         if (fades)
-            drag.Wait(0.3f).Append(_guideImage.TweenAlpha(0, 0.5f)).OnLoop(() => _guideImage.Color = Color.White);
+        {
+            drag.Wait(0.3f).Append(_guideImage.TweenAlpha(0, 0.5f)).OnLoop(Reappear);
+            if (_carried.OrNull() is { } carried)
+                drag.Join(carried.TweenAlpha(0, 0.5f));
+        }
+
         Loop(drag);
+    }
+
+    private void Reappear()
+    {
+        _guideImage.Color = Color.White;
+        _carried.OrNull()?.Alpha = CarriedAlpha;
     }
 
     private Sequence Move(float from, float to, float seconds) => Tweens.Sequence().Append(Glide(from, to, seconds));
@@ -83,5 +124,6 @@ public sealed class TutorialPointer : Component
     {
         _swing = share;
         Node.LocalPosition = Vector2.Lerp(_from, _to, share);
+        _carried.OrNull()?.Node.LocalPosition = Node.LocalPosition + _carriedOffset;
     }
 }

@@ -80,6 +80,8 @@ public abstract partial class TutorialSpotlight
         };
         if (facing is { } degrees)
             _guide.Face(degrees);
+        _carries = GuideMotion == Motion.Drag;
+        SetMaskPosition();
         AnimateGuide();
     }
 }

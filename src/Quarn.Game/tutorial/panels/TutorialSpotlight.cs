@@ -17,6 +17,7 @@ public abstract partial class TutorialSpotlight : TutorialPanel
     private Image _centerMaskImage = null!;
     private TutorialHollowOut _hollowOutTouchRect = null!;
     private bool _isPlaced;
+    private bool _carries;
 
     /// <summary>The size of a hole whose target has none of its own.</summary>
     protected Vector2 HoleSize { get; private set; } = new(280, 300);
@@ -48,6 +49,9 @@ public abstract partial class TutorialSpotlight : TutorialPanel
 
     /// <summary>Null if the target is gone.</summary>
     protected abstract TutorialSpot? Measure();
+
+    /// <summary>What a shown drag takes along, drawn where the spot's picture is; null for none.</summary>
+    protected virtual Sprite? CarriedPicture => null;
 
     protected virtual void OnDarkening() { }
 
@@ -123,5 +127,13 @@ public abstract partial class TutorialSpotlight : TutorialPanel
         _hollowOutTouchRect.AlsoOpen = spot.Picture;
         (Vector2 from, Vector2 to) = GuidePath(spot);
         _guide.SetPath(Node.ScreenToLocal(from), Node.ScreenToLocal(to));
+        if (_carries)
+            _guide.Carry(spot.Picture == null ? null : CarriedPicture, spot.Picture is { } picture ? ToLocal(picture) : default);
+    }
+
+    private Rect ToLocal(Rect screen)
+    {
+        (Vector2 one, Vector2 other) = (Node.ScreenToLocal(screen.Min), Node.ScreenToLocal(screen.Max));
+        return Rect.FromMinMax(Vector2.Min(one, other), Vector2.Max(one, other));
     }
 }

@@ -14,8 +14,9 @@ public sealed class OverlayTests : ViewsTest
         Node toast = Stage.Find<FloatWords>()!.Node;
         Assert.True(toast.SiblingIndex > dialog.Node.SiblingIndex);
 
+        float home = ((RectNode)toast).AnchoredPosition.Y;
         Player.Wait(lifetime - 0.05);
-        Assert.Equal((true, 50), (toast.Active, toast.LocalPosition.Y));
+        Assert.Equal((true, home + 50), (toast.Active, ((RectNode)toast).AnchoredPosition.Y));
         Player.Wait(0.1);
         Assert.False(toast.Active);
     }

@@ -42,6 +42,11 @@ internal static class AccountScreens
         player.Tap("YesButton");
     }
 
+    /// <summary>Gives a data folder another's social secrets, as the folders of one person hold them.</summary>
+    public static void ShareSocialSecrets(Player from, Player to) => File.Copy(
+        Path.Combine(from.DataFolder, SDKManager.SocialSecretsFileName), Path.Combine(to.DataFolder, SDKManager.SocialSecretsFileName),
+        overwrite: true);
+
     public static string SpriteOf(this Player player, string image) => player.Find(image).Require<Image>().Sprite?.Name ?? "";
 
     public static string Portrait(int index) => ResManager.GetSprite(PackagedResources.HeaderIcons, $"head_{index}")!.Name;

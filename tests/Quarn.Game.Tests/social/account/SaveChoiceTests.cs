@@ -136,10 +136,28 @@ public sealed class SaveChoiceTests : IDisposable
         Assert.Equal((TestItems.Tree, 0), (_one.IdAt(6, 6), _one.IdAt(8, 8)));
     }
 
-    /// <summary>The second folder binds, and meets the first one's save.</summary>
+    /// <summary>A folder that gives the first one's social id without its secret is refused, and takes nothing of it.</summary>
+    [Fact]
+    public void ASecondFolderWithoutTheSecretCannotBindAndTheFirstKeepsItsSaveAndBinding()
+    {
+        (long version, string tree) = AccountScreens.StoredSaveOf(_one.Server, _uidOne);
+        _two = Field.Start(new LaunchOptions { Online = true, SharedServer = _one.Server, Settings = SharedSocial });
+        _two.Bind();
+        _two.MustBeTold("LANGE_FBBIND_FAIL");
+
+        Assert.False(_two.SeesNode(nameof(SaveSyncDialog)));
+        Assert.Equal((TestItems.Tree, ""), (_two.IdAt(4, 4), User.fbUID));
+        Assert.Equal(["-1"], Sent.Values("Bind_Status", "Bind_Suc"));
+        _two.Skip(AccountScreens.UntilTheSaveIsUploaded);
+        Assert.Equal(_uidOne, AccountScreens.OwnerOf(_two.Server, _aid));
+        Assert.Equal((version, tree), AccountScreens.StoredSaveOf(_two.Server, _uidOne));
+    }
+
+    /// <summary>The second folder, which holds the first one's social secrets, binds, and meets the first one's save.</summary>
     private Player MeetTheChoice()
     {
         _two = Field.Start(new LaunchOptions { Online = true, SharedServer = _one.Server, Settings = SharedSocial });
+        AccountScreens.ShareSocialSecrets(_one, _two);
         _two.Bind();
         _two.WaitUntil(() => _two.SeesNode(nameof(SaveSyncDialog)), 2);
         Assert.False(_two.SeesNode(nameof(FBBandDialog)));

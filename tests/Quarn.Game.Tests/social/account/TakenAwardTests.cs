@@ -25,6 +25,7 @@ public sealed class TakenAwardTests : IDisposable
         _one.Quit();
 
         _two = Player.StartAtHome(new LaunchOptions { Online = true, SharedServer = _one.Server, Settings = SharedSocial });
+        AccountScreens.ShareSocialSecrets(_one, _two);
         _two.Bind();
         _two.WaitUntil(() => _two.SeesNode(nameof(SaveSyncDialog)), 2);
         _two.Tap("CloudToLocalButton");

@@ -1,6 +1,6 @@
 namespace QuarnFramework;
 
-/// <summary>The toast: a line that pops up in the middle of the screen, rises, holds and fades.</summary>
+/// <summary>The toast: a line that pops up at the foot of the screen, rises, holds and fades.</summary>
 public sealed class FloatWords : Component
 {
     public const string Path = "Frameworks/Prefabs/FloatWords";
@@ -19,6 +19,10 @@ public sealed class FloatWords : Component
     private const float FadeSeconds = 0.6f;
     private const float MaxTextWidth = 760;
 
+    // Dialogs keep their words in the middle and their buttons above their frame's foot, so a toast that ends its rise this
+    // high over the screen's bottom edge covers none of them, at any window shape.
+    public const float HomeAboveBottom = 36 - Rise;
+
     private static readonly Vector2 Padding = new(76, 30);
 
     public float _preDelay;
@@ -26,7 +30,7 @@ public sealed class FloatWords : Component
 
     private Image _frameBg = null!;
     private Label _content = null!;
-    private Vector2 _originalLocalPosition;
+    private Vector2 _home;
 
     public void SetString(string content, float preDelay, float delay)
     {
@@ -38,13 +42,13 @@ public sealed class FloatWords : Component
         _content.Color = _content.Color.WithAlpha(1);
         Node.Active = true;
         Node.LocalScale = Vector2.Zero;
-        Node.LocalPosition = _originalLocalPosition;
+        RectNode.AnchoredPosition = _home;
 
         Tweens.Kill(TweenId);
         Tweens.Sequence()
             .Wait(preDelay == Default ? _preDelay : preDelay)
             .Append(Node.TweenScale(1, PopSeconds))
-            .Join(Node.TweenLocalPositionY(_originalLocalPosition.Y + Rise, RiseSeconds))
+            .Join(RectNode.TweenAnchoredY(_home.Y + Rise, RiseSeconds))
             .Wait(delay == Default ? _delay : delay)
             .Append(_frameBg.TweenAlpha(0, FadeSeconds))
             .Join(_content.TweenAlpha(0, FadeSeconds))
@@ -52,7 +56,7 @@ public sealed class FloatWords : Component
             .WithId(TweenId);
     }
 
-    protected override void OnCreated() => _originalLocalPosition = Node.LocalPosition;
+    protected override void OnCreated() => _home = RectNode.AnchoredPosition;
 
     [Template(Path)]
     private static Node Create() => new FloatWords().Layout();
@@ -60,6 +64,7 @@ public sealed class FloatWords : Component
     private RectNode Layout() => Ui.Box(nameof(FloatWords),
             Theme.Pill("FrameBg", MaxTextWidth, 64).Bind(out _frameBg),
             Theme.Outlined("Content", "", 26, Palette.Night).Bind(out _content))
+        .CenteredAt(Anchor.Bottom, 0, HomeAboveBottom)
         .With(this)
         .With(new Canvas { SortingOrder = SortingOrder, OverridesSorting = true });
 }

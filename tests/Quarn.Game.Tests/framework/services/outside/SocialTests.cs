@@ -39,6 +39,18 @@ public sealed class SocialTests : OutsideTest
     }
 
     [Fact]
+    public void EachSocialIDGetsASecretMadeAtRandomThatTheDataFolderKeeps()
+    {
+        Launch();
+        string secret = SDKManager.SocialSecretOf("fbUID-a");
+        Assert.Matches("^[0-9a-f]{64}$", secret);
+        Assert.NotEqual(secret, SDKManager.SocialSecretOf("fbUID-b"));
+        Assert.Contains(secret, File.ReadAllText(Path.Combine(Player.DataFolder, SDKManager.SocialSecretsFileName)));
+        Launch();
+        Assert.Equal(secret, SDKManager.SocialSecretOf("fbUID-a"));
+    }
+
+    [Fact]
     public void TheStandInFailsAnEarlyLoginAndAPictureRefreshAtOnce()
     {
         Launch(() => LogIn());

@@ -1,0 +1,67 @@
+using static Quarn.Game.Tests.EventGame;
+
+namespace Quarn.Game.Tests;
+
+/// <summary>The shipped event islands, left to their figures as a player who only watches.</summary>
+public sealed class EventIslandTests
+{
+    // A worker gathers the source on the open land by itself. Left to it for twenty minutes, its tokens must leave the land
+    // playable: a few more than at the start, not a carpet.
+    private const double WatchSeconds = 20 * 60;
+    private const int MostNewTokens = 8;
+
+    [Theory]
+    [InlineData(0, 171000000)]
+    [InlineData(1, 181000000)]
+    public void A_worker_left_alone_does_not_bury_the_island_in_its_sources_tokens(int slot, int token)
+    {
+        using Player player = EventGame.Start(Slot0 + (slot * SlotSeconds) + (2 * Day));
+        player.GoToEventMap();
+        ViewManager.Instance.CloseAllDialogs();
+        ViewManager.Instance.ClearShowAlertQueueView();
+        int atStart = player.CountOf(token);
+
+        player.Wait(WatchSeconds);
+
+        Assert.InRange(player.CountOf(token), atStart, atStart + MostNewTokens);
+        Assert.True(BlockHelper.Instance.HasLandToSpare);
+    }
+
+    [Theory]
+    [InlineData(1024)]
+    [InlineData(1792)]
+    public void In_the_guides_step_the_first_key_is_taken_by_its_star_held_and_dropped_on_its_mark(int width)
+    {
+        var options = new LaunchOptions { Online = true, Events = true, Tutorial = true, PixelWidth = width };
+        using var player = new Player(new Island().Over(options));
+        player.Clock.Now = At(Slot0 + (2 * Day)) - TimeSpan.FromMinutes(1);
+        player.Launch();
+        player.WaitForMap();
+        SaveManager.Instance._forbidenSavesAndHeartSync = false;
+        TutorialHelper.Instance.FinishSpecialSystemAllComplete(Defs.TutorialType.TutorialMergeStep1);
+        player.Quit();
+        player.Clock.Now = At(Slot0 + (2 * Day));
+        player.Launch();
+        player.WaitForMap();
+        player.GoToEventMap();
+        player.FollowGuide(until: static () =>
+            TutorialHelper.Instance.GetObjectByType(Defs.TutorialType.TutorialTimeActivityMoveCell) != null);
+        player.WaitForGuide();
+        player.Wait(1);
+
+        // The star is drawn well above the key's grid; the player takes it there, holds, and drags it.
+        (GridPos keyGrid, GridPos markGrid) = (new GridPos(10, 10), new GridPos(10, 11));
+        Rect ink = CellHelper.Instance.GetCellByPosIndex(keyGrid)!._rootCollider.WorldInk;
+        Vector2 star = Camera.Main.WorldToScreen(new Vector2(ink.Center.X, ink.Max.Y - ink.Size.Y * 0.1f));
+        Assert.NotEqual(keyGrid, CellHelper.GetFingerPosIndex(star));
+        player.Press(star);
+        player.Wait(0.5);
+        player.MoveTo(star + OnScreen(markGrid) - OnScreen(keyGrid), 0.8);
+        player.Release();
+        player.Wait(2);
+
+        Assert.Contains(0, Saved.mapData.curUnlockedLockerIDs);
+
+        static Vector2 OnScreen(GridPos grid) => Camera.Main.WorldToScreen(MapHelper.Instance.GetPositionByPosIndex(grid));
+    }
+}
