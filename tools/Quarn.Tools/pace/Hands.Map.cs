@@ -52,9 +52,8 @@ internal sealed partial class Hands
     }
 
     /// <summary>
-    /// What a press there would take, as the game decides: a bubble before all; else an entrance, which no item drawn behind
-    /// it shares; else the front item. Null where none does, or where an item in front of an entrance would share the press
-    /// with it.
+    /// What a press there would take, as the game decides: a bubble before all; else the front item of those hit before any
+    /// entrance's walls, which keep a press for the building; else the entrance. Null where nothing is.
     /// </summary>
     internal static Component? FrontAt(Vector2 point)
     {
@@ -63,16 +62,12 @@ internal sealed partial class Hands
             is { } bubble)
             return bubble;
 
-        int firstEntrance = hits.FindIndex(static hit => hit.GetInAncestors<Entrance>() != null);
-        IEnumerable<Cell> inFront = hits.Take(firstEntrance < 0 ? hits.Count : firstEntrance)
-            .Select(static hit => hit.Parent?.Parent?.Get<Cell>()).OfType<Cell>();
-        if (firstEntrance >= 0)
-        {
-            return inFront.Any() ? null : hits.Select(static hit => hit.GetInAncestors<Entrance>()).OfType<Entrance>()
+        Vector2 world = Camera.Main.ScreenToWorld(point);
+        return hits.TakeWhile(hit => hit.GetInAncestors<Entrance>()?.KeepsPressAt(world) != true)
+                .Select(static hit => hit.Parent?.Parent?.Get<Cell>()).OfType<Cell>()
+                .MinBy(static cell => (cell._curPosIndex.Y, -cell._curPosIndex.X))
+            ?? (Component?)hits.Select(static hit => hit.GetInAncestors<Entrance>()).OfType<Entrance>()
                 .MinBy(static entrance => entrance._curPosIndex.Y);
-        }
-
-        return inFront.MinBy(static cell => (cell._curPosIndex.Y, -cell._curPosIndex.X));
     }
 
     private static IEnumerable<Vector2> PointsOn(Component thing) =>

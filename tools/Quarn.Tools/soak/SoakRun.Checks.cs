@@ -118,18 +118,20 @@ internal sealed partial class SoakRun
         if (!isHeld)
             Report(["A press on an item selects nothing."]);
 
-        // An entrance drawn over an item takes the press, on purpose: its tap must not also select what lies behind.
+        // An entrance's walls drawn over an item take the press, on purpose: their tap must not also select what lies behind.
         static bool IsBare(Cell cell) => cell.IsCurStatusState(Defs.CellStatusState.Actived)
             && cell.IsCurActionState(Defs.CellActionState.Idle) && UiHitTest.At(PointOf(cell._curPosIndex)) == null
             && !IsBehindEntrance(cell, PointOf(cell._curPosIndex));
     }
 
-    /// <summary>Whether, in the order in which the game looks, an entrance is hit before the item.</summary>
+    /// <summary>Whether, in the order in which the game looks, an entrance's walls are hit before the item.</summary>
     internal static bool IsBehindEntrance(Cell cell, Vector2 point)
     {
-        foreach (Collider hit in Picking.AtScreen(point, GestureHelper.Instance._touchGestures2D._camera))
+        Camera camera = GestureHelper.Instance._touchGestures2D._camera;
+        Vector2 world = camera.ScreenToWorld(point);
+        foreach (Collider hit in Picking.AtScreen(point, camera))
         {
-            if (hit.Node.GetInAncestors<Entrance>() != null)
+            if (hit.Node.GetInAncestors<Entrance>()?.KeepsPressAt(world) == true)
                 return true;
             if (hit.Node.Parent?.Parent?.Get<Cell>() == cell)
                 return false;
