@@ -38,12 +38,15 @@ public abstract class MailTests(Engine engine) : SocialTest(engine)
     }
 
     [SkippableFact]
-    public void ADevelopersCodeNeedsADevelopersServer()
+    public void ADevelopersCodeIsTakenLikeAPlayersByAnyServerOnceAPlayer()
     {
-        Player a = Join("A");
-        Assert.Equal("3003", Code(a.Send("check/code", new { code = "WELCOME", code_type = 0 })));
-        Start(isDeveloper: true);
+        Player a = Join("A"), b = Join("B");
         Assert.Null(Code(a.Send("check/code", new { code = "WELCOME", code_type = 0 })));
+        Assert.Equal("3032", Code(a.Send("check/code", new { code = "WELCOME", code_type = 1 })));
+        Assert.Equal("3032", Code(a.Send("check/code", new { code = "WELCOME", code_type = 0 })));
+        Assert.Equal("3008", Code(b.Send("check/code", new { code = "WELCOME", code_type = 2 })));
+        Start(isDeveloper: true);
+        Assert.Null(Code(b.Send("check/code", new { code = "WELCOME", code_type = 0 })));
     }
 
     [SkippableFact]

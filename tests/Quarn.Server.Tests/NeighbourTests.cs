@@ -62,6 +62,111 @@ public abstract class NeighbourTests(Engine engine) : SocialTest(engine)
         Assert.All(returned, gift => Assert.False((bool)gift["is_retuen_gift"]!));
     }
 
+    [SkippableTheory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(12)]
+    [InlineData(25)]
+    public void AnExplorerAtAnyCountOfAreasMeetsThreeIslandsOrMoreBeforeTheyRepeat(int areas)
+    {
+        Dictionary<string, JsonElement> islands = Explored(JoinWith(areas), areas);
+        Assert.True(islands.Count >= 3, $"{islands.Count} islands at {areas} areas");
+        Assert.All(islands.Values, map =>
+            Assert.InRange(map.GetProperty("curUnlockedLockerIDs").GetArrayLength() - 1, areas - 3, areas + 3));
+        Assert.Equal(islands.Count, islands.Values.Select(static map => map.GetProperty("cellIDs").GetRawText()).Distinct().Count());
+    }
+
+    [SkippableFact]
+    public void EveryIslandIsGrownOnItsOwnLandWithSourcesWorkersAndDecorationsNoneTouchingAnother()
+    {
+        // Explorers at these counts reach every count from 0 to 26 between them.
+        Player[] explorers = [JoinWith(2), JoinWith(9), JoinWith(16), JoinWith(23)];
+        int[] counts = [2, 9, 16, 23];
+        var islands = new Dictionary<string, JsonElement>();
+        foreach ((Player explorer, int areas) in explorers.Zip(counts))
+        {
+            foreach ((string uid, JsonElement map) in Explored(explorer, areas))
+                islands[uid] = map;
+        }
+
+        Assert.Equal(16, islands.Count);
+        Assert.All(islands.Values, AssertGrown);
+        Assert.Equal(16, islands.Values.Select(static map => map.GetProperty("cellIDs").GetRawText()).Distinct().Count());
+    }
+
+    private Player JoinWith(int areas)
+    {
+        JObject tree = JObject.Parse(Tree($"Me{areas}"));
+        tree["gameData"]!["mapData"]!["curUnlockedLockerIDs"] = new JArray(Enumerable.Range(-1, areas + 1));
+        return Join($"Me{areas}", tree.ToString());
+    }
+
+    /// <summary>The islands that Next brings, as often as it takes the random pick to bring each that fits.</summary>
+    private Dictionary<string, JsonElement> Explored(Player me, int areas)
+    {
+        var islands = new Dictionary<string, JsonElement>();
+        for (int next = 0; next < 80; next++)
+        {
+            JObject reply = me.Send("get/explore", new { role_number = areas.ToString(), ver = 1, build_no = 40 });
+            JsonElement root = JsonDocument.Parse((string)reply["game_data"]!).RootElement;
+            JsonElement map = root.GetProperty("gameData").GetProperty("mapData");
+            AssertVisitable(map);
+            islands[root.GetProperty("userData").GetProperty("ownUID").GetString()!] = map;
+        }
+
+        return islands;
+    }
+
+    /// <summary>Each item's footprint lies on open land of one area, beside no other item's; all three kinds stand there.</summary>
+    private static void AssertGrown(JsonElement map)
+    {
+        int columns = map.GetProperty("col").GetInt32(), rows = map.GetProperty("row").GetInt32();
+        int[] lockers = [.. map.GetProperty("lockerIDs").EnumerateArray().Select(static id => id.GetInt32())];
+        long[] blocks = [.. map.GetProperty("blockIDs").EnumerateArray().Select(static id => id.GetInt64())];
+        int[] active = [.. map.GetProperty("blockActivedAttris").EnumerateArray().Select(static id => id.GetInt32())];
+        long[] items = [.. map.GetProperty("cellIDs").EnumerateArray().Select(static id => id.GetInt64())];
+        var owner = new int[items.Length];
+        Array.Fill(owner, -1);
+        var kinds = new HashSet<string>();
+        for (int anchor = 0; anchor < items.Length; anchor++)
+        {
+            if (items[anchor] == 0 || lockers[anchor] != -1)
+                continue;
+            JsonElement row = Cells[items[anchor]];
+            kinds.Add(KindOf(row));
+            (int column, int line) = (anchor % columns, anchor / columns);
+            int width = row.GetProperty("WidthGridNum").GetInt32(), height = row.GetProperty("HeightGridNum").GetInt32();
+            for (int c = column - 1; c <= column + width; c++)
+            {
+                for (int r = line - 1; r <= line + height; r++)
+                {
+                    if (c < 0 || r < 0 || c >= columns || r >= rows)
+                        continue;
+                    int grid = (r * columns) + c;
+                    bool under = c >= column && c < column + width && r >= line && r < line + height;
+                    Assert.False(owner[grid] >= 0 && owner[grid] != anchor, $"the item at {anchor} touches the one at {owner[grid]}");
+                    if (!under)
+                        continue;
+                    Assert.True(blocks[grid] >= 0 && active[grid] == 2 && lockers[grid] == -1, $"the item at {anchor} is off open land");
+                    owner[grid] = anchor;
+                }
+            }
+        }
+
+        Assert.Equal(["decoration", "source", "worker"], kinds.Order());
+    }
+
+    private static string KindOf(JsonElement row) =>
+        row.TryGetProperty("IsRole", out JsonElement role) && role.GetInt32() == 1 ? "worker"
+        : Number(row, "GatherCount") != 0 || Number(row, "BreakCount") != 0 ? "source" : "decoration";
+
+    private static int Number(JsonElement row, string name) =>
+        row.TryGetProperty(name, out JsonElement value) ? value.GetInt32() : 0;
+
+    private static readonly Dictionary<long, JsonElement> Cells = JsonDocument
+        .Parse(File.ReadAllText(Path.Combine(TablesFolder, "TableCell.json"))).RootElement.EnumerateArray()
+        .ToDictionary(static row => row.GetProperty("ID").GetInt64());
+
     /// <summary>What a visit asks of a map before it is shown.</summary>
     private void AssertVisitable(JsonElement map)
     {

@@ -53,7 +53,7 @@ public sealed class SaveVetTests
     private static string? VetFrom(Arguments arguments)
     {
         using PooledBytes utf8 = arguments.Utf8Text("data");
-        return Quarn.Server.Saves.Vet(utf8);
+        return Quarn.Server.Saves.Vet(utf8) is { } tree ? Encoding.UTF8.GetString(tree) : null;
     }
 
     /// <summary>What a tree of nodes, the plain way to blank one key, makes of a save.</summary>

@@ -7,6 +7,7 @@ namespace Quarn.Desktop;
 /// <summary>A window that Skia draws in. A frame is <see cref="Pump"/>, <see cref="Draw"/>, <see cref="Present"/>.</summary>
 public sealed unsafe partial class GameWindow : IDisposable
 {
+    // A first window leaves room for the desktop's own bars; a remembered one keeps what the player chose.
     private const float DesktopShare = 0.92f;
 
     private readonly IWindowSurface _surface;
@@ -99,7 +100,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         SKSizeI wanted = new SKSize(options.Width * scale, options.Height * scale).ToSizeI();
         SDL_Rect desktop;
         return SDL_GetDisplayUsableBounds(display, &desktop)
-            ? WindowShape.Fit(wanted, new SKSizeI(desktop.w, (int)(desktop.h * DesktopShare)))
+            ? WindowShape.Fit(wanted, new SKSizeI(desktop.w, (int)(desktop.h * (options.IsRemembered ? 1 : DesktopShare))))
             : wanted;
     }
 

@@ -8,7 +8,7 @@ namespace Quarn.Desktop;
 /// OpenGL driver and the art's compiling on worker threads have freed, each thread's arena apart, and a game that has
 /// finished loading would look tens of megabytes heavier than it is. Elsewhere it does nothing.
 /// </summary>
-internal sealed partial class NativeHeap
+internal sealed partial class NativeHeap : IThreadPoolWorkItem
 {
     private static readonly TimeSpan Interval = TimeSpan.FromSeconds(10);
 
@@ -22,10 +22,12 @@ internal sealed partial class NativeHeap
         if (!_canTrim || Stopwatch.GetElapsedTime(_lastTrim) < Interval || Interlocked.Exchange(ref _trimming, 1) == 1)
             return;
         _lastTrim = Stopwatch.GetTimestamp();
-        Task.Run(Trim);
+
+        // Queued as itself: a task and a delegate would be garbage from the frame loop.
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
-    private void Trim()
+    void IThreadPoolWorkItem.Execute()
     {
         try
         {

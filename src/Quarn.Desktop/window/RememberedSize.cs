@@ -12,7 +12,7 @@ internal sealed class RememberedSize(string dataFolder)
         try
         {
             return CommandLine.ParseSize(File.ReadAllText(_path)) is var (width, height)
-                ? options with { Width = width, Height = height }
+                ? options with { Width = width, Height = height, IsRemembered = true }
                 : options;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -12,6 +12,9 @@ public sealed record WindowOptions
     /// <summary>Makes the size a wish, which follows the system's scale and is cut down to fit the desktop.</summary>
     public bool FitsDesktop { get; init; }
 
+    /// <summary>The size is one the player left the window at, so it may take the whole desktop rather than a share of it.</summary>
+    public bool IsRemembered { get; init; }
+
     /// <summary>Draws without OpenGL even where there is one.</summary>
     public bool DrawsInMemory { get; init; }
 

@@ -19,9 +19,10 @@ public sealed partial class GMToolMainUI
     // Room above the frame for the half of its title plaque that stands out.
     private const float SheetTop = 46;
 
-    // The show button and the password line, from the screen's side inwards.
+    // The show button from the screen's side, and the password line under it on the same side, so that the line stays clear
+    // of a dialog in the middle of the screen.
     private const float GateEdge = 12;
-    private const float GateLineEdge = 108;
+    private const float GateLineDrop = 56;
 
     [Template(Folder + nameof(GMToolMainUI))]
     private static Node Create() => new GMToolMainUI().Layout();
@@ -42,7 +43,7 @@ public sealed partial class GMToolMainUI
     private void PlaceGate(Vector2 side, float inwards)
     {
         _showButton.At(side, inwards * GateEdge, 0);
-        _inputFieldRoot.At(side, inwards * GateLineEdge, 0);
+        _inputFieldRoot.At(side, inwards * GateEdge, -GateLineDrop);
     }
 
     private RectNode Layout()
@@ -54,6 +55,7 @@ public sealed partial class GMToolMainUI
     }
 
     private RectNode LayoutNodes() => Ui.Box(nameof(GMToolMainUI),
+        Ui.Blocker("SlideBlocker").Fill().Hidden().Bind(out _slideBlocker),
         Theme.Button("ShowButton", Tone.Orange, "GM", OnShowButtonClicked, 84, ControlHeight)
             .Bind(out _showButton),
         Ui.Row("InputFieldRoot", Gap,

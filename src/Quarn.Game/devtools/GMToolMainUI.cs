@@ -17,6 +17,12 @@ public sealed partial class GMToolMainUI : BaseMainUI
     private TextInput _inputField = null!;
     private RectNode _inputFieldOKButton = null!;
 
+    /// <summary>
+    /// Takes every press while the sheet slides: the HUD's buttons come out from under it, and the close button stands over
+    /// the diamond counter's, so a second press of a quick double press would open the shop.
+    /// </summary>
+    private RectNode _slideBlocker = null!;
+
     /// <summary>The password typed last; once it matches, later presses of Show pass at once.</summary>
     public string _curInputPasswords { get; private set; } = "";
 
@@ -40,11 +46,14 @@ public sealed partial class GMToolMainUI : BaseMainUI
         Sfx.ClickButton.Play();
         if (!IsUnlocked)
         {
-            _inputFieldRoot.Active = true;
-            ViewManager.Instance.ShowFloatWords("GM访问未开锁，请输入密码！");
+            // A second press puts the line away again, so that it need not stay over the game.
+            _inputFieldRoot.Active = !_inputFieldRoot.Active;
+            if (_inputFieldRoot.Active)
+                ViewManager.Instance.ShowFloatWords("GM访问未开锁，请输入密码！");
             return;
         }
 
+        _inputFieldRoot.Active = false;
         _showButton.Active = false;
         _hideButton.Active = true;
         Slide(ShownY);
@@ -77,7 +86,9 @@ public sealed partial class GMToolMainUI : BaseMainUI
     private void Slide(float y)
     {
         Tweens.Kill(this);
-        _sheet.TweenAnchoredY(y, SlideSeconds).WithEase(Ease.InOutBack).WithTarget(this);
+        _slideBlocker.Active = true;
+        _sheet.TweenAnchoredY(y, SlideSeconds).WithEase(Ease.InOutBack).WithTarget(this)
+            .OnComplete(() => _slideBlocker.Active = false);
     }
 
     /// <summary>A developer's floating words, in their own default delays.</summary>

@@ -11,7 +11,12 @@ internal sealed record Card(long HeadIcon, string HomeName, long Blocks, long Ro
     public static Card Of(string tree)
     {
         using var document = JsonDocument.Parse(tree);
-        JsonElement root = document.RootElement;
+        return Of(document.RootElement);
+    }
+
+    /// <summary>From a save's root, as it is checked, so that it need not be parsed again.</summary>
+    public static Card Of(JsonElement root)
+    {
         JsonElement map = Child(Child(root, "gameData"), "mapData");
         string name = TextIn(map, "homeName");
         JsonElement roles = Child(map, "curRoleIDs");

@@ -6,9 +6,6 @@ internal static class CodeCommands
     private const int ShortestCode = 4;
     private const int LongestCode = 16;
 
-    /// <summary>What the game in develop mode sends, which only a developer's server takes.</summary>
-    private const long DeveloperCodeType = 0;
-
     public static Command[] All => [new("check/code", Exchange)];
 
     /// <summary>The code as it is kept: in capitals; null unless it has the shape of a code.</summary>
@@ -22,8 +19,10 @@ internal static class CodeCommands
         string typed = call.Args.Has("code") ? Social.ShortText(call, "code") : "";
         if (typed.Length == 0)
             throw new CommandException(ErrorCode.CodeEmpty);
-        if (call.Args.Has("code_type") && call.Args.Number("code_type") == DeveloperCodeType && !call.Options.IsDeveloper)
-            throw new CommandException(ErrorCode.Refused);
+        // The game in develop mode sends its codes as a developer's (type 0). They are the same codes, each once a player, so
+        // every server takes both types alike: refusing one would leave a developer's game silent on any shared server.
+        if (call.Args.Has("code_type"))
+            call.Args.Number("code_type", 0, 1);
         string code = Normalise(typed) ?? throw new CommandException(ErrorCode.CodeNotActive);
 
         var found = call.Db.Rows(

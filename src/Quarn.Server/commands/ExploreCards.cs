@@ -14,7 +14,12 @@ internal sealed record ExploreCard(long Areas, long BuildNo, bool IsOpen)
     public static ExploreCard Of(string tree)
     {
         using var document = JsonDocument.Parse(tree);
-        JsonElement root = document.RootElement;
+        return Of(document.RootElement);
+    }
+
+    /// <summary>From a save's root, as it is checked, so that it need not be parsed again.</summary>
+    public static ExploreCard Of(JsonElement root)
+    {
         JsonElement unlocked = Child(Child(Child(root, "gameData"), "mapData"), "curUnlockedLockerIDs");
         long areas = 0;
         if (unlocked.ValueKind == JsonValueKind.Array)

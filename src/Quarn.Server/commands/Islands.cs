@@ -3,127 +3,267 @@ using System.Text.Json;
 namespace Quarn.Server;
 
 /// <summary>
-/// Builds a played island from the game's tables: a square of the start area ringed by every area of the locker table,
-/// the nearest of them unlocked, on the land kinds of the block table and strewn with items of the cell table. It keeps to
-/// what a visit checks of a map: each grid array is columns × rows long, each area has a locker row, land is active.
+/// Builds a played island from the player's own shipped island: the first areas of the locker table opened and their grey
+/// land filled, and on the open land what a player who grew it would have, each item on land of its own kind and none
+/// touching another, so that no drawing stands over its neighbour. Areas still locked keep the file's land and boards, and
+/// hold nothing.
+/// Each seed lays the items out its own way.
 /// </summary>
 internal sealed class Islands
 {
-    private const int NoArea = -1;
-    private const int NoBlock = -1;
-    private const int Active = 2;
-    private const int AreaSide = 5;
-    private const float GridWidth = 1.5f, GridHeight = 0.75f;
+    /// <summary>One grid in this many of open land holds an item, at most.</summary>
+    private const int GridsPerItem = 4;
 
-    /// <summary>One grid in this many of open land holds an item.</summary>
-    private const int ItemSpacing = 3;
+    /// <summary>Areas a level of items takes to be grown, and the highest level grown.</summary>
+    private const int AreasPerLevel = 5;
+    private const int TopLevel = 4;
+    private const int LevelsPerLine = 10;
 
+    private const int MostWorkers = 8;
+    private const int AreasPerWorker = 3;
+
+    private readonly HomeIsland _home;
     private readonly int[] _areas;
-    private readonly long[] _lands;
-    private readonly long[] _items;
+    private readonly Dictionary<long, Kind> _rows = [];
+    private readonly long[] _sources, _decorations, _workers;
+
+    /// <summary>The land kinds each line of items stands on in the shipped island; a line it does not place goes anywhere.</summary>
+    private readonly Dictionary<long, HashSet<long>> _homeLands = [];
+
+    private enum Kind
+    {
+        Source,
+        Decoration,
+        Worker,
+        Other,
+    }
+
+    private readonly record struct Footprint(int Width, int Height);
+
+    private readonly Dictionary<long, Footprint> _footprints = [];
 
     public Islands(string tablesFolder)
     {
+        _home = HomeIsland.Read(HomeIsland.FileIn(tablesFolder));
         using (JsonDocument lockers = ShippedTables.Read(tablesFolder, "TableLocker"))
         {
             _areas = [.. lockers.RootElement.EnumerateArray().Select(static row => row.GetProperty("ID").GetInt32())
-                .Where(static id => id != NoArea).Order()];
+                .Where(static id => id != HomeIsland.NoArea).Order()];
         }
 
-        using (JsonDocument blocks = ShippedTables.Read(tablesFolder, "TableBlock"))
+        using (JsonDocument cells = ShippedTables.Read(tablesFolder, "TableCell"))
         {
-            _lands = [.. blocks.RootElement.EnumerateArray().Where(static row => row.GetProperty("Level").GetInt32() == 0)
-                .Select(static row => row.GetProperty("ID").GetInt64())];
-        }
-
-        using JsonDocument cells = ShippedTables.Read(tablesFolder, "TableCell");
-        _items = [.. cells.RootElement.EnumerateArray().Where(static row =>
-                row.GetProperty("WidthGridNum").GetInt32() == 1 && row.GetProperty("HeightGridNum").GetInt32() == 1
-                && row.GetProperty("PrefabRes").GetString() != "None"
-                && !(row.TryGetProperty("IsRole", out JsonElement role) && role.GetInt32() == 1))
-            .Select(static row => row.GetProperty("ID").GetInt64())];
-    }
-
-    /// <summary>Blocks of areas across: the start area and enough around it for every area of the table.</summary>
-    private int Across => (int)Math.Ceiling(Math.Sqrt(_areas.Length + 1)) | 1;
-
-    public JsonObject Grown(string uid, string name, int headIcon, int unlocked, int prosperity = 0)
-    {
-        int across = Across, side = across * AreaSide, count = side * side;
-        int[] areaOf = AreaLayout(across);
-        var lockerIDs = new int[count];
-        var boards = new int[count];
-        var blockIDs = new long[count];
-        var cellIDs = new long[count];
-        int blocks = 0, seed = name.Length;
-        for (int i = 0; i < count; i++)
-        {
-            (int column, int row) = (i % side, i / side);
-            int block = row / AreaSide * across + column / AreaSide;
-            int area = areaOf[block];
-            bool isOpen = area == NoArea || Array.IndexOf(_areas, area) < unlocked;
-            lockerIDs[i] = isOpen ? NoArea : area;
-            boards[i] = !isOpen && column % AreaSide == AreaSide / 2 && row % AreaSide == AreaSide / 2 ? 1 : 0;
-            blockIDs[i] = _lands[(block + seed) % _lands.Length];
-            if (isOpen)
+            foreach (JsonElement row in cells.RootElement.EnumerateArray())
             {
-                blocks++;
-                if ((i + seed) % ItemSpacing == 0)
-                    cellIDs[i] = _items[(i * 7 + seed) % _items.Length];
+                long id = row.GetProperty("ID").GetInt64();
+                _rows[id] = KindOf(row);
+                _footprints[id] = new Footprint(row.GetProperty("WidthGridNum").GetInt32(), row.GetProperty("HeightGridNum").GetInt32());
             }
         }
 
-        int[] opened = [NoArea, .. _areas.Take(unlocked)];
+        // Only the lines the player's island ships are grown on it.
+        HashSet<long> lines = [];
+        for (int i = 0; i < _home.Count; i++)
+        {
+            if (_home.Items[i] == 0)
+                continue;
+            long line = LineOf(_home.Items[i]);
+            lines.Add(line);
+            if (_home.Blocks[i] >= 0)
+                (_homeLands.TryGetValue(line, out HashSet<long>? lands) ? lands : _homeLands[line] = []).Add(_home.Blocks[i]);
+        }
+
+        // A line of one level is a box, a stone or a key, which waits to be used rather than grown.
+        long[] grown = [.. _rows.Keys.Where(id => lines.Contains(LineOf(id)) && _rows.ContainsKey(LineOf(id) + 1)).Order()];
+        _sources = [.. grown.Where(id => _rows[id] == Kind.Source)];
+        _decorations = [.. grown.Where(id => _rows[id] == Kind.Decoration)];
+        _workers = [.. grown.Where(id => _rows[id] == Kind.Worker)];
+    }
+
+    /// <summary>Gives what it makes over and over, or stands for good; a worker; or what is used up or merely waits.</summary>
+    private static Kind KindOf(JsonElement row)
+    {
+        if (row.GetProperty("PrefabRes").GetString() == "None")
+            return Kind.Other;
+        int level = row.GetProperty("Level").GetInt32();
+        if (row.TryGetProperty("IsRole", out JsonElement role) && role.GetInt32() == 1)
+            return level > 0 ? Kind.Worker : Kind.Other;
+        int gathers = Whole(row, "GatherCount"), breaks = Whole(row, "BreakCount");
+        return (gathers, breaks) switch
+        {
+            (0, 0) => Kind.Decoration,
+            (_, 0) or (0, -1) => Kind.Source,
+            _ => Kind.Other,
+        };
+    }
+
+    private static int Whole(JsonElement row, string name) =>
+        row.TryGetProperty(name, out JsonElement value) && value.ValueKind == JsonValueKind.Number ? value.GetInt32() : 0;
+
+    /// <summary>Items of one line differ only in their level, the last digits of the id.</summary>
+    private static long LineOf(long id) => id - (id % LevelsPerLine);
+
+    private static int LevelOf(long id) => (int)(id % LevelsPerLine);
+
+    public JsonObject Grown(string uid, string name, int headIcon, int unlocked, int prosperity, int seed)
+    {
+        HomeIsland home = _home;
+        int count = home.Count;
+        HashSet<int> opened = [HomeIsland.NoArea, .. _areas.Take(unlocked)];
+        var lockerIDs = new int[count];
+        var boards = new int[count];
+        var activations = new int[count];
+        var cellIDs = new long[count];
+        var taken = new bool[count];
+        var free = new List<int>();
+        for (int i = 0; i < count; i++)
+        {
+            bool isOpen = opened.Contains(home.Areas[i]);
+            lockerIDs[i] = isOpen ? HomeIsland.NoArea : home.Areas[i];
+            boards[i] = !isOpen && home.Boards[i] ? 1 : 0;
+            // A player fills the grey land of the areas they open.
+            activations[i] = isOpen && home.Activations[i] == HomeIsland.Grey ? HomeIsland.Active : home.Activations[i];
+            // What lies under the clouds is left out: a visitor could choose it there, but not reach it.
+            if (isOpen && home.Blocks[i] >= 0 && activations[i] == HomeIsland.Active)
+                free.Add(i);
+        }
+
+        var random = new Random(seed);
+        Shuffle(free, random);
+        Place(free, cellIDs, taken, random, unlocked);
+
+        int blocks = free.Count;
         return new JsonObject
         {
             ["commonData"] = new JsonObject { ["versionCode"] = 1, ["lastRefreshDeviceID"] = "", ["lastRefreshDeviceName"] = "" },
             ["userData"] = new JsonObject { ["ownUID"] = uid, ["headIconIndex"] = headIcon, ["fbUID"] = "" },
             ["gameData"] = new JsonObject
             {
-                ["mapData"] = Map(name, side, lockerIDs, boards, blockIDs, cellIDs, blocks, opened),
+                ["mapData"] = Map(name, lockerIDs, boards, activations, cellIDs, blocks, [HomeIsland.NoArea, .. _areas.Take(unlocked)]),
                 ["currencyData"] = new JsonObject { ["prosperity"] = prosperity },
             },
             ["settingData"] = new JsonObject { ["friendCallOnHomeSwitch"] = true, ["exploreCallOnHomeSwitch"] = true },
         };
     }
 
-    /// <summary>The area of each block of grids: the start area in the middle, then the table's areas nearest first.</summary>
-    private int[] AreaLayout(int across)
+    /// <summary>Workers first, then sources and decorations in turn, each on the first free grid of its land that fits it.</summary>
+    private void Place(List<int> free, long[] cellIDs, bool[] taken, Random random, int unlocked)
     {
-        int middle = across / 2;
-        int[] order = [.. Enumerable.Range(0, across * across)
-            .OrderBy(block => Math.Max(Math.Abs(block % across - middle), Math.Abs(block / across - middle)))
-            .ThenBy(static block => block)];
-        int[] areaOf = new int[across * across];
-        Array.Fill(areaOf, NoArea);
-        for (int place = 1; place < order.Length && place <= _areas.Length; place++)
-            areaOf[order[place]] = _areas[place - 1];
-        return areaOf;
+        int target = free.Count / GridsPerItem;
+        int workers = Math.Min(MostWorkers, 1 + (unlocked / AreasPerWorker));
+        int topLevel = Math.Min(TopLevel, 1 + (unlocked / AreasPerLevel));
+        int placed = 0, misses = 0;
+        while (placed < target && misses < free.Count)
+        {
+            long[] pool = placed < workers ? _workers : placed % 2 == 0 ? _sources : _decorations;
+            long[] fitting = [.. pool.Where(id => LevelOf(id) <= topLevel)];
+            if (fitting.Length == 0)
+                break;
+            long item = fitting[random.Next(fitting.Length)];
+            if (FirstFit(free, item, taken) is int anchor)
+            {
+                cellIDs[anchor] = item;
+                Take(anchor, item, taken);
+                placed++;
+            }
+            else
+                misses++;
+        }
     }
 
-    private static JsonObject Map(
-        string name, int side, int[] lockerIDs, int[] boards, long[] blockIDs, long[] cellIDs, int blocks, int[] opened)
+    private int? FirstFit(List<int> free, long item, bool[] taken)
     {
-        int count = side * side;
+        _homeLands.TryGetValue(LineOf(item), out HashSet<long>? lands);
+        foreach (int anchor in free)
+        {
+            if (Fits(anchor, item, taken, lands))
+                return anchor;
+        }
+
+        return null;
+    }
+
+    /// <summary>Its whole footprint on open land of its kind, and no other item on or beside it.</summary>
+    private bool Fits(int anchor, long item, bool[] taken, HashSet<long>? lands)
+    {
+        HomeIsland home = _home;
+        Footprint size = _footprints[item];
+        (int column, int row) = (anchor % home.Columns, anchor / home.Columns);
+        if (column + size.Width > home.Columns || row + size.Height > home.Rows)
+            return false;
+        for (int c = column; c < column + size.Width; c++)
+        {
+            for (int r = row; r < row + size.Height; r++)
+            {
+                int index = home.IndexOf(c, r);
+                if (taken[index] || home.Blocks[index] < 0 || (lands != null && !lands.Contains(home.Blocks[index]))
+                    || home.Areas[index] != home.Areas[anchor])
+                    return false;
+            }
+        }
+
+        return !IsBeside(column, row, size, taken);
+    }
+
+    private bool IsBeside(int column, int row, Footprint size, bool[] taken)
+    {
+        HomeIsland home = _home;
+        for (int c = Math.Max(0, column - 1); c <= Math.Min(home.Columns - 1, column + size.Width); c++)
+        {
+            for (int r = Math.Max(0, row - 1); r <= Math.Min(home.Rows - 1, row + size.Height); r++)
+            {
+                if (taken[home.IndexOf(c, r)])
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Take(int anchor, long item, bool[] taken)
+    {
+        Footprint size = _footprints[item];
+        (int column, int row) = (anchor % _home.Columns, anchor / _home.Columns);
+        for (int c = column; c < column + size.Width; c++)
+        {
+            for (int r = row; r < row + size.Height; r++)
+                taken[_home.IndexOf(c, r)] = true;
+        }
+    }
+
+    private static void Shuffle(List<int> grids, Random random)
+    {
+        for (int i = grids.Count - 1; i > 0; i--)
+        {
+            int j = random.Next(i + 1);
+            (grids[i], grids[j]) = (grids[j], grids[i]);
+        }
+    }
+
+    private JsonObject Map(
+        string name, int[] lockerIDs, int[] boards, int[] activations, long[] cellIDs, int blocks, int[] opened)
+    {
+        HomeIsland home = _home;
+        int count = home.Count;
         return new JsonObject
         {
             ["homeName"] = name,
             ["isMapAssetDatasTransformOver"] = true,
-            ["col"] = side,
-            ["row"] = side,
-            ["tileWidth"] = GridWidth,
-            ["tileHeight"] = GridHeight,
-            ["blockIDs"] = Numbers(blockIDs),
+            ["col"] = home.Columns,
+            ["row"] = home.Rows,
+            ["tileWidth"] = home.GridWidth,
+            ["tileHeight"] = home.GridHeight,
+            ["blockIDs"] = Numbers(home.Blocks),
             ["lockerIDs"] = Numbers(lockerIDs),
             ["lockerUIPoses"] = Numbers(boards),
-            ["blockActivedAttris"] = Numbers(Enumerable.Repeat(Active, count)),
+            ["blockActivedAttris"] = Numbers(activations),
             ["blockIDsInBlockStudioForActive"] =
                 new JsonArray([.. Enumerable.Range(0, count).Select(static _ => (JsonNode)new JsonArray())]),
             ["blockFillFinishTimes"] = Zeros(count),
             ["blockFillIDs"] = Zeros(count),
             ["cellIDs"] = Numbers(cellIDs),
-            ["defaultCameraCol"] = side / 2,
-            ["defaultCameraRow"] = side / 2,
+            ["defaultCameraCol"] = home.CameraColumn,
+            ["defaultCameraRow"] = home.CameraRow,
             ["curUnlockedLockerIDs"] = Numbers(opened),
             ["lockersProgressValuesHistoryHighestNums"] = new JsonObject(),
             ["curBubblesDatas"] = new JsonArray(),

@@ -3,12 +3,14 @@ using System.Security.Cryptography;
 namespace Quarn.Server;
 
 /// <summary>
-/// Six players who never log in, whom anyone can befriend and visit from the first day. They are seeded once for a
-/// database, however many servers share it: the first to write the seed's row makes them.
+/// Players who never log in. Six are neighbours, whom anyone can befriend and visit from the first day; the rest are only
+/// met by exploration, enough that a player at any count of open areas finds at least three islands within its reach. Each
+/// group is seeded once for a database, however many servers share it: the first to write the group's row makes it.
 /// </summary>
 internal static class Neighbours
 {
     private const string SeedName = "neighbours";
+    private const string HostsSeedName = "explore-hosts";
 
     // Each has a prosperity of their own, so that the ranking never has to break a tie among them.
     private static readonly (string Name, int HeadIcon, int Areas, int Prosperity)[] Everyone =
@@ -17,22 +19,51 @@ internal static class Neighbours
         ("Fern", 5, 23, 880),
     ];
 
+    // With the neighbours, an island at every other count of areas and three with all 24, so that a count from 1 to 27 has
+    // three within the three areas either way that exploration matches.
+    private static readonly (string Name, int HeadIcon, int Areas, int Prosperity)[] Hosts =
+    [
+        ("Aspen", 6, 1, 10), ("Bramble", 7, 2, 25), ("Sorrel", 0, 5, 80), ("Linden", 1, 9, 190), ("Thistle", 2, 13, 330),
+        ("Poppy", 3, 17, 520), ("Heather", 4, 21, 760), ("Maple", 5, 24, 940), ("Yarrow", 6, 24, 990), ("Briar", 7, 24, 1040),
+    ];
+
     public static void Seed(Transaction db, ServerOptions options, long now)
     {
-        if (db.Execute("INSERT INTO seeds VALUES ($1) ON CONFLICT (name) DO NOTHING", SeedName) == 0)
-            return;
-
-        var islands = new Islands(options.TablesFolder);
-        foreach ((string name, int headIcon, int areas, int prosperity) in Everyone)
+        Islands? islands = null;
+        if (IsFirst(db, SeedName))
         {
-            // Nobody holds the device, so nobody can speak for a neighbour.
-            DeviceHash device = DeviceHash.Of(Convert.ToHexString(RandomNumberGenerator.GetBytes(16)));
-            string uid = Accounts.Create(db, Accounts.NewUid(db), device, now);
-            string tree = Wire.Write(islands.Grown(uid, name, headIcon, areas, prosperity));
-            Saves.Write(db, uid, version: 1, tree);
-            Card.Of(tree).Write(db, uid, headIcons: int.MaxValue, now);
-            ExploreCard.Of(tree).Write(db, uid);
-            db.Execute("INSERT INTO neighbours VALUES ($1)", uid);
+            islands = new Islands(options.TablesFolder);
+            foreach ((string name, int headIcon, int areas, int prosperity) in Everyone)
+            {
+                string uid = Create(db, islands, name, headIcon, areas, prosperity, now, out string tree);
+                Card.Of(tree).Write(db, uid, headIcons: int.MaxValue, now);
+            }
         }
+
+        // They have no card, so they are never recommended nor ranked, and nobody can ask them to be friends; as neighbours
+        // they get no operator's mail for everyone.
+        if (IsFirst(db, HostsSeedName))
+        {
+            islands ??= new Islands(options.TablesFolder);
+            foreach ((string name, int headIcon, int areas, int prosperity) in Hosts)
+                Create(db, islands, name, headIcon, areas, prosperity, now, out _);
+        }
+    }
+
+    private static bool IsFirst(Transaction db, string seed) =>
+        db.Execute("INSERT INTO seeds VALUES ($1) ON CONFLICT (name) DO NOTHING", seed) != 0;
+
+    private static string Create(
+        Transaction db, Islands islands, string name, int headIcon, int areas, int prosperity, long now, out string tree)
+    {
+        // Nobody holds the device, so nobody can speak for them.
+        DeviceHash device = DeviceHash.Of(Convert.ToHexString(RandomNumberGenerator.GetBytes(16)));
+        string uid = Accounts.Create(db, Accounts.NewUid(db), device, now);
+        // The prosperity differs for each, so it lays each island out its own way.
+        tree = Wire.Write(islands.Grown(uid, name, headIcon, areas, prosperity, seed: prosperity));
+        Saves.Write(db, uid, version: 1, tree);
+        ExploreCard.Of(tree).Write(db, uid);
+        db.Execute("INSERT INTO neighbours VALUES ($1)", uid);
+        return uid;
     }
 }

@@ -19,6 +19,9 @@ internal static class SaveCommands
             IsOpenToDevelopers = true,
             IsLosable = static arguments => !arguments.Has("data"),
             Prepare = static arguments => arguments.Has("data") ? Vet(arguments) : null,
+            // A bad "ver" is told of after the device is checked, as the command's own run does.
+            Quick = static (arguments, store, now) =>
+                arguments.Has("data") || !HasGoodVersion(arguments) ? null : store.Beat(arguments.Uid, arguments.Device, now),
             MaxBodyBytes = RequestBody.SaveBytes,
         },
     ];
@@ -35,8 +38,7 @@ internal static class SaveCommands
 
     private static JsonObject Sync(Call call)
     {
-        // The game keeps its version code in an int: a larger stored one would refuse every upload after it.
-        long version = call.Args.Number("ver", 0, int.MaxValue, ErrorCode.VersionMissing);
+        long version = CheckVersion(call.Args);
         if (call.Args.Has("data"))
             Upload(call, version);
 
@@ -47,11 +49,29 @@ internal static class SaveCommands
         return reply;
     }
 
+    private static bool HasGoodVersion(Arguments arguments)
+    {
+        try
+        {
+            CheckVersion(arguments);
+            return true;
+        }
+        catch (CommandException)
+        {
+            return false;
+        }
+    }
+
+    // The game keeps its version code in an int: a larger stored one would refuse every upload after it.
+    private static long CheckVersion(Arguments arguments) => arguments.Number("ver", 0, int.MaxValue, ErrorCode.VersionMissing);
+
     private static Vetted Vet(Arguments arguments)
     {
         using PooledBytes upload = arguments.Utf8Text("data");
-        string tree = Saves.Vet(upload) ?? throw new CommandException(ErrorCode.BodyMalformed);
-        return new Vetted(tree, Card.Of(tree), ExploreCard.Of(tree));
+        (Card? card, ExploreCard? exploreCard) = (null, null);
+        byte[] tree = Saves.Vet(upload, root => (card, exploreCard) = (Card.Of(root), ExploreCard.Of(root)))
+            ?? throw new CommandException(ErrorCode.BodyMalformed);
+        return new Vetted(tree, card!, exploreCard!);
     }
 
     private static void Upload(Call call, long version)
@@ -72,5 +92,5 @@ internal static class SaveCommands
             BindingCommands.Bind(call, aid, isUpload: true);
     }
 
-    private sealed record Vetted(string Tree, Card Card, ExploreCard ExploreCard);
+    private sealed record Vetted(byte[] Tree, Card Card, ExploreCard ExploreCard);
 }

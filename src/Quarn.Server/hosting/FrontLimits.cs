@@ -5,8 +5,8 @@ namespace Quarn.Server;
 /// <summary>What Kestrel lets one connection hold, so that memory stays bounded whatever the clients do.</summary>
 internal static class FrontLimits
 {
-    /// <summary>Room for ten thousand players, each with a connection of its own, and some to spare.</summary>
-    private const int MostConnections = 16_384;
+    /// <summary>Room for twenty thousand players, each with a connection of its own, and some to spare.</summary>
+    private const int MostConnections = 32_768;
 
     private const int MostHeaderBytes = 8 * 1024;
     private const int MostHeaders = 32;

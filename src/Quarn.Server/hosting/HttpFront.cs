@@ -16,7 +16,7 @@ internal sealed class HttpFront : IHttpApplication<HttpContext>
 
     private readonly Dispatcher _dispatcher;
     private readonly ServerOptions _options;
-    private readonly RequestBody _bodies = new(LongBodyTurns);
+    private readonly RequestBody _bodies = new(LongBodyBudget, BodyPatience);
     private readonly Func<string, DeviceHash, Task> _verify;
 
     public HttpFront(Dispatcher dispatcher, ServerOptions options)
@@ -26,8 +26,14 @@ internal sealed class HttpFront : IHttpApplication<HttpContext>
         OperatorFiles.Of(options).Check(); // A bad file is told of when the server starts, not at the first request.
     }
 
-    /// <summary>Each long body takes a few times its length while it is read and parsed, so few are read at once.</summary>
-    private static int LongBodyTurns => Math.Clamp(Environment.ProcessorCount / 2, 2, 8);
+    /// <summary>
+    /// What the long bodies being read and checked may hold at once: room for eight of the longest saves at once, beside what
+    /// the crowd's connections and the stores take, within the 600 MB that one process of the server is meant to stay under.
+    /// </summary>
+    private static readonly long LongBodyBudget = RequestBody.BudgetFor(RequestBody.SaveBytes, count: 8);
+
+    /// <summary>A body that waits longer for its turn is answered too late for the game, which gives up on it.</summary>
+    private static readonly TimeSpan BodyPatience = GameTimes.QueuePatience;
 
     // A long body is refused on its first chunk unless the uid is the device's. On a developer's server an upload marked
     // "is_gm" comes from any device, and the mark is seen only once the body is read: the dispatcher checks the others then.
@@ -83,7 +89,7 @@ internal sealed class HttpFront : IHttpApplication<HttpContext>
             using ReadBody body = command.Needs == Needs.Nothing
                 ? ReadBody.None
                 : await _bodies.Read(request, command.MaxBodyBytes, EarlyCheckOf(command));
-            return await _dispatcher.Run(command, body.Arguments);
+            return await _dispatcher.Run(command, body);
         }
         catch (CommandException refusal) when (refusal.Code == ErrorCode.Busy)
         {

@@ -79,6 +79,23 @@ internal sealed class Arguments(JsonObject body)
         return Number(key) != 0;
     }
 
+    /// <summary>
+    /// The same values, but each text longer than <paramref name="mostBytes"/> is empty, and nothing is shared with the parsed
+    /// body, so that the body's own memory can go.
+    /// </summary>
+    public Arguments WithoutLongValues(int mostBytes)
+    {
+        JsonObject copy = [];
+        foreach ((string key, JsonNode? value) in body)
+        {
+            bool isLong = value is JsonValue text && text.TryGetValue(out JsonElement parsed)
+                && parsed.ValueKind == JsonValueKind.String && JsonMarshal.GetRawUtf8Value(parsed).Length > mostBytes;
+            copy[key] = isLong ? JsonValue.Create("") : value?.DeepClone();
+        }
+
+        return new Arguments(copy);
+    }
+
     private static PooledBytes Utf8Of(string text)
     {
         var bytes = new PooledBytes(Encoding.UTF8.GetByteCount(text));

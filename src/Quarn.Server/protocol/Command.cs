@@ -30,6 +30,13 @@ internal sealed record Command(string Path, Func<Call, JsonObject> Run, Needs Ne
     public Func<Arguments, object?>? Prepare { get; init; }
 
     /// <summary>
+    /// Answers in one round trip where the store has a way to, for a request of the player whose device was not yet checked;
+    /// null, from it or from the store, runs the command as usual. Its answer must be what <see cref="Run"/> would answer.
+    /// </summary>
+    /// <remarks>Given the arguments, the store and the time in milliseconds since 1970 UTC.</remarks>
+    public Func<Arguments, Store, long, Task<JsonObject>?>? Quick { get; init; }
+
+    /// <summary>
     /// On a developer's server a request carrying "is_gm" acts on the named uid from any device, as a developer's tool.
     /// </summary>
     public bool IsOpenToDevelopers { get; init; }

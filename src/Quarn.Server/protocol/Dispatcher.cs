@@ -5,17 +5,23 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
 {
     private const string DeveloperPathPrefix = "debug";
 
-    public async Task<JsonObject> Run(Command command, Arguments arguments)
+    /// <summary>Gives back the body's turn once it is checked, before the command's transaction.</summary>
+    public async Task<JsonObject> Run(Command command, ReadBody body)
     {
+        Arguments arguments = body.Arguments;
         if (!options.IsDeveloper && IsForDevelopers(command, arguments))
             throw new CommandException(ErrorCode.Refused);
 
         // A stranger's save is refused as a stranger's before the work of reading it.
         bool needsPlayer = NeedsPlayer(command, arguments);
+        if (needsPlayer && command.Quick?.Invoke(arguments, store, Now) is { } quick)
+            return await quick;
         if (command.Prepare != null && needsPlayer)
             await Verify(arguments.Uid, arguments.Device);
         object? prepared = command.Prepare?.Invoke(arguments);
-        long now = options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        body.EndTurn(isPrepared: command.Prepare != null);
+        arguments = body.Arguments;
+        long now = Now;
         return await store.Run(AccessOf(command, arguments), db =>
         {
             if (needsPlayer)
@@ -24,8 +30,10 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
         });
     }
 
-    /// <summary>Runs a short read, such as a check of who is asking, outside any command's transaction.</summary>
-    public Task<T> Read<T>(Func<Transaction, T> work) => store.Run(Access.Read, work);
+    private long Now => options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    /// <summary>Runs a short check, such as of who is asking, outside any command's transaction: its answer is no reply.</summary>
+    public Task<T> Check<T>(Func<Transaction, T> work) => store.Run(Access.Check, work);
 
     private static Access AccessOf(Command command, Arguments arguments)
     {
@@ -35,7 +43,7 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
     }
 
     /// <summary>A short read that ends the request unless the uid is this device's: long bodies are parsed only after it.</summary>
-    public Task Verify(string uid, DeviceHash device) => Read(db =>
+    public Task Verify(string uid, DeviceHash device) => Check(db =>
     {
         Accounts.Verify(db, uid, device);
         return true;

@@ -11,8 +11,8 @@ internal sealed class PooledBytes(int capacity) : IBufferWriter<byte>, IDisposab
     /// <summary>Twice the longest body, with room for its escapes.</summary>
     private const int LongestPooled = 2 * RequestBody.SaveBytes;
 
-    /// <summary>Saves are rarely checked more than a few at once.</summary>
-    private const int PooledOfEachSize = 2;
+    /// <summary>Enough for the few saves that are checked at once, each in a few buffers.</summary>
+    private const int PooledOfEachSize = 8;
 
     private byte[] _array = Pool.Rent(Math.Max(capacity, 1));
 

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.IO.Compression;
+using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 
@@ -8,13 +10,14 @@ namespace Quarn.Server;
 /// Reads requests' JSON objects, gzipped or plain, in memory that stays bounded whatever arrives. The first chunk of a body is
 /// read at once. A longer one for a player's command must name its "uid" and "device_id" in that chunk, as the game's do, and
 /// is read on only once they are known to belong together, so that a stranger's costs no more than the chunk. The rest of a
-/// long body waits for one of a few turns, which it keeps until its command has answered, since the body's values and what
-/// the command makes of them stay in memory until then; one that cannot have its turn soon is answered
-/// <see cref="ErrorCode.Busy"/>. Any other refusal of a long body comes after a pause: the game never earns one, and a sender
-/// that does must not have the next at once.
+/// long body waits for a turn: the memory that reading and checking it may take, out of a budget for all of them, taken a step
+/// at a time as the body grows. The turn is given back once the body is checked, before its command's transaction, so a slow store holds up no reading. One that
+/// cannot have its turn before the game would give up on it is answered <see cref="ErrorCode.Busy"/>. Any other refusal of
+/// a long body comes after a pause: the game never earns one, and a sender that does must not have the next at once.
 /// </summary>
-/// <param name="turns">How many long bodies may be read, and their commands run, at once.</param>
-internal sealed class RequestBody(int turns)
+/// <param name="budgetBytes">What the long bodies being read and checked may hold at once.</param>
+/// <param name="patience">How long a long body waits for its turn.</param>
+internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
 {
     /// <summary>A save, counted after unzipping.</summary>
     public const int SaveBytes = 8 * 1024 * 1024;
@@ -25,27 +28,45 @@ internal sealed class RequestBody(int turns)
     /// <summary>Read without a turn; a heartbeat fits many times over.</summary>
     private const int FreeBytes = BodyChunks.ChunkBytes;
 
-    private static readonly TimeSpan TurnPatience = TimeSpan.FromSeconds(1);
+    /// <summary>
+    /// What a long body may come to while it is read and checked, for each byte that it has: its chunks or their copy in one
+    /// piece, a save's text unescaped, the index of its parse (about twice its length, for a save of many small cells), the
+    /// text checked, and that as it is stored.
+    /// </summary>
+    private const int HeldPerByte = 6;
+
+    /// <summary>How much more of a long body is read for each step of its turn.</summary>
+    private const int StepBytes = 1024 * 1024;
+
     private static readonly TimeSpan RefusalPause = TimeSpan.FromSeconds(1);
 
     /// <summary>What the first chunks of many bodies take beside the long ones, before the pool lets chunks go.</summary>
     private const int SpareChunks = 1024;
 
-    private readonly SemaphoreSlim _turns = new(turns);
-    private readonly ChunkPool _chunks = new(turns * (SaveBytes / BodyChunks.ChunkBytes + 1) + SpareChunks);
+    private readonly MemoryBudget _budget = new(budgetBytes);
+    private readonly ChunkPool _chunks = new((int)(budgetBytes / HeldPerByte / BodyChunks.ChunkBytes) + SpareChunks);
+
+    /// <summary>A budget in which this many of the longest bodies may be read at once.</summary>
+    public static long BudgetFor(int longest, int count = 1) => (long)count * HeldWhileChecked(longest);
+
+    /// <summary>What a long body's turn takes of the budget when it is as long as it may be.</summary>
+    private static long HeldWhileChecked(int maxBytes) => (long)maxBytes * HeldPerByte;
+
+    /// <summary>What a long body's turn grows by, before each step of its reading.</summary>
+    private static long StepHeld(int maxBytes) => (long)Math.Min(maxBytes, StepBytes) * HeldPerByte;
 
     /// <summary>How much a zipped body may come to: deflate's stored blocks add a few bytes to what cannot be shrunk.</summary>
     public static long MaxZippedBytes(int maxBytes) => maxBytes + maxBytes / 256 + 1024;
 
     /// <param name="verify">For a command that needs a player: ends the request unless the uid is the device's.</param>
-    /// <returns>Holds a long body's turn until it is disposed.</returns>
+    /// <returns>Holds a long body's turn until <see cref="ReadBody.EndTurn"/> or disposal.</returns>
     public async Task<ReadBody> Read(HttpRequest request, int maxBytes, Func<string, DeviceHash, Task>? verify)
     {
         if (request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
             limit.MaxRequestBodySize = MaxZippedBytes(maxBytes);
 
         using var body = new BodyChunks(_chunks);
-        bool hasTurn = false;
+        long turn = 0;
         bool isLong = false;
         try
         {
@@ -58,24 +79,29 @@ internal sealed class RequestBody(int turns)
                 isLong = true;
                 if (verify != null)
                     await VerifyFirstChunk(body, verify);
-                hasTurn = await _turns.WaitAsync(TurnPatience);
-                if (!hasTurn)
-                    throw new CommandException(ErrorCode.Busy);
-                await Fill(body, source, maxBytes);
+                // The turn grows with the body, so that a short upload holds no more than it may come to.
+                long step = StepHeld(maxBytes);
+                long giveUpAt = Stopwatch.GetTimestamp() + (long)(patience.TotalSeconds * Stopwatch.Frequency);
+                for (bool isRead = false; !isRead; turn += step)
+                {
+                    if (!await _budget.Take(step, Left(giveUpAt)))
+                        throw new CommandException(ErrorCode.Busy);
+                    isRead = await Fill(body, source, maxBytes, body.Length + StepBytes);
+                }
             }
 
             if (body.Length == 0)
                 throw new CommandException(ErrorCode.BodyUnreadable);
-            var read = new ReadBody(Parse(body), hasTurn ? _turns : null);
-            hasTurn = false;
+            ReadBody read = isLong ? ParseLong(body, _budget, turn) : new ReadBody(ParseShort(body));
+            turn = 0;
             return read;
         }
         catch (CommandException refusal) when (isLong && refusal.Code != ErrorCode.Busy)
         {
-            if (hasTurn)
+            if (turn > 0)
             {
-                _turns.Release();
-                hasTurn = false;
+                _budget.Give(turn);
+                turn = 0;
             }
 
             // Else those that pause at once could hold, between them, far more than the turns let in.
@@ -85,17 +111,38 @@ internal sealed class RequestBody(int turns)
         }
         finally
         {
-            if (hasTurn)
-                _turns.Release();
+            if (turn > 0)
+                _budget.Give(turn);
         }
     }
 
-    /// <summary>The parsed nodes own what they hold, so a copy of a long body goes back to the pool at once.</summary>
-    private static Arguments Parse(BodyChunks body)
+    private static TimeSpan Left(long giveUpAt)
     {
-        ReadOnlySpan<byte> whole = body.Whole(out PooledBytes? copy);
-        using (copy)
-            return new Arguments(Wire.ReadObject(whole) ?? throw new CommandException(ErrorCode.BodyMalformed));
+        TimeSpan left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), giveUpAt);
+        return left > TimeSpan.Zero ? left : TimeSpan.Zero;
+    }
+
+    /// <summary>A body in one chunk, whose parsed nodes own what they hold.</summary>
+    private static Arguments ParseShort(BodyChunks body) =>
+        new(Wire.ReadObject(body.Whole(out _)) ?? throw new CommandException(ErrorCode.BodyMalformed));
+
+    /// <summary>
+    /// A long body is parsed where its pooled copy lies, so that its values are not copied once more; the copy and the
+    /// document stay with the body until its turn ends. The chunks go back to the pool as soon as this returns.
+    /// </summary>
+    private static ReadBody ParseLong(BodyChunks body, MemoryBudget budget, long turn)
+    {
+        body.Whole(out PooledBytes? copy);
+        if (copy == null)
+            return new ReadBody(ParseShort(body), budget, turn); // It ended just as the first chunk did.
+        JsonDocument? document = Wire.ReadDocument(copy.WrittenMemory);
+        if (document == null)
+        {
+            copy.Dispose();
+            throw new CommandException(ErrorCode.BodyMalformed);
+        }
+
+        return new ReadBody(new Arguments(JsonObject.Create(document.RootElement)!), budget, turn, new Parsed(document, copy));
     }
 
     private static async Task<bool> Fill(BodyChunks body, Stream source, int maxBytes, int pauseAt = int.MaxValue)
@@ -121,14 +168,49 @@ internal sealed class RequestBody(int turns)
     }
 }
 
-/// <summary>A body's values, and the turn that a long one holds while its command runs.</summary>
-internal sealed class ReadBody(Arguments arguments, SemaphoreSlim? turn = null) : IDisposable
+/// <summary>A body's values, and the turn and memory that a long one holds while it is checked.</summary>
+internal sealed class ReadBody(Arguments arguments, MemoryBudget? budget = null, long turn = 0, IDisposable? parsed = null)
+    : IDisposable
 {
-    private SemaphoreSlim? _turn = turn;
+    /// <summary>Longer than any value a command reads but the one that it prepares.</summary>
+    private const int PlainBytesOfValue = 4 * 1024;
+
+    private MemoryBudget? _budget = budget;
+    private IDisposable? _parsed = parsed;
 
     public static ReadBody None => new(Arguments.None);
 
-    public Arguments Arguments => arguments;
+    public Arguments Arguments { get; private set; } = arguments;
 
-    public void Dispose() => Interlocked.Exchange(ref _turn, null)?.Release();
+    /// <summary>
+    /// Gives the turn back once the body is checked: the command's transaction, and the wait for the disk, need none. The
+    /// values that the command still reads are copied out of the long body, which goes.
+    /// </summary>
+    /// <param name="isPrepared">The command has made what it needs of the long values, so they are let go as well.</param>
+    public void EndTurn(bool isPrepared)
+    {
+        if (Interlocked.Exchange(ref _parsed, null) is { } parsedBody)
+        {
+            Arguments = Arguments.WithoutLongValues(isPrepared ? PlainBytesOfValue : int.MaxValue);
+            parsedBody.Dispose();
+        }
+
+        Interlocked.Exchange(ref _budget, null)?.Give(turn);
+    }
+
+    public void Dispose()
+    {
+        Interlocked.Exchange(ref _parsed, null)?.Dispose();
+        Interlocked.Exchange(ref _budget, null)?.Give(turn);
+    }
+}
+
+/// <summary>A long body's document and the bytes that it was parsed from, which it reads in place.</summary>
+internal sealed class Parsed(JsonDocument document, PooledBytes bytes) : IDisposable
+{
+    public void Dispose()
+    {
+        document.Dispose();
+        bytes.Dispose();
+    }
 }

@@ -21,6 +21,7 @@ internal sealed class Dialect
         BeginMigrations = "",
         AppliedMigrations = "PRAGMA user_version",
         RecordMigrationsFormat = "PRAGMA user_version = {0}",
+        TextOfUtf8Format = "CAST({0} AS TEXT)",
     };
 
     public static Dialect Postgres { get; } = new()
@@ -37,6 +38,7 @@ internal sealed class Dialect
             """,
         AppliedMigrations = "SELECT applied FROM schema_migrations",
         RecordMigrationsFormat = "UPDATE schema_migrations SET applied = {0}",
+        TextOfUtf8Format = "convert_from({0}, 'UTF8')",
     };
 
     /// <summary>A 64-bit whole number in a column. SQLite's INTEGER is 64 bits, PostgreSQL's only 32.</summary>
@@ -60,8 +62,13 @@ internal sealed class Dialect
 
     private string RecordMigrationsFormat { get; init; } = "";
 
+    private string TextOfUtf8Format { get; init; } = "";
+
     /// <summary>The count is a number of ours, never a request's value, so it can be written into the statement.</summary>
     public string RecordMigrations(int applied) => string.Format(CultureInfo.InvariantCulture, RecordMigrationsFormat, applied);
+
+    /// <summary>A parameter that holds bytes in UTF-8, as text.</summary>
+    public string TextOfUtf8(string parameter) => string.Format(CultureInfo.InvariantCulture, TextOfUtf8Format, parameter);
 
     /// <param name="index">From 0.</param>
     public DbParameter Parameter(DbCommand command, int index, object? value)

@@ -29,6 +29,52 @@ internal static class OnlineTimes
         return new JsonObject { ["day_online_time"] = Wire.Text(today ?? 0), ["total_online_time"] = Wire.Text(total ?? 0) };
     }
 
+    /// <summary>
+    /// A beat in one statement, for a store across the network: the check of the device, the count, the report, and the
+    /// commit that need not wait for the disk, in one round trip. It counts as <see cref="CountBeat"/> and reports as
+    /// <see cref="Report"/>; the statement's parts share one snapshot, so what it adds is added to what it reads.
+    /// </summary>
+    /// <remarks>$1 uid, $2 device hash, $3 now, $4 the longest gap.</remarks>
+    public const string PostgresBeat = """
+        WITH me AS (
+            SELECT seen_at, offline_reason FROM accounts WHERE uid = $1 AND device_hash = $2 FOR UPDATE
+        ), seen AS (
+            UPDATE accounts SET seen_at = $3 WHERE uid = $1 AND EXISTS (SELECT 1 FROM me) RETURNING uid
+        ), gap AS (
+            SELECT $3 - seen_at AS ms FROM me WHERE $3 - seen_at > 0 AND $3 - seen_at <= $4
+        ), parts AS (
+            SELECT $3 / 86400000 AS day, LEAST(ms, $3 % 86400000) AS ms FROM gap
+            UNION ALL
+            SELECT $3 / 86400000 - 1, ms - $3 % 86400000 FROM gap WHERE ms > $3 % 86400000
+        ), added AS (
+            INSERT INTO online_times SELECT $1, day, ms FROM parts
+            ON CONFLICT (uid, day) DO UPDATE SET milliseconds = online_times.milliseconds + excluded.milliseconds
+            RETURNING day, milliseconds
+        ), losable AS (
+            SELECT set_config('synchronous_commit', 'off', true) AS setting
+        )
+        SELECT
+            EXISTS (SELECT 1 FROM me),
+            EXISTS (SELECT 1 FROM deleted_accounts WHERE uid = $1 AND device_hash = $2),
+            COALESCE((SELECT milliseconds FROM added WHERE day = $3 / 86400000),
+                (SELECT milliseconds FROM online_times WHERE uid = $1 AND day = $3 / 86400000), 0),
+            (COALESCE((SELECT sum(milliseconds) FROM online_times WHERE uid = $1), 0)
+                + COALESCE((SELECT sum(ms) FROM parts), 0))::bigint,
+            (SELECT offline_reason FROM me),
+            (SELECT count(*) FROM seen) + length((SELECT setting FROM losable))
+        """;
+
+    public static long LongestBeatGap => LongestGap;
+
+    /// <summary>What a heartbeat answers, as <see cref="Report"/> and the offline reason.</summary>
+    public static JsonObject Reply(long today, long total, string? offlineReason, long now) => new()
+    {
+        ["day_online_time"] = Wire.Text(today),
+        ["total_online_time"] = Wire.Text(total),
+        ["time"] = now,
+        ["forced_offline_name"] = offlineReason,
+    };
+
     private static void Add(Transaction db, string uid, long day, long milliseconds) => db.Execute(
         """
         INSERT INTO online_times VALUES ($1, $2, $3)

@@ -1,4 +1,5 @@
 using System.Data;
+using System.Diagnostics;
 using System.Net.Sockets;
 using Npgsql;
 
@@ -18,14 +19,23 @@ internal sealed class PostgresStore : Store
     /// <summary>Two commands made the same new row, such as an account for one device; run again, the second finds it.</summary>
     private const string UniqueViolation = "23505";
 
+    /// <summary>Of every four connections, one is left to the heartbeats, which run without a worker.</summary>
+    private const int ConnectionsPerBeatConnection = 4;
+
     private readonly NpgsqlDataSource _source;
     private readonly Workers _workers;
+    private readonly QueueBound _beats;
 
-    /// <summary>One worker for each connection that the pool may hold, so that none waits for a connection.</summary>
+    /// <summary>
+    /// A worker for each connection that the pool may hold but those kept for heartbeats, so that a heartbeat seldom waits
+    /// for a connection.
+    /// </summary>
     private PostgresStore(string connection)
     {
         _source = NpgsqlDataSource.Create(connection);
-        _workers = new Workers(new NpgsqlConnectionStringBuilder(connection).MaxPoolSize, "PostgreSQL");
+        int connections = new NpgsqlConnectionStringBuilder(connection).MaxPoolSize;
+        _workers = new Workers(Math.Max(1, connections - (connections / ConnectionsPerBeatConnection)), "PostgreSQL");
+        _beats = new QueueBound(connections);
     }
 
     public static PostgresStore Open(string address)
@@ -60,6 +70,38 @@ internal sealed class PostgresStore : Store
         return Transact(connection, transaction, Dialect.Postgres, Migrate);
     }
 
+    /// <summary>On the pool's connections but no thread of the workers: it waits on the network without blocking one.</summary>
+    public override Task<JsonObject>? Beat(string uid, DeviceHash device, long now) => BeatNow(uid, device, now);
+
+    private async Task<JsonObject> BeatNow(string uid, DeviceHash device, long now)
+    {
+        _beats.Enter();
+        long start = Stopwatch.GetTimestamp();
+        try
+        {
+            await using NpgsqlConnection connection = await _source.OpenConnectionAsync();
+            await using var command = new NpgsqlCommand(OnlineTimes.PostgresBeat, connection)
+            {
+                Parameters =
+                {
+                    new() { Value = uid },
+                    new() { Value = device.Hex },
+                    new() { Value = now },
+                    new() { Value = OnlineTimes.LongestBeatGap },
+                },
+            };
+            await using NpgsqlDataReader row = await command.ExecuteReaderAsync();
+            await row.ReadAsync();
+            if (!row.GetBoolean(0))
+                throw new CommandException(row.GetBoolean(1) ? ErrorCode.AccountDeleted : ErrorCode.WrongDevice);
+            return OnlineTimes.Reply(row.GetInt64(2), row.GetInt64(3), row.GetString(4), now);
+        }
+        finally
+        {
+            _beats.Served(1, Stopwatch.GetElapsedTime(start));
+        }
+    }
+
     protected override Task<T> RunOnce<T>(Access access, Func<Transaction, T> work) => _workers.Run(() => Transact(access, work));
 
 
@@ -69,7 +111,7 @@ internal sealed class PostgresStore : Store
         using NpgsqlTransaction transaction = connection.BeginTransaction(IsolationLevel.RepeatableRead);
         string? setting = access switch
         {
-            Access.Read => "SET TRANSACTION READ ONLY",
+            Access.Read or Access.Check => "SET TRANSACTION READ ONLY",
             // Such a commit does not wait for its log to reach the disk; a crash may lose it, but never half of it.
             Access.LosableWrite => "SET LOCAL synchronous_commit = off",
             _ => null,

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 
 namespace Quarn.Server;
@@ -13,18 +12,25 @@ internal static class Saves
     public static long? VersionOf(Transaction db, string uid) => db.Number("SELECT version FROM saves WHERE uid = $1", uid);
 
     public static void Write(Transaction db, string uid, long version, string tree) =>
-        db.Execute("""
-        INSERT INTO saves (uid, version, tree) VALUES ($1, $2, $3)
-        ON CONFLICT (uid) DO UPDATE SET version = excluded.version, tree = excluded.tree
-        """, uid, version, tree);
+        db.Execute(Upsert("$3"), uid, version, tree);
 
-    /// <summary>An upload as it may be stored; null unless it is a save tree.</summary>
+    /// <summary>A tree in UTF-8, which the database makes text: half what the same tree takes as a string.</summary>
+    public static void Write(Transaction db, string uid, long version, byte[] utf8Tree) =>
+        db.Execute(Upsert(db.Dialect.TextOfUtf8("$3")), uid, version, utf8Tree);
+
+    private static string Upsert(string tree) => $"""
+        INSERT INTO saves (uid, version, tree) VALUES ($1, $2, {tree})
+        ON CONFLICT (uid) DO UPDATE SET version = excluded.version, tree = excluded.tree
+        """;
+
+    /// <summary>An upload as it may be stored, in UTF-8; null unless it is a save tree.</summary>
     /// <remarks>
     /// Read as a document and copied token by token into pooled buffers, since a save may be megabytes of small cells: a tree
     /// of nodes for them, and the arrays between, would each be garbage the size of the save.
     /// </remarks>
     /// <param name="upload">Its UTF-8, which the caller disposes.</param>
-    public static string? Vet(PooledBytes upload)
+    /// <param name="read">Reads what else is needed of the save, from the same document, once it is known to be one.</param>
+    public static byte[]? Vet(PooledBytes upload, Action<JsonElement>? read = null)
     {
         try
         {
@@ -36,10 +42,11 @@ internal static class Saves
                 || game.ValueKind != JsonValueKind.Object)
                 return null;
 
+            read?.Invoke(document.RootElement);
             using var output = new PooledBytes(upload.Length);
             using (var writer = new Utf8JsonWriter(output, Wire.Writer))
                 WriteBlanked(writer, document.RootElement);
-            return Encoding.UTF8.GetString(output.Written);
+            return output.Written.ToArray();
         }
         catch (InvalidOperationException)
         {

@@ -71,6 +71,8 @@ internal sealed class SqliteStore : Store
 
     protected override async Task<T> RunOnce<T>(Access access, Func<Transaction, T> work)
     {
+        if (access == Access.Check)
+            return await ReadNow(work);
         if (access == Access.Read)
             return await Read(work);
 
@@ -80,7 +82,15 @@ internal sealed class SqliteStore : Store
     protected override bool IsConflict(Exception error) =>
         error is SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked };
 
+    /// <summary>Answers only once what it could have seen is on the disk.</summary>
     private async Task<T> Read<T>(Func<Transaction, T> work)
+    {
+        T result = await ReadNow(work);
+        await _writes.Synced(_writes.LastDurableCommit);
+        return result;
+    }
+
+    private async Task<T> ReadNow<T>(Func<Transaction, T> work)
     {
         await _readerTurn.WaitAsync();
         Reader? reader = null;

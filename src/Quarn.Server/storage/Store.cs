@@ -6,7 +6,11 @@ namespace Quarn.Server;
 /// <summary>How a transaction may touch the store.</summary>
 internal enum Access
 {
+    /// <summary>A read whose reply is sent: on SQLite it waits until what it could have seen is on the disk.</summary>
     Read,
+
+    /// <summary>A read whose answer is never sent, such as a check of who is asking, so it need not wait for the disk.</summary>
+    Check,
 
     /// <summary>Writes that a power cut may lose, so that they need not wait for the disk.</summary>
     LosableWrite,
@@ -51,6 +55,13 @@ internal abstract class Store : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// A heartbeat in one round trip, where the engine has one: the device checked, the beat counted and the reply made as the
+    /// command's own transaction would. Null where the command's transaction costs no more.
+    /// </summary>
+    /// <exception cref="CommandException">The uid is not the device's.</exception>
+    public virtual Task<JsonObject>? Beat(string uid, DeviceHash device, long now) => null;
 
     public abstract void Dispose();
 

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 
 namespace Quarn.Server;
@@ -8,11 +10,18 @@ namespace Quarn.Server;
 /// a command that fails undoes only its own work. Commits do not wait for the disk (synchronous NORMAL). A durable write is
 /// answered only once the log that holds its commit has been synced, which one sync does for all that wait, while the writer
 /// goes on with the next batch. A crowd's heartbeats and uploads then share commits and syncs instead of queueing for their own.
+/// Readers see a commit before it is synced, so a read is answered only once every durable commit that it could have seen is
+/// synced: no reply tells of a durable write that a power cut could then lose. A losable write is answered at its commit, as
+/// its command chose. The queue holds no more than the writer can commit within the game's patience; past that a write is
+/// answered <see cref="ErrorCode.Busy"/>.
 /// </summary>
 internal sealed class WriteQueue : IDisposable
 {
     /// <summary>Keeps one batch from holding the file, and the replies of its first writes, for long.</summary>
     private const int MostInBatch = 256;
+
+    /// <summary>Durable writes in one commit, which the heartbeats behind it wait for.</summary>
+    private const int MostDurableInBatch = 8;
 
     /// <summary>SQLite's own threshold, 1,000 pages of 4 KiB.</summary>
     private const long CheckpointBytes = 4_000 * 1024;
@@ -23,7 +32,12 @@ internal sealed class WriteQueue : IDisposable
     private readonly string _logPath;
     private readonly Statements _statements;
     private readonly BlockingCollection<Write> _waiting = [];
-    private readonly BlockingCollection<Write> _unsynced = [];
+    private readonly BlockingCollection<Unsynced> _unsynced = [];
+    private readonly QueueBound _bound = new(workers: 1);
+    private readonly Lock _syncLock = new();
+    private readonly List<(long Commit, TaskCompletionSource Done)> _readersWaiting = [];
+    private long _lastDurableCommit;
+    private long _syncedThrough;
     private readonly Thread _writer;
     private readonly Thread _syncer;
     private readonly Task _checkpointer;
@@ -49,8 +63,10 @@ internal sealed class WriteQueue : IDisposable
     }
 
     /// <summary>Answers once the work is committed, and on the disk if it is durable.</summary>
+    /// <exception cref="CommandException">Busy: the queue holds what the writer can commit in time.</exception>
     public Task<T> Run<T>(bool isDurable, Func<Transaction, T> work)
     {
+        _bound.Enter();
         var write = new Write<T>(isDurable, work);
         try
         {
@@ -58,10 +74,30 @@ internal sealed class WriteQueue : IDisposable
         }
         catch (InvalidOperationException error)
         {
+            _bound.Leave();
             throw new ObjectDisposedException(nameof(WriteQueue), error);
         }
 
         return write.Done.Task;
+    }
+
+    /// <summary>
+    /// The last commit that held a durable write, counted before it could be seen: a read that takes this after its
+    /// transaction has seen no later one.
+    /// </summary>
+    public long LastDurableCommit => Interlocked.Read(ref _lastDurableCommit);
+
+    /// <summary>Ends once the commit, and every one before it, is on the disk.</summary>
+    public Task Synced(long commit)
+    {
+        lock (_syncLock)
+        {
+            if (_syncedThrough >= commit)
+                return Task.CompletedTask;
+            var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            _readersWaiting.Add((commit, done));
+            return done.Task;
+        }
     }
 
     /// <summary>Lets the writes already queued finish.</summary>
@@ -79,29 +115,58 @@ internal sealed class WriteQueue : IDisposable
         _unsynced.Dispose();
     }
 
+    /// <summary>
+    /// The losable writes of a batch, a crowd's heartbeats, commit first and on their own, and durable ones follow a few at a
+    /// time: uploads among them may write megabytes each, and the beats that arrive meanwhile need not wait for many of them.
+    /// Writes that arrived together may commit in any order; durable ones keep theirs.
+    /// </summary>
     private void WriteAll()
     {
-        List<Write> batch = new(MostInBatch);
-        foreach (Write first in _waiting.GetConsumingEnumerable())
+        List<Write> losable = new(MostInBatch);
+        List<Write> durable = new(MostInBatch);
+        List<Write> batch = new(MostDurableInBatch);
+        while (true)
         {
-            batch.Add(first);
-            while (batch.Count < MostInBatch && _waiting.TryTake(out Write? write))
-                batch.Add(write);
-            Commit(batch);
-            batch.Clear();
+            if (durable.Count == 0)
+            {
+                if (!_waiting.TryTake(out Write? first, Timeout.Infinite))
+                    break; // Stopped, and all is written.
+                (first.IsDurable ? durable : losable).Add(first);
+            }
+
+            while (losable.Count + durable.Count < MostInBatch && _waiting.TryTake(out Write? write))
+                (write.IsDurable ? durable : losable).Add(write);
+            CommitAndCount(losable);
+            int taken = Math.Min(durable.Count, MostDurableInBatch);
+            batch.AddRange(CollectionsMarshal.AsSpan(durable)[..taken]);
+            durable.RemoveRange(0, taken);
+            CommitAndCount(batch);
         }
 
         _unsynced.CompleteAdding();
     }
 
+    private void CommitAndCount(List<Write> batch)
+    {
+        if (batch.Count == 0)
+            return;
+        long start = Stopwatch.GetTimestamp();
+        Commit(batch);
+        _bound.Served(batch.Count, Stopwatch.GetElapsedTime(start));
+        batch.Clear();
+    }
+
     private void Commit(List<Write> batch)
     {
+        long commit = 0;
         try
         {
             using SqliteTransaction transaction = _connection.BeginTransaction(deferred: false);
             var db = new Transaction(_connection, transaction, Dialect.Sqlite, _statements);
             foreach (Write write in batch)
                 RunAlone(write, db);
+            if (batch.Exists(static write => write.IsDurable && !write.HasFailed))
+                commit = Interlocked.Increment(ref _lastDurableCommit); // Before any reader can see it.
             transaction.Commit();
         }
         catch (Exception error)
@@ -111,13 +176,18 @@ internal sealed class WriteQueue : IDisposable
                 write.Fail(error);
         }
 
+        List<Write> durable = [];
         foreach (Write write in batch)
         {
             if (write.IsDurable && !write.HasFailed)
-                _unsynced.Add(write);
+                durable.Add(write);
             else
                 write.Finish();
         }
+
+        // One that failed to commit is synced all the same, since readers may wait for its count.
+        if (commit > 0)
+            _unsynced.Add(new Unsynced(commit, durable));
     }
 
     private void RunAlone(Write write, Transaction db)
@@ -144,11 +214,16 @@ internal sealed class WriteQueue : IDisposable
     private void SyncAll()
     {
         List<Write> synced = [];
-        foreach (Write first in _unsynced.GetConsumingEnumerable())
+        foreach (Unsynced first in _unsynced.GetConsumingEnumerable())
         {
-            synced.Add(first);
-            while (_unsynced.TryTake(out Write? write))
-                synced.Add(write);
+            long through = first.Commit;
+            synced.AddRange(first.Writes);
+            while (_unsynced.TryTake(out Unsynced? next))
+            {
+                through = next.Commit;
+                synced.AddRange(next.Writes);
+            }
+
             try
             {
                 // The writer keeps the log open, so SQLite never deletes it meanwhile.
@@ -164,6 +239,24 @@ internal sealed class WriteQueue : IDisposable
             foreach (Write write in synced)
                 write.Finish();
             synced.Clear();
+            FreeReaders(through);
+        }
+
+        FreeReaders(long.MaxValue); // Stopping: nothing is left to wait for.
+    }
+
+    private void FreeReaders(long through)
+    {
+        lock (_syncLock)
+        {
+            _syncedThrough = through;
+            foreach ((long commit, TaskCompletionSource done) in _readersWaiting)
+            {
+                if (commit <= through)
+                    done.TrySetResult();
+            }
+
+            _readersWaiting.RemoveAll(waiting => waiting.Commit <= through);
         }
     }
 
@@ -206,6 +299,9 @@ internal sealed class WriteQueue : IDisposable
         command.CommandText = sql;
         command.ExecuteNonQuery();
     }
+
+    /// <summary>A commit that held durable writes, and those writes, to answer once it is synced.</summary>
+    private sealed record Unsynced(long Commit, List<Write> Writes);
 
     private abstract class Write(bool isDurable)
     {

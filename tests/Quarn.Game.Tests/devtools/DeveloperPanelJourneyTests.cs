@@ -47,7 +47,9 @@ public sealed class DeveloperPanelJourneyTests
         Assert.False(player.Sees(Password));
         player.Click($"{Panel}/InputFieldOKButton");
         player.MustSee("GM访问已开锁，正常进入！");
-        Assert.Equal("", player.Find($"{Panel}/InputField").Require<TextInput>().Text);
+        // The line, emptied, leaves the screen with the password taken.
+        Assert.Equal("", PanelUI.Node.Subtree(includeInactive: true).First(static node => node.Name == "InputField").Require<TextInput>().Text);
+        Assert.False(player.SeesNode($"{Panel}/InputFieldRoot"));
         player.Wait(GMToolMainUI.SlideSeconds);
         Assert.Equal(GMToolMainUI.ShownY, SheetY);
 

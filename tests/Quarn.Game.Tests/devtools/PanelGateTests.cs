@@ -46,6 +46,24 @@ public sealed class PanelGateTests : StageTest
         AssertClear(player);
     }
 
+    [Fact]
+    public void ThePasswordLineGoesOnceTakenAndASecondPressOfCloseOpensNothingUnderIt()
+    {
+        using Player player = Open(options: new LaunchOptions { Settings = Settings() });
+        Assert.False(player.SeesNode($"{Panel}/InputFieldRoot"));
+        Vector2 close = player.PointOf($"{Panel}/HideButton");
+        player.Click(close);
+        player.Wait(0.35);
+        player.Click(close);
+        player.Wait(1);
+        Assert.False(player.SeesNode("ShopLayer"));
+
+        player.Click($"{Panel}/ShowButton");
+        player.Wait(1);
+        Assert.True(PanelUI.IsShown);
+        Assert.False(player.SeesNode($"{Panel}/InputFieldRoot"));
+    }
+
     // A fresh panel asks for the password, which puts the password line up beside the button.
     private static void OpenGate(Player player)
     {

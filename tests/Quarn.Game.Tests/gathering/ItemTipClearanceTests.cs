@@ -32,4 +32,32 @@ public sealed class ItemTipClearanceTests : GatheringTest
         Rect free = BoardClearance.FreeArea(UIHelper.Instance);
         Assert.True(free.Contains(tip.Min) && free.Contains(tip.Max), $"The tip at {tip} is not inside {free}.");
     }
+
+    [Theory]
+    [InlineData(1024)]
+    [InlineData(1792)]
+    public void A_chosen_item_behind_the_detail_panel_is_brought_clear_of_it(int width)
+    {
+        using Player player = Garden(power: 10).Items(TestItems.Tree + 4, (4, 4))
+            .Start(new LaunchOptions { PixelWidth = width, PixelHeight = 768 });
+        Cell item = player.ItemAt(4, 4)!;
+        Vector2 wanted = new(Screen.Size.X / 2, ItemAboveBottom);
+        Camera.Main.Position += (Camera.Main.WorldToScreen(item.Node.ToWorld(Vector2.Zero)) - wanted) / Camera.Main.PixelsPerUnit;
+        player.WaitFrames(2);
+        Rect panel = ((RectNode)player.Find("DetailMainUI")).ScreenRect();
+        Assert.True(DrawingOf(item).Overlaps(panel));
+
+        Tap(player, Target.World(item.Node.ToWorld(new Vector2(0, item._rootCollider.Size.Y * 0.9f))));
+        Assert.True(item.IsCurActionState(Defs.CellActionState.Selected));
+        Assert.False(DrawingOf(item).Overlaps(panel), $"The item at {DrawingOf(item)} stands behind the panel at {panel}.");
+    }
+
+    // Low enough that the item's foot is under the detail panel, while its top can still be pressed.
+    private const float ItemAboveBottom = 40;
+
+    private static Rect DrawingOf(Cell item)
+    {
+        Rect world = item._rootCollider.WorldBounds;
+        return Rect.FromMinMax(Camera.Main.WorldToScreen(world.Min), Camera.Main.WorldToScreen(world.Max));
+    }
 }

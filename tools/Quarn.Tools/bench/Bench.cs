@@ -29,8 +29,8 @@ internal static class Bench
         {
             TimeSpan fixedTimes = quarter.Launch(inRealTime: false);
             quarter.ZoomOutAndSettle();
-            figures.Add(new("scale.4x", crowdDragMs / SubmitMs(quarter.Drag(), 0.5), Budget: 4.5));
-            figures.Add(new("launch.extra_ms", Math.Max(0, (launch - fixedTimes).TotalMilliseconds), Budget: 1500));
+            figures.Add(new("scale.4x", crowdDragMs / SubmitMs(quarter.Drag(), 0.5), Budget: Budgets.Scale4x));
+            figures.Add(new("launch.extra_ms", Math.Max(0, (launch - fixedTimes).TotalMilliseconds), Budget: Budgets.LaunchExtraMs));
         }
 
         MeasureEventIsland(window, figures);
@@ -59,7 +59,7 @@ internal static class Bench
         run.ZoomOutAndSettle();
         run.HireWorkers();
         double dragMs = AddFrameFigures(figures, run, "");
-        figures.Add(new("memory.mb", Environment.WorkingSet / BytesPerMegabyte, Budget: 400));
+        figures.Add(new("memory.mb", Environment.WorkingSet / BytesPerMegabyte, Budget: Budgets.MemoryMb));
         MeasureHouse(run, figures);
         return (launch, dragMs);
     }
@@ -73,9 +73,9 @@ internal static class Bench
         figures.AddRange(
         [
             new("house.frame.vs_floor",
-                Quantile(houseIdle.Select(static frame => frame.WholeMs), 0.5) / Quantile(houseFloors, 0.5), Budget: 1.5),
-            new("house.idle.cpu_ms", SubmitMs(houseIdle, 0.5), Budget: 2),
-            new("house.idle.alloc_bytes", houseIdle.Average(static frame => frame.Bytes), Budget: 1024),
+                Quantile(houseIdle.Select(static frame => frame.WholeMs), 0.5) / Quantile(houseFloors, 0.5), Budget: Budgets.FrameVsFloor),
+            new("house.idle.cpu_ms", SubmitMs(houseIdle, 0.5), Budget: Budgets.IdleCpuMs),
+            new("house.idle.alloc_bytes", houseIdle.Average(static frame => frame.Bytes), Budget: Budgets.IdleAllocBytes),
         ]);
     }
 
@@ -94,12 +94,12 @@ internal static class Bench
         figures.AddRange(
         [
             new($"{prefix}frame.vs_floor", Quantile(idle.Select(static frame => frame.WholeMs), 0.5) / Quantile(floors, 0.5),
-                Budget: 1.5),
-            new($"{prefix}idle.cpu_ms", SubmitMs(idle, 0.5), Budget: 2),
-            new($"{prefix}idle.alloc_bytes", idle.Average(static frame => frame.Bytes), Budget: 1024),
-            new($"{prefix}drag.p99_ms", Quantile(SpotMs(drag), 0.99), Budget: 4),
-            new($"{prefix}save.main_ms", Quantile(run.Save(), 0.5), Budget: 6),
-            new($"{prefix}map.build_ms", run.BuildMs, Budget: 300),
+                Budget: Budgets.FrameVsFloor),
+            new($"{prefix}idle.cpu_ms", SubmitMs(idle, 0.5), Budget: Budgets.IdleCpuMs),
+            new($"{prefix}idle.alloc_bytes", idle.Average(static frame => frame.Bytes), Budget: Budgets.IdleAllocBytes),
+            new($"{prefix}drag.p99_ms", Quantile(SpotMs(drag), 0.99), Budget: Budgets.DragP99Ms),
+            new($"{prefix}save.main_ms", Quantile(run.Save(), 0.5), Budget: Budgets.SaveMainMs),
+            new($"{prefix}map.build_ms", run.BuildMs, Budget: Budgets.MapBuildMs),
         ]);
         return SubmitMs(drag, 0.5);
     }
@@ -138,4 +138,18 @@ internal static class Bench
     }
 
     private readonly record struct Figure(string Name, double Value, double Budget);
+
+    /// <summary>The most that each figure may come to; the event map and the house are held to the home map's.</summary>
+    private static class Budgets
+    {
+        public const double FrameVsFloor = 1.25;
+        public const double IdleCpuMs = 1;
+        public const double IdleAllocBytes = 0;
+        public const double DragP99Ms = 2;
+        public const double Scale4x = 4.5;
+        public const double SaveMainMs = 1.5;
+        public const double MapBuildMs = 150;
+        public const double LaunchExtraMs = 500;
+        public const double MemoryMb = 300;
+    }
 }

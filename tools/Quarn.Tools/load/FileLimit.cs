@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Quarn.Desktop;
 
 namespace Quarn.Tools;
 
@@ -8,21 +7,21 @@ internal static class FileLimit
 {
     private const int OpenFiles = 7; // RLIMIT_NOFILE
 
-    /// <summary>Raises this process's limit, which the servers that it starts inherit, as far as the system lets it.</summary>
-    /// <exception cref="UsageException">Even the system's most is too few.</exception>
-    public static void Ensure(int needed)
+    /// <summary>
+    /// Raises this process's limit, which the servers that it starts inherit, as far as the system lets it: past the hard
+    /// limit too where the process may raise that, as an administrator's may.
+    /// </summary>
+    /// <returns>The limit now, which may be less than was needed.</returns>
+    public static int Raise(int needed)
     {
-        if (!OperatingSystem.IsLinux() || getrlimit(OpenFiles, out Limit limit) != 0 || limit.Current >= (ulong)needed)
-            return;
-        if (limit.Most < (ulong)needed)
-        {
-            throw new UsageException(
-                $"It needs {needed} open files, but the system allows {limit.Most}: raise it, such as with ulimit -Hn {needed}.");
-        }
-
-        var raised = limit with { Current = (ulong)needed };
-        if (setrlimit(OpenFiles, in raised) != 0)
-            throw new UsageException($"It needs {needed} open files, and cannot raise its limit of {limit.Current}.");
+        if (!OperatingSystem.IsLinux() || getrlimit(OpenFiles, out Limit limit) != 0)
+            return needed;
+        if (limit.Current >= (ulong)needed)
+            return needed;
+        if (setrlimit(OpenFiles, new Limit((ulong)needed, Math.Max((ulong)needed, limit.Most))) == 0)
+            return needed;
+        var raised = limit with { Current = limit.Most };
+        return setrlimit(OpenFiles, in raised) == 0 ? (int)Math.Min(limit.Most, int.MaxValue) : (int)limit.Current;
     }
 
     [DllImport("libc", SetLastError = true)]

@@ -6,32 +6,44 @@ using QuarnFramework;
 namespace Quarn.Tools;
 
 /// <summary>
-/// A crowd of players at fresh servers. Each player has a connection of its own, beats, and uploads a save once. Beside them
-/// there may be connections that send bodies built to hurt, and one player who uploads the longest saves back to back.
+/// A crowd of players at fresh servers. Each player has a connection of its own where the system has the files for them,
+/// beats, and uploads a save once; one whose
+/// request fails goes on as the game does, and every failure is counted. Beside them there may be connections that send bodies
+/// built to hurt, and players who upload the longest saves back to back.
 /// </summary>
-internal sealed class Load(int beats)
+internal sealed class Load(int beats, int players)
 {
     private const int DefaultPlayers = 1000;
     private const int DefaultSeconds = 60;
     private const int BeatSeconds = 5;
     private const int SaveBytes = 128 * 1024;
+    /// <summary>Up to this many players, beats have the tighter budget.</summary>
+    private const int CrowdPlayers = 10_000;
+
+    private const double BudgetCrowdMs = 25;
     private const double BudgetMs = 50;
 
-    /// <summary>Beside a player who uploads 8 MB saves, the others' beats must not notice.</summary>
-    private const double BudgetBesideUploaderMs = 20;
+    /// <summary>Beside players who upload 8 MB saves, the others' beats must not notice.</summary>
+    private const double BudgetBesideUploadersMs = 20;
 
-    private const double BudgetMemoryMib = 1024;
+    private const double BudgetMemoryBesideUploadersMib = 600;
+    private const double BudgetMemoryBesideHostilesMib = 500;
 
     /// <summary>Connections of the load's own beyond those of the players and hostile senders, and open files of the runtime.</summary>
     private const int SpareFiles = 1024;
 
     private readonly string _save = LoadSaves.Make(SaveBytes);
     private readonly ConcurrentBag<double> _waits = [];
+
+    /// <summary>The beats that carried the player's save, which wait for the disk, and the rest, which need not.</summary>
+    private readonly ConcurrentBag<double> _saveWaits = [];
+
+    private readonly ConcurrentBag<double> _plainWaits = [];
     private readonly ConcurrentBag<string> _errors = [];
 
     public static Verb Verb { get; } = new(
         "load",
-        "[--players N] [--seconds N] [--servers N] [--database CONNECTION] [--hostile N] [--uploader]",
+        "[--players N] [--seconds N] [--servers N] [--database CONNECTION] [--hostile N] [--uploaders N]",
         "Prints how quickly servers on loopback answer a crowd's heartbeats, and how much memory they took.",
         Run);
 
@@ -39,62 +51,99 @@ internal sealed class Load(int beats)
     {
         (int players, int seconds) = (line.Number("--players", DefaultPlayers), line.Number("--seconds", DefaultSeconds));
         (int servers, int hostile) = (line.Number("--servers", 1), line.Number("--hostile", 0));
+        int uploaders = line.Number("--uploaders", 0);
         string? database = line.Text("--database");
         if (players < 1 || seconds < BeatSeconds)
             throw new UsageException($"It takes at least one player and {BeatSeconds} seconds.");
-        if (servers < 1 || hostile < 0)
-            throw new UsageException("It takes at least one server, and no fewer than no hostile connections.");
+        if (servers < 1 || hostile < 0 || uploaders < 0)
+            throw new UsageException("It takes at least one server, and no fewer than no hostile connections or uploaders.");
         if (servers > 1 && database == null)
             throw new UsageException("Several servers need a database that they can share: give --database with a PostgreSQL address.");
-        FileLimit.Ensure(players + hostile + SpareFiles);
+        // Each connection is a file in the load and in a server alike. Where the system allows fewer, some players share one,
+        // a beat apart, as players behind one address would; each server's share is whole.
+        int files = FileLimit.Raise(players + hostile + uploaders + SpareFiles);
+        int connections = Math.Min(players, files - hostile - uploaders - SpareFiles);
+        connections -= connections % servers;
+        if (connections < servers)
+            throw new UsageException($"It needs more than {files} open files: raise the limit, such as with ulimit -Hn.");
 
         using var processes = ServerProcesses.Start(servers, database);
-        var load = new Load(seconds / BeatSeconds);
+        var load = new Load(seconds / BeatSeconds, players);
         var hostiles = hostile > 0 ? new Hostiles(hostile) : null;
-        var uploader = line.Has("--uploader") ? new Uploader() : null;
+        var uploader = uploaders > 0 ? new Uploader(uploaders) : null;
         using var stop = new CancellationTokenSource();
         Task[] beside =
         [
             hostiles?.Run(processes.Addresses, stop.Token) ?? Task.CompletedTask,
-            uploader?.Run(processes.Addresses[0], stop.Token) ?? Task.CompletedTask,
+            uploader?.Run(processes.Addresses, stop.Token) ?? Task.CompletedTask,
         ];
 
         IReadOnlyList<string> addresses = processes.Addresses;
+        HttpClient[] clients = [.. Enumerable.Range(0, connections).Select(connection =>
+            LoadRequests.Client(addresses[connection % addresses.Count], source: LoadRequests.SourceOf(connection)))];
         Task.WaitAll(Enumerable.Range(0, players).Select(player =>
-            load.Play(addresses[player % addresses.Count], player, (double)player / players)));
+            load.Play(clients[player % connections], player, (double)player / players)));
         stop.Cancel();
         Task.WaitAll(beside);
+        foreach (HttpClient client in clients)
+            client.Dispose();
+        Console.WriteLine($"load.connections {connections}");
 
         return load.Report(processes.PeakMemoryMib(), processes.MemoryMib(), hostiles, uploader, processes.Logged);
     }
 
     /// <param name="phase">From 0 to 1: where in the period this player beats.</param>
-    private async Task Play(string address, int player, double phase)
+    /// <param name="client">The player's connection, which it may share with others whose beats fall elsewhere.</param>
+    private async Task Play(HttpClient client, int player, double phase)
     {
         await Task.Delay(TimeSpan.FromSeconds(phase * BeatSeconds));
         using var timer = new PeriodicTimer(TimeSpan.FromSeconds(BeatSeconds));
-        using HttpClient client = LoadRequests.Client(address);
+        JObject args = JsonArgs.Of(("device_id", $"load-{player}"), ("device_name", "load"), ("ver", 1));
+        byte[]? beatBody = await Enter(client, args);
+        for (int beat = 0; beat < beats; beat++)
+        {
+            await timer.WaitForNextTickAsync();
+            if (beatBody == null)
+            {
+                // The game registers and logs in again at its next chance, and so does a player here.
+                beatBody = await Enter(client, args);
+                continue;
+            }
+
+            byte[] body = beat == player % beats
+                ? GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(new JObject(args) { ["data"] = _save }))
+                : beatBody;
+            await Try(async () =>
+            {
+                (string text, double milliseconds) = await LoadRequests.PostZipped(client, Defs.NetCmd.UserSync, body);
+                _waits.Add(milliseconds);
+                (body == beatBody ? _plainWaits : _saveWaits).Add(milliseconds);
+                LoadRequests.Check(Defs.NetCmd.UserSync, text);
+                return true;
+            });
+        }
+    }
+
+    /// <summary>Registers and logs in; answers the beat's body, which says the same each time, or null on a failure.</summary>
+    private async Task<byte[]?> Enter(HttpClient client, JObject args) => await Try(async () =>
+    {
+        args["uid"] = (await LoadRequests.Post(client, Defs.NetCmd.UserRegist, args)).Reply.Text("uid");
+        await LoadRequests.Post(client, Defs.NetCmd.UserLogin, args);
+        // Zipped once, so that the load's own work is not what is measured.
+        return GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(args));
+    });
+
+    /// <summary>Counts a failure, as default.</summary>
+    private async Task<T?> Try<T>(Func<Task<T>> request)
+    {
         try
         {
-            JObject args = JsonArgs.Of(("device_id", $"load-{player}"), ("device_name", "load"), ("ver", 1));
-            args["uid"] = (await LoadRequests.Post(client, Defs.NetCmd.UserRegist, args)).Reply.Text("uid");
-            await LoadRequests.Post(client, Defs.NetCmd.UserLogin, args);
-            // A beat says the same each time: zipped once, so that the load's own work is not what is measured.
-            byte[] beatBody = GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(args));
-            for (int beat = 0; beat < beats; beat++)
-            {
-                await timer.WaitForNextTickAsync();
-                byte[] body = beat == player % beats
-                    ? GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(new JObject(args) { ["data"] = _save }))
-                    : beatBody;
-                (string text, double milliseconds) = await LoadRequests.PostZipped(client, Defs.NetCmd.UserSync, body);
-                LoadRequests.Check(Defs.NetCmd.UserSync, text);
-                _waits.Add(milliseconds);
-            }
+            return await request();
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException or InvalidDataException)
         {
             _errors.Add(error.Message);
+            return default;
         }
     }
 
@@ -110,6 +159,10 @@ internal sealed class Load(int beats)
         Console.WriteLine($"load.median_ms {median.ToText("0.##")}");
         Console.WriteLine($"load.p99_ms {p99.ToText("0.##")}");
         Console.WriteLine($"load.max_ms {max.ToText("0.##")}");
+        (_, double saveP99, _) = Spread(_saveWaits);
+        Console.WriteLine($"load.with_save_p99_ms {saveP99.ToText("0.##")}");
+        (_, double plainP99, _) = Spread(_plainWaits);
+        Console.WriteLine($"load.without_save_p99_ms {plainP99.ToText("0.##")}");
         Console.WriteLine($"load.server_peak_rss_mib {memory.Max().ToText("0")}");
         if (memory.Length > 1)
             Console.WriteLine($"load.server_peak_rss_mib_each {string.Join(' ', memory.Select(static each => each.ToText("0")))}");
@@ -133,13 +186,15 @@ internal sealed class Load(int beats)
             Console.WriteLine($"load.upload_max_ms {uploadMax.ToText("0.##")}");
         }
 
-        foreach (string error in _errors.Concat(uploader?.Errors ?? []).Concat(logged).Distinct())
-            Console.Error.WriteLine(error);
+        foreach ((string error, int count) in _errors.Concat(uploader?.Errors ?? []).Concat(logged).CountBy(static error => error))
+            Console.Error.WriteLine(count > 1 ? $"{count} times: {error}" : error);
 
-        double budget = uploader != null ? BudgetBesideUploaderMs : BudgetMs;
+        double budget = uploader != null ? BudgetBesideUploadersMs : players <= CrowdPlayers ? BudgetCrowdMs : BudgetMs;
         bool isOver = Over("load.p99_ms", p99, budget);
+        if (uploader != null)
+            isOver |= Over("load.server_peak_rss_mib", memory.Max(), BudgetMemoryBesideUploadersMib);
         if (hostiles != null)
-            isOver |= Over("load.server_peak_rss_mib", memory.Max(), BudgetMemoryMib);
+            isOver |= Over("load.server_peak_rss_mib", memory.Max(), BudgetMemoryBesideHostilesMib);
         if (hostiles?.Answers.ContainsKey("ok") == true)
             Console.Error.WriteLine("A hostile body was taken.");
         bool isClean = _errors.IsEmpty && uploader?.Errors.IsEmpty != false && logged.Count == 0

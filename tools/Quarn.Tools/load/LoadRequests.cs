@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using Newtonsoft.Json.Linq;
 using QuarnFramework;
 
@@ -7,10 +9,18 @@ namespace Quarn.Tools;
 /// <summary>Commands sent as the game sends them, timed from the first byte out to the last byte in.</summary>
 internal static class LoadRequests
 {
-    public static HttpClient Client(string address, int connections = 1) => new(new SocketsHttpHandler
+    /// <summary>Loopback addresses that connections come from, each with its own ports, so that a crowd never runs short.</summary>
+    private const int SourceAddresses = 16;
+
+    /// <summary>Where on loopback a player's connection comes from: 127.0.0.2 and up.</summary>
+    public static IPAddress SourceOf(int player) => new([127, 0, 0, (byte)(2 + (player % SourceAddresses))]);
+
+    /// <param name="source">Where its connections come from; any address when null.</param>
+    public static HttpClient Client(string address, int connections = 1, IPAddress? source = null) => new(new SocketsHttpHandler
     {
         UseProxy = false,
         MaxConnectionsPerServer = connections,
+        ConnectCallback = source == null ? null : (context, cancellation) => Connect(source, context, cancellation),
     })
     {
         BaseAddress = new Uri(address),
@@ -42,6 +52,22 @@ internal static class LoadRequests
         using HttpResponseMessage response = await client.PostAsync(path, body, cancellation);
         string text = await response.Content.ReadAsStringAsync(cancellation);
         return (text, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    private static async ValueTask<Stream> Connect(IPAddress source, SocketsHttpConnectionContext context, CancellationToken cancellation)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            socket.Bind(new IPEndPoint(source, 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
     }
 
     private static string Shorten(string text) => text.Length <= 200 ? text : text[..200] + "...";

@@ -7,27 +7,33 @@ using QuarnFramework;
 
 namespace Quarn.Tools;
 
-/// <summary>One player who uploads a save of 8 MB, as long as a command may carry, again as soon as the last is stored.</summary>
+/// <summary>Players who each upload a save of 8 MB, as long as a command may carry, again as soon as the last is stored.</summary>
 /// <remarks>
-/// The save is escaped and encoded once, and each upload is zipped into the same buffer: built afresh each time, as the game
-/// builds its one upload, the load's own collections of those megabytes would pause the players' timers, and be measured.
+/// The save is escaped and encoded once, and each player's uploads are zipped into the same buffer: built afresh each time, as
+/// the game builds its one upload, the load's own collections of those megabytes would pause the players' timers, and be
+/// measured.
 /// </remarks>
-internal sealed class Uploader
+/// <param name="players">How many upload at once.</param>
+internal sealed class Uploader(int players)
 {
     /// <summary>What an upload comes to, under the 8 MiB that the server takes.</summary>
     public const int CommandBytes = 8_000_000;
 
     private readonly byte[] _saveValue = Encoding.UTF8.GetBytes(JsonConvert.ToString(LoadSaves.Make(CommandBytes)));
-    private readonly MemoryStream _zipped = new();
 
     public ConcurrentBag<double> Waits { get; } = [];
 
     public ConcurrentBag<string> Errors { get; } = [];
 
-    public async Task Run(string address, CancellationToken stop)
+    /// <summary>Spreads the players over the servers.</summary>
+    public Task Run(IReadOnlyList<string> addresses, CancellationToken stop) => Task.WhenAll(Enumerable.Range(0, players)
+        .Select(player => Task.Run(() => Upload(addresses[player % addresses.Count], player, stop))));
+
+    private async Task Upload(string address, int player, CancellationToken stop)
     {
         using HttpClient client = LoadRequests.Client(address);
-        JObject args = JsonArgs.Of(("device_id", "load-uploader"), ("device_name", "load"));
+        using var zipped = new MemoryStream();
+        JObject args = JsonArgs.Of(("device_id", $"load-uploader-{player}"), ("device_name", "load"));
         for (int version = 1; !stop.IsCancellationRequested; version++)
         {
             try
@@ -35,7 +41,7 @@ internal sealed class Uploader
                 if (!args.Has("uid"))
                     args["uid"] = (await LoadRequests.Post(client, Defs.NetCmd.UserRegist, args, stop)).Reply.Text("uid");
                 (string text, double milliseconds) = await LoadRequests.PostZipped(
-                    client, Defs.NetCmd.UserSync, Zip(new JObject(args) { ["ver"] = version }), stop);
+                    client, Defs.NetCmd.UserSync, Zip(new JObject(args) { ["ver"] = version }, zipped), stop);
                 LoadRequests.Check(Defs.NetCmd.UserSync, text);
                 Waits.Add(milliseconds);
             }
@@ -51,17 +57,17 @@ internal sealed class Uploader
     }
 
     /// <summary>The command's JSON, the save last, zipped.</summary>
-    private ReadOnlyMemory<byte> Zip(JObject head)
+    private ReadOnlyMemory<byte> Zip(JObject head, MemoryStream zipped)
     {
         string open = GFuncs.ObjectToJsonString(head);
-        _zipped.SetLength(0);
-        using (var zip = new GZipStream(_zipped, CompressionMode.Compress, leaveOpen: true))
+        zipped.SetLength(0);
+        using (var zip = new GZipStream(zipped, CompressionMode.Compress, leaveOpen: true))
         {
             zip.Write(Encoding.UTF8.GetBytes(open[..^1] + ",\"data\":"));
             zip.Write(_saveValue);
             zip.WriteByte((byte)'}');
         }
 
-        return _zipped.GetBuffer().AsMemory(0, (int)_zipped.Length);
+        return zipped.GetBuffer().AsMemory(0, (int)zipped.Length);
     }
 }

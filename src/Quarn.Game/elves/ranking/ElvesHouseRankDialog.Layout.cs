@@ -29,10 +29,14 @@ public sealed partial class ElvesHouseRankDialog
         Ui.Row("Countdown", 6, Ui.Icon("Clock", "icons/clock", 30),
             Theme.Text("Text", "", 22).Sized(150, 30).Bind(out _countdownText)).At(Anchor.Top, 250, -82),
         Ui.Box("Columns",
-            Theme.Note("Rank", Words.Of("LANG_ELVESRANK_TITLE_RANK"), 18).Sized(120, 26).At(Anchor.Left, 40, 0),
-            Theme.Note("Head", Words.Of("LANG_ELVESRANK_TITLE_HEAD"), 18).Sized(120, 26).At(Anchor.Left, 170, 0),
-            Theme.Note("Nick", Words.Of("LANG_ELVESRANK_TITLE_NICKNAME"), 18).Sized(200, 26).At(Anchor.Left, 300, 0),
-            Theme.Note("Prosperity", Words.Of("LANG_ELVES_BUILDING_UNLOCK_PRE"), 18).Sized(200, 26).At(Anchor.Right, -70, 0))
+            Theme.Note("Rank", Words.Of("LANG_ELVESRANK_TITLE_RANK"), 18).Sized(120, 26)
+                .CenteredAt(Anchor.Left, RankPieces.PlaceCenter, 0),
+            Theme.Note("Head", Words.Of("LANG_ELVESRANK_TITLE_HEAD"), 18).Sized(120, 26)
+                .CenteredAt(Anchor.Left, RankPieces.HeadCenter, 0),
+            Theme.Note("Nick", Words.Of("LANG_ELVESRANK_TITLE_NICKNAME"), 18).Aligned(Anchor.Left).Sized(200, 26)
+                .At(Anchor.Left, RankPieces.NameLeft, 0),
+            Theme.Note("Prosperity", Words.Of("LANG_ELVES_BUILDING_UNLOCK_PRE"), 18).Sized(200, 26)
+                .CenteredAt(Anchor.Right, RankPieces.ProsperityCenter, 0))
             .Sized(RankPieces.Width, 30).At(Anchor.Top, 0, -146),
         Page(FriendToggle), Page(AllToggle),
         RankPieces.Row("SelfRow", null, _selfRankImages, out _selfRankText, out _selfHeadImage, out _selftNickText,

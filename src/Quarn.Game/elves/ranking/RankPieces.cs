@@ -5,6 +5,12 @@ public static class RankPieces
     public const float Height = 96;
     public const string MedalArt = "elves/ranking/medal-";
 
+    // Where each column stands from the row's sides, shared with the headers above the list.
+    public const float PlaceCenter = 70;
+    public const float HeadCenter = 200;
+    public const float NameLeft = 260;
+    public const float ProsperityCenter = -100;
+
     private const int PastMedals = 3;
     private const int Capped = 100;
     private const float MedalSide = 64;
@@ -14,11 +20,11 @@ public static class RankPieces
         (row == null ? Theme.Card(name, Width, Height) : Theme.Card(name, Width, Height).With(row)).Holding(
             Ui.Box("Place", [.. Enumerable.Range(0, places.Length).Select(i =>
                     Ui.Icon($"Medal{i}", MedalArt + (i + 1).ToText(), MedalSide).Bind(out places[i]))])
-                .Sized(MedalSide).CenteredAt(Anchor.Left, 70, 0).Holding(
+                .Sized(MedalSide).CenteredAt(Anchor.Left, PlaceCenter, 0).Holding(
                     Theme.Outlined("RankText", "", 24).Sized(MedalSide, 34).At(0, -4).Bind(out placeText)),
-            Ui.Box("Window", Ui.Icon("Head", "heads/head_0", 72).Bind(out head)).Sized(72).CenteredAt(Anchor.Left, 200, 0),
-            Theme.Heading("Name", "", 24).Plain().Aligned(Anchor.Left).Sized(280, 36).At(Anchor.Left, 260, 0).Bind(out nameText),
-            Theme.Amount("Prosperity", "icons/prosperity", "0", 24).CenteredAt(Anchor.Right, -100, 0).Bind(out prosperityText));
+            Ui.Box("Window", Ui.Icon("Head", "heads/head_0", 72).Bind(out head)).Sized(72).CenteredAt(Anchor.Left, HeadCenter, 0),
+            Theme.Heading("Name", "", 24).Plain().Aligned(Anchor.Left).Sized(280, 36).At(Anchor.Left, NameLeft, 0).Bind(out nameText),
+            Theme.Amount("Prosperity", "icons/prosperity", "0", 24).CenteredAt(Anchor.Right, ProsperityCenter, 0).Bind(out prosperityText));
 
     /// <summary>Places 1 to 3 have their medals; later ones the plain one with the number, "100+" past 100 where capped.</summary>
     public static void ShowPlace(RectNode[] medals, Label text, int place, bool capped)

@@ -9,6 +9,7 @@ public sealed partial class ElvesHouseTreeDialog
     private RectNode _helpLayer = null!;
     private RectNode _helpBackground = null!;
     private Label _helpText = null!;
+    private Label _prizesHeading = null!;
     private RectNode _title = null!;
     private RectNode _helpButton = null!;
     private Puppet _treeHead = null!;
@@ -32,7 +33,7 @@ public sealed partial class ElvesHouseTreeDialog
                 Ui.Box("HangingUp").Sized(10).At(Anchor.Left, 200, 140).Bind(out _hangingUpEffects),
                 Ui.Box("NurtureFinish").Sized(10).At(Anchor.Left, 200, 40).Bind(out _nurtureFinishAni)).Fill(),
             Theme.Well("Prizes", 460, 300).At(Anchor.Right, -50, 100).Holding(
-                Theme.Heading("Heading", Words.Of("LANG_ELVESTREE_PRIZES"), 22).AlongTop(10, 30, sides: 20),
+                Theme.Heading("Heading", Words.Of(NextPrizesKey), 22).AlongTop(10, 30, sides: 20).Bind(out _prizesHeading),
                 s.PrizeGrid(OnOpenCellInfoButtonClicked).At(0, -8)),
             s.TimePiece().At(Anchor.Right, -170, -108).With(new CanvasGroup()),
             s.ActionPiece().At(Anchor.Right, -140, -70),

@@ -166,6 +166,8 @@ public sealed partial class ElvesHouseTreeDialog : Dialog
     private void OnElvesTreeStateChanged(CEvent? evt)
     {
         _screen.ShowState();
+        // Once a nurture has begun, the prizes on show are its own until they are received.
+        _prizesHeading.Say(Tree._treeState == TreeState.Idle ? NextPrizesKey : CurrentPrizesKey);
         _hangingUpEffects.Active = false;
         _noticeBoxEffect.Active = false;
         switch (Tree._treeState)
@@ -183,6 +185,9 @@ public sealed partial class ElvesHouseTreeDialog : Dialog
                 break;
         }
     }
+
+    private const string NextPrizesKey = "LANG_ELVESTREE_PRIZES";
+    private const string CurrentPrizesKey = "LANG_ELVESTREE_PRIZES_NOW";
 
     private void EffectsOfState()
     {

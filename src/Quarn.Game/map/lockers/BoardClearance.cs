@@ -38,15 +38,23 @@ public static class BoardClearance
     /// Glides the camera the least way that brings a tip shown over an item clear of the HUD. A tutorial step frames its
     /// own target, and the camera is left to it.
     /// </summary>
-    public static void BringClear(RectNode tip)
+    public static void BringClear(RectNode tip) => Glide(static (_, node) => node.ScreenRect(), tip);
+
+    /// <summary>The same for a chosen item's drawing, given in the world, which the detail panel must not hide.</summary>
+    public static void BringClear(Rect world) => Glide(ToScreen, world);
+
+    private static Rect ToScreen(Camera camera, Rect world) =>
+        Rect.FromMinMax(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+
+    private static void Glide<T>(Func<Camera, T, Rect> seen, T what)
     {
         if (WaitsForGuide.IsGuiding || UIHelper.Existing is not { } hud
             || GestureHelper.Existing?._touchGestures2D is not { } touch)
             return;
-        Vector2 shift = ShiftInto(tip.ScreenRect(), FreeArea(hud));
+        Camera camera = touch._camera;
+        Vector2 shift = ShiftInto(seen(camera, what), FreeArea(hud));
         if (shift == Vector2.Zero)
             return;
-        Camera camera = touch._camera;
         touch.MoveTo(0, camera.Position - shift / camera.PixelsPerUnit, TipGlideSeconds, workOnTouchEnable: false,
             nameof(BringClear));
     }

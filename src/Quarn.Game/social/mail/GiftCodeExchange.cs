@@ -1,6 +1,6 @@
 /// <summary>
 /// Asks the game server to exchange a gift code, whether typed or delivered by a link. A good code's reward arrives as a
-/// mail. In develop mode the code is sent as a developer's, which only a server for developers takes.
+/// mail. In develop mode the code is sent as a developer's, which the game's servers take as they take a player's.
 /// </summary>
 public static class GiftCodeExchange
 {

@@ -7,6 +7,9 @@ public sealed class MailDetailInfoPanel : Component
     private const float Width = 440;
     private const float Height = 436;
     private const float SlotSide = 92;
+
+    // The count stands inside the slot's frame, clear of its bottom border.
+    private const float CountLift = 22;
     private const float ItemIconSide = 100;
     private const float CurrencyIconSide = 62;
 
@@ -82,7 +85,7 @@ public sealed class MailDetailInfoPanel : Component
 
     private static RectNode Slot(int index) => Ui.Picture($"Slot{index}", "atlas/MailUI/slot").Sized(SlotSide).Holding(
         Ui.Icon("ImageIcon", null, ItemIconSide).At(0, 6),
-        Theme.Outlined("CountText", "", 20).Sized(SlotSide, 28).CenteredAt(Anchor.Bottom, 0, 4));
+        Theme.Outlined("CountText", "", 20).Sized(SlotSide, 28).CenteredAt(Anchor.Bottom, 0, CountLift));
 
     private static void ShowSlot(RectNode slot, IReadOnlyList<int>? reward)
     {

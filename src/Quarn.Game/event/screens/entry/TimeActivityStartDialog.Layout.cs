@@ -2,6 +2,9 @@ public sealed partial class TimeActivityStartDialog
 {
     private const float CellSide = 92;
     private const float CellSpacing = 14;
+
+    // The count stands inside the cell's frame, clear of its bottom border.
+    private const float CountLift = 24;
     private const float BlockWidth = 680;
     private const string NormalCellSprite = "ui/card";
     private const string SelectedCellSprite = "ui/chosen";
@@ -45,7 +48,7 @@ public sealed partial class TimeActivityStartDialog
     private static RectNode RewardCell() =>
         Ui.Picture("RewardCell", NormalCellSprite).Sized(CellSide).Pressable(null).Holding(
             Ui.Icon("CellImage", null, CellSide * 0.62f).At(0, 10),
-            Theme.Outlined("NumberText", "", 18).Sized(CellSide, 24).CenteredAt(Anchor.Bottom, 0, 16),
+            Theme.Outlined("NumberText", "", 18).Sized(CellSide, 24).CenteredAt(Anchor.Bottom, 0, CountLift),
             Ui.Icon("RightImage", "ui/check", 36).Tinted(Palette.Good).CenteredAt(Anchor.TopRight, -14, -14).Hidden(),
             Ui.Icon("TopImage", "icons/arrow-down", 34).CenteredAt(Anchor.Top, 0, 12).Hidden());
 }

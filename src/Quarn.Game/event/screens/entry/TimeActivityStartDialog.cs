@@ -208,9 +208,9 @@ public sealed partial class TimeActivityStartDialog : Dialog
         var type = (GoodsType)reward[0];
         CTableData? goods = Funcs.GetGoodsItemTableInfo(type, reward[1]);
         string nameKey = goods?.GetPropertyValue<string>("NameLangkey") ?? "";
-        _selectNameText.Say(() => Funcs.GetLang("LANG_NAME") + ": " + Funcs.GetLang(nameKey));
+        _selectNameText.Say(() => Funcs.GetLang("LANG_NAME") + ":" + Funcs.GetLang(nameKey));
         int level = goods?.GetPropertyValue<int>("Level") ?? 0;
-        _selectLevelText.Say(() => Funcs.GetLang("LANG_LEVEL") + ": " + (level + 1).ToText());
+        _selectLevelText.Say(() => Funcs.GetLang("LANG_LEVEL") + ":" + (level + 1).ToText());
         Funcs.SetGoodsIconByType(_selectIconImage, type, reward[1]);
         _selectDescText.Say(() => goods switch
         {

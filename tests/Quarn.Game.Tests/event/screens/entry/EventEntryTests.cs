@@ -196,6 +196,19 @@ public sealed class EventEntryTests
         Assert.True(MapHelper.Instance.IsEventMap);
     }
 
+    [Fact]
+    public void A_pressed_reward_cell_names_its_goods_and_level_with_no_blank_after_the_colon()
+    {
+        using Player player = EventGame.Start(PlayStarts + Day, island: EventIsland);
+        player.WaitUntil(static () => StartDialog != null, seconds: 5);
+        player.Wait(1.2);
+        player.Click("TimeActivityStartDialog/RewardCell1");
+        player.Wait(0.5);
+        string name = Funcs.GetLang(Funcs.GetGoodsItemTableInfo(GoodsType.Coin, 0)!.GetPropertyValue<string>("NameLangkey")!);
+        Assert.Equal(Funcs.GetLang("LANG_NAME") + ":" + name, player.Read("TimeActivityStartDialog/SelectNameText"));
+        Assert.Equal(Funcs.GetLang("LANG_LEVEL") + ":1", player.Read("TimeActivityStartDialog/SelectLevelText"));
+    }
+
     [Theory]
     [InlineData(12, 1, 30, 23)]
     [InlineData(12, 0, 30, 123)]

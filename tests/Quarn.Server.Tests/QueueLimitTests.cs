@@ -1,0 +1,59 @@
+namespace Quarn.Server.Tests;
+
+/// <summary>What waits for memory, and what a queue refuses once it holds what can be served in time.</summary>
+public sealed class QueueLimitTests
+{
+    private static readonly TimeSpan Short = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan Long = TimeSpan.FromSeconds(10);
+
+    /// <summary>A large taker is not overtaken by small ones behind it, and one that gives up lets those behind it in.</summary>
+    [Fact]
+    public async Task MemoryIsHandedOutInTurnAndAWaiterThatGivesUpHoldsNoneBack()
+    {
+        var budget = new MemoryBudget(10);
+        Assert.True(await budget.Take(6, Short));
+
+        Task<bool> large = budget.Take(8, Short);
+        Task<bool> small = budget.Take(2, Long);
+        await Task.Delay(20);
+        Assert.False(small.IsCompleted); // Four are free, but the large one came first.
+
+        Assert.False(await large);
+        Assert.True(await small);
+        Assert.False(await budget.Take(11, Long)); // More than the whole budget is refused at once.
+        budget.Give(6);
+        budget.Give(2);
+        Assert.True(await budget.Take(10, Short));
+    }
+
+    /// <summary>A batch of one that was held up long does not outweigh the many that the next served quickly.</summary>
+    [Fact]
+    public void AQueueTakesWhatItsWorkersServeInTimeAndRefusesTheRestAsBusy()
+    {
+        var bound = new QueueBound(workers: 2);
+        for (int i = 0; i < 5001; i++)
+            bound.Enter(); // Nothing is measured yet, so nothing is refused.
+        bound.Served(5000, TimeSpan.FromSeconds(5000 * 0.0004));
+        bound.Served(1, TimeSpan.FromSeconds(1));
+
+        // Each takes about 0.6 ms of one worker: two serve some 13,000 in the game's patience of 4 s.
+        int taken = 0;
+        CommandException? refusal = null;
+        for (; refusal == null; taken++)
+        {
+            try
+            {
+                bound.Enter();
+            }
+            catch (CommandException busy)
+            {
+                refusal = busy;
+            }
+        }
+
+        Assert.InRange(taken - 1, 12_000, 14_000);
+        Assert.Equal(ErrorCode.Busy, refusal.Code);
+        bound.Served(100, TimeSpan.FromMilliseconds(40)); // Room once some are served.
+        bound.Enter();
+    }
+}

@@ -1,0 +1,59 @@
+using Quarn.Harness;
+using QuarnFramework;
+using SkiaSharp;
+
+namespace Quarn.Tools.Tests;
+
+/// <summary>
+/// What an idle frame allocates on the main thread, counted rather than timed: the scene updated and drawn, with nobody
+/// touching it, as the benchmark's idle frames are.
+/// </summary>
+public sealed class IdleFrameTests
+{
+    private const int SettleFrames = 240;
+    private const int IdleFrames = 300;
+
+    [Fact]
+    public void An_idle_frame_of_the_house_allocates_nothing()
+    {
+        using Player player = Player.StartAtHome();
+        PutAwayGreetings(player);
+        Player.SavedHouse.ElvesHouseOpenState = true;
+        ViewManager.Instance.ToScene(GDefs.SceneType.RoleScene);
+        player.WaitUntil(static () => Player.IsInHouse);
+
+        Assert.Equal(0, AllocatedWhileIdle(player));
+    }
+
+    private static long AllocatedWhileIdle(Player player)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight));
+        using var canvas = new SKCanvas(bitmap);
+        Play(player, canvas, SettleFrames);
+
+        // A hurried frame sharpens only a few sprites; what it would sharpen over the next frames is done at once.
+        _ = Renderer.TakePicture();
+
+        // The window starts just after a save, as the benchmark's does: what a save costs is measured on its own.
+        SaveManager.Instance.SaveLocalDatas();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play(player, canvas, IdleFrames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    /// <summary>The figures' goods are announced at the first visit of a map; a player would put that away at once.</summary>
+    private static void PutAwayGreetings(Player player)
+    {
+        ViewManager.Instance.GetDialogByType<GoodsUnlockDialog>()?.DisappearImmediately();
+        player.WaitFrames();
+    }
+
+    private static void Play(Player player, SKCanvas canvas, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            player.WaitFrames();
+            Renderer.Draw(canvas);
+        }
+    }
+}
