@@ -6,6 +6,7 @@ namespace Quarn.Tools.Tests;
 public sealed class SoakTests
 {
     private const int GrownSeed = 1;
+    private const int EventTurnDays = 9;
 
     private static SaveGameMapData SavedMap => MapHelper.Instance.SavedMap;
 
@@ -49,6 +50,20 @@ public sealed class SoakTests
                 leaf = new JObject { [key] = leaf };
             return (JObject)leaf;
         }
+    }
+
+    [Fact]
+    public void A_relaunch_into_another_events_turn_begins_it_afresh_without_a_finding()
+    {
+        using var run = new SoakRun(GrownSeed);
+        Assert.Null(run.Play(0));
+        CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.ActivityScore, 10, sendModifyEvent: true);
+
+        // Back by a whole event's turn: the schedule held from the login no longer covers now, the next login's does.
+        run.Player.Clock.Now -= TimeSpan.FromDays(EventTurnDays);
+        run.SaveAndLoad();
+        run.SaveAndLoad();
+        Assert.Equal(0, CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.ActivityScore));
     }
 
     [Fact]

@@ -11,6 +11,7 @@ internal sealed partial class SoakRun
     private const int MostPressesToLeave = 300;
     private const int MostFaultsShown = 8;
     private const int LoginFrames = 3;
+    private const double ReplySeconds = 0.5;
 
     private static readonly Vector2[] CoverProbes = [new(0.02f, 0.5f), new(0.5f, 0.5f)];
 
@@ -179,8 +180,18 @@ internal sealed partial class SoakRun
     private static bool IsOnlineInGame =>
         NetManager.Instance._isConnected && AccountHelper.Instance._loginState == Defs.LoginState.Success;
 
+    /// <summary>Whether the server now sends another event schedule than the one that this session holds from its login.</summary>
+    private bool IsScheduleOutdated()
+    {
+        JToken? held = NetManager.Instance.GetSysConfigInfos()[EventSlot.ConfigName];
+        NetManager.Instance.LoadSysConfigFromServer();
+        Player.Wait(ReplySeconds);
+        JToken? sent = SaveManager.Instance.GetInfo<JObject>(NetManager.SysConfigKey, [])[EventSlot.ConfigName];
+        return sent != null && !JToken.DeepEquals(held, sent);
+    }
+
     /// <summary>Quits at rest and comes back at the same instant: nothing may have changed.</summary>
-    private void SaveAndLoad()
+    internal void SaveAndLoad()
     {
         SetServerDown(false);
         ComeToRest();
@@ -191,6 +202,17 @@ internal sealed partial class SoakRun
         if (!IsOnlineInGame)
         {
             Note("quit and launch, offline");
+            Player.Quit();
+            Player.Launch();
+            WaitForArrival();
+            return;
+        }
+
+        // After the clock has gone back, or far ahead, the login's schedule may put another event's turn in force, which
+        // begins afresh on purpose; that launch is taken in first, and the next relaunch is compared.
+        if (IsScheduleOutdated())
+        {
+            Note("quit and launch, for the event schedule that the login brings");
             Player.Quit();
             Player.Launch();
             WaitForArrival();
