@@ -86,6 +86,23 @@ public abstract class CommandTests(Engine engine) : ServerTest(engine)
         Assert.Equal("normal", StoredName(uid));
     }
 
+    /// <summary>
+    /// The game's version code is unsigned: a jump to the top of an int, which the game then takes at login and raises,
+    /// counts on past it, and the top of its own range wraps to 0.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData(2_147_483_647L, 2_147_483_648L)]
+    [InlineData(4_294_967_295L, 0L)]
+    public void TheVersionCountsOnAsTheGamesUnsignedCodeDoes(long jump, long next)
+    {
+        string uid = Register();
+        Assert.Null(Code(Sync(uid, jump, Save("jump"))));
+
+        Assert.Null(Code(Sync(uid, next, Save("next"))));
+        Assert.Null(Code(Sync(uid, next)));
+        Assert.Equal("next", StoredName(uid));
+    }
+
     [SkippableTheory]
     [InlineData(false, "3003")]
     [InlineData(true, null)]

@@ -68,7 +68,7 @@ public abstract class DeveloperCommandTests(Engine engine) : ServerTest(engine)
 
     [SkippableTheory]
     [InlineData(-1)]
-    [InlineData(int.MaxValue + 1L)]
+    [InlineData(uint.MaxValue + 1L)]
     public void ADevelopersUploadStillKeepsTheRangeOfVer(long ver)
     {
         Start(isDeveloper: true);

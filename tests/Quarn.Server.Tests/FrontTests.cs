@@ -50,8 +50,8 @@ public sealed class FrontTests : ServerTest
     }
 
     [Theory]
-    [InlineData("4294967295")]
-    [InlineData("2147483648")]
+    [InlineData("4294967296")]
+    [InlineData("9223372036854775807")]
     [InlineData("-1")]
     [InlineData("1.5")]
     [InlineData("1e30")]

@@ -92,7 +92,7 @@ public abstract class ServerTest : IDisposable
 
     protected JObject LogIn(string uid, string device_id = Device) => Post("user/login", new { uid, device_id });
 
-    protected JObject Sync(string uid, int ver = 0, string? data = null, string device_id = Device) =>
+    protected JObject Sync(string uid, long ver = 0, string? data = null, string device_id = Device) =>
         Post("user/datasync", new { uid, device_id, ver, data });
 
     /// <summary>The name in the player's cloud save.</summary>

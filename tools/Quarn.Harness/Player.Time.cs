@@ -9,6 +9,9 @@ public sealed partial class Player
     // Enough for chains of timers to take their turns, and few enough that a week passes in a moment.
     private const int MostSkipFrames = 600;
 
+    /// <summary>The frames run over all of this player's launches: what its moves have cost, for a tool to tell.</summary>
+    public long FramesRun { get; private set; }
+
     /// <summary>Lets time pass at the full frame rate. While the window is minimised only the clock moves.</summary>
     public void Wait(double seconds) => WaitFrames((int)Math.Ceiling(seconds * Time.DefaultFrameRate - 0.001));
 
@@ -56,6 +59,7 @@ public sealed partial class Player
             return;
         WebRequest.Settle(Options.WebPatience);
         Clock.Advance(seconds);
+        FramesRun++;
         _app.Step(seconds);
         CheckGame();
     }

@@ -27,7 +27,8 @@ public sealed partial class Player(LaunchOptions? options = null) : IDisposable
     /// The server of an online player, started on first use. It outlives the game's runs. A player whose options name
     /// another's server shares that one, and its clock, and leaves it running when disposed.
     /// </summary>
-    public TestServer Server => Options.SharedServer ?? (_server ??= new TestServer(_sandbox.ServerFolder, Clock, Options.Neighbours));
+    public TestServer Server =>
+        Options.SharedServer ?? (_server ??= new TestServer(_sandbox.ServerFolder, Clock, Options.Neighbours, Options.Seed));
 
     public bool IsRunning => _app != null;
 

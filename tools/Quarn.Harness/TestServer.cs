@@ -15,12 +15,14 @@ public sealed class TestServer
     private LoopbackServer? _running;
     private int _port;
     private readonly bool _seedsNeighbours;
+    private readonly int _seed;
     private bool _isDeveloper;
     private string _tables = ServerOptions.TablesIn(new AppOptions().ContentFolder);
 
-    internal TestServer(string dataFolder, TimeProvider clock, bool seedsNeighbours = true)
+    /// <param name="seed">Of the server's chance, such as new uids, so that a player's run replays with its server.</param>
+    internal TestServer(string dataFolder, TimeProvider clock, bool seedsNeighbours = true, int seed = 0)
     {
-        (DataFolder, _clock, _seedsNeighbours) = (dataFolder, clock, seedsNeighbours);
+        (DataFolder, _clock, _seedsNeighbours, _seed) = (dataFolder, clock, seedsNeighbours, seed);
         Start();
     }
 
@@ -36,7 +38,7 @@ public sealed class TestServer
         var options = new ServerOptions(DataFolder)
         {
             Clock = _clock, IsDeveloper = isDeveloper, TablesFolder = _tables, LogError = _errors.Enqueue,
-            SeedsNeighbours = _seedsNeighbours,
+            SeedsNeighbours = _seedsNeighbours, Dice = ServerDice.Seeded(_seed),
         };
         _running = new LoopbackServer(options, _port);
         (_port, Address) = (_running.Port, _running.Address);

@@ -13,6 +13,8 @@ public sealed partial class RoleScene
     private static void Build()
     {
         TouchGestures2D touch = CreateCamera();
+        // The shared controller lets the view run past the map's edge, which over the house would show the sky.
+        touch._hardBound = new Rect(Vector2.Zero, SceneSize);
         touch.Node.Add(new ElvesHouseGestureHelper { _touchGestures2D = touch, _sceneSize = SceneSize });
 
         var house = new Node("House");

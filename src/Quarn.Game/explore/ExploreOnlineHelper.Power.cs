@@ -3,22 +3,20 @@ using static Defs;
 // Explore power comes back a point each period of the server's clock while exploration is open, also for the time away.
 public sealed partial class ExploreOnlineHelper
 {
-    private readonly ExplorePowerClock _clock = new(new ExplorePowerClock.Options(
+    // Its countdown reads hh:mm:ss, and starting the loop again restarts it.
+    private static readonly ExplorePowerClock.Options PowerClock = new(
         "ExplorePowerLoopAction",
         IsOpen: static () => Saved._exploreOpen,
         LastStep: static () => Saved._lstPowerSecond,
         SetLastStep: static value => Saved._lstPowerSecond = value,
         Format: static seconds => GFuncs.TransformTimeTo3NumStr(seconds),
-        KeepsRunningLoop: false));
+        KeepsRunningLoop: false);
 
     /// <summary>The role manager of the scene that was last set up on the own map.</summary>
     private RoleHelper? _homeRoles;
 
     /// <summary>Milliseconds for one point, after the own map's roles have cut theirs.</summary>
     public float _perRecoverMSecond => _clock.PeriodMilliseconds;
-
-    /// <summary>The time left until the next point, as hh:mm:ss; empty while nothing recovers.</summary>
-    public string _countdownTime => _clock.CountdownText;
 
     private static int Amount => Store.GetCurrencyNum(Power);
 
@@ -40,22 +38,6 @@ public sealed partial class ExploreOnlineHelper
             _homeRoles = RoleHelper.Instance;
         _clock.ApplyRoleAdditions();
     }
-
-    /// <summary>Grants the whole periods that passed while the game was closed.</summary>
-    public void RefreshExplorePower() => _clock.CatchUp();
-
-    public void StartRecoverExplorePower() => _clock.Start();
-
-    /// <summary>Stops the loop at the limit, and starts it below.</summary>
-    public void DoExplorePowerModified() => _clock.OnPowerModified();
-
-    /// <summary>Seconds of the running period that have passed; 0 while none runs.</summary>
-    public float GetCountdownSecond() => _clock.GetCountdownSecond();
-
-    public void ResetCountdownSecond() => _clock.ResetCountdown();
-
-    /// <summary>Whole seconds until explore power is full; -1 while it does not recover.</summary>
-    public int GetCountdownSecondToMaxPower() => _clock.GetCountdownSecondToMaxPower();
 
     public void OnCurrencyNumModified(CEvent evt)
     {

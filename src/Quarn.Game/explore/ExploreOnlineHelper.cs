@@ -4,7 +4,7 @@ using static Defs;
 /// Visits to other islands: explore power and when exploration opens, the match and the travel, the gathering there into the
 /// bag, and the report of each visit.
 /// </summary>
-public sealed partial class ExploreOnlineHelper : Singleton<ExploreOnlineHelper>
+public sealed partial class ExploreOnlineHelper : ExplorePowerOwner<ExploreOnlineHelper>
 {
     private const CurrencyType Power = CurrencyType.ExplorePower;
 
@@ -15,6 +15,7 @@ public sealed partial class ExploreOnlineHelper : Singleton<ExploreOnlineHelper>
     private bool _inited;
 
     private ExploreOnlineHelper()
+        : base(PowerClock)
     {
         _explorePowerNumModifiedAction = OnCurrencyNumModified;
         _explorePowerUpperLimitNumModifiedAction = OnCurrencyNumModified;

@@ -63,9 +63,7 @@ public sealed partial class ShopHelper : Singleton<ShopHelper>
         RowOf(itemId).ItemLimitCount is var limit && (limit < 1 || GetGoodsBuyCount(shopType, itemId) < limit);
 
     /// <summary>What the row's next purchase costs.</summary>
-    public int PriceOf(TableShopData row) => (int)Math.Min(
-        row.ItemCurrencyIncreaseUpperLimitNum,
-        row.ItemCurrencyNum + (long)GetGoodsBuyCount((ShopType)row.Type, row.ID) * row.ItemCurrencyIncreaseIntervalNum);
+    public int PriceOf(TableShopData row) => row.PriceAfter(GetGoodsBuyCount((ShopType)row.Type, row.ID));
 
     public bool CanAfford(TableShopData row) =>
         CurrencyHelper.Instance.IsCurrencyNumEnough((CurrencyType)row.ItemCurrencyID, PriceOf(row));

@@ -18,7 +18,8 @@ internal static class AccountCommands
     {
         DeviceHash device = call.Args.Device;
         _ = call.Args.Text("device_name", ErrorCode.DeviceNameMissing);
-        string uid = Accounts.UidOf(call.Db, device) ?? Accounts.Create(call.Db, Accounts.NewUid(call.Db), device, call.Now);
+        string uid = Accounts.UidOf(call.Db, device)
+            ?? Accounts.Create(call.Db, Accounts.NewUid(call.Db, call.Options.Dice), device, call.Now);
         return new JsonObject
         {
             ["uid"] = uid,

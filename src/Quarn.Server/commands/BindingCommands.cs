@@ -91,7 +91,7 @@ internal static class BindingCommands
             user["ownUID"] = call.Uid;
         else
             tree["userData"] = new JsonObject { ["ownUID"] = call.Uid };
-        ((JsonObject)tree["commonData"]!)["versionCode"] = Math.Min(version + 1, int.MaxValue);
+        ((JsonObject)tree["commonData"]!)["versionCode"] = Math.Min(version + 1, uint.MaxValue);
         return new JsonObject { ["valid"] = false, ["save_data"] = Wire.Write(tree) };
     }
 

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -35,7 +34,7 @@ internal static class ExploreCommands
     {
         long areas = Areas(call.Args);
         long build = call.Args.Number("build_no");
-        string from = Wire.Text(RandomNumberGenerator.GetInt32(Accounts.LowestUid, Accounts.UidLimit));
+        string from = Wire.Text(call.Options.Dice.Next(Accounts.LowestUid, Accounts.UidLimit));
         List<string> fitting = call.Db.Rows(Pick, ReadUid, from, call.Uid, areas - AreaReach, areas + AreaReach, build);
         if (fitting.Count < PickedAmong)
         {
@@ -48,7 +47,7 @@ internal static class ExploreCommands
 
         if (fitting.Count == 0)
             return GameData("");
-        string uid = fitting[RandomNumberGenerator.GetInt32(fitting.Count)];
+        string uid = fitting[call.Options.Dice.Next(0, fitting.Count)];
         return GameData(Saves.Read(call.Db, uid) is { } save ? AsOwnedBy(FriendCommands.ForOthers(save), uid) : "");
     }
 

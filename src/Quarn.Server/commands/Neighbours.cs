@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Quarn.Server;
 
 /// <summary>
@@ -35,7 +33,7 @@ internal static class Neighbours
             islands = new Islands(options.TablesFolder);
             foreach ((string name, int headIcon, int areas, int prosperity) in Everyone)
             {
-                string uid = Create(db, islands, name, headIcon, areas, prosperity, now, out string tree);
+                string uid = Create(db, options, islands, (name, headIcon, areas, prosperity), now, out string tree);
                 Card.Of(tree).Write(db, uid, headIcons: int.MaxValue, now);
             }
         }
@@ -46,7 +44,7 @@ internal static class Neighbours
         {
             islands ??= new Islands(options.TablesFolder);
             foreach ((string name, int headIcon, int areas, int prosperity) in Hosts)
-                Create(db, islands, name, headIcon, areas, prosperity, now, out _);
+                Create(db, options, islands, (name, headIcon, areas, prosperity), now, out _);
         }
     }
 
@@ -54,11 +52,14 @@ internal static class Neighbours
         db.Execute("INSERT INTO seeds VALUES ($1) ON CONFLICT (name) DO NOTHING", seed) != 0;
 
     private static string Create(
-        Transaction db, Islands islands, string name, int headIcon, int areas, int prosperity, long now, out string tree)
+        Transaction db, ServerOptions options, Islands islands, (string Name, int HeadIcon, int Areas, int Prosperity) who,
+        long now, out string tree)
     {
+        (string name, int headIcon, int areas, int prosperity) = who;
+
         // Nobody holds the device, so nobody can speak for them.
-        DeviceHash device = DeviceHash.Of(Convert.ToHexString(RandomNumberGenerator.GetBytes(16)));
-        string uid = Accounts.Create(db, Accounts.NewUid(db), device, now);
+        DeviceHash device = DeviceHash.Of(Convert.ToHexString(options.Dice.Bytes(16)));
+        string uid = Accounts.Create(db, Accounts.NewUid(db, options.Dice), device, now);
         // The prosperity differs for each, so it lays each island out its own way.
         tree = Wire.Write(islands.Grown(uid, name, headIcon, areas, prosperity, seed: prosperity));
         Saves.Write(db, uid, version: 1, tree);

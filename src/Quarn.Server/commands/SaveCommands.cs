@@ -62,8 +62,10 @@ internal static class SaveCommands
         }
     }
 
-    // The game keeps its version code in an int: a larger stored one would refuse every upload after it.
-    private static long CheckVersion(Arguments arguments) => arguments.Number("ver", 0, int.MaxValue, ErrorCode.VersionMissing);
+    // The game keeps its version code in an unsigned int, which wraps to 0 past its top: a narrower range would refuse
+    // every beat of a game whose code has passed it.
+    private static long CheckVersion(Arguments arguments) =>
+        arguments.Number("ver", 0, uint.MaxValue, ErrorCode.VersionMissing);
 
     private static Vetted Vet(Arguments arguments)
     {

@@ -19,6 +19,8 @@ public sealed record ServerOptions(string DataFolder)
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    public ServerDice Dice { get; init; } = ServerDice.OperatingSystem;
+
     /// <summary>Hears of the server's own faults, on any thread. It is never given a request's values.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 

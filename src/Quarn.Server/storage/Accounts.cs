@@ -35,11 +35,11 @@ internal static class Accounts
         throw new CommandException(isDeleted ? ErrorCode.AccountDeleted : ErrorCode.WrongDevice);
     }
 
-    public static string NewUid(Transaction db)
+    public static string NewUid(Transaction db, ServerDice dice)
     {
         while (true)
         {
-            string uid = Wire.Text(RandomNumberGenerator.GetInt32(LowestUid, UidLimit));
+            string uid = Wire.Text(dice.Next(LowestUid, UidLimit));
             if (!IsTaken(db, uid))
                 return uid;
         }

@@ -5,7 +5,9 @@ public sealed class TableTests : DataTest
     [Fact]
     public void EveryRecordTypeIsListedAndEveryArrayTableIsShipped()
     {
-        var declared = typeof(GameTables).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(CTableData)));
+        // A base that twin records share is no record of its own.
+        var declared = typeof(GameTables).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(CTableData)) && !type.IsAbstract);
 
         Assert.Empty(declared.Except(GameTables.ArrayTables).Except(GameTables.MapTables));
         Assert.All(GameTables.ArrayTables, table =>

@@ -44,7 +44,7 @@ public sealed partial class ContentCheckTests
             ]
             """);
 
-        List<string> findings = [.. ContentCheck.Check(_copy, null).Select(static finding => finding.Replace('\\', '/'))];
+        List<string> findings = [.. CheckCopy().Select(static finding => finding.Replace('\\', '/'))];
 
         string[] expected =
         [

@@ -37,7 +37,7 @@ public sealed partial class ContentCheckTests
             """);
         Change("Cell", 174000000, """{ "BreakOutput": [[171000001, 1, 90], [170000000, 1, 100]] }""");
 
-        List<string> findings = ContentCheck.Check(_copy, null);
+        List<string> findings = CheckCopy();
 
         string[] expected =
         [
@@ -103,7 +103,7 @@ public sealed partial class ContentCheckTests
         Change("LockerTimeActivity", 6, """{ "UnlockKeyPosIndex": [13, 7] }""");
         Change("LockerTimeActivity", 3, """{ "CellIDOnUnlockKey": 806000000 }""");
 
-        string[] island = [.. ContentCheck.Check(_copy, null).Where(static finding => finding.Contains("Map0.map"))
+        string[] island = [.. CheckCopy().Where(static finding => finding.Contains("Map0.map"))
             .Select(static finding => finding.Replace('\\', '/'))];
 
         Assert.Equal(
@@ -124,7 +124,7 @@ public sealed partial class ContentCheckTests
 
         Assert.Equal(
             ["area 2", "area 3", "area 4", "area 5"],
-            ContentCheck.Check(_copy, null).Where(static finding => finding.Contains("Map0.map"))
+            CheckCopy().Where(static finding => finding.Contains("Map0.map"))
                 .Select(static finding => finding.Split(": ")[1].Split(" can never be opened")[0]));
     }
 }

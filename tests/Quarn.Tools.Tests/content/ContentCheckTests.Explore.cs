@@ -50,7 +50,7 @@ public sealed partial class ContentCheckTests
         CopyShipped();
         Change("ExploreLocalMap", 2, row);
 
-        List<string> findings = ContentCheck.Check(_copy, null);
+        List<string> findings = CheckCopy();
         string[] short_ = [.. findings.Where(static finding => finding.Contains("maps to visit"))];
         Assert.Equal(8, short_.Length);
         Assert.Contains(short_, static finding => finding.Contains("with 9 open areas"));

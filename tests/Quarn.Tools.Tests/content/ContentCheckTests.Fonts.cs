@@ -12,7 +12,7 @@ public sealed partial class ContentCheckTests
             """);
         Write("texts/x.txt", "删除 and 龘");
 
-        List<string> findings = ContentCheck.Check(_copy, Path.Combine(_copy, "src"));
+        List<string> findings = CheckCopy(Path.Combine(_copy, "src"));
 
         Assert.Equal(
         [
@@ -27,6 +27,6 @@ public sealed partial class ContentCheckTests
         CopyShipped();
         File.Delete(Path.Combine(_copy, GameBoot.FallbackFont));
 
-        Assert.Contains($"{GameBoot.FallbackFont}: the fallback face is missing or unreadable.", ContentCheck.Check(_copy, null));
+        Assert.Contains($"{GameBoot.FallbackFont}: the fallback face is missing or unreadable.", CheckCopy());
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class ContentCheckTests
         Write("art/heads/head_12.svg", Portrait);
         Write("art/heads/smile.svg", Portrait);
 
-        List<string> findings = ContentCheck.Check(_copy, null);
+        List<string> findings = CheckCopy();
 
         string[] expected =
         [
@@ -33,7 +33,7 @@ public sealed partial class ContentCheckTests
 
         Assert.Contains(
             "JsonDatas/TableConstant.json: field SETTING_HEAD_ICON_COUNT.Value: must be above 0, the number of portraits to choose from.",
-            ContentCheck.Check(_copy, null));
+            CheckCopy());
     }
 
     private void SetConstant(string name, int value)

@@ -37,6 +37,7 @@ public sealed partial class ContentCheckTests
         Change("Cell", 710000003, "{ RoleLevelUpToCellID: -1 }");
 
         AssertFindings(
+            [typeof(ProgressProof)],
             "JsonDatas/TableLocker.json: row 3, field UnlockConditionOnCell: must be within reach",
             "JsonDatas/TableLocker.json: row 3, field UnlockConditionOnRole: must be within reach",
             "JsonDatas/TableCell.json: row 710000004, field ID: nothing leads",
@@ -51,7 +52,7 @@ public sealed partial class ContentCheckTests
         CopyShipped();
         Change("Shop", 1001, $"{{ GoodsID: {item}, ItemCurrencyID: 0, ItemCurrencyNum: {coins} }}");
 
-        AssertFindings("JsonDatas/TableShop.json: row 1001, field ItemCurrencyNum: merged and broken");
+        AssertFindings([typeof(LoopProof)], "JsonDatas/TableShop.json: row 1001, field ItemCurrencyNum: merged and broken");
     }
 
     [Fact]
@@ -60,7 +61,7 @@ public sealed partial class ContentCheckTests
         CopyShipped();
         Change("Cell", Sapling, "{ MergeExRewards: [[136000001, 1, 1, 100]] }");
 
-        Assert.Contains(ContentCheck.Check(_copy, null), finding => finding.Contains("a loop that needs no buying"));
+        Assert.Contains(CheckCopy(null, typeof(LoopProof)), finding => finding.Contains("a loop that needs no buying"));
     }
 
     private void Change(string table, int id, string fields)
@@ -72,9 +73,11 @@ public sealed partial class ContentCheckTests
         Write(file, rows.ToString());
     }
 
-    private void AssertFindings(params string[] expected)
+    private void AssertFindings(params string[] expected) => AssertFindings([], expected);
+
+    private void AssertFindings(Type[] overAll, params string[] expected)
     {
-        List<string> findings = ContentCheck.Check(_copy, null);
+        List<string> findings = CheckCopy(null, overAll);
         Assert.All(expected, start => Assert.Contains(findings, finding => finding.StartsWith(start)));
     }
 }

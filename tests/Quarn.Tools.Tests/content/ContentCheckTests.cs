@@ -26,7 +26,7 @@ public sealed partial class ContentCheckTests : IDisposable
         File.Delete(Path.Combine(_copy, "JsonDatas/TableShop.json"));
 
         Assert.Collection(
-            ContentCheck.Check(_copy, null),
+            CheckCopy(),
             finding => Assert.StartsWith("JsonDatas/TableCell.json: row 4, field Level:", finding),
             finding => Assert.StartsWith("JsonDatas/TableShop.json:", finding));
     }
@@ -50,7 +50,7 @@ public sealed partial class ContentCheckTests : IDisposable
             Show("LANG_X1", "LANG_X" + n, $"LANG_X{n}", "LANG_ABSENT", $"LANG_NO_STEM{n}");
             """);
 
-        List<string> findings = ContentCheck.Check(_copy, Path.Combine(_copy, "src"));
+        List<string> findings = CheckCopy(Path.Combine(_copy, "src"), typeof(MediaRules));
 
         string[] expected =
         [
@@ -71,6 +71,13 @@ public sealed partial class ContentCheckTests : IDisposable
         Assert.Equal(2, findings.Count(finding => finding.StartsWith("X.cs")));
         Assert.DoesNotContain(findings, finding => finding.Contains("LANG_X4"));
     }
+
+    /// <summary>
+    /// Holds the copy to the rules, leaving out those that go over all the content unless named: each case shows its own
+    /// rule's fault, and the shipped content is held to them all once.
+    /// </summary>
+    private List<string> CheckCopy(string? source = null, params Type[] overAll) =>
+        ContentCheck.Check(_copy, source, rules => !ContentCheck.GoesOverAll(rules) || overAll.Contains(rules));
 
     private void CopyShipped()
     {

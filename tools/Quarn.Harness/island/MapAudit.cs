@@ -80,9 +80,17 @@ public static partial class MapAudit
         foreach (GridPos grid in Grids.Where(IsUsable))
         {
             bool isCovered = covered.Contains(grid);
+
+            // A key's grid is flagged free when the map is built, and taken once an area's opening reveals the key: both are
+            // the game's, and neither is an item's, so only the free count below leaves it out.
+            if (!isCovered && Map.IsAttributeExist(grid, Defs.MapAttri.KeyMark))
+                continue;
             if (isCovered != Map.IsAttributeExist(grid, Defs.MapAttri.Occupy)
                 || isCovered == Map.IsAttributeExist(grid, Defs.MapAttri.Unoccupy))
-                yield return $"The grid {grid} is {(isCovered ? "covered" : "free")}, but not flagged so.";
+            {
+                string state = isCovered ? "covered" : "free";
+                yield return $"The grid {grid} is {state}, but flagged {(Defs.MapAttri)Map.GetAttribute(grid)}.";
+            }
             if (!isCovered && !Map.IsAttributeExist(grid, Defs.MapAttri.KeyMark))
                 free++;
         }

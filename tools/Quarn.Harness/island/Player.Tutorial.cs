@@ -8,6 +8,12 @@ public sealed partial class Player
     private const float LeastHandDrag = 60;
     private const int MostGuidedMoves = 60;
 
+    /// <summary>Longer than any long press that a step asks for, ring and all.</summary>
+    private const double MostHoldSeconds = 2;
+
+    /// <summary>Steps that only a long press ends: a tap there does nothing, and the hand looks the same.</summary>
+    private static readonly Defs.TutorialType[] HeldSteps = [Defs.TutorialType.TutorialElvesHousePressBuilding];
+
     /// <summary>Whether the tutorial has taken over the screen.</summary>
     public bool IsGuided => GuideRoot.Active;
 
@@ -29,6 +35,9 @@ public sealed partial class Player
         }
     }
 
+    /// <summary>Whether the tutorial shows something to do now: a button, or the hand.</summary>
+    public bool ShowsMove => IsGuided && (GuideButton() != null || Hand != null);
+
     /// <summary>Waits until the tutorial shows something to do, or lets go.</summary>
     public void WaitForGuide() => WaitUntil(() => !IsGuided || GuideButton() != null || Hand != null);
 
@@ -38,8 +47,11 @@ public sealed partial class Player
         WaitForGuide();
         if (GuideButton() is { } button)
         {
+            // A panel may put another part over the button while it settles, as the house's lessons do once their text is
+            // out: the next move then follows what is shown instead.
             Wait(SettleSeconds);
-            Click(button);
+            if (CanReach(button))
+                Click(button);
         }
         else if (Hand is { } hand)
         {
@@ -82,9 +94,20 @@ public sealed partial class Player
             WaitFrames();
         }
 
-        if (Vector2.Distance(furthest, hole) < LeastHandDrag)
+        if (HeldSteps.Contains(TutorialHelper.Current))
+            HoldUntilStepEnds(hole);
+        else if (Vector2.Distance(furthest, hole) < LeastHandDrag)
             Click(hole);
         else
             Drag(hole, furthest);
+    }
+
+    private void HoldUntilStepEnds(Vector2 point)
+    {
+        Defs.TutorialType step = TutorialHelper.Current;
+        Press(point);
+        for (int frame = 0; frame < MostHoldSeconds * Time.DefaultFrameRate && TutorialHelper.Current == step; frame++)
+            WaitFrames();
+        Release();
     }
 }

@@ -12,9 +12,21 @@ internal static class Bench
     private const double BytesPerMegabyte = 1024 * 1024;
     private const string EventPrefix = "event.";
 
-    public static Verb Verb { get; } = new("bench", "", "Opens a window and prints what a full map costs.", static _ => Run());
+    public static Verb Verb { get; } = new(
+        "bench", "[--verbose]", "Opens a window and prints what a full map costs.", static line => Run(line.Has("--verbose")));
 
-    private static int Run()
+    /// <summary>What each step of the benchmark took, in real seconds, for the verbose output.</summary>
+    private static readonly Tally Busy = new("s");
+
+    private static int Run(bool isVerbose)
+    {
+        int exitCode = Measure();
+        if (isVerbose)
+            Console.WriteLine($"Busy with: {string.Join(", ", Busy.Busiest(int.MaxValue))}.");
+        return exitCode;
+    }
+
+    private static int Measure()
     {
         Art.WarmUp();
         using var window = new GameWindow(new WindowOptions { Title = "Quarn benchmark", Width = Width, Height = Height });
@@ -25,11 +37,11 @@ internal static class Bench
         (TimeSpan launch, double crowdDragMs) = MeasureCrowd(window, figures);
 
         // On a clock that ignores what frames cost, a launch lasts exactly as long as its logos and transitions.
-        using (var quarter = new BenchRun(window, Crowd / 4))
+        using (BenchRun quarter = Timed("write the map", () => new BenchRun(window, Crowd / 4)))
         {
-            TimeSpan fixedTimes = quarter.Launch(inRealTime: false);
-            quarter.ZoomOutAndSettle();
-            figures.Add(new("scale.4x", crowdDragMs / SubmitMs(quarter.Drag(), 0.5), Budget: Budgets.Scale4x));
+            TimeSpan fixedTimes = Timed("launch", () => quarter.Launch(inRealTime: false));
+            Timed("settle", quarter.ZoomOutAndSettle);
+            figures.Add(new("scale.4x", crowdDragMs / SubmitMs(Timed("drag", quarter.Drag), 0.5), Budget: Budgets.Scale4x));
             figures.Add(new("launch.extra_ms", Math.Max(0, (launch - fixedTimes).TotalMilliseconds), Budget: Budgets.LaunchExtraMs));
         }
 
@@ -40,10 +52,10 @@ internal static class Bench
     /// <summary>The event's island is the home scene too, entered from home, and is held to the same budgets.</summary>
     private static void MeasureEventIsland(GameWindow window, List<Figure> figures)
     {
-        using var island = new BenchRun(window, Crowd, Defs.HomeMapType.Activity);
-        island.Launch(inRealTime: false);
-        island.EnterEventMap();
-        island.ZoomOutAndSettle();
+        using BenchRun island = Timed("write the map", () => new BenchRun(window, Crowd, Defs.HomeMapType.Activity));
+        Timed("launch", () => island.Launch(inRealTime: false));
+        Timed("enter the event map", island.EnterEventMap);
+        Timed("settle", island.ZoomOutAndSettle);
         AddFrameFigures(figures, island, EventPrefix);
     }
 
@@ -51,13 +63,14 @@ internal static class Bench
     {
         // Writing the map is the benchmark's own work, and no part of a launch.
         TimeSpan beforeGame = TimeProvider.System.GetUtcNow() - Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        using var run = new BenchRun(window, Crowd);
+        using BenchRun run = Timed("write the map", () => new BenchRun(window, Crowd));
         long start = Stopwatch.GetTimestamp();
         run.Launch(inRealTime: true);
         TimeSpan launch = beforeGame + Stopwatch.GetElapsedTime(start);
+        Busy.Add("launch", Stopwatch.GetElapsedTime(start).TotalSeconds);
 
-        run.ZoomOutAndSettle();
-        run.HireWorkers();
+        Timed("settle", run.ZoomOutAndSettle);
+        Timed("hire workers", run.HireWorkers);
         double dragMs = AddFrameFigures(figures, run, "");
         figures.Add(new("memory.mb", Environment.WorkingSet / BytesPerMegabyte, Budget: Budgets.MemoryMb));
         MeasureHouse(run, figures);
@@ -67,8 +80,8 @@ internal static class Bench
     /// <summary>The elves house is a scene of its own, entered from the full map, and is held to the home scene's budgets.</summary>
     private static void MeasureHouse(BenchRun run, List<Figure> figures)
     {
-        run.EnterHouse();
-        (List<FrameCost> houseIdle, List<double> houseFloors) = run.Idle();
+        Timed("enter the house", run.EnterHouse);
+        (List<FrameCost> houseIdle, List<double> houseFloors) = Timed("idle", run.Idle);
         Console.WriteLine($"house.frame.sprites {run.IdleSprites}");
         figures.AddRange(
         [
@@ -85,8 +98,8 @@ internal static class Bench
     /// </summary>
     private static double AddFrameFigures(List<Figure> figures, BenchRun run, string prefix)
     {
-        (List<FrameCost> idle, List<double> floors) = run.Idle();
-        List<FrameCost> drag = run.Drag();
+        (List<FrameCost> idle, List<double> floors) = Timed("idle", run.Idle);
+        List<FrameCost> drag = Timed("drag", run.Drag);
 
         // Not costs, but what the frame figures were measured on, and how much the machine's own stalls weigh on a frame.
         Console.WriteLine($"{prefix}frame.sprites {run.IdleSprites}");
@@ -98,11 +111,25 @@ internal static class Bench
             new($"{prefix}idle.cpu_ms", SubmitMs(idle, 0.5), Budget: Budgets.IdleCpuMs),
             new($"{prefix}idle.alloc_bytes", idle.Average(static frame => frame.Bytes), Budget: Budgets.IdleAllocBytes),
             new($"{prefix}drag.p99_ms", Quantile(SpotMs(drag), 0.99), Budget: Budgets.DragP99Ms),
-            new($"{prefix}save.main_ms", Quantile(run.Save(), 0.5), Budget: Budgets.SaveMainMs),
+            new($"{prefix}save.main_ms", Quantile(Timed("save", run.Save), 0.5), Budget: Budgets.SaveMainMs),
             new($"{prefix}map.build_ms", run.BuildMs, Budget: Budgets.MapBuildMs),
         ]);
         return SubmitMs(drag, 0.5);
     }
+
+    private static T Timed<T>(string what, Func<T> step)
+    {
+        long start = Stopwatch.GetTimestamp();
+        T result = step();
+        Busy.Add(what, Stopwatch.GetElapsedTime(start).TotalSeconds);
+        return result;
+    }
+
+    private static void Timed(string what, Action step) => Timed(what, () =>
+    {
+        step();
+        return 0;
+    });
 
     private static int Report(IEnumerable<Figure> figures)
     {

@@ -22,7 +22,8 @@ internal static class ContentCheck
     }
 
     /// <summary>One line for each finding, its file named from the content folder on.</summary>
-    public static List<string> Check(string contentFolder, string? sourceFolder)
+    /// <param name="applies">Which rules to hold it to, by their class; all unless given.</param>
+    public static List<string> Check(string contentFolder, string? sourceFolder, Func<Type, bool>? applies = null)
     {
         contentFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentFolder));
         List<string> findings = [];
@@ -36,7 +37,7 @@ internal static class ContentCheck
         // The rules look across tables, so they mean nothing until all have loaded.
         if (LoadTables())
         {
-            foreach (ContentRules rules in AllRules())
+            foreach (ContentRules rules in AllRules(applies ?? (static _ => true)))
                 Apply(rules, sourceFolder, findings);
         }
 
@@ -76,8 +77,11 @@ internal static class ContentCheck
         }
     }
 
-    private static IEnumerable<ContentRules> AllRules() => typeof(ContentRules).Assembly.GetTypes()
-        .Where(type => type.IsSubclassOf(typeof(ContentRules)) && !type.IsAbstract)
+    /// <summary>Whether the rules go over all the content at once, as <see cref="OverAllAttribute"/> marks.</summary>
+    public static bool GoesOverAll(Type rules) => rules.IsDefined(typeof(OverAllAttribute), inherit: false);
+
+    private static IEnumerable<ContentRules> AllRules(Func<Type, bool> applies) => typeof(ContentRules).Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(ContentRules)) && !type.IsAbstract && applies(type))
         .OrderBy(type => type.Name, StringComparer.Ordinal)
         .Select(type => (ContentRules)Activator.CreateInstance(type)!);
 

@@ -2,6 +2,13 @@ using QuarnFramework;
 
 namespace Quarn.Tools;
 
+/// <summary>
+/// Marks rules that go over all the content at once, such as drawing every picture or playing the progress through: the
+/// slow ones, which a check of some other rule can leave out.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class)]
+internal sealed class OverAllAttribute : Attribute;
+
 /// <summary>The rules of one topic. Every subclass is run, with the tables loaded; nothing needs registering.</summary>
 internal abstract class ContentRules
 {

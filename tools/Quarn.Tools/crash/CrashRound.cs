@@ -19,7 +19,9 @@ internal enum KillMoment
 }
 
 /// <summary>One life of the real game, from its start to its kill, with the store watched all the while.</summary>
-internal sealed class CrashRound(string folder, Random dice)
+/// <param name="seenButtons">The close buttons that earlier rounds' rehearsals learned, which this round's adds to.</param>
+/// <param name="echo">Hears what the round waited for, and how long.</param>
+internal sealed class CrashRound(string folder, Random dice, List<Vector2> seenButtons, Action<string>? echo = null)
 {
     private const double MostLaunchSeconds = 0.5;
     private const double MostPlaySeconds = 3;
@@ -32,7 +34,7 @@ internal sealed class CrashRound(string folder, Random dice)
     private const int PollMilliseconds = 2;
     private const string CloudReplacedLine = "A newer save from the cloud replaces the stored one";
 
-    private readonly Rehearsal _rehearsal = Rehearsal.Of(folder);
+    private readonly Rehearsal _rehearsal = Rehearsal.Of(folder, seenButtons);
     private readonly string _draft = Path.Combine(folder, StoreFolder.DraftName);
     private readonly List<StoredSave> _saves = [];
     private readonly List<DateTime> _writeTimes = [];
@@ -43,6 +45,9 @@ internal sealed class CrashRound(string folder, Random dice)
     public string Play(KillMoment moment)
     {
         Watch();
+        echo?.Invoke($"  kills {moment}");
+        echo?.Invoke($"  rehearsal: closed {(_rehearsal.Greetings is [] ? "nothing" : string.Join(", ", _rehearsal.Greetings))}"
+            + $", presses {_rehearsal.Buttons.Count} close buttons, {_rehearsal.Items.Length} items in reach");
         string[] keptBefore = KeptFiles();
         using var pointer = new XPointer(_rehearsal, dice, minimises: moment != KillMoment.InUnpausedPlay);
         string program = Path.Combine(AppContext.BaseDirectory, "Quarn.Desktop.dll");
@@ -74,6 +79,7 @@ internal sealed class CrashRound(string folder, Random dice)
         }
 
         Watch();
+        echo?.Invoke($"  {_saves.Count} saves seen");
         CheckLog(keptBefore);
         if (moment == KillMoment.InUnpausedPlay)
             CheckLoss(firstMoved, killed);
@@ -98,8 +104,10 @@ internal sealed class CrashRound(string folder, Random dice)
 
     private void Expect(Process game, string what, Func<bool> condition)
     {
+        var waited = Stopwatch.StartNew();
         if (!WatchUntil(game, condition, PatienceSeconds))
-            throw new HarnessException($"Waited in vain for {what}.");
+            throw new HarnessException($"Waited in vain for {what}, with {_saves.Count} saves seen in all.");
+        echo?.Invoke($"  {what} after {waited.Elapsed.TotalSeconds:0.0} s");
     }
 
     private bool WatchUntil(Process game, Func<bool> condition, double seconds)

@@ -3,10 +3,17 @@ using QuarnFramework;
 
 namespace Quarn.Tools;
 
-/// <summary>What a launch without a window learns from a copy of the store: that it is sound, and where to press.</summary>
+/// <summary>
+/// What a launch without a window learns from a copy of the store and of the game's own server: that it is sound, and where
+/// to press. The server's copy answers as the real one will, so an event that it runs greets the rehearsal too.
+/// </summary>
 /// <param name="Buttons">Those that close whatever greets the player, in order.</param>
-internal sealed record Rehearsal(List<Vector2> Buttons, Vector2[] Items, MD5Cryptogram Cipher)
+/// <param name="Greetings">The screens that those buttons closed, for the verbose output.</param>
+internal sealed record Rehearsal(List<Vector2> Buttons, List<string> Greetings, Vector2[] Items, MD5Cryptogram Cipher)
 {
+    /// <summary>Where the real game keeps its own server's data, under its data folder.</summary>
+    public const string ServerFolderName = "server";
+
     public const int Width = 1024;
     public const int Height = (int)Screen.DesignHeight;
 
@@ -23,19 +30,26 @@ internal sealed record Rehearsal(List<Vector2> Buttons, Vector2[] Items, MD5Cryp
         File.WriteAllText(Path.Combine(folder, "window-size.txt"), $"{Width}x{Height}");
     }
 
-    public static Rehearsal Of(string folder)
+    /// <param name="seen">
+    /// The close buttons of all rehearsals so far, which this one adds to. The real game logs in beside its start, so a greeting
+    /// that waits for the login, such as an event's, comes at one start and not at the next: the pointer presses them all.
+    /// </param>
+    public static Rehearsal Of(string folder, List<Vector2> seen)
     {
-        using Player player = NewPlayer();
+        using Player player = NewPlayer(online: true);
         CopyStore(folder, player.DataFolder);
+        CopyServer(Path.Combine(folder, ServerFolderName), player.Server);
         player.ComeBack();
         player.Wait(GreetingSeconds);
         if (MapAudit.Faults().FirstOrDefault() is { } fault)
             throw new HarnessException($"The stored island is not sound: {fault}");
 
-        List<Vector2> buttons = [];
+        (List<Vector2> buttons, List<string> greetings) = ([], []);
         while (buttons.Count < MostGreetings && player.CanReach("CloseButton"))
         {
             buttons.Add(player.PointOf("CloseButton"));
+            greetings.Add(ViewManager.Instance._dialogList.LastOrDefault()?.TemplateName
+                ?? ViewManager.Instance._layerList.LastOrDefault()?.TemplateName ?? "a screen");
             player.Click("CloseButton");
             player.Wait(GreetingSeconds);
         }
@@ -49,15 +63,35 @@ internal sealed record Rehearsal(List<Vector2> Buttons, Vector2[] Items, MD5Cryp
                 && player.CanReach(grid)
             select player.PointOf(grid),
         ];
+        seen.AddRange(buttons.Except(seen).ToList());
         return items.Length > 0
-            ? new Rehearsal(buttons, items, new MD5Cryptogram())
+            ? new Rehearsal([.. buttons, .. seen.Except(buttons)], greetings, items, new MD5Cryptogram())
             : throw new HarnessException("No item is in reach.");
     }
 
-    private static Player NewPlayer() => new(new LaunchOptions { PixelWidth = Width, PixelHeight = Height })
+    /// <summary>On the calendar's own time, as the real game plays; online, its events are the server's, not held back.</summary>
+    private static Player NewPlayer(bool online = false) =>
+        new(new LaunchOptions { PixelWidth = Width, PixelHeight = Height, Online = online, Events = online })
     {
         Clock = { Now = TimeProvider.System.GetUtcNow() },
     };
+
+    /// <summary>Lays the real server's files, if it has started yet, into the rehearsal's, and starts that on them.</summary>
+    private static void CopyServer(string from, TestServer to)
+    {
+        to.Stop();
+        if (Directory.Exists(from))
+        {
+            foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+            {
+                string copy = Path.Combine(to.DataFolder, Path.GetRelativePath(from, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+                File.Copy(file, copy, overwrite: true);
+            }
+        }
+
+        to.Start();
+    }
 
     private static void CopyStore(string from, string to) =>
         File.Copy(Path.Combine(from, Preferences.FileName), Path.Combine(to, Preferences.FileName));

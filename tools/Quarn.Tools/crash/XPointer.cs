@@ -46,9 +46,10 @@ internal sealed class XPointer(Rehearsal rehearsal, Random dice, bool minimises)
         release.WaitForExit();
     }
 
-    // Without a window manager, unmapping the window minimises it.
+    // Without a window manager, unmapping the window minimises it. The finger passes the middle on its way, so that a game
+    // whose frames come slowly on a busy machine still sees it move after the press, and not only where it lets go.
     private string Drag(Vector2 from, Vector2 to) =>
-        $"{MoveTo(from)} mousedown 1 {Pause} {MoveTo(to)} {Pause} mouseup 1 {Pause}"
+        $"{MoveTo(from)} mousedown 1 {Pause} {MoveTo((from + to) / 2)} {Pause} {MoveTo(to)} {Pause} mouseup 1 {Pause}"
         + (minimises ? $" windowunmap {Pause} windowmap {Pause}" : "");
 
     private static string MoveTo(Vector2 point) => $"mousemove --window %1 {(int)point.X} {Rehearsal.Height - (int)point.Y}";

@@ -15,9 +15,13 @@ public static class Gallery
 
     internal static Verb Verb { get; } = new(
         "gallery",
-        "DIR [--size WxH] [--language NAME] [--only TEXT]",
-        "Pictures every screen and all art; with --only, the scripts whose class or method name holds the text.",
+        "DIR [--size WxH] [--language NAME] [--only TEXT] [--art-only]",
+        "Pictures every screen and all art; with --only, the scripts whose class or method name holds the text; with"
+        + " --art-only, only the art.",
         Run);
+
+    /// <summary>Each script's name, as its class and method: <c>ShopShots.Shop</c>.</summary>
+    public static IEnumerable<string> ScriptNames => Scripts().Select(static script => script.Name);
 
     /// <summary>Runs the scripts and answers what went wrong. Without a folder nothing is drawn.</summary>
     public static List<string> Shoot(LaunchOptions options, string? folder, string only = "")
@@ -25,20 +29,34 @@ public static class Gallery
         List<string> findings = [];
         foreach ((string name, Action<Studio> script) in Scripts())
         {
-            if (!name.Contains(only, StringComparison.OrdinalIgnoreCase))
-                continue;
-            try
-            {
-                using var studio = new Studio(options, folder, findings);
-                script(studio);
-            }
-            catch (HarnessException exception)
-            {
-                findings.Add($"{name}: {exception.Message}");
-            }
+            if (name.Contains(only, StringComparison.OrdinalIgnoreCase))
+                Take(name, script, options, folder, findings);
         }
 
         return findings;
+    }
+
+    /// <summary>Runs the script of that name alone.</summary>
+    public static List<string> ShootOne(string name, LaunchOptions options, string? folder)
+    {
+        Action<Studio> script = Scripts().SingleOrDefault(script => script.Name == name).Script
+            ?? throw new ArgumentException($"There is no gallery script \"{name}\".", nameof(name));
+        List<string> findings = [];
+        Take(name, script, options, folder, findings);
+        return findings;
+    }
+
+    private static void Take(string name, Action<Studio> script, LaunchOptions options, string? folder, List<string> findings)
+    {
+        try
+        {
+            using var studio = new Studio(options, folder, findings);
+            script(studio);
+        }
+        catch (HarnessException exception)
+        {
+            findings.Add($"{name}: {exception.Message}");
+        }
     }
 
     private static int Run(CommandLine line)
@@ -51,8 +69,11 @@ public static class Gallery
             ?? throw new UsageException($"--language takes {string.Join(" or ", Cultures.Keys)}, not \"{language}\".");
 
         var options = new LaunchOptions { PixelWidth = width, PixelHeight = height, Culture = culture };
-        List<string> findings = Shoot(options, Directory.CreateDirectory(Path.Combine(folder, "screens")).FullName, only);
-        if (only is "" or "art")
+        bool artOnly = line.Has("--art-only");
+        List<string> findings = artOnly
+            ? []
+            : Shoot(options, Directory.CreateDirectory(Path.Combine(folder, "screens")).FullName, only);
+        if (artOnly || only is "" or "art")
             findings.AddRange(ContactSheets.Write(Directory.CreateDirectory(Path.Combine(folder, "art")).FullName));
 
         findings.ForEach(Console.WriteLine);

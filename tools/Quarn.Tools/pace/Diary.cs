@@ -23,6 +23,9 @@ internal sealed class Diary(TextWriter output, bool verbose = false)
 
     public Moment Now { get; set; }
 
+    /// <summary>The day's presses and trips, busiest first in the verbose output.</summary>
+    public Tally Busy { get; } = new("s");
+
     public OrderedDictionary<string, Moment> Opened { get; } = [];
 
     public int DayOfLastArea { get; private set; }
@@ -54,6 +57,7 @@ internal sealed class Diary(TextWriter output, bool verbose = false)
             WriteDetails();
         _news.Clear();
         _seconds.Clear();
+        Busy.Clear();
     }
 
     public void Summarise()
@@ -84,6 +88,7 @@ internal sealed class Diary(TextWriter output, bool verbose = false)
         Write("most", Board.Items.CountBy(static item => item._data.ID).OrderByDescending(static kind => kind.Value)
             .Take(MostKindsListed).Select(static kind => $"{kind.Value} {Board.NameOf(kind.Key)}"));
         Write("time", _seconds.Select(static spent => $"{spent.Key} {(int)spent.Value}"));
+        Write("busy", Busy.Busiest());
         if (Board.NextArea is { } area)
             Write("next", [Lacks(area)]);
     }

@@ -16,17 +16,19 @@ internal sealed partial class Hands
     // Shares of a collider's sides, the middle first.
     private static readonly float[] Probes = [0.5f, 0.3f, 0.7f, 0.15f, 0.85f, 0.05f, 0.95f];
 
-    private readonly Dictionary<Component, DateTimeOffset> _givenUp = [];
+    // By what the thing is and where, since a scene that is entered anew, as on the way back from the elves house, makes
+    // new objects of the same things.
+    private readonly Dictionary<Mark, DateTimeOffset> _givenUp = [];
 
     /// <summary>The items at rest that are worth another try.</summary>
     public IEnumerable<Cell> Items => Board.Items.Where(CanTry);
 
     private bool IsMapInUse => !player.IsGuided && TopScreen == null;
 
-    public bool CanTry(Component thing) => !_givenUp.TryGetValue(thing, out DateTimeOffset until) || Now > until;
+    public bool CanTry(Component thing) => !_givenUp.TryGetValue(Mark.Of(thing), out DateTimeOffset until) || Now > until;
 
     /// <summary>Leaves a thing alone for a while, after a move that came to nothing.</summary>
-    public void GiveUp(Component thing) => _givenUp[thing] = Now + GiveUpFor;
+    public void GiveUp(Component thing) => _givenUp[Mark.Of(thing)] = Now + GiveUpFor;
 
     public void LookAt(Vector2 position)
     {
@@ -49,15 +51,23 @@ internal sealed partial class Hands
         return true;
     }
 
-    /// <summary>The item or bubble that would take a press, or else the building there.</summary>
-    private static Component? FrontAt(Vector2 point)
+    /// <summary>
+    /// What a press there would take, as the game decides: a bubble before all; else the front item of those hit before any
+    /// entrance's walls, which keep a press for the building; else the entrance. Null where nothing is.
+    /// </summary>
+    internal static Component? FrontAt(Vector2 point)
     {
         List<Node> hits = Picking.AtScreen(point, Camera.Main).ConvertAll(static hit => hit.Node);
-        IEnumerable<T> Hit<T>() where T : Component => hits.Select(static hit => hit.GetInAncestors<T>()).OfType<T>();
+        if (hits.Select(static hit => hit.GetInAncestors<Bubble>()).OfType<Bubble>().MinBy(static bubble => bubble._curPosIndex.Y)
+            is { } bubble)
+            return bubble;
 
-        return Hit<Bubble>().MinBy(static bubble => bubble._curPosIndex.Y)
-            ?? Hit<Cell>().MinBy(static cell => (cell._curPosIndex.Y, -cell._curPosIndex.X))
-            ?? (Component?)Hit<Entrance>().FirstOrDefault();
+        Vector2 world = Camera.Main.ScreenToWorld(point);
+        return hits.TakeWhile(hit => hit.GetInAncestors<Entrance>()?.KeepsPressAt(world) != true)
+                .Select(static hit => hit.Parent?.Parent?.Get<Cell>()).OfType<Cell>()
+                .MinBy(static cell => (cell._curPosIndex.Y, -cell._curPosIndex.X))
+            ?? (Component?)hits.Select(static hit => hit.GetInAncestors<Entrance>()).OfType<Entrance>()
+                .MinBy(static entrance => entrance._curPosIndex.Y);
     }
 
     private static IEnumerable<Vector2> PointsOn(Component thing) =>
@@ -80,6 +90,7 @@ internal sealed partial class Hands
             Pause(seconds);
         player.Release();
         Pause(TapSeconds);
+        busy?.Add($"{(seconds > 0 ? "hold" : "tap")} {Mark.Of(thing)}", seconds + TapSeconds);
         return true;
     }
 
@@ -116,6 +127,7 @@ internal sealed partial class Hands
 
     private void Carry(Vector2 from, Vector2 worldGoal)
     {
+        busy?.Add(FrontAt(from) is { } held ? $"drag {Mark.Of(held)}" : "drag the ground", DragSeconds);
         player.Press(from);
         player.MoveTo(from + Nudge, seconds: 0);
         LookAt(worldGoal);
@@ -123,5 +135,21 @@ internal sealed partial class Hands
         player.WaitFrames();
         player.Release();
         Pause(DragSeconds);
+    }
+
+    /// <summary>A thing on the map as the player knows it, which outlives the scene's object for it.</summary>
+    private readonly record struct Mark(string Kind, int ID, GridPos Grid)
+    {
+        public override string ToString() => Kind == nameof(Cell) ? $"{Board.NameOf(ID)} on {Grid}" : $"{Kind} {ID}";
+
+        public static Mark Of(Component thing) => thing switch
+        {
+            Cell item => new Mark(nameof(Cell), item._data.ID, item._curPosIndex),
+
+            // A floating bubble drifts, so its grid does not name it; its instance id does.
+            Bubble bubble => new Mark(nameof(Bubble), bubble._instanceID, default),
+            Entrance entrance => new Mark(nameof(Entrance), entrance._data.ID, entrance._curPosIndex),
+            _ => new Mark(thing.GetType().Name, thing.Node.GetHashCode(), default),
+        };
     }
 }

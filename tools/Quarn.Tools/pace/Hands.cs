@@ -4,7 +4,8 @@ using QuarnFramework;
 namespace Quarn.Tools;
 
 /// <summary>The player's moves, each as long as a person's. Only the camera jumps instead of being dragged.</summary>
-internal sealed partial class Hands(Player player)
+/// <param name="busy">Hears each press on the map and each trip out of the elves house, with the seconds of play it took.</param>
+internal sealed partial class Hands(Player player, Tally? busy = null)
 {
     private const double TapSeconds = 0.8;
     private const double DragSeconds = 1.6;
@@ -70,6 +71,7 @@ internal sealed partial class Hands(Player player)
                 // The guide leads into the elves house; the island's chores wait outside it.
                 player.LeaveHouse();
                 Pause(ScreenSeconds);
+                busy?.Add("leave the elves house", ScreenSeconds);
             }
         }
     }

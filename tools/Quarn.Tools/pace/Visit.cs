@@ -19,7 +19,7 @@ internal sealed class Visit(Player player, Diary diary)
     public void Play()
     {
         DateTimeOffset end = player.Clock.Now + Length;
-        var hands = new Hands(player);
+        var hands = new Hands(player, diary.Busy);
         Activity[] activities =
         [
             new Unlocking(hands), new Awakening(hands), new Ordering(hands), new Claiming(hands),

@@ -20,8 +20,12 @@ internal static class Soak
         if (seed < 0 || actions < 1)
             throw new UsageException("It takes a seed that is not negative, and at least one action.");
 
-        using var run = new SoakRun(seed, line.Has("--verbose") ? Console.WriteLine : null);
-        if (run.Play(actions) is not { } finding)
+        bool isVerbose = line.Has("--verbose");
+        using var run = new SoakRun(seed, isVerbose ? Console.WriteLine : null);
+        string? finding = run.Play(actions);
+        if (isVerbose)
+            Console.WriteLine($"Busy with: {string.Join(", ", run.Busy.Busiest())}.");
+        if (finding == null)
         {
             Console.WriteLine($"Seed {seed}: no finding in {actions} actions.");
             Console.WriteLine($"Screens seen: {string.Join(", ", run.ScreensSeen)}.");

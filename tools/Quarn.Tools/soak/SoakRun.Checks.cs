@@ -53,13 +53,24 @@ internal sealed partial class SoakRun
         {
             if (frame > PatienceSeconds * Time.DefaultFrameRate)
                 Report(["The map does not come."]);
-            if (frame % Time.DefaultFrameRate == 0 && Views.IsActiveDialogOrLayer())
+            if (frame % Time.DefaultFrameRate == 0 && Player.ShowsMove)
+            {
+                // A lesson may cover the way out, as the house's on its Island button.
+                Note($"follow the lesson {TutorialHelper.Current} on the way");
+                Player.MakeShownMove();
+            }
+            else if (frame % Time.DefaultFrameRate == 0 && Views.IsActiveDialogOrLayer())
                 PressControl();
             else if (frame % Time.DefaultFrameRate == 0 && Player.CanLeaveHouse)
             {
                 // The elves house is a side trip: rest is on the island.
                 Note("leave the elves house");
                 Player.LeaveHouse();
+            }
+            else if (frame % Time.DefaultFrameRate == 0 && Player.IsInHouse)
+            {
+                // A panel of the house's own, such as its list of styles, stands over the way out.
+                PressToLeave();
             }
 
             Player.WaitFrames();
@@ -107,8 +118,26 @@ internal sealed partial class SoakRun
         if (!isHeld)
             Report(["A press on an item selects nothing."]);
 
+        // An entrance's walls drawn over an item take the press, on purpose: their tap must not also select what lies behind.
         static bool IsBare(Cell cell) => cell.IsCurStatusState(Defs.CellStatusState.Actived)
-            && cell.IsCurActionState(Defs.CellActionState.Idle) && UiHitTest.At(PointOf(cell._curPosIndex)) == null;
+            && cell.IsCurActionState(Defs.CellActionState.Idle) && UiHitTest.At(PointOf(cell._curPosIndex)) == null
+            && !IsBehindEntrance(cell, PointOf(cell._curPosIndex));
+    }
+
+    /// <summary>Whether, in the order in which the game looks, an entrance's walls are hit before the item.</summary>
+    internal static bool IsBehindEntrance(Cell cell, Vector2 point)
+    {
+        Camera camera = GestureHelper.Instance._touchGestures2D._camera;
+        Vector2 world = camera.ScreenToWorld(point);
+        foreach (Collider hit in Picking.AtScreen(point, camera))
+        {
+            if (hit.Node.GetInAncestors<Entrance>()?.KeepsPressAt(world) == true)
+                return true;
+            if (hit.Node.Parent?.Parent?.Get<Cell>() == cell)
+                return false;
+        }
+
+        return false;
     }
 
     /// <summary>Waits until nothing moves, and answers whether the map is then clear of screens.</summary>
@@ -147,6 +176,9 @@ internal sealed partial class SoakRun
         Player.Wait(0.4);
     }
 
+    private static bool IsOnlineInGame =>
+        NetManager.Instance._isConnected && AccountHelper.Instance._loginState == Defs.LoginState.Success;
+
     /// <summary>Quits at rest and comes back at the same instant: nothing may have changed.</summary>
     private void SaveAndLoad()
     {
@@ -155,13 +187,26 @@ internal sealed partial class SoakRun
         if (!IsFreePlay || !Map.IsOwnMap || !SaveManager.Instance.IsSavingAllowed)
             return;
 
+        // A launch logs in anew, and what the login brings, such as an event's next turn, an offline game has yet to see.
+        if (!IsOnlineInGame)
+        {
+            Note("quit and launch, offline");
+            Player.Quit();
+            Player.Launch();
+            WaitForArrival();
+            return;
+        }
+
         Note("quit, launch and compare");
         DateTimeOffset now = DateTimeOffset.FromUnixTimeMilliseconds((long)NetManager.Instance._serverUTCTime)
             .AddSeconds(-LoginFrames * Player.FrameSeconds);
 
         // What is due, but has not been looked at yet, would be caught up with by the launch.
         GatherPowerHelper.Instance.RefreshGatherPower();
+        if (DailyTaskHelper.Instance._saveGameDailyTaskData.DailyTaskIsOpen)
+            DailyTaskHelper.Instance.CheckTimeIsTheSameDay(force: false);
         ShopHelper.Instance.CheckLimitShopTimeAndUpdate(bForce: true);
+        TimeActivityHelper.Instance.CheckAndUpdateCurTimeActivityTypeState();
         JObject before = SaveAudit.Snapshot();
         Player.Quit();
         Player.Clock.Now = now;

@@ -18,13 +18,14 @@ internal sealed partial class SoakRun : IDisposable
     {
         (_dice, _echo) = (new Random(seed), echo);
         _beginning = (Beginning)(seed % Enum.GetValues<Beginning>().Length);
-        Player = new Player(new LaunchOptions { Seed = seed, Online = true, Tutorial = _beginning == Beginning.Newcomer });
+        Player = new Player(
+            new LaunchOptions { Seed = seed, Online = true, Events = true, Tutorial = _beginning == Beginning.Newcomer });
         _onMap =
         [
             (220, DragItem), (200, TapItem), (50, TouchBubble), (60, TapLand), (130, PressControl), (20, DragControl),
-            (30, LookAtLand), (20, ReceiveItems), (8, VisitEntrance), (8, ChangeFortune),
+            (30, LookAtLand), (20, ReceiveItems), (8, VisitEntrance), (8, ChangeFortune), (30, PlayEvent),
         ];
-        _onScreen = [(500, PressControl), (70, DragControl), (30, DragItem), (30, TapLand), (20, Type)];
+        _onScreen = [(500, PressControl), (70, DragControl), (30, DragItem), (30, TapLand), (20, Type), (40, PlayEvent)];
         _anywhere =
         [
             (40, TapAnywhere), (40, DragAnywhere), (20, TurnWheel), (70, Pause), (10, Resize), (10, Minimise), (8, SkipTime),
@@ -50,6 +51,9 @@ internal sealed partial class SoakRun : IDisposable
     public int ActionsBegun { get; private set; }
 
     public List<string> History { get; } = [];
+
+    /// <summary>The frames that each kind of action took, a restart after it included.</summary>
+    public Tally Busy { get; } = new("frames");
 
     public SortedSet<string> ScreensSeen { get; } = new(StringComparer.Ordinal);
 
@@ -98,12 +102,13 @@ internal sealed partial class SoakRun : IDisposable
 
     private void Act()
     {
+        long framesBefore = Player.FramesRun;
+        Action act = HasMap && Player.IsGuided && Chance(0.3)
+            ? FollowGuide
+            : Choose([.. HasMap ? IsMapCovered ? _onScreen : _onMap : [], .. _anywhere]);
         try
         {
-            if (HasMap && Player.IsGuided && Chance(0.3))
-                FollowGuide();
-            else
-                Choose([.. HasMap ? IsMapCovered ? _onScreen : _onMap : [], .. _anywhere])();
+            act();
         }
         catch (HarnessException) when (Player is { IsRunning: false, ExitCode: 0 })
         {
@@ -112,6 +117,7 @@ internal sealed partial class SoakRun : IDisposable
 
         if (!Player.IsRunning)
             StartAgain();
+        Busy.Add(act.Method.Name, Player.FramesRun - framesBefore);
     }
 
     private void Note(string step)

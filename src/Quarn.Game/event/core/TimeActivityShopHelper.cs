@@ -24,8 +24,7 @@ public sealed partial class TimeActivityShopHelper : Singleton<TimeActivityShopH
     public void InitOver() { }
 
     /// <summary>What the next purchase of a row bought so many times costs.</summary>
-    public static int PriceOf(TableShopTimeActivityData row, int bought) => (int)Math.Min(
-        row.ItemCurrencyIncreaseUpperLimitNum, row.ItemCurrencyNum + ((long)bought * row.ItemCurrencyIncreaseIntervalNum));
+    public static int PriceOf(TableShopTimeActivityData row, int bought) => row.PriceAfter(bought);
 
     /// <summary>The price of a row's next purchase.</summary>
     public int GetNextPrice(TableShopTimeActivityData row) => PriceOf(row, GetGoodsBuyCount(row.ID));

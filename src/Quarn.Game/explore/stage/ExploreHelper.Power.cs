@@ -3,37 +3,21 @@ using static Defs;
 // The stage mode's own clock of explore power, run like the visits' but with its own record and loop.
 public sealed partial class ExploreHelper
 {
-    private readonly ExplorePowerClock _clock = new(new ExplorePowerClock.Options(
+    // Its countdown reads mm:ss, and a running loop is kept when started again.
+    private static readonly ExplorePowerClock.Options PowerClock = new(
         nameof(CustomTweenType.ExplorePowerLoopRecoverAction),
         IsOpen: static () => Saved.exploreOpen,
         LastStep: static () => Saved.lstPowerSecond,
         SetLastStep: static value => Saved.lstPowerSecond = value,
         Format: static seconds => GFuncs.TransformTimeTo2NumStr(seconds),
-        KeepsRunningLoop: true));
+        KeepsRunningLoop: true);
 
     /// <summary>Milliseconds for one point, after the roles' cuts; never below 0.</summary>
     public float _mSecondPerExplorePower => _clock.PeriodMilliseconds;
 
-    /// <summary>The time left until the next point as mm:ss; empty while nothing recovers.</summary>
-    public string _countdownTime => _clock.CountdownText;
-
     public void SetMSecondPerRecoverExplorePower() => _clock.SetPeriod();
 
     public void CheckRoleAdditionsSetting() => _clock.ApplyRoleAdditions();
-
-    /// <summary>Grants the whole periods that passed while the game was closed.</summary>
-    public void RefreshExplorePower() => _clock.CatchUp();
-
-    /// <summary>Starts the loop unless it runs already.</summary>
-    public void StartRecoverExplorePower() => _clock.Start();
-
-    public void DoExplorePowerModified() => _clock.OnPowerModified();
-
-    public float GetCountdownSecond() => _clock.GetCountdownSecond();
-
-    public void ResetCountdownSecond() => _clock.ResetCountdown();
-
-    public int GetCountdownSecondToMaxPower() => _clock.GetCountdownSecondToMaxPower();
 
     public void RefreshExplorePlayRvCount()
     {

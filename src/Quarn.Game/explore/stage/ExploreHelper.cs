@@ -5,7 +5,7 @@ using static Defs;
 /// to a stage, which pays, chooses what is played and travels behind the clouds.
 /// </summary>
 /// <remarks>Nothing sets up or opens the stage mode in play; only the visits' helper recovers explore power.</remarks>
-public sealed partial class ExploreHelper : Singleton<ExploreHelper>
+public sealed partial class ExploreHelper : ExplorePowerOwner<ExploreHelper>
 {
     private const CurrencyType Power = CurrencyType.ExplorePower;
 
@@ -16,6 +16,7 @@ public sealed partial class ExploreHelper : Singleton<ExploreHelper>
     private bool _inited;
 
     private ExploreHelper()
+        : base(PowerClock)
     {
         _explorePowerNumModifiedAction = OnCurrencyNumModified;
         _explorePowerUpperLimitNumModifiedAction = OnCurrencyNumModified;

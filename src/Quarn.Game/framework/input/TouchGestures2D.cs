@@ -62,10 +62,13 @@ public sealed partial class TouchGestures2D : TouchController
 
     protected override void OnLateFrame()
     {
-        if (HasSelection)
-            return;
-        Coast();
-        SpringBack();
+        if (!HasSelection)
+        {
+            Coast();
+            SpringBack();
+        }
+
+        KeepInsideBound();
     }
 
     private protected override void SetOptions(GestureOptions options) =>

@@ -4,15 +4,12 @@ using static Defs;
 /// The shop screen. It takes "OpenType" (who opened it), "ClickTab" (the tab to open), "ItemId" (goods to scroll to),
 /// "JumpInfo" (a search's answer, which overrides both) and "ShowTab" (the tabs offered).
 /// </summary>
-public sealed partial class ShopLayer : Layer, IShopScreen
+public sealed partial class ShopLayer : ShopSheetLayer, IShopScreen
 {
     private const int Unset = -1;
     private const int LimitedTab = (int)ShopType.LimitTime;
     private const int BlockTab = (int)ShopType.Block;
     private const int MoneyTab = (int)ShopType.Iap;
-    private const float SlideInSeconds = 0.4f;
-    private const float SlideOutSeconds = 0.2f;
-    private const float SlideOvershoot = 100;
     private const float DimAlpha = 0.4f;
 
     private readonly bool[] _tabShopFlag = new bool[ShopHelper.TabCount];
@@ -29,7 +26,7 @@ public sealed partial class ShopLayer : Layer, IShopScreen
         set => Shop._shopTabCurClickIndex = value;
     }
 
-    private float SlideDistance => _bgImage.RectNode.Size.Y + SlideOvershoot;
+    protected override float? RisenDim => DimAlpha;
 
     public override void InitData()
     {
@@ -74,15 +71,6 @@ public sealed partial class ShopLayer : Layer, IShopScreen
         _isInitOver = true;
     }
 
-    public override void ShowAppearAni()
-    {
-        base.ShowAppearAni();
-        Node body = _bgImage.Node;
-        Vector2 rest = body.LocalPosition;
-        body.LocalPosition = rest with { Y = rest.Y - SlideDistance };
-        Slide(rest.Y, DimAlpha, SlideInSeconds);
-    }
-
     public override void DisappearAniOver()
     {
         base.DisappearAniOver();
@@ -105,7 +93,7 @@ public sealed partial class ShopLayer : Layer, IShopScreen
         Tweens.Kill(Node);
         foreach (RecyclingList list in _LoopScrollViewItems)
             list.Enabled = false;
-        Slide(_bgImage.Node.LocalPosition.Y - SlideDistance, 0, SlideOutSeconds).OnComplete(ShowDisappearAni);
+        SlideAway();
     }
 
     public void ShowMoneyTab() => _togglesGroup[MoneyTab].IsOn = true;
@@ -169,9 +157,4 @@ public sealed partial class ShopLayer : Layer, IShopScreen
         Shop.CheckShopGoodsCanBuyCount();
         UpdateTabRedPointState();
     }
-
-    private Sequence Slide(float y, float dim, float seconds) => Tweens.Sequence()
-        .Append(_bgImage.Node.TweenLocalPositionY(y, seconds).WithEase(Ease.InOutSine))
-        .Join(_bottomMaskPanel.TweenAlpha(dim, seconds))
-        .WithTarget(Node);
 }

@@ -139,6 +139,39 @@ public sealed class TouchGestures2DTests : IDisposable
     }
 
     [Fact]
+    public void AHardBoundKeepsTheViewInsideWhateverMovesTheCamera()
+    {
+        var bound = new Rect(-8, -5, 20, 12);
+        _touch._hardBound = bound;
+        var moves = new (string Name, Action Move)[]
+        {
+            ("fling left", () => _player.DragBy(Middle, new(-3000, 0), fling: true)),
+            ("drag up and right", () => _player.DragBy(Middle, new(2000, -2000))),
+            ("zoom out", () => _player.Wheel(Middle, -40)),
+            ("glide away", () => _touch.MoveTo(0, new(90, 90), 0.5f, workOnTouchEnable: false)),
+            ("set outside", () => _camera.Position = new(-90, -90)),
+        };
+        foreach ((string name, Action move) in moves)
+        {
+            move();
+            _player.Wait(2);
+            Rect view = _camera.View;
+            Assert.True(
+                view.Left >= bound.Left - 1e-3 && view.Right <= bound.Right + 1e-3
+                && view.Bottom >= bound.Bottom - 1e-3 && view.Top <= bound.Top + 1e-3,
+                $"{name}: {view}");
+        }
+
+        Assert.Equal(_touch.LargestSizeInBound, _camera.Size, 4);
+
+        // Without one, the pan area alone holds the camera, as on the map.
+        _touch._hardBound = default;
+        _camera.Position = new(-90, -90);
+        _player.WaitFrames();
+        Assert.Equal(new Vector2(-90, -90), _camera.Position);
+    }
+
+    [Fact]
     public void ANotchZoomsAboutThePointerUnlessTheMapIsLockedOrADialogIsOpen()
     {
         var pointer = new Vector2(200, 600);

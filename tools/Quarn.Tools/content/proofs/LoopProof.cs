@@ -7,6 +7,7 @@ namespace Quarn.Tools;
 /// Nothing can be bought, merged and broken for more than it cost, in one currency or by way of the other. What a lasting
 /// source gives is paid for in waiting or in gathering power, so it is no part of a loop as long as the source does rest.
 /// </summary>
+[OverAll]
 internal sealed class LoopProof : GoodsRules
 {
     private const int Coin = (int)CurrencyType.Coin;

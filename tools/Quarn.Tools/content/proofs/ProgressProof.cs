@@ -1,6 +1,7 @@
 namespace Quarn.Tools;
 
 /// <summary>Each free area can be opened from those before it, and by the end everything has been within reach.</summary>
+[OverAll]
 internal sealed class ProgressProof : GoodsRules
 {
     private const int NoProduct = -1;

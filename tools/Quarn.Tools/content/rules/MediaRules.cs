@@ -1,6 +1,7 @@
 namespace Quarn.Tools;
 
 /// <summary>Every picture draws and every score reads. The engine's loaders log the ones that do not.</summary>
+[OverAll]
 internal sealed class MediaRules : ContentRules
 {
     // A picture's body is first read when it is drawn, however small.

@@ -1,8 +1,6 @@
 /// <summary>One offer of the shop. Of the rows that share a type and group, one is drawn and shown.</summary>
-public sealed class TableShopData : CTableData
+public sealed class TableShopData : TableShopOfferRecord
 {
-    public int ID { get; init; }
-
     /// <summary>Its page, a ShopType.</summary>
     public int Type { get; init; }
 
@@ -24,27 +22,6 @@ public sealed class TableShopData : CTableData
 
     /// <summary>Its weight in the group's draw; 0 is never shown.</summary>
     public int Weight { get; init; }
-
-    /// <summary>Position on the page, ascending and unique.</summary>
-    public int SortID { get; init; }
-
-    /// <summary>Purchases allowed; -1 for no limit.</summary>
-    public int ItemLimitCount { get; init; }
-
-    /// <summary>The percentage on its sale label; 0 for none.</summary>
-    public int ItemDiscount { get; init; }
-
-    /// <summary>The CurrencyType paid; -1 if it is not for sale.</summary>
-    public int ItemCurrencyID { get; init; }
-
-    /// <summary>The first price.</summary>
-    public int ItemCurrencyNum { get; init; }
-
-    /// <summary>What each purchase adds to the price.</summary>
-    public int ItemCurrencyIncreaseIntervalNum { get; init; }
-
-    /// <summary>The highest price.</summary>
-    public int ItemCurrencyIncreaseUpperLimitNum { get; init; }
 
     /// <summary>[ShopUnlockCondType, value], or empty if open from the start.</summary>
     public int[] ItemUnlockCondition { get; init; } = [];

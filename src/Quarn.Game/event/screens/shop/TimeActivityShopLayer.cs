@@ -4,15 +4,12 @@ using static Defs;
 /// The event map's shop: the event's goods, bought with the game's currencies, and the real-money packs. Until enough of the
 /// event map is open it shows only the packs. It reads "OpenType" (who opened it).
 /// </summary>
-public sealed partial class TimeActivityShopLayer : Layer, IShopScreen
+public sealed partial class TimeActivityShopLayer : ShopSheetLayer, IShopScreen
 {
     public const int GoodsTab = 0;
     public const int PacksTab = 1;
 
     private const int Unset = -1;
-    private const float SlideInSeconds = 0.4f;
-    private const float SlideOutSeconds = 0.2f;
-    private const float SlideOvershoot = 100;
 
     private List<TableShopTimeActivityData> _shopGoodsDetailInfo = [];
     private int _uiOpenType = Unset;
@@ -24,7 +21,7 @@ public sealed partial class TimeActivityShopLayer : Layer, IShopScreen
 
     private static TimeActivityShopHelper Shop => TimeActivityShopHelper.Instance;
 
-    private float SlideDistance => _bgImage.RectNode.Size.Y + SlideOvershoot;
+    protected override float? RisenDim => null;
 
     public override void InitData()
     {
@@ -70,15 +67,6 @@ public sealed partial class TimeActivityShopLayer : Layer, IShopScreen
         _isInitOver = true;
     }
 
-    public override void ShowAppearAni()
-    {
-        base.ShowAppearAni();
-        Node body = _bgImage.Node;
-        float rest = body.LocalPosition.Y;
-        body.LocalPosition = body.LocalPosition with { Y = rest - SlideDistance };
-        body.TweenLocalPositionY(rest, SlideInSeconds).WithEase(Ease.InOutSine).WithTarget(Node);
-    }
-
     public override void DisappearImmediately()
     {
         base.DisappearImmediately();
@@ -99,9 +87,7 @@ public sealed partial class TimeActivityShopLayer : Layer, IShopScreen
         Sfx.ClickButton.Play();
         Tweens.Kill(Node);
         _loopListView.Enabled = false;
-        Node body = _bgImage.Node;
-        body.TweenLocalPositionY(body.LocalPosition.Y - SlideDistance, SlideOutSeconds).WithEase(Ease.InOutSine)
-            .WithTarget(Node).OnComplete(ShowDisappearAni);
+        SlideAway();
     }
 
     public void ShowMoneyTab() => _togglesGroup[PacksTab].IsOn = true;

@@ -15,7 +15,8 @@ internal sealed class RecordShape
         foreach (PropertyInfo property in type.GetProperties())
         {
             // Calling a setter by reflection compiles a stub for it, and there are hundreds; its field needs none.
-            FieldInfo? field = type.GetField($"<{property.Name}>k__BackingField", BindingFlags.NonPublic | BindingFlags.Instance);
+            // A base record's field is private to the base, so it is looked up where the property is declared.
+            FieldInfo? field = property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", BindingFlags.NonPublic | BindingFlags.Instance);
             if (field == null)
                 continue;
             Fields[property.Name] = field;

@@ -18,7 +18,7 @@ public sealed partial class SDKManager
     public static string SocialSecretOf(string socialID)
     {
         if (App.Current.Options.DataFolder is not { } folder)
-            {
+        {
             Dictionary<string, string> unkept = UnkeptSocialSecrets.Value;
             return unkept.TryGetValue(socialID, out string? secret) ? secret : unkept[socialID] = NewSecret();
         }
