@@ -9,27 +9,34 @@ public sealed class OwnArrowNoticeHint : MapHint
     private RectNode _arrow = null!;
     private Block? _block;
 
-    // Kept rather than named: a wave of notices shows every few seconds on an idle map, and a name is a new string each time.
-    private Tween? _bounce;
+    // Named once a hint is given its place, not at each show and hide of its bounce.
+    private string? _tweenId;
 
     public void Init(JObject jsonArgs, Cell? cell, Block? block)
     {
         Init(jsonArgs, cell);
         _block = block;
+        _tweenId = block == null
+            ? $"{Defs.CustomTweenType.OwnCellGatherNoticeHintAction}{_instanceID}"
+            : $"{Defs.CustomTweenType.OwnBlockFillNoticeHintAction}{_instanceID}";
     }
 
     public void Refresh() => Node.Position = _block?.Node.Position ?? _cell.HintPoint;
 
     public void ShowAnimation(Action? overCallback)
     {
-        _bounce?.Kill();
-        _bounce = Tweens.Sequence()
+        Tweens.Kill(_tweenId!);
+        Tweens.Sequence()
             .Append(_arrow.TweenAnchoredY(-Swing, SwingSeconds).WithEase(Ease.InOutSine).WithLoops(Swings, LoopMode.BackAndForth))
             .Append(_arrow.TweenScale(0, ShrinkSeconds))
-            .OnComplete(overCallback);
+            .OnComplete(overCallback).WithId(_tweenId!);
     }
 
-    public override void Destroy() => _bounce?.Kill();
+    public override void Destroy()
+    {
+        if (_tweenId != null)
+            Tweens.Kill(_tweenId);
+    }
 
     [Template(Folder + nameof(OwnArrowNoticeHint))]
     private static Node Create() => new OwnArrowNoticeHint().Layout();
