@@ -34,8 +34,11 @@ public sealed class IdleFrameTests
         // A hurried frame sharpens only a few sprites; what it would sharpen over the next frames is done at once.
         _ = Renderer.TakePicture();
 
-        // The window starts just after a save, as the benchmark's does: what a save costs is measured on its own.
+        // The window starts just after a save, as the benchmark's does: what a save costs is measured on its own. It waits for
+        // the save to reach the disk, since a frame drawn while the write is under way allocates, and whether it is depends on
+        // how busy the machine is.
         SaveManager.Instance.SaveLocalDatas();
+        Preferences.Flush();
         long before = GC.GetAllocatedBytesForCurrentThread();
         Play(player, canvas, IdleFrames);
         return GC.GetAllocatedBytesForCurrentThread() - before;

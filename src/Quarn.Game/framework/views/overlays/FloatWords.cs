@@ -19,9 +19,9 @@ public sealed class FloatWords : Component
     private const float FadeSeconds = 0.6f;
     private const float MaxTextWidth = 760;
 
-    // Dialogs keep their words in the middle and their buttons above their frame's foot, so a toast that starts this high over
-    // the screen's bottom edge, whole on the screen from its first frame, and rises from there covers none of them.
-    public const float HomeAboveBottom = 40;
+    // Dialogs keep their words in the middle and their buttons above their frame's foot. A toast that starts this low has its
+    // line on the screen from its first frame, and its rise ends below the buttons of a dialog's foot.
+    public const float HomeAboveBottom = 20;
 
     private static readonly Vector2 Padding = new(76, 30);
 
