@@ -10,6 +10,9 @@ public sealed partial class BlockHelper
 
     private static readonly Vector2 AboveBlock = new(0, 1.5f);
 
+    // Kept between waves, which come every few seconds on an idle map.
+    private readonly List<Block> _noticeCandidates = [];
+
     private static TouchGestures2D Touch => GestureHelper.Instance._touchGestures2D;
 
     /// <summary>Moves and zooms the camera to a point of the map, with touch off meanwhile.</summary>
@@ -35,11 +38,25 @@ public sealed partial class BlockHelper
 
     private void ShowFillNotices()
     {
+        MixGreyLand(_noticeCandidates);
         int shown = 0;
-        foreach (Block block in GFuncs.RandomSortList(_blocks.FindAll(static block => IsGreyLand(block, filling: false))))
+        foreach (Block block in _noticeCandidates)
         {
             if (UIHelper.Instance.ShowBlockFillNoticeHint(block) != null && ++shown == _blockFillNoticeBlockNumPerWave)
-                return;
+                break;
+        }
+
+        _noticeCandidates.Clear();
+    }
+
+    /// <summary>The grey land in the order that <see cref="GFuncs.RandomSortList"/> gives, drawing the same numbers.</summary>
+    private void MixGreyLand(List<Block> mixed)
+    {
+        mixed.Clear();
+        foreach (Block block in _blocks)
+        {
+            if (IsGreyLand(block, filling: false))
+                mixed.Insert(Rng.Range(0, mixed.Count), block);
         }
     }
 }

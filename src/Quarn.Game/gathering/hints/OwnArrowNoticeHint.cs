@@ -9,34 +9,27 @@ public sealed class OwnArrowNoticeHint : MapHint
     private RectNode _arrow = null!;
     private Block? _block;
 
-    // Named once a hint is given its place, not at each show and hide of its bounce.
-    private string? _tweenId;
+    // Kept rather than named: a wave of notices shows every few seconds on an idle map, and a name is a new string each time.
+    private Tween? _bounce;
 
     public void Init(JObject jsonArgs, Cell? cell, Block? block)
     {
         Init(jsonArgs, cell);
         _block = block;
-        _tweenId = block == null
-            ? $"{Defs.CustomTweenType.OwnCellGatherNoticeHintAction}{_instanceID}"
-            : $"{Defs.CustomTweenType.OwnBlockFillNoticeHintAction}{_instanceID}";
     }
 
     public void Refresh() => Node.Position = _block?.Node.Position ?? _cell.HintPoint;
 
     public void ShowAnimation(Action? overCallback)
     {
-        Tweens.Kill(_tweenId!);
-        Tweens.Sequence()
+        _bounce?.Kill();
+        _bounce = Tweens.Sequence()
             .Append(_arrow.TweenAnchoredY(-Swing, SwingSeconds).WithEase(Ease.InOutSine).WithLoops(Swings, LoopMode.BackAndForth))
             .Append(_arrow.TweenScale(0, ShrinkSeconds))
-            .OnComplete(overCallback).WithId(_tweenId!);
+            .OnComplete(overCallback);
     }
 
-    public override void Destroy()
-    {
-        if (_tweenId != null)
-            Tweens.Kill(_tweenId);
-    }
+    public override void Destroy() => _bounce?.Kill();
 
     [Template(Folder + nameof(OwnArrowNoticeHint))]
     private static Node Create() => new OwnArrowNoticeHint().Layout();

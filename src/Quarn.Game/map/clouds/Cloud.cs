@@ -17,6 +17,10 @@ public sealed class Cloud : Component
 
     private Tween? _drift;
 
+    // Named and bound once: a cloud starts over every minute or so of an idle map.
+    private string? _driftId;
+    private Action? _startOver;
+
     public void StartMove()
     {
         float seconds = MathF.Abs(Node.LocalPosition.X - EndX) / _speed;
@@ -25,8 +29,8 @@ public sealed class Cloud : Component
             .Insert(0, _spr.TweenAlpha(Density, FadeSeconds).WithEase(Ease.Linear))
             .Insert(0, Node.TweenLocalPositionX(EndX, seconds).WithEase(Ease.Linear))
             .Insert(MathF.Max(0, seconds - FadeSeconds), _spr.TweenAlpha(0, FadeSeconds).WithEase(Ease.Linear))
-            .OnComplete(StartOver)
-            .WithId(nameof(Defs.CustomTweenType.CloudMoveAction) + Node.Path);
+            .OnComplete(_startOver ??= StartOver)
+            .WithId(_driftId ??= nameof(Defs.CustomTweenType.CloudMoveAction) + Node.Path);
     }
 
     private void StartOver()
