@@ -12,6 +12,7 @@ public sealed class IdleFrameTests
 {
     private const int SettleFrames = 240;
     private const int IdleFrames = 300;
+    private const int AfterCollectionFrames = 10;
 
     [Fact]
     public void An_idle_frame_of_the_house_allocates_nothing()
@@ -39,6 +40,12 @@ public sealed class IdleFrameTests
         // how busy the machine is.
         SaveManager.Instance.SaveLocalDatas();
         Preferences.Flush();
+
+        // A frame just after a collection allocates some 5 KB in the house, and whether a collection falls inside the window
+        // depends on what ran before it. The window counts steady frames, so it starts just after one and its wake.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Play(player, canvas, AfterCollectionFrames);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Play(player, canvas, IdleFrames);
         return GC.GetAllocatedBytesForCurrentThread() - before;
