@@ -44,7 +44,7 @@ public sealed partial class UIHelper
             Ui.Row("UpperRow", Gap, Place("MakingMainUI"), Place("GestureMainUI")),
             Ui.Row("LowerRow", Gap, Place("BlockStudioMainUI"), Place("ShopMainUI"))).Bind(out _rightBottomRoot),
         Ui.Row("TopRoot", Gap, Place("TimeActivityMainUI"), Place("LimitIAPGiftMainUi"), Place("MonthCardMainUI"))
-            .At(Anchor.TopRight, -124, -BelowCounters).Bind(out _topRoot),
+            .At(Anchor.TopRight, -124, Margin - BelowCounters).Bind(out _topRoot),
         Ui.Box("LeftTopRoot",
             Place("DailyTaskMainUI").At(Anchor.TopLeft, Margin, -190),
             Place("HeaderMainUI").At(Anchor.TopLeft, 10, -8)).Sized(0).At(Anchor.TopLeft).Bind(out _leftTopRoot),
