@@ -18,6 +18,34 @@ public sealed class WeakTipDrawingTests : TutorialTest
         Assert.Empty(DrawnOver(bubble));
     }
 
+    // With the event's badge beside the column down the right, the sign-in button's tip, which stands to its left, meets it.
+    [Fact]
+    public void The_sign_in_tip_is_drawn_over_the_events_badge()
+    {
+        using var player = new Player(new Island().Constant("TUTORIAL_SIGN_SCORE_COUNT", new[] { 0, 0 })
+            .Over(Guided with { Online = true, Events = true, PixelWidth = 1024, PixelHeight = 768 }));
+        player.Clock.Now = EventGame.At(EventGame.Slot0 + (2 * EventGame.Day));
+        player.Launch();
+        player.WaitForMap();
+        SaveManager.Instance._forbidenSavesAndHeartSync = false;
+        Tutorial.FinishSpecialSystemAllComplete(Defs.TutorialType.TutorialMergeStep1);
+        ComeBack(player);
+        while (ViewManager.Instance._dialogList.FirstOrDefault() is { } dialog)
+        {
+            player.Click(dialog.Node.FindDescendant("CloseButton")!);
+            player.Wait(1);
+        }
+
+        // The button stood there from the start, so its tip was raised during the first steps and put away with them.
+        TutorialHelper.Saved._completeIDList.Remove((int)TutorialSignInOpenTip);
+        Tutorial.ActivateWeakTutorialByType(TutorialSignInOpenTip);
+        player.Wait(1);
+        var bubble = (RectNode)player.Find($"SignInMainUI/{nameof(TutorialWeakTips)}/TipBgImage");
+        Assert.True(bubble.ScreenRect().Overlaps(UIHelper.Instance.PlaceOf(nameof(TimeActivityMainUI)).ScreenRect()));
+
+        Assert.Empty(DrawnOver(bubble));
+    }
+
     /// <summary>The HUD's pictures and words drawn after the tip where it stands: a canvas draws its tree in order.</summary>
     private static List<string> DrawnOver(RectNode tip)
     {
