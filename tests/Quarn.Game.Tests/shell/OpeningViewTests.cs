@@ -2,19 +2,51 @@ using static Quarn.Game.Tests.EventGame;
 
 namespace Quarn.Game.Tests;
 
-/// <summary>What the shipped island shows first, with an event in play and its badge in the HUD.</summary>
+/// <summary>What the shipped maps show first, with an event in play and its badge in the HUD.</summary>
 public sealed class OpeningViewTests
 {
     private const float CameraSettleSeconds = 3;
+    private const int MostDialogs = 6;
+
+    private static Rect Window => new(Vector2.Zero, Screen.Size);
 
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1366, 768)]
     [InlineData(1600, 900)]
     [InlineData(1792, 768)]
-    public void Every_item_on_open_land_and_every_board_in_the_opening_view_can_be_pressed(int width, int height)
+    public void Everything_to_press_in_the_islands_opening_view_can_be_pressed(int width, int height)
     {
-        using var player = new Player(new LaunchOptions { Online = true, Events = true, PixelWidth = width, PixelHeight = height });
+        using Player player = OnTheSecondDay(width, height);
+        Assert.True(UIHelper.Instance.PlaceOf(nameof(TimeActivityMainUI)).ActiveInTree);
+
+        Assert.Empty(Hidden(player));
+    }
+
+    // Each event has its map; the areas' locks stand around the square, and the HUD down the left is tallest at 4:3.
+    [Theory]
+    [InlineData(0, 1024, 768)]
+    [InlineData(0, 1600, 900)]
+    [InlineData(0, 1792, 768)]
+    [InlineData(1, 1024, 768)]
+    [InlineData(1, 1600, 900)]
+    [InlineData(1, 1792, 768)]
+    public void Every_lock_and_item_in_an_event_maps_opening_view_can_be_pressed(int eventMap, int width, int height)
+    {
+        using Player player = OnTheSecondDay(width, height);
+        player.GoToMap(JsonArgs.Of(("homeMapType", Defs.HomeMapType.Activity), ("mapID", eventMap),
+            ("debugTimeActivityID", eventMap)));
+        player.WaitForMap();
+        CloseDialogs(player);
+        player.Wait(CameraSettleSeconds);
+        Assert.NotEmpty(Buttons());
+
+        Assert.Empty(Hidden(player));
+    }
+
+    private static Player OnTheSecondDay(int width, int height)
+    {
+        var player = new Player(new LaunchOptions { Online = true, Events = true, PixelWidth = width, PixelHeight = height });
         player.Clock.Now = At(Slot0 + (2 * Day)) - TimeSpan.FromMinutes(1);
         player.Launch();
         player.WaitForMap();
@@ -22,38 +54,67 @@ public sealed class OpeningViewTests
         player.Clock.Now = At(Slot0 + (2 * Day));
         player.Launch();
         player.WaitForMap();
-        while (ViewManager.Instance._dialogList.FirstOrDefault() is { } dialog)
+        CloseDialogs(player);
+        player.Wait(CameraSettleSeconds);
+        return player;
+    }
+
+    private static void CloseDialogs(Player player)
+    {
+        for (int closed = 0; closed < MostDialogs && ViewManager.Instance._dialogList.FirstOrDefault() is { } dialog; closed++)
         {
             player.Click(dialog.Node.FindDescendant("CloseButton")!);
             player.Wait(1);
         }
 
-        player.Wait(CameraSettleSeconds);
-        Assert.True(UIHelper.Instance.PlaceOf(nameof(TimeActivityMainUI)).ActiveInTree);
+        Assert.Empty(ViewManager.Instance._dialogList);
+    }
 
-        var window = new Rect(Vector2.Zero, Screen.Size);
+    /// <summary>
+    /// What the player would press in vain: items on open land and bubbles whose middle the HUD covers, buttons on the map
+    /// (locks, unlock buttons, hints) whose middle takes the press elsewhere, and boards that reach under the HUD.
+    /// </summary>
+    private static List<string> Hidden(Player player)
+    {
         List<string> hidden = [];
         foreach (Cell cell in CellHelper.Instance._cells)
         {
             if (!cell.IsAlive() || !MapHelper.Instance.IsAttributeExist(cell._curPosIndex, Defs.MapAttri.Unlocked))
                 continue;
             Rect ink = cell._rootCollider.WorldInk;
-            if (OnScreen(ink).Overlaps(window) && !player.CanReach(Target.World(ink.Center)))
-                hidden.Add($"{cell._data.ID} at {cell._curPosIndex}");
+            if (OnScreen(ink).Overlaps(Window) && !player.CanReach(Target.World(ink.Center)))
+                hidden.Add($"item {cell._data.ID} at {cell._curPosIndex}");
+        }
+
+        foreach (Bubble bubble in BubbleHelper.Instance._bubbles)
+        {
+            Vector2 middle = bubble.GetCenterPosition();
+            if (Window.Contains(Camera.Main.WorldToScreen(middle)) && !player.CanReach(Target.World(middle)))
+                hidden.Add($"a bubble at {Camera.Main.WorldToScreen(middle)}");
+        }
+
+        foreach (RectNode button in Buttons())
+        {
+            Vector2 middle = button.ScreenRect().Center;
+            if (Window.Contains(middle) && UiHitTest.At(middle)?.Node.IsWithin(button) != true)
+                hidden.Add($"{button.Path} at {middle}, under {UiHitTest.At(middle)?.Node.Path}");
         }
 
         List<Rect> hud = [.. UIHelper.Instance.ShownWidgets.SelectMany(static widget => widget.CoveringParts)
-            .Select(static part => part.ScreenRect()).Where(rect => !rect.IsEmpty && rect.Overlaps(window))];
+            .Select(static part => part.ScreenRect()).Where(static rect => !rect.IsEmpty && rect.Overlaps(Window))];
         foreach ((int area, UnlockCondition board) in UIHelper.Instance._curUnlockConditions)
         {
             if (BoardClearance.WorldRect(board, Camera.Main) is { } world && OnScreen(world) is var drawn
-                && drawn.Overlaps(window) && hud.Exists(drawn.Overlaps))
+                && drawn.Overlaps(Window) && hud.Exists(drawn.Overlaps))
                 hidden.Add($"area {area}'s board");
         }
 
-        Assert.Empty(hidden);
-
-        static Rect OnScreen(Rect world) =>
-            Rect.FromMinMax(Camera.Main.WorldToScreen(world.Min), Camera.Main.WorldToScreen(world.Max));
+        return hidden;
     }
+
+    private static List<RectNode> Buttons() => [.. UIHelper.Instance._gridsTopCanvas.Node.Subtree(includeInactive: false)
+        .Where(static node => node.Get<Button>() != null).OfType<RectNode>()];
+
+    private static Rect OnScreen(Rect world) =>
+        Rect.FromMinMax(Camera.Main.WorldToScreen(world.Min), Camera.Main.WorldToScreen(world.Max));
 }

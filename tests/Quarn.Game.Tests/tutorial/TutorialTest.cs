@@ -35,9 +35,9 @@ public abstract class TutorialTest
     }
 
     /// <summary>Past the first group. Its first step is still stored as current, and must be let go.</summary>
-    protected static Player InFreePlay(Island island)
+    protected static Player InFreePlay(Island island, int width = 0, int height = 0)
     {
-        Player player = island.Start(Guided);
+        Player player = island.Start(width == 0 ? Guided : Guided with { PixelWidth = width, PixelHeight = height });
         SaveManager.Instance._forbidenSavesAndHeartSync = false;
         Tutorial.FinishSpecialSystemAllComplete(TutorialType.TutorialMergeStep1);
         ComeBack(player);

@@ -22,10 +22,11 @@ public sealed partial class UIHelper
             Ui.Box("FriendMapRoot", Place("FriendMapMainUI").Fill()).Fill(),
         ];
         _clouds = new SceneClouds(this, BoardClearance.Clear);
+        // The detail bar is drawn first, so that a tip beside a corner's button stands over it.
         canvas.Holding(
         [
-            Ui.Box("Hud", _mapRootObjs).Fill().With(new CanvasGroup()).Bind(out _tutorialBlockCanvasGroup)
-                .Holding(Place("DetailMainUI").At(Anchor.Bottom, 0, Gap)),
+            Ui.Box("Hud", [Place("DetailMainUI").At(Anchor.Bottom, 0, Gap), .. _mapRootObjs]).Fill().With(new CanvasGroup())
+                .Bind(out _tutorialBlockCanvasGroup),
             Place("GMToolMainUI").Fill(),
             .. _clouds.Build(),
         ]);
@@ -33,7 +34,8 @@ public sealed partial class UIHelper
         return this;
     }
 
-    // Rows and columns close up around the panels that are hidden.
+    // Rows and columns close up around the panels that are hidden. The buttons down the right come last, so that the tips
+    // they raise stand over the event's countdown and the bottom corners.
     private RectNode OwnMapRoot() => Ui.Box("OwnMapRoot",
         Corner("LeftBottomRoot", Anchor.BottomLeft,
             Ui.Row("UpperRow", Gap, Place("ExploreMainUI"), Place("FriendMainUI")),
@@ -41,11 +43,8 @@ public sealed partial class UIHelper
         Corner("RightBottomRoot", Anchor.BottomRight,
             Ui.Row("UpperRow", Gap, Place("MakingMainUI"), Place("GestureMainUI")),
             Ui.Row("LowerRow", Gap, Place("BlockStudioMainUI"), Place("ShopMainUI"))).Bind(out _rightBottomRoot),
-        Corner("RightTopButtonsRoot", Anchor.TopRight,
-            Place("SettingMainUI"), Place("MailMainUI"), Place("ActivityMainUI"), Place("SignInMainUI"))
-            .At(Anchor.TopRight, 0, Margin - BelowCounters).Bind(out _rightTopButtonsRoot),
         Ui.Row("TopRoot", Gap, Place("TimeActivityMainUI"), Place("LimitIAPGiftMainUi"), Place("MonthCardMainUI"))
-            .At(Anchor.TopRight, -124, -BelowCounters).Bind(out _topRoot),
+            .At(Anchor.TopRight, -124, Margin - BelowCounters).Bind(out _topRoot),
         Ui.Box("LeftTopRoot",
             Place("DailyTaskMainUI").At(Anchor.TopLeft, Margin, -190),
             Place("HeaderMainUI").At(Anchor.TopLeft, 10, -8)).Sized(0).At(Anchor.TopLeft).Bind(out _leftTopRoot),
@@ -54,7 +53,10 @@ public sealed partial class UIHelper
                 Place("GatherPowerMainUI"), Place("CoinMainUI"), Place("WoodMainUI"), Place("SandMainUI"),
                 Place("MagicMainUI"), Place("DiamondMainUI"))
                 .Pinned(Anchor.TopRight, Anchor.Right, -Margin, -42).Bind(out _currencyRow))
-            .Sized(0).At(Anchor.TopRight).Bind(out _rightTopRoot));
+            .Sized(0).At(Anchor.TopRight).Bind(out _rightTopRoot),
+        Corner("RightTopButtonsRoot", Anchor.TopRight,
+            Place("SettingMainUI"), Place("MailMainUI"), Place("ActivityMainUI"), Place("SignInMainUI"))
+            .At(Anchor.TopRight, 0, Margin - BelowCounters).Bind(out _rightTopButtonsRoot));
 
     private static RectNode Corner(string name, Vector2 corner, params ReadOnlySpan<Node> rows) =>
         Ui.Column(name, Gap + 4, rows).At(corner)

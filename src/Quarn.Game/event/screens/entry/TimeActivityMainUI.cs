@@ -12,6 +12,12 @@ public sealed class TimeActivityMainUI : BaseMainUI
     /// <summary>Wide enough for the notice day's label, the longest, in every language.</summary>
     private const float LabelWidth = 224;
 
+    private const float ButtonSize = 96;
+    private const float LabelHeight = 30;
+
+    // The time lies across the button's foot, as the block factory's does, so that the badge reaches less far down the map.
+    private const float LabelOverlap = 14;
+
     private Label _cdTimeText = null!;
     private RectNode _redPointImage = null!;
     private RectNode _nameFrame = null!;
@@ -108,14 +114,14 @@ public sealed class TimeActivityMainUI : BaseMainUI
 
     private RectNode Layout()
     {
-        RectNode button = Theme.BlankButton("TimeActivityButton", Tone.Orange, OnTimeActivityButtonClicked, 96, 96).Holding(
+        RectNode button = Theme.BlankButton("TimeActivityButton", Tone.Orange, OnTimeActivityButtonClicked, ButtonSize, ButtonSize).Holding(
             Ui.Icon("Icon", "icons/event-token", 74).At(0, 4),
             Theme.RedPoint("RedPointImage").Bind(out _redPointImage),
             Theme.Pill("NameFrame", 120, 28).CenteredAt(Anchor.Top, 0, 0).Bind(out _nameFrame));
         return Ui.Box(nameof(TimeActivityMainUI),
             button.At(Anchor.Top, 0, 0),
-            Theme.Pill("TimePanel", LabelWidth, 30).At(Anchor.Bottom, 0, 0).Holding(
+            Theme.Pill("TimePanel", LabelWidth, LabelHeight).At(Anchor.Bottom, 0, 0).Holding(
                 Theme.Outlined("CdTimeText", "", 17, Palette.Night).Fill(new Insets(8, 0)).Bind(out _cdTimeText)))
-            .Sized(LabelWidth, 130).With(this);
+            .Sized(LabelWidth, ButtonSize + LabelHeight - LabelOverlap).With(this);
     }
 }
