@@ -19,10 +19,13 @@ public sealed partial class GMToolMainUI
     // Room above the frame for the half of its title plaque that stands out.
     private const float SheetTop = 46;
 
-    // The show button from the screen's side, and the password line under it on the same side, so that the line stays clear
-    // of a dialog in the middle of the screen.
+    // The show button from the screen's side, and the password line under it on the same side.
     private const float GateEdge = 12;
     private const float GateLineDrop = 56;
+
+    // The password line is drawn under the scene's views: a dialog as wide as a 1024-wide screen has words where the line
+    // stands, and the line is wanted only before the first unlock, when the developer can close the dialog to reach it.
+    private const int UnderViews = -1;
 
     [Template(Folder + nameof(GMToolMainUI))]
     private static Node Create() => new GMToolMainUI().Layout();
@@ -62,7 +65,7 @@ public sealed partial class GMToolMainUI
             Theme.Input("InputField", 180, "Password").Set<TextInput>(static input => input.IsPassword = true)
                 .Bind(out _inputField),
             Button("InputFieldOKButton", "OK", OnGMInputFieldOKButtonClicked, ApplyWidth).Bind(out _inputFieldOKButton))
-            .Bind(out _inputFieldRoot),
+            .OnOwnCanvas(UnderViews).Bind(out _inputFieldRoot),
         Theme.Frame("Sheet", 0, 0).Fill(new Insets(SheetMargin, SheetTop, SheetMargin, SheetMargin)).Bind(out _sheet).Holding(
             Theme.Title("GM Tools"),
             Theme.RoundButton("HideButton", Tone.Red, "ui/cross", OnHideButtonClicked).CenteredAt(Anchor.TopRight, -18, -16)

@@ -64,6 +64,33 @@ public sealed class PanelGateTests : StageTest
         Assert.False(player.SeesNode($"{Panel}/InputFieldRoot"));
     }
 
+    [Fact]
+    public void ThePasswordLineHidesNoWordOfADialogAsWideAsANarrowScreen()
+    {
+        using Player player = DefaultIsland().Start(new LaunchOptions { Settings = Settings(), PixelWidth = 1024, PixelHeight = 768 });
+        // Short of power, the counter's button offers more in a dialog that spans the screen.
+        CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.GatherPower, 23);
+        player.Click("GatherPowerMainUI/AddButton");
+        player.Wait(1);
+        Rect line = ((RectNode)Stage.Find<GMToolMainUI>()!.Node.Require("InputFieldRoot")).ScreenRect();
+        Rect[] shared = [.. Assert.Single(ViewManager.Instance._dialogList).Node.GetAllInDescendants<Label>()
+            .Where(static label => label is { IsRunning: true, Text.Length: > 0 })
+            .Select(label => label.RectNode.ScreenRect().Intersect(line)).Where(static rect => !rect.IsEmpty)];
+        Assert.NotEmpty(shared);
+
+        Picture before = Renderer.TakePicture();
+        OpenGate(player);
+        Picture after = Renderer.TakePicture();
+        foreach (Rect words in shared)
+        {
+            for (float x = words.Left; x < words.Right; x += 2)
+            {
+                for (float y = words.Bottom; y < words.Top; y += 2)
+                    Assert.Equal(before.At(new Vector2(x, y)), after.At(new Vector2(x, y)));
+            }
+        }
+    }
+
     // A fresh panel asks for the password, which puts the password line up beside the button.
     private static void OpenGate(Player player)
     {
