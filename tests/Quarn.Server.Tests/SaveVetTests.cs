@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Quarn.Server.Tests;
@@ -52,8 +53,9 @@ public sealed class SaveVetTests
 
     private static string? VetFrom(Arguments arguments)
     {
-        using PooledBytes utf8 = arguments.Utf8Text("data");
-        return Quarn.Server.Saves.Vet(utf8) is { } tree ? Encoding.UTF8.GetString(tree) : null;
+        using PooledBytes? tree = Quarn.Server.Saves.Vet(arguments.Utf8Text("data").Span, new SavePaths(), out JsonDocument? read);
+        read?.Dispose();
+        return tree != null ? Encoding.UTF8.GetString(tree.Written) : null;
     }
 
     /// <summary>What a tree of nodes, the plain way to blank one key, makes of a save.</summary>

@@ -22,12 +22,19 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
         body.EndTurn(isPrepared: command.Prepare != null);
         arguments = body.Arguments;
         long now = Now;
-        return await store.Run(AccessOf(command, arguments), db =>
+        try
         {
-            if (needsPlayer)
-                Accounts.Verify(db, arguments.Uid, arguments.Device);
-            return command.Run(new Call(arguments, db, now, options, prepared));
-        });
+            return await store.Run(AccessOf(command, arguments), db =>
+            {
+                if (needsPlayer)
+                    Accounts.Verify(db, arguments.Uid, arguments.Device);
+                return command.Run(new Call(arguments, db, now, options, prepared));
+            });
+        }
+        finally
+        {
+            (prepared as IDisposable)?.Dispose();
+        }
     }
 
     private long Now => options.Clock.GetUtcNow().ToUnixTimeMilliseconds();

@@ -33,6 +33,11 @@ internal sealed class PooledBytes(int capacity) : IBufferWriter<byte>, IDisposab
 
     public void Advance(int count) => Length += count;
 
+    /// <summary>Keeps only what was written first, to write anew after it.</summary>
+    public void Truncate(int length) => Length = Math.Min(length, Length);
+
+    public void Clear() => Length = 0;
+
     public Memory<byte> GetMemory(int sizeHint = 0)
     {
         Reserve(sizeHint); // Before the array is read: it may be a larger one after.

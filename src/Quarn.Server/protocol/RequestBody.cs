@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.IO.Compression;
-using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 
@@ -124,26 +123,15 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
 
     /// <summary>A body in one chunk, whose parsed nodes own what they hold.</summary>
     private static Arguments ParseShort(BodyChunks body) =>
-        new(Wire.ReadObject(body.Whole(out _)) ?? throw new CommandException(ErrorCode.BodyMalformed));
+        new(Wire.ReadObject(body.First) ?? throw new CommandException(ErrorCode.BodyMalformed));
 
     /// <summary>
-    /// A long body is parsed where its pooled copy lies, so that its values are not copied once more; the copy and the
-    /// document stay with the body until its turn ends. The chunks go back to the pool as soon as this returns.
+    /// A long body is parsed where its chunks lie, its long texts unescaped into buffers of their own that stay with the body
+    /// until its turn ends. The chunks go back to the pool as soon as this returns.
     /// </summary>
-    private static ReadBody ParseLong(BodyChunks body, MemoryBudget budget, long turn)
-    {
-        body.Whole(out PooledBytes? copy);
-        if (copy == null)
-            return new ReadBody(ParseShort(body), budget, turn); // It ended just as the first chunk did.
-        JsonDocument? document = Wire.ReadDocument(copy.WrittenMemory);
-        if (document == null)
-        {
-            copy.Dispose();
-            throw new CommandException(ErrorCode.BodyMalformed);
-        }
-
-        return new ReadBody(new Arguments(JsonObject.Create(document.RootElement)!), budget, turn, new Parsed(document, copy));
-    }
+    private static ReadBody ParseLong(BodyChunks body, MemoryBudget budget, long turn) => body.Length <= BodyChunks.ChunkBytes
+        ? new ReadBody(ParseShort(body), budget, turn) // It ended just as the first chunk did.
+        : new ReadBody(LongBody.Parse(body) ?? throw new CommandException(ErrorCode.BodyMalformed), budget, turn);
 
     private static async Task<bool> Fill(BodyChunks body, Stream source, int maxBytes, int pauseAt = int.MaxValue)
     {
@@ -169,14 +157,9 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
 }
 
 /// <summary>A body's values, and the turn and memory that a long one holds while it is checked.</summary>
-internal sealed class ReadBody(Arguments arguments, MemoryBudget? budget = null, long turn = 0, IDisposable? parsed = null)
-    : IDisposable
+internal sealed class ReadBody(Arguments arguments, MemoryBudget? budget = null, long turn = 0) : IDisposable
 {
-    /// <summary>Longer than any value a command reads but the one that it prepares.</summary>
-    private const int PlainBytesOfValue = 4 * 1024;
-
     private MemoryBudget? _budget = budget;
-    private IDisposable? _parsed = parsed;
 
     public static ReadBody None => new(Arguments.None);
 
@@ -184,33 +167,24 @@ internal sealed class ReadBody(Arguments arguments, MemoryBudget? budget = null,
 
     /// <summary>
     /// Gives the turn back once the body is checked: the command's transaction, and the wait for the disk, need none. The
-    /// values that the command still reads are copied out of the long body, which goes.
+    /// long texts go with it, as strings if the command still reads them.
     /// </summary>
-    /// <param name="isPrepared">The command has made what it needs of the long values, so they are let go as well.</param>
+    /// <param name="isPrepared">The command has made what it needs of the long texts, so they are let go for good.</param>
     public void EndTurn(bool isPrepared)
     {
-        if (Interlocked.Exchange(ref _parsed, null) is { } parsedBody)
+        if (Interlocked.Exchange(ref _budget, null) is { } budget)
         {
-            Arguments = Arguments.WithoutLongValues(isPrepared ? PlainBytesOfValue : int.MaxValue);
-            parsedBody.Dispose();
+            Arguments = Arguments.LetGoLongTexts(isKept: !isPrepared);
+            budget.Give(turn);
         }
-
-        Interlocked.Exchange(ref _budget, null)?.Give(turn);
     }
 
     public void Dispose()
     {
-        Interlocked.Exchange(ref _parsed, null)?.Dispose();
-        Interlocked.Exchange(ref _budget, null)?.Give(turn);
-    }
-}
-
-/// <summary>A long body's document and the bytes that it was parsed from, which it reads in place.</summary>
-internal sealed class Parsed(JsonDocument document, PooledBytes bytes) : IDisposable
-{
-    public void Dispose()
-    {
-        document.Dispose();
-        bytes.Dispose();
+        if (Interlocked.Exchange(ref _budget, null) is { } budget)
+        {
+            Arguments.LetGoLongTexts(isKept: false);
+            budget.Give(turn);
+        }
     }
 }

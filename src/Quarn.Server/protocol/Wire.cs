@@ -9,7 +9,10 @@ internal static class Wire
 {
     // Replies never end up in a web page, and the strict escaping would double the size of a save inside one.
     private static readonly JsonSerializerOptions Writing = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-    private static readonly JsonDocumentOptions Reading = new() { AllowDuplicateProperties = false };
+    private static readonly JsonDocumentOptions Reading = new() { AllowDuplicateProperties = false, MaxDepth = MostDepth };
+
+    /// <summary>How deep a document may nest, as the parser's own default.</summary>
+    public const int MostDepth = 64;
 
     /// <summary>As <see cref="Write"/> writes.</summary>
     public static JsonWriterOptions Writer { get; } = new() { Encoder = Writing.Encoder };
@@ -48,4 +51,8 @@ internal static class Wire
             return null;
         }
     }
+
+    /// <summary>One value of a body, each key once in each of its objects.</summary>
+    /// <exception cref="JsonException">It is no JSON value.</exception>
+    public static JsonNode? ReadValue(ReadOnlySpan<byte> utf8) => JsonNode.Parse(utf8, null, Reading);
 }
