@@ -98,8 +98,10 @@ internal static class SaveCommands
     }
 
     /// <summary>The dispatcher disposes it once the command has run, and its tree goes back to the pool.</summary>
-    private sealed record Vetted(PooledBytes Tree, Card Card, ExploreCard ExploreCard) : IDisposable
+    private sealed record Vetted(PooledBytes Tree, Card Card, ExploreCard ExploreCard) : IHoldsMemory
     {
+        public long HeldBytes => Tree.Capacity;
+
         public void Dispose() => Tree.Dispose();
     }
 }

@@ -19,7 +19,7 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
         if (command.Prepare != null && needsPlayer)
             await Verify(arguments.Uid, arguments.Device);
         object? prepared = command.Prepare?.Invoke(arguments);
-        body.EndTurn(isPrepared: command.Prepare != null);
+        body.EndTurn(isPrepared: command.Prepare != null, (prepared as IHoldsMemory)?.HeldBytes ?? 0);
         arguments = body.Arguments;
         long now = Now;
         try

@@ -11,8 +11,8 @@ internal sealed class PooledBytes(int capacity) : IBufferWriter<byte>, IDisposab
     /// <summary>Twice the longest body, with room for its escapes.</summary>
     private const int LongestPooled = 2 * RequestBody.SaveBytes;
 
-    /// <summary>Enough for the few saves that are checked at once, each in a few buffers.</summary>
-    private const int PooledOfEachSize = 8;
+    /// <summary>Two for each of the eight longest saves that may be checked at once: its text, and that as it is stored.</summary>
+    private const int PooledOfEachSize = 16;
 
     private byte[] _array = Pool.Rent(Math.Max(capacity, 1));
 

@@ -28,11 +28,10 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
     private const int FreeBytes = BodyChunks.ChunkBytes;
 
     /// <summary>
-    /// What a long body may come to while it is read and checked, for each byte that it has: its chunks or their copy in one
-    /// piece, a save's text unescaped, the index of its parse (about twice its length, for a save of many small cells), the
-    /// text checked, and that as it is stored.
+    /// What a long body may come to while it is read and checked, for each byte that it has: its chunks and a save's text
+    /// unescaped from them, then that text and the save as it is stored, which is held until its command has run.
     /// </summary>
-    private const int HeldPerByte = 6;
+    private const int HeldPerByte = 2;
 
     /// <summary>How much more of a long body is read for each step of its turn.</summary>
     private const int StepBytes = 1024 * 1024;
@@ -160,6 +159,7 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
 internal sealed class ReadBody(Arguments arguments, MemoryBudget? budget = null, long turn = 0) : IDisposable
 {
     private MemoryBudget? _budget = budget;
+    private long _held = turn;
 
     public static ReadBody None => new(Arguments.None);
 
@@ -170,13 +170,16 @@ internal sealed class ReadBody(Arguments arguments, MemoryBudget? budget = null,
     /// long texts go with it, as strings if the command still reads them.
     /// </summary>
     /// <param name="isPrepared">The command has made what it needs of the long texts, so they are let go for good.</param>
-    public void EndTurn(bool isPrepared)
+    /// <param name="keptBytes">What the command made of them and holds until it has run: that much of the turn's memory is
+    /// still held, until the body is disposed.</param>
+    public void EndTurn(bool isPrepared, long keptBytes = 0)
     {
-        if (Interlocked.Exchange(ref _budget, null) is { } budget)
-        {
-            Arguments = Arguments.LetGoLongTexts(isKept: !isPrepared);
-            budget.Give(turn);
-        }
+        if (_budget is not { } budget)
+            return;
+        Arguments = Arguments.LetGoLongTexts(isKept: !isPrepared);
+        long kept = Math.Clamp(keptBytes, 0, _held);
+        budget.Give(_held - kept);
+        _held = kept;
     }
 
     public void Dispose()
@@ -184,7 +187,7 @@ internal sealed class ReadBody(Arguments arguments, MemoryBudget? budget = null,
         if (Interlocked.Exchange(ref _budget, null) is { } budget)
         {
             Arguments.LetGoLongTexts(isKept: false);
-            budget.Give(turn);
+            budget.Give(_held);
         }
     }
 }
