@@ -82,15 +82,34 @@ internal static class LongBody
     private static PooledBytes? Unescaped(ref Utf8JsonReader reader, int length)
     {
         var text = new PooledBytes(length);
+        int written = reader.HasValueSequence
+            ? EscapedText.Unescape(reader.ValueSequence, text.GetSpan(length))
+            : reader.ValueIsEscaped ? Unescape(ref reader, text.GetSpan(length)) : Copy(reader.ValueSpan, text.GetSpan(length));
+        if (written >= 0)
+        {
+            text.Advance(written);
+            return text;
+        }
+
+        text.Dispose();
+        return null;
+    }
+
+    private static int Unescape(ref Utf8JsonReader reader, Span<byte> unescaped)
+    {
         try
         {
-            text.Advance(reader.CopyString(text.GetSpan(length)));
-            return text;
+            return reader.CopyString(unescaped);
         }
         catch (InvalidOperationException)
         {
-            text.Dispose();
-            return null;
+            return -1; // Half a surrogate pair.
         }
+    }
+
+    private static int Copy(ReadOnlySpan<byte> text, Span<byte> copy)
+    {
+        text.CopyTo(copy);
+        return text.Length;
     }
 }
