@@ -20,7 +20,7 @@ internal sealed class PooledBytes(int capacity) : IBufferWriter<byte>, IDisposab
     /// Its own, not the shared pool, which would keep arrays this size on every thread that had one, and for longer; this one
     /// keeps a few of each size, and past them arrays come and go as plain ones.
     /// </summary>
-    public static ArrayPool<byte> Pool { get; } = ArrayPool<byte>.Create(LongestPooled, PooledOfEachSize);
+    public static BufferPool Pool { get; } = new(LongestPooled, PooledOfEachSize);
 
     public int Length { get; private set; }
 

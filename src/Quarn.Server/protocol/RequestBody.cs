@@ -41,8 +41,16 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
     /// <summary>What the first chunks of many bodies take beside the long ones, before the pool lets chunks go.</summary>
     private const int SpareChunks = 1024;
 
+    /// <summary>Long bodies that pause this long leave the pools' buffers to be given back.</summary>
+    private static readonly TimeSpan PauseBeforeTrim = TimeSpan.FromSeconds(10);
+
+    /// <summary>Buffers let go of at least this much are worth a collection of their own, which gives the memory back.</summary>
+    private const long CollectedAtBytes = 32 * 1024 * 1024;
+
     private readonly MemoryBudget _budget = new(budgetBytes);
     private readonly ChunkPool _chunks = new((int)(budgetBytes / HeldPerByte / BodyChunks.ChunkBytes) + SpareChunks);
+    private Timer? _trim;
+    private int _longBodies;
 
     /// <summary>A budget in which this many of the longest bodies may be read at once.</summary>
     public static long BudgetFor(int longest, int count = 1) => (long)count * HeldWhileChecked(longest);
@@ -75,6 +83,7 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
             if (!await Fill(body, source, maxBytes, FreeBytes))
             {
                 isLong = true;
+                Interlocked.Increment(ref _longBodies);
                 if (verify != null)
                     await VerifyFirstChunk(body, verify);
                 // The turn grows with the body, so that a short upload holds no more than it may come to.
@@ -111,7 +120,33 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
         {
             if (turn > 0)
                 _budget.Give(turn);
+            if (isLong && Interlocked.Decrement(ref _longBodies) == 0)
+                TrimAfterPause();
         }
+    }
+
+    /// <summary>
+    /// Once long bodies have paused, the buffers that they left in the pools go, so that a burst of saves leaves no memory
+    /// behind; a collection gives it back at once when there was much, where the collector would wait for more work.
+    /// </summary>
+    private void TrimAfterPause()
+    {
+        if (_trim == null)
+        {
+            var timer = new Timer(static body => ((RequestBody)body!).Trim(), this, Timeout.Infinite, Timeout.Infinite);
+            if (Interlocked.CompareExchange(ref _trim, timer, null) != null)
+                timer.Dispose();
+        }
+
+        _trim.Change(PauseBeforeTrim, Timeout.InfiniteTimeSpan);
+    }
+
+    private void Trim()
+    {
+        if (Volatile.Read(ref _longBodies) > 0)
+            return; // One began since: it arms the pause again when it ends.
+        if (_chunks.Trim() + PooledBytes.Pool.Trim() >= CollectedAtBytes)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private static TimeSpan Left(long giveUpAt)
