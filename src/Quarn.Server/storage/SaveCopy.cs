@@ -14,6 +14,7 @@ internal sealed class SaveCopy
     private const int SpareBytes = 64 * 1024;
 
     private static readonly JsonReaderOptions Reading = new() { MaxDepth = Wire.MostDepth };
+    // The game stamps its saves with the device id, which is the key to the account.
     private static readonly byte[] BlankedPart = "commonData"u8.ToArray();
     private static readonly byte[] BlankedKey = "lastRefreshDeviceID"u8.ToArray();
     private static readonly byte[] GamePart = "gameData"u8.ToArray();
