@@ -15,36 +15,86 @@ internal static class EscapedText
 
     private const int HexDigits = 4;
 
-    /// <param name="escaped">A text as the reader has read it: its escapes well formed, between quotes that are not in it.</param>
+    /// <param name="escaped">A text as the reader has read it: its escapes well formed, between quotes that are not in it; each
+    /// segment but the last at least as long as an escape, as chunks are.</param>
     /// <param name="unescaped">At least as long as <paramref name="escaped"/>.</param>
     /// <returns>How many bytes were written; -1 for half a surrogate pair.</returns>
     public static int Unescape(ReadOnlySequence<byte> escaped, Span<byte> unescaped)
     {
-        var reader = new SequenceReader<byte>(escaped);
+        // An escape cut by the end of a segment is ended from the next one's start.
+        Span<byte> cut = stackalloc byte[2 * LongestEscape];
+        int carried = 0;
         int written = 0;
-        Span<byte> escape = stackalloc byte[LongestEscape];
-        while (!reader.End)
+        long left = escaped.Length;
+        foreach (ReadOnlyMemory<byte> segment in escaped)
         {
-            ReadOnlySpan<byte> rest = reader.UnreadSpan;
-            int plain = rest.IndexOf((byte)'\\');
-            if (plain < 0)
-                plain = rest.Length;
-            rest[..plain].CopyTo(unescaped[written..]);
-            written += plain;
-            reader.Advance(plain);
-            if (plain == rest.Length)
-                continue;
+            ReadOnlySpan<byte> bytes = segment.Span;
+            left -= bytes.Length;
+            int at = 0;
+            if (carried > 0)
+            {
+                int taken = Math.Min(LongestEscape, bytes.Length);
+                bytes[..taken].CopyTo(cut[carried..]);
+                int end = Unescape(cut[..(carried + taken)], carried, unescaped[written..], out int count);
+                if (end < 0)
+                    return -1;
+                written += count;
+                at = end - carried;
+                carried = 0;
+            }
 
-            Span<byte> next = escape[..(int)Math.Min(LongestEscape, reader.Remaining)];
-            reader.TryCopyTo(next);
-            int read = Decode(next, unescaped[written..], out int count);
+            while (at < bytes.Length)
+            {
+                int plain = bytes[at..].IndexOf((byte)'\\');
+                if (plain < 0)
+                    plain = bytes.Length - at;
+                bytes.Slice(at, plain).CopyTo(unescaped[written..]);
+                written += plain;
+                at += plain;
+                if (at == bytes.Length)
+                    break;
+                if (bytes.Length - at < LongestEscape && left > 0)
+                {
+                    bytes[at..].CopyTo(cut);
+                    carried = bytes.Length - at;
+                    break;
+                }
+
+                int read = Decode(bytes[at..], unescaped[written..], out int count);
+                if (read < 0)
+                    return -1;
+                written += count;
+                at += read;
+            }
+        }
+
+        if (carried == 0)
+            return written;
+        return Unescape(cut[..carried], carried, unescaped[written..], out int last) < 0 ? -1 : written + last;
+    }
+
+    /// <summary>What lies before <paramref name="until"/>, and the escape that it ends in.</summary>
+    /// <returns>Where the last escape ends; -1 for half a surrogate pair.</returns>
+    private static int Unescape(ReadOnlySpan<byte> bytes, int until, Span<byte> unescaped, out int written)
+    {
+        written = 0;
+        int at = 0;
+        while (at < until)
+        {
+            if (bytes[at] != '\\')
+            {
+                unescaped[written++] = bytes[at++];
+                continue;
+            }
+
+            int read = Decode(bytes[at..], unescaped[written..], out int count);
             if (read < 0)
                 return -1;
             written += count;
-            reader.Advance(read);
+            at += read;
         }
 
-        return written;
+        return at;
     }
 
     /// <summary>One escape at the start of <paramref name="escape"/>.</summary>
