@@ -22,23 +22,6 @@ internal static class Wire
 
     public static string Write(JsonNode json) => json.ToJsonString(Writing);
 
-    /// <summary>Null unless the bytes are a JSON object. The document reads them where they are: keep them until it is disposed.</summary>
-    public static JsonDocument? ReadDocument(ReadOnlyMemory<byte> utf8)
-    {
-        try
-        {
-            JsonDocument? document = System.Text.Unicode.Utf8.IsValid(utf8.Span) ? JsonDocument.Parse(utf8, Reading) : null;
-            if (document?.RootElement.ValueKind == JsonValueKind.Object)
-                return document;
-            document?.Dispose();
-            return null;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
-
     /// <summary>Null unless the bytes are a JSON object.</summary>
     public static JsonObject? ReadObject(ReadOnlySpan<byte> utf8)
     {
