@@ -17,6 +17,23 @@ public abstract class CommandTests(Engine engine) : ServerTest(engine)
         Assert.All(Directory.GetFiles(Folder), file => Assert.DoesNotContain(Device, File.ReadAllText(file)));
     }
 
+    /// <summary>A save longer than a chunk is read where its chunks lie and bound as it was checked, on either engine.</summary>
+    [SkippableFact]
+    public void ALongSaveIsHandedBackAsItWasCheckedWithItsDeviceIdBlanked()
+    {
+        string uid = Register();
+        string cells = string.Join(',', Enumerable.Range(0, 3000).Select(static i => $$"""{"ID":{{i}},"n":"Peñón \"{{i}}\" 😀 \u00e9"}"""));
+        string save = $$$"""{"commonData":{"lastRefreshDeviceID":"{{{Device}}}"},"gameData":{"cells":[{{{cells}}}], "x" : 1.50}}""";
+        var expected = (System.Text.Json.Nodes.JsonObject)System.Text.Json.Nodes.JsonNode.Parse(save)!;
+        expected["commonData"]!["lastRefreshDeviceID"] = "";
+
+        Assert.Null(Code(Sync(uid, 1, save)));
+        string? stored = (string?)Post("user/getdata", new { uid, device_id = Device })["save_data"];
+
+        Assert.True(save.Length > 4 * BodyChunks.ChunkBytes);
+        Assert.Equal(Wire.Write(expected), stored);
+    }
+
     [SkippableTheory]
     [InlineData(true)]
     [InlineData(false)]

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Quarn.Server.Tests;
@@ -26,6 +27,29 @@ public sealed class SaveVetTests
         Assert.Equal(AsNodesWriteIt(save), Vet(save));
     }
 
+    /// <summary>Saves whose read values are there, missing, of the wrong kind, or beside others of the same name elsewhere.</summary>
+    public static TheoryData<string> Cards => new()
+    {
+        """{"commonData":{"buildNo":7},"gameData":{"mapData":{"homeName":"Isle","curBlockTotalNum":12,"curRoleIDs":[1,2,3],"curUnlockedLockerIDs":[0,-1,5,"x",2.5]},"currencyData":{"prosperity":40}},"userData":{"headIconIndex":2},"settingData":{"friendCallOnHomeSwitch":false,"exploreCallOnHomeSwitch":false}}""",
+        """{"commonData":{},"gameData":{}}""",
+        """{"commonData":{"buildNo":"7"},"gameData":{"mapData":[{"homeName":"no"}],"currencyData":5},"userData":{"headIconIndex":{"x":1}},"settingData":{"friendCallOnHomeSwitch":null}}""",
+        """{"commonData":{"x":{"buildNo":3}},"gameData":{"cells":[{"mapData":{"homeName":"inner"}}],"mapData":{"curRoleIDs":{"a":1},"homeName":"\u00e9t\u00e9","curUnlockedLockerIDs":[[1],{"a":2},3]}}}""",
+    };
+
+    [Theory]
+    [MemberData(nameof(Cards))]
+    public void TheCardsReadFromWhatIsKeptAsideAreThoseOfTheWholeSave(string save)
+    {
+        using var whole = JsonDocument.Parse(save);
+        using PooledBytes? tree = Quarn.Server.Saves.Vet(
+            Encoding.UTF8.GetBytes(save), new SavePaths([.. Card.Reads, .. ExploreCard.Reads]), out JsonDocument? kept);
+        using (kept)
+        {
+            Assert.Equal(Card.Of(whole.RootElement), Card.Of(kept!.RootElement));
+            Assert.Equal(ExploreCard.Of(whole.RootElement), ExploreCard.Of(kept.RootElement));
+        }
+    }
+
     [Theory]
     [InlineData("""[]""")]
     [InlineData("""{"commonData":{}}""")]
@@ -33,9 +57,13 @@ public sealed class SaveVetTests
     [InlineData("""{"commonData":{},"gameData":"x"}""")]
     [InlineData("""{"commonData":{},"gameData":{},"gameData":{}}""")]
     [InlineData("""{"commonData":{"a":1,"a":2},"gameData":{}}""")]
+    [InlineData("""{"commonData":{"a":1,"\u0061":2},"gameData":{}}""")]
+    [InlineData("""{"commonData":{},"gameData":{"cells":[{"b":1,"c":2,"b":3}]}}""")]
     [InlineData("""{"commonData":{"name":"\ud800"},"gameData":{}}""")]
     [InlineData("""{"commonData":{},"gameData":{}""")]
     [InlineData("""{"commonData":{},"gameData":{}} trailing""")]
+    [InlineData("""{"commonData":{},"gameData":{"k0":0,"k1":1,"k2":2,"k3":3,"k4":4,"k5":5,"k6":6,"k7":7,"k8":8,"k9":9,"k10":10,"k11":11,"k12":12,"k13":13,"k14":14,"k15":15,"k16":16,"k17":17,"k3":3}}""")]
+    [InlineData("""{"commonData":{},"gameData":{"x":[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[1]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]}}""")]
     public void AnythingButASaveTreeIsRefused(string upload)
     {
         Assert.Null(Vet(upload));
@@ -52,8 +80,9 @@ public sealed class SaveVetTests
 
     private static string? VetFrom(Arguments arguments)
     {
-        using PooledBytes utf8 = arguments.Utf8Text("data");
-        return Quarn.Server.Saves.Vet(utf8) is { } tree ? Encoding.UTF8.GetString(tree) : null;
+        using PooledBytes? tree = Quarn.Server.Saves.Vet(arguments.Utf8Text("data").Span, new SavePaths(), out JsonDocument? read);
+        read?.Dispose();
+        return tree != null ? Encoding.UTF8.GetString(tree.Written) : null;
     }
 
     /// <summary>What a tree of nodes, the plain way to blank one key, makes of a save.</summary>

@@ -14,7 +14,14 @@ internal sealed record Card(long HeadIcon, string HomeName, long Blocks, long Ro
         return Of(document.RootElement);
     }
 
-    /// <summary>From a save's root, as it is checked, so that it need not be parsed again.</summary>
+    /// <summary>What <see cref="Of(JsonElement)"/> reads of a save.</summary>
+    public static string[] Reads { get; } =
+    [
+        "gameData.mapData.homeName", "gameData.mapData.curRoleIDs", "gameData.mapData.curBlockTotalNum",
+        "userData.headIconIndex", "settingData.friendCallOnHomeSwitch", "gameData.currencyData.prosperity",
+    ];
+
+    /// <summary>From a save's root, or from what <see cref="Reads"/> kept of it as it was checked.</summary>
     public static Card Of(JsonElement root)
     {
         JsonElement map = Child(Child(root, "gameData"), "mapData");

@@ -17,7 +17,11 @@ internal sealed record ExploreCard(long Areas, long BuildNo, bool IsOpen)
         return Of(document.RootElement);
     }
 
-    /// <summary>From a save's root, as it is checked, so that it need not be parsed again.</summary>
+    /// <summary>What <see cref="Of(JsonElement)"/> reads of a save.</summary>
+    public static string[] Reads { get; } =
+        ["gameData.mapData.curUnlockedLockerIDs", "commonData.buildNo", "settingData.exploreCallOnHomeSwitch"];
+
+    /// <summary>From a save's root, or from what <see cref="Reads"/> kept of it as it was checked.</summary>
     public static ExploreCard Of(JsonElement root)
     {
         JsonElement unlocked = Child(Child(Child(root, "gameData"), "mapData"), "curUnlockedLockerIDs");

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quarn.Server;
 
 /// <summary>The cloud save, and the heartbeat that carries it.</summary>
@@ -67,13 +69,14 @@ internal static class SaveCommands
     private static long CheckVersion(Arguments arguments) =>
         arguments.Number("ver", 0, uint.MaxValue, ErrorCode.VersionMissing);
 
+    private static readonly SavePaths CardsRead = new([.. Card.Reads, .. ExploreCard.Reads]);
+
     private static Vetted Vet(Arguments arguments)
     {
-        using PooledBytes upload = arguments.Utf8Text("data");
-        (Card? card, ExploreCard? exploreCard) = (null, null);
-        byte[] tree = Saves.Vet(upload, root => (card, exploreCard) = (Card.Of(root), ExploreCard.Of(root)))
+        PooledBytes tree = Saves.Vet(arguments.Utf8Text("data").Span, CardsRead, out JsonDocument? read)
             ?? throw new CommandException(ErrorCode.BodyMalformed);
-        return new Vetted(tree, card!, exploreCard!);
+        using (read)
+            return new Vetted(tree, Card.Of(read!.RootElement), ExploreCard.Of(read.RootElement));
     }
 
     private static void Upload(Call call, long version)
@@ -86,7 +89,7 @@ internal static class SaveCommands
         if (!isDeveloperWrite && Saves.VersionOf(call.Db, call.Uid) is { } stored && version < stored
             && stored - version <= MostVersionsBehind)
             throw new CommandException(ErrorCode.CloudSaveIsNewer);
-        Saves.Write(call.Db, call.Uid, version, upload.Tree);
+        Saves.Write(call.Db, call.Uid, version, upload.Tree.WrittenMemory);
         upload.Card.Write(call.Db, call.Uid, Social.Limit(call, HeadIconCount), call.Now);
         upload.ExploreCard.Write(call.Db, call.Uid);
         // Without the social account's secret the save is still this account's, but binds nothing.
@@ -94,5 +97,11 @@ internal static class SaveCommands
             BindingCommands.Bind(call, aid, isUpload: true);
     }
 
-    private sealed record Vetted(byte[] Tree, Card Card, ExploreCard ExploreCard);
+    /// <summary>The dispatcher disposes it once the command has run, and its tree goes back to the pool.</summary>
+    private sealed record Vetted(PooledBytes Tree, Card Card, ExploreCard ExploreCard) : IHoldsMemory
+    {
+        public long HeldBytes => Tree.Capacity;
+
+        public void Dispose() => Tree.Dispose();
+    }
 }

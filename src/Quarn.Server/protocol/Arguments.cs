@@ -1,11 +1,12 @@
-using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
 
 namespace Quarn.Server;
 
 /// <summary>A request's values. One of the wrong type ends the command; null counts as absent.</summary>
-internal sealed class Arguments(JsonObject body)
+/// <param name="longTexts">The long texts of a long body, unescaped, which the values hold as empty texts; null for one that
+/// is malformed. They are the arguments' own until <see cref="LetGoLongTexts"/>.</param>
+internal sealed class Arguments(JsonObject body, Dictionary<string, PooledBytes?>? longTexts = null)
 {
     public static Arguments None => new([]);
 
@@ -20,38 +21,44 @@ internal sealed class Arguments(JsonObject body)
     public JsonNode? Node(string key) => body[key];
 
     /// <summary>A text that must not be empty.</summary>
-    public string Text(string key, ErrorCode ifMissing = ErrorCode.BodyMalformed) =>
-        Has(key) && Value<string>(key) is { Length: > 0 } text ? text : throw new CommandException(ifMissing);
+    public string Text(string key, ErrorCode ifMissing = ErrorCode.BodyMalformed)
+    {
+        if (longTexts != null && longTexts.TryGetValue(key, out PooledBytes? utf8))
+            return Encoding.UTF8.GetString(Long(utf8).Written);
+        return Has(key) && Value<string>(key) is { Length: > 0 } text ? text : throw new CommandException(ifMissing);
+    }
 
     /// <summary>
-    /// A text that must not be empty, in UTF-8 that the caller disposes: for a long one, such as a save, which need never be
-    /// a string twice its length. It is unescaped from the body's own bytes where the body was parsed.
+    /// A text that must not be empty, in UTF-8: for a long one, such as a save, which need never be a string twice its length.
+    /// A long body's is where it was unescaped when the body was read, and lasts as long as the arguments' long texts.
     /// </summary>
-    public PooledBytes Utf8Text(string key)
+    public ReadOnlyMemory<byte> Utf8Text(string key) =>
+        longTexts != null && longTexts.TryGetValue(key, out PooledBytes? utf8)
+            ? Long(utf8).WrittenMemory
+            : Encoding.UTF8.GetBytes(Text(key));
+
+    /// <summary>
+    /// The same values without the long texts' own bytes, which go back to their pool: each is a string now, if
+    /// <paramref name="isKept"/>, else the empty text that stood in for it.
+    /// </summary>
+    public Arguments LetGoLongTexts(bool isKept)
     {
-        if (body[key] is not JsonValue value || !value.TryGetValue(out JsonElement parsed))
-            return Utf8Of(Text(key));
-        if (parsed.ValueKind != JsonValueKind.String)
-            throw new CommandException(ErrorCode.BodyMalformed);
-
-        var reader = new Utf8JsonReader(JsonMarshal.GetRawUtf8Value(parsed));
-        reader.Read();
-        var text = new PooledBytes(reader.ValueSpan.Length);
-        try
+        if (longTexts == null)
+            return this;
+        JsonObject kept = body;
+        foreach ((string key, PooledBytes? utf8) in longTexts)
         {
-            text.Advance(reader.CopyString(text.GetSpan(reader.ValueSpan.Length)));
-        }
-        catch (InvalidOperationException)
-        {
-            text.Dispose(); // Half a surrogate pair.
-            throw new CommandException(ErrorCode.BodyMalformed);
+            if (isKept && utf8 != null)
+                kept[key] = Encoding.UTF8.GetString(utf8.Written);
+            utf8?.Dispose();
         }
 
-        if (text.Length > 0)
-            return text;
-        text.Dispose();
-        throw new CommandException(ErrorCode.BodyMalformed);
+        longTexts.Clear();
+        return new Arguments(kept);
     }
+
+    private static PooledBytes Long(PooledBytes? utf8) =>
+        utf8 is { Length: > 0 } text ? text : throw new CommandException(ErrorCode.BodyMalformed);
 
     /// <summary>A whole number that fits a long; a fraction or a longer one is malformed.</summary>
     public long Number(string key, ErrorCode ifMissing = ErrorCode.BodyMalformed) =>
@@ -77,30 +84,6 @@ internal sealed class Arguments(JsonObject body)
         if (value.TryGetValue(out bool flag))
             return flag;
         return Number(key) != 0;
-    }
-
-    /// <summary>
-    /// The same values, but each text longer than <paramref name="mostBytes"/> is empty, and nothing is shared with the parsed
-    /// body, so that the body's own memory can go.
-    /// </summary>
-    public Arguments WithoutLongValues(int mostBytes)
-    {
-        JsonObject copy = [];
-        foreach ((string key, JsonNode? value) in body)
-        {
-            bool isLong = value is JsonValue text && text.TryGetValue(out JsonElement parsed)
-                && parsed.ValueKind == JsonValueKind.String && JsonMarshal.GetRawUtf8Value(parsed).Length > mostBytes;
-            copy[key] = isLong ? JsonValue.Create("") : value?.DeepClone();
-        }
-
-        return new Arguments(copy);
-    }
-
-    private static PooledBytes Utf8Of(string text)
-    {
-        var bytes = new PooledBytes(Encoding.UTF8.GetByteCount(text));
-        bytes.Advance(Encoding.UTF8.GetBytes(text, bytes.GetSpan(bytes.Capacity)));
-        return bytes;
     }
 
     private T Value<T>(string key)

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Quarn.Server;
 
 /// <summary>A body as it is read, in pooled chunks that go back when it is disposed.</summary>
@@ -41,21 +43,50 @@ internal sealed class BodyChunks(ChunkPool pool) : IDisposable
     /// <summary>The first chunk, as far as it has been read.</summary>
     public ReadOnlySpan<byte> First => _chunks.Count == 0 ? [] : _chunks[0].AsSpan(0, Math.Min(Length, ChunkBytes));
 
-    /// <summary>The body in one piece: the first chunk itself when it fits in one, else a pooled copy, to dispose.</summary>
-    public ReadOnlySpan<byte> Whole(out PooledBytes? copy)
+    /// <summary>The body where it lies, chunk after chunk, valid until it is disposed.</summary>
+    public ReadOnlySequence<byte> Sequence
     {
-        copy = null;
-        if (_chunks.Count <= 1)
-            return _chunks.Count == 0 ? [] : _chunks[0].AsSpan(0, Length);
-        copy = new PooledBytes(Length);
+        get
+        {
+            if (_chunks.Count <= 1)
+                return _chunks.Count == 0 ? default : new ReadOnlySequence<byte>(_chunks[0].AsMemory(0, Length));
+            var first = new Segment(_chunks[0].AsMemory(0, ChunkBytes), 0);
+            Segment last = first;
+            for (int i = 1; i < _chunks.Count; i++)
+                last = last.Append(_chunks[i].AsMemory(0, Math.Min(ChunkBytes, Length - i * ChunkBytes)));
+            return new ReadOnlySequence<byte>(first, 0, last, last.Memory.Length);
+        }
+    }
+
+    /// <summary>Whether the whole body is UTF-8, a character split between chunks included.</summary>
+    public bool IsUtf8()
+    {
+        Span<byte> split = stackalloc byte[MostUtf8Bytes];
+        int carried = 0;
         for (int i = 0; i < _chunks.Count; i++)
         {
-            int count = Math.Min(ChunkBytes, Length - i * ChunkBytes);
-            _chunks[i].AsSpan(0, count).CopyTo(copy.GetSpan(count));
-            copy.Advance(count);
+            ReadOnlySpan<byte> chunk = _chunks[i].AsSpan(0, Math.Min(ChunkBytes, Length - i * ChunkBytes));
+            int head = 0;
+            if (carried > 0)
+            {
+                // The character begun at the end of the last chunk, ended here.
+                int needed = Utf8Length(split[0]);
+                head = needed - carried;
+                if (chunk.Length < head)
+                    return false;
+                chunk[..head].CopyTo(split[carried..]);
+                if (!System.Text.Unicode.Utf8.IsValid(split[..needed]))
+                    return false;
+            }
+
+            int tail = i == _chunks.Count - 1 ? 0 : OpenTail(chunk[head..]);
+            if (!System.Text.Unicode.Utf8.IsValid(chunk[head..^tail]))
+                return false;
+            chunk[^tail..].CopyTo(split);
+            carried = tail;
         }
 
-        return copy.Written;
+        return true;
     }
 
     public static void ForgetMostHeld() => Interlocked.Exchange(ref _mostHeldBytes, HeldBytes);
@@ -69,11 +100,42 @@ internal sealed class BodyChunks(ChunkPool pool) : IDisposable
         Length = 0;
     }
 
+    private const int MostUtf8Bytes = 4;
+
+    /// <summary>How many bytes at the end begin a character that they do not finish.</summary>
+    private static int OpenTail(ReadOnlySpan<byte> bytes)
+    {
+        for (int back = 1; back <= Math.Min(MostUtf8Bytes - 1, bytes.Length); back++)
+        {
+            byte lead = bytes[^back];
+            if ((lead & 0xC0) == 0x80)
+                continue; // A continuation byte.
+            return Utf8Length(lead) > back ? back : 0;
+        }
+
+        return 0;
+    }
+
+    private static int Utf8Length(byte lead) => lead >= 0xF0 ? 4 : lead >= 0xE0 ? 3 : lead >= 0xC0 ? 2 : 1;
+
     private void Take()
     {
         _chunks.Add(pool.Rent());
         long held = Interlocked.Add(ref _heldBytes, ChunkBytes);
         for (long most = MostHeldBytes; held > most; most = MostHeldBytes)
             Interlocked.CompareExchange(ref _mostHeldBytes, held, most);
+    }
+}
+
+/// <summary>One chunk of a body read as a sequence.</summary>
+internal sealed class Segment : ReadOnlySequenceSegment<byte>
+{
+    public Segment(ReadOnlyMemory<byte> memory, long runningIndex) => (Memory, RunningIndex) = (memory, runningIndex);
+
+    public Segment Append(ReadOnlyMemory<byte> memory)
+    {
+        var next = new Segment(memory, RunningIndex + Memory.Length);
+        Next = next;
+        return next;
     }
 }

@@ -30,4 +30,18 @@ internal sealed class ChunkPool(int mostKept)
         Interlocked.Increment(ref _keptCount);
         _kept.Enqueue(chunk);
     }
+
+    /// <summary>Lets every kept chunk go.</summary>
+    /// <returns>How many bytes they had.</returns>
+    public long Trim()
+    {
+        long let = 0;
+        while (_kept.TryDequeue(out _))
+        {
+            Interlocked.Decrement(ref _keptCount);
+            let += ChunkBytes;
+        }
+
+        return let;
+    }
 }

@@ -48,6 +48,12 @@ internal sealed record Command(string Path, Func<Call, JsonObject> Run, Needs Ne
     public int MaxBodyBytes { get; init; } = RequestBody.PlainBytes;
 }
 
+/// <summary>What a command prepared that is large, such as a save: it holds its memory of the body's turn until it has run.</summary>
+internal interface IHoldsMemory : IDisposable
+{
+    long HeldBytes { get; }
+}
+
 /// <summary>What a running command has to work with.</summary>
 /// <param name="Now">Milliseconds since 1970 UTC.</param>
 /// <param name="Prepared">What the command's <see cref="Command.Prepare"/> made of the request.</param>

@@ -19,15 +19,22 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
         if (command.Prepare != null && needsPlayer)
             await Verify(arguments.Uid, arguments.Device);
         object? prepared = command.Prepare?.Invoke(arguments);
-        body.EndTurn(isPrepared: command.Prepare != null);
+        body.EndTurn(isPrepared: command.Prepare != null, (prepared as IHoldsMemory)?.HeldBytes ?? 0);
         arguments = body.Arguments;
         long now = Now;
-        return await store.Run(AccessOf(command, arguments), db =>
+        try
         {
-            if (needsPlayer)
-                Accounts.Verify(db, arguments.Uid, arguments.Device);
-            return command.Run(new Call(arguments, db, now, options, prepared));
-        });
+            return await store.Run(AccessOf(command, arguments), db =>
+            {
+                if (needsPlayer)
+                    Accounts.Verify(db, arguments.Uid, arguments.Device);
+                return command.Run(new Call(arguments, db, now, options, prepared));
+            });
+        }
+        finally
+        {
+            (prepared as IDisposable)?.Dispose();
+        }
     }
 
     private long Now => options.Clock.GetUtcNow().ToUnixTimeMilliseconds();

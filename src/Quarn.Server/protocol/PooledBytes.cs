@@ -11,8 +11,8 @@ internal sealed class PooledBytes(int capacity) : IBufferWriter<byte>, IDisposab
     /// <summary>Twice the longest body, with room for its escapes.</summary>
     private const int LongestPooled = 2 * RequestBody.SaveBytes;
 
-    /// <summary>Enough for the few saves that are checked at once, each in a few buffers.</summary>
-    private const int PooledOfEachSize = 8;
+    /// <summary>Two for each of the eight longest saves that may be checked at once: its text, and that as it is stored.</summary>
+    private const int PooledOfEachSize = 16;
 
     private byte[] _array = Pool.Rent(Math.Max(capacity, 1));
 
@@ -20,7 +20,7 @@ internal sealed class PooledBytes(int capacity) : IBufferWriter<byte>, IDisposab
     /// Its own, not the shared pool, which would keep arrays this size on every thread that had one, and for longer; this one
     /// keeps a few of each size, and past them arrays come and go as plain ones.
     /// </summary>
-    public static ArrayPool<byte> Pool { get; } = ArrayPool<byte>.Create(LongestPooled, PooledOfEachSize);
+    public static BufferPool Pool { get; } = new(LongestPooled, PooledOfEachSize);
 
     public int Length { get; private set; }
 
@@ -32,6 +32,11 @@ internal sealed class PooledBytes(int capacity) : IBufferWriter<byte>, IDisposab
     public ReadOnlyMemory<byte> WrittenMemory => _array.AsMemory(0, Length);
 
     public void Advance(int count) => Length += count;
+
+    /// <summary>Keeps only what was written first, to write anew after it.</summary>
+    public void Truncate(int length) => Length = Math.Min(length, Length);
+
+    public void Clear() => Length = 0;
 
     public Memory<byte> GetMemory(int sizeHint = 0)
     {

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.IO.Compression;
-using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 
@@ -29,11 +28,10 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
     private const int FreeBytes = BodyChunks.ChunkBytes;
 
     /// <summary>
-    /// What a long body may come to while it is read and checked, for each byte that it has: its chunks or their copy in one
-    /// piece, a save's text unescaped, the index of its parse (about twice its length, for a save of many small cells), the
-    /// text checked, and that as it is stored.
+    /// What a long body may come to while it is read and checked, for each byte that it has: its chunks and a save's text
+    /// unescaped from them, then that text and the save as it is stored, which is held until its command has run.
     /// </summary>
-    private const int HeldPerByte = 6;
+    private const int HeldPerByte = 2;
 
     /// <summary>How much more of a long body is read for each step of its turn.</summary>
     private const int StepBytes = 1024 * 1024;
@@ -43,8 +41,16 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
     /// <summary>What the first chunks of many bodies take beside the long ones, before the pool lets chunks go.</summary>
     private const int SpareChunks = 1024;
 
+    /// <summary>Long bodies that pause this long leave the pools' buffers to be given back.</summary>
+    private static readonly TimeSpan PauseBeforeTrim = TimeSpan.FromSeconds(10);
+
+    /// <summary>Buffers let go of at least this much are worth a collection of their own, which gives the memory back.</summary>
+    private const long CollectedAtBytes = 32 * 1024 * 1024;
+
     private readonly MemoryBudget _budget = new(budgetBytes);
     private readonly ChunkPool _chunks = new((int)(budgetBytes / HeldPerByte / BodyChunks.ChunkBytes) + SpareChunks);
+    private Timer? _trim;
+    private int _longBodies;
 
     /// <summary>A budget in which this many of the longest bodies may be read at once.</summary>
     public static long BudgetFor(int longest, int count = 1) => (long)count * HeldWhileChecked(longest);
@@ -77,6 +83,7 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
             if (!await Fill(body, source, maxBytes, FreeBytes))
             {
                 isLong = true;
+                Interlocked.Increment(ref _longBodies);
                 if (verify != null)
                     await VerifyFirstChunk(body, verify);
                 // The turn grows with the body, so that a short upload holds no more than it may come to.
@@ -113,7 +120,33 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
         {
             if (turn > 0)
                 _budget.Give(turn);
+            if (isLong && Interlocked.Decrement(ref _longBodies) == 0)
+                TrimAfterPause();
         }
+    }
+
+    /// <summary>
+    /// Once long bodies have paused, the buffers that they left in the pools go, so that a burst of saves leaves no memory
+    /// behind; a collection gives it back at once when there was much, where the collector would wait for more work.
+    /// </summary>
+    private void TrimAfterPause()
+    {
+        if (_trim == null)
+        {
+            var timer = new Timer(static body => ((RequestBody)body!).Trim(), this, Timeout.Infinite, Timeout.Infinite);
+            if (Interlocked.CompareExchange(ref _trim, timer, null) != null)
+                timer.Dispose();
+        }
+
+        _trim.Change(PauseBeforeTrim, Timeout.InfiniteTimeSpan);
+    }
+
+    private void Trim()
+    {
+        if (Volatile.Read(ref _longBodies) > 0)
+            return; // One began since: it arms the pause again when it ends.
+        if (_chunks.Trim() + PooledBytes.Pool.Trim() >= CollectedAtBytes)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private static TimeSpan Left(long giveUpAt)
@@ -124,26 +157,15 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
 
     /// <summary>A body in one chunk, whose parsed nodes own what they hold.</summary>
     private static Arguments ParseShort(BodyChunks body) =>
-        new(Wire.ReadObject(body.Whole(out _)) ?? throw new CommandException(ErrorCode.BodyMalformed));
+        new(Wire.ReadObject(body.First) ?? throw new CommandException(ErrorCode.BodyMalformed));
 
     /// <summary>
-    /// A long body is parsed where its pooled copy lies, so that its values are not copied once more; the copy and the
-    /// document stay with the body until its turn ends. The chunks go back to the pool as soon as this returns.
+    /// A long body is parsed where its chunks lie, its long texts unescaped into buffers of their own that stay with the body
+    /// until its turn ends. The chunks go back to the pool as soon as this returns.
     /// </summary>
-    private static ReadBody ParseLong(BodyChunks body, MemoryBudget budget, long turn)
-    {
-        body.Whole(out PooledBytes? copy);
-        if (copy == null)
-            return new ReadBody(ParseShort(body), budget, turn); // It ended just as the first chunk did.
-        JsonDocument? document = Wire.ReadDocument(copy.WrittenMemory);
-        if (document == null)
-        {
-            copy.Dispose();
-            throw new CommandException(ErrorCode.BodyMalformed);
-        }
-
-        return new ReadBody(new Arguments(JsonObject.Create(document.RootElement)!), budget, turn, new Parsed(document, copy));
-    }
+    private static ReadBody ParseLong(BodyChunks body, MemoryBudget budget, long turn) => body.Length <= BodyChunks.ChunkBytes
+        ? new ReadBody(ParseShort(body), budget, turn) // It ended just as the first chunk did.
+        : new ReadBody(LongBody.Parse(body) ?? throw new CommandException(ErrorCode.BodyMalformed), budget, turn);
 
     private static async Task<bool> Fill(BodyChunks body, Stream source, int maxBytes, int pauseAt = int.MaxValue)
     {
@@ -169,14 +191,10 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
 }
 
 /// <summary>A body's values, and the turn and memory that a long one holds while it is checked.</summary>
-internal sealed class ReadBody(Arguments arguments, MemoryBudget? budget = null, long turn = 0, IDisposable? parsed = null)
-    : IDisposable
+internal sealed class ReadBody(Arguments arguments, MemoryBudget? budget = null, long turn = 0) : IDisposable
 {
-    /// <summary>Longer than any value a command reads but the one that it prepares.</summary>
-    private const int PlainBytesOfValue = 4 * 1024;
-
     private MemoryBudget? _budget = budget;
-    private IDisposable? _parsed = parsed;
+    private long _held = turn;
 
     public static ReadBody None => new(Arguments.None);
 
@@ -184,33 +202,27 @@ internal sealed class ReadBody(Arguments arguments, MemoryBudget? budget = null,
 
     /// <summary>
     /// Gives the turn back once the body is checked: the command's transaction, and the wait for the disk, need none. The
-    /// values that the command still reads are copied out of the long body, which goes.
+    /// long texts go with it, as strings if the command still reads them.
     /// </summary>
-    /// <param name="isPrepared">The command has made what it needs of the long values, so they are let go as well.</param>
-    public void EndTurn(bool isPrepared)
+    /// <param name="isPrepared">The command has made what it needs of the long texts, so they are let go for good.</param>
+    /// <param name="keptBytes">What the command made of them and holds until it has run: that much of the turn's memory is
+    /// still held, until the body is disposed.</param>
+    public void EndTurn(bool isPrepared, long keptBytes = 0)
     {
-        if (Interlocked.Exchange(ref _parsed, null) is { } parsedBody)
+        if (_budget is not { } budget)
+            return;
+        Arguments = Arguments.LetGoLongTexts(isKept: !isPrepared);
+        long kept = Math.Clamp(keptBytes, 0, _held);
+        budget.Give(_held - kept);
+        _held = kept;
+    }
+
+    public void Dispose()
+    {
+        if (Interlocked.Exchange(ref _budget, null) is { } budget)
         {
-            Arguments = Arguments.WithoutLongValues(isPrepared ? PlainBytesOfValue : int.MaxValue);
-            parsedBody.Dispose();
+            Arguments.LetGoLongTexts(isKept: false);
+            budget.Give(_held);
         }
-
-        Interlocked.Exchange(ref _budget, null)?.Give(turn);
-    }
-
-    public void Dispose()
-    {
-        Interlocked.Exchange(ref _parsed, null)?.Dispose();
-        Interlocked.Exchange(ref _budget, null)?.Give(turn);
-    }
-}
-
-/// <summary>A long body's document and the bytes that it was parsed from, which it reads in place.</summary>
-internal sealed class Parsed(JsonDocument document, PooledBytes bytes) : IDisposable
-{
-    public void Dispose()
-    {
-        document.Dispose();
-        bytes.Dispose();
     }
 }

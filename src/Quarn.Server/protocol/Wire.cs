@@ -9,7 +9,10 @@ internal static class Wire
 {
     // Replies never end up in a web page, and the strict escaping would double the size of a save inside one.
     private static readonly JsonSerializerOptions Writing = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-    private static readonly JsonDocumentOptions Reading = new() { AllowDuplicateProperties = false };
+    private static readonly JsonDocumentOptions Reading = new() { AllowDuplicateProperties = false, MaxDepth = MostDepth };
+
+    /// <summary>How deep a document may nest, as the parser's own default.</summary>
+    public const int MostDepth = 64;
 
     /// <summary>As <see cref="Write"/> writes.</summary>
     public static JsonWriterOptions Writer { get; } = new() { Encoder = Writing.Encoder };
@@ -18,23 +21,6 @@ internal static class Wire
     public static string Text(long number) => number.ToString(CultureInfo.InvariantCulture);
 
     public static string Write(JsonNode json) => json.ToJsonString(Writing);
-
-    /// <summary>Null unless the bytes are a JSON object. The document reads them where they are: keep them until it is disposed.</summary>
-    public static JsonDocument? ReadDocument(ReadOnlyMemory<byte> utf8)
-    {
-        try
-        {
-            JsonDocument? document = System.Text.Unicode.Utf8.IsValid(utf8.Span) ? JsonDocument.Parse(utf8, Reading) : null;
-            if (document?.RootElement.ValueKind == JsonValueKind.Object)
-                return document;
-            document?.Dispose();
-            return null;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
 
     /// <summary>Null unless the bytes are a JSON object.</summary>
     public static JsonObject? ReadObject(ReadOnlySpan<byte> utf8)
@@ -48,4 +34,8 @@ internal static class Wire
             return null;
         }
     }
+
+    /// <summary>One value of a body, each key once in each of its objects.</summary>
+    /// <exception cref="JsonException">It is no JSON value.</exception>
+    public static JsonNode? ReadValue(ReadOnlySpan<byte> utf8) => JsonNode.Parse(utf8, null, Reading);
 }

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using Microsoft.Data.Sqlite;
 
 namespace Quarn.Server;
 
@@ -25,6 +26,17 @@ internal sealed class Transaction(
         {
             Release(command);
         }
+    }
+
+    /// <summary>
+    /// As <see cref="Execute"/>, with a text in UTF-8 bound after the values, where it lies. In the statement it is
+    /// <see cref="Dialect.TextOfUtf8"/> of its parameter.
+    /// </summary>
+    public int ExecuteWithText(string sql, ReadOnlyMemory<byte> utf8Text, params ReadOnlySpan<object?> values)
+    {
+        if (connection is SqliteConnection sqlite)
+            return SqliteText.Execute(sqlite, sql, utf8Text.Span, values);
+        return Execute(sql, [.. values, utf8Text]);
     }
 
     /// <summary>The first value of the first row; null when there is none.</summary>
