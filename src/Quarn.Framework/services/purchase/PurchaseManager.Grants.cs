@@ -2,8 +2,16 @@ using Source = Defs.IAPDataSourcesUiType;
 
 namespace QuarnFramework;
 
+/// <summary>Gives a paid order's goods. False when the order matches nothing that the feature sells.</summary>
+public delegate bool OrderGrant(JObject completion);
+
 public sealed partial class PurchaseManager
 {
+    // Each feature that sells registers its grant at boot, and what holds grants back while its screen is unsaved.
+    private static readonly PerRun<Dictionary<Source, OrderGrant>> GrantsBySource = new(() => []);
+    private static readonly PerRun<List<Func<bool>>> GrantHolds = new(() => []);
+    private static readonly PerRun<List<Action<JObject>>> FailureReports = new(() => []);
+
     /// <summary>Paid orders that no buyer waits for, and that have not been tried in this run.</summary>
     private readonly List<PurchasePayInfo> _heldOrders = [];
 
@@ -17,7 +25,25 @@ public sealed partial class PurchaseManager
     private bool CanGrant =>
         AreGrantsAllowed && IsInitialized()
         && SaveManager.Instance is { IsSavingAllowed: true, _rootSaveData.gameData.mapData.isMapAssetDatasTransformOver: true }
-        && MapHelper.Existing is null or { _homeMapType: Defs.HomeMapType.Own, _blockEditMode: false };
+        && !GrantHolds.Value.Exists(static holds => holds());
+
+    /// <summary>Makes <paramref name="grant"/> the one that gives the goods sold from <paramref name="source"/>.</summary>
+    public static void RegisterGrant(Source source, OrderGrant grant) => GrantsBySource.Value[source] = grant;
+
+    /// <summary>While <paramref name="holds"/> says so, kept orders wait: goods given then would not reach the save.</summary>
+    public static void RegisterGrantHold(Func<bool> holds) => GrantHolds.Value.Add(holds);
+
+    /// <summary>Is told of every completion that failed, to report it.</summary>
+    public static void RegisterFailureReport(Action<JObject> report) => FailureReports.Value.Add(report);
+
+    /// <summary>Where a completion's product stands among the consumables that are sold by index; -1 if nowhere.</summary>
+    public static int ConsumableExIndexOf(JObject completion) =>
+        completion.Text("productID") is { Length: > 0 } productID
+            ? Settings.ConsumableEx.FindIndex(product => product.ID == productID)
+            : -1;
+
+    /// <summary>Whether a feature has registered the grant for goods sold from <paramref name="source"/>.</summary>
+    public static bool HasGrant(Source source) => GrantsBySource.Value.ContainsKey(source);
 
     /// <summary>Hands a completion to the feature that sold it. False if it failed, or no longer matches anything sold.</summary>
     public bool DispatchOrderCompletion(JObject completion)
@@ -26,9 +52,8 @@ public sealed partial class PurchaseManager
         var source = completion.Enum("dataSourceUi", Source.None);
         if (!completion.Bool("success"))
         {
-            IAPShopHelper.Instance.SendPurchaseFailData(
-                source == Source.Shop, completion.Int("index"), completion.Int("failType"), (int)source,
-                completion.Int("isThrow"), completion.Text("transactionID"));
+            foreach (Action<JObject> report in FailureReports.Value)
+                report(completion);
             return false;
         }
 
@@ -42,42 +67,9 @@ public sealed partial class PurchaseManager
         return true;
     }
 
-    private static T? Row<T>(int id) where T : CTableData => TableManager.Instance.GetArrayDatasGroup<T>().GetValueOrDefault(id);
-
-    private bool Grant(Source source, JObject completion)
-    {
-        const int realMoney = -1;
-        int id = completion.Int("tableId", -1);
-        string transactionID = completion.Text("transactionID");
-        string productID = completion.Text("productID");
-        int index = productID.Length == 0 ? -1 : Settings.ConsumableEx.FindIndex(product => product.ID == productID);
-        switch (source)
-        {
-            case Source.Shop or Source.ExploreExtraGift when Row<TableIAPShopData>(id) != null:
-                IAPShopHelper.Instance.BuyIAPSuccess(completion, null, itemIndex: 0, isRepair: 1);
-                return true;
-            case Source.GiftBag when id >= 0:
-                ActivityHelper.Instance.BuyActivityGiftBagByID(completion, null);
-                return true;
-            case Source.UnlockArea when index >= 0 && Row<TableLockerData>(id)?.ProductIndex == index:
-                UnlockIAPDialog.UnlockArea(id, index, transactionID, isRepair: true);
-                return true;
-            case Source.ConsumeConvertBox
-                when index >= 0 && Row<TableCellData>(id)?.ConsumeConvertSettings is [_, realMoney, var sold, ..]
-                    && sold == index:
-                Cell? box = CellHelper.Instance.GetActivedCellByID(id, mustBeIdleState: true);
-                ConsumeConvertDialog.GetConvertGoods(box, id, index, transactionID, isRepair: true);
-                return true;
-            case Source.BlockNotEnoughIapGift when Row<TableIAPGiftData>(id) != null:
-                IAPGiftHelper.Instance.IAPGiftPaySucc(completion, source, null);
-                return true;
-            case Source.TimeActivityIapGift when Row<TableIAPGiftTimeActivityData>(id) != null:
-                TimeActivityHelper.Instance.IAPGiftPaySucc(completion, null);
-                return true;
-            default:
-                return false;
-        }
-    }
+    // A grant that no feature has registered yet leaves the order kept, to be tried again.
+    private static bool Grant(Source source, JObject completion) =>
+        GrantsBySource.Value.TryGetValue(source, out OrderGrant? grant) && grant(completion);
 
     private void Hold(PurchasePayInfo order)
     {
@@ -90,11 +82,14 @@ public sealed partial class PurchaseManager
     {
         while (_heldOrders.Contains(order))
         {
-            if (CanGrant)
+            if (CanGrant && IsGrantable((Source)order.dataSourceUi))
                 DispatchHeld(order);
             yield return null;
         }
     }
+
+    // An order waits for the feature that grants its goods; one from no source is tried, and matches nothing.
+    private static bool IsGrantable(Source source) => source == Source.None || HasGrant(source);
 
     private void DispatchHeld(PurchasePayInfo order)
     {
