@@ -6,7 +6,7 @@ public static class EventHooks
     public static void Register() =>
         PurchaseManager.RegisterGrant(Source.TimeActivityIapGift, static completion =>
         {
-            if (!ShopHooks.Has<TableIAPGiftTimeActivityData>(completion))
+            if (!PurchaseManager.SellsRow<TableIAPGiftTimeActivityData>(completion))
                 return false;
             TimeActivityHelper.Instance.IAPGiftPaySucc(completion, null);
             return true;

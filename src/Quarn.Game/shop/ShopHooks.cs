@@ -10,7 +10,7 @@ public static class ShopHooks
         PurchaseManager.RegisterGrant(Source.UnlockArea, GrantArea);
         PurchaseManager.RegisterGrant(Source.BlockNotEnoughIapGift, static completion =>
         {
-            if (!Has<TableIAPGiftData>(completion))
+            if (!PurchaseManager.SellsRow<TableIAPGiftData>(completion))
                 return false;
             IAPGiftHelper.Instance.IAPGiftPaySucc(completion, Source.BlockNotEnoughIapGift, null);
             return true;
@@ -18,13 +18,9 @@ public static class ShopHooks
         PurchaseManager.RegisterFailureReport(ReportFailure);
     }
 
-    /// <summary>Whether the order's table id names a row of <typeparamref name="T"/>.</summary>
-    public static bool Has<T>(JObject completion) where T : CTableData =>
-        TableManager.Instance.GetArrayDatasGroup<T>().ContainsKey(completion.Int("tableId", -1));
-
     private static bool GrantShopGoods(JObject completion)
     {
-        if (!Has<TableIAPShopData>(completion))
+        if (!PurchaseManager.SellsRow<TableIAPShopData>(completion))
             return false;
         IAPShopHelper.Instance.BuyIAPSuccess(completion, null, itemIndex: 0, isRepair: 1);
         return true;

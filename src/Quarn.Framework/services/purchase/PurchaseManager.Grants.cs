@@ -7,7 +7,7 @@ public delegate bool OrderGrant(JObject completion);
 
 public sealed partial class PurchaseManager
 {
-    // Each feature that sells registers its grant at boot, and what holds grants back while its screen is unsaved.
+    // Each feature that sells registers its grant at boot, and what holds grants back while goods could not be saved.
     private static readonly PerRun<Dictionary<Source, OrderGrant>> GrantsBySource = new(() => []);
     private static readonly PerRun<List<Func<bool>>> GrantHolds = new(() => []);
     private static readonly PerRun<List<Action<JObject>>> FailureReports = new(() => []);
@@ -41,6 +41,10 @@ public sealed partial class PurchaseManager
         completion.Text("productID") is { Length: > 0 } productID
             ? Settings.ConsumableEx.FindIndex(product => product.ID == productID)
             : -1;
+
+    /// <summary>Whether a completion's table id names a row of <typeparamref name="T"/>, the table of the goods sold.</summary>
+    public static bool SellsRow<T>(JObject completion) where T : CTableData =>
+        TableManager.Instance.GetArrayDatasGroup<T>().ContainsKey(completion.Int("tableId", -1));
 
     /// <summary>Whether a feature has registered the grant for goods sold from <paramref name="source"/>.</summary>
     public static bool HasGrant(Source source) => GrantsBySource.Value.ContainsKey(source);
