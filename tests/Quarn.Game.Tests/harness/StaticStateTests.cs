@@ -14,7 +14,8 @@ public sealed class StaticStateTests
     {
         using App app = App.Start();
         IEnumerable<string> stateful =
-            from type in typeof(App).Assembly.GetTypes().Concat(typeof(GameBoot).Assembly.GetTypes())
+            from assembly in new[] { typeof(App).Assembly, typeof(RootManager).Assembly, typeof(GameBoot).Assembly }
+            from type in assembly.GetTypes()
             where !type.IsDefined(typeof(CompilerGeneratedAttribute))
             from field in type.GetFields(Statics)
             where !field.IsLiteral && field.FieldType != typeof(App) && (!field.IsInitOnly || IsStore(field))

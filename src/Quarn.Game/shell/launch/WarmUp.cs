@@ -52,8 +52,8 @@ public static class WarmUp
 
     // The screens opened later are left to compile when they open: compiled code is kept for the whole run.
     private static IEnumerable<Type> CodeOfTheMap() =>
-        new[] { typeof(App).Assembly, typeof(WarmUp).Assembly }.SelectMany(static code => code.GetTypes()).Where(static type =>
-            !IsScreen(type));
+        new[] { typeof(App).Assembly, typeof(RootManager).Assembly, typeof(WarmUp).Assembly }
+            .SelectMany(static code => code.GetTypes()).Where(static type => !IsScreen(type));
 
     private static bool IsScreen(Type type) =>
         type.DeclaringType is { } outer ? IsScreen(outer) : type.IsAssignableTo(typeof(Dialog)) || type.IsAssignableTo(typeof(Layer));

@@ -10,7 +10,7 @@ internal abstract class GoodsRules : ContentRules
 
     protected GoodsRules()
     {
-        Templates.RegisterAll(typeof(GameBoot).Assembly);
+        GameBoot.Register();
         ResManager.Instance.LoadResources();
     }
 

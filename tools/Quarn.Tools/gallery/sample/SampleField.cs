@@ -17,7 +17,7 @@ public sealed class SampleField : Component
     public static void Boot(GameSettings settings)
     {
         GameSettings.Current = settings;
-        Templates.RegisterAll(typeof(GameBoot).Assembly);
+        GameBoot.Register();
         Templates.RegisterAll(typeof(SampleField).Assembly);
         Scenes.Load(SceneName);
     }

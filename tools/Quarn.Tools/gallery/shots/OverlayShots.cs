@@ -44,7 +44,7 @@ internal static class OverlayShots
 
     private static void UseSkyScenes()
     {
-        Templates.RegisterAll(typeof(GameBoot).Assembly);
+        GameBoot.Register();
         Scenes.Register(nameof(GDefs.SceneType.LaunchScene), BuildSky);
         Scenes.Register(nameof(GDefs.SceneType.HomeScene), BuildSky);
     }

@@ -166,6 +166,27 @@ public sealed class PurchaseTests : OutsideTest
     }
 
     [Fact]
+    public void AKeptOrderWaitsForTheFeatureThatGrantsIt()
+    {
+        // The framework alone: no feature has registered anything.
+        Player.Options = Player.Options with { Boot = static settings =>
+        {
+            GameSettings.Current = settings;
+            RootManager.Boot();
+        } };
+        PayAndCrash(Source.BlockNotEnoughIapGift, Gift);
+        AllowGrants();
+        Assert.Empty(_dispatched);
+        Assert.Single(Orders);
+        Assert.False(WasLogged("matches nothing"));
+
+        ShopHooks.Register();
+        Player.Wait(1);
+        Assert.Equal(Gift, Assert.Single(_dispatched).Int("tableId"));
+        Assert.Empty(Orders);
+    }
+
+    [Fact]
     public void AKeptOrderForAPayBoxPutsItsGoodsOnTheMap()
     {
         const int Box = TestItems.Custom;

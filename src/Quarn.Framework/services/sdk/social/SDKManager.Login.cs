@@ -11,7 +11,12 @@ public sealed partial class SDKManager
     private const int LocalNameLength = 5;
     private const int SocialHeadIcon = -1;
 
+    private static readonly PerRun<Action<string, string, string>?> FriendFound = new();
+
     public ISocialNetwork SocialNetwork { get; set; } = new LocalSocialNetwork();
+
+    /// <summary>Is given each friend that the network lists: the id, the name and the address of the picture.</summary>
+    public static void RegisterFriendFound(Action<string, string, string> add) => FriendFound.Value = add;
 
     /// <summary>The network's login screen is up, so a pause now is not the player leaving.</summary>
     public bool _fbStartLogin { get; private set; }
@@ -83,7 +88,7 @@ public sealed partial class SDKManager
             JObject? reply = ObjectIn(result);
             foreach (JToken friend in reply.Array("data") ?? [])
             {
-                FacebookHelper.Instance.AddNewFBFriend(
+                FriendFound.Value?.Invoke(
                     friend.Text("id"), friend.Text("name"), friend.Object("picture").Object("data").Text("url"));
             }
 

@@ -25,26 +25,33 @@ public sealed partial class SaveManager
     private static void EnterForeground()
     {
         GFuncs.SLog("进入程序状态更改为前台!");
-        NotificationHelper.Instance.OnGamelicationPause(false);
+        TellForeground(paused: false);
     }
 
     private static void LeaveForeground()
     {
         if (IsHomeShown)
         {
-            TutorialHelper.Existing?.FinishAllGatherTutorial();
+            foreach (Action step in LeavingHomeSteps.Value)
+                step();
             GFuncs.SLog("离开程序进入到后台!");
             PutThingsDown();
         }
 
-        NotificationHelper.Instance.OnGamelicationPause(true);
+        TellForeground(paused: true);
+    }
+
+    private static void TellForeground(bool paused)
+    {
+        foreach (Action<bool> step in ForegroundSteps.Value)
+            step(paused);
     }
 
     // An item in the player's hand is in no grid of the save.
     private static void PutThingsDown()
     {
-        UIHelper.Existing?.HideAllMainUISmallPanelTips();
-        CellHelper.Existing?.OnCellUnselected(null, onChangeSelected: false);
+        foreach (Action step in PutDownSteps.Value)
+            step();
     }
 
     private void SaveEverything()

@@ -2,6 +2,11 @@ public static partial class Funcs
 {
     private const float OfflineWordsPreDelay = 0.5f;
 
+    private static readonly PerRun<Action?> SessionDropped = new();
+
+    /// <summary>What the account does when the server has dropped the session: it logs in again.</summary>
+    public static void RegisterSessionDropped(Action logInAgain) => SessionDropped.Value = logInAgain;
+
     /// <summary>
     /// Posts a command of <see cref="Defs.NetCmd"/>. A reply that is not a JSON object is a failure. Offline, the player is
     /// told, nothing is sent, and neither callback runs.
@@ -30,23 +35,12 @@ public static partial class Funcs
         if (code.Length == 0)
             return false;
         if (code == ServerErrors.Dropped)
-            LogInAgain();
+            SessionDropped.Value?.Invoke();
 
         string message = ServerErrors.Describe(code);
         if (forceShowTip)
             GFuncs.SLog(message);
         GFuncs.SLog($"【{message}】");
         return true;
-    }
-
-    private static void LogInAgain()
-    {
-        AccountHelper account = AccountHelper.Instance;
-        account._loginState = Defs.LoginState.Timeout;
-        if (!NetManager.Instance._isConnected || account._isForceOffline)
-            return;
-
-        GFuncs.SLog("尝试发起登录，进行断线从重连");
-        account.Login(static () => GFuncs.SLog("断线重连成功"), forceCleanSaveData: false);
     }
 }

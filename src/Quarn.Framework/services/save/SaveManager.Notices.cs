@@ -18,7 +18,9 @@ public sealed partial class SaveManager
     private static bool IsSceneUncovered => ViewManager.Instance.IsLoadingScreenHidden;
 
     // A step of the tutorial takes every touch but the one it shows, so a notice under it could never be closed.
-    private static bool IsScreenFree => IsPastLaunch && IsSceneUncovered && TutorialHelper.Existing?.IsInTutorial() != true;
+    // A notice waits, too, while no feature has registered how to show one.
+    private static bool IsScreenFree =>
+        IsPastLaunch && IsSceneUncovered && NoticeShower.Value != null && !ScreenHolds.Value.Exists(static holds => holds());
 
     // The store has logged the reason, and tries again with the next save, which the period then owes the player.
     private void OnWriteFailed(string reason)
@@ -57,7 +59,7 @@ public sealed partial class SaveManager
         {
             for (float quiet = 0; quiet < QuietSeconds; quiet = IsScreenFree ? quiet + Time.Delta : 0)
                 yield return null;
-            AlertDialog alert = AlertDialog.Notice(Funcs.GetLang(_notices.Peek()));
+            Dialog alert = NoticeShower.Value!(Funcs.GetLang(_notices.Peek()));
             _isNoticeShowing = true;
             while (alert.IsAlive())
                 yield return null;

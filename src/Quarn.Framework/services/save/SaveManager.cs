@@ -72,7 +72,7 @@ public sealed partial class SaveManager : Manager<SaveManager>
 
     public string GetLocalSerializedData(bool skipEncrypt = false)
     {
-        string json = CellHelper.SerializeWithLiftedCells(_rootSaveData);
+        string json = Serialize(_rootSaveData);
         return skipEncrypt ? json : Encrypt(json);
     }
 
@@ -84,7 +84,7 @@ public sealed partial class SaveManager : Manager<SaveManager>
     {
         if (ViewManager.Instance._curSceneType != GDefs.SceneType.HomeScene)
             return Defs.HomeMapType.None;
-        Defs.HomeMapType shown = MapHelper.Existing?._homeMapType ?? Defs.HomeMapType.None;
+        Defs.HomeMapType shown = ShownMap.Value?.Invoke() ?? Defs.HomeMapType.None;
         return shown is Defs.HomeMapType.Explore or Defs.HomeMapType.Friend ? Defs.HomeMapType.Own : shown;
     }
 
@@ -93,6 +93,6 @@ public sealed partial class SaveManager : Manager<SaveManager>
         if (_protectedKeys.Contains(key) && Preferences.Has(key))
             return;
         _protectedKeys.Remove(key);
-        StageInfo(key, CellHelper.SerializeWithLiftedCells(save));
+        StageInfo(key, Serialize(save));
     }
 }

@@ -10,7 +10,7 @@ public sealed class RewardRow : Component
     private readonly List<Node> _icons = [];
     private float _side;
 
-    /// <summary>One for each reward shown: the nodes that <see cref="ShopHelper.OnGetTheRewards"/> flies them from.</summary>
+    /// <summary>One for each reward shown: the nodes that the granted goods fly from.</summary>
     public IReadOnlyList<Node> Icons => _icons;
 
     public static RectNode Build(string name, float side = 84, float spacing = 14) =>

@@ -2,7 +2,7 @@ public sealed partial class GameSettings
 {
     public DeveloperSettings Developer { get; } = new();
 
-    /// <summary>What <see cref="DebugHelper"/> starts with. A build out of develop mode ignores all of it.</summary>
+    /// <summary>What the developer panel starts with. A build out of develop mode ignores all of it.</summary>
     public sealed class DeveloperSettings
     {
         /// <summary>The developer panel's password. While empty the panel stays locked.</summary>

@@ -2,7 +2,7 @@ public sealed partial class GameSettings
 {
     public TutorialSettings Tutorial { get; } = new();
 
-    /// <summary>What <see cref="TutorialHelper"/> starts with.</summary>
+    /// <summary>What the tutorial starts with.</summary>
     public sealed class TutorialSettings
     {
         /// <summary>Off, a launch records every step as finished, for good.</summary>

@@ -10,6 +10,12 @@ public sealed class AttributionCallbacks
     private const string CodeSeparator = "_reward_id_";
     private const string CampaignStatus = "Non-organic";
 
+    private static readonly PerRun<(Func<string, bool> IsKnown, Action<string> Add)?> LinkRewards = new();
+
+    /// <summary>The link rewards: whether a reward code is known already, and how a new one is added.</summary>
+    public static void RegisterLinkRewards(Func<string, bool> isKnown, Action<string> add) =>
+        LinkRewards.Value = (isKnown, add);
+
     public void onConversionDataSuccess(string conversionData)
     {
         if (Parse(conversionData) is not { } data)
@@ -66,13 +72,12 @@ public sealed class AttributionCallbacks
         bool isCampaignInstall =
             data["is_first_launch"] is JValue { Value: true } && $"{data[IAttribution.StatusKey]}" == CampaignStatus;
         string code = CodeIn(data);
-        if (code.Length == 0 || (deferred && !isCampaignInstall))
+        if (code.Length == 0 || (deferred && !isCampaignInstall) || LinkRewards.Value is not (var isKnownCode, var add))
             return;
 
-        OperationRewardHelper rewards = OperationRewardHelper.Instance;
-        bool isKnown = rewards.IsReceivedAfDeepLinkReward(code) || rewards.IsCanReceivedAfAfDeepLinkReward(code);
+        bool isKnown = isKnownCode(code);
         printCallback($"Reward code {code}: deferred {deferred}, already known {isKnown}");
         if (!isKnown)
-            rewards.AddReceivedAfDeepLineReward(code);
+            add(code);
     }
 }

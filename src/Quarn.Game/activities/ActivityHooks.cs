@@ -1,0 +1,20 @@
+using Source = Defs.IAPDataSourcesUiType;
+
+/// <summary>What the activities give for a kept order of a gift bag, and the link rewards that the attribution feeds.</summary>
+public static class ActivityHooks
+{
+    public static void Register()
+    {
+        PurchaseManager.RegisterGrant(Source.GiftBag, static completion =>
+        {
+            if (completion.Int("tableId", -1) < 0)
+                return false;
+            ActivityHelper.Instance.BuyActivityGiftBagByID(completion, null);
+            return true;
+        });
+        AttributionCallbacks.RegisterLinkRewards(
+            static code => OperationRewardHelper.Instance is var rewards
+                && (rewards.IsReceivedAfDeepLinkReward(code) || rewards.IsCanReceivedAfAfDeepLinkReward(code)),
+            static code => OperationRewardHelper.Instance.AddReceivedAfDeepLineReward(code));
+    }
+}

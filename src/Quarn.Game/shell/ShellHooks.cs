@@ -1,0 +1,10 @@
+/// <summary>What the shell does for the framework: hide the small tips, tell the notifications, and show a save's notice.</summary>
+public static class ShellHooks
+{
+    public static void Register()
+    {
+        SaveManager.RegisterPutDown(static () => UIHelper.Existing?.HideAllMainUISmallPanelTips());
+        SaveManager.RegisterForegroundChange(static paused => NotificationHelper.Instance.OnGamelicationPause(paused));
+        SaveManager.RegisterNoticeShower(static text => AlertDialog.Notice(text));
+    }
+}

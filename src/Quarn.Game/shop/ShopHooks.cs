@@ -1,0 +1,46 @@
+using Source = Defs.IAPDataSourcesUiType;
+
+/// <summary>What the shop's sellers give for orders that no buyer waits for, and how a failed payment is reported.</summary>
+public static class ShopHooks
+{
+    public static void Register()
+    {
+        PurchaseManager.RegisterGrant(Source.Shop, GrantShopGoods);
+        PurchaseManager.RegisterGrant(Source.ExploreExtraGift, GrantShopGoods);
+        PurchaseManager.RegisterGrant(Source.UnlockArea, GrantArea);
+        PurchaseManager.RegisterGrant(Source.BlockNotEnoughIapGift, static completion =>
+        {
+            if (!PurchaseManager.SellsRow<TableIAPGiftData>(completion))
+                return false;
+            IAPGiftHelper.Instance.IAPGiftPaySucc(completion, Source.BlockNotEnoughIapGift, null);
+            return true;
+        });
+        PurchaseManager.RegisterFailureReport(ReportFailure);
+    }
+
+    private static bool GrantShopGoods(JObject completion)
+    {
+        if (!PurchaseManager.SellsRow<TableIAPShopData>(completion))
+            return false;
+        IAPShopHelper.Instance.BuyIAPSuccess(completion, null, itemIndex: 0, isRepair: 1);
+        return true;
+    }
+
+    private static bool GrantArea(JObject completion)
+    {
+        int id = completion.Int("tableId", -1);
+        int index = PurchaseManager.ConsumableExIndexOf(completion);
+        if (index < 0 || TableManager.Instance.GetArrayDatasGroup<TableLockerData>().GetValueOrDefault(id)?.ProductIndex != index)
+            return false;
+        UnlockIAPDialog.UnlockArea(id, index, completion.Text("transactionID"), isRepair: true);
+        return true;
+    }
+
+    private static void ReportFailure(JObject completion)
+    {
+        var source = completion.Enum("dataSourceUi", Source.None);
+        IAPShopHelper.Instance.SendPurchaseFailData(
+            source == Source.Shop, completion.Int("index"), completion.Int("failType"), (int)source,
+            completion.Int("isThrow"), completion.Text("transactionID"));
+    }
+}

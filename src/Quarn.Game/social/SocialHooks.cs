@@ -1,0 +1,20 @@
+/// <summary>What the account and the friends do for the framework: log in again after a dropped session, and take friends.</summary>
+public static class SocialHooks
+{
+    public static void Register()
+    {
+        Funcs.RegisterSessionDropped(LogInAgain);
+        SDKManager.RegisterFriendFound(static (id, name, picture) => FacebookHelper.Instance.AddNewFBFriend(id, name, picture));
+    }
+
+    private static void LogInAgain()
+    {
+        AccountHelper account = AccountHelper.Instance;
+        account._loginState = Defs.LoginState.Timeout;
+        if (!NetManager.Instance._isConnected || account._isForceOffline)
+            return;
+
+        GFuncs.SLog("尝试发起登录，进行断线从重连");
+        account.Login(static () => GFuncs.SLog("断线重连成功"), forceCleanSaveData: false);
+    }
+}
