@@ -47,7 +47,8 @@ internal sealed class CrashRound(string folder, Random dice, List<Vector2> seenB
         Watch();
         echo?.Invoke($"  kills {moment}");
         echo?.Invoke($"  rehearsal: closed {(_rehearsal.Greetings is [] ? "nothing" : string.Join(", ", _rehearsal.Greetings))}"
-            + $", presses {_rehearsal.Buttons.Count} close buttons, {_rehearsal.Items.Length} items in reach");
+            + $", presses {_rehearsal.Buttons.Count} close buttons, {_rehearsal.Items.Length} items in reach"
+            + $" and {_rehearsal.CameraMovers} that move the camera");
         string[] keptBefore = KeptFiles();
         using var pointer = new XPointer(_rehearsal, dice, minimises: moment != KillMoment.InUnpausedPlay);
         string program = Path.Combine(AppContext.BaseDirectory, "Quarn.Desktop.dll");
@@ -135,6 +136,8 @@ internal sealed class CrashRound(string folder, Random dice, List<Vector2> seenB
             throw new HarnessException($"The store went back from version {last.Version} to {save.Version}.");
         if (_saves.Count == 0 || save.Stamp != _saves[^1].Stamp)
         {
+            if (_saves is [.., var before] && before.Camera != save.Camera)
+                echo?.Invoke($"  save {_saves.Count}: the camera moved from {before.Camera} to {save.Camera}");
             _saves.Add(save);
             _writeTimes.Add(written);
         }

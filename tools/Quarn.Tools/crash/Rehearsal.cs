@@ -15,10 +15,17 @@ internal sealed record Rehearsal(List<Vector2> Buttons, List<string> Greetings, 
     public const string ServerFolderName = "server";
 
     public const int Width = 1024;
+
     public const int Height = (int)Screen.DesignHeight;
 
     private const double GreetingSeconds = 2;
+
+    // Long enough for the glide that brings a touched item clear of the HUD to have begun.
+    private const double CameraGlideSeconds = 0.1;
     private const int MostGreetings = 10;
+
+    /// <summary>How many items in reach the pointer leaves alone, since a press on them moves the camera.</summary>
+    public int CameraMovers { get; init; }
 
     public static void GrowIsland(string folder, Random dice)
     {
@@ -54,7 +61,7 @@ internal sealed record Rehearsal(List<Vector2> Buttons, List<string> Greetings, 
             player.Wait(GreetingSeconds);
         }
 
-        Vector2[] items =
+        Vector2[] reached =
         [
             .. from block in BlockHelper.Instance._blocks
             let grid = block._curPosIndex
@@ -63,10 +70,42 @@ internal sealed record Rehearsal(List<Vector2> Buttons, List<string> Greetings, 
                 && player.CanReach(grid)
             select player.PointOf(grid),
         ];
+        Vector2[] items = [.. reached.Where(point => LeavesCameraStill(player, point))];
         seen.AddRange(buttons.Except(seen).ToList());
         return items.Length > 0
             ? new Rehearsal([.. buttons, .. seen.Except(buttons)], greetings, items, new MD5Cryptogram())
+            {
+                CameraMovers = reached.Length - items.Length,
+            }
             : throw new HarnessException("No item is in reach.");
+    }
+
+    /// <summary>
+    /// Whether the pointer may press and drop items there. A carried item near an edge scrolls the map, and a touched one that
+    /// the detail panel would hide, or whose tip would lie under the counters, glides the camera clear of the HUD. The next
+    /// touch saves such a move, so the blind pointer would press beside the items for the rest of the life, and the next
+    /// rehearsal, starting where the camera was left, would find another view.
+    /// </summary>
+    private static bool LeavesCameraStill(Player player, Vector2 point)
+    {
+        if (GestureHelper.BorderScrollAt(point) != Vector2.Zero)
+            return false;
+        Camera camera = MapHelper.Instance._mainCamera;
+        Vector2 before = camera.Position;
+        player.Click(point);
+        player.Wait(CameraGlideSeconds);
+        bool still = camera.Position == before && ViewManager.Instance._dialogList.Count == 0;
+        while (player.CanReach("CloseButton"))
+        {
+            player.Click("CloseButton");
+            player.Wait(GreetingSeconds);
+        }
+
+        // The rehearsal's copy is thrown away, so only the view and the selection need putting back.
+        CellHelper.Instance.OnCellUnselected(null, onChangeSelected: true);
+        camera.Position = before;
+        player.WaitFrames();
+        return still;
     }
 
     /// <summary>On the calendar's own time, as the real game plays; online, its events are the server's, not held back.</summary>
