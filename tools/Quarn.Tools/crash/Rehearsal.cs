@@ -9,7 +9,9 @@ namespace Quarn.Tools;
 /// </summary>
 /// <param name="Buttons">Those that close whatever greets the player, in order.</param>
 /// <param name="Greetings">The screens that those buttons closed, for the verbose output.</param>
-internal sealed record Rehearsal(List<Vector2> Buttons, List<string> Greetings, Vector2[] Items, MD5Cryptogram Cipher)
+/// <param name="Camera">Where the camera stood when the rehearsal learned the items' points.</param>
+internal sealed record Rehearsal(
+    List<Vector2> Buttons, List<string> Greetings, Vector2[] Items, MD5Cryptogram Cipher, Vector2 Camera, float PixelsPerUnit)
 {
     /// <summary>Where the real game keeps its own server's data, under its data folder.</summary>
     public const string ServerFolderName = "server";
@@ -23,6 +25,7 @@ internal sealed record Rehearsal(List<Vector2> Buttons, List<string> Greetings, 
     // Long enough for the glide that brings a touched item clear of the HUD to have begun.
     private const double CameraGlideSeconds = 0.1;
     private const int MostGreetings = 10;
+    private const double HouseSeconds = 30;
 
     /// <summary>How many items in reach the pointer leaves alone, since a press on them moves the camera.</summary>
     public int CameraMovers { get; init; }
@@ -70,10 +73,13 @@ internal sealed record Rehearsal(List<Vector2> Buttons, List<string> Greetings, 
                 && player.CanReach(grid)
             select player.PointOf(grid),
         ];
+        Camera view = MapHelper.Instance._mainCamera;
+        (Vector2 camera, float pixelsPerUnit) = (view.Position, view.PixelsPerUnit);
         Vector2[] items = [.. reached.Where(point => LeavesCameraStill(player, point))];
         seen.AddRange(buttons.Except(seen).ToList());
         return items.Length > 0
-            ? new Rehearsal([.. buttons, .. seen.Except(buttons)], greetings, items, new MD5Cryptogram())
+            ? new Rehearsal(
+                [.. buttons, .. seen.Except(buttons)], greetings, items, new MD5Cryptogram(), camera, pixelsPerUnit)
             {
                 CameraMovers = reached.Length - items.Length,
             }
@@ -88,12 +94,23 @@ internal sealed record Rehearsal(List<Vector2> Buttons, List<string> Greetings, 
     /// </summary>
     private static bool LeavesCameraStill(Player player, Vector2 point)
     {
-        if (GestureHelper.BorderScrollAt(point) != Vector2.Zero)
+        if (!IsSafe(point) || MapHelper.Existing?._mainCamera is not { } camera)
             return false;
-        Camera camera = MapHelper.Instance._mainCamera;
         Vector2 before = camera.Position;
         player.Click(point);
         player.Wait(CameraGlideSeconds);
+
+        // An item drawn under an entrance lets the press through to it; the view that comes back is the store's again.
+        if (Player.IsHouseScene)
+        {
+            player.WaitUntil(() => player.CanLeaveHouse, HouseSeconds);
+            player.LeaveHouse();
+            player.WaitUntil(static () => MapHelper.Existing != null && !ViewManager.Instance.IsInTransition, HouseSeconds);
+            player.Wait(GreetingSeconds);
+            MapHelper.Instance._mainCamera.Position = before;
+            return false;
+        }
+
         bool still = camera.Position == before && ViewManager.Instance._dialogList.Count == 0;
         while (player.CanReach("CloseButton"))
         {
@@ -107,6 +124,11 @@ internal sealed record Rehearsal(List<Vector2> Buttons, List<string> Greetings, 
         player.WaitFrames();
         return still;
     }
+
+    /// <summary>Whether a carried item may be pressed or let go there without scrolling the map.</summary>
+    public static bool IsSafe(Vector2 point) =>
+        point.X is >= GestureHelper.SideMargin and <= Width - GestureHelper.SideMargin
+        && point.Y is >= GestureHelper.TopAndBottomMargin and <= Height - GestureHelper.TopAndBottomMargin;
 
     /// <summary>On the calendar's own time, as the real game plays; online, its events are the server's, not held back.</summary>
     private static Player NewPlayer(bool online = false) =>

@@ -6,8 +6,8 @@ public sealed partial class GestureHelper
     private const float EditMoveSeconds = 0.5f;
 
     // How near to the screen's edges, in design pixels, a carried thing scrolls the map, and by how many units a step.
-    private const float SideMargin = 150;
-    private const float TopAndBottomMargin = 100;
+    public const float SideMargin = 150;
+    public const float TopAndBottomMargin = 100;
     private const float BottomMarginInBlockEdit = 30;
     private const float ScrollStep = 0.2f;
 
