@@ -52,6 +52,34 @@ public sealed class ItemTipClearanceTests : GatheringTest
         Assert.False(DrawingOf(item).Overlaps(panel), $"The item at {DrawingOf(item)} stands behind the panel at {panel}.");
     }
 
+    [Theory]
+    [InlineData(1024)]
+    [InlineData(1792)]
+    public void A_chosen_item_that_nothing_covers_leaves_the_view_as_it_is(int width)
+    {
+        using Player player = Garden(power: 10).Items(TestItems.Tree + 4, (4, 4))
+            .Start(new LaunchOptions { PixelWidth = width, PixelHeight = 768 });
+        Cell item = player.ItemAt(4, 4)!;
+        Target top = Target.World(item.Node.ToWorld(new Vector2(0, item._rootCollider.Size.Y * 0.9f)));
+        Tap(player, top);
+        Rect panel = ((RectNode)player.Find("DetailMainUI")).ScreenRect();
+        Vector2 wanted = new(Screen.Size.X / 2, panel.Max.Y + GapOverPanel);
+        Camera.Main.Position += (new Vector2(DrawingOf(item).Center.X, DrawingOf(item).Min.Y) - wanted) / Camera.Main.PixelsPerUnit;
+        player.WaitFrames(2);
+        Assert.False(DrawingOf(item).Overlaps(panel));
+        Assert.True(DrawingOf(item).Min.Y < BoardClearance.FreeArea(UIHelper.Instance).Min.Y);
+        Vector2 before = Camera.Main.Position;
+
+        // Chosen afresh, as after a drop, and not tapped again, which would put it down.
+        CellHelper.Instance.OnCellUnselected(null, onChangeSelected: true);
+        Tap(player, top);
+        Assert.True(item.IsCurActionState(Defs.CellActionState.Selected));
+        Assert.Equal(before, Camera.Main.Position);
+    }
+
+    // Over the panel, though nearer to it than the room that the HUD keeps around its bands.
+    private const float GapOverPanel = 4;
+
     // Low enough that the item's foot is under the detail panel, while its top can still be pressed.
     private const float ItemAboveBottom = 40;
 

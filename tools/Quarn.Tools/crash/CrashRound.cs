@@ -40,6 +40,10 @@ internal sealed class CrashRound(string folder, Random dice, List<Vector2> seenB
     private readonly List<DateTime> _writeTimes = [];
     private DateTime _lastWrite;
 
+    // The pointer reads these from its own thread.
+    private volatile StoredSave? _first;
+    private volatile StoredSave? _latest;
+
     /// <summary>Answers what happened, in a line.</summary>
     /// <exception cref="HarnessException">A finding.</exception>
     public string Play(KillMoment moment)
@@ -47,9 +51,10 @@ internal sealed class CrashRound(string folder, Random dice, List<Vector2> seenB
         Watch();
         echo?.Invoke($"  kills {moment}");
         echo?.Invoke($"  rehearsal: closed {(_rehearsal.Greetings is [] ? "nothing" : string.Join(", ", _rehearsal.Greetings))}"
-            + $", presses {_rehearsal.Buttons.Count} close buttons, {_rehearsal.Items.Length} items in reach");
+            + $", presses {_rehearsal.Buttons.Count} close buttons, {_rehearsal.Items.Length} items in reach"
+            + $" and {_rehearsal.CameraMovers} that move the camera");
         string[] keptBefore = KeptFiles();
-        using var pointer = new XPointer(_rehearsal, dice, minimises: moment != KillMoment.InUnpausedPlay);
+        using var pointer = new XPointer(_rehearsal, dice, CameraNow, minimises: moment != KillMoment.InUnpausedPlay);
         string program = Path.Combine(AppContext.BaseDirectory, "Quarn.Desktop.dll");
         using Process game = Process.Start("dotnet", [program, "--data-dir", folder, "--settings", QuietSettings()]);
         int firstMoved = 0;
@@ -87,6 +92,13 @@ internal sealed class CrashRound(string folder, Random dice, List<Vector2> seenB
         string draft = File.Exists(_draft) ? ", a write cut short" : "";
         return $"{moment}, version {_saves[0].Version} to {_saves[^1].Version}{draft}{compared}";
     }
+
+    /// <summary>
+    /// Where the game's camera stands, as far as its saves tell. Until a touch saves it anew, the store holds where the last
+    /// life left it, from which the launch may have settled the view as the rehearsal's did.
+    /// </summary>
+    private Vector2 CameraNow() =>
+        _latest is { } latest && _first is { } first && latest.Camera != first.Camera ? latest.Camera : _rehearsal.Camera;
 
     private static double MostSecondsBefore(KillMoment moment) => moment switch
     {
@@ -135,6 +147,10 @@ internal sealed class CrashRound(string folder, Random dice, List<Vector2> seenB
             throw new HarnessException($"The store went back from version {last.Version} to {save.Version}.");
         if (_saves.Count == 0 || save.Stamp != _saves[^1].Stamp)
         {
+            if (_saves is [.., var before] && before.Camera != save.Camera)
+                echo?.Invoke($"  save {_saves.Count}: the camera moved from {before.Camera:0.00} to {save.Camera:0.00}");
+            _first ??= save;
+            _latest = save;
             _saves.Add(save);
             _writeTimes.Add(written);
         }

@@ -9,16 +9,26 @@ namespace Quarn.Tools;
 /// </summary>
 /// <param name="Buttons">Those that close whatever greets the player, in order.</param>
 /// <param name="Greetings">The screens that those buttons closed, for the verbose output.</param>
-internal sealed record Rehearsal(List<Vector2> Buttons, List<string> Greetings, Vector2[] Items, MD5Cryptogram Cipher)
+/// <param name="Camera">Where the camera stood when the rehearsal learned the items' points.</param>
+internal sealed record Rehearsal(
+    List<Vector2> Buttons, List<string> Greetings, Vector2[] Items, MD5Cryptogram Cipher, Vector2 Camera, float PixelsPerUnit)
 {
     /// <summary>Where the real game keeps its own server's data, under its data folder.</summary>
     public const string ServerFolderName = "server";
 
     public const int Width = 1024;
+
     public const int Height = (int)Screen.DesignHeight;
 
     private const double GreetingSeconds = 2;
+
+    // Long enough for the glide that brings a touched item clear of the HUD to have begun.
+    private const double CameraGlideSeconds = 0.1;
     private const int MostGreetings = 10;
+    private const double HouseSeconds = 30;
+
+    /// <summary>How many items in reach the pointer leaves alone, since a press on them moves the camera.</summary>
+    public int CameraMovers { get; init; }
 
     public static void GrowIsland(string folder, Random dice)
     {
@@ -54,7 +64,7 @@ internal sealed record Rehearsal(List<Vector2> Buttons, List<string> Greetings, 
             player.Wait(GreetingSeconds);
         }
 
-        Vector2[] items =
+        Vector2[] reached =
         [
             .. from block in BlockHelper.Instance._blocks
             let grid = block._curPosIndex
@@ -63,11 +73,62 @@ internal sealed record Rehearsal(List<Vector2> Buttons, List<string> Greetings, 
                 && player.CanReach(grid)
             select player.PointOf(grid),
         ];
+        Camera view = MapHelper.Instance._mainCamera;
+        (Vector2 camera, float pixelsPerUnit) = (view.Position, view.PixelsPerUnit);
+        Vector2[] items = [.. reached.Where(point => LeavesCameraStill(player, point))];
         seen.AddRange(buttons.Except(seen).ToList());
         return items.Length > 0
-            ? new Rehearsal([.. buttons, .. seen.Except(buttons)], greetings, items, new MD5Cryptogram())
+            ? new Rehearsal(
+                [.. buttons, .. seen.Except(buttons)], greetings, items, new MD5Cryptogram(), camera, pixelsPerUnit)
+            {
+                CameraMovers = reached.Length - items.Length,
+            }
             : throw new HarnessException("No item is in reach.");
     }
+
+    /// <summary>
+    /// Whether the pointer may press and drop items there. A carried item near an edge scrolls the map, and a touched one that
+    /// the detail panel would hide, or whose tip would lie under the counters, glides the camera clear of the HUD. The next
+    /// touch saves such a move, so the blind pointer would press beside the items for the rest of the life, and the next
+    /// rehearsal, starting where the camera was left, would find another view.
+    /// </summary>
+    private static bool LeavesCameraStill(Player player, Vector2 point)
+    {
+        if (!IsSafe(point) || MapHelper.Existing?._mainCamera is not { } camera)
+            return false;
+        Vector2 before = camera.Position;
+        player.Click(point);
+        player.Wait(CameraGlideSeconds);
+
+        // An item drawn under an entrance lets the press through to it; the view that comes back is the store's again.
+        if (Player.IsHouseScene)
+        {
+            player.WaitUntil(() => player.CanLeaveHouse, HouseSeconds);
+            player.LeaveHouse();
+            player.WaitUntil(static () => MapHelper.Existing != null && !ViewManager.Instance.IsInTransition, HouseSeconds);
+            player.Wait(GreetingSeconds);
+            MapHelper.Instance._mainCamera.Position = before;
+            return false;
+        }
+
+        bool still = camera.Position == before && ViewManager.Instance._dialogList.Count == 0;
+        while (player.CanReach("CloseButton"))
+        {
+            player.Click("CloseButton");
+            player.Wait(GreetingSeconds);
+        }
+
+        // The rehearsal's copy is thrown away, so only the view and the selection need putting back.
+        CellHelper.Instance.OnCellUnselected(null, onChangeSelected: true);
+        camera.Position = before;
+        player.WaitFrames();
+        return still;
+    }
+
+    /// <summary>Whether a carried item may be pressed or let go there without scrolling the map.</summary>
+    public static bool IsSafe(Vector2 point) =>
+        point.X is >= GestureHelper.SideMargin and <= Width - GestureHelper.SideMargin
+        && point.Y is >= GestureHelper.TopAndBottomMargin and <= Height - GestureHelper.TopAndBottomMargin;
 
     /// <summary>On the calendar's own time, as the real game plays; online, its events are the server's, not held back.</summary>
     private static Player NewPlayer(bool online = false) =>

@@ -9,6 +9,9 @@ internal sealed record StoredSave(uint Version, string Stamp, JToken Game)
 {
     public string Items { get; } = string.Join(',', Game["mapData"]!["cellIDs"]!);
 
+    /// <summary>Where the home map's camera stood when it was saved, which the next start goes back to.</summary>
+    public Vector2 Camera { get; } = new((float)Game["mapData"]!["lastCameraInfoX"]!, (float)Game["mapData"]!["lastCameraInfoY"]!);
+
     public static StoredSave Read(string folder, MD5Cryptogram cipher)
     {
         // The game renames a new file over this one at any time.

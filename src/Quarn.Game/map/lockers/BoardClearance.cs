@@ -40,19 +40,26 @@ public static class BoardClearance
     /// </summary>
     public static void BringClear(RectNode tip) => Glide(static (_, node) => node.ScreenRect(), tip);
 
-    /// <summary>The same for a chosen item's drawing, given in the world, which the detail panel must not hide.</summary>
-    public static void BringClear(Rect world) => Glide(ToScreen, world);
+    /// <summary>
+    /// The same for a chosen item's drawing, given in the world, which the detail panel must not hide. An item that no part
+    /// of the HUD covers stays where it is, though it be taller than the room between the bands: the view would jump at every
+    /// touch of an item, and the next touch would keep it there.
+    /// </summary>
+    public static void BringClear(Rect world) => Glide(ToScreen, world, onlyWhenCovered: true);
 
     private static Rect ToScreen(Camera camera, Rect world) =>
         Rect.FromMinMax(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
 
-    private static void Glide<T>(Func<Camera, T, Rect> seen, T what)
+    private static void Glide<T>(Func<Camera, T, Rect> seen, T what, bool onlyWhenCovered = false)
     {
         if (WaitsForGuide.IsGuiding || UIHelper.Existing is not { } hud
             || GestureHelper.Existing?._touchGestures2D is not { } touch)
             return;
         Camera camera = touch._camera;
-        Vector2 shift = ShiftInto(seen(camera, what), FreeArea(hud));
+        Rect rect = seen(camera, what);
+        if (onlyWhenCovered && !IsUnderHud(hud, rect))
+            return;
+        Vector2 shift = ShiftInto(rect, FreeArea(hud));
         if (shift == Vector2.Zero)
             return;
         touch.MoveTo(0, camera.Position - shift / camera.PixelsPerUnit, TipGlideSeconds, workOnTouchEnable: false,
@@ -79,6 +86,20 @@ public static class BoardClearance
         }
 
         return Rect.FromMinMax(new Vector2(Room, bottom + Room), new Vector2(Screen.Size.X - Room, top - Room));
+    }
+
+    private static bool IsUnderHud(UIHelper hud, Rect seen)
+    {
+        foreach (BaseMainUI widget in hud.ShownWidgets)
+        {
+            foreach (RectNode part in widget.CoveringParts)
+            {
+                if (part.ActiveInTree && part.ScreenRect().Overlaps(seen))
+                    return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>All that a board draws, in the world.</summary>

@@ -6,8 +6,8 @@ public sealed partial class GestureHelper
     private const float EditMoveSeconds = 0.5f;
 
     // How near to the screen's edges, in design pixels, a carried thing scrolls the map, and by how many units a step.
-    private const float SideMargin = 150;
-    private const float TopAndBottomMargin = 100;
+    public const float SideMargin = 150;
+    public const float TopAndBottomMargin = 100;
     private const float BottomMarginInBlockEdit = 30;
     private const float ScrollStep = 0.2f;
 
@@ -39,14 +39,20 @@ public sealed partial class GestureHelper
     {
         if (!_touchGestures2D._swipeSwitch || !IsSwipingAllowed || Tweens.IsPlaying(nameof(TweenType.CameraActionTargetPosition)))
             return;
-        Vector2 finger = gesture.Position;
+        Vector2 way = BorderScrollAt(gesture.Position);
+        if (way == Vector2.Zero)
+            return;
+        Vector2 target = Map.GetCameraCenterPosition() + way * ScrollStep;
+        _touchGestures2D.MoveTo(preDelay: 0, target, delay: 0, workOnTouchEnable: false);
+    }
+
+    /// <summary>Which way a thing carried to that screen point scrolls the map, or zero where it does not.</summary>
+    public static Vector2 BorderScrollAt(Vector2 finger)
+    {
         float bottomMargin = Map.IsOwnMap && Map._blockEditMode ? BottomMarginInBlockEdit : TopAndBottomMargin;
         int up = Overshoot(finger.Y, bottomMargin, Screen.Height - TopAndBottomMargin);
         int right = up != 0 ? 0 : Overshoot(finger.X, SideMargin, Screen.Width - SideMargin);
-        if (up == 0 && right == 0)
-            return;
-        Vector2 target = Map.GetCameraCenterPosition() + new Vector2(right, up) * ScrollStep;
-        _touchGestures2D.MoveTo(preDelay: 0, target, delay: 0, workOnTouchEnable: false);
+        return new Vector2(right, up);
     }
 
     private static int Overshoot(float value, float min, float max) => value > max ? 1 : value < min ? -1 : 0;
