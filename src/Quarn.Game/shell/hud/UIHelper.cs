@@ -16,15 +16,15 @@ public sealed partial class UIHelper : MonoSingleton<UIHelper>
     private int _topCanvasOrderHolds;
     private bool _isTopCanvasOrderDue;
 
-    private static Defs.HomeMapType MapKind => MapHelper.Instance._homeMapType;
+    internal static Defs.HomeMapType MapKind => MapHelper.Instance._homeMapType;
 
     internal static bool OnOwnMap => MapKind == Defs.HomeMapType.Own;
 
-    private static bool OnEventMap => MapKind == Defs.HomeMapType.Activity;
+    internal static bool OnEventMap => MapKind == Defs.HomeMapType.Activity;
 
     internal static bool OnOwnOrEventMap => OnOwnMap || OnEventMap;
 
-    private static bool OnPlayedMap => OnOwnOrEventMap || MapKind == Defs.HomeMapType.Explore;
+    internal static bool OnPlayedMap => OnOwnOrEventMap || MapKind == Defs.HomeMapType.Explore;
 
     private static SaveRootData Save => SaveManager.Instance._rootSaveData;
 
