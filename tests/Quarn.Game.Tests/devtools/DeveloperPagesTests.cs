@@ -24,8 +24,10 @@ public sealed class DeveloperPagesTests
 
         foreach ((string page, string column, string[] lines) in Columns)
         {
-            Node holder = player.Find($"{Panel}/{page}/{column}");
-            Assert.Equal((page, column, lines), (page, column, holder.Children.Select(static line => line.Name).ToArray()));
+            // The pages other than the first are hidden until their tabs are pressed.
+            Node holder = PanelUI.Node.FindDescendant(page)!.Require(column);
+            string where = $"{page}/{column}: ";
+            Assert.Equal(where + string.Join(", ", lines), where + string.Join(", ", holder.Children.Select(static line => line.Name)));
         }
     }
 }
