@@ -37,12 +37,14 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
     private readonly Label[] _counts = new Label[PrizeSlots];
     private readonly Particles?[] _refreshEffects = new Particles?[PrizeSlots];
 
-    public bool InClickButton { get; private set; }
     private int _disconnectTicks = -1;
     private int _leftNurtureCount;
-    public int TotalVideos { get; set; } = int.MaxValue;
-
     private Vector2 _actionHome;
+
+    public bool InClickButton { get; private set; }
+
+    /// <summary>The videos a nurture may take, for a screen that counts them.</summary>
+    public int TotalVideos { get; set; } = int.MaxValue;
 
     private static ElvesHouseTreeHelper Tree => ElvesHouseTreeHelper.Instance;
 
@@ -105,7 +107,7 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
 
     public void RememberActionHome() => _actionHome = _actionText.Node.LocalPosition;
 
-    /// <summary>Hides the views and shows the one of the tree's state. Answers whether it is the award view after a finish.</summary>
+    /// <summary>Hides the views and shows the one of the tree's state.</summary>
     private void ShowState()
     {
         _idleView.Active = _countdownView.Active = _awardView.Active = _timePanel.Active = false;
