@@ -76,135 +76,17 @@ public sealed partial class GMToolMainUI
                     Theme.Tab("ExploreTab", "Explore & event", on => _pages[2].Active = on, 220),
                     Theme.Tab("GoodsTab", "Activities & goods", on => _pages[3].Active = on, 240))
                 .At(Anchor.Top, 0, -76),
-            Page("SavePage", SavePage(), AccountPage()).Bind(out _pages[0]),
-            Page("StatePage", CurrencyPage(), MapPage()).Hidden().Bind(out _pages[1]),
-            Page("ExplorePage", ExplorePage(), EventPage()).Hidden().Bind(out _pages[2]),
-            Page("GoodsPage", ActivityPage(), GoodsPage()).Hidden().Bind(out _pages[3])))
+            Page("SavePage", DeveloperTab.Save).Bind(out _pages[0]),
+            Page("StatePage", DeveloperTab.State).Hidden().Bind(out _pages[1]),
+            Page("ExplorePage", DeveloperTab.Explore).Hidden().Bind(out _pages[2]),
+            Page("GoodsPage", DeveloperTab.Goods).Hidden().Bind(out _pages[3])))
         .Fill().With(this).OnOwnCanvas((int)UISortOrder.GMToolOrder);
 
     private readonly RectNode[] _pages = new RectNode[4];
 
-    private RectNode[] SavePage() =>
-    [
-        Line("SaveLine", "Save",
-            Button("ClearSaveButton", "Clear save", OnClearSaveButtonClicked, WideButton),
-            Button("ClearSettingButton", "Clear settings", OnClearSettingUpButtonClicked, WideButton)),
-        Line("ServerUserLine", "Server user",
-            Button("OutBindingButton", "Unbind social", OnOutBindingFb, WideButton),
-            Button("DelUserButton", "Delete user", OnDelUserButtonClicked, WideButton)),
-        Line("SocialLine", "Social", Button("LogoutButton", "Log out", OnFBLogout, WideButton)),
-        Line("DebugUserLine", "Debug user", Button("UploadButton", "Upload save", SaveUserGameDataToServerButtonClicked, WideButton)),
-        Line("RankingLine", "Ranking",
-            Button("RefreshRankingButton", "Refresh", OnRefreshProsperityRankingButtonClicked, WideButton)),
-    ];
-
-    private RectNode[] AccountPage() =>
-    [
-        Line("HangUpLine", "Hang-up",
-            Button("ResetHangUpButton", "Reset", OnResetElvesSystemDataButtonClicked, WideButton),
-            Button("HangUpDialogButton", "Open", OnElvesHouseFunctionButtonClicked, WideButton)),
-        Line("MemoryLine", "Memory", Button("MemoryButton", "Clean up", OnMemeryGCButtonClicked, WideButton)),
-        Line("ScreenLogLine", "Screen log",
-            OnOff("ScreenLog", isOn => OnScreenLogSwitchToggleSelected(isOn), null, out _screenLogTurnOnCheckbox,
-                out _screenLogTurnOffCheckbox)),
-    ];
-
-    private RectNode[] CurrencyPage() =>
-    [
-        Line("CurrencyLine", "Currency",
-            Choice("CurrencyDropdown", CurrencyNames, OnCurrencyDropdownValueChanged, ChoiceWidth).Bind(out _currencyDropdown),
-            Number("CurrencyInputFiled").Bind(out _currencyInputFiled),
-            Button("CurrencyModifyButton", "Apply", OnCurrencyModifyButtonClicked)),
-        Line("BubbleLine", "Bubble",
-            Choice("BubbleTypeDropdown", BubbleTypeNames, OnBubbleTypeDropdownValueChanged, ChoiceWidth).Bind(out _bubbleTypeDropdown),
-            Number("BubbleValueInputFiled").Bind(out _bubbleValueInputFiled),
-            Button("BubbleCreateButton", "Create", OnBubbleCreateButtonClicked)),
-        Line("UnlockLine", "Free unlock",
-            OnOff("UnconditionalUnlock", isOn => Chosen(isOn, OnUnconditionalUnlockSwitchToggleSelected),
-                isOn => Chosen(isOn, OnUnconditionalUnlockSwitchToggleSelected),
-                out _unconditionalUnlockTurnOnCheckbox, out _unconditionalUnlockTurnOffCheckbox)),
-        Line("RoleLevelUpLine", "Free level-up",
-            OnOff("UnconditionalRoleLevelUp", isOn => Chosen(isOn, OnUnconditionalRoleLevelUpSwitchToggleSelected),
-                isOn => Chosen(isOn, OnUnconditionalRoleLevelUpSwitchToggleSelected),
-                out _unconditionalRoleLevelUpTurnOnCheckbox, out _unconditionalRoleLevelUpTurnOffCheckbox)),
-    ];
-
-    private RectNode[] MapPage() =>
-    [
-        Line("LimitLine", "Limit",
-            Choice("CurrencyUpperLimitDropdown", CurrencyNames, OnCurrencyUpperLimitDropdownValueChanged, ChoiceWidth)
-                .Bind(out _currencyUpperLimitDropdown),
-            Number("CurrencyUpperLimitInputFiled").Bind(out _currencyUpperLimitInputFiled),
-            Button("CurrencyUpperLimitModifyButton", "Apply", OnCurrencyUpperLimitModifyButtonClicked)),
-        Line("BlocksLine", "Blocks",
-            Button("OpenBuildingButton", "+1 block", OnOpenBuildingButtonClicked, WideButton),
-            Button("ActiveBlocksButton", "Fill grey", OnActiveCurAllUnlockedUnactivedBlocksButtonClicked, WideButton)),
-        Line("RoleExpLine", "Role exp",
-            Number("RoleExpAddInputFiled").Bind(out _roleExpAddInputFiled),
-            Button("RoleExpAddButton", "Add", OnRoleExpAddButtonClicked)),
-    ];
-
-    private RectNode[] ExplorePage() =>
-    [
-        Line("OpenExploreLine", "Exploration", Button("OpenExploreButton", "Open", OnOpenExploreButtonClicked, WideButton)),
-        Line("ExploreContentLine", "Explore map",
-            Number("ExploreContentIDInputFiled").Bind(out _exploreContentIDInputFiled),
-            Button("ExploreContentEnterButton", "Enter", OnExploreContentEnterButtonClicked)),
-        Line("ExploreStageLine", "Stage",
-            Number("ExploreStageIDInputFiled").Bind(out _exploreStageIDInputFiled),
-            Button("ExploreStageIDModifiedButton", "Set", OnExploreStageIDModifiedButtonClicked)),
-        Line("ExploreBackLine", "Back count", Button("ResetExploreBackButton", "Reset", OnResetExploreBackCount, WideButton)),
-    ];
-
-    private RectNode[] EventPage() =>
-    [
-        Line("EventTaskLine", "Event task",
-            Number("TaskIDTimeActivityInputFiled").Bind(out _taskIDTimeActivityInputFiled),
-            Button("CompleteEventTaskButton", "Complete", OnCompleteTimeActivityTaskIDEndEdit, WideButton)),
-        Line("EventMapLine", "Event",
-            Number("TimeActivityIDInputFiled").Bind(out _timeActivityIDInputFiled),
-            Button("EnterTimeActivityMapButton", "Enter map", OnEnterTimeActivityMapButtonClicked, WideButton)),
-        Line("EventResetLine", "Event state",
-            Button("ClearTimeActivityButton", "Clear", OnClearCurTimeActivityButtonClicked, WideButton),
-            Button("ResetEventGuideButton", "Reset guide", OnResetTimeActivityTutorialCount, WideButton)),
-        Line("EventAreasLine", "Event map",
-            Button("UnlockAllEventAreasButton", "Unlock all", OnUnlockAllAreasInTimeActivityButtonClicked, WideButton)),
-    ];
-
-    private RectNode[] ActivityPage() =>
-    [
-        Line("SevenSignLine", "Seven-day", Button("SevenNextDayButton", "Next day", OnActivitySevenNextDayButtonClicked, WideButton)),
-        Line("MonthCardLine", "Month card", Button("MonthCardNextDayButton", "Next day", MonthCardNextDayUpdateButtonClicked, WideButton)),
-        Line("SignInLine", "Sign-in", Button("SignInSoonButton", "Due in 5 s", OnMonthSignInRefreshCDTimeButtonClicked, WideButton)),
-        Line("LimitGiftLine", "Limited gift", Button("OpenLimitGiftButton", "Open", OnOpenIAPLimitGiftButtonClicked, WideButton)),
-        Line("BookLine", "Book", Button("GoodsMapUnlockAllButton", "Open all", OnGoodsMapAutoUnlockButtonClicked, WideButton)),
-        Line("BookItemLine", "Book item",
-            Number("GoodsmapUnlockOneGoodsInputFiled", ChoiceWidth).Bind(out _goodsmapUnlockOneGoodsInputFiled),
-            Button("GoodsMapUnlockOneButton", "Open", OnGoodsMapAutoUnlockOneButtonClicked)),
-    ];
-
-    private RectNode[] GoodsPage() =>
-    [
-        Line("StockLine", "Stock",
-            Choice("StockDropdown", [StockPrompt], OnSelectStockValueChanged, 158, withImages: true).Bind(out _stockDropdown),
-            Number("StockInputFiled", 80).Bind(out _stockInputFiled)
-                .Set<TextInput>(input => input.Submitted.Bind(_ => OnModifyStockByInput())),
-            Button("StockSetButton", "Set", OnModifyStockByInput, 80)),
-        Line("StockAllLine", "All stock", Button("ModifyStockButton", "+100 each", OnModifyStockButtonClicked, WideButton)),
-        Line("DailyTaskLine", "Daily task",
-            Choice("DailyTaskDropDown", DailyTaskTypeNames, null, 178).Bind(out _dailyTaskDropDown),
-            Number("DailyTaskInputField", 60).Bind(out _dailyTaskInputField),
-            Button("AddDailyTaskButton", "Add", OnAddDailyTaskButtonClicked, 80)),
-        Line("DailyDayLine", "Daily day",
-            Button("ClearDailyTaskButton", "New day", OnClearDailyTaskProgressButtonClicked, WideButton)),
-        Line("DailySlotLine", "Daily slot",
-            Choice("DailyTaskGroupDropDown", DailyTaskGroupNames, OnSelectDailyTaskGroupValueChanged, NumberWidth)
-                .Bind(out _dailyTaskGroupDropDown),
-            Choice("DailyTaskIndexDropDown", [], OnSelectDailyTaskIndexValueChanged, 120).Bind(out _dailyTaskIndexDropDown)),
-        Line("DailyTaskIdLine", "Daily task id",
-            Choice("DailyTaskIdDropDown", [], OnSelectDailyTaskIdValueChanged, 170).Bind(out _dailyTaskIdDropDown),
-            Button("EditDailyTaskButton", "Put", OnEditSuerDailyTaskButtonClicked, 80)),
-    ];
+    /// <summary>A tab's page: the lines that the features register for it, in two columns.</summary>
+    private RectNode Page(string name, DeveloperTab tab) => Page(name,
+        DeveloperPages.Lines(this, tab, DeveloperColumn.Left), DeveloperPages.Lines(this, tab, DeveloperColumn.Right));
 
     private static RectNode Page(string name, RectNode[] left, RectNode[] right) => Ui.Row(name, ColumnGap,
             Ui.Column("Left", Gap, left).Set<ColumnLayout>(static column => column.Alignment = Anchor.Top),

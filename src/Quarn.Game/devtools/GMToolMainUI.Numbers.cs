@@ -9,6 +9,11 @@ public sealed partial class GMToolMainUI
 
     public const string NoSuchRowWords = "没有这个ID：";
 
+    private const float OfflineWordsPreDelay = 0.5f;
+    private const int SecondsPerDay = GFuncs.SecondsPerDay;
+
+    private static SaveGameData Game => SaveManager.Instance._rootSaveData.gameData;
+
     private static bool TryNumber(string text, out int number) =>
         int.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out number);
 

@@ -37,9 +37,7 @@ public sealed partial class ElvesHouseTreeDialog
                 s.PrizeGrid(OnOpenCellInfoButtonClicked).At(0, -8)),
             s.TimePiece().At(Anchor.Right, -170, -108).With(new CanvasGroup()),
             s.ActionPiece().At(Anchor.Right, -140, -70),
-            Ui.Box("BottomButtons", s.StateViews(new TreeScreen.Handlers(OnRefreshPrizePoolButtonClicked,
-                OnStartNurtureButtonClicked, OnSpeedupByDiamondButtonClicked, OnSpeedupByVideoButtonClicked,
-                OnReceiveAwardButtonClicked), withVideoCount: true)).Sized(Width - 100, 110).At(Anchor.Bottom, 0, 36)
+            Ui.Box("BottomButtons", s.StateViews(this, withVideoCount: true)).Sized(Width - 100, 110).At(Anchor.Bottom, 0, 36)
                 .With(new CanvasGroup()).Bind(out _bottomButtonObj),
             HelpLayer());
         AddEffects();

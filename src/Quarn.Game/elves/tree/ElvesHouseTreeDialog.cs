@@ -1,9 +1,8 @@
 using TreeState = Defs.ElvesHouseTreeState;
 
 /// <summary>The tree: its prize list, and the view of its state with the actions that the state allows.</summary>
-public sealed partial class ElvesHouseTreeDialog : Dialog
+public sealed partial class ElvesHouseTreeDialog : Dialog, ITreeButtons
 {
-    private const string ShowActionId = "ElvesTreeShowUIPanelAction";
     private const float DimSeconds = 0.15f;
     private const float TreeAt = 0.3f;
     private const float TreeSeconds = 0.5f;
@@ -35,8 +34,7 @@ public sealed partial class ElvesHouseTreeDialog : Dialog
     {
         base.InitData();
         _screen.TotalVideos = SysConfig.TryGet("ELVESHOUSE_TREE_RV_MAXCOUNT", out int most) ? most : 3;
-        this.Listen(GDefs.EventType.RewardVideoCacheChanged, _screen.OnVideoCacheChanged);
-        this.Listen(Defs.CustomEventType.ElvesTreeStateChange, OnElvesTreeStateChanged);
+        _screen.Listen(OnElvesTreeStateChanged);
     }
 
     public override void InitView()
@@ -44,8 +42,7 @@ public sealed partial class ElvesHouseTreeDialog : Dialog
         base.InitView();
         _nurtureFinishAni.Active = false;
         _helpLayer.Active = false;
-        _screen.TopBlock = _topMaskPanel;
-        _screen.FinishEffect = _nurtureFinishAni;
+        _screen.Attach(_topMaskPanel, _nurtureFinishAni, _helpLayer);
         _screen.RememberActionHome();
         _screen.SetAwardIconInfo(showAni: false);
         OnElvesTreeStateChanged(null);
@@ -125,8 +122,7 @@ public sealed partial class ElvesHouseTreeDialog : Dialog
 
     public void OnHelpButtonClicked()
     {
-        Sfx.ClickButton.Play();
-        _helpLayer.Active = true;
+        _screen.ShowHelp(true);
         if (_helpTextInited)
             return;
         float height = _helpText.PreferredHeight;
@@ -134,11 +130,7 @@ public sealed partial class ElvesHouseTreeDialog : Dialog
         _helpTextInited = height > 0;
     }
 
-    public void OnCloseHelpButtonClicked()
-    {
-        Sfx.ClickButton.Play();
-        _helpLayer.Active = false;
-    }
+    public void OnCloseHelpButtonClicked() => _screen.ShowHelp(false);
 
     public void OnCloseDialogButtonClicked()
     {
@@ -158,32 +150,24 @@ public sealed partial class ElvesHouseTreeDialog : Dialog
     protected override void OnDestroyed()
     {
         _screen.TakeFloatingVideo();
-        Tweens.Kill(ShowActionId);
+        Tweens.Kill(TreeScreen.ShowActionId);
         Tweens.Kill(TreeScreen.TickId);
         base.OnDestroyed();
     }
 
     private void OnElvesTreeStateChanged(CEvent? evt)
     {
-        _screen.ShowState();
         // Once a nurture has begun, the prizes on show are its own until they are received.
         _prizesHeading.Say(Tree._treeState == TreeState.Idle ? NextPrizesKey : CurrentPrizesKey);
         _hangingUpEffects.Active = false;
         _noticeBoxEffect.Active = false;
-        switch (Tree._treeState)
+        if (Tree._treeState == TreeState.Countdown)
         {
-            case TreeState.Countdown:
-                _hangingUpEffects.Active = true;
-                _nurtureFinishAni.Active = false;
-                break;
-            case TreeState.Award:
-                _screen.ShowAward(evt, () => _noticeBoxEffect.Active = true);
-                break;
-            case TreeState.Timeout:
-                _topMaskPanel.TakesTouches = true;
-                DoCloseDialog();
-                break;
+            _hangingUpEffects.Active = true;
+            _nurtureFinishAni.Active = false;
         }
+
+        _screen.FollowState(evt, () => _noticeBoxEffect.Active = true, DoCloseDialog);
     }
 
     private const string NextPrizesKey = "LANG_ELVESTREE_PRIZES";

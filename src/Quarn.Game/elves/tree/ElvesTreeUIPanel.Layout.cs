@@ -5,6 +5,7 @@ public sealed partial class ElvesTreeUIPanel
 
     private Node _nurtureFinishAni = null!;
     private RectNode _helpLayer = null!;
+    private Image _topBlockPanel = null!;
 
     [Template(TemplatePath)]
     private static Node Create() => new ElvesTreeUIPanel().Layout();
@@ -18,16 +19,14 @@ public sealed partial class ElvesTreeUIPanel
             Theme.Well("Prizes", Width - 80, 250).At(Anchor.Top, 0, -70).Holding(s.PrizeGrid(null).At(0, 8)),
             s.TimePiece().At(Anchor.Top, 0, -340),
             s.ActionPiece().At(Anchor.Top, 90, -300),
-            Ui.Box("Views", s.StateViews(new TreeScreen.Handlers(OnRefreshPrizePoolButtonClicked, OnStartNurtureButtonClicked,
-                OnSpeedupByDiamondButtonClicked, OnSpeedupByVideoButtonClicked, OnReceiveAwardButtonClicked), withVideoCount: false))
-                .Sized(Width - 40, 110).At(Anchor.Bottom, 0, 20),
+            Ui.Box("Views", s.StateViews(this, withVideoCount: false)).Sized(Width - 40, 110).At(Anchor.Bottom, 0, 20),
             Ui.Box("NurtureFinish").Sized(10).At(0, 60).Bind(out _nurtureFinishAni),
-            Ui.Blocker("TopBlockPanel").Bind(out s.TopBlock),
+            Ui.Blocker("TopBlockPanel").Bind(out _topBlockPanel),
             Ui.Blocker("HelpLayer").Pressable(OnCloseHelpButtonClicked).Hidden().Bind(out _helpLayer).Holding(
                 Theme.Scroll("HelpScroll", Theme.Text("HelpText", Words.Of("LANG_ELVESTREE_HELPINFO"), 20).Sized(400, 300))
                     .Sized(420, 240).At(0, 40)));
-        s.TopBlock.TakesTouches = false;
-        s.FinishEffect = _nurtureFinishAni;
+        _topBlockPanel.TakesTouches = false;
+        s.Attach(_topBlockPanel, _nurtureFinishAni, _helpLayer);
         Effects.Attach(Effects.Confetti, _nurtureFinishAni);
         s.AddRefreshEffects();
         return panel;

@@ -1,14 +1,11 @@
-using TreeState = Defs.ElvesHouseTreeState;
-
 /// <summary>
 /// The tree's screen as a panel shown in place, without the dialog's tree, effects, close button or goods information.
 /// Nothing in play shows it; it is reached by name.
 /// </summary>
-public sealed partial class ElvesTreeUIPanel : Component
+public sealed partial class ElvesTreeUIPanel : Component, ITreeButtons
 {
     public const string TemplatePath = "Prefabs/ElvesHouse/UI/" + nameof(ElvesTreeUIPanel);
 
-    private const string ShowActionId = "ElvesTreeShowUIPanelAction";
     private const float ShowDelay = 1.4f;
     private const float AppearSeconds = 0.7f;
 
@@ -21,12 +18,9 @@ public sealed partial class ElvesTreeUIPanel : Component
 
     public bool _inClickButton => _screen.InClickButton;
 
-    private static ElvesHouseTreeHelper Tree => ElvesHouseTreeHelper.Instance;
-
     public void Init()
     {
-        this.Listen(GDefs.EventType.RewardVideoCacheChanged, _screen.OnVideoCacheChanged);
-        this.Listen(Defs.CustomEventType.ElvesTreeStateChange, OnElvesTreeStateChanged);
+        _screen.Listen(OnElvesTreeStateChanged);
         _screen.RememberActionHome();
     }
 
@@ -36,7 +30,7 @@ public sealed partial class ElvesTreeUIPanel : Component
     {
         if (!showPanel)
         {
-            Tweens.Kill(ShowActionId);
+            Tweens.Kill(TreeScreen.ShowActionId);
             _showPanel = false;
             Tweens.Kill(TreeScreen.TickId);
             Node.Active = false;
@@ -44,17 +38,17 @@ public sealed partial class ElvesTreeUIPanel : Component
         }
 
         _nurtureFinishAni.Active = false;
-        Tweens.Kill(ShowActionId);
+        Tweens.Kill(TreeScreen.ShowActionId);
         Tweens.Sequence().Wait(ShowDelay).Call(() =>
         {
             Node.Active = true;
             _helpLayer.Active = false;
-            _screen.TopBlock.TakesTouches = false;
+            _topBlockPanel.TakesTouches = false;
             ShowAwardIconAppear();
             _showPanel = true;
             OnElvesTreeStateChanged(null);
             _screen.StartTimer();
-        }).WithId(ShowActionId).WithTarget(Node);
+        }).WithId(TreeScreen.ShowActionId).WithTarget(Node);
     }
 
     public void ShowAwardIconAppear()
@@ -77,17 +71,9 @@ public sealed partial class ElvesTreeUIPanel : Component
 
     public void OnReceiveAwardButtonClicked() => _screen.OnReceive();
 
-    public void OnHelpButtonClicked()
-    {
-        Sfx.ClickButton.Play();
-        _helpLayer.Active = true;
-    }
+    public void OnHelpButtonClicked() => _screen.ShowHelp(true);
 
-    public void OnCloseHelpButtonClicked()
-    {
-        Sfx.ClickButton.Play();
-        _helpLayer.Active = false;
-    }
+    public void OnCloseHelpButtonClicked() => _screen.ShowHelp(false);
 
     protected override void OnDestroyed()
     {
@@ -97,18 +83,7 @@ public sealed partial class ElvesTreeUIPanel : Component
 
     private void OnElvesTreeStateChanged(CEvent? evt)
     {
-        if (!_showPanel)
-            return;
-        _screen.ShowState();
-        switch (Tree._treeState)
-        {
-            case TreeState.Award:
-                _screen.ShowAward(evt, null);
-                break;
-            case TreeState.Timeout:
-                _screen.TopBlock.TakesTouches = true;
-                ShowUIPanel(false);
-                break;
-        }
+        if (_showPanel)
+            _screen.FollowState(evt, null, () => ShowUIPanel(false));
     }
 }

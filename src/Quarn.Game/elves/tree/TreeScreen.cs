@@ -8,44 +8,43 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
 {
     public const int PrizeSlots = 5;
     public const string TickId = "ElvesTreeUITimer";
+    public const string ShowActionId = "ElvesTreeShowUIPanelAction";
 
     private const float TickSeconds = 0.2f;
     private const float WordsPreDelay = 0.5f;
-    private const int VideoLocation = 5;
     private const float IconAnimSeconds = 0.3f;
     private const float RefillDelay = 0.7f;
     private const float RefillSeconds = 0.7f;
     private const float RefillRelease = 0.5f;
     private const string RefreshAnimId = "TreeIconRefreshAni";
-    private const float FloatRise = 50;
     private const int HangUpAction = 0;
     private const float FinishSeconds = 1.3f;
 
     /// <summary>How a screen differs: the side panel runs without a video limit and writes its prices without spaces.</summary>
     public sealed record Style(bool CountsVideos, bool SpacedPrices, float FloatSeconds, bool VideoWaitsForFloat);
 
-    public RectNode IdleView = null!, CountdownView = null!, AwardView = null!, TimePanel = null!;
-    public Label LeftCountText = null!, RefreshText = null!, StartText = null!, CountdownText = null!, ActionText = null!;
-    public Label DiamondSpeedupText = null!, VideoSpeedupText = null!, LeftVideoCount = null!;
-    public ButtonEx RefreshButton = null!, StartButton = null!, DiamondButton = null!, VideoButton = null!;
-    public Label RefreshButtonText = null!, StartButtonText = null!, VideoButtonText = null!;
-    public Puppet? Hourglass;
-    public Image TopBlock = null!;
-    public Node FinishEffect = null!;
-    public readonly RectNode[] Slots = new RectNode[PrizeSlots];
-    public readonly Image[] Icons = new Image[PrizeSlots];
-    public readonly Label[] Counts = new Label[PrizeSlots];
-    public readonly Particles?[] RefreshEffects = new Particles?[PrizeSlots];
+    private RectNode _idleView = null!, _countdownView = null!, _awardView = null!, _timePanel = null!;
+    private Label _leftCountText = null!, _refreshText = null!, _startText = null!, _countdownText = null!, _actionText = null!;
+    private Label _diamondSpeedupText = null!, _videoSpeedupText = null!, _leftVideoCount = null!;
+    private ButtonEx _refreshButton = null!, _startButton = null!, _diamondButton = null!, _videoButton = null!;
+    private Label _refreshButtonText = null!, _startButtonText = null!, _videoButtonText = null!;
+    private Puppet? _hourglass;
+    private Image _topBlock = null!;
+    private Node _finishEffect = null!;
+    private RectNode _helpLayer = null!;
+    private readonly RectNode[] _slots = new RectNode[PrizeSlots];
+    private readonly Image[] _icons = new Image[PrizeSlots];
+    private readonly Label[] _counts = new Label[PrizeSlots];
+    private readonly Particles?[] _refreshEffects = new Particles?[PrizeSlots];
 
-    public bool InClickButton { get; set; }
-    public int DisconnectTicks { get; private set; } = -1;
-    public int LeftNurtureCount { get; private set; }
-    public int TotalVideos { get; set; } = int.MaxValue;
-
+    private int _disconnectTicks = -1;
+    private int _leftNurtureCount;
     private Vector2 _actionHome;
 
-    // The seconds of a watched video whose float is still rising; they count when it ends, or when the screen goes first.
-    private float _floatingVideoSeconds;
+    public bool InClickButton { get; private set; }
+
+    /// <summary>The videos a nurture may take, for a screen that counts them.</summary>
+    public int TotalVideos { get; set; } = int.MaxValue;
 
     private static ElvesHouseTreeHelper Tree => ElvesHouseTreeHelper.Instance;
 
@@ -53,19 +52,65 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
 
     private static bool IsOnline => NetManager.Instance._isConnected;
 
-    public static void SayNetError() => ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_NET_ERROR"), WordsPreDelay);
+    /// <summary>The countdown's piece, which the dialog fades in.</summary>
+    public RectNode TimePanel => _timePanel;
 
-    public static void HangUp(int action) =>
+    public ReadOnlySpan<RectNode> Slots => _slots;
+
+    public ReadOnlySpan<Image> Icons => _icons;
+
+    /// <summary>
+    /// The screen's own nodes that the shared steps work: the mask that holds input off, the effect of a finished nurture
+    /// and the help layer.
+    /// </summary>
+    public void Attach(Image topBlock, Node finishEffect, RectNode helpLayer) =>
+        (_topBlock, _finishEffect, _helpLayer) = (topBlock, finishEffect, helpLayer);
+
+    /// <summary>Both screens follow the ad's cache and the tree's state.</summary>
+    public void Listen(Action<CEvent> onStateChanged)
+    {
+        owner.Listen(GDefs.EventType.RewardVideoCacheChanged, OnVideoCacheChanged);
+        owner.Listen(Defs.CustomEventType.ElvesTreeStateChange, onStateChanged);
+    }
+
+    /// <summary>
+    /// Shows the view of the tree's state; an award comes after the finish effect, and a tree with no nurture left holds input
+    /// off and closes the screen.
+    /// </summary>
+    public void FollowState(CEvent? evt, Action? awardShown, Action close)
+    {
+        ShowState();
+        switch (Tree._treeState)
+        {
+            case TreeState.Award:
+                ShowAward(evt, awardShown);
+                break;
+            case TreeState.Timeout:
+                _topBlock.TakesTouches = true;
+                close();
+                break;
+        }
+    }
+
+    public void ShowHelp(bool shown)
+    {
+        Sfx.ClickButton.Play();
+        _helpLayer.Active = shown;
+    }
+
+    private static void SayNetError() => ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_NET_ERROR"), WordsPreDelay);
+
+    private static void HangUp(int action) =>
         DotManager.Instance.SendTrackEvt(GDefs.TrackType.TGA, "Hang_Up", new() { ["Hang_Up_Action"] = action });
 
     public static void ReportOpened() => HangUp(HangUpAction);
 
-    public void RememberActionHome() => _actionHome = ActionText.Node.LocalPosition;
+    public void RememberActionHome() => _actionHome = _actionText.Node.LocalPosition;
 
-    /// <summary>Hides the views and shows the one of the tree's state. Answers whether it is the award view after a finish.</summary>
-    public void ShowState()
+    /// <summary>Hides the views and shows the one of the tree's state.</summary>
+    private void ShowState()
     {
-        IdleView.Active = CountdownView.Active = AwardView.Active = TimePanel.Active = false;
+        _idleView.Active = _countdownView.Active = _awardView.Active = _timePanel.Active = false;
         switch (Tree._treeState)
         {
             case TreeState.Idle:
@@ -81,24 +126,24 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
     /// The award view. When a nurture has just ended (an event from a state before), the finish effect plays first and the
     /// view comes 1.3 s later, input held off meanwhile; then <paramref name="shown"/> runs.
     /// </summary>
-    public void ShowAward(CEvent? evt, Action? shown)
+    private void ShowAward(CEvent? evt, Action? shown)
     {
         if (evt?._jsonArgs.Int("LastState", -1) is not (int and not -1))
         {
-            AwardView.Active = true;
+            _awardView.Active = true;
             shown?.Invoke();
             return;
         }
 
-        FinishEffect.Active = true;
-        TopBlock.TakesTouches = true;
+        _finishEffect.Active = true;
+        _topBlock.TakesTouches = true;
         Tweens.After(FinishSeconds, () =>
         {
-            CountdownView.Active = IdleView.Active = false;
-            AwardView.Active = true;
+            _countdownView.Active = _idleView.Active = false;
+            _awardView.Active = true;
             shown?.Invoke();
-            TopBlock.TakesTouches = false;
-            FinishEffect.Active = false;
+            _topBlock.TakesTouches = false;
+            _finishEffect.Active = false;
         }).WithTarget(owner.Node);
     }
 
@@ -113,14 +158,14 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
             return;
         }
 
-        TopBlock.TakesTouches = true;
+        _topBlock.TakesTouches = true;
         for (int i = 0; i < PrizeSlots; i++)
         {
-            if (!Slots[i].Active)
+            if (!_slots[i].Active)
                 continue;
-            RefreshEffects[i]?.Play();
-            Icons[i].Node.TweenScale(Vector2.Zero, IconAnimSeconds).WithEase(Ease.Linear).WithTarget(Icons[i].Node);
-            Counts[i].Node.Active = false;
+            _refreshEffects[i]?.Play();
+            _icons[i].Node.TweenScale(Vector2.Zero, IconAnimSeconds).WithEase(Ease.Linear).WithTarget(_icons[i].Node);
+            _counts[i].Node.Active = false;
         }
 
         Tweens.Kill(RefreshAnimId);
@@ -129,10 +174,10 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
             for (int i = 0; i < PrizeSlots; i++)
             {
                 FillSlot(i, prizes);
-                Icons[i].Node.LocalScale = Vector2.Zero;
-                Icons[i].Node.TweenScale(Vector2.One, RefillSeconds).WithEase(Ease.OutBack).WithTarget(Icons[i].Node);
+                _icons[i].Node.LocalScale = Vector2.Zero;
+                _icons[i].Node.TweenScale(Vector2.One, RefillSeconds).WithEase(Ease.OutBack).WithTarget(_icons[i].Node);
             }
-        }).Wait(RefillRelease).Call(() => TopBlock.TakesTouches = false).WithId(RefreshAnimId).WithTarget(owner.Node);
+        }).Wait(RefillRelease).Call(() => _topBlock.TakesTouches = false).WithId(RefreshAnimId).WithTarget(owner.Node);
     }
 
     public void StartTimer()
@@ -142,205 +187,46 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
         Tweens.Sequence().Wait(TickSeconds).Call(Tick).WithLoops(Tween.Forever).WithId(TickId).WithTarget(owner.Node);
     }
 
-    public void OnRefresh()
-    {
-        Sfx.ClickButton.Play();
-        if (!IsOnline)
-        {
-            SayNetError();
-            return;
-        }
-
-        if (Tree._treeState != TreeState.Idle)
-            return;
-        int price = Tree.GetRefreshPrizePoolDiamondCount();
-        if (!CurrencyHelper.Instance.IsCurrencyNumEnough(Defs.CurrencyType.Diamond, price))
-        {
-            ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_ELVESTREE_DIAMOND_NOTENOUGH"));
-            return;
-        }
-
-        SaveManager.Instance.AsOneSave(() =>
-        {
-            CurrencyHelper.Instance.SubCurrencyNum(Defs.CurrencyType.Diamond, price, Defs.ShopOpenUiType.ElvesHouse, openShopLayer: false);
-            Tree.RefreshPrizePoolByDiamond();
-            SaveManager.Instance.SaveLocalDatas();
-        });
-        SetAwardIconInfo(showAni: true);
-        int next = Tree.GetRefreshPrizePoolDiamondCount();
-        RefreshText.Say(() => $"x{next.ToText()}{Funcs.GetLang("LANG_ELVESTREE_AWARD_REFRESH")}");
-        HangUp(1);
-    }
-
-    public void OnStart()
-    {
-        Sfx.ClickButton.Play();
-        if (!IsOnline)
-        {
-            SayNetError();
-            return;
-        }
-
-        if (Tree._treeState != TreeState.Idle || Tree.LeftNurtureCount < 1)
-            return;
-        Tree.StartNurture();
-        HangUp(2);
-    }
-
-    public void OnDiamondSpeedup()
-    {
-        Sfx.ClickButton.Play();
-        if (!IsOnline)
-        {
-            SayNetError();
-            return;
-        }
-
-        if (InClickButton || Tree._treeState != TreeState.Countdown)
-            return;
-        InClickButton = true;
-        int price = Tree._speedupDiamond;
-        if (CurrencyHelper.Instance.IsCurrencyNumEnough(Defs.CurrencyType.Diamond, price))
-        {
-            SaveManager.Instance.AsOneSave(() =>
-            {
-                CurrencyHelper.Instance.SubCurrencyNum(Defs.CurrencyType.Diamond, price, Defs.ShopOpenUiType.ElvesHouse, openShopLayer: false);
-                Tree.FinishNurtureByDiamond();
-                SaveManager.Instance.SaveLocalDatas();
-            });
-        }
-        else
-            ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_ELVESTREE_DIAMOND_NOTENOUGH"));
-
-        InClickButton = false;
-    }
-
-    public void OnVideoSpeedup()
-    {
-        Sfx.ClickButton.Play();
-        if (!IsOnline)
-        {
-            SayNetError();
-            return;
-        }
-
-        if (style.CountsVideos && Save.AwardVideoCount >= TotalVideos)
-        {
-            ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_ELVESHOUSE_RV_PLAY_MAX"), WordsPreDelay);
-            return;
-        }
-
-        if (InClickButton)
-            return;
-        // Without a video ready neither callback of the ad would come, so the button is freed and greyed here.
-        if (!SDKManager.Instance.IsRewardVideoAdReady())
-        {
-            InClickButton = false;
-            SetVideoButtonGrey(true);
-            return;
-        }
-
-        InClickButton = true;
-        SDKManager.Instance.ShowRewardVideoAd(JsonArgs.Of(("Location", VideoLocation)), () =>
-        {
-            GFuncs.SLog("没有播放到rv");
-            InClickButton = false;
-        }, earned =>
-        {
-            InClickButton = false;
-            if (!earned)
-                return;
-            ShowFloatVideoSpeedupSecond();
-            IAPShopHelper.Instance.BookWatchedVideo();
-            if (style.CountsVideos)
-                SetVideoButtonGrey(!SDKManager.Instance.IsRewardVideoAdReady());
-        });
-    }
-
-    /// <summary>
-    /// Counts the video whose float has not yet ended, once, if the nurture still runs. The screen calls it as it goes, so
-    /// that closing it during the float does not lose a video that was watched.
-    /// </summary>
-    public void TakeFloatingVideo()
-    {
-        float seconds = _floatingVideoSeconds;
-        _floatingVideoSeconds = 0;
-        if (seconds <= 0 || Tree._treeState != TreeState.Countdown)
-            return;
-        Tree.AddVideoSpeedup(seconds, style.CountsVideos);
-        if (style.CountsVideos)
-            LeftVideoCount.Text = (TotalVideos - Save.AwardVideoCount).ToText();
-    }
-
-    public void OnReceive()
-    {
-        Sfx.ClickButton.Play();
-        if (!IsOnline)
-        {
-            SayNetError();
-            return;
-        }
-
-        if (Tree._treeState != TreeState.Award)
-            return;
-        ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_ELVES_REWARD_0"));
-        Tree.ReceiveHangupAward();
-        SetAwardIconInfo(showAni: false);
-        HangUp(3);
-    }
-
-    public void OnVideoCacheChanged(CEvent evt)
-    {
-        if (Tree._treeState == TreeState.Countdown)
-            SetVideoButtonGrey(!evt._jsonArgs.Bool("cacheState"));
-    }
-
-    public void SetVideoButtonGrey(bool grey)
-    {
-        VideoButton.SetGrey(grey);
-        Funcs.SetBlueButtonTextGreyColor(VideoButtonText, grey);
-    }
-
     private void ShowIdle()
     {
-        IdleView.Active = true;
-        LeftNurtureCount = Tree.LeftNurtureCount;
-        int left = LeftNurtureCount;
-        LeftCountText.Say("LANG_ELVESTREE_LEFT_COUNT", left);
-        StartText.Say("LANG_ELVESTREE_START");
+        _idleView.Active = true;
+        _leftNurtureCount = Tree.LeftNurtureCount;
+        int left = _leftNurtureCount;
+        _leftCountText.Say("LANG_ELVESTREE_LEFT_COUNT", left);
+        _startText.Say("LANG_ELVESTREE_START");
         bool hasLeft = left > 0;
         if (hasLeft)
         {
-            TimePanel.Active = true;
+            _timePanel.Active = true;
             PlayHourglass("shalou_stop", loop: false);
-            ActionText.Node.Active = false;
-            CountdownText.Text = GFuncs.TransformTimeTo3NumStr(Tree.NurtureRow(Save.NurturedCount)?[0] ?? 0);
+            _actionText.Node.Active = false;
+            _countdownText.Text = GFuncs.TransformTimeTo3NumStr(Tree.NurtureRow(Save.NurturedCount)?[0] ?? 0);
             int price = Tree.GetRefreshPrizePoolDiamondCount();
             string gap = style.SpacedPrices ? " " : "";
-            RefreshText.Say(() => $"x{gap}{price.ToText()}{gap}{Funcs.GetLang("LANG_ELVESTREE_AWARD_REFRESH")}");
+            _refreshText.Say(() => $"x{gap}{price.ToText()}{gap}{Funcs.GetLang("LANG_ELVESTREE_AWARD_REFRESH")}");
         }
         else
-            RefreshText.Say("LANG_ELVESTREE_AWARD_REFRESH");
+            _refreshText.Say("LANG_ELVESTREE_AWARD_REFRESH");
 
-        RefreshButton.SetGrey(!hasLeft);
-        Funcs.SetYellowButtonTextGreyColor(RefreshButtonText, !hasLeft);
-        StartButton.SetGrey(!hasLeft);
-        Funcs.SetGreenButtonTextGreyColor(StartButtonText, !hasLeft);
+        _refreshButton.SetGrey(!hasLeft);
+        Funcs.SetYellowButtonTextGreyColor(_refreshButtonText, !hasLeft);
+        _startButton.SetGrey(!hasLeft);
+        Funcs.SetGreenButtonTextGreyColor(_startButtonText, !hasLeft);
     }
 
     private void ShowCountdown()
     {
-        CountdownView.Active = TimePanel.Active = true;
-        DisconnectTicks = -1;
+        _countdownView.Active = _timePanel.Active = true;
+        _disconnectTicks = -1;
         PlayHourglass("shalou", loop: true);
-        ActionText.Node.Active = false;
-        CountdownText.Text = GFuncs.TransformTimeTo3NumStr(Tree._leftNurtureSecond);
+        _actionText.Node.Active = false;
+        _countdownText.Text = GFuncs.TransformTimeTo3NumStr(Tree._leftNurtureSecond);
         SetVideoButtonGrey(!SDKManager.Instance.IsRewardVideoAdReady());
         int minutes = VideoSeconds / 60;
-        VideoSpeedupText.Say("LANG_ELVESTREE_SPEEDUP_VIDEO", minutes);
+        _videoSpeedupText.Say("LANG_ELVESTREE_SPEEDUP_VIDEO", minutes);
         WriteDiamondPrice();
         if (style.CountsVideos)
-            LeftVideoCount.Text = (TotalVideos - Save.AwardVideoCount).ToText();
+            _leftVideoCount.Text = (TotalVideos - Save.AwardVideoCount).ToText();
     }
 
     private static int VideoSeconds => SysConfig.TryGet("ELVESHOUSETREE_NURTURE_VIDEO_SPEEDUP", out int seconds) ? seconds : 0;
@@ -349,7 +235,7 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
     {
         int price = Tree._speedupDiamond;
         string gap = style.SpacedPrices ? " " : "";
-        DiamondSpeedupText.Say(() => $"x{gap}{price.ToText()}{gap}{Funcs.GetLang("LANG_ELVESTREE_SPEEDUP_DIAMOND")}");
+        _diamondSpeedupText.Say(() => $"x{gap}{price.ToText()}{gap}{Funcs.GetLang("LANG_ELVESTREE_SPEEDUP_DIAMOND")}");
     }
 
     private void Tick()
@@ -359,55 +245,30 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
         if (IsOnline)
         {
             WriteDiamondPrice();
-            CountdownText.Text = GFuncs.TransformTimeTo3NumStr(Tree._leftNurtureSecond);
+            _countdownText.Text = GFuncs.TransformTimeTo3NumStr(Tree._leftNurtureSecond);
             return;
         }
 
-        if (DisconnectTicks == -1)
+        if (_disconnectTicks == -1)
             SayNetError();
-        DisconnectTicks++;
+        _disconnectTicks++;
     }
 
     private void FillSlot(int index, int[][] prizes)
     {
         bool shown = index < prizes.Length && prizes[index] is [_, _, _, _];
-        Slots[index].Active = shown;
+        _slots[index].Active = shown;
         if (!shown)
             return;
-        Funcs.SetGoodsIconByType(Icons[index], Defs.GoodsType.Cell, prizes[index][2]);
-        Counts[index].Node.Active = true;
-        Counts[index].Text = $"x{prizes[index][3].ToText()}";
-        RefreshEffects[index]?.Stop();
+        Funcs.SetGoodsIconByType(_icons[index], Defs.GoodsType.Cell, prizes[index][2]);
+        _counts[index].Node.Active = true;
+        _counts[index].Text = $"x{prizes[index][3].ToText()}";
+        _refreshEffects[index]?.Stop();
     }
 
     private void PlayHourglass(string clip, bool loop)
     {
-        if (Hourglass?.HasClip(clip) == true)
-            Hourglass.Play(clip, loop);
-    }
-
-    // The minutes that a video takes off rise and fade over the time; they count once they have.
-    private void ShowFloatVideoSpeedupSecond()
-    {
-        if (Tree._treeState != TreeState.Countdown)
-            return;
-        if (style.VideoWaitsForFloat)
-            VideoButton.Interactable = false;
-        int seconds = VideoSeconds;
-        _floatingVideoSeconds = seconds;
-        Label text = ActionText;
-        text.Node.Active = true;
-        text.Color = Color.White;
-        text.Say(() => $"-{(seconds / 60).ToText()}{Funcs.GetLang("LANG_ELVES_MINUTES")}");
-        Tweens.Sequence()
-            .Append(text.Node.TweenLocalPositionY(_actionHome.Y + FloatRise, style.FloatSeconds).WithEase(Ease.Linear))
-            .Join(text.TweenAlpha(0, style.FloatSeconds).WithEase(Ease.Linear))
-            .OnComplete(() =>
-            {
-                TakeFloatingVideo();
-                text.Node.LocalPosition = _actionHome;
-                text.Node.Active = false;
-                VideoButton.Interactable = true;
-            }).WithTarget(owner.Node);
+        if (_hourglass?.HasClip(clip) == true)
+            _hourglass.Play(clip, loop);
     }
 }

@@ -12,6 +12,15 @@ public sealed class OwnArrowNoticeHint : MapHint
     // Kept rather than named: a wave of notices shows every few seconds on an idle map, and a name is a new string each time.
     private Tween? _bounce;
 
+    /// <summary>Shows an arrow in a table, which takes it out again once it has played.</summary>
+    public static OwnArrowNoticeHint? ShowIn(HintTable<OwnArrowNoticeHint> table, int key, Cell? cell, Block? block) =>
+        table.Show(key, (arrow, args) =>
+        {
+            arrow.Init(args, cell, block);
+            arrow.Refresh();
+            arrow.ShowAnimation(() => table.Hide(key));
+        });
+
     public void Init(JObject jsonArgs, Cell? cell, Block? block)
     {
         Init(jsonArgs, cell);

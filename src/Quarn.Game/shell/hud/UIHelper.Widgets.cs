@@ -109,8 +109,8 @@ public sealed partial class UIHelper
     /// <summary>What a tutorial step points at, if that is on the HUD or among its tips.</summary>
     public Node? GetTutorialButtonObject(Defs.TutorialType guideType) => guideType switch
     {
-        Defs.TutorialType.TutorialNewArea => UnlockButtonOf(0),
-        Defs.TutorialType.TutorialNewArea2 => UnlockButtonOf(1),
+        Defs.TutorialType.TutorialNewArea => _boards.UnlockButtonOf(0),
+        Defs.TutorialType.TutorialNewArea2 => _boards.UnlockButtonOf(1),
         Defs.TutorialType.TutorialFactorySpeedupButton or Defs.TutorialType.TutorialFactorySpeedupButton2 =>
             _blockFillingTip.Node,
         Defs.TutorialType.TutorialGather or Defs.TutorialType.TutorialGather2 or Defs.TutorialType.TutorialExploreGather =>

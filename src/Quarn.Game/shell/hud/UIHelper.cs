@@ -16,15 +16,15 @@ public sealed partial class UIHelper : MonoSingleton<UIHelper>
     private int _topCanvasOrderHolds;
     private bool _isTopCanvasOrderDue;
 
-    private static Defs.HomeMapType MapKind => MapHelper.Instance._homeMapType;
+    internal static Defs.HomeMapType MapKind => MapHelper.Instance._homeMapType;
 
-    private static bool OnOwnMap => MapKind == Defs.HomeMapType.Own;
+    internal static bool OnOwnMap => MapKind == Defs.HomeMapType.Own;
 
-    private static bool OnEventMap => MapKind == Defs.HomeMapType.Activity;
+    internal static bool OnEventMap => MapKind == Defs.HomeMapType.Activity;
 
-    private static bool OnOwnOrEventMap => OnOwnMap || OnEventMap;
+    internal static bool OnOwnOrEventMap => OnOwnMap || OnEventMap;
 
-    private static bool OnPlayedMap => OnOwnOrEventMap || MapKind == Defs.HomeMapType.Explore;
+    internal static bool OnPlayedMap => OnOwnOrEventMap || MapKind == Defs.HomeMapType.Explore;
 
     private static SaveRootData Save => SaveManager.Instance._rootSaveData;
 
@@ -35,11 +35,11 @@ public sealed partial class UIHelper : MonoSingleton<UIHelper>
         _gridsBottomCanvas.RectNode.Size = _gridsTopCanvas.RectNode.Size = extent / Canvas.WorldScale;
         SetTutorialMainbuttonActive(true);
         InitTips();
-        FindBoardPositions();
+        _boards.FindBoardPositions();
         InitWidgets();
-        InitBoards();
+        _boards.InitBoards();
         CheckTargetFrameRate();
-        Defs.CustomEventType.CurrencyNumModify.AddListener(OnCurrencyInfoModified);
+        Defs.CustomEventType.CurrencyNumModify.AddListener(_boards.OnCurrencyInfoModified);
         _clouds.Cover();
     }
 
@@ -54,8 +54,7 @@ public sealed partial class UIHelper : MonoSingleton<UIHelper>
         _ownGatherTip.Proc();
         _ownBreakTip.Proc();
         _blockFillingTip.Proc();
-        foreach (KeyValuePair<int, UnlockCondition> board in _curUnlockConditions)
-            board.Value.Proc();
+        _boards.Proc();
         foreach (BaseMainUI widget in _liveWidgets)
             widget.Proc();
     }
@@ -65,7 +64,7 @@ public sealed partial class UIHelper : MonoSingleton<UIHelper>
         foreach (BaseMainUI widget in _liveWidgets)
             widget.Destroy();
         _liveWidgets.Clear();
-        Defs.CustomEventType.CurrencyNumModify.RemoveListener(OnCurrencyInfoModified);
+        Defs.CustomEventType.CurrencyNumModify.RemoveListener(_boards.OnCurrencyInfoModified);
         Destroy();
     }
 

@@ -1,180 +1,72 @@
+// The hints are their features'; the HUD owns them and keeps their names.
 public sealed partial class UIHelper
 {
-    public HintTable<OwnBreakHint> _curOwnBreakHints { get; } = new();
+    private readonly GatherHints _gatherHints = new();
+    private readonly RoleHints _roleHints = new();
+    private BlockFillHints _blockFillHints = null!;
 
-    public HintTable<OwnGatherProgressHint> _curOwnGatherProgressHints { get; } = new();
+    public HintTable<OwnBreakHint> _curOwnBreakHints => _gatherHints._curOwnBreakHints;
 
-    public HintTable<OwnGatheringHint> _curOwnGatheringHints { get; } = new();
+    public HintTable<OwnGatherProgressHint> _curOwnGatherProgressHints => _gatherHints._curOwnGatherProgressHints;
+
+    public HintTable<OwnGatheringHint> _curOwnGatheringHints => _gatherHints._curOwnGatheringHints;
 
     /// <summary>Stays empty: the bars of every kind of map are in <see cref="_curOwnGatheringHints"/>.</summary>
-    public HintTable<OwnGatheringHint> _exploreGatheringHints { get; } = new();
+    public HintTable<OwnGatheringHint> _exploreGatheringHints => _gatherHints._exploreGatheringHints;
 
-    public HintTable<OwnAwakenRoleSpeedUpHint> _ownAwakenRoleSpeedUpHints { get; } = new();
+    public HintTable<OwnAwakenRoleSpeedUpHint> _ownAwakenRoleSpeedUpHints => _roleHints._ownAwakenRoleSpeedUpHints;
 
-    public HintTable<OwnRoleUnworkHint> _curOwnRoleUnworkHints { get; } = new();
+    public HintTable<OwnRoleUnworkHint> _curOwnRoleUnworkHints => _roleHints._curOwnRoleUnworkHints;
 
-    public HintTable<OwnRoleWorkingHint> _curOwnRoleWorkingHints { get; } = new();
+    public HintTable<OwnRoleWorkingHint> _curOwnRoleWorkingHints => _roleHints._curOwnRoleWorkingHints;
 
-    public HintTable<OwnRoleWorkOverHint> _curOwnRoleWorkOverHints { get; } = new();
+    public HintTable<OwnRoleWorkOverHint> _curOwnRoleWorkOverHints => _roleHints._curOwnRoleWorkOverHints;
 
-    public HintTable<OwnArrowNoticeHint> _curOwnGatherNoticeHints { get; } = new();
+    public HintTable<OwnArrowNoticeHint> _curOwnGatherNoticeHints => _gatherHints._curOwnGatherNoticeHints;
 
-    public HintTable<OwnArrowNoticeHint> _curOwnBlockFillNoticeHints { get; } = new();
+    public HintTable<OwnArrowNoticeHint> _curOwnBlockFillNoticeHints => _blockFillHints._curOwnBlockFillNoticeHints;
 
-    public Dictionary<int, BlockStartFillingUIEffect> _curBlockStartFillingUIEffects { get; } = [];
+    public Dictionary<int, BlockStartFillingUIEffect> _curBlockStartFillingUIEffects => _blockFillHints._curBlockStartFillingUIEffects;
 
     /// <summary>Puts a copy of the template named after a class on the top canvas.</summary>
     public T OnTopCanvas<T>()
         where T : Component => Create<T>(_gridsTopCanvas.Node);
 
-    public OwnBreakHint? ShowBreakHint(Cell cell) =>
-        OnPlayedMap && cell.IsAlive() && cell.CanOwnBreak() && cell._data.BreakOutput.Length > 0
-            ? _curOwnBreakHints.Show(cell)
-            : null;
+    public OwnBreakHint? ShowBreakHint(Cell cell) => _gatherHints.ShowBreakHint(cell);
 
-    public void HideBreakHint(Cell cell)
-    {
-        _curOwnBreakHints.Hide(cell._instanceID);
-        cell._ownBreakHint = null;
-    }
+    public void HideBreakHint(Cell cell) => _gatherHints.HideBreakHint(cell);
 
-    public OwnGatherProgressHint? ShowGatherProgressHint(Cell cell)
-    {
-        bool counts = cell.IsAlive() && MapKind switch
-        {
-            Defs.HomeMapType.Own => cell._data.GatherCount > 0,
-            Defs.HomeMapType.Explore => cell._data.ExploreGatherUpperLimitNum > 0,
-            _ => OnEventMap,
-        };
-        return counts && cell.CanOwnGather() ? _curOwnGatherProgressHints.Show(cell) : null;
-    }
+    public OwnGatherProgressHint? ShowGatherProgressHint(Cell cell) => _gatherHints.ShowGatherProgressHint(cell);
 
-    public void HideGatherProgressHint(Cell cell)
-    {
-        _curOwnGatherProgressHints.Hide(cell._instanceID);
-        cell._ownGatherProgressHint = null;
-    }
+    public void HideGatherProgressHint(Cell cell) => _gatherHints.HideGatherProgressHint(cell);
 
     /// <summary>A bar that fills over the item's gathering time and then calls back, unless it is hidden first.</summary>
-    public OwnGatheringHint? ShowGatheringHint(Cell cell, Action? overCallback)
-    {
-        if (!OnPlayedMap || !cell.IsAlive())
-            return null;
-        return _curOwnGatheringHints.Show(cell._instanceID, (hint, args) =>
-        {
-            hint.Init(args, cell);
-            hint.Node.Position = cell.BarPoint;
-            hint._effect.Position = cell.BarPoint + new Vector2(0, HeightOf(cell));
-            hint.Fill(overCallback);
-        });
-    }
+    public OwnGatheringHint? ShowGatheringHint(Cell cell, Action? overCallback) => _gatherHints.ShowGatheringHint(cell, overCallback);
 
-    public void HideGatheringHint(Cell cell) => _curOwnGatheringHints.Hide(cell._instanceID);
+    public void HideGatheringHint(Cell cell) => _gatherHints.HideGatheringHint(cell);
 
-    public OwnAwakenRoleSpeedUpHint? ShowAwakenRoleSpeedUpHint(Cell cell) =>
-        OnOwnOrEventMap && cell.IsAlive() && cell._curRoleAwakenCDTimeInterval > 0 ? _ownAwakenRoleSpeedUpHints.Show(cell) : null;
+    public OwnAwakenRoleSpeedUpHint? ShowAwakenRoleSpeedUpHint(Cell cell) => _roleHints.ShowAwakenRoleSpeedUpHint(cell);
 
-    public void HideAwakenRoleSpeedUpHint(Cell cell)
-    {
-        _ownAwakenRoleSpeedUpHints.Hide(cell._instanceID);
-        cell._ownAwakenRoleSpeedUpHint = null;
-    }
+    public void HideAwakenRoleSpeedUpHint(Cell cell) => _roleHints.HideAwakenRoleSpeedUpHint(cell);
 
-    public MapHint? ShowRoleWorkHint(Cell role, Defs.RoleWorkForm workForm)
-    {
-        bool shows = OnEventMap || (OnOwnMap && !MapHelper.Instance._blockEditMode);
-        if (!shows || !role.IsAlive() || role._data.IsRole != 1)
-            return null;
-        return workForm switch
-        {
-            Defs.RoleWorkForm.Unwork => _curOwnRoleUnworkHints.Show(role),
-            Defs.RoleWorkForm.Working => _curOwnRoleWorkingHints.Show(role),
-            Defs.RoleWorkForm.WorkOver => _curOwnRoleWorkOverHints.Show(role),
-            _ => null,
-        };
-    }
+    public MapHint? ShowRoleWorkHint(Cell role, Defs.RoleWorkForm workForm) => _roleHints.ShowRoleWorkHint(role, workForm);
 
-    public void HideRoleWorkHint(Cell role, Defs.RoleWorkForm workForm)
-    {
-        switch (workForm)
-        {
-            case Defs.RoleWorkForm.Unwork:
-                _curOwnRoleUnworkHints.Hide(role._instanceID);
-                role._ownRoleUnworkHint = null;
-                break;
-            case Defs.RoleWorkForm.Working:
-                _curOwnRoleWorkingHints.Hide(role._instanceID);
-                role._ownRoleWorkingHint = null;
-                break;
-            case Defs.RoleWorkForm.WorkOver:
-                _curOwnRoleWorkOverHints.Hide(role._instanceID);
-                role._ownRoleWorkOverHint = null;
-                break;
-        }
-    }
+    public void HideRoleWorkHint(Cell role, Defs.RoleWorkForm workForm) => _roleHints.HideRoleWorkHint(role, workForm);
 
     /// <summary>An arrow that bounces and goes. An item whose arrow still plays gets no second one.</summary>
-    public OwnArrowNoticeHint? ShowGatherNoticeHint(Cell cell) =>
-        OnOwnOrEventMap && cell.IsAlive() && cell.CanOwnGather() && !cell.IsCurActionState(Defs.CellActionState.Destroy)
-            ? ShowArrow(_curOwnGatherNoticeHints, cell._instanceID, cell, null)
-            : null;
+    public OwnArrowNoticeHint? ShowGatherNoticeHint(Cell cell) => _gatherHints.ShowGatherNoticeHint(cell);
 
-    public void HideGatherNoticeHint(Cell cell) => _curOwnGatherNoticeHints.Hide(cell._instanceID);
+    public void HideGatherNoticeHint(Cell cell) => _gatherHints.HideGatherNoticeHint(cell);
 
-    public OwnArrowNoticeHint? ShowBlockFillNoticeHint(Block block) =>
-        OnOwnOrEventMap && block.IsAlive() && block.IsCurStatusState(Defs.BlockStatusState.Unactived)
-        && !block._blockStudio!._isFilling && !BlockHelper.Instance._curBlockStudioSelectedBlocks.Contains(block)
-            ? ShowArrow(_curOwnBlockFillNoticeHints, block._instanceID, null, block)
-            : null;
+    public OwnArrowNoticeHint? ShowBlockFillNoticeHint(Block block) => _blockFillHints.ShowBlockFillNoticeHint(block);
 
-    public void HideBlockFillNoticeHint(Block block) => _curOwnBlockFillNoticeHints.Hide(block._instanceID);
+    public void HideBlockFillNoticeHint(Block block) => _blockFillHints.HideBlockFillNoticeHint(block);
 
-    public void ShowBlockStudioStartFillingUIEffect(IEnumerable<GridPos> posIndexes, int fillBlockID)
-    {
-        if (!OnOwnOrEventMap)
-            return;
-        foreach (GridPos grid in posIndexes)
-        {
-            if (BlockHelper.Instance.GetBlockByPosIndex(grid) is { } block)
-                ShowStartFilling(block, grid, fillBlockID);
-        }
+    public void ShowBlockStudioStartFillingUIEffect(IEnumerable<GridPos> posIndexes, int fillBlockID) =>
+        _blockFillHints.ShowBlockStudioStartFillingUIEffect(posIndexes, fillBlockID);
 
-        OrderSiblingIndexOfTopCanvasChildrenByPosY();
-    }
+    internal static float HeightOf(Cell cell) => cell._rootCollider.Size.Y;
 
     private static Vector2 Outline(Cell cell, GDefs.DirectionType point, bool dragging = false) =>
         cell.GetPositionOnOrientationBorder(point, dragging);
-
-    private static float HeightOf(Cell cell) => cell._rootCollider.Size.Y;
-
-    private static OwnArrowNoticeHint? ShowArrow(HintTable<OwnArrowNoticeHint> table, int key, Cell? cell, Block? block) =>
-        table.Show(key, (arrow, args) =>
-        {
-            arrow.Init(args, cell, block);
-            arrow.Refresh();
-            arrow.ShowAnimation(() => table.Hide(key));
-        });
-
-    private void ShowStartFilling(Block block, GridPos grid, int fillBlockID)
-    {
-        (int key, BlockStudio studio) = (block._instanceID, block._blockStudio!);
-        if (_curBlockStartFillingUIEffects.ContainsKey(key))
-            return;
-        BlockStartFillingUIEffect effect = _curBlockStartFillingUIEffects[key] = OnTopCanvas<BlockStartFillingUIEffect>();
-        effect.Init(JsonArgs.Of(("instanceID", key), ("fillBlockID", fillBlockID), ("col", grid.X), ("row", grid.Y)));
-        studio._isStartFilling = true;
-        effect.ShowAnimation(
-            () =>
-            {
-                studio._isStartFilling = false;
-
-                // After time away the fill may be over already, and its block replaced.
-                studio.OrNull()?._fillingSkeleton.Active = true;
-            },
-            () =>
-            {
-                _curBlockStartFillingUIEffects.Remove(key);
-                effect.Node.DestroyLater();
-            });
-    }
 }

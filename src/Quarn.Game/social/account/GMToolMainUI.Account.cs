@@ -2,14 +2,24 @@ using static Defs;
 
 public sealed partial class GMToolMainUI
 {
-    private const float OfflineWordsPreDelay = 0.5f;
-
-    private Toggle _screenLogTurnOnCheckbox = null!;
-    private Toggle _screenLogTurnOffCheckbox = null!;
-
     private static SaveUserData User => SaveManager.Instance._rootSaveData.userData;
 
     private static bool HasPlayerID => User.ownUID.Length > 0;
+
+    [DeveloperLines(DeveloperTab.Save, DeveloperColumn.Left, 0)]
+    private RectNode[] AccountLines() =>
+    [
+        Line("SaveLine", "Save",
+            Button("ClearSaveButton", "Clear save", OnClearSaveButtonClicked, WideButton),
+            Button("ClearSettingButton", "Clear settings", OnClearSettingUpButtonClicked, WideButton)),
+        Line("ServerUserLine", "Server user",
+            Button("OutBindingButton", "Unbind social", OnOutBindingFb, WideButton),
+            Button("DelUserButton", "Delete user", OnDelUserButtonClicked, WideButton)),
+        Line("SocialLine", "Social", Button("LogoutButton", "Log out", OnFBLogout, WideButton)),
+        Line("DebugUserLine", "Debug user", Button("UploadButton", "Upload save", SaveUserGameDataToServerButtonClicked, WideButton)),
+        Line("RankingLine", "Ranking",
+            Button("RefreshRankingButton", "Refresh", OnRefreshProsperityRankingButtonClicked, WideButton)),
+    ];
 
     /// <summary>Starts the game over, keeping the id, the social binding, the settings and the home's name.</summary>
     public void OnClearSaveButtonClicked()
@@ -99,30 +109,5 @@ public sealed partial class GMToolMainUI
             ViewManager.Instance.SubWaitingRef();
             Say("刷新繁荣度排行榜超时");
         }, HttpMethod.Post, net._curPlatformGameURL + NetCmd.DebugRefreshProsperityRank);
-    }
-
-    public void OnResetElvesSystemDataButtonClicked()
-    {
-        Game.hangUpData = new SaveGameHangUpData();
-        HangUpHelper.Instance.DebugRemoveAllTask();
-        HangUpHelper.Instance.Destroy();
-        HangUpHelper.Instance.Init();
-    }
-
-    public void OnElvesHouseFunctionButtonClicked()
-    {
-        Sfx.ClickButton.Play();
-        if (!NetManager.Instance._isConnected)
-            Say(Funcs.GetLang("LANG_NET_ERROR"), OfflineWordsPreDelay);
-        ViewManager.Instance.ShowDialog<HangUpDialog>();
-        OnHideButtonClicked();
-    }
-
-    public void OnMemeryGCButtonClicked() => ResManager.Instance.MemeryGC();
-
-    public void OnScreenLogSwitchToggleSelected(bool isOpen)
-    {
-        if (ViewManager.Instance.IsLoadingScreenHidden)
-            ConfigManager.Instance._screenLogInfosText.Node.Active = isOpen;
     }
 }

@@ -8,6 +8,22 @@ public sealed partial class GMToolMainUI
     private TextInput _taskIDTimeActivityInputFiled = null!;
     private TextInput _timeActivityIDInputFiled = null!;
 
+    [DeveloperLines(DeveloperTab.Explore, DeveloperColumn.Right, 0)]
+    private RectNode[] EventLines() =>
+    [
+        Line("EventTaskLine", "Event task",
+            Number("TaskIDTimeActivityInputFiled").Bind(out _taskIDTimeActivityInputFiled),
+            Button("CompleteEventTaskButton", "Complete", OnCompleteTimeActivityTaskIDEndEdit, WideButton)),
+        Line("EventMapLine", "Event",
+            Number("TimeActivityIDInputFiled").Bind(out _timeActivityIDInputFiled),
+            Button("EnterTimeActivityMapButton", "Enter map", OnEnterTimeActivityMapButtonClicked, WideButton)),
+        Line("EventResetLine", "Event state",
+            Button("ClearTimeActivityButton", "Clear", OnClearCurTimeActivityButtonClicked, WideButton),
+            Button("ResetEventGuideButton", "Reset guide", OnResetTimeActivityTutorialCount, WideButton)),
+        Line("EventAreasLine", "Event map",
+            Button("UnlockAllEventAreasButton", "Unlock all", OnUnlockAllAreasInTimeActivityButtonClicked, WideButton)),
+    ];
+
     public void OnCompleteTimeActivityTaskIDEndEdit()
     {
         OnHideButtonClicked();

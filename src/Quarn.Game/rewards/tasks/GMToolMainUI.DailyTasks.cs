@@ -2,90 +2,37 @@ using static Defs;
 
 public sealed partial class GMToolMainUI
 {
-    /// <summary>The first option of the stock list, which names no item.</summary>
-    public const string StockPrompt = "Stock item";
-
     public const string LevelPrefix = "难度";
-
-    private const int StockMark = -10;
-    private const int StockGift = 100;
 
     public static readonly string[] DailyTaskTypeNames =
         [.. Enumerable.Range(0, (int)DailyTaskType.Explore + 1).Select(static type => ((DailyTaskType)type).ToString())];
 
     public static readonly string[] DailyTaskGroupNames = ["0", "1", "2"];
 
-    private Dropdown _stockDropdown = null!;
-    private TextInput _stockInputFiled = null!;
-    private TextInput _goodsmapUnlockOneGoodsInputFiled = null!;
     private Dropdown _dailyTaskDropDown = null!;
     private TextInput _dailyTaskInputField = null!;
     private Dropdown _dailyTaskGroupDropDown = null!;
     private Dropdown _dailyTaskIndexDropDown = null!;
     private Dropdown _dailyTaskIdDropDown = null!;
-    private int[] _stockIDs = [];
     private int[] _dailyTaskIDs = [];
 
-    private static IEnumerable<int> StockItemIDs =>
-        from row in TableManager.Instance.GetArrayDatasGroup<TableCellData>().Values
-        where row.BreakOutput is [[StockMark, ..], ..]
-        select row.ID;
-
-    /// <summary>Opens every entry of the collection book but roles, and lets its red points count them.</summary>
-    public void OnGoodsMapAutoUnlockButtonClicked()
-    {
-        GoodsMapHelper book = GoodsMapHelper.Instance;
-        foreach (TableGoodsMapData row in TableManager.Instance.GetArrayDatasGroup<TableGoodsMapData>().Values)
-        {
-            foreach (int[] entry in row.GoodsList)
-            {
-                if (entry is [_, var goodsID, ..] && TableManager.Instance.GetArrayData<TableCellData>(goodsID) is { IsRole: 0 })
-                    book.OpenGoodsForDeveloper(goodsID);
-            }
-        }
-
-        book.CheckGoodsMapUnlockRedPointCount();
-        book.CheckGoodsMapMainUiIsActive();
-        CustomEventType.GoodsMapRedPointCountUpdate.Dispatch();
-    }
-
-    public void OnGoodsMapAutoUnlockOneButtonClicked()
-    {
-        if (Strict(_goodsmapUnlockOneGoodsInputFiled) is { } goodsID && Row<TableCellData>(goodsID) != null)
-            GoodsMapHelper.Instance.SetGoodsHasNewOnMap(goodsID);
-    }
-
-    /// <summary>Lists every stock item after the prompt, each with its goods icon.</summary>
-    public void InitStockDropDown()
-    {
-        _stockIDs = [.. StockItemIDs];
-        _stockDropdown.Options = [StockPrompt, .. _stockIDs.Select(Text)];
-        _stockDropdown.OptionImages = [null, .. _stockIDs.Select(static id => Funcs.GetGoodsIconByType(GoodsType.Cell, id))];
-        OnSelectStockValueChanged(_stockDropdown.Index);
-    }
-
-    public void OnSelectStockValueChanged(int index) => _stockInputFiled.Text = index == 0
-        ? ""
-        : Text(GoodsOrderHelper.Instance.GetStockCountByCellID(_stockIDs[index - 1]));
-
-    /// <summary>Sets the chosen stock item's count; below 1 it is 0.</summary>
-    public void OnModifyStockByInput()
-    {
-        if (_stockInputFiled.Text.Length == 0 || _stockDropdown.Index == 0 || Strict(_stockInputFiled) is not { } count)
-            return;
-        int stockID = _stockIDs[_stockDropdown.Index - 1];
-        count = Math.Max(count, 0);
-        GoodsOrderHelper.Instance.ModifyStockCount(stockID, count);
-        _stockInputFiled.Text = Text(count);
-        Say("原材料id=" + Text(stockID) + "数量修改为" + Text(count));
-    }
-
-    public void OnModifyStockButtonClicked()
-    {
-        foreach (int stockID in _stockIDs)
-            GoodsOrderHelper.Instance.AddStockToSaveData(stockID, StockGift);
-        OnSelectStockValueChanged(_stockDropdown.Index);
-    }
+    [DeveloperLines(DeveloperTab.Goods, DeveloperColumn.Right, 1)]
+    private RectNode[] DailyTaskLines() =>
+    [
+        Line("DailyTaskLine", "Daily task",
+            Choice("DailyTaskDropDown", DailyTaskTypeNames, null, 178).Bind(out _dailyTaskDropDown),
+            Number("DailyTaskInputField", 60).Bind(out _dailyTaskInputField),
+            Button("AddDailyTaskButton", "Add", OnAddDailyTaskButtonClicked, 80)),
+        Line("DailyDayLine", "Daily day",
+            Button("ClearDailyTaskButton", "New day", OnClearDailyTaskProgressButtonClicked, WideButton)),
+        Line("DailySlotLine", "Daily slot",
+            Choice("DailyTaskGroupDropDown", DailyTaskGroupNames, OnSelectDailyTaskGroupValueChanged, NumberWidth)
+                .Bind(out _dailyTaskGroupDropDown),
+            Choice("DailyTaskIndexDropDown", [], OnSelectDailyTaskIndexValueChanged, 120).Bind(out _dailyTaskIndexDropDown)),
+        Line("DailyTaskIdLine", "Daily task id",
+            Choice("DailyTaskIdDropDown", [], OnSelectDailyTaskIdValueChanged, 170).Bind(out _dailyTaskIdDropDown),
+            Button("EditDailyTaskButton", "Put", OnEditSuerDailyTaskButtonClicked, 80)),
+    ];
 
     public void OnAddDailyTaskButtonClicked()
     {

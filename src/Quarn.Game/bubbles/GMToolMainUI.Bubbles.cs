@@ -9,6 +9,15 @@ public sealed partial class GMToolMainUI
     private Dropdown _bubbleTypeDropdown = null!;
     private TextInput _bubbleValueInputFiled = null!;
 
+    [DeveloperLines(DeveloperTab.State, DeveloperColumn.Left, 1)]
+    private RectNode[] BubbleLines() =>
+    [
+        Line("BubbleLine", "Bubble",
+            Choice("BubbleTypeDropdown", BubbleTypeNames, OnBubbleTypeDropdownValueChanged, ChoiceWidth).Bind(out _bubbleTypeDropdown),
+            Number("BubbleValueInputFiled").Bind(out _bubbleValueInputFiled),
+            Button("BubbleCreateButton", "Create", OnBubbleCreateButtonClicked)),
+    ];
+
     public void OnBubbleTypeDropdownValueChanged(int index) => _bubbleValueInputFiled.Text = "";
 
     /// <summary>Puts a bubble over the grid at the camera's centre. An item that is not a row, or a clone without a clone condition, makes nothing.</summary>

@@ -9,6 +9,19 @@ public sealed partial class GMToolMainUI
     private TextInput _exploreStageIDInputFiled = null!;
     private TextInput _exploreContentIDInputFiled = null!;
 
+    [DeveloperLines(DeveloperTab.Explore, DeveloperColumn.Left, 0)]
+    private RectNode[] ExploreLines() =>
+    [
+        Line("OpenExploreLine", "Exploration", Button("OpenExploreButton", "Open", OnOpenExploreButtonClicked, WideButton)),
+        Line("ExploreContentLine", "Explore map",
+            Number("ExploreContentIDInputFiled").Bind(out _exploreContentIDInputFiled),
+            Button("ExploreContentEnterButton", "Enter", OnExploreContentEnterButtonClicked)),
+        Line("ExploreStageLine", "Stage",
+            Number("ExploreStageIDInputFiled").Bind(out _exploreStageIDInputFiled),
+            Button("ExploreStageIDModifiedButton", "Set", OnExploreStageIDModifiedButtonClicked)),
+        Line("ExploreBackLine", "Back count", Button("ResetExploreBackButton", "Reset", OnResetExploreBackCount, WideButton)),
+    ];
+
     /// <summary>Gives the score that opens stage exploration, then presses the explore HUD's open button.</summary>
     public void OnOpenExploreButtonClicked()
     {

@@ -13,6 +13,25 @@ public sealed partial class GMToolMainUI
     private Dropdown _currencyUpperLimitDropdown = null!;
     private TextInput _currencyUpperLimitInputFiled = null!;
 
+    [DeveloperLines(DeveloperTab.State, DeveloperColumn.Left, 0)]
+    private RectNode[] CurrencyLines() =>
+    [
+        Line("CurrencyLine", "Currency",
+            Choice("CurrencyDropdown", CurrencyNames, OnCurrencyDropdownValueChanged, ChoiceWidth).Bind(out _currencyDropdown),
+            Number("CurrencyInputFiled").Bind(out _currencyInputFiled),
+            Button("CurrencyModifyButton", "Apply", OnCurrencyModifyButtonClicked)),
+    ];
+
+    [DeveloperLines(DeveloperTab.State, DeveloperColumn.Right, 0)]
+    private RectNode[] CurrencyLimitLines() =>
+    [
+        Line("LimitLine", "Limit",
+            Choice("CurrencyUpperLimitDropdown", CurrencyNames, OnCurrencyUpperLimitDropdownValueChanged, ChoiceWidth)
+                .Bind(out _currencyUpperLimitDropdown),
+            Number("CurrencyUpperLimitInputFiled").Bind(out _currencyUpperLimitInputFiled),
+            Button("CurrencyUpperLimitModifyButton", "Apply", OnCurrencyUpperLimitModifyButtonClicked)),
+    ];
+
     private CurrencyType SelectedCurrency => (CurrencyType)_currencyDropdown.Index;
 
     private CurrencyType SelectedLimit => (CurrencyType)_currencyUpperLimitDropdown.Index;

@@ -1,0 +1,42 @@
+using static Defs;
+
+public sealed partial class GMToolMainUI
+{
+    private Toggle _unconditionalUnlockTurnOnCheckbox = null!;
+    private Toggle _unconditionalUnlockTurnOffCheckbox = null!;
+
+    [DeveloperLines(DeveloperTab.State, DeveloperColumn.Left, 2)]
+    private RectNode[] LockerLines() =>
+    [
+        Line("UnlockLine", "Free unlock",
+            OnOff("UnconditionalUnlock", isOn => Chosen(isOn, OnUnconditionalUnlockSwitchToggleSelected),
+                isOn => Chosen(isOn, OnUnconditionalUnlockSwitchToggleSelected),
+                out _unconditionalUnlockTurnOnCheckbox, out _unconditionalUnlockTurnOffCheckbox)),
+    ];
+
+    /// <summary>While on, every locked area counts as met and opens at the press of its button.</summary>
+    public void OnUnconditionalUnlockSwitchToggleSelected()
+    {
+        if (!_unconditionalUnlockTurnOnCheckbox.IsOn && !_unconditionalUnlockTurnOffCheckbox.IsOn)
+            return;
+        if (!IsOnHomeMap())
+            return;
+        UIHelper hud = UIHelper.Instance;
+        if (_unconditionalUnlockTurnOnCheckbox.IsOn)
+        {
+            MapHelper.Instance._unconditionalUnlockGM = true;
+            hud.RefreshAndCheckUnlockConditionsMatching(GoodsType.None);
+            return;
+        }
+
+        MapHelper.Instance._unconditionalUnlockGM = false;
+        foreach (UnlockCondition condition in hud._curUnlockConditions.Values.ToList())
+            condition.DestroySelf();
+        hud._curUnlockConditions.Clear();
+        hud.ShowUnlockConditions(UIHelper.StandingBoards);
+        hud.RefreshAndCheckUnlockConditionsMatching(GoodsType.Role, skipCheckUnlockConditionsMatching: true);
+        hud.RefreshAndCheckUnlockConditionsMatching(GoodsType.Cell, skipCheckUnlockConditionsMatching: true);
+        hud.RefreshAndCheckUnlockConditionsMatching(GoodsType.Score);
+        hud.RefreshAndCheckUnlockConditionsMatching(GoodsType.Block);
+    }
+}
