@@ -9,6 +9,10 @@ public sealed class PanelRoleTests : OrdersTest
     public void ExperienceReachesOnlyTheRoleOfAnOpenOrdersDialogAndALevelReplacesIt()
     {
         using Player player = PanelPlay.Start(island: Workshop());
+        // The password is typed with no dialog over its line; once taken, the panel opens over the role's dialog.
+        PanelPlay.Unlock(player);
+        player.Click($"{PanelPlay.Panel}/HideButton");
+        player.Wait(1);
         player.Put(Role, 5, 5);
         player.WaitFor("ViewButton");
         PanelPlay.Unlock(player);
