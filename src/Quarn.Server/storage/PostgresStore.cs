@@ -19,23 +19,19 @@ internal sealed class PostgresStore : Store
     /// <summary>Two commands made the same new row, such as an account for one device; run again, the second finds it.</summary>
     private const string UniqueViolation = "23505";
 
-    /// <summary>Of every four connections, one is left to the heartbeats, which run without a worker.</summary>
-    private const int ConnectionsPerBeatConnection = 4;
-
     private readonly NpgsqlDataSource _source;
-    private readonly Workers _workers;
-    private readonly QueueBound _beats;
+
+    /// <summary>Commands and heartbeats alike, each on a connection of the pool while its statements run.</summary>
+    private readonly QueueBound _bound;
 
     /// <summary>
-    /// A worker for each connection that the pool may hold but those kept for heartbeats, so that a heartbeat seldom waits
-    /// for a connection.
+    /// Statements wait for their replies without a thread, so the pool's connections are the only bound on the work at once;
+    /// the rest waits for one in the pool's own queue, which holds no more than the connections can serve in time.
     /// </summary>
     private PostgresStore(string connection)
     {
         _source = NpgsqlDataSource.Create(connection);
-        int connections = new NpgsqlConnectionStringBuilder(connection).MaxPoolSize;
-        _workers = new Workers(Math.Max(1, connections - (connections / ConnectionsPerBeatConnection)), "PostgreSQL");
-        _beats = new QueueBound(connections);
+        _bound = new QueueBound(new NpgsqlConnectionStringBuilder(connection).MaxPoolSize);
     }
 
     public static PostgresStore Open(string address)
@@ -43,7 +39,7 @@ internal sealed class PostgresStore : Store
         var store = new PostgresStore(PostgresAddress.Parse(address));
         try
         {
-            store._workers.Run(store.MigrateOnce).GetAwaiter().GetResult();
+            store.MigrateOnce().GetAwaiter().GetResult();
             return store;
         }
         catch (Exception error) when (error is NpgsqlException or SocketException or TimeoutException or InvalidDataException)
@@ -53,62 +49,73 @@ internal sealed class PostgresStore : Store
         }
     }
 
-    public override void Dispose()
-    {
-        _workers.Dispose();
-        _source.Dispose();
-    }
+    public override void Dispose() => _source.Dispose();
 
     /// <summary>
     /// At read committed each statement sees what was committed before it, so a server that waited for the migration lock
     /// finds the tables that the first made. One snapshot taken before the wait would not.
     /// </summary>
-    private int MigrateOnce()
+    private async Task<int> MigrateOnce()
     {
-        using NpgsqlConnection connection = _source.OpenConnection();
-        using NpgsqlTransaction transaction = connection.BeginTransaction(IsolationLevel.ReadCommitted);
-        return Transact(connection, transaction, Dialect.Postgres, Migrate);
+        await using NpgsqlConnection connection = await _source.OpenConnectionAsync();
+        await using NpgsqlTransaction transaction = await connection.BeginTransactionAsync(IsolationLevel.ReadCommitted);
+        int migrated = await Migrate(new Transaction(connection, transaction, Dialect.Postgres, isAsynchronous: true));
+        await transaction.CommitAsync();
+        return migrated;
     }
 
-    /// <summary>On the pool's connections but no thread of the workers: it waits on the network without blocking one.</summary>
-    public override Task<JsonObject>? Beat(string uid, DeviceHash device, long now) => BeatNow(uid, device, now);
+    public override Task<JsonObject>? Beat(string uid, DeviceHash device, long now) =>
+        OnConnection(connection => BeatOn(connection, uid, device, now));
 
-    private async Task<JsonObject> BeatNow(string uid, DeviceHash device, long now)
+    private static async Task<JsonObject> BeatOn(NpgsqlConnection connection, string uid, DeviceHash device, long now)
     {
-        _beats.Enter();
-        long start = Stopwatch.GetTimestamp();
+        await using var command = new NpgsqlCommand(OnlineTimes.PostgresBeat, connection)
+        {
+            Parameters =
+            {
+                new() { Value = uid },
+                new() { Value = device.Hex },
+                new() { Value = now },
+                new() { Value = OnlineTimes.LongestBeatGap },
+            },
+        };
+        await using NpgsqlDataReader row = await command.ExecuteReaderAsync();
+        await row.ReadAsync();
+        if (!row.GetBoolean(0))
+            throw new CommandException(row.GetBoolean(1) ? ErrorCode.AccountDeleted : ErrorCode.WrongDevice);
+        return OnlineTimes.Reply(row.GetInt64(2), row.GetInt64(3), row.GetString(4), now);
+    }
+
+    protected override Task<T> RunOnce<T>(Access access, Func<Transaction, ValueTask<T>> work) =>
+        OnConnection(connection => Transact(connection, access, work));
+
+    /// <summary>
+    /// Work on a connection of the pool, within the bound. What it is counted to take begins once it has its connection: the
+    /// wait for one is the queue's, which the bound keeps short.
+    /// </summary>
+    /// <exception cref="CommandException">Busy: as much waits already as the connections can serve in time.</exception>
+    private async Task<T> OnConnection<T>(Func<NpgsqlConnection, Task<T>> work)
+    {
+        _bound.Enter();
+        long start = 0;
         try
         {
             await using NpgsqlConnection connection = await _source.OpenConnectionAsync();
-            await using var command = new NpgsqlCommand(OnlineTimes.PostgresBeat, connection)
-            {
-                Parameters =
-                {
-                    new() { Value = uid },
-                    new() { Value = device.Hex },
-                    new() { Value = now },
-                    new() { Value = OnlineTimes.LongestBeatGap },
-                },
-            };
-            await using NpgsqlDataReader row = await command.ExecuteReaderAsync();
-            await row.ReadAsync();
-            if (!row.GetBoolean(0))
-                throw new CommandException(row.GetBoolean(1) ? ErrorCode.AccountDeleted : ErrorCode.WrongDevice);
-            return OnlineTimes.Reply(row.GetInt64(2), row.GetInt64(3), row.GetString(4), now);
+            start = Stopwatch.GetTimestamp();
+            return await work(connection);
         }
         finally
         {
-            _beats.Served(1, Stopwatch.GetElapsedTime(start));
+            if (start == 0)
+                _bound.Leave();
+            else
+                _bound.Served(1, Stopwatch.GetElapsedTime(start));
         }
     }
 
-    protected override Task<T> RunOnce<T>(Access access, Func<Transaction, T> work) => _workers.Run(() => Transact(access, work));
-
-
-    private T Transact<T>(Access access, Func<Transaction, T> work)
+    private static async Task<T> Transact<T>(NpgsqlConnection connection, Access access, Func<Transaction, ValueTask<T>> work)
     {
-        using NpgsqlConnection connection = _source.OpenConnection();
-        using NpgsqlTransaction transaction = connection.BeginTransaction(IsolationLevel.RepeatableRead);
+        await using NpgsqlTransaction transaction = await connection.BeginTransactionAsync(IsolationLevel.RepeatableRead);
         string? setting = access switch
         {
             Access.Read or Access.Check => "SET TRANSACTION READ ONLY",
@@ -118,11 +125,13 @@ internal sealed class PostgresStore : Store
         };
         if (setting != null)
         {
-            using var command = new NpgsqlCommand(setting, connection, transaction);
-            command.ExecuteNonQuery();
+            await using var command = new NpgsqlCommand(setting, connection, transaction);
+            await command.ExecuteNonQueryAsync();
         }
 
-        return Transact(connection, transaction, Dialect.Postgres, work);
+        T result = await work(new Transaction(connection, transaction, Dialect.Postgres, isAsynchronous: true));
+        await transaction.CommitAsync();
+        return result;
     }
 
     protected override bool IsConflict(Exception error) =>

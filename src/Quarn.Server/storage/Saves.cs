@@ -7,15 +7,16 @@ internal static class Saves
 {
     private const string DeviceIdKey = "lastRefreshDeviceID";
 
-    public static string? Read(Transaction db, string uid) => db.Text("SELECT tree FROM saves WHERE uid = $1", uid);
+    public static ValueTask<string?> Read(Transaction db, string uid) => db.Text("SELECT tree FROM saves WHERE uid = $1", uid);
 
-    public static long? VersionOf(Transaction db, string uid) => db.Number("SELECT version FROM saves WHERE uid = $1", uid);
+    public static ValueTask<long?> VersionOf(Transaction db, string uid) =>
+        db.Number("SELECT version FROM saves WHERE uid = $1", uid);
 
-    public static void Write(Transaction db, string uid, long version, string tree) =>
+    public static ValueTask<int> Write(Transaction db, string uid, long version, string tree) =>
         db.Execute(Upsert("$3"), uid, version, tree);
 
     /// <summary>A tree in UTF-8, which the database makes text: half what the same tree takes as a string.</summary>
-    public static void Write(Transaction db, string uid, long version, byte[] utf8Tree) =>
+    public static ValueTask<int> Write(Transaction db, string uid, long version, byte[] utf8Tree) =>
         db.Execute(Upsert(db.Dialect.TextOfUtf8("$3")), uid, version, utf8Tree);
 
     private static string Upsert(string tree) => $"""

@@ -4,22 +4,26 @@ namespace Quarn.Server;
 
 /// <summary>
 /// One command's view of the store, inside its transaction. Statements name their values $1, $2 and so on, and are never built
-/// from them.
+/// from them. Each is awaited: across the network it waits for its reply without holding a thread, and on a local file it has
+/// finished before its task is given back, so that nothing but the statement itself is paid for.
 /// </summary>
 /// <param name="statements">Keeps the connection's statements compiled from one command to the next; null where the driver
 /// does so itself.</param>
+/// <param name="isAsynchronous">Whether statements wait on the network; a local file's run on the caller's thread.</param>
 internal sealed class Transaction(
-    DbConnection connection, DbTransaction transaction, Dialect dialect, Statements? statements = null)
+    DbConnection connection, DbTransaction transaction, Dialect dialect, Statements? statements = null, bool isAsynchronous = false)
 {
     public Dialect Dialect => dialect;
 
     /// <summary>Answers how many rows were changed.</summary>
-    public int Execute(string sql, params ReadOnlySpan<object?> values)
+    public ValueTask<int> Execute(string sql, params ReadOnlySpan<object?> values)
     {
         DbCommand command = Prepare(sql, values);
+        if (isAsynchronous)
+            return ExecuteAsync(command);
         try
         {
-            return command.ExecuteNonQuery();
+            return new ValueTask<int>(command.ExecuteNonQuery());
         }
         finally
         {
@@ -28,11 +32,15 @@ internal sealed class Transaction(
     }
 
     /// <summary>The first value of the first row; null when there is none.</summary>
-    public string? Text(string sql, params ReadOnlySpan<object?> values) => Scalar(sql, values) as string;
+    public ValueTask<string?> Text(string sql, params ReadOnlySpan<object?> values) => AsText(Scalar(Prepare(sql, values)));
 
     /// <inheritdoc cref="Text"/>
     /// <remarks>The engines differ in the width they give a count or a sum, so any whole number is taken.</remarks>
-    public long? Number(string sql, params ReadOnlySpan<object?> values) => Scalar(sql, values) switch
+    public ValueTask<long?> Number(string sql, params ReadOnlySpan<object?> values) => AsNumber(Scalar(Prepare(sql, values)));
+
+    private static async ValueTask<string?> AsText(ValueTask<object?> scalar) => await scalar as string;
+
+    private static async ValueTask<long?> AsNumber(ValueTask<object?> scalar) => await scalar switch
     {
         null or DBNull => null,
         long number => number,
@@ -41,16 +49,18 @@ internal sealed class Transaction(
         object other => throw new InvalidDataException($"Expected a whole number, not {other.GetType().Name}."),
     };
 
-    public List<T> Rows<T>(string sql, Func<DbDataReader, T> read, params ReadOnlySpan<object?> values)
+    public ValueTask<List<T>> Rows<T>(string sql, Func<DbDataReader, T> read, params ReadOnlySpan<object?> values)
     {
         DbCommand command = Prepare(sql, values);
+        if (isAsynchronous)
+            return RowsAsync(command, read);
         try
         {
             using DbDataReader reader = command.ExecuteReader();
             List<T> rows = [];
             while (reader.Read())
                 rows.Add(read(reader));
-            return rows;
+            return new ValueTask<List<T>>(rows);
         }
         finally
         {
@@ -58,17 +68,42 @@ internal sealed class Transaction(
         }
     }
 
-    private object? Scalar(string sql, ReadOnlySpan<object?> values)
+    private static async ValueTask<int> ExecuteAsync(DbCommand command)
     {
-        DbCommand command = Prepare(sql, values);
+        await using (command)
+            return await command.ExecuteNonQueryAsync();
+    }
+
+    private static async ValueTask<List<T>> RowsAsync<T>(DbCommand command, Func<DbDataReader, T> read)
+    {
+        await using (command)
+        {
+            await using DbDataReader reader = await command.ExecuteReaderAsync();
+            List<T> rows = [];
+            while (await reader.ReadAsync())
+                rows.Add(read(reader));
+            return rows;
+        }
+    }
+
+    private ValueTask<object?> Scalar(DbCommand command)
+    {
+        if (isAsynchronous)
+            return ScalarAsync(command);
         try
         {
-            return command.ExecuteScalar();
+            return new ValueTask<object?>(command.ExecuteScalar());
         }
         finally
         {
             Release(command);
         }
+    }
+
+    private static async ValueTask<object?> ScalarAsync(DbCommand command)
+    {
+        await using (command)
+            return await command.ExecuteScalarAsync();
     }
 
     private DbCommand Prepare(string sql, ReadOnlySpan<object?> values)
