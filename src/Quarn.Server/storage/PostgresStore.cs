@@ -115,10 +115,15 @@ internal sealed class PostgresStore : Store
 
     private static async Task<T> Transact<T>(NpgsqlConnection connection, Access access, Func<Transaction, ValueTask<T>> work)
     {
+        // A check's answer is never a reply and it writes nothing, so each of its reads may stand alone: one round trip
+        // each, where a transaction would add its beginning and its commit.
+        if (access == Access.Check)
+            return await work(new Transaction(connection, transaction: null, Dialect.Postgres, isAsynchronous: true));
+
         await using NpgsqlTransaction transaction = await connection.BeginTransactionAsync(IsolationLevel.RepeatableRead);
         string? setting = access switch
         {
-            Access.Read or Access.Check => "SET TRANSACTION READ ONLY",
+            Access.Read => "SET TRANSACTION READ ONLY",
             // Such a commit does not wait for its log to reach the disk; a crash may lose it, but never half of it.
             Access.LosableWrite => "SET LOCAL synchronous_commit = off",
             _ => null,

@@ -8,7 +8,10 @@ internal enum Access
     /// <summary>A read whose reply is sent: on SQLite it waits until what it could have seen is on the disk.</summary>
     Read,
 
-    /// <summary>A read whose answer is never sent, such as a check of who is asking, so it need not wait for the disk.</summary>
+    /// <summary>
+    /// A read whose answer is never sent, such as a check of who is asking, so it need not wait for the disk. On PostgreSQL each
+    /// of its statements stands alone, without a transaction around them, so it must write nothing.
+    /// </summary>
     Check,
 
     /// <summary>Writes that a power cut may lose, so that they need not wait for the disk.</summary>

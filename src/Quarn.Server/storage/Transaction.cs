@@ -7,11 +7,12 @@ namespace Quarn.Server;
 /// from them. Each is awaited: across the network it waits for its reply without holding a thread, and on a local file it has
 /// finished before its task is given back, so that nothing but the statement itself is paid for.
 /// </summary>
+/// <param name="transaction">Null where each statement commits alone, as a check's reads may.</param>
 /// <param name="statements">Keeps the connection's statements compiled from one command to the next; null where the driver
 /// does so itself.</param>
 /// <param name="isAsynchronous">Whether statements wait on the network; a local file's run on the caller's thread.</param>
 internal sealed class Transaction(
-    DbConnection connection, DbTransaction transaction, Dialect dialect, Statements? statements = null, bool isAsynchronous = false)
+    DbConnection connection, DbTransaction? transaction, Dialect dialect, Statements? statements = null, bool isAsynchronous = false)
 {
     public Dialect Dialect => dialect;
 
