@@ -19,19 +19,33 @@ internal sealed class PostgresStore : Store
     /// <summary>Two commands made the same new row, such as an account for one device; run again, the second finds it.</summary>
     private const string UniqueViolation = "23505";
 
+    /// <summary>Of every four connections, one is left to the heartbeats, which commands never hold up.</summary>
+    private const int ConnectionsPerBeatConnection = 4;
+
     private readonly NpgsqlDataSource _source;
 
-    /// <summary>Commands and heartbeats alike, each on a connection of the pool while its statements run.</summary>
-    private readonly QueueBound _bound;
+    /// <summary>The connections that commands may hold at once; heartbeats may use any.</summary>
+    private readonly SemaphoreSlim _commandTurns;
+
+    /// <summary>
+    /// Commands, and heartbeats apart, each on a connection of the pool while its statements run: a crowd's logins at once
+    /// fill only their own queue, and the beats of those already playing go on.
+    /// </summary>
+    private readonly QueueBound _commands;
+
+    private readonly QueueBound _beats;
 
     /// <summary>
     /// Statements wait for their replies without a thread, so the pool's connections are the only bound on the work at once;
-    /// the rest waits for one in the pool's own queue, which holds no more than the connections can serve in time.
+    /// the rest waits for one, in a queue that holds no more than the connections can serve in time.
     /// </summary>
     private PostgresStore(string connection)
     {
         _source = NpgsqlDataSource.Create(connection);
-        _bound = new QueueBound(new NpgsqlConnectionStringBuilder(connection).MaxPoolSize);
+        int connections = new NpgsqlConnectionStringBuilder(connection).MaxPoolSize;
+        int forCommands = Math.Max(1, connections - (connections / ConnectionsPerBeatConnection));
+        _commandTurns = new SemaphoreSlim(forCommands);
+        (_commands, _beats) = (new QueueBound(forCommands), new QueueBound(connections));
     }
 
     public static PostgresStore Open(string address)
@@ -49,7 +63,11 @@ internal sealed class PostgresStore : Store
         }
     }
 
-    public override void Dispose() => _source.Dispose();
+    public override void Dispose()
+    {
+        _source.Dispose();
+        _commandTurns.Dispose();
+    }
 
     /// <summary>
     /// At read committed each statement sees what was committed before it, so a server that waited for the migration lock
@@ -65,7 +83,7 @@ internal sealed class PostgresStore : Store
     }
 
     public override Task<JsonObject>? Beat(string uid, DeviceHash device, long now) =>
-        OnConnection(connection => BeatOn(connection, uid, device, now));
+        OnConnection(_beats, connection => BeatOn(connection, uid, device, now));
 
     private static async Task<JsonObject> BeatOn(NpgsqlConnection connection, string uid, DeviceHash device, long now)
     {
@@ -87,19 +105,27 @@ internal sealed class PostgresStore : Store
     }
 
     protected override Task<T> RunOnce<T>(Access access, Func<Transaction, ValueTask<T>> work) =>
-        OnConnection(connection => Transact(connection, access, work));
+        OnConnection(_commands, connection => Transact(connection, access, work), _commandTurns);
 
     /// <summary>
     /// Work on a connection of the pool, within the bound. What it is counted to take begins once it has its connection: the
     /// wait for one is the queue's, which the bound keeps short.
     /// </summary>
     /// <exception cref="CommandException">Busy: as much waits already as the connections can serve in time.</exception>
-    private async Task<T> OnConnection<T>(Func<NpgsqlConnection, Task<T>> work)
+    /// <param name="turns">The turns that the work must take one of first, if any.</param>
+    private async Task<T> OnConnection<T>(QueueBound bound, Func<NpgsqlConnection, Task<T>> work, SemaphoreSlim? turns = null)
     {
-        _bound.Enter();
+        bound.Enter();
         long start = 0;
+        bool hasTurn = false;
         try
         {
+            if (turns != null)
+            {
+                await turns.WaitAsync();
+                hasTurn = true;
+            }
+
             await using NpgsqlConnection connection = await _source.OpenConnectionAsync();
             start = Stopwatch.GetTimestamp();
             return await work(connection);
@@ -107,9 +133,11 @@ internal sealed class PostgresStore : Store
         finally
         {
             if (start == 0)
-                _bound.Leave();
+                bound.Leave();
             else
-                _bound.Served(1, Stopwatch.GetElapsedTime(start));
+                bound.Served(1, Stopwatch.GetElapsedTime(start));
+            if (hasTurn)
+                turns!.Release();
         }
     }
 
