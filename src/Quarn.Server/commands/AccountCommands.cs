@@ -37,7 +37,7 @@ internal static class AccountCommands
             await Accounts.Create(call.Db, uid, device, call.Now);
         await Accounts.Verify(call.Db, uid, device);
 
-        await call.Db.Execute("UPDATE accounts SET seen_at = $1, offline_reason = '' WHERE uid = $2", call.Now, uid);
+        await call.Db.Write("UPDATE accounts SET seen_at = $1, offline_reason = '' WHERE uid = $2", call.Now, uid);
         JsonObject reply = await OnlineTimes.Report(call.Db, uid, call.Now);
         reply["login_time"] = call.Now;
         return reply;

@@ -39,7 +39,7 @@ internal sealed record ExploreCard(long Areas, long BuildNo, bool IsOpen)
             Child(Child(root, "settingData"), "exploreCallOnHomeSwitch").ValueKind != JsonValueKind.False);
     }
 
-    public ValueTask<int> Write(Transaction db, string uid) => db.Execute(
+    public ValueTask Write(Transaction db, string uid) => db.Write(
         """
         INSERT INTO explore_cards VALUES ($1, $2, $3, $4)
         ON CONFLICT (uid) DO UPDATE SET areas = excluded.areas, build_no = excluded.build_no, is_open = excluded.is_open

@@ -11,7 +11,7 @@ internal static class OnlineTimes
     public static async ValueTask CountBeat(Transaction db, string uid, long now)
     {
         long gap = now - (await db.Number("SELECT seen_at FROM accounts WHERE uid = $1", uid) ?? now);
-        await db.Execute("UPDATE accounts SET seen_at = $1 WHERE uid = $2", now, uid);
+        await db.Write("UPDATE accounts SET seen_at = $1 WHERE uid = $2", now, uid);
         if (gap is <= 0 or > LongestGap)
             return;
 
@@ -75,7 +75,7 @@ internal static class OnlineTimes
         ["forced_offline_name"] = offlineReason,
     };
 
-    private static ValueTask<int> Add(Transaction db, string uid, long day, long milliseconds) => db.Execute(
+    private static ValueTask Add(Transaction db, string uid, long day, long milliseconds) => db.Write(
         """
         INSERT INTO online_times VALUES ($1, $2, $3)
         ON CONFLICT (uid, day) DO UPDATE SET milliseconds = online_times.milliseconds + excluded.milliseconds

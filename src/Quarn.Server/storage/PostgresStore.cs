@@ -24,28 +24,24 @@ internal sealed class PostgresStore : Store
 
     private readonly NpgsqlDataSource _source;
 
-    /// <summary>The connections that commands may hold at once; heartbeats may use any.</summary>
-    private readonly SemaphoreSlim _commandTurns;
-
     /// <summary>
-    /// Commands, and heartbeats apart, each on a connection of the pool while its statements run: a crowd's logins at once
-    /// fill only their own queue, and the beats of those already playing go on.
+    /// Commands' transactions, each on a connection of the pool while its statements run: a crowd's logins at once fill only
+    /// their queue, and the beats of those already playing go on beside them.
     /// </summary>
-    private readonly QueueBound _commands;
+    private readonly Workers _workers;
 
     private readonly QueueBound _beats;
 
     /// <summary>
-    /// Statements wait for their replies without a thread, so the pool's connections are the only bound on the work at once;
-    /// the rest waits for one, in a queue that holds no more than the connections can serve in time.
+    /// Statements wait for their replies without a thread. A worker for each connection that the pool may hold but those
+    /// kept for heartbeats, so that a heartbeat seldom waits for a connection.
     /// </summary>
     private PostgresStore(string connection)
     {
         _source = NpgsqlDataSource.Create(connection);
         int connections = new NpgsqlConnectionStringBuilder(connection).MaxPoolSize;
-        int forCommands = Math.Max(1, connections - (connections / ConnectionsPerBeatConnection));
-        _commandTurns = new SemaphoreSlim(forCommands);
-        (_commands, _beats) = (new QueueBound(forCommands), new QueueBound(connections));
+        _workers = new Workers(Math.Max(1, connections - (connections / ConnectionsPerBeatConnection)));
+        _beats = new QueueBound(connections);
     }
 
     public static PostgresStore Open(string address)
@@ -65,8 +61,8 @@ internal sealed class PostgresStore : Store
 
     public override void Dispose()
     {
+        _workers.DisposeAsync().AsTask().GetAwaiter().GetResult();
         _source.Dispose();
-        _commandTurns.Dispose();
     }
 
     /// <summary>
@@ -82,8 +78,32 @@ internal sealed class PostgresStore : Store
         return migrated;
     }
 
-    public override Task<JsonObject>? Beat(string uid, DeviceHash device, long now) =>
-        OnConnection(_beats, connection => BeatOn(connection, uid, device, now));
+    /// <summary>On the pool's connections but no worker: one statement, whose wait holds up no command.</summary>
+    public override Task<JsonObject>? Beat(string uid, DeviceHash device, long now) => BeatNow(uid, device, now);
+
+    /// <summary>
+    /// What a beat is counted to take begins once it has its connection: the wait for one is the queue's, which the bound
+    /// keeps short.
+    /// </summary>
+    /// <exception cref="CommandException">Busy: as many beats wait already as the connections can serve in time.</exception>
+    private async Task<JsonObject> BeatNow(string uid, DeviceHash device, long now)
+    {
+        _beats.Enter();
+        long start = 0;
+        try
+        {
+            await using NpgsqlConnection connection = await _source.OpenConnectionAsync();
+            start = Stopwatch.GetTimestamp();
+            return await BeatOn(connection, uid, device, now);
+        }
+        finally
+        {
+            if (start == 0)
+                _beats.Leave();
+            else
+                _beats.Served(1, Stopwatch.GetElapsedTime(start));
+        }
+    }
 
     private static async Task<JsonObject> BeatOn(NpgsqlConnection connection, string uid, DeviceHash device, long now)
     {
@@ -105,44 +125,11 @@ internal sealed class PostgresStore : Store
     }
 
     protected override Task<T> RunOnce<T>(Access access, Func<Transaction, ValueTask<T>> work) =>
-        OnConnection(_commands, connection => Transact(connection, access, work), _commandTurns);
+        _workers.Run(() => Transact(access, work));
 
-    /// <summary>
-    /// Work on a connection of the pool, within the bound. What it is counted to take begins once it has its connection: the
-    /// wait for one is the queue's, which the bound keeps short.
-    /// </summary>
-    /// <exception cref="CommandException">Busy: as much waits already as the connections can serve in time.</exception>
-    /// <param name="turns">The turns that the work must take one of first, if any.</param>
-    private async Task<T> OnConnection<T>(QueueBound bound, Func<NpgsqlConnection, Task<T>> work, SemaphoreSlim? turns = null)
+    private async Task<T> Transact<T>(Access access, Func<Transaction, ValueTask<T>> work)
     {
-        bound.Enter();
-        long start = 0;
-        bool hasTurn = false;
-        try
-        {
-            if (turns != null)
-            {
-                await turns.WaitAsync();
-                hasTurn = true;
-            }
-
-            await using NpgsqlConnection connection = await _source.OpenConnectionAsync();
-            start = Stopwatch.GetTimestamp();
-            return await work(connection);
-        }
-        finally
-        {
-            if (start == 0)
-                bound.Leave();
-            else
-                bound.Served(1, Stopwatch.GetElapsedTime(start));
-            if (hasTurn)
-                turns!.Release();
-        }
-    }
-
-    private static async Task<T> Transact<T>(NpgsqlConnection connection, Access access, Func<Transaction, ValueTask<T>> work)
-    {
+        await using NpgsqlConnection connection = await _source.OpenConnectionAsync();
         // A check's answer is never a reply and it writes nothing, so each of its reads may stand alone: one round trip
         // each, where a transaction would add its beginning and its commit.
         if (access == Access.Check)
@@ -162,7 +149,9 @@ internal sealed class PostgresStore : Store
             await command.ExecuteNonQueryAsync();
         }
 
-        T result = await work(new Transaction(connection, transaction, Dialect.Postgres, isAsynchronous: true));
+        var db = new Transaction(connection, transaction, Dialect.Postgres, isAsynchronous: true);
+        T result = await work(db);
+        await db.Flush();
         await transaction.CommitAsync();
         return result;
     }

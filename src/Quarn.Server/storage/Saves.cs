@@ -12,12 +12,12 @@ internal static class Saves
     public static ValueTask<long?> VersionOf(Transaction db, string uid) =>
         db.Number("SELECT version FROM saves WHERE uid = $1", uid);
 
-    public static ValueTask<int> Write(Transaction db, string uid, long version, string tree) =>
-        db.Execute(Upsert("$3"), uid, version, tree);
+    public static ValueTask Write(Transaction db, string uid, long version, string tree) =>
+        db.Write(Upsert("$3"), uid, version, tree);
 
     /// <summary>A tree in UTF-8, which the database makes text: half what the same tree takes as a string.</summary>
-    public static ValueTask<int> Write(Transaction db, string uid, long version, byte[] utf8Tree) =>
-        db.Execute(Upsert(db.Dialect.TextOfUtf8("$3")), uid, version, utf8Tree);
+    public static ValueTask Write(Transaction db, string uid, long version, byte[] utf8Tree) =>
+        db.Write(Upsert(db.Dialect.TextOfUtf8("$3")), uid, version, utf8Tree);
 
     private static string Upsert(string tree) => $"""
         INSERT INTO saves (uid, version, tree) VALUES ($1, $2, {tree})

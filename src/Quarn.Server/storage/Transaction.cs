@@ -14,7 +14,42 @@ namespace Quarn.Server;
 internal sealed class Transaction(
     DbConnection connection, DbTransaction? transaction, Dialect dialect, Statements? statements = null, bool isAsynchronous = false)
 {
+    /// <summary>Writes whose count nobody reads, to go across the network with the next statement, in its round trip.</summary>
+    private DbBatch? _pending;
+
     public Dialect Dialect => dialect;
+
+    /// <summary>
+    /// A write whose count is not needed. Across the network it is sent with the next statement, or before the commit, in
+    /// one round trip; a failure of it then fails that statement, and the command with it, as it would have itself.
+    /// </summary>
+    public ValueTask Write(string sql, params ReadOnlySpan<object?> values)
+    {
+        if (!isAsynchronous)
+        {
+            Execute(sql, values);
+            return default;
+        }
+
+        _pending ??= connection.CreateBatch();
+        _pending.Transaction = transaction;
+        DbBatchCommand command = _pending.CreateBatchCommand();
+        command.CommandText = sql;
+        for (int i = 0; i < values.Length; i++)
+            command.Parameters.Add(dialect.Parameter(command.CreateParameter(), i, values[i]));
+        _pending.BatchCommands.Add(command);
+        return default;
+    }
+
+    /// <summary>Sends the writes still held, as before a commit.</summary>
+    public async ValueTask Flush()
+    {
+        if (_pending is not { } pending)
+            return;
+        _pending = null;
+        await using (pending)
+            await pending.ExecuteNonQueryAsync();
+    }
 
     /// <summary>Answers how many rows were changed.</summary>
     public ValueTask<int> Execute(string sql, params ReadOnlySpan<object?> values)
@@ -69,22 +104,54 @@ internal sealed class Transaction(
         }
     }
 
-    private static async ValueTask<int> ExecuteAsync(DbCommand command)
-    {
-        await using (command)
-            return await command.ExecuteNonQueryAsync();
-    }
-
-    private static async ValueTask<List<T>> RowsAsync<T>(DbCommand command, Func<DbDataReader, T> read)
+    private async ValueTask<int> ExecuteAsync(DbCommand command)
     {
         await using (command)
         {
-            await using DbDataReader reader = await command.ExecuteReaderAsync();
-            List<T> rows = [];
-            while (await reader.ReadAsync())
-                rows.Add(read(reader));
-            return rows;
+            if (TakePending(command) is not { } batch)
+                return await command.ExecuteNonQueryAsync();
+            await using (batch)
+            {
+                await batch.ExecuteNonQueryAsync();
+                return batch.BatchCommands[^1].RecordsAffected;
+            }
         }
+    }
+
+    private async ValueTask<List<T>> RowsAsync<T>(DbCommand command, Func<DbDataReader, T> read)
+    {
+        await using (command)
+        {
+            DbBatch? batch = TakePending(command);
+            try
+            {
+                await using DbDataReader reader =
+                    batch != null ? await batch.ExecuteReaderAsync() : await command.ExecuteReaderAsync();
+                List<T> rows = [];
+                while (await reader.ReadAsync())
+                    rows.Add(read(reader));
+                return rows;
+            }
+            finally
+            {
+                if (batch != null)
+                    await batch.DisposeAsync();
+            }
+        }
+    }
+
+    /// <summary>The writes held, with the statement last, to send as one; null when none are held.</summary>
+    private DbBatch? TakePending(DbCommand statement)
+    {
+        if (_pending is not { } batch)
+            return null;
+        _pending = null;
+        DbBatchCommand last = batch.CreateBatchCommand();
+        last.CommandText = statement.CommandText;
+        foreach (DbParameter parameter in statement.Parameters)
+            last.Parameters.Add(dialect.Parameter(last.CreateParameter(), parameter.Value));
+        batch.BatchCommands.Add(last);
+        return batch;
     }
 
     private ValueTask<object?> Scalar(DbCommand command)
@@ -101,10 +168,16 @@ internal sealed class Transaction(
         }
     }
 
-    private static async ValueTask<object?> ScalarAsync(DbCommand command)
+    private async ValueTask<object?> ScalarAsync(DbCommand command)
     {
-        await using (command)
-            return await command.ExecuteScalarAsync();
+        if (_pending == null)
+        {
+            await using (command)
+                return await command.ExecuteScalarAsync();
+        }
+
+        List<object?> first = await RowsAsync(command, static row => row.IsDBNull(0) ? null : row.GetValue(0));
+        return first.Count > 0 ? first[0] : null;
     }
 
     private DbCommand Prepare(string sql, ReadOnlySpan<object?> values)
@@ -114,7 +187,7 @@ internal sealed class Transaction(
         command.Transaction = transaction;
         command.CommandText = sql;
         for (int i = 0; i < values.Length; i++)
-            command.Parameters.Add(dialect.Parameter(command, i, values[i]));
+            command.Parameters.Add(dialect.Parameter(command.CreateParameter(), i, values[i]));
         return command;
     }
 
