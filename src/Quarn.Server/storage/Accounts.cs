@@ -51,7 +51,7 @@ internal static class Accounts
     {
         if (uid.Length > MostUidDigits || !uid.All(char.IsAsciiDigit))
             throw new CommandException(ErrorCode.BodyMalformed);
-        await db.Execute(
+        await db.Write(
             "INSERT INTO accounts (uid, device_hash, registered_at, seen_at) VALUES ($1, $2, $3, $3)", uid, device.Hex, now);
         return uid;
     }
