@@ -17,7 +17,7 @@ public static class Operator
         if (!HasDatabase(options))
             return false;
         using Store store = Store.Open(options);
-        return store.Run(Access.Write, db => db.Execute(
+        return store.Run(Access.Write, async db => await db.Execute(
             "UPDATE accounts SET offline_reason = $1 WHERE uid = $2", OfflineReason, uid) > 0).GetAwaiter().GetResult();
     }
 
@@ -34,14 +34,14 @@ public static class Operator
         if (!HasDatabase(options))
             return 0;
         using Store store = Store.Open(options);
-        return store.Run(Access.Write, db =>
+        return store.Run(Access.Write, async db =>
         {
             List<string> uids = to == Everyone
-                ? db.Rows("SELECT uid FROM accounts WHERE uid NOT IN (SELECT uid FROM neighbours) ORDER BY uid",
+                ? await db.Rows("SELECT uid FROM accounts WHERE uid NOT IN (SELECT uid FROM neighbours) ORDER BY uid",
                     static row => row.GetString(0))
-                : Social.Exists(db, to) ? [to] : [];
+                : await Social.Exists(db, to) ? [to] : [];
             foreach (string uid in uids)
-                Mails.Send(db, uid, type, title, text, rows, now);
+                await Mails.Send(db, uid, type, title, text, rows, now);
             return uids.Count;
         }).GetAwaiter().GetResult();
     }

@@ -185,6 +185,26 @@ public abstract class CommandTests(Engine engine) : ServerTest(engine)
         }
     }
 
+    /// <summary>
+    /// A beat with a save writes the save, its cards and the time before it reads the time back: what it reads must count
+    /// what it has just written, whichever way the store sends the writes.
+    /// </summary>
+    [SkippableFact]
+    public void ABeatWithASaveCountsItsTimeAndStoresTheSave()
+    {
+        Clock.Now = new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
+        string uid = Register();
+        Clock.Advance(5);
+        JObject first = Sync(uid, 1, Save("Aldmere"));
+        Clock.Advance(5);
+        JObject second = Sync(uid, 2, Save("Brindle"));
+
+        Assert.Equal(("5000", "5000"), ((string?)first["day_online_time"], (string?)first["total_online_time"]));
+        Assert.Equal(("10000", "10000"), ((string?)second["day_online_time"], (string?)second["total_online_time"]));
+        Assert.Equal("", (string?)second["forced_offline_name"]);
+        Assert.Equal("Brindle", StoredName(uid));
+    }
+
     [SkippableFact]
     public void TheConfigurationComesFromTheOperatorsFile()
     {

@@ -40,7 +40,7 @@ public abstract class SocialTest(Engine engine) : ServerTest(engine)
     }
 
     /// <summary>Works on the database itself, while the server is stopped.</summary>
-    private protected T WithStore<T>(Func<Transaction, T> work)
+    private protected T WithStore<T>(Func<Transaction, ValueTask<T>> work)
     {
         using Store store = Store.Open(new ServerOptions(Folder) { Database = DatabaseAddress });
         return store.Run(Access.Write, work).GetAwaiter().GetResult();

@@ -27,21 +27,21 @@ internal static class BindingCommands
     /// Binds the social account to the caller if the request proves it; answers whether it is bound to the caller now. An
     /// upload leaves alone what is bound to the caller already, so that it hashes nothing.
     /// </summary>
-    public static bool Bind(Call call, string aid, bool isUpload = false)
+    public static async ValueTask<bool> Bind(Call call, string aid, bool isUpload = false)
     {
-        if (isUpload && OwnerOf(call, aid) == call.Uid && KeptSecret(call, aid) != null)
+        if (isUpload && await OwnerOf(call, aid) == call.Uid && await KeptSecret(call, aid) != null)
             return true;
-        if (!IsProven(call, aid))
+        if (!await IsProven(call, aid))
             return false;
-        call.Db.Execute(
+        await call.Db.Execute(
             "INSERT INTO social_accounts VALUES ($1, $2) ON CONFLICT (aid) DO UPDATE SET uid = excluded.uid", aid, call.Uid);
         return true;
     }
 
-    private static string? OwnerOf(Call call, string aid) =>
+    private static ValueTask<string?> OwnerOf(Call call, string aid) =>
         call.Db.Text("SELECT uid FROM social_accounts WHERE aid = $1", aid);
 
-    private static string? KeptSecret(Call call, string aid) =>
+    private static ValueTask<string?> KeptSecret(Call call, string aid) =>
         call.Db.Text("SELECT secret_hash FROM social_secrets WHERE aid = $1", aid);
 
     /// <summary>The secret that the request brings for its social account; null without one.</summary>
@@ -52,41 +52,42 @@ internal static class BindingCommands
     /// Whether the request brings the id's secret. An id with none kept takes the first that may bind it: that of a new id,
     /// or that of the account which bound the id before secrets were kept, never another's.
     /// </summary>
-    private static bool IsProven(Call call, string aid)
+    private static async ValueTask<bool> IsProven(Call call, string aid)
     {
         if (SecretOf(call) is not { } secret)
             return false;
-        if (KeptSecret(call, aid) is { } kept)
+        if (await KeptSecret(call, aid) is { } kept)
             return SocialSecrets.Matches(kept, secret);
-        if (OwnerOf(call, aid) is { } owner && owner != call.Uid)
+        if (await OwnerOf(call, aid) is { } owner && owner != call.Uid)
             return false;
 
         // Two first bindings at once: the one whose secret was kept decides.
-        return call.Db.Execute(
+        return await call.Db.Execute(
                 "INSERT INTO social_secrets VALUES ($1, $2) ON CONFLICT (aid) DO NOTHING", aid, SocialSecrets.Hash(secret)) > 0
-            || SocialSecrets.Matches(KeptSecret(call, aid)!, secret);
+            || SocialSecrets.Matches((await KeptSecret(call, aid))!, secret);
     }
 
     /// <summary>
     /// The social account's save. Another account's is handed over, to a request that proves the id, as the caller's: it
     /// carries the caller's uid, and a version above both stored ones, so that the taker's next upload is accepted.
     /// </summary>
-    public static JsonObject Query(Call call, string aid)
+    public static async ValueTask<JsonObject> Query(Call call, string aid)
     {
-        string? owner = OwnerOf(call, aid);
+        string? owner = await OwnerOf(call, aid);
         if (owner == null || owner == call.Uid)
         {
-            string? own = owner == null ? null : Saves.Read(call.Db, call.Uid);
+            string? own = owner == null ? null : await Saves.Read(call.Db, call.Uid);
             return new JsonObject { ["valid"] = own != null, ["save_data"] = own ?? "" };
         }
 
         // Only a kept secret proves the id here: a query writes nothing, so it cannot keep one.
-        if (SecretOf(call) is not { } secret || KeptSecret(call, aid) is not { } kept || !SocialSecrets.Matches(kept, secret)
-            || Saves.Read(call.Db, owner) is not { } save
+        if (SecretOf(call) is not { } secret || await KeptSecret(call, aid) is not { } kept
+            || !SocialSecrets.Matches(kept, secret)
+            || await Saves.Read(call.Db, owner) is not { } save
             || Wire.ReadObject(System.Text.Encoding.UTF8.GetBytes(save)) is not { } tree)
             return new JsonObject { ["valid"] = false, ["save_data"] = "" };
 
-        long version = Math.Max(Saves.VersionOf(call.Db, owner) ?? 0, Saves.VersionOf(call.Db, call.Uid) ?? 0);
+        long version = Math.Max(await Saves.VersionOf(call.Db, owner) ?? 0, await Saves.VersionOf(call.Db, call.Uid) ?? 0);
         if (tree["userData"] is JsonObject user)
             user["ownUID"] = call.Uid;
         else
@@ -96,15 +97,15 @@ internal static class BindingCommands
     }
 
     /// <summary>A developer's reset of the caller's social account; answers alike whether one was bound or not.</summary>
-    private static JsonObject Unbind(Call call)
+    private static async ValueTask<JsonObject> Unbind(Call call)
     {
-        call.Db.Execute("DELETE FROM social_accounts WHERE uid = $1", call.Uid);
+        await call.Db.Execute("DELETE FROM social_accounts WHERE uid = $1", call.Uid);
         return [];
     }
 
-    private static JsonObject Binding(Call call)
+    private static async ValueTask<JsonObject> Binding(Call call)
     {
-        if (!Bind(call, Aid(call) ?? throw new CommandException(ErrorCode.BodyMalformed)))
+        if (!await Bind(call, Aid(call) ?? throw new CommandException(ErrorCode.BodyMalformed)))
             throw new CommandException(ErrorCode.BindingFailed);
         return [];
     }

@@ -39,16 +39,16 @@ internal sealed record Card(long HeadIcon, string HomeName, long Blocks, long Ro
 
     /// <param name="now">Milliseconds: the card's time, by which the latest players are recommended; and the prosperity's,
     /// kept while the prosperity stays, since of two equal ones the earlier ranks first.</param>
-    public void Write(Transaction db, string uid, long headIcons, long now)
+    public async ValueTask Write(Transaction db, string uid, long headIcons, long now)
     {
-        db.Execute(
+        await db.Write(
             """
             INSERT INTO cards VALUES ($1, $2, $3, $4, $5, $6)
             ON CONFLICT (uid) DO UPDATE SET head_icon = excluded.head_icon, home_name = excluded.home_name,
                 blocks = excluded.blocks, roles = excluded.roles, visits_on = excluded.visits_on
             """,
             uid, HeadIcon >= 0 && HeadIcon < headIcons ? HeadIcon : 0, HomeName, Blocks, Roles, VisitsOn ? 1 : 0);
-        db.Execute(
+        await db.Write(
             """
             INSERT INTO card_prosperity VALUES ($1, $2, $3)
             ON CONFLICT (uid) DO UPDATE SET
@@ -56,7 +56,7 @@ internal sealed record Card(long HeadIcon, string HomeName, long Blocks, long Ro
                 prosperity = excluded.prosperity
             """,
             uid, Prosperity, now);
-        db.Execute("INSERT INTO card_uploads VALUES ($1, $2) ON CONFLICT (uid) DO UPDATE SET at = excluded.at", uid, now);
+        await db.Write("INSERT INTO card_uploads VALUES ($1, $2) ON CONFLICT (uid) DO UPDATE SET at = excluded.at", uid, now);
     }
 
     /// <summary>Undefined where the node is no object or lacks the key.</summary>

@@ -14,7 +14,7 @@ internal static class CodeCommands
             ? code.ToUpperInvariant()
             : null;
 
-    private static JsonObject Exchange(Call call)
+    private static async ValueTask<JsonObject> Exchange(Call call)
     {
         string typed = call.Args.Has("code") ? Social.ShortText(call, "code") : "";
         if (typed.Length == 0)
@@ -25,20 +25,20 @@ internal static class CodeCommands
             call.Args.Number("code_type", 0, 1);
         string code = Normalise(typed) ?? throw new CommandException(ErrorCode.CodeNotActive);
 
-        var found = call.Db.Rows(
+        var found = await call.Db.Rows(
             "SELECT reward, is_link, title, content FROM codes WHERE code = $1 AND (expires_at IS NULL OR expires_at > $2)",
             static row => (
                 Reward: row.GetString(0), IsLink: row.GetInt64(1) != 0, Title: row.GetString(2), Text: row.GetString(3)),
             code, call.Now);
         if (found is not [var row])
             throw new CommandException(ErrorCode.CodeNotActive);
-        if (call.Db.Execute("INSERT INTO used_codes VALUES ($1, $2) ON CONFLICT (uid, code) DO NOTHING", call.Uid, code) == 0)
+        if (await call.Db.Execute("INSERT INTO used_codes VALUES ($1, $2) ON CONFLICT (uid, code) DO NOTHING", call.Uid, code) == 0)
             throw new CommandException(ErrorCode.CodeNotActive);
 
         if (row.IsLink)
-            Mails.Send(call.Db, call.Uid, MailType.LinkCodeReward, row.Title, row.Text, row.Reward, call.Now);
+            await Mails.Send(call.Db, call.Uid, MailType.LinkCodeReward, row.Title, row.Text, row.Reward, call.Now);
         else
-            Mails.Send(call.Db, call.Uid, MailType.CodeReward, "", "", row.Reward, call.Now);
+            await Mails.Send(call.Db, call.Uid, MailType.CodeReward, "", "", row.Reward, call.Now);
         return new JsonObject { ["status"] = true };
     }
 }

@@ -43,7 +43,7 @@ internal sealed record ExploreCard(long Areas, long BuildNo, bool IsOpen)
             Child(Child(root, "settingData"), "exploreCallOnHomeSwitch").ValueKind != JsonValueKind.False);
     }
 
-    public void Write(Transaction db, string uid) => db.Execute(
+    public ValueTask Write(Transaction db, string uid) => db.Write(
         """
         INSERT INTO explore_cards VALUES ($1, $2, $3, $4)
         ON CONFLICT (uid) DO UPDATE SET areas = excluded.areas, build_no = excluded.build_no, is_open = excluded.is_open
@@ -56,13 +56,13 @@ internal sealed record ExploreCard(long Areas, long BuildNo, bool IsOpen)
     /// </summary>
     public static async Task Backfill(Store store)
     {
-        while (await store.Run(Access.Write, static db =>
+        while (await store.Run(Access.Write, static async db =>
         {
-            List<(string Uid, string Tree)> page = db.Rows(
+            List<(string Uid, string Tree)> page = await db.Rows(
                 "SELECT s.uid, s.tree FROM saves s LEFT JOIN explore_cards e ON e.uid = s.uid WHERE e.uid IS NULL LIMIT $1",
                 static row => (row.GetString(0), row.GetString(1)), BackfillPage);
             foreach ((string uid, string tree) in page)
-                OfStored(tree).Write(db, uid);
+                await OfStored(tree).Write(db, uid);
             return page.Count == BackfillPage;
         }))
         {

@@ -30,15 +30,15 @@ internal static class ExploreCommands
     /// islands by uid, and from the first of all after the last. Uids are random, so each island is about as likely as any
     /// other, and where only a few fit, each of them is.
     /// </summary>
-    private static JsonObject Match(Call call)
+    private static async ValueTask<JsonObject> Match(Call call)
     {
         long areas = Areas(call.Args);
         long build = call.Args.Number("build_no");
         string from = Wire.Text(call.Options.Dice.Next(Accounts.LowestUid, Accounts.UidLimit));
-        List<string> fitting = call.Db.Rows(Pick, ReadUid, from, call.Uid, areas - AreaReach, areas + AreaReach, build);
+        List<string> fitting = await call.Db.Rows(Pick, ReadUid, from, call.Uid, areas - AreaReach, areas + AreaReach, build);
         if (fitting.Count < PickedAmong)
         {
-            foreach (string first in call.Db.Rows(Pick, ReadUid, "", call.Uid, areas - AreaReach, areas + AreaReach, build))
+            foreach (string first in await call.Db.Rows(Pick, ReadUid, "", call.Uid, areas - AreaReach, areas + AreaReach, build))
             {
                 if (!fitting.Contains(first))
                     fitting.Add(first);
@@ -48,7 +48,7 @@ internal static class ExploreCommands
         if (fitting.Count == 0)
             return GameData("");
         string uid = fitting[call.Options.Dice.Next(0, fitting.Count)];
-        return GameData(Saves.Read(call.Db, uid) is { } save ? AsOwnedBy(FriendCommands.ForOthers(save), uid) : "");
+        return GameData(await Saves.Read(call.Db, uid) is { } save ? AsOwnedBy(FriendCommands.ForOthers(save), uid) : "");
     }
 
     private static string ReadUid(System.Data.Common.DbDataReader row) => row.GetString(0);
@@ -74,14 +74,14 @@ internal static class ExploreCommands
         return Wire.Write(root);
     }
 
-    private static JsonObject Record(Call call)
+    private static async ValueTask<JsonObject> Record(Call call)
     {
         string visited = VisitedUid(call.Args);
         long gathers = call.Args.Number("gather_count", 0, MostCount);
         long power = call.Args.Number("gatherpower_num", 0, MostCount);
         string rewards = Rewards(call.Args, "explore_reward");
         string extras = Rewards(call.Args, "additional_reward");
-        call.Db.Execute(
+        await call.Db.Execute(
             "INSERT INTO explore_records (uid, at, friends_uid, gather_count, gatherpower_num, explore_reward, additional_reward) "
             + "VALUES ($1, $2, $3, $4, $5, $6, $7)",
             call.Uid, call.Now, visited, gathers, power, rewards, extras);

@@ -27,38 +27,38 @@ internal static class FriendCommands
     /// Makes two players friends unless either has reached the limit; answers whether they are. A neighbour has no limit,
     /// and no count that every player's friendship with it would have to write.
     /// </summary>
-    public static bool Befriend(Call call, string uid, string other)
+    public static async ValueTask<bool> Befriend(Call call, string uid, string other)
     {
-        if (IsFull(call, uid) || IsFull(call, other))
+        if (await IsFull(call, uid) || await IsFull(call, other))
             return false;
 
         foreach ((string one, string two) in new[] { (uid, other), (other, uid) })
         {
-            call.Db.Execute("INSERT INTO friends VALUES ($1, $2, $3)", one, two, call.Now);
-            if (!Social.IsNeighbour(call.Db, one))
-                SetCount(call.Db, one, CountOf(call.Db, one) + 1);
+            await call.Db.Execute("INSERT INTO friends VALUES ($1, $2, $3)", one, two, call.Now);
+            if (!await Social.IsNeighbour(call.Db, one))
+                await SetCount(call.Db, one, await CountOf(call.Db, one) + 1);
         }
 
-        call.Db.Execute(
+        await call.Db.Execute(
             "DELETE FROM friend_requests WHERE (uid = $1 AND to_uid = $2) OR (uid = $2 AND to_uid = $1)", uid, other);
         return true;
     }
 
-    private static bool IsFull(Call call, string uid) =>
-        !Social.IsNeighbour(call.Db, uid) && CountOf(call.Db, uid) >= Social.Limit(call, Social.FriendLimit);
+    private static async ValueTask<bool> IsFull(Call call, string uid) =>
+        !await Social.IsNeighbour(call.Db, uid) && await CountOf(call.Db, uid) >= Social.Limit(call, Social.FriendLimit);
 
-    private static long CountOf(Transaction db, string uid) =>
-        db.Number("SELECT friends FROM friend_counts WHERE uid = $1", uid) ?? 0;
+    private static async ValueTask<long> CountOf(Transaction db, string uid) =>
+        await db.Number("SELECT friends FROM friend_counts WHERE uid = $1", uid) ?? 0;
 
-    private static void SetCount(Transaction db, string uid, long count) => db.Execute(
+    private static ValueTask<int> SetCount(Transaction db, string uid, long count) => db.Execute(
         "INSERT INTO friend_counts VALUES ($1, $2) ON CONFLICT (uid) DO UPDATE SET friends = excluded.friends", uid, count);
 
-    private static JsonObject List(Call call)
+    private static async ValueTask<JsonObject> List(Call call)
     {
         long day = Social.Day(call.Now);
         var online = new JsonArray();
         var offline = new JsonArray();
-        var friends = call.Db.Rows(
+        var friends = await call.Db.Rows(
             $"""
             SELECT {Social.UserColumns},
                 (SELECT count(*) FROM gifts g WHERE g.uid = $1 AND g.to_uid = a.uid AND g.day = $2),
@@ -82,16 +82,16 @@ internal static class FriendCommands
         return new JsonObject
         {
             // A limit lowered since may list fewer than there are.
-            ["friends_num"] = Math.Max(friends.Count, CountOf(call.Db, call.Uid)),
-            ["popularity"] = Social.Popularity(call.Db, call.Uid),
+            ["friends_num"] = Math.Max(friends.Count, await CountOf(call.Db, call.Uid)),
+            ["popularity"] = await Social.Popularity(call.Db, call.Uid),
             ["online_user_list"] = online,
             ["offline_user_list"] = offline,
         };
     }
 
-    private static JsonObject Requests(Call call)
+    private static async ValueTask<JsonObject> Requests(Call call)
     {
-        List<User> askers = call.Db.Rows(
+        List<User> askers = await call.Db.Rows(
             $"""
             SELECT {Social.UserColumns} FROM friend_requests r JOIN accounts a ON a.uid = r.uid
             LEFT JOIN cards c ON c.uid = a.uid WHERE r.to_uid = $1 ORDER BY r.asked_at, r.uid LIMIT $2
@@ -104,7 +104,7 @@ internal static class FriendCommands
     /// Others with a save who are neither friends nor asked either way: neighbours, then those whose card was uploaded last,
     /// read in the order of an index, which a beat does not write.
     /// </summary>
-    private static JsonObject Recommend(Call call)
+    private static async ValueTask<JsonObject> Recommend(Call call)
     {
         const string Unknown = """
             a.uid <> $1
@@ -112,13 +112,13 @@ internal static class FriendCommands
                 AND NOT EXISTS (SELECT 1 FROM friend_requests r
                     WHERE (r.uid = $1 AND r.to_uid = a.uid) OR (r.uid = a.uid AND r.to_uid = $1))
             """;
-        List<User> others = call.Db.Rows(
+        List<User> others = await call.Db.Rows(
             $"""
             SELECT {Social.UserColumns} FROM neighbours n JOIN accounts a ON a.uid = n.uid JOIN cards c ON c.uid = a.uid
             WHERE {Unknown} ORDER BY a.seen_at DESC, a.uid LIMIT $2
             """,
             User.Read, call.Uid, MostRecommended);
-        others.AddRange(call.Db.Rows(
+        others.AddRange(await call.Db.Rows(
             $"""
             SELECT {Social.UserColumns} FROM card_uploads u JOIN accounts a ON a.uid = u.uid JOIN cards c ON c.uid = u.uid
             WHERE {Unknown} AND NOT EXISTS (SELECT 1 FROM neighbours n WHERE n.uid = u.uid)
@@ -128,81 +128,81 @@ internal static class FriendCommands
         return new JsonObject { ["number"] = others.Count, ["list"] = Users(others) };
     }
 
-    private static JsonObject Find(Call call)
+    private static async ValueTask<JsonObject> Find(Call call)
     {
         string other = Social.OtherUid(call);
-        if (Social.Find(call.Db, other) is not { } user || other == call.Uid)
+        if (await Social.Find(call.Db, other) is not { } user || other == call.Uid)
             return new JsonObject { ["status"] = false, ["is_friends"] = false, ["is_apply"] = false };
         return new JsonObject
         {
             ["status"] = true,
-            ["is_friends"] = Social.AreFriends(call.Db, call.Uid, other),
-            ["is_apply"] = call.Db.Number(
+            ["is_friends"] = await Social.AreFriends(call.Db, call.Uid, other),
+            ["is_apply"] = await call.Db.Number(
                 "SELECT 1 FROM friend_requests WHERE uid = $1 AND to_uid = $2", call.Uid, other) != null,
             ["user_info"] = user.ToJson(),
         };
     }
 
     /// <summary>A neighbour agrees at once.</summary>
-    private static JsonObject Apply(Call call)
+    private static async ValueTask<JsonObject> Apply(Call call)
     {
         string other = Social.OtherUid(call);
-        if (other == call.Uid || !Social.Exists(call.Db, other) || Social.AreFriends(call.Db, call.Uid, other)
-            || IsFull(call, call.Uid) || IsFull(call, other))
+        if (other == call.Uid || !await Social.Exists(call.Db, other) || await Social.AreFriends(call.Db, call.Uid, other)
+            || await IsFull(call, call.Uid) || await IsFull(call, other))
             return Status(false);
-        if (call.Db.Execute(
+        if (await call.Db.Execute(
                 "INSERT INTO friend_requests VALUES ($1, $2, $3) ON CONFLICT (uid, to_uid) DO NOTHING",
                 call.Uid, other, call.Now) == 0)
             throw new CommandException(ErrorCode.RequestAlreadySent);
-        if (Social.IsNeighbour(call.Db, other))
-            Befriend(call, call.Uid, other);
+        if (await Social.IsNeighbour(call.Db, other))
+            await Befriend(call, call.Uid, other);
         return Status(true);
     }
 
-    private static JsonObject Agree(Call call)
+    private static async ValueTask<JsonObject> Agree(Call call)
     {
         string asker = Social.OtherUid(call);
         bool wasAsked =
-            call.Db.Number("SELECT 1 FROM friend_requests WHERE uid = $1 AND to_uid = $2", asker, call.Uid) != null;
-        return Status(wasAsked && Befriend(call, call.Uid, asker));
+            await call.Db.Number("SELECT 1 FROM friend_requests WHERE uid = $1 AND to_uid = $2", asker, call.Uid) != null;
+        return Status(wasAsked && await Befriend(call, call.Uid, asker));
     }
 
-    private static JsonObject Ignore(Call call) => Status(call.Db.Execute(
+    private static async ValueTask<JsonObject> Ignore(Call call) => Status(await call.Db.Execute(
         "DELETE FROM friend_requests WHERE uid = $1 AND to_uid = $2", Social.OtherUid(call), call.Uid) > 0);
 
     /// <summary>Ends a friendship on both sides, with the gifts between them.</summary>
-    private static JsonObject Delete(Call call)
+    private static async ValueTask<JsonObject> Delete(Call call)
     {
         string other = Social.OtherUid(call);
-        if (!Social.AreFriends(call.Db, call.Uid, other))
+        if (!await Social.AreFriends(call.Db, call.Uid, other))
             return Status(false);
         foreach ((string one, string two) in new[] { (call.Uid, other), (other, call.Uid) })
         {
-            call.Db.Execute("DELETE FROM friends WHERE uid = $1 AND friend_uid = $2", one, two);
-            call.Db.Execute("DELETE FROM gifts WHERE uid = $1 AND to_uid = $2", one, two);
-            if (!Social.IsNeighbour(call.Db, one))
-                SetCount(call.Db, one, CountOf(call.Db, one) - 1);
+            await call.Db.Execute("DELETE FROM friends WHERE uid = $1 AND friend_uid = $2", one, two);
+            await call.Db.Execute("DELETE FROM gifts WHERE uid = $1 AND to_uid = $2", one, two);
+            if (!await Social.IsNeighbour(call.Db, one))
+                await SetCount(call.Db, one, await CountOf(call.Db, one) - 1);
         }
 
         return Status(true);
     }
 
     /// <summary>One like a friend a UTC day, kept as a unique row.</summary>
-    private static JsonObject Like(Call call)
+    private static async ValueTask<JsonObject> Like(Call call)
     {
         string other = Social.OtherUid(call);
-        if (!Social.AreFriends(call.Db, call.Uid, other))
+        if (!await Social.AreFriends(call.Db, call.Uid, other))
             return new JsonObject { ["status"] = false, ["is_friends"] = false, ["is_give_like"] = false };
-        bool isNew = call.Db.Execute(
+        bool isNew = await call.Db.Execute(
             "INSERT INTO likes VALUES ($1, $2, $3) ON CONFLICT (uid, to_uid, day) DO NOTHING",
             call.Uid, other, Social.Day(call.Now)) > 0;
         return new JsonObject { ["status"] = isNew, ["is_friends"] = true, ["is_give_like"] = true };
     }
 
-    private static JsonObject Visit(Call call)
+    private static async ValueTask<JsonObject> Visit(Call call)
     {
         string other = Social.OtherUid(call);
-        if (!Social.AreFriends(call.Db, call.Uid, other) || Social.Find(call.Db, other) is not { } user)
+        if (!await Social.AreFriends(call.Db, call.Uid, other) || await Social.Find(call.Db, other) is not { } user)
         {
             return new JsonObject
             {
@@ -210,14 +210,14 @@ internal static class FriendCommands
             };
         }
 
-        string? save = user.VisitsOn ? Saves.Read(call.Db, other) : null;
+        string? save = user.VisitsOn ? await Saves.Read(call.Db, other) : null;
         return new JsonObject
         {
             ["is_friends"] = true,
             ["is_get_home"] = save != null,
-            ["whether_like"] = call.Db.Number(
+            ["whether_like"] = await call.Db.Number(
                 "SELECT 1 FROM likes WHERE uid = $1 AND to_uid = $2 AND day = $3", call.Uid, other, Social.Day(call.Now)) != null,
-            ["popularity"] = Social.Popularity(call.Db, other),
+            ["popularity"] = await Social.Popularity(call.Db, other),
             ["game_data"] = save == null ? "" : ForOthers(save),
         };
     }

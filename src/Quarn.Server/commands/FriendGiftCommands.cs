@@ -21,46 +21,46 @@ internal static class FriendGiftCommands
         new("user/receive_giving_gift_all", TakeAll),
     ];
 
-    private static JsonObject Give(Call call)
+    private static async ValueTask<JsonObject> Give(Call call)
     {
         string other = Social.OtherUid(call);
-        if (!Social.AreFriends(call.Db, call.Uid, other))
+        if (!await Social.AreFriends(call.Db, call.Uid, other))
             return new JsonObject { ["status"] = false, ["is_friends"] = false, ["is_given_gifts"] = false };
-        bool isNew = GiveTo(call, other);
+        bool isNew = await GiveTo(call, other);
         return new JsonObject { ["status"] = isNew, ["is_friends"] = true, ["is_given_gifts"] = true };
     }
 
-    private static bool GiveTo(Call call, string other)
+    private static async ValueTask<bool> GiveTo(Call call, string other)
     {
-        bool isNew = Send(call, call.Uid, other);
+        bool isNew = await Send(call, call.Uid, other);
         // A neighbour thanks with a gift of its own the same day.
-        if (isNew && Social.IsNeighbour(call.Db, other))
-            Send(call, other, call.Uid);
+        if (isNew && await Social.IsNeighbour(call.Db, other))
+            await Send(call, other, call.Uid);
         return isNew;
     }
 
-    private static bool Send(Call call, string from, string to) => call.Db.Execute(
+    private static async ValueTask<bool> Send(Call call, string from, string to) => await call.Db.Execute(
         "INSERT INTO gifts VALUES ($1, $2, $3, $4, 0) ON CONFLICT (uid, to_uid, day) DO NOTHING",
         from, to, Social.Day(call.Now), call.Now) > 0;
 
-    private static long TakenToday(Call call) => call.Db.Number(
+    private static async ValueTask<long> TakenToday(Call call) => await call.Db.Number(
         "SELECT taken FROM gift_takes WHERE uid = $1 AND day = $2", call.Uid, Social.Day(call.Now)) ?? 0;
 
-    private static void SetTakenToday(Call call, long taken) => call.Db.Execute(
+    private static ValueTask<int> SetTakenToday(Call call, long taken) => call.Db.Execute(
         "INSERT INTO gift_takes VALUES ($1, $2, $3) ON CONFLICT (uid, day) DO UPDATE SET taken = excluded.taken",
         call.Uid, Social.Day(call.Now), taken);
 
     /// <summary>The oldest gifts not taken yet.</summary>
-    private static List<(string Sender, long Day)> Waiting(Call call, long most) => call.Db.Rows(
+    private static ValueTask<List<(string Sender, long Day)>> Waiting(Call call, long most) => call.Db.Rows(
         "SELECT uid, day FROM gifts WHERE to_uid = $1 AND taken = 0 ORDER BY sent_at, uid LIMIT $2",
         static row => (row.GetString(0), row.GetInt64(1)), call.Uid, most);
 
     private static string KeyOf(string sender, long day) => $"{sender}_{day.ToString(CultureInfo.InvariantCulture)}";
 
-    private static JsonObject List(Call call)
+    private static async ValueTask<JsonObject> List(Call call)
     {
         var list = new JsonArray();
-        var gifts = call.Db.Rows(
+        var gifts = await call.Db.Rows(
             """
             SELECT g.uid, g.day, coalesce(c.head_icon, 0), coalesce(c.home_name, ''),
                 (SELECT count(*) FROM gifts back WHERE back.uid = g.to_uid AND back.to_uid = g.uid AND back.day = $2)
@@ -76,43 +76,43 @@ internal static class FriendGiftCommands
             },
             call.Uid, Social.Day(call.Now), Social.MostListed(call));
         gifts.ForEach(list.Add);
-        return new JsonObject { ["receive_count"] = TakenToday(call), ["list"] = list };
+        return new JsonObject { ["receive_count"] = await TakenToday(call), ["list"] = list };
     }
 
-    private static JsonObject Take(Call call)
+    private static async ValueTask<JsonObject> Take(Call call)
     {
         (string sender, long day) = ParseKey(call.Args.Text("friends_uid"));
-        bool isFriend = Social.AreFriends(call.Db, call.Uid, sender);
-        long taken = TakenToday(call);
-        bool isTaken = isFriend && taken < Social.Limit(call, DailyLimit) && MarkTaken(call, sender, day);
+        bool isFriend = await Social.AreFriends(call.Db, call.Uid, sender);
+        long taken = await TakenToday(call);
+        bool isTaken = isFriend && taken < Social.Limit(call, DailyLimit) && await MarkTaken(call, sender, day);
         if (isTaken)
         {
-            SetTakenToday(call, ++taken);
+            await SetTakenToday(call, ++taken);
             if (call.Args.Flag("is_retuen_gift"))
-                GiveTo(call, sender);
+                await GiveTo(call, sender);
         }
 
         return new JsonObject { ["status"] = isTaken, ["is_friends"] = isFriend, ["receive_count"] = taken };
     }
 
     /// <summary>Takes the oldest gifts that today's limit leaves room for.</summary>
-    private static JsonObject TakeAll(Call call)
+    private static async ValueTask<JsonObject> TakeAll(Call call)
     {
-        long taken = TakenToday(call);
+        long taken = await TakenToday(call);
         long room = Math.Max(0, Social.Limit(call, DailyLimit) - taken);
         int count = 0;
-        foreach ((string sender, long day) in Waiting(call, room))
+        foreach ((string sender, long day) in await Waiting(call, room))
         {
-            if (MarkTaken(call, sender, day))
+            if (await MarkTaken(call, sender, day))
                 count++;
         }
 
         if (count > 0)
-            SetTakenToday(call, taken + count);
+            await SetTakenToday(call, taken + count);
         return new JsonObject { ["status"] = count > 0, ["day_receive_count"] = taken + count, ["receive_count"] = count };
     }
 
-    private static bool MarkTaken(Call call, string sender, long day) => call.Db.Execute(
+    private static async ValueTask<bool> MarkTaken(Call call, string sender, long day) => await call.Db.Execute(
         "UPDATE gifts SET taken = 1 WHERE uid = $1 AND to_uid = $2 AND day = $3 AND taken = 0", sender, call.Uid, day) > 0;
 
     private static (string Sender, long Day) ParseKey(string key)

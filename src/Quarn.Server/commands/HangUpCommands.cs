@@ -14,22 +14,22 @@ internal static class HangUpCommands
         new("debug_del/hang_up_task", DeleteAll) { IsForEveryone = true },
     ];
 
-    private static JsonObject List(Call call) =>
-        new() { ["list"] = new JsonArray([.. TasksOf(call, HangUpTables.Read(call.Options)).Select(Describe)]) };
+    private static async ValueTask<JsonObject> List(Call call) =>
+        new() { ["list"] = new JsonArray([.. (await TasksOf(call, HangUpTables.Read(call.Options))).Select(Describe)]) };
 
-    private static JsonObject Start(Call call)
+    private static async ValueTask<JsonObject> Start(Call call)
     {
         (long slot, long taskId) = (call.Args.Number("location_id"), call.Args.Number("task_id"));
         var tables = HangUpTables.Read(call.Options);
         if (!tables.Offers(slot, taskId))
             throw new CommandException(ErrorCode.BodyMalformed);
 
-        HangUpTask? task = TasksOf(call, tables).Find(held => held.Slot == slot);
+        HangUpTask? task = (await TasksOf(call, tables)).Find(held => held.Slot == slot);
         if (task == null)
         {
             task = new HangUpTask(slot, taskId, Seconds(call), IsReady: false);
             // A row may linger for a task that has left the tables.
-            call.Db.Execute(
+            await call.Db.Execute(
                 """
                 INSERT INTO hang_up_tasks VALUES ($1, $2, $3, $4, 0) ON CONFLICT (uid, slot)
                 DO UPDATE SET task_id = excluded.task_id, started_at = excluded.started_at, sped_up = excluded.sped_up
@@ -42,7 +42,7 @@ internal static class HangUpCommands
             : throw new CommandException(ErrorCode.HangUpSlotBusy);
     }
 
-    private static JsonObject Check(Call call)
+    private static async ValueTask<JsonObject> Check(Call call)
     {
         (long slot, long taskId) = (call.Args.Number("location_id"), call.Args.Number("task_id"));
         bool isPaid = call.Args.Flag("is_speed_up");
@@ -51,55 +51,55 @@ internal static class HangUpCommands
             throw new CommandException(ErrorCode.BodyMalformed);
 
         var tables = HangUpTables.Read(call.Options);
-        HangUpTask task = TasksOf(call, tables).Find(held => held.Slot == slot && held.Id == taskId)
+        HangUpTask task = (await TasksOf(call, tables)).Find(held => held.Slot == slot && held.Id == taskId)
             ?? throw new CommandException(ErrorCode.HangUpTaskNotRunning);
         if (isPaid)
-            return Finish(call, task);
-        return videos == 1 ? Shorten(call, task, tables) : Claim(call, task);
+            return await Finish(call, task);
+        return videos == 1 ? await Shorten(call, task, tables) : await Claim(call, task);
     }
 
-    private static JsonObject Claim(Call call, HangUpTask task)
+    private static async ValueTask<JsonObject> Claim(Call call, HangUpTask task)
     {
         if (!task.IsReady)
             return StillRunning(task.Start);
-        call.Db.Execute("DELETE FROM hang_up_tasks WHERE uid = $1 AND slot = $2", call.Uid, task.Slot);
+        await call.Db.Execute("DELETE FROM hang_up_tasks WHERE uid = $1 AND slot = $2", call.Uid, task.Slot);
         return new JsonObject { ["status"] = Done };
     }
 
     // The game takes the diamonds on success, so a task that needs no hurrying must fail.
-    private static JsonObject Finish(Call call, HangUpTask task)
+    private static async ValueTask<JsonObject> Finish(Call call, HangUpTask task)
     {
         if (task.IsReady)
             throw new CommandException(ErrorCode.HangUpTaskNotRunning);
-        call.Db.Execute("UPDATE hang_up_tasks SET sped_up = 1 WHERE uid = $1 AND slot = $2", call.Uid, task.Slot);
+        await call.Db.Execute("UPDATE hang_up_tasks SET sped_up = 1 WHERE uid = $1 AND slot = $2", call.Uid, task.Slot);
         return new JsonObject { ["status"] = Done };
     }
 
     // Never answers "done": the game takes the new start only from a running task's reply.
-    private static JsonObject Shorten(Call call, HangUpTask task, HangUpTables tables)
+    private static async ValueTask<JsonObject> Shorten(Call call, HangUpTask task, HangUpTables tables)
     {
-        long? last = call.Db.Number("SELECT watched_at FROM hang_up_videos WHERE uid = $1", call.Uid);
+        long? last = await call.Db.Number("SELECT watched_at FROM hang_up_videos WHERE uid = $1", call.Uid);
         if (Seconds(call) - last < tables.VideoInterval)
             return StillRunning(task.Start);
 
         long start = task.Start - tables.VideoSeconds;
-        call.Db.Execute("UPDATE hang_up_tasks SET started_at = $3 WHERE uid = $1 AND slot = $2", call.Uid, task.Slot, start);
-        call.Db.Execute(
+        await call.Db.Execute("UPDATE hang_up_tasks SET started_at = $3 WHERE uid = $1 AND slot = $2", call.Uid, task.Slot, start);
+        await call.Db.Execute(
             "INSERT INTO hang_up_videos VALUES ($1, $2) ON CONFLICT (uid) DO UPDATE SET watched_at = excluded.watched_at",
             call.Uid, Seconds(call));
         return StillRunning(start);
     }
 
-    private static JsonObject DeleteAll(Call call)
+    private static async ValueTask<JsonObject> DeleteAll(Call call)
     {
-        call.Db.Execute("DELETE FROM hang_up_tasks WHERE uid = $1", call.Uid);
+        await call.Db.Execute("DELETE FROM hang_up_tasks WHERE uid = $1", call.Uid);
         return [];
     }
 
     /// <summary>A task whose slot or row has left the tables counts as gone, so that it blocks nothing.</summary>
-    private static List<HangUpTask> TasksOf(Call call, HangUpTables tables) =>
+    private static async ValueTask<List<HangUpTask>> TasksOf(Call call, HangUpTables tables) =>
     [
-        .. from task in call.Db.Rows(
+        .. from task in await call.Db.Rows(
                "SELECT slot, task_id, started_at, sped_up FROM hang_up_tasks WHERE uid = $1 ORDER BY slot",
                static row => new HangUpTask(row.GetInt64(0), row.GetInt64(1), row.GetInt64(2), row.GetInt64(3) != 0), call.Uid)
            where tables.Pools.ContainsKey(task.Slot) && tables.Durations.ContainsKey(task.Id)

@@ -13,9 +13,9 @@ internal static class MailCommands
         new("del/mail", Delete),
     ];
 
-    private static JsonObject List(Call call)
+    private static async ValueTask<JsonObject> List(Call call)
     {
-        List<JsonObject> mails = call.Db.Rows(
+        List<JsonObject> mails = await call.Db.Rows(
             $"""
             SELECT id, type, sent_at, title, content, reward, is_read FROM mails
             WHERE uid = $1 AND is_deleted = 0 ORDER BY id DESC LIMIT {Shown}
@@ -37,24 +37,29 @@ internal static class MailCommands
     }
 
     /// <summary>All the named mails or none: a claim that names a read one, or another's, pays nothing.</summary>
-    private static JsonObject Read(Call call)
+    private static async ValueTask<JsonObject> Read(Call call)
     {
         long[] ids = Ids(call);
-        bool isAll = ids.Length > 0 && ids.All(id => call.Db.Number(
-            "SELECT 1 FROM mails WHERE id = $1 AND uid = $2 AND is_read = 0 AND is_deleted = 0", id, call.Uid) != null);
+        bool isAll = ids.Length > 0;
+        for (int i = 0; isAll && i < ids.Length; i++)
+        {
+            isAll = await call.Db.Number(
+                "SELECT 1 FROM mails WHERE id = $1 AND uid = $2 AND is_read = 0 AND is_deleted = 0", ids[i], call.Uid) != null;
+        }
+
         if (isAll)
         {
             foreach (long id in ids)
-                call.Db.Execute("UPDATE mails SET is_read = 1 WHERE id = $1", id);
+                await call.Db.Execute("UPDATE mails SET is_read = 1 WHERE id = $1", id);
         }
 
         return new JsonObject { ["status"] = isAll };
     }
 
-    private static JsonObject Delete(Call call)
+    private static async ValueTask<JsonObject> Delete(Call call)
     {
         foreach (long id in Ids(call))
-            call.Db.Execute("UPDATE mails SET is_deleted = 1 WHERE id = $1 AND uid = $2 AND is_read = 1", id, call.Uid);
+            await call.Db.Execute("UPDATE mails SET is_deleted = 1 WHERE id = $1 AND uid = $2 AND is_read = 1", id, call.Uid);
         return new JsonObject { ["status"] = true };
     }
 

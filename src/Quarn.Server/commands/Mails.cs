@@ -14,10 +14,10 @@ internal static class Mails
 {
     /// <param name="reward">Checked rows, as JSON.</param>
     /// <param name="now">Milliseconds since 1970 UTC.</param>
-    public static long Send(Transaction db, string uid, MailType type, string title, string content, string reward, long now)
+    public static async ValueTask<long> Send(Transaction db, string uid, MailType type, string title, string content, string reward, long now)
     {
-        long id = db.Number("UPDATE serials SET last = last + 1 WHERE name = 'mail' RETURNING last")!.Value;
-        db.Execute(
+        long id = (await db.Number("UPDATE serials SET last = last + 1 WHERE name = 'mail' RETURNING last"))!.Value;
+        await db.Execute(
             "INSERT INTO mails VALUES ($1, $2, $3, $4, $5, $6, $7, 0, 0)",
             id, uid, (long)type, now / TimeSpan.MillisecondsPerSecond, title, content, reward);
         return id;

@@ -25,46 +25,47 @@ internal static class Neighbours
         ("Poppy", 3, 17, 520), ("Heather", 4, 21, 760), ("Maple", 5, 24, 940), ("Yarrow", 6, 24, 990), ("Briar", 7, 24, 1040),
     ];
 
-    public static void Seed(Transaction db, ServerOptions options, long now)
+    public static async ValueTask Seed(Transaction db, ServerOptions options, long now)
     {
         Islands? islands = null;
-        if (IsFirst(db, SeedName))
+        if (await IsFirst(db, SeedName))
         {
             islands = new Islands(options.TablesFolder);
             foreach ((string name, int headIcon, int areas, int prosperity) in Everyone)
             {
-                string uid = Create(db, options, islands, (name, headIcon, areas, prosperity), now, out string tree);
-                Card.Of(tree).Write(db, uid, headIcons: int.MaxValue, now);
+                (string uid, string tree) = await Create(db, options, islands, (name, headIcon, areas, prosperity), now);
+                await Card.Of(tree).Write(db, uid, headIcons: int.MaxValue, now);
             }
         }
 
         // They have no card, so they are never recommended nor ranked, and nobody can ask them to be friends; as neighbours
         // they get no operator's mail for everyone.
-        if (IsFirst(db, HostsSeedName))
+        if (await IsFirst(db, HostsSeedName))
         {
             islands ??= new Islands(options.TablesFolder);
             foreach ((string name, int headIcon, int areas, int prosperity) in Hosts)
-                Create(db, options, islands, (name, headIcon, areas, prosperity), now, out _);
+                await Create(db, options, islands, (name, headIcon, areas, prosperity), now);
         }
     }
 
-    private static bool IsFirst(Transaction db, string seed) =>
-        db.Execute("INSERT INTO seeds VALUES ($1) ON CONFLICT (name) DO NOTHING", seed) != 0;
+    private static async ValueTask<bool> IsFirst(Transaction db, string seed) =>
+        await db.Execute("INSERT INTO seeds VALUES ($1) ON CONFLICT (name) DO NOTHING", seed) != 0;
 
-    private static string Create(
+    /// <summary>Answers the uid and the save tree.</summary>
+    private static async ValueTask<(string Uid, string Tree)> Create(
         Transaction db, ServerOptions options, Islands islands, (string Name, int HeadIcon, int Areas, int Prosperity) who,
-        long now, out string tree)
+        long now)
     {
         (string name, int headIcon, int areas, int prosperity) = who;
 
         // Nobody holds the device, so nobody can speak for them.
         DeviceHash device = DeviceHash.Of(Convert.ToHexString(options.Dice.Bytes(16)));
-        string uid = Accounts.Create(db, Accounts.NewUid(db, options.Dice), device, now);
+        string uid = await Accounts.Create(db, await Accounts.NewUid(db, options.Dice), device, now);
         // The prosperity differs for each, so it lays each island out its own way.
-        tree = Wire.Write(islands.Grown(uid, name, headIcon, areas, prosperity, seed: prosperity));
-        Saves.Write(db, uid, version: 1, tree);
-        ExploreCard.Of(tree).Write(db, uid);
-        db.Execute("INSERT INTO neighbours VALUES ($1)", uid);
-        return uid;
+        string tree = Wire.Write(islands.Grown(uid, name, headIcon, areas, prosperity, seed: prosperity));
+        await Saves.Write(db, uid, version: 1, tree);
+        await ExploreCard.Of(tree).Write(db, uid);
+        await db.Execute("INSERT INTO neighbours VALUES ($1)", uid);
+        return (uid, tree);
     }
 }

@@ -23,10 +23,10 @@ internal static class RankingCommands
     ];
 
     /// <summary>Reads every stored save's prosperity again, as if each had just been uploaded.</summary>
-    private static JsonObject Recompute(Call call)
+    private static async ValueTask<JsonObject> Recompute(Call call)
     {
         List<(string Uid, string Tree)> saves =
-            call.Db.Rows("SELECT uid, tree FROM saves", static row => (row.GetString(0), row.GetString(1)));
+            await call.Db.Rows("SELECT uid, tree FROM saves", static row => (row.GetString(0), row.GetString(1)));
         foreach ((string uid, string tree) in saves)
         {
             long prosperity;
@@ -39,7 +39,7 @@ internal static class RankingCommands
                 continue; // a save the server cannot read keeps its last figure
             }
 
-            call.Db.Execute(
+            await call.Db.Execute(
                 """
                 UPDATE card_prosperity SET since = CASE WHEN prosperity = $2 THEN since ELSE $3 END, prosperity = $2
                 WHERE uid = $1
@@ -50,18 +50,18 @@ internal static class RankingCommands
         return new JsonObject();
     }
 
-    private static JsonObject Ranking(Call call)
+    private static async ValueTask<JsonObject> Ranking(Call call)
     {
         long type = call.Args.Number("get_type", AllPlayers, Friends);
-        Ranked? self = call.Db.Rows($"SELECT {Columns} FROM {RankedCards} WHERE c.uid = $1", Ranked.Read, call.Uid)
+        Ranked? self = (await call.Db.Rows($"SELECT {Columns} FROM {RankedCards} WHERE c.uid = $1", Ranked.Read, call.Uid))
             .SingleOrDefault();
-        return type == AllPlayers ? Everyone(call, self) : AmongFriends(call, self);
+        return type == AllPlayers ? await Everyone(call, self) : await AmongFriends(call, self);
     }
 
-    private static JsonObject Everyone(Call call, Ranked? self)
+    private static async ValueTask<JsonObject> Everyone(Call call, Ranked? self)
     {
-        List<Ranked> top = call.Db.Rows($"SELECT {Columns} FROM {RankedCards} {Order} LIMIT {TopCount}", Ranked.Read);
-        long place = self == null ? 0 : 1 + (call.Db.Number(
+        List<Ranked> top = await call.Db.Rows($"SELECT {Columns} FROM {RankedCards} {Order} LIMIT {TopCount}", Ranked.Read);
+        long place = self == null ? 0 : 1 + (await call.Db.Number(
             """
             SELECT count(*) FROM card_prosperity p WHERE p.prosperity > $1
                 OR (p.prosperity = $1 AND (p.since < $2 OR (p.since = $2 AND p.uid < $3)))
@@ -70,9 +70,9 @@ internal static class RankingCommands
         return Reply(call.Uid, self, place, top);
     }
 
-    private static JsonObject AmongFriends(Call call, Ranked? self)
+    private static async ValueTask<JsonObject> AmongFriends(Call call, Ranked? self)
     {
-        List<Ranked> friends = call.Db.Rows(
+        List<Ranked> friends = await call.Db.Rows(
             $"SELECT {Columns} FROM friends f JOIN cards c ON c.uid = f.friend_uid JOIN card_prosperity p ON p.uid = c.uid WHERE f.uid = $1 {Order} LIMIT $2",
             Ranked.Read, call.Uid, Social.MostListed(call));
         if (friends.Count == 0)

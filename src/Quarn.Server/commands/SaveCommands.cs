@@ -28,26 +28,28 @@ internal static class SaveCommands
         },
     ];
 
-    private static JsonObject Query(Call call)
+    private static async ValueTask<JsonObject> Query(Call call)
     {
         if (call.Args.Mark("is_test"))
-            return Reply(Saves.Read(call.Db, call.Uid));
-        Accounts.Verify(call.Db, call.Uid, call.Args.Device);
-        return BindingCommands.Aid(call) is { } aid ? BindingCommands.Query(call, aid) : Reply(Saves.Read(call.Db, call.Uid));
+            return Reply(await Saves.Read(call.Db, call.Uid));
+        await Accounts.Verify(call.Db, call.Uid, call.Args.Device);
+        return BindingCommands.Aid(call) is { } aid
+            ? await BindingCommands.Query(call, aid)
+            : Reply(await Saves.Read(call.Db, call.Uid));
     }
 
     private static JsonObject Reply(string? save) => new() { ["valid"] = save != null, ["save_data"] = save ?? "" };
 
-    private static JsonObject Sync(Call call)
+    private static async ValueTask<JsonObject> Sync(Call call)
     {
         long version = CheckVersion(call.Args);
         if (call.Args.Has("data"))
-            Upload(call, version);
+            await Upload(call, version);
 
-        OnlineTimes.CountBeat(call.Db, call.Uid, call.Now);
-        JsonObject reply = OnlineTimes.Report(call.Db, call.Uid, call.Now);
+        await OnlineTimes.CountBeat(call.Db, call.Uid, call.Now);
+        JsonObject reply = await OnlineTimes.Report(call.Db, call.Uid, call.Now);
         reply["time"] = call.Now;
-        reply["forced_offline_name"] = call.Db.Text("SELECT offline_reason FROM accounts WHERE uid = $1", call.Uid);
+        reply["forced_offline_name"] = await call.Db.Text("SELECT offline_reason FROM accounts WHERE uid = $1", call.Uid);
         return reply;
     }
 
@@ -79,22 +81,22 @@ internal static class SaveCommands
             return new Vetted(tree, Card.Of(read!.RootElement), ExploreCard.Of(read.RootElement));
     }
 
-    private static void Upload(Call call, long version)
+    private static async ValueTask Upload(Call call, long version)
     {
         var upload = (Vetted)call.Prepared!;
         // The dispatcher lets "is_gm" through only on a developer's server, where it overwrites whatever is stored.
         bool isDeveloperWrite = call.Args.Mark("is_gm");
-        if (isDeveloperWrite && !Accounts.Exists(call.Db, call.Uid))
+        if (isDeveloperWrite && !await Accounts.Exists(call.Db, call.Uid))
             throw new CommandException(ErrorCode.WrongDevice);
-        if (!isDeveloperWrite && Saves.VersionOf(call.Db, call.Uid) is { } stored && version < stored
+        if (!isDeveloperWrite && await Saves.VersionOf(call.Db, call.Uid) is { } stored && version < stored
             && stored - version <= MostVersionsBehind)
             throw new CommandException(ErrorCode.CloudSaveIsNewer);
-        Saves.Write(call.Db, call.Uid, version, upload.Tree.WrittenMemory);
-        upload.Card.Write(call.Db, call.Uid, Social.Limit(call, HeadIconCount), call.Now);
-        upload.ExploreCard.Write(call.Db, call.Uid);
+        await Saves.Write(call.Db, call.Uid, version, upload.Tree.WrittenMemory);
+        await upload.Card.Write(call.Db, call.Uid, Social.Limit(call, HeadIconCount), call.Now);
+        await upload.ExploreCard.Write(call.Db, call.Uid);
         // Without the social account's secret the save is still this account's, but binds nothing.
         if (!isDeveloperWrite && BindingCommands.Aid(call) is { } aid)
-            BindingCommands.Bind(call, aid, isUpload: true);
+            await BindingCommands.Bind(call, aid, isUpload: true);
     }
 
     /// <summary>The dispatcher disposes it once the command has run, and its tree goes back to the pool.</summary>

@@ -46,20 +46,21 @@ internal static class Social
     public static long Limit(Call call, string constant) =>
         OperatorFiles.Of(call.Options).SystemConfig.Current.Whole(constant, ShippedConstants.In(call.Options.TablesFolder));
 
-    public static bool Exists(Transaction db, string uid) => db.Number("SELECT 1 FROM accounts WHERE uid = $1", uid) != null;
+    public static async ValueTask<bool> Exists(Transaction db, string uid) =>
+        await db.Number("SELECT 1 FROM accounts WHERE uid = $1", uid) != null;
 
-    public static bool AreFriends(Transaction db, string uid, string other) =>
-        db.Number("SELECT 1 FROM friends WHERE uid = $1 AND friend_uid = $2", uid, other) != null;
+    public static async ValueTask<bool> AreFriends(Transaction db, string uid, string other) =>
+        await db.Number("SELECT 1 FROM friends WHERE uid = $1 AND friend_uid = $2", uid, other) != null;
 
-    public static bool IsNeighbour(Transaction db, string uid) =>
-        db.Number("SELECT 1 FROM neighbours WHERE uid = $1", uid) != null;
+    public static async ValueTask<bool> IsNeighbour(Transaction db, string uid) =>
+        await db.Number("SELECT 1 FROM neighbours WHERE uid = $1", uid) != null;
 
-    public static long Popularity(Transaction db, string uid) =>
-        db.Number("SELECT count(*) FROM likes WHERE to_uid = $1", uid) ?? 0;
+    public static async ValueTask<long> Popularity(Transaction db, string uid) =>
+        await db.Number("SELECT count(*) FROM likes WHERE to_uid = $1", uid) ?? 0;
 
     /// <summary>A player as others see them; null for an unknown uid.</summary>
-    public static User? Find(Transaction db, string uid) => db.Rows(
-        $"SELECT {UserColumns} FROM accounts a LEFT JOIN cards c ON c.uid = a.uid WHERE a.uid = $1", User.Read, uid)
+    public static async ValueTask<User?> Find(Transaction db, string uid) => (await db.Rows(
+        $"SELECT {UserColumns} FROM accounts a LEFT JOIN cards c ON c.uid = a.uid WHERE a.uid = $1", User.Read, uid))
         .SingleOrDefault();
 
     /// <summary>The rule of a player's name: 1 to 16 characters, not all blank, none a control character.</summary>

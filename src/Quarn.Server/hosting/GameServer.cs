@@ -55,9 +55,9 @@ internal sealed class GameServer : IAsyncDisposable
             if (options.SeedsNeighbours)
             {
                 long now = options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
-                await server._store.Run(Access.Write, db =>
+                await server._store.Run(Access.Write, async db =>
                 {
-                    Neighbours.Seed(db, options, now);
+                    await Neighbours.Seed(db, options, now);
                     return true;
                 });
             }

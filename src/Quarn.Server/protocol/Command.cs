@@ -15,8 +15,14 @@ internal enum Needs
 /// One path of the server. It runs in a transaction of its own that is on the disk before the reply leaves, and is run again
 /// from the start if it meets another command's conflicting writes.
 /// </summary>
-internal sealed record Command(string Path, Func<Call, JsonObject> Run, Needs Needs = Needs.Player)
+internal sealed record Command(string Path, Func<Call, ValueTask<JsonObject>> Run, Needs Needs = Needs.Player)
 {
+    /// <summary>A command that answers without waiting for the store.</summary>
+    public Command(string path, Func<Call, JsonObject> run, Needs needs = Needs.Player)
+        : this(path, call => new ValueTask<JsonObject>(run(call)), needs)
+    {
+    }
+
     /// <summary>Picks the requests whose writes a power cut may lose, so that they need not wait for the disk.</summary>
     public Func<Arguments, bool>? IsLosable { get; init; }
 

@@ -24,11 +24,11 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
         long now = Now;
         try
         {
-            return await store.Run(AccessOf(command, arguments), db =>
+            return await store.Run(AccessOf(command, arguments), async db =>
             {
                 if (needsPlayer)
-                    Accounts.Verify(db, arguments.Uid, arguments.Device);
-                return command.Run(new Call(arguments, db, now, options, prepared));
+                    await Accounts.Verify(db, arguments.Uid, arguments.Device);
+                return await command.Run(new Call(arguments, db, now, options, prepared));
             });
         }
         finally
@@ -40,7 +40,7 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
     private long Now => options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     /// <summary>Runs a short check, such as of who is asking, outside any command's transaction: its answer is no reply.</summary>
-    public Task<T> Check<T>(Func<Transaction, T> work) => store.Run(Access.Check, work);
+    public Task<T> Check<T>(Func<Transaction, ValueTask<T>> work) => store.Run(Access.Check, work);
 
     private static Access AccessOf(Command command, Arguments arguments)
     {
@@ -50,9 +50,9 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
     }
 
     /// <summary>A short read that ends the request unless the uid is this device's: long bodies are parsed only after it.</summary>
-    public Task Verify(string uid, DeviceHash device) => Check(db =>
+    public Task Verify(string uid, DeviceHash device) => Check(async db =>
     {
-        Accounts.Verify(db, uid, device);
+        await Accounts.Verify(db, uid, device);
         return true;
     });
 

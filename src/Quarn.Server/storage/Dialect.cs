@@ -70,12 +70,18 @@ internal sealed class Dialect
     /// <summary>A parameter that holds bytes in UTF-8, as text.</summary>
     public string TextOfUtf8(string parameter) => string.Format(CultureInfo.InvariantCulture, TextOfUtf8Format, parameter);
 
+    /// <param name="parameter">New, from the command that it is for.</param>
     /// <param name="index">From 0.</param>
-    public DbParameter Parameter(DbCommand command, int index, object? value)
+    public DbParameter Parameter(DbParameter parameter, int index, object? value)
     {
-        DbParameter parameter = command.CreateParameter();
         if (NamesParameters)
             parameter.ParameterName = $"${index + 1}";
+        return Parameter(parameter, value);
+    }
+
+    /// <summary>A positional parameter, for an engine that does not name them.</summary>
+    public DbParameter Parameter(DbParameter parameter, object? value)
+    {
         parameter.Value = value ?? DBNull.Value;
         return parameter;
     }

@@ -19,22 +19,28 @@ internal sealed class PostgresStore : Store
     /// <summary>Two commands made the same new row, such as an account for one device; run again, the second finds it.</summary>
     private const string UniqueViolation = "23505";
 
-    /// <summary>Of every four connections, one is left to the heartbeats, which run without a worker.</summary>
+    /// <summary>Of every four connections, one is left to the heartbeats, which commands never hold up.</summary>
     private const int ConnectionsPerBeatConnection = 4;
 
     private readonly NpgsqlDataSource _source;
+
+    /// <summary>
+    /// Commands' transactions, each on a connection of the pool while its statements run: a crowd's logins at once fill only
+    /// their queue, and the beats of those already playing go on beside them.
+    /// </summary>
     private readonly Workers _workers;
+
     private readonly QueueBound _beats;
 
     /// <summary>
-    /// A worker for each connection that the pool may hold but those kept for heartbeats, so that a heartbeat seldom waits
-    /// for a connection.
+    /// Statements wait for their replies without a thread. A worker for each connection that the pool may hold but those
+    /// kept for heartbeats, so that a heartbeat seldom waits for a connection.
     /// </summary>
     private PostgresStore(string connection)
     {
         _source = NpgsqlDataSource.Create(connection);
         int connections = new NpgsqlConnectionStringBuilder(connection).MaxPoolSize;
-        _workers = new Workers(Math.Max(1, connections - (connections / ConnectionsPerBeatConnection)), "PostgreSQL");
+        _workers = new Workers(Math.Max(1, connections - (connections / ConnectionsPerBeatConnection)));
         _beats = new QueueBound(connections);
     }
 
@@ -43,7 +49,7 @@ internal sealed class PostgresStore : Store
         var store = new PostgresStore(PostgresAddress.Parse(address));
         try
         {
-            store._workers.Run(store.MigrateOnce).GetAwaiter().GetResult();
+            store.MigrateOnce().GetAwaiter().GetResult();
             return store;
         }
         catch (Exception error) when (error is NpgsqlException or SocketException or TimeoutException or InvalidDataException)
@@ -55,7 +61,7 @@ internal sealed class PostgresStore : Store
 
     public override void Dispose()
     {
-        _workers.Dispose();
+        _workers.DisposeAsync().AsTask().GetAwaiter().GetResult();
         _source.Dispose();
     }
 
@@ -63,66 +69,91 @@ internal sealed class PostgresStore : Store
     /// At read committed each statement sees what was committed before it, so a server that waited for the migration lock
     /// finds the tables that the first made. One snapshot taken before the wait would not.
     /// </summary>
-    private int MigrateOnce()
+    private async Task<int> MigrateOnce()
     {
-        using NpgsqlConnection connection = _source.OpenConnection();
-        using NpgsqlTransaction transaction = connection.BeginTransaction(IsolationLevel.ReadCommitted);
-        return Transact(connection, transaction, Dialect.Postgres, Migrate);
+        await using NpgsqlConnection connection = await _source.OpenConnectionAsync();
+        await using NpgsqlTransaction transaction = await connection.BeginTransactionAsync(IsolationLevel.ReadCommitted);
+        int migrated = await Migrate(new Transaction(connection, transaction, Dialect.Postgres, isAsynchronous: true));
+        await transaction.CommitAsync();
+        return migrated;
     }
 
-    /// <summary>On the pool's connections but no thread of the workers: it waits on the network without blocking one.</summary>
+    /// <summary>On the pool's connections but no worker: one statement, whose wait holds up no command.</summary>
     public override Task<JsonObject>? Beat(string uid, DeviceHash device, long now) => BeatNow(uid, device, now);
 
+    /// <summary>
+    /// What a beat is counted to take begins once it has its connection: the wait for one is the queue's, which the bound
+    /// keeps short.
+    /// </summary>
+    /// <exception cref="CommandException">Busy: as many beats wait already as the connections can serve in time.</exception>
     private async Task<JsonObject> BeatNow(string uid, DeviceHash device, long now)
     {
         _beats.Enter();
-        long start = Stopwatch.GetTimestamp();
+        long start = 0;
         try
         {
             await using NpgsqlConnection connection = await _source.OpenConnectionAsync();
-            await using var command = new NpgsqlCommand(OnlineTimes.PostgresBeat, connection)
-            {
-                Parameters =
-                {
-                    new() { Value = uid },
-                    new() { Value = device.Hex },
-                    new() { Value = now },
-                    new() { Value = OnlineTimes.LongestBeatGap },
-                },
-            };
-            await using NpgsqlDataReader row = await command.ExecuteReaderAsync();
-            await row.ReadAsync();
-            if (!row.GetBoolean(0))
-                throw new CommandException(row.GetBoolean(1) ? ErrorCode.AccountDeleted : ErrorCode.WrongDevice);
-            return OnlineTimes.Reply(row.GetInt64(2), row.GetInt64(3), row.GetString(4), now);
+            start = Stopwatch.GetTimestamp();
+            return await BeatOn(connection, uid, device, now);
         }
         finally
         {
-            _beats.Served(1, Stopwatch.GetElapsedTime(start));
+            if (start == 0)
+                _beats.Leave();
+            else
+                _beats.Served(1, Stopwatch.GetElapsedTime(start));
         }
     }
 
-    protected override Task<T> RunOnce<T>(Access access, Func<Transaction, T> work) => _workers.Run(() => Transact(access, work));
-
-
-    private T Transact<T>(Access access, Func<Transaction, T> work)
+    private static async Task<JsonObject> BeatOn(NpgsqlConnection connection, string uid, DeviceHash device, long now)
     {
-        using NpgsqlConnection connection = _source.OpenConnection();
-        using NpgsqlTransaction transaction = connection.BeginTransaction(IsolationLevel.RepeatableRead);
+        await using var command = new NpgsqlCommand(OnlineTimes.PostgresBeat, connection)
+        {
+            Parameters =
+            {
+                new() { Value = uid },
+                new() { Value = device.Hex },
+                new() { Value = now },
+                new() { Value = OnlineTimes.LongestBeatGap },
+            },
+        };
+        await using NpgsqlDataReader row = await command.ExecuteReaderAsync();
+        await row.ReadAsync();
+        if (!row.GetBoolean(0))
+            throw new CommandException(row.GetBoolean(1) ? ErrorCode.AccountDeleted : ErrorCode.WrongDevice);
+        return OnlineTimes.Reply(row.GetInt64(2), row.GetInt64(3), row.GetString(4), now);
+    }
+
+    protected override Task<T> RunOnce<T>(Access access, Func<Transaction, ValueTask<T>> work) =>
+        _workers.Run(() => Transact(access, work));
+
+    private async Task<T> Transact<T>(Access access, Func<Transaction, ValueTask<T>> work)
+    {
+        await using NpgsqlConnection connection = await _source.OpenConnectionAsync();
+        // A check's answer is never a reply and it writes nothing, so each of its reads may stand alone: one round trip
+        // each, where a transaction would add its beginning and its commit.
+        if (access == Access.Check)
+            return await work(new Transaction(connection, transaction: null, Dialect.Postgres, isAsynchronous: true));
+
+        await using NpgsqlTransaction transaction = await connection.BeginTransactionAsync(IsolationLevel.RepeatableRead);
         string? setting = access switch
         {
-            Access.Read or Access.Check => "SET TRANSACTION READ ONLY",
+            Access.Read => "SET TRANSACTION READ ONLY",
             // Such a commit does not wait for its log to reach the disk; a crash may lose it, but never half of it.
             Access.LosableWrite => "SET LOCAL synchronous_commit = off",
             _ => null,
         };
         if (setting != null)
         {
-            using var command = new NpgsqlCommand(setting, connection, transaction);
-            command.ExecuteNonQuery();
+            await using var command = new NpgsqlCommand(setting, connection, transaction);
+            await command.ExecuteNonQueryAsync();
         }
 
-        return Transact(connection, transaction, Dialect.Postgres, work);
+        var db = new Transaction(connection, transaction, Dialect.Postgres, isAsynchronous: true);
+        T result = await work(db);
+        await db.Flush();
+        await transaction.CommitAsync();
+        return result;
     }
 
     protected override bool IsConflict(Exception error) =>

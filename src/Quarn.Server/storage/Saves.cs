@@ -5,16 +5,17 @@ namespace Quarn.Server;
 /// <summary>Each player's latest uploaded save tree.</summary>
 internal static class Saves
 {
-    public static string? Read(Transaction db, string uid) => db.Text("SELECT tree FROM saves WHERE uid = $1", uid);
+    public static ValueTask<string?> Read(Transaction db, string uid) => db.Text("SELECT tree FROM saves WHERE uid = $1", uid);
 
-    public static long? VersionOf(Transaction db, string uid) => db.Number("SELECT version FROM saves WHERE uid = $1", uid);
+    public static ValueTask<long?> VersionOf(Transaction db, string uid) =>
+        db.Number("SELECT version FROM saves WHERE uid = $1", uid);
 
-    public static void Write(Transaction db, string uid, long version, string tree) =>
-        db.Execute(Upsert("$3"), uid, version, tree);
+    public static ValueTask Write(Transaction db, string uid, long version, string tree) =>
+        db.Write(Upsert("$3"), uid, version, tree);
 
     /// <summary>A tree in UTF-8, which the database makes text: half what the same tree takes as a string.</summary>
-    public static void Write(Transaction db, string uid, long version, ReadOnlyMemory<byte> utf8Tree) =>
-        db.ExecuteWithText(Upsert(db.Dialect.TextOfUtf8("$3")), utf8Tree, uid, version);
+    public static ValueTask Write(Transaction db, string uid, long version, ReadOnlyMemory<byte> utf8Tree) =>
+        db.WriteWithText(Upsert(db.Dialect.TextOfUtf8("$3")), utf8Tree, uid, version);
 
     private static string Upsert(string tree) => $"""
         INSERT INTO saves (uid, version, tree) VALUES ($1, $2, {tree})

@@ -69,7 +69,7 @@ internal sealed class SqliteStore : Store
         _readerTurn.Release(ReaderCount);
     }
 
-    protected override async Task<T> RunOnce<T>(Access access, Func<Transaction, T> work)
+    protected override async Task<T> RunOnce<T>(Access access, Func<Transaction, ValueTask<T>> work)
     {
         if (access == Access.Check)
             return await ReadNow(work);
@@ -83,14 +83,14 @@ internal sealed class SqliteStore : Store
         error is SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked };
 
     /// <summary>Answers only once what it could have seen is on the disk.</summary>
-    private async Task<T> Read<T>(Func<Transaction, T> work)
+    private async Task<T> Read<T>(Func<Transaction, ValueTask<T>> work)
     {
         T result = await ReadNow(work);
         await _writes.Synced(_writes.LastDurableCommit);
         return result;
     }
 
-    private async Task<T> ReadNow<T>(Func<Transaction, T> work)
+    private async Task<T> ReadNow<T>(Func<Transaction, ValueTask<T>> work)
     {
         await _readerTurn.WaitAsync();
         Reader? reader = null;
@@ -101,7 +101,9 @@ internal sealed class SqliteStore : Store
 
             // A deferred transaction reads one snapshot of the file, whatever the writer commits meanwhile.
             using SqliteTransaction transaction = reader.Connection.BeginTransaction(deferred: true);
-            return Transact(reader.Connection, transaction, Dialect.Sqlite, work, reader.Statements);
+            T result = Finished(work(new Transaction(reader.Connection, transaction, Dialect.Sqlite, reader.Statements)));
+            transaction.Commit();
+            return result;
         }
         catch (SqliteException)
         {

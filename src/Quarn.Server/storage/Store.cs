@@ -1,4 +1,3 @@
-using System.Data.Common;
 using System.Security.Cryptography;
 
 namespace Quarn.Server;
@@ -9,7 +8,10 @@ internal enum Access
     /// <summary>A read whose reply is sent: on SQLite it waits until what it could have seen is on the disk.</summary>
     Read,
 
-    /// <summary>A read whose answer is never sent, such as a check of who is asking, so it need not wait for the disk.</summary>
+    /// <summary>
+    /// A read whose answer is never sent, such as a check of who is asking, so it need not wait for the disk. On PostgreSQL each
+    /// of its statements stands alone, without a transaction around them, so it must write nothing.
+    /// </summary>
     Check,
 
     /// <summary>Writes that a power cut may lose, so that they need not wait for the disk.</summary>
@@ -39,7 +41,7 @@ internal abstract class Store : IDisposable
     /// Runs work in a transaction. All of it is written, or after an exception none. It may run more than once, so it must
     /// keep nothing from a run but what it answers.
     /// </summary>
-    public async Task<T> Run<T>(Access access, Func<Transaction, T> work)
+    public async Task<T> Run<T>(Access access, Func<Transaction, ValueTask<T>> work)
     {
         for (int attempt = 1; ; attempt++)
         {
@@ -66,30 +68,28 @@ internal abstract class Store : IDisposable
     public abstract void Dispose();
 
     /// <summary>Answers how many migrations were due.</summary>
-    protected static int Migrate(Transaction db)
+    protected static async ValueTask<int> Migrate(Transaction db)
     {
         if (db.Dialect.BeginMigrations.Length > 0)
-            db.Execute(db.Dialect.BeginMigrations);
-        int applied = (int)(db.Number(db.Dialect.AppliedMigrations) ?? 0);
+            await db.Execute(db.Dialect.BeginMigrations);
+        int applied = (int)(await db.Number(db.Dialect.AppliedMigrations) ?? 0);
         int known = Schema.Migrations.Count;
         if (applied > known)
             throw new InvalidDataException("It was written by a newer server.");
         for (int next = applied; next < known; next++)
-            db.Execute(Schema.Migrations[next](db.Dialect));
+            await db.Execute(Schema.Migrations[next](db.Dialect));
         if (applied < known)
-            db.Execute(db.Dialect.RecordMigrations(known));
+            await db.Execute(db.Dialect.RecordMigrations(known));
         return known - applied;
     }
 
-    protected static T Transact<T>(
-        DbConnection connection, DbTransaction transaction, Dialect dialect, Func<Transaction, T> work, Statements? statements = null)
-    {
-        T result = work(new Transaction(connection, transaction, dialect, statements));
-        transaction.Commit();
-        return result;
-    }
+    /// <summary>The result of work on a local file, whose statements finish before their tasks are given back.</summary>
+    /// <exception cref="InvalidOperationException">It waited for something, which work on the file's own thread must not.</exception>
+    public static T Finished<T>(ValueTask<T> work) => work.IsCompleted
+        ? work.GetAwaiter().GetResult()
+        : throw new InvalidOperationException("Work on the local file waited, where it must finish on its own thread.");
 
-    protected abstract Task<T> RunOnce<T>(Access access, Func<Transaction, T> work);
+    protected abstract Task<T> RunOnce<T>(Access access, Func<Transaction, ValueTask<T>> work);
 
     /// <summary>Whether the work met another's and may succeed if run again.</summary>
     protected abstract bool IsConflict(Exception error);

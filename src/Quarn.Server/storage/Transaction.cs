@@ -5,22 +5,62 @@ namespace Quarn.Server;
 
 /// <summary>
 /// One command's view of the store, inside its transaction. Statements name their values $1, $2 and so on, and are never built
-/// from them.
+/// from them. Each is awaited: across the network it waits for its reply without holding a thread, and on a local file it has
+/// finished before its task is given back, so that nothing but the statement itself is paid for.
 /// </summary>
+/// <param name="transaction">Null where each statement commits alone, as a check's reads may.</param>
 /// <param name="statements">Keeps the connection's statements compiled from one command to the next; null where the driver
 /// does so itself.</param>
+/// <param name="isAsynchronous">Whether statements wait on the network; a local file's run on the caller's thread.</param>
 internal sealed class Transaction(
-    DbConnection connection, DbTransaction transaction, Dialect dialect, Statements? statements = null)
+    DbConnection connection, DbTransaction? transaction, Dialect dialect, Statements? statements = null, bool isAsynchronous = false)
 {
+    /// <summary>Writes whose count nobody reads, to go across the network with the next statement, in its round trip.</summary>
+    private DbBatch? _pending;
+
     public Dialect Dialect => dialect;
 
+    /// <summary>
+    /// A write whose count is not needed. Across the network it is sent with the next statement, or before the commit, in
+    /// one round trip; a failure of it then fails that statement, and the command with it, as it would have itself.
+    /// </summary>
+    public ValueTask Write(string sql, params ReadOnlySpan<object?> values)
+    {
+        if (!isAsynchronous)
+        {
+            Execute(sql, values);
+            return default;
+        }
+
+        _pending ??= connection.CreateBatch();
+        _pending.Transaction = transaction;
+        DbBatchCommand command = _pending.CreateBatchCommand();
+        command.CommandText = sql;
+        for (int i = 0; i < values.Length; i++)
+            command.Parameters.Add(dialect.Parameter(command.CreateParameter(), i, values[i]));
+        _pending.BatchCommands.Add(command);
+        return default;
+    }
+
+    /// <summary>Sends the writes still held, as before a commit.</summary>
+    public async ValueTask Flush()
+    {
+        if (_pending is not { } pending)
+            return;
+        _pending = null;
+        await using (pending)
+            await pending.ExecuteNonQueryAsync();
+    }
+
     /// <summary>Answers how many rows were changed.</summary>
-    public int Execute(string sql, params ReadOnlySpan<object?> values)
+    public ValueTask<int> Execute(string sql, params ReadOnlySpan<object?> values)
     {
         DbCommand command = Prepare(sql, values);
+        if (isAsynchronous)
+            return ExecuteAsync(command);
         try
         {
-            return command.ExecuteNonQuery();
+            return new ValueTask<int>(command.ExecuteNonQuery());
         }
         finally
         {
@@ -29,22 +69,27 @@ internal sealed class Transaction(
     }
 
     /// <summary>
-    /// As <see cref="Execute"/>, with a text in UTF-8 bound after the values, where it lies. In the statement it is
+    /// As <see cref="Write"/>, with a text in UTF-8 bound after the values, where it lies. In the statement it is
     /// <see cref="Dialect.TextOfUtf8"/> of its parameter.
     /// </summary>
-    public int ExecuteWithText(string sql, ReadOnlyMemory<byte> utf8Text, params ReadOnlySpan<object?> values)
+    public ValueTask WriteWithText(string sql, ReadOnlyMemory<byte> utf8Text, params ReadOnlySpan<object?> values)
     {
-        if (connection is SqliteConnection sqlite)
-            return SqliteText.Execute(sqlite, sql, utf8Text.Span, values);
-        return Execute(sql, [.. values, utf8Text]);
+        if (connection is not SqliteConnection sqlite)
+            return Write(sql, [.. values, utf8Text]);
+        SqliteText.Execute(sqlite, sql, utf8Text.Span, values);
+        return default;
     }
 
     /// <summary>The first value of the first row; null when there is none.</summary>
-    public string? Text(string sql, params ReadOnlySpan<object?> values) => Scalar(sql, values) as string;
+    public ValueTask<string?> Text(string sql, params ReadOnlySpan<object?> values) => AsText(Scalar(Prepare(sql, values)));
 
     /// <inheritdoc cref="Text"/>
     /// <remarks>The engines differ in the width they give a count or a sum, so any whole number is taken.</remarks>
-    public long? Number(string sql, params ReadOnlySpan<object?> values) => Scalar(sql, values) switch
+    public ValueTask<long?> Number(string sql, params ReadOnlySpan<object?> values) => AsNumber(Scalar(Prepare(sql, values)));
+
+    private static async ValueTask<string?> AsText(ValueTask<object?> scalar) => await scalar as string;
+
+    private static async ValueTask<long?> AsNumber(ValueTask<object?> scalar) => await scalar switch
     {
         null or DBNull => null,
         long number => number,
@@ -53,16 +98,18 @@ internal sealed class Transaction(
         object other => throw new InvalidDataException($"Expected a whole number, not {other.GetType().Name}."),
     };
 
-    public List<T> Rows<T>(string sql, Func<DbDataReader, T> read, params ReadOnlySpan<object?> values)
+    public ValueTask<List<T>> Rows<T>(string sql, Func<DbDataReader, T> read, params ReadOnlySpan<object?> values)
     {
         DbCommand command = Prepare(sql, values);
+        if (isAsynchronous)
+            return RowsAsync(command, read);
         try
         {
             using DbDataReader reader = command.ExecuteReader();
             List<T> rows = [];
             while (reader.Read())
                 rows.Add(read(reader));
-            return rows;
+            return new ValueTask<List<T>>(rows);
         }
         finally
         {
@@ -70,17 +117,80 @@ internal sealed class Transaction(
         }
     }
 
-    private object? Scalar(string sql, ReadOnlySpan<object?> values)
+    private async ValueTask<int> ExecuteAsync(DbCommand command)
     {
-        DbCommand command = Prepare(sql, values);
+        await using (command)
+        {
+            if (TakePending(command) is not { } batch)
+                return await command.ExecuteNonQueryAsync();
+            await using (batch)
+            {
+                await batch.ExecuteNonQueryAsync();
+                return batch.BatchCommands[^1].RecordsAffected;
+            }
+        }
+    }
+
+    private async ValueTask<List<T>> RowsAsync<T>(DbCommand command, Func<DbDataReader, T> read)
+    {
+        await using (command)
+        {
+            DbBatch? batch = TakePending(command);
+            try
+            {
+                await using DbDataReader reader =
+                    batch != null ? await batch.ExecuteReaderAsync() : await command.ExecuteReaderAsync();
+                List<T> rows = [];
+                while (await reader.ReadAsync())
+                    rows.Add(read(reader));
+                return rows;
+            }
+            finally
+            {
+                if (batch != null)
+                    await batch.DisposeAsync();
+            }
+        }
+    }
+
+    /// <summary>The writes held, with the statement last, to send as one; null when none are held.</summary>
+    private DbBatch? TakePending(DbCommand statement)
+    {
+        if (_pending is not { } batch)
+            return null;
+        _pending = null;
+        DbBatchCommand last = batch.CreateBatchCommand();
+        last.CommandText = statement.CommandText;
+        foreach (DbParameter parameter in statement.Parameters)
+            last.Parameters.Add(dialect.Parameter(last.CreateParameter(), parameter.Value));
+        batch.BatchCommands.Add(last);
+        return batch;
+    }
+
+    private ValueTask<object?> Scalar(DbCommand command)
+    {
+        if (isAsynchronous)
+            return ScalarAsync(command);
         try
         {
-            return command.ExecuteScalar();
+            return new ValueTask<object?>(command.ExecuteScalar());
         }
         finally
         {
             Release(command);
         }
+    }
+
+    private async ValueTask<object?> ScalarAsync(DbCommand command)
+    {
+        if (_pending == null)
+        {
+            await using (command)
+                return await command.ExecuteScalarAsync();
+        }
+
+        List<object?> first = await RowsAsync(command, static row => row.IsDBNull(0) ? null : row.GetValue(0));
+        return first.Count > 0 ? first[0] : null;
     }
 
     private DbCommand Prepare(string sql, ReadOnlySpan<object?> values)
@@ -90,7 +200,7 @@ internal sealed class Transaction(
         command.Transaction = transaction;
         command.CommandText = sql;
         for (int i = 0; i < values.Length; i++)
-            command.Parameters.Add(dialect.Parameter(command, i, values[i]));
+            command.Parameters.Add(dialect.Parameter(command.CreateParameter(), i, values[i]));
         return command;
     }
 

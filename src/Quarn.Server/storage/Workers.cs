@@ -1,72 +1,72 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Threading.Channels;
 
 namespace Quarn.Server;
 
 /// <summary>
-/// A few threads of their own for work that blocks, such as a command's statements, which wait on the database's replies.
-/// On the thread pool, a crowd of such work would starve the requests that wait to be read, and the pool grows only slowly.
-/// Work past what they can do within the game's patience is refused as <see cref="ErrorCode.Busy"/>.
+/// A few loops that each run one piece of work at a time, such as a command's transaction, in the order given. They await the
+/// database without holding a thread, yet go from one piece to the next at once: handed over to a waiter instead, a free
+/// connection would lie idle while its waiter queues for a thread behind the requests being read. Work past what they can do
+/// within the game's patience is refused as <see cref="ErrorCode.Busy"/>.
 /// </summary>
-internal sealed class Workers : IDisposable
+internal sealed class Workers : IAsyncDisposable
 {
-    private readonly BlockingCollection<Action> _waiting = [];
-    private readonly Thread[] _threads;
+    private readonly Channel<Func<Task>> _waiting = Channel.CreateUnbounded<Func<Task>>();
+
+    private readonly Task[] _loops;
     private readonly QueueBound _bound;
 
-    public Workers(int count, string name)
+    public Workers(int count)
     {
         _bound = new QueueBound(count);
-        _threads = [.. Enumerable.Range(0, count).Select(i => new Thread(Work) { IsBackground = true, Name = $"{name} {i + 1}" })];
-        foreach (Thread thread in _threads)
-            thread.Start();
+        _loops = [.. Enumerable.Range(0, count).Select(_ => Task.Run(Work))];
     }
 
     /// <exception cref="CommandException">Busy: the queue holds what can be served in time.</exception>
-    public Task<T> Run<T>(Func<T> work)
+    public Task<T> Run<T>(Func<Task<T>> work)
     {
         _bound.Enter();
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        try
-        {
-            _waiting.Add(() =>
-            {
-                long start = Stopwatch.GetTimestamp();
-                try
-                {
-                    done.SetResult(work());
-                }
-                catch (Exception error)
-                {
-                    done.SetException(error);
-                }
-                finally
-                {
-                    _bound.Served(1, Stopwatch.GetElapsedTime(start));
-                }
-            });
-        }
-        catch (InvalidOperationException error)
+        if (!_waiting.Writer.TryWrite(() => Serve(work, done)))
         {
             _bound.Leave();
-            throw new ObjectDisposedException(nameof(Workers), error);
+            throw new ObjectDisposedException(nameof(Workers));
         }
 
         return done.Task;
     }
 
     /// <summary>Lets the work already given finish.</summary>
-    public void Dispose()
+    public async ValueTask DisposeAsync()
     {
-        _waiting.CompleteAdding();
-        foreach (Thread thread in _threads)
-            thread.Join();
-        _waiting.Dispose();
+        _waiting.Writer.TryComplete();
+        await Task.WhenAll(_loops);
     }
 
-    private void Work()
+    private async Task Serve<T>(Func<Task<T>> work, TaskCompletionSource<T> done)
     {
-        foreach (Action work in _waiting.GetConsumingEnumerable())
-            work();
+        long start = Stopwatch.GetTimestamp();
+        try
+        {
+            done.SetResult(await work());
+        }
+        catch (Exception error)
+        {
+            done.SetException(error);
+        }
+        finally
+        {
+            _bound.Served(1, Stopwatch.GetElapsedTime(start));
+        }
+    }
+
+    private async Task Work()
+    {
+        ChannelReader<Func<Task>> waiting = _waiting.Reader;
+        while (await waiting.WaitToReadAsync())
+        {
+            while (waiting.TryRead(out Func<Task>? work))
+                await work();
+        }
     }
 }

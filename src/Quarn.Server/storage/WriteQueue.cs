@@ -64,7 +64,7 @@ internal sealed class WriteQueue : IDisposable
 
     /// <summary>Answers once the work is committed, and on the disk if it is durable.</summary>
     /// <exception cref="CommandException">Busy: the queue holds what the writer can commit in time.</exception>
-    public Task<T> Run<T>(bool isDurable, Func<Transaction, T> work)
+    public Task<T> Run<T>(bool isDurable, Func<Transaction, ValueTask<T>> work)
     {
         _bound.Enter();
         var write = new Write<T>(isDurable, work);
@@ -317,7 +317,7 @@ internal sealed class WriteQueue : IDisposable
         public abstract void Fail(Exception error);
     }
 
-    private sealed class Write<T>(bool isDurable, Func<Transaction, T> work) : Write(isDurable)
+    private sealed class Write<T>(bool isDurable, Func<Transaction, ValueTask<T>> work) : Write(isDurable)
     {
         private T? _result;
         private Exception? _error;
@@ -326,7 +326,7 @@ internal sealed class WriteQueue : IDisposable
 
         public override bool HasFailed => _error != null;
 
-        public override void Run(Transaction db) => _result = work(db);
+        public override void Run(Transaction db) => _result = Store.Finished(work(db));
 
         public override void Finish()
         {

@@ -32,7 +32,7 @@ internal sealed class Load(int beats, int players)
     /// <summary>Connections of the load's own beyond those of the players and hostile senders, and open files of the runtime.</summary>
     private const int SpareFiles = 1024;
 
-    private readonly string _save = LoadSaves.Make(SaveBytes);
+    private readonly LoadUpload _upload = new(LoadSaves.Make(SaveBytes));
     private readonly ConcurrentBag<double> _waits = [];
 
     /// <summary>The beats that carried the player's save, which wait for the disk, and the rest, which need not.</summary>
@@ -111,7 +111,7 @@ internal sealed class Load(int beats, int players)
             }
 
             byte[] body = beat == player % beats
-                ? GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(new JObject(args) { ["data"] = _save }))
+                ? _upload.Zip(args)
                 : beatBody;
             await Try(async () =>
             {

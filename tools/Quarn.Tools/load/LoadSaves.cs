@@ -1,3 +1,9 @@
+using System.IO.Compression;
+using System.Text;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using QuarnFramework;
+
 namespace Quarn.Tools;
 
 /// <summary>Save trees of a given size, shaped as the game's are: many small cells.</summary>
@@ -19,5 +25,28 @@ internal static class LoadSaves
         }
 
         return $$$"""{"commonData":{"lastRefreshDeviceID":"load"},"gameData":{"cells":[{{{string.Join(',', cells)}}}]}}""";
+    }
+}
+
+/// <summary>
+/// A player's upload, zipped as the game zips it, from the save's JSON text made once: built afresh as a tree and a string
+/// for each upload, a crowd's saves alone had the load collecting most of the time, and its pauses were what it measured.
+/// </summary>
+internal sealed class LoadUpload(string save)
+{
+    private readonly byte[] _field = Encoding.UTF8.GetBytes($",\"data\":{JsonConvert.ToString(save)}}}");
+
+    /// <param name="args">The beat's arguments, which the save joins as "data".</param>
+    public byte[] Zip(JObject args)
+    {
+        string head = GFuncs.ObjectToJsonString(args);
+        using var zipped = new MemoryStream();
+        using (var gzip = new GZipStream(zipped, CompressionMode.Compress, leaveOpen: true))
+        {
+            gzip.Write(Encoding.UTF8.GetBytes(head[..^1])); // without its closing brace
+            gzip.Write(_field);
+        }
+
+        return zipped.ToArray();
     }
 }
