@@ -1,5 +1,8 @@
 public sealed partial class UIHelper
 {
+    // More than one wave of notices shows at once.
+    private const int ArrowsKept = 4;
+
     public HintTable<OwnBreakHint> _curOwnBreakHints { get; } = new();
 
     public HintTable<OwnGatherProgressHint> _curOwnGatherProgressHints { get; } = new();
@@ -17,9 +20,9 @@ public sealed partial class UIHelper
 
     public HintTable<OwnRoleWorkOverHint> _curOwnRoleWorkOverHints { get; } = new();
 
-    public HintTable<OwnArrowNoticeHint> _curOwnGatherNoticeHints { get; } = new();
+    public HintTable<OwnArrowNoticeHint> _curOwnGatherNoticeHints { get; } = new(ArrowsKept);
 
-    public HintTable<OwnArrowNoticeHint> _curOwnBlockFillNoticeHints { get; } = new();
+    public HintTable<OwnArrowNoticeHint> _curOwnBlockFillNoticeHints { get; } = new(ArrowsKept);
 
     public Dictionary<int, BlockStartFillingUIEffect> _curBlockStartFillingUIEffects { get; } = [];
 
@@ -147,13 +150,16 @@ public sealed partial class UIHelper
 
     private static float HeightOf(Cell cell) => cell._rootCollider.Size.Y;
 
-    private static OwnArrowNoticeHint? ShowArrow(HintTable<OwnArrowNoticeHint> table, int key, Cell? cell, Block? block) =>
-        table.Show(key, (arrow, args) =>
-        {
-            arrow.Init(args, cell, block);
-            arrow.Refresh();
-            arrow.ShowAnimation(() => table.Hide(key));
-        });
+    private static OwnArrowNoticeHint? ShowArrow(HintTable<OwnArrowNoticeHint> table, int key, Cell? cell, Block? block)
+    {
+        if (table.Add(key, out int instanceID) is not { } arrow)
+            return null;
+        arrow.Init(instanceID, cell, block);
+        arrow.Refresh();
+        arrow.ShowAnimation(table, key);
+        table.Placed();
+        return arrow;
+    }
 
     private void ShowStartFilling(Block block, GridPos grid, int fillBlockID)
     {
