@@ -21,14 +21,19 @@ internal sealed class FrameHooks
     private readonly List<Component> _frame = [];
     private readonly List<Component> _late = [];
 
+    /// <summary>A component enlists each time it is switched on, which kept hints and effects are every few seconds.</summary>
     public void Enlist(Component component)
     {
-        FrameHook missing = HooksByType.GetOrAdd(component.GetType(), OverriddenHooks) & ~component.ListedFor;
-        if (missing.HasFlag(FrameHook.First))
+        // Looked up before it is added, and tested bit by bit, so that an unoptimised build allocates nothing here either.
+        Type type = component.GetType();
+        if (!HooksByType.TryGetValue(type, out FrameHook hooks))
+            hooks = HooksByType.GetOrAdd(type, OverriddenHooks);
+        FrameHook missing = hooks & ~component.ListedFor;
+        if ((missing & FrameHook.First) != 0)
             _first.Add(component);
-        if (missing.HasFlag(FrameHook.Frame))
+        if ((missing & FrameHook.Frame) != 0)
             _frame.Add(component);
-        if (missing.HasFlag(FrameHook.Late))
+        if ((missing & FrameHook.Late) != 0)
             _late.Add(component);
         component.ListedFor |= missing;
     }

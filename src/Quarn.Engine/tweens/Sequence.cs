@@ -65,6 +65,18 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    internal override void ResetPlayback()
+    {
+        base.ResetPlayback();
+        foreach (Step step in _steps)
+        {
+            step.IsDone = false;
+            step.Tween?.ResetPlayback();
+        }
+
+        _undone = null;
+    }
+
     private protected override void PlayTo(double position, bool backward)
     {
         if (Ease != Ease.Linear && position < PassLength)

@@ -97,6 +97,13 @@ public abstract partial class Tween
         JumpTo(end: false);
     }
 
+    /// <summary>Back to where it stood when it was made, before its delay.</summary>
+    internal virtual void ResetPlayback()
+    {
+        (_elapsed, _pass, _begun) = (0, 0, false);
+        Position = 0;
+    }
+
     /// <summary>Once, when the tween's time has come: the moment to read start values.</summary>
     private protected virtual void OnBegin() { }
 

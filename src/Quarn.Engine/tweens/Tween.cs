@@ -121,6 +121,9 @@ public abstract partial class Tween : IWait
 
     internal bool RunsAlone => !_ended && Owner == null;
 
+    /// <summary>Whether its runner's list holds it: one that has ended stays there until the list is next swept.</summary>
+    internal bool IsListed { get; set; }
+
     private protected TweenRunner Runner { get; }
 
     internal virtual bool HasLostTarget => Target is { IsDestroyed: true };
@@ -134,6 +137,23 @@ public abstract partial class Tween : IWait
         _ended = true;
         Runner.NoteLeft();
         TweenRunner.Current.SetId(this, null);
+    }
+
+    /// <summary>
+    /// Plays again from the very start, as it did when it was made: its values are read again as it begins, and one that
+    /// has ended or been killed runs again, without its id. Something that plays every few seconds keeps its tween and
+    /// restarts it rather than making a new one.
+    /// </summary>
+    public void Restart()
+    {
+        if (Owner != null)
+            throw new InvalidOperationException("A step restarts with its sequence.");
+        Unsettle();
+        ResetPlayback();
+        IsPaused = false;
+        _ended = false;
+        if (!IsListed)
+            Runner.Add(this);
     }
 
     public void Pause()

@@ -49,6 +49,7 @@ internal sealed class TweenRunner
             Array.Resize(ref _rests, _rests.Length * 2);
         _rests[_tweens.Count] = default;
         _tweens.Add(tween);
+        tween.IsListed = true;
     }
 
     /// <summary>Something was destroyed.</summary>
@@ -179,7 +180,11 @@ internal sealed class TweenRunner
         {
             Tween tween = _tweens[i];
             if (!tween.RunsAlone)
+            {
+                tween.IsListed = false;
                 continue;
+            }
+
             _tweens[kept] = tween;
             _rests[kept++] = _rests[i];
         }

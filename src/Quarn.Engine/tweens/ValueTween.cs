@@ -6,6 +6,7 @@ public sealed class ValueTween<T> : Tween
     private readonly Action<T> _set;
     private readonly Func<T, T, float, T> _blend;
     private readonly Func<T, T, T>? _add;
+    private readonly T _asked;
     private Func<T> _get;
     private T _start = default!;
     private T _goal;
@@ -16,7 +17,7 @@ public sealed class ValueTween<T> : Tween
     {
         _get = get;
         _set = set;
-        _goal = goal;
+        _goal = _asked = goal;
         _blend = blend;
         _add = add;
         Ease = Ease.OutQuad;
@@ -35,6 +36,12 @@ public sealed class ValueTween<T> : Tween
         _get = () => start;
         _set(start);
         return this;
+    }
+
+    internal override void ResetPlayback()
+    {
+        base.ResetPlayback();
+        _goal = _asked;
     }
 
     private protected override void OnBegin()

@@ -3,9 +3,6 @@ public sealed partial class Cell
 {
     private const int Unlimited = -1;
     private const int CertainRate = 10_000;
-    private const float GatherShakeReach = 0.05f;
-    private const float GatherShakeSeconds = 0.05f;
-    private const int GatherShakeSwings = 5;
 
     /// <summary>What the current gather will drop; null until it is drawn.</summary>
     public int[]? _curGatherCellIDs { get; set; }
@@ -83,22 +80,13 @@ public sealed partial class Cell
         if (!IsOnSavedMap || ActiveAction is not CellIdleState || !CanOwnGather() || _curGatherCDTimeInterval != 0)
             return false;
 
-        Node picture = _rootSpriteRenderer!.Node;
-        Sequence shake = RestartTween(Defs.CustomTweenType.CellCanGatherShakeNoticeAction).Wait(RandomSeconds(1, 3));
-        for (int swing = 0; swing < GatherShakeSwings; swing++)
-        {
-            float side = swing % 2 == 0 ? GatherShakeReach : -GatherShakeReach;
-            shake.Append(picture.TweenLocalPositionX(_sprDefaultPosX + side, GatherShakeSeconds));
-        }
-
-        shake.Append(picture.TweenLocalPositionX(_sprDefaultPosX, GatherShakeSeconds))
-            .Call(() => UIHelper.Instance.ShowGatherNoticeHint(this));
+        CellHelper.Instance.Shake(this, _rootSpriteRenderer!.Node, RandomSeconds(1, 3));
         return true;
     }
 
     public void StopGatherShakeNotice()
     {
-        KillTween(Defs.CustomTweenType.CellCanGatherShakeNoticeAction);
+        CellHelper.Instance.StopShaking(this);
         if (_rootSpriteRenderer?.Node is { } picture)
             picture.LocalPosition = picture.LocalPosition with { X = _sprDefaultPosX };
         UIHelper.Instance.HideGatherNoticeHint(this);

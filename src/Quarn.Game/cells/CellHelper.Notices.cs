@@ -14,6 +14,9 @@ public sealed partial class CellHelper
 
     private readonly List<Cell> _shakeCandidates = [];
 
+    // As many as have ever played at once, which a wave keeps to the items that it shakes.
+    private readonly List<GatherShake> _shakes = [];
+
     // The last hand put on an item, which goes by itself after its taps.
     private Node? _guideHand;
 
@@ -42,6 +45,34 @@ public sealed partial class CellHelper
         Vector2 center = cell.GetPositionOnOrientationBorder(GDefs.DirectionType.Center, true);
         camera.MoveTo(0, center, Defs.cameraFocusDefaultTime, workOnTouchEnable: true);
         camera.ScaleTo(0, Defs.cameraFocusDefaultScale, Defs.cameraFocusDefaultTime, workOnTouchEnable: true);
+    }
+
+    /// <summary>Shakes an item's picture after a wait, in place of a shake it has under way, and then points at the item.</summary>
+    public void Shake(Cell cell, Node picture, float wait)
+    {
+        StopShaking(cell);
+        GatherShake? free = null;
+        foreach (GatherShake shake in _shakes)
+        {
+            if (!shake.IsPlaying)
+            {
+                free = shake;
+                break;
+            }
+        }
+
+        if (free == null)
+            _shakes.Add(free = new GatherShake());
+        free.Play(cell, picture, wait);
+    }
+
+    public void StopShaking(Cell cell)
+    {
+        foreach (GatherShake shake in _shakes)
+        {
+            if (shake.Shakes(cell))
+                shake.Stop();
+        }
     }
 
     private void StartGatherShakeWave() => Tweens.Sequence()

@@ -200,6 +200,35 @@ public sealed class TweenTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARestartedTweenPlaysAgainFromWhereItsValuesStand(bool killedMidway)
+    {
+        var node = new Node("Mover") { Position = new Vector2(1, 0) };
+        Sequence bounce = Tweens.Sequence()
+            .Append(node.TweenPositionX(2, 1).Relative().WithEase(Ease.Linear))
+            .Append(node.TweenScale(0, 1).WithEase(Ease.Linear))
+            .OnComplete(Note("done"));
+        _app.Step(killedMidway ? 0.5f : 3);
+        if (killedMidway)
+            bounce.Kill();
+        _app.Step(1);
+        Assert.False(bounce.Exists);
+
+        (node.Position, node.LocalScale) = (Vector2.Zero, Vector2.One);
+        bounce.Restart();
+        _app.Step(0.5f);
+        Assert.Equal((1f, 1f, true), (node.Position.X, node.LocalScale.X, bounce.IsPlaying));
+        _app.Step(1);
+        Assert.Equal((2f, 0.5f), (node.Position.X, node.LocalScale.X));
+        _app.Step(1);
+        Assert.Equal((killedMidway ? "done" : "done done", 0f, 0), (Calls(), node.LocalScale.X, Tweens.Count));
+        ValueTween<Vector2> step = node.TweenScale(1, 1);
+        Tweens.Sequence().Append(step);
+        Assert.Throws<InvalidOperationException>(step.Restart);
+    }
+
     [Fact]
     public void RunningTweensAllocateNothing()
     {

@@ -14,6 +14,10 @@ public sealed class IdleFrameTests
     private const int IdleFrames = 300;
     private const int AfterCollectionFrames = 10;
 
+    // Waves of notices come every eight seconds from the map's start: these frames see the first waves' shakes and arrows go,
+    // and the next waves fall in the window.
+    private const int FirstWavesFrames = 14 * 60;
+
     [Fact]
     public void An_idle_frame_of_the_house_allocates_nothing()
     {
@@ -26,11 +30,28 @@ public sealed class IdleFrameTests
         Assert.Equal(0, AllocatedWhileIdle(player));
     }
 
-    private static long AllocatedWhileIdle(Player player)
+    [Fact]
+    public void An_idle_frame_of_the_event_map_allocates_nothing()
+    {
+        using Player player = Player.StartAtHome();
+        PutAwayGreetings(player);
+        player.GoToEventMap();
+        PutAwayGreetings(player);
+
+        Assert.Equal(0, AllocatedWhileIdle(player, afterFirstWaves: true));
+    }
+
+    private static long AllocatedWhileIdle(Player player, bool afterFirstWaves = false)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight));
         using var canvas = new SKCanvas(bitmap);
         Play(player, canvas, SettleFrames);
+
+        // A map's first waves of notices draw the arrow for the first time, which reads its picture and rasterises the sizes
+        // of its pop, once a process, and find the outline of each item that they point at. The window starts once those
+        // waves are over, and holds the next.
+        if (afterFirstWaves)
+            Play(player, canvas, FirstWavesFrames);
 
         // A hurried frame sharpens only a few sprites; what it would sharpen over the next frames is done at once.
         _ = Renderer.TakePicture();

@@ -4,7 +4,7 @@
 /// </summary>
 public sealed class BlockFillHints(UIHelper hud)
 {
-    public HintTable<OwnArrowNoticeHint> _curOwnBlockFillNoticeHints { get; } = new();
+    public HintTable<OwnArrowNoticeHint> _curOwnBlockFillNoticeHints { get; } = new(OwnArrowNoticeHint.Kept);
 
     public Dictionary<int, BlockStartFillingUIEffect> _curBlockStartFillingUIEffects { get; } = [];
 

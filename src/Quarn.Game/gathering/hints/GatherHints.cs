@@ -13,7 +13,7 @@ public sealed class GatherHints
     /// <summary>Stays empty: the bars of every kind of map are in <see cref="_curOwnGatheringHints"/>.</summary>
     public HintTable<OwnGatheringHint> _exploreGatheringHints { get; } = new();
 
-    public HintTable<OwnArrowNoticeHint> _curOwnGatherNoticeHints { get; } = new();
+    public HintTable<OwnArrowNoticeHint> _curOwnGatherNoticeHints { get; } = new(OwnArrowNoticeHint.Kept);
 
     private static Defs.HomeMapType MapKind => UIHelper.MapKind;
 

@@ -8,37 +8,59 @@ public sealed class OwnArrowNoticeHint : MapHint
 
     private RectNode _arrow = null!;
     private Block? _block;
+    private Vector2 _arrowRest;
+    private HintTable<OwnArrowNoticeHint>? _table;
+    private int _key;
 
-    // Kept rather than named: a wave of notices shows every few seconds on an idle map, and a name is a new string each time.
-    private Tween? _bounce;
+    // A wave of notices shows every few seconds on an idle map, and its table keeps the arrows that have gone: each keeps its
+    // bounce, and plays it again from the arrow's rest.
+    private Sequence? _bounce;
+
+    /// <summary>More than one wave of notices shows at once, so a table keeps this many arrows.</summary>
+    public const int Kept = 4;
 
     /// <summary>Shows an arrow in a table, which takes it out again once it has played.</summary>
-    public static OwnArrowNoticeHint? ShowIn(HintTable<OwnArrowNoticeHint> table, int key, Cell? cell, Block? block) =>
-        table.Show(key, (arrow, args) =>
-        {
-            arrow.Init(args, cell, block);
-            arrow.Refresh();
-            arrow.ShowAnimation(() => table.Hide(key));
-        });
-
-    public void Init(JObject jsonArgs, Cell? cell, Block? block)
+    public static OwnArrowNoticeHint? ShowIn(HintTable<OwnArrowNoticeHint> table, int key, Cell? cell, Block? block)
     {
-        Init(jsonArgs, cell);
+        if (table.Add(key, out int instanceID) is not { } arrow)
+            return null;
+        arrow.Init(instanceID, cell, block);
+        arrow.Refresh();
+        arrow.ShowAnimation(table, key);
+        table.Placed();
+        return arrow;
+    }
+
+    public void Init(int instanceID, Cell? cell, Block? block)
+    {
+        Init(instanceID, cell);
         _block = block;
     }
 
     public void Refresh() => Node.Position = _block?.Node.Position ?? _cell.HintPoint;
 
-    public void ShowAnimation(Action? overCallback)
+    /// <summary>Bounces, then leaves its table under its key.</summary>
+    public void ShowAnimation(HintTable<OwnArrowNoticeHint> table, int key)
     {
-        _bounce?.Kill();
+        (_table, _key) = (table, key);
+        if (_bounce != null)
+        {
+            _arrow.AnchoredPosition = _arrowRest;
+            _arrow.LocalScale = Vector2.One;
+            _bounce.Restart();
+            return;
+        }
+
+        _arrowRest = _arrow.AnchoredPosition;
         _bounce = Tweens.Sequence()
             .Append(_arrow.TweenAnchoredY(-Swing, SwingSeconds).WithEase(Ease.InOutSine).WithLoops(Swings, LoopMode.BackAndForth))
             .Append(_arrow.TweenScale(0, ShrinkSeconds))
-            .OnComplete(overCallback);
+            .OnComplete(Leave);
     }
 
     public override void Destroy() => _bounce?.Kill();
+
+    private void Leave() => _table?.Hide(_key);
 
     [Template(Folder + nameof(OwnArrowNoticeHint))]
     private static Node Create() => new OwnArrowNoticeHint().Layout();

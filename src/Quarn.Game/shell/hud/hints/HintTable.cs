@@ -3,7 +3,14 @@ public sealed class HintTable<T>
     where T : MapHint
 {
     private readonly Dictionary<int, T> _hints = [];
+
+    // Hidden hints kept to be shown again, for kinds that a wave shows every few seconds on an idle map.
+    private readonly Stack<T> _spares;
+    private readonly int _sparesKept;
     private int _counter;
+
+    /// <param name="sparesKept">How many hidden hints are kept to be shown again rather than made anew, at most.</param>
+    public HintTable(int sparesKept = 0) => (_sparesKept, _spares) = (sparesKept, new Stack<T>(sparesKept));
 
     public int Count => _hints.Count;
 
@@ -14,23 +21,62 @@ public sealed class HintTable<T>
     /// <param name="setUp">Gets the new hint and its arguments, and places it.</param>
     public T? Show(int key, Action<T, JObject> setUp)
     {
-        if (Contains(key))
+        if (Add(key, out int instanceID) is not { } hint)
             return null;
-        T hint = _hints[key] = UIHelper.Instance.OnTopCanvas<T>();
-        setUp(hint, JsonArgs.Of(("instanceID", _counter++)));
-        UIHelper.Instance.OrderSiblingIndexOfTopCanvasChildrenByPosY();
+        setUp(hint, JsonArgs.Of(("instanceID", instanceID)));
+        Placed();
         return hint;
     }
 
     /// <summary>An idle item asks on every frame until it has its hint, so a refusal costs nothing.</summary>
     public T? Show(Cell cell) => Contains(cell._instanceID) ? null : ShowOver(cell);
 
+    /// <summary>
+    /// A hint for the key, kept or new, for the caller to set up with the instance id and then to <see cref="Placed"/>; null if
+    /// the key has a hint already. A kept hint is as the last one left it.
+    /// </summary>
+    public T? Add(int key, out int instanceID)
+    {
+        instanceID = -1;
+        if (Contains(key))
+            return null;
+        T hint = _hints[key] = TakeSpare() ?? UIHelper.Instance.OnTopCanvas<T>();
+        instanceID = _counter++;
+        return hint;
+    }
+
+    /// <summary>A hint set up after <see cref="Add"/> takes its place among the others, by height.</summary>
+    public void Placed() => UIHelper.Instance.OrderSiblingIndexOfTopCanvasChildrenByPosY();
+
     public void Hide(int key)
     {
         if (!_hints.Remove(key, out T? hint))
             return;
         hint.Destroy();
-        hint.Node.DestroyLater();
+        if (_spares.Count < _sparesKept && hint.IsAlive())
+        {
+            hint.Node.Active = false;
+            _spares.Push(hint);
+        }
+        else
+        {
+            hint.Node.DestroyLater();
+        }
+    }
+
+    /// <summary>A kept hint whose canvas still stands, switched on.</summary>
+    private T? TakeSpare()
+    {
+        while (_spares.TryPop(out T? spare))
+        {
+            if (spare.IsAlive() && spare.Node.IsAlive())
+            {
+                spare.Node.Active = true;
+                return spare;
+            }
+        }
+
+        return null;
     }
 
     private T? ShowOver(Cell cell) => Show(cell._instanceID, (hint, args) =>

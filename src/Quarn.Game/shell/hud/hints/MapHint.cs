@@ -12,11 +12,9 @@ public abstract class MapHint : Component
     /// <summary>Null only for a hint over a block.</summary>
     public Cell _cell { get; private set; } = null!;
 
-    public virtual void Init(JObject jsonArgs, Cell? cell)
-    {
-        _instanceID = jsonArgs.Int("instanceID");
-        _cell = cell!;
-    }
+    public virtual void Init(JObject jsonArgs, Cell? cell) => Init(jsonArgs.Int("instanceID"), cell);
+
+    public void Init(int instanceID, Cell? cell) => (_instanceID, _cell) = (instanceID, cell!);
 
     /// <summary>Places the hint and brings it up to date.</summary>
     public virtual void RefreshViews() { }
