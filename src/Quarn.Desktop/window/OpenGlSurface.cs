@@ -14,6 +14,10 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     // Skia keeps a texture that it no longer uses, up to a large budget, in case one of the same size is wanted again. Most
     // never are: the upload of a sprite already copied to its page, or a page that was dropped. They go once left unused.
     private const long UnusedTextureMilliseconds = 5000;
+
+    // Of what Skia keeps on the GPU besides the atlas pages, which bound themselves: a frame's passing textures and buffers
+    // come to a few megabytes, and Skia's own budget of a quarter of a gigabyte would keep whatever a busy scene left.
+    private const long MostCachedBytes = 32L * 1024 * 1024;
     private static readonly TimeSpan CleanupInterval = TimeSpan.FromSeconds(1);
 
     private readonly SDL_Window* _window;
@@ -56,6 +60,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         }
 
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
+        skia.SetResourceCacheLimit(MostCachedBytes);
         return new OpenGlSurface(window, gl, skia);
     }
 

@@ -14,6 +14,12 @@ public static class Renderer
 
     internal static Atlas MemoryAtlas => Run.Value.AtlasFor(null);
 
+    /// <summary>The texels of the atlas pages, in memory and on the GPU, and their glyphs.</summary>
+    internal static (long MemoryTexels, long GpuTexels, int Glyphs) AtlasHolding => Run.Value.Holding;
+
+    /// <summary>What the GPU context keeps: its resources, and their bytes, whether in use or kept for reuse.</summary>
+    internal static (int Resources, long Bytes, long PurgeableBytes) GpuHolding => Run.Value.GpuHolding;
+
     /// <summary>Draws a frame onto a canvas of the screen's size in pixels, on the GPU or in memory.</summary>
     public static void Draw(SKCanvas canvas) => Draw(canvas, hurried: true);
 
@@ -59,6 +65,20 @@ public static class Renderer
                 return _onGpu;
             _onGpu?.Dispose();
             return _onGpu = new Atlas(context);
+        }
+
+        public (long MemoryTexels, long GpuTexels, int Glyphs) Holding =>
+            (_inMemory?.Texels ?? 0, _onGpu?.Texels ?? 0, (_inMemory?.GlyphCount ?? 0) + (_onGpu?.GlyphCount ?? 0));
+
+        public (int Resources, long Bytes, long PurgeableBytes) GpuHolding
+        {
+            get
+            {
+                if (_onGpu?.Context is not GRContext gpu)
+                    return default;
+                gpu.GetResourceCacheUsage(out int resources, out long bytes);
+                return (resources, bytes, gpu.GetResourceCacheLimit());
+            }
         }
 
         public void Dispose()

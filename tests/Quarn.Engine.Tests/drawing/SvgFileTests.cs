@@ -1,9 +1,16 @@
+using SkiaSharp;
+
 namespace Quarn.Engine.Tests;
 
 /// <summary>What the process keeps of a picture file, whichever folder it is read through.</summary>
 public sealed class SvgFileTests : IDisposable
 {
     private const string Picture = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="5" height="5"/></svg>""";
+
+    private const string Groups = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><g id="left"><rect width="5" height="5" fill="red"/></g>
+        <circle cx="5" cy="8" r="1"/><g id="right"><rect x="5" width="5" height="5" fill="blue"/></g></svg>
+        """;
 
     private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("quarn-svg-");
 
@@ -35,13 +42,44 @@ public sealed class SvgFileTests : IDisposable
         Assert.Same(opened, SvgFile.Open(shipped));
     }
 
+    [Fact]
+    public void The_parsed_elements_are_let_go_once_every_wanted_part_is_drawn_and_read_again_for_another()
+    {
+        SvgFile file = SvgFile.Open(Write("groups.svg", Groups));
+        using var bitmap = new SKBitmap(10, 10);
+        using var canvas = new SKCanvas(bitmap);
+
+        int[] left = file.FindGroup("left")!;
+        int[] right = file.FindGroup("right")!;
+        file.Paint(canvas, left);
+        Assert.True(file.IsParsed);
+        file.Paint(canvas, right);
+        Assert.False(file.IsParsed);
+
+        // A part drawn before is drawn again from its recording; another is found in the file read anew.
+        file.Paint(canvas, left);
+        Assert.False(file.IsParsed);
+        Assert.Null(file.FindGroup("none"));
+        Assert.True(file.IsParsed);
+        file.WantWhole();
+        file.Paint(canvas);
+        Assert.False(file.IsParsed);
+        Assert.Equal([SKColors.Red, SKColors.Blue], new[] { bitmap.GetPixel(2, 2), bitmap.GetPixel(7, 2) });
+
+        List<(int[] Part, string? Group)> pieces = file.Pieces();
+        Assert.Equal(["left", null, "right"], pieces.Select(static piece => piece.Group));
+        Assert.Equal(left, pieces[0].Part);
+        pieces.ForEach(piece => file.Paint(canvas, piece.Part));
+        Assert.False(file.IsParsed);
+    }
+
     private string At(string relativePath) => Path.Combine(_root.FullName, relativePath);
 
-    private string Write(string relativePath)
+    private string Write(string relativePath, string text = Picture)
     {
         string path = At(relativePath);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, Picture);
+        File.WriteAllText(path, text);
         return path;
     }
 }

@@ -18,8 +18,11 @@ internal static class Bench
     /// <summary>What each step of the benchmark took, in real seconds, for the verbose output.</summary>
     private static readonly Tally Busy = new("s");
 
+    private static bool IsVerbose { get; set; }
+
     private static int Run(bool isVerbose)
     {
+        IsVerbose = isVerbose;
         int exitCode = Measure();
         if (isVerbose)
             Console.WriteLine($"Busy with: {string.Join(", ", Busy.Busiest(int.MaxValue))}.");
@@ -68,11 +71,15 @@ internal static class Bench
         run.Launch(inRealTime: true);
         TimeSpan launch = beforeGame + Stopwatch.GetElapsedTime(start);
         Busy.Add("launch", Stopwatch.GetElapsedTime(start).TotalSeconds);
+        if (IsVerbose)
+            PrintLaunch(beforeGame, run.LaunchFrames);
 
         Timed("settle", run.ZoomOutAndSettle);
         Timed("hire workers", run.HireWorkers);
         double dragMs = AddFrameFigures(figures, run, "");
         figures.Add(new("memory.mb", Environment.WorkingSet / BytesPerMegabyte, Budget: Budgets.MemoryMb));
+        if (IsVerbose)
+            Resident.Print();
         MeasureHouse(run, figures);
         return (launch, dragMs);
     }
@@ -115,6 +122,26 @@ internal static class Bench
             new($"{prefix}map.build_ms", run.BuildMs, Budget: Budgets.MapBuildMs),
         ]);
         return SubmitMs(drag, 0.5);
+    }
+
+    /// <summary>Where the launch's time went past that of its frames' due length: each scene's excess, and the slowest frames.</summary>
+    private static void PrintLaunch(TimeSpan beforeGame, List<LaunchFrame> frames)
+    {
+        const double FrameMs = 1000.0 / Time.DefaultFrameRate;
+        const int Slowest = 10;
+        Console.WriteLine($"launch.before_game_ms {beforeGame.TotalMilliseconds.ToText("0")}");
+        foreach (IGrouping<string, LaunchFrame> scene in frames.GroupBy(static frame => frame.Scene))
+        {
+            Console.WriteLine($"launch.{scene.Key} {scene.Count()} frames, " +
+                $"{scene.Sum(static frame => Math.Max(0, frame.WholeMs - FrameMs)).ToText("0")} ms over, " +
+                $"{scene.Sum(static frame => frame.StepMs).ToText("0")} ms of updates");
+        }
+
+        foreach (LaunchFrame frame in frames.OrderByDescending(static frame => frame.WholeMs).Take(Slowest))
+        {
+            Console.WriteLine($"launch.slow {frame.Scene} at {frame.AtSeconds.ToText("0.00")} s: update " +
+                $"{frame.StepMs.ToText("0.#")} ms, whole {frame.WholeMs.ToText("0.#")} ms");
+        }
     }
 
     private static T Timed<T>(string what, Func<T> step)

@@ -48,6 +48,9 @@ internal sealed partial class BenchRun : IDisposable
         _content = _sandbox.PrepareContent(maps);
     }
 
+    /// <summary>The frames of a launch in real time, for the verbose output.</summary>
+    public List<LaunchFrame> LaunchFrames { get; } = [];
+
     /// <summary>What the frames that set the home scene up took, without drawing.</summary>
     public double BuildMs { get; private set; }
 
@@ -93,6 +96,7 @@ internal sealed partial class BenchRun : IDisposable
                 BuildMs += cost.StepMs;
             if (!inRealTime)
                 continue;
+            LaunchFrames.Add(new(Time.Elapsed, ViewManager.Instance._curSceneType.ToString(), cost.StepMs, cost.WholeMs));
             Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, FrameSeconds * TimeSpan.MillisecondsPerSecond - cost.WholeMs)));
             seconds = (float)Stopwatch.GetElapsedTime(start).TotalSeconds;
         }
@@ -300,3 +304,6 @@ internal sealed partial class BenchRun : IDisposable
 /// The time from a frame's start to the end of its update, of its submission and of all of it; and what it allocated.
 /// </summary>
 internal readonly record struct FrameCost(double StepMs, double SubmitMs, double WholeMs, long Bytes);
+
+/// <summary>One frame of a launch: when on the game's clock, in which scene, and how long its update and all of it took.</summary>
+internal readonly record struct LaunchFrame(double AtSeconds, string Scene, double StepMs, double WholeMs);

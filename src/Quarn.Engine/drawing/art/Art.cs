@@ -74,13 +74,17 @@ public static class Art
     private static Sprite Load(string name, string? group) => Read(name, file =>
     {
         if (group == null)
+        {
+            file.WantWhole();
             return new Sprite(name, file.Header, canvas => file.Paint(canvas));
-        var element = file.FindGroup(group) ?? throw new ContentException(PathOf(name), $"there is no group \"{group}\".");
-        return new Sprite(name, file.Header, canvas => file.Paint(canvas, [element]), group);
+        }
+
+        int[] part = file.FindGroup(group) ?? throw new ContentException(PathOf(name), $"there is no group \"{group}\".");
+        return new Sprite(name, file.Header, canvas => file.Paint(canvas, part), group);
     }) ?? new Sprite(name, default, paint: null, group);
 
     private static Sprite[] Cut(string name) => Read(name, file => file.Pieces()
-        .Select(piece => new Sprite(name, file.Header, canvas => file.Paint(canvas, piece), SvgFile.GroupId(piece[0])))
+        .Select(piece => new Sprite(name, file.Header, canvas => file.Paint(canvas, piece.Part), piece.Group))
         .ToArray()) ?? [];
 
     private static T? Read<T>(string name, Func<SvgFile, T> read)

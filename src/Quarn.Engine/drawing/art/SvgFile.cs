@@ -21,6 +21,9 @@ internal sealed class SvgFile
     // As the system allows before giving up on a chain of links.
     private const int MostLinksFollowed = 40;
 
+    // The picture of the whole file, among those of its parts, which go by the place of their first element.
+    private const int WholeFile = -1;
+
     private static readonly Shelf Kept = new();
     private static readonly XmlReaderSettings Reading = new() { DtdProcessing = DtdProcessing.Ignore };
     private static readonly Lock Compiler = new();
@@ -30,8 +33,10 @@ internal sealed class SvgFile
     private readonly string _path;
     // A file may be compiled ahead on a worker while the main loop reaches for it.
     private readonly Lock _gate = new();
-    // Only the recorded drawing is kept: the parsed document and scene behind it are many times its size.
-    private readonly Dictionary<XElement, SKPicture> _pictures = [];
+    // Only the recorded drawing is kept: the parsed document and scene behind it are many times its size. A part that a
+    // sprite stands for and that is not compiled yet is here without a picture, and keeps the parsed elements read.
+    private readonly Dictionary<int, SKPicture?> _pictures = [];
+    private List<XElement>? _inOrder;
 
     private SvgFile(string path)
     {
@@ -41,18 +46,25 @@ internal sealed class SvgFile
 
     public ArtHeader Header { get; }
 
-    public XElement Root
+    /// <summary>What the kept files hold: how many, how many keep their parsed elements, and the recorded drawings' bytes.</summary>
+    internal static (int Files, int Parsed, long PictureBytes) Holding => Kept.Holding;
+
+    /// <summary>The parsed elements are kept, for a part that is wanted and not compiled yet.</summary>
+    internal bool IsParsed
     {
         get
         {
             lock (_gate)
-                return field ??= Read(XElement.Load);
+                return _inOrder != null;
         }
     }
 
-    public static SvgFile Open(string path) => Kept.Open(FileBehind(Path.GetFullPath(path), MostLinksFollowed));
+    /// <summary>The file's elements in document order, read again if they were let go.</summary>
+    private List<XElement> InOrder => _inOrder ??= [.. Read(XElement.Load).DescendantsAndSelf()];
 
-    public static string? GroupId(XElement element) => element.Name.LocalName == "g" ? element.Attribute("id")?.Value : null;
+    private XElement Root => InOrder[0];
+
+    public static SvgFile Open(string path) => Kept.Open(FileBehind(Path.GetFullPath(path), MostLinksFollowed));
 
     public static SKSvg Compile(string text)
     {
@@ -64,43 +76,91 @@ internal sealed class SvgFile
         }
     }
 
-    public XElement? FindGroup(string id) => Root.Descendants().FirstOrDefault(element => GroupId(element) == id);
-
-    /// <summary>The top level in drawing order: each named group alone, and each run of other shapes together.</summary>
-    public List<List<XElement>> Pieces()
+    /// <summary>The whole file is to be drawn.</summary>
+    public void WantWhole()
     {
-        List<List<XElement>> pieces = [];
-        foreach (XElement element in Root.Elements().Where(IsInked))
-        {
-            if (pieces.Count == 0 || GroupId(element) != null || GroupId(pieces[^1][0]) != null)
-                pieces.Add([]);
-            pieces[^1].Add(element);
-        }
-
-        return pieces;
+        lock (_gate)
+            Want(WholeFile);
     }
 
-    /// <summary>Draws the given sibling elements alone, or the whole file when there are none.</summary>
-    public void Paint(SKCanvas canvas, List<XElement>? only = null) => canvas.DrawPicture(Picture(only));
+    /// <summary>The named group, to be drawn alone; null when there is none.</summary>
+    public int[]? FindGroup(string id)
+    {
+        lock (_gate)
+        {
+            int at = InOrder.FindIndex(element => element != Root && GroupId(element) == id);
+            if (at < 0)
+                return null;
+            Want(at);
+            return [at];
+        }
+    }
+
+    /// <summary>The top level in drawing order, each to be drawn alone: each named group, and each run of other shapes.</summary>
+    public List<(int[] Part, string? Group)> Pieces()
+    {
+        lock (_gate)
+        {
+            List<List<XElement>> pieces = [];
+            foreach (XElement element in Root.Elements().Where(IsInked))
+            {
+                if (pieces.Count == 0 || GroupId(element) != null || GroupId(pieces[^1][0]) != null)
+                    pieces.Add([]);
+                pieces[^1].Add(element);
+            }
+
+            List<XElement> inOrder = InOrder;
+            List<(int[] Part, string? Group)> parts = [.. pieces.Select(piece =>
+                (piece.Select(element => inOrder.IndexOf(element)).ToArray(), GroupId(piece[0])))];
+            parts.ForEach(part => Want(part.Part[0]));
+            return parts;
+        }
+    }
+
+    /// <summary>Draws the given part alone, or the whole file when there is none.</summary>
+    public void Paint(SKCanvas canvas, int[]? only = null) => canvas.DrawPicture(Picture(only));
 
     /// <summary>Compiles the whole file, or each of its pieces, now if it is not yet.</summary>
     public void Prepare(bool inPieces)
     {
         if (!inPieces)
+        {
+            WantWhole();
             Picture(only: null);
+        }
         else
-            Pieces().ForEach(piece => Picture(piece));
+        {
+            Pieces().ForEach(piece => Picture(piece.Part));
+        }
     }
 
-    private SKPicture Picture(List<XElement>? only)
+    private static string? GroupId(XElement element) => element.Name.LocalName == "g" ? element.Attribute("id")?.Value : null;
+
+    private void Want(int key) => _pictures.TryAdd(key, null);
+
+    private SKPicture Picture(int[]? only)
     {
         lock (_gate)
         {
-            XElement key = only?[0] ?? Root;
-            if (!_pictures.TryGetValue(key, out SKPicture? picture))
-                picture = _pictures[key] = Load(only);
+            int key = only?[0] ?? WholeFile;
+            if (_pictures.GetValueOrDefault(key) is { } picture)
+                return picture;
+            picture = _pictures[key] = Load(only?.Select(at => InOrder[at]).ToList());
+            LetGoOfElementsOnceCompiled();
             return picture;
         }
+    }
+
+    /// <summary>Once every part wanted so far is compiled, nothing needs the parsed elements, which weigh far more.</summary>
+    private void LetGoOfElementsOnceCompiled()
+    {
+        foreach (SKPicture? picture in _pictures.Values)
+        {
+            if (picture == null)
+                return;
+        }
+
+        _inOrder = null;
     }
 
     /// <summary>The path with every link in it followed: the file whose text is read.</summary>
@@ -187,6 +247,28 @@ internal sealed class SvgFile
                 MakeRoom();
                 _files.Add(file, opened);
                 return opened;
+            }
+        }
+
+        public (int Files, int Parsed, long PictureBytes) Holding
+        {
+            get
+            {
+                lock (_gate)
+                {
+                    (int parsed, long bytes) = (0, 0);
+                    foreach ((_, SvgFile file) in _files)
+                    {
+                        lock (file._gate)
+                        {
+                            parsed += file.IsParsed ? 1 : 0;
+                            foreach (SKPicture? picture in file._pictures.Values)
+                                bytes += picture?.ApproximateBytesUsed ?? 0;
+                        }
+                    }
+
+                    return (_files.Count, parsed, bytes);
+                }
             }
         }
 

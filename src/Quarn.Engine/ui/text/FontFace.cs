@@ -19,6 +19,10 @@ internal sealed class FontFace
     // Unhinted glyphs measured at one size scale exactly, so layout does not depend on the display.
     private const float MeasuringSize = 128;
 
+    // The characters measured, and those found in other faces, are kept up to this many each: far more than any language
+    // needs, but a player's name may bring any character at all. Past it they are forgotten, to be measured again.
+    internal const int MostRunesKept = 8192;
+
     private static readonly ConcurrentDictionary<FontWeight, FontFace> Shipped = new();
     private static readonly ConcurrentDictionary<(string Family, int Weight), FontFace> Installed = new();
     private static readonly ConcurrentDictionary<string, FontFace?> OwnFallbacks = new();
@@ -50,11 +54,16 @@ internal sealed class FontFace
         return _font;
     }
 
+    /// <summary>How many characters are kept measured, and found in other faces.</summary>
+    internal (int Measured, int Found) Kept => (_glyphs.Count, _fallbacks.Count);
+
     /// <summary>The glyph, 0 when the face lacks it, and its advance at a font size of 1.</summary>
     public (ushort Id, float Advance) Glyph(Rune rune)
     {
         if (_glyphs.TryGetValue(rune, out (ushort, float) glyph))
             return glyph;
+        if (_glyphs.Count >= MostRunesKept)
+            _glyphs.Clear();
         SKFont font = Sized(MeasuringSize);
         ushort id = font.GetGlyph(rune.Value);
         return _glyphs[rune] = (id, font.MeasureText([id]) / MeasuringSize);
@@ -68,6 +77,8 @@ internal sealed class FontFace
         string? file = Fonts.FallbackFile;
         if (!_fallbacks.TryGetValue((file, rune), out FontFace? face))
         {
+            if (_fallbacks.Count >= MostRunesKept)
+                _fallbacks.Clear();
             FontFace? own = file == null ? null : OwnFallbacks.GetOrAdd(file, LoadFallback);
             face = _fallbacks[(file, rune)] = (own?.Glyph(rune).Id is not (null or 0) ? own : null) ?? FindInstalled(rune) ?? this;
         }

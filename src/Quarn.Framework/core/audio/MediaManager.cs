@@ -6,9 +6,11 @@ public sealed class MediaManager : Manager<MediaManager>
     public const string HomeMusic = "BGM";
     public const string ExploreMusic = "EXPLOREBGM";
 
-    // Fetched at boot, so that the samples are ready by the time they are wanted.
-    private readonly AudioInfo[] _musicAudioInfos = Fetch("music", [HomeMusic, ExploreMusic]);
-    private readonly AudioInfo[] _soundAudioInfos = Fetch("effects", Enum.GetNames<Sfx>());
+    // Fetched when first wanted rather than at boot, whose frame comes before the first logo: the launch reads every sound
+    // one a frame behind the logos, which has their samples ready by then.
+    private AudioInfo[] _musicAudioInfos => field ??= Fetch("music", [HomeMusic, ExploreMusic]);
+
+    private AudioInfo[] _soundAudioInfos => field ??= Fetch("effects", Enum.GetNames<Sfx>());
 
     private Routine? _musicWait;
 

@@ -1,0 +1,67 @@
+using Quarn.Engine;
+using SkiaSharp;
+
+namespace Quarn.Tools;
+
+/// <summary>What the process holds in memory, by kind, for the verbose output: where to look when memory.mb is over.</summary>
+internal static class Resident
+{
+    private const double BytesPerMegabyte = 1024 * 1024;
+    private const double KilobytesPerMegabyte = 1024;
+    private const int BytesPerTexel = 4;
+    private const int LargeObjectHeap = 3;
+    private const int LargestMappings = 12;
+    private const string Mappings = "/proc/self/smaps";
+    private const string Anonymous = "anonymous";
+
+    public static void Print()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GCMemoryInfo heap = GC.GetGCMemoryInfo();
+        (long memoryTexels, long gpuTexels, int glyphs) = Renderer.AtlasHolding;
+        (int resources, long gpuBytes, long gpuLimit) = Renderer.GpuHolding;
+        (int files, int parsed, long pictureBytes) = SvgFile.Holding;
+        Console.WriteLine($"resident.heap {Mb(heap.HeapSizeBytes)} MB, {Mb(heap.TotalCommittedBytes)} MB committed, " +
+            $"{Mb(heap.GenerationInfo[LargeObjectHeap].SizeAfterBytes)} MB of large objects");
+        Console.WriteLine($"resident.atlas {Mb(memoryTexels * BytesPerTexel)} MB in memory, " +
+            $"{Mb(gpuTexels * BytesPerTexel)} MB on the GPU, {glyphs} glyphs");
+        Console.WriteLine($"resident.gpu_cache {resources} resources, {Mb(gpuBytes)} MB of {Mb(gpuLimit)} MB");
+        Console.WriteLine($"resident.art {files} files, {parsed} parsed, {Mb(pictureBytes)} MB recorded");
+        Console.WriteLine($"resident.skia {Mb(SKGraphics.GetResourceCacheTotalBytesUsed())} MB cached, " +
+            $"{Mb(SKGraphics.GetFontCacheUsed())} MB of fonts");
+        if (!File.Exists(Mappings))
+            return;
+        foreach ((string what, long kilobytes) in ByMapping())
+            Console.WriteLine($"resident.map {what} {(kilobytes / KilobytesPerMegabyte).ToText("0.#")} MB");
+    }
+
+    private static string Mb(long bytes) => (bytes / BytesPerMegabyte).ToText("0.#");
+
+    /// <summary>The resident kilobytes of each mapped file, and of the anonymous memory, largest first.</summary>
+    private static IEnumerable<(string What, long Kilobytes)> ByMapping()
+    {
+        Dictionary<string, long> kilobytes = [];
+        string current = Anonymous;
+        foreach (string line in File.ReadLines(Mappings))
+        {
+            string[] words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length >= 5 && words[0].Contains('-') && !words[0].EndsWith(':'))
+            {
+                string name = words.Length >= 6 ? words[5] : Anonymous;
+                current = name.StartsWith('/') ? Path.GetFileName(name) : name;
+
+                // The runtime writes compiled code through a second mapping of a memory file.
+                if (current.Contains("doublemapper", StringComparison.Ordinal))
+                    current = "compiled code";
+            }
+            else if (words is ["Rss:", string value, ..])
+            {
+                kilobytes[current] = kilobytes.GetValueOrDefault(current) + long.Parse(value);
+            }
+        }
+
+        return kilobytes.OrderByDescending(static pair => pair.Value).Take(LargestMappings)
+            .Select(static pair => (pair.Key, pair.Value));
+    }
+}
