@@ -76,6 +76,26 @@ public abstract class NeighbourTests(Engine engine) : SocialTest(engine)
         Assert.Equal(islands.Count, islands.Values.Select(static map => map.GetProperty("cellIDs").GetRawText()).Distinct().Count());
     }
 
+    [SkippableTheory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(12)]
+    [InlineData(25)]
+    public void NextBringsThreeIslandsOrMoreBeforeAnyComesAgainAndThenEachInTurn(int areas)
+    {
+        Player me = JoinWith(areas);
+        var order = new List<string>();
+        string next;
+        while (!order.Contains(next = NextIsland(me, areas)))
+            order.Add(next);
+
+        Assert.True(order.Count >= 3, $"{string.Join(", ", order)} and then {next} again, at {areas} areas");
+        // The one that came again was the one seen longest ago, and so on round; none that fits was left out.
+        Assert.Equal(order[0], next);
+        Assert.Equal(order.Skip(1), [.. order.Skip(1).Select(_ => NextIsland(me, areas))]);
+        Assert.Equal(order.Count, Explored(me, areas).Count);
+    }
+
     [SkippableFact]
     public void EveryIslandIsGrownOnItsOwnLandWithSourcesWorkersAndDecorationsNoneTouchingAnother()
     {
@@ -99,6 +119,12 @@ public abstract class NeighbourTests(Engine engine) : SocialTest(engine)
         JObject tree = JObject.Parse(Tree($"Me{areas}"));
         tree["gameData"]!["mapData"]!["curUnlockedLockerIDs"] = new JArray(Enumerable.Range(-1, areas + 1));
         return Join($"Me{areas}", tree.ToString());
+    }
+
+    private static string NextIsland(Player me, int areas)
+    {
+        JObject reply = me.Send("get/explore", new { role_number = areas.ToString(), ver = 1, build_no = 40 });
+        return JsonDocument.Parse((string)reply["game_data"]!).RootElement.GetProperty("userData").GetProperty("ownUID").GetString()!;
     }
 
     /// <summary>The islands that Next brings, as often as it takes the random pick to bring each that fits.</summary>

@@ -23,12 +23,23 @@ internal static class ExploreCommands
         ORDER BY uid LIMIT {PickedAmong}
         """;
 
-    public static Command[] All => [new("get/explore", Match) { IsReadOnly = true }, new("explore/record", Record)];
+    private const string LastServed = "SELECT turn FROM explore_served WHERE uid = $1 AND served_uid = $2";
+
+    private const string Served = """
+        INSERT INTO explore_served
+        VALUES ($1, $2, (SELECT COALESCE(MAX(turn), 0) + 1 FROM explore_served WHERE uid = $1))
+        ON CONFLICT (uid, served_uid) DO UPDATE SET turn = excluded.turn
+        """;
+
+    // What was sent is only a preference for the next pick, so losing it in a crash loses nothing.
+    public static Command[] All =>
+        [new("get/explore", Match) { IsLosable = static _ => true }, new("explore/record", Record)];
 
     /// <summary>
-    /// A fair island picked at random among the first few open ones at or after a random uid, in the order of an index of open
-    /// islands by uid, and from the first of all after the last. Uids are random, so each island is about as likely as any
-    /// other, and where only a few fit, each of them is.
+    /// A fair island picked among the first few open ones at or after a random uid, in the order of an index of open islands
+    /// by uid, and from the first of all after the last: at random among those this explorer was never sent, or else the one
+    /// sent longest ago. Uids are random, so each island is about as likely as any other, and where only a few fit, Next
+    /// brings each of them before any comes again.
     /// </summary>
     private static async ValueTask<JsonObject> Match(Call call)
     {
@@ -47,8 +58,25 @@ internal static class ExploreCommands
 
         if (fitting.Count == 0)
             return GameData("");
-        string uid = fitting[call.Options.Dice.Next(0, fitting.Count)];
+        string uid = await LeastRecentlyServed(call, fitting);
+        await call.Db.Write(Served, call.Uid, uid);
         return GameData(await Saves.Read(call.Db, uid) is { } save ? AsOwnedBy(FriendCommands.ForOthers(save), uid) : "");
+    }
+
+    private static async ValueTask<string> LeastRecentlyServed(Call call, List<string> fitting)
+    {
+        var unseen = new List<string>(fitting.Count);
+        string oldest = fitting[0];
+        long oldestTurn = long.MaxValue;
+        foreach (string uid in fitting)
+        {
+            if (await call.Db.Number(LastServed, call.Uid, uid) is not { } turn)
+                unseen.Add(uid);
+            else if (turn < oldestTurn)
+                (oldest, oldestTurn) = (uid, turn);
+        }
+
+        return unseen.Count > 0 ? unseen[call.Options.Dice.Next(0, unseen.Count)] : oldest;
     }
 
     private static string ReadUid(System.Data.Common.DbDataReader row) => row.GetString(0);

@@ -201,5 +201,14 @@ internal static class Schema
             INSERT INTO card_uploads SELECT c.uid, a.seen_at FROM cards c JOIN accounts a ON a.uid = c.uid WHERE true
             ON CONFLICT (uid) DO NOTHING;
             """,
+        // Which island each explorer was sent at which turn, so that Next brings every fitting one before any comes again.
+        static sql => $"""
+            CREATE TABLE IF NOT EXISTS explore_served (
+                uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                served_uid TEXT NOT NULL,
+                turn {sql.Integer} NOT NULL, -- counts the explorer's matches; a clock's time may tie
+                PRIMARY KEY (uid, served_uid)
+            ){sql.KeyedTableOptions};
+            """,
     ];
 }
