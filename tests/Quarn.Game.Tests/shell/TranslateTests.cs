@@ -6,7 +6,7 @@ public sealed class TranslateTests
     public void OnlyAGoodAnswerIsDeliveredAndTheKeyIsNeverLogged()
     {
         using var server = new ScriptedServer(ScriptedServer.Answer("""{ "code": 200, "text": ["uno", "dos"] }"""));
-        using Player player = new Island().Start();
+        using Player player = Tables.Start();
         Translate translate = new Node("Translator").Add<Translate>();
         List<string> delivered = [];
 

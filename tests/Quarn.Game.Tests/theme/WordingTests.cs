@@ -12,7 +12,7 @@ public sealed class WordingTests
     [Fact]
     public void ALanguageChangeRewritesWordsByKeyHiddenOrNotAndLeavesWhatCodeWroteItself()
     {
-        using Player player = new Island().Start();
+        using Player player = Tables.Start();
         Node parent = Stage.Roots[0];
         Label byKey = Probe("ByKey", parent);
         Label hidden = Probe("Hidden", parent);

@@ -21,7 +21,7 @@ public sealed class TreeRulesTests
     [Fact]
     public void A_reply_keeps_whole_ids_the_last_of_a_repeat_and_draws_distinct_prizes_as_far_as_the_pool_goes()
     {
-        using Player player = new Island().House().Start();
+        using Player player = Tables.Start(new Island().House());
         OrderedDictionary<int, ServerTableElvesTreeInfo> table = ServerTableElvesTreeInfo.TableOf(JArray.Parse(Reply), isSorted: true);
         Assert.Equal([0, 1], table.Keys);
         Assert.Equal([7, 8, 9], table[1].refresh_diamond);

@@ -18,11 +18,12 @@ public sealed class HangUpReplyTests
     {
         using var server = new ScriptedServer(request => ScriptedServer.Answer(
             request.Path == "/check/hang_up_task" ? """{ "status": 3, "time": 9 }""" : Welcome));
-        using Player player = AltarTests.AltarIsland()
-            .Row<TableHangUpData>(0, $"{{ UnlockCondition: [0, 0], TaskId: [[{Task}]] }}")
-            .Row<TableHangUpTaskData>(Task, $"{{ Times: 3600, Rewards: [[0, {TestItems.Tree}, 2]] }}")
-            .Start(new LaunchOptions { Settings = $$"""{ "Net": { "Normal": { "GameURL": "{{server.Address}}" } } }""" });
-        player.WaitUntil(static () => NetManager.Instance._isConnected);
+        using Player player = Tables.Start(
+            AltarTests.AltarIsland()
+                .Row<TableHangUpData>(0, $"{{ UnlockCondition: [0, 0], TaskId: [[{Task}]] }}")
+                .Row<TableHangUpTaskData>(Task, $"{{ Times: 3600, Rewards: [[0, {TestItems.Tree}, 2]] }}"),
+            new LaunchOptions { Settings = $$"""{ "Net": { "Normal": { "GameURL": "{{server.Address}}" } } }""" });
+        Tables.LogIn(player);
         HangUpTaskInfo task = HangUpTaskInfo.Read(JToken.Parse($"{{ taskId: {Task}, index: 0, reward: false, times: 5 }}"))!;
         Helper._hangupTaskInfoList[0] = task;
         int diamonds = Diamonds;

@@ -26,11 +26,21 @@ internal sealed class FriendsServer : IDisposable
     /// <summary>Null for silence.</summary>
     public string? this[string path] { set => _replies[path] = value; }
 
-    public Player Start(Island? island = null) => (island ?? new Island().Items(TestItems.Tree, (4, 4))).Start(new LaunchOptions
+    public Player Start(Island? island = null) => (island ?? new Island().Items(TestItems.Tree, (4, 4))).Start(Options);
+
+    /// <summary>A game of the tables and the save alone, logged in on this server: for the services, which need no screen.</summary>
+    public Player StartServices()
+    {
+        Player player = Tables.Start(options: Options);
+        Tables.LogIn(player);
+        return player;
+    }
+
+    private LaunchOptions Options => new()
     {
         Settings = $$"""{ "Net": { "Normal": { "GameURL": "{{_server.Address}}" } } }""",
         WebPatience = TimeSpan.FromSeconds(2),
-    });
+    };
 
     /// <summary>The last request's body on that path.</summary>
     public JObject LastBody(string path)

@@ -14,7 +14,7 @@ public sealed class FriendsServiceTests : IDisposable
     private readonly FriendsServer _server = new();
     private readonly Player _player;
 
-    public FriendsServiceTests() => _player = _server.Start();
+    public FriendsServiceTests() => _player = _server.StartServices();
 
     private static FriendsHelper Friends => FriendsHelper.Instance;
 
