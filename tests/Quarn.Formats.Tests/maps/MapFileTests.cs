@@ -10,42 +10,43 @@ public sealed class MapFileTests
     public void Settings_and_layers_are_read_the_same_whatever_the_line_endings()
     {
         const string Text = """
-            size 3 2
+            size 2 3
             grid 2 1.25
-            camera 2 1
+            camera 1 2
             zoom 4.5
             entrances 7 8   # the visited maps' doors
             [land]
-            g = 9
-            G = 8 grey
-            _ = plot
-            1 | g G _
-            0 | . + g
+            s = 5
+            S = 6 grey
+            p = plot
+            2 | S p
+            0 | s +
             [areas]
-            1 | 4* 4 +
+            2 | 3 3*
             [items]
-            a = 100
-            1 | a a12 .
+            t = 40
+            2 | . t7
+            0 | t .
             [fills]
-            1 1 = 7, 8
-            1 1 = 6
+            0 2 = 1, 2
+            0 2 = 3
             """;
 
         foreach (string text in new[] { Text.ReplaceLineEndings("\n"), Text.ReplaceLineEndings("\r\n") })
         {
             MapFile map = MapFile.Parse("x.map", text);
 
-            Assert.Equal((3, 2, 6), (map.Columns, map.Rows, map.Count));
-            Assert.Equal((2f, 1.25f, 2, 1, 4.5f), (map.GridWidth, map.GridHeight, map.CameraColumn, map.CameraRow, map.Zoom));
+            Assert.Equal((2, 3, 6), (map.Columns, map.Rows, map.Count));
+            Assert.Equal((2f, 1.25f, 1, 2, 4.5f), (map.GridWidth, map.GridHeight, map.CameraColumn, map.CameraRow, map.Zoom));
             Assert.Equal([7, 8], map.Entrances);
-            Assert.Equal([-1, -1, 9, 9, 8, -1], map.Blocks);
-            Assert.Equal([MapLand.None, MapLand.None, MapLand.Open, MapLand.Open, MapLand.Grey, MapLand.Open], map.Lands);
-            Assert.Equal([-1, -1, -1, 4, 4, -1], map.Areas);
-            Assert.Equal([false, false, false, true, false, false], map.Boards);
-            Assert.Equal([0, 0, 0, 100, 112, 0], map.Items);
+            Assert.Equal([5, -1, -1, -1, 6, -1], map.Blocks);
+            Assert.Equal([MapLand.Open, MapLand.None, MapLand.None, MapLand.None, MapLand.Grey, MapLand.Open], map.Lands);
+            Assert.Equal([-1, -1, -1, -1, 3, 3], map.Areas);
+            Assert.Equal([false, false, false, false, false, true], map.Boards);
+            Assert.Equal([40, 0, 0, 0, 0, 47], map.Items);
 
             // A grid's later fill replaces its earlier one.
-            Assert.Equal([[], [], [], [], [6], []], map.Fills);
+            Assert.Equal([[], [], [], [], [3], []], map.Fills);
         }
     }
 
