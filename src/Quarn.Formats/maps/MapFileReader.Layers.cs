@@ -38,7 +38,8 @@ internal sealed partial class MapFileReader
         (int column, int row) = place is [string columnText, string rowText] ? (Number(columnText), Number(rowText)) : (-1, -1);
         if (!_map.Contains(column, row))
             throw Problem("a fill is \"COLUMN ROW = BLOCKS\", for a grid of the map.");
-        _map.Fills[_map.IndexOf(column, row)] = Array.ConvertAll(blocks.Split(',', StringSplitOptions.RemoveEmptyEntries), Number);
+        string[] ids = blocks.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        _map.Fills[_map.IndexOf(column, row)] = Array.ConvertAll(ids, Number);
     }
 
     private void ReadRow(int row, string[] symbols)
