@@ -1,12 +1,14 @@
+using Quarn.Formats;
+
 /// <summary>
 /// The measures and the drawing order that everything on the map shares. Within one layer and order, what stands lower on
 /// the screen is drawn in front.
 /// </summary>
 public static class MapLook
 {
-    /// <summary>One grid's diamond in world units.</summary>
-    public const float GridWidth = 1.5f;
-    public const float GridHeight = 0.75f;
+    /// <summary>One grid's diamond in world units: the size that a map file means when it names none.</summary>
+    public const float GridWidth = MapFile.DefaultGridWidth;
+    public const float GridHeight = MapFile.DefaultGridHeight;
 
     /// <summary>Map art is drawn 128 x 64 to the grid.</summary>
     public const float PixelsPerUnit = 128 / GridWidth;

@@ -1,11 +1,13 @@
+using Quarn.Formats;
+
 /// <summary>The description of one map. Its arrays hold an entry for each grid, at row x columns + column.</summary>
 public sealed partial class SoMap
 {
     /// <summary>The area of a grid that is not locked.</summary>
-    public const int NoArea = -1;
+    public const int NoArea = MapFile.NoArea;
 
     /// <summary>The block of a grid without land.</summary>
-    public const int NoBlock = -1;
+    public const int NoBlock = MapFile.NoBlock;
 
     public int _row;
     public int _col;

@@ -1,4 +1,6 @@
-internal sealed partial class MapReader
+namespace Quarn.Formats;
+
+internal sealed partial class MapFileReader
 {
     private const string Nothing = ".";
 
@@ -6,12 +8,12 @@ internal sealed partial class MapReader
     private const string Filler = "+";
     private const char BoardMark = '*';
 
-    private readonly Dictionary<string, (int Block, Defs.MapAttri Activation)> _landLegend = [];
+    private readonly Dictionary<string, (int Block, MapLand Land)> _landLegend = [];
     private readonly Dictionary<string, int> _itemLegend = [];
 
     private void ReadDefinition(string[] name, string meaning)
     {
-        if (_section == FillsSection)
+        if (_section == MapFile.FillsSection)
         {
             ReadFill(name, meaning);
             return;
@@ -23,52 +25,51 @@ internal sealed partial class MapReader
             throw Problem($"\"{symbol}\" is defined twice.");
     }
 
-    private (int, Defs.MapAttri) Land(string meaning) => Words(meaning) switch
+    private (int, MapLand) Land(string meaning) => Words(meaning) switch
     {
-        ["plot"] => (SoMap.NoBlock, Defs.MapAttri.Actived),
-        [string block] => (Number(block), Defs.MapAttri.Actived),
-        [string block, "grey"] => (Number(block), Defs.MapAttri.Unactived),
+        ["plot"] => (MapFile.NoBlock, MapLand.Open),
+        [string block] => (Number(block), MapLand.Open),
+        [string block, "grey"] => (Number(block), MapLand.Grey),
         _ => throw Problem("land is \"BLOCK\", \"BLOCK grey\" or \"plot\"."),
     };
 
     private void ReadFill(string[] place, string blocks)
     {
-        GridPos grid = place is [string column, string row] ? new GridPos(Number(column), Number(row)) : MapHelper.NoGrid;
-        if (!_map.Contains(grid))
+        (int column, int row) = place is [string columnText, string rowText] ? (Number(columnText), Number(rowText)) : (-1, -1);
+        if (!_map.Contains(column, row))
             throw Problem("a fill is \"COLUMN ROW = BLOCKS\", for a grid of the map.");
-        _map._blockIDsInBlockStudioForActive[_map.IndexOf(grid)] =
-            GFuncs.ConvertToString(blocks.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(Number));
+        string[] ids = blocks.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        _map.Fills[_map.IndexOf(column, row)] = Array.ConvertAll(ids, Number);
     }
 
     private void ReadRow(int row, string[] symbols)
     {
-        if (row >= _map._row)
-            throw Problem($"the map has no row {row.ToText()}.");
+        if (row >= _map.Rows)
+            throw Problem($"the map has no row {Text(row)}.");
         if (!_rowsRead.Add((_section, row)))
-            throw Problem($"row {row.ToText()} is listed twice.");
-        if (symbols.Length != _map._col)
-            throw Problem($"row {row.ToText()} has {symbols.Length.ToText()} grids in place of {_map._col.ToText()}.");
+            throw Problem($"row {Text(row)} is listed twice.");
+        if (symbols.Length != _map.Columns)
+            throw Problem($"row {Text(row)} has {Text(symbols.Length)} grids in place of {Text(_map.Columns)}.");
 
         Action<int, string> read = _section switch { LandSection => ReadLand, AreasSection => ReadArea, _ => ReadItem };
         foreach ((int column, string symbol) in symbols.Index())
         {
             if (symbol is not (Nothing or Filler))
-                read(_map.IndexOf(new GridPos(column, row)), symbol);
+                read(_map.IndexOf(column, row), symbol);
         }
     }
 
     private void ReadLand(int index, string symbol)
     {
-        if (!_landLegend.TryGetValue(symbol, out (int Block, Defs.MapAttri Activation) land))
+        if (!_landLegend.TryGetValue(symbol, out (int Block, MapLand Land) land))
             throw Unknown(index, symbol);
-        _map._blockIDs[index] = land.Block;
-        _map._blockActivedAttris[index] = (int)land.Activation;
+        (_map.Blocks[index], _map.Lands[index]) = land;
     }
 
     private void ReadArea(int index, string symbol)
     {
-        _map._lockerIDs[index] = Number(symbol.TrimEnd(BoardMark));
-        _map._lockerUIPoses[index] = symbol.EndsWith(BoardMark);
+        _map.Areas[index] = Number(symbol.TrimEnd(BoardMark));
+        _map.Boards[index] = symbol.EndsWith(BoardMark);
     }
 
     // Digits after a symbol are the level, which adds to the id.
@@ -77,9 +78,9 @@ internal sealed partial class MapReader
         string line = string.Concat(symbol.TakeWhile(static letter => !char.IsAsciiDigit(letter)));
         if (!_itemLegend.TryGetValue(line, out int id))
             throw Unknown(index, symbol);
-        _map._cellIDs[index] = id + (line == symbol ? 0 : Number(symbol[line.Length..]));
+        _map.Items[index] = id + (line == symbol ? 0 : Number(symbol[line.Length..]));
     }
 
-    private ContentException Unknown(int index, string symbol) =>
-        Problem($"\"{symbol}\" in column {_map.GridOf(index).X.ToText()} is not in the legend above it.");
+    private MapFormatException Unknown(int index, string symbol) =>
+        Problem($"\"{symbol}\" in column {Text(index % _map.Columns)} is not in the legend above it.");
 }
