@@ -89,12 +89,17 @@ internal static class FriendCommands
         };
     }
 
+    /// <remarks>
+    /// The requests are limited before they are joined: a planner that takes a player for one with few requests, as PostgreSQL
+    /// does until it has counted them again, would otherwise join every one of them before it sorts.
+    /// </remarks>
     private static async ValueTask<JsonObject> Requests(Call call)
     {
         List<User> askers = await call.Db.Rows(
             $"""
-            SELECT {Social.UserColumns} FROM friend_requests r JOIN accounts a ON a.uid = r.uid
-            LEFT JOIN cards c ON c.uid = a.uid WHERE r.to_uid = $1 ORDER BY r.asked_at, r.uid LIMIT $2
+            SELECT {Social.UserColumns}
+            FROM (SELECT uid, asked_at FROM friend_requests WHERE to_uid = $1 ORDER BY asked_at, uid LIMIT $2) r
+            JOIN accounts a ON a.uid = r.uid LEFT JOIN cards c ON c.uid = a.uid ORDER BY r.asked_at, r.uid
             """,
             User.Read, call.Uid, Social.MostListed(call));
         return new JsonObject { ["number"] = askers.Count, ["list"] = Users(askers) };

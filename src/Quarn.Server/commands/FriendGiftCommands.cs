@@ -57,15 +57,16 @@ internal static class FriendGiftCommands
 
     private static string KeyOf(string sender, long day) => $"{sender}_{day.ToString(CultureInfo.InvariantCulture)}";
 
+    /// <remarks>The gifts are limited before they are joined, as the friend requests are.</remarks>
     private static async ValueTask<JsonObject> List(Call call)
     {
         var list = new JsonArray();
         var gifts = await call.Db.Rows(
             """
             SELECT g.uid, g.day, coalesce(c.head_icon, 0), coalesce(c.home_name, ''),
-                (SELECT count(*) FROM gifts back WHERE back.uid = g.to_uid AND back.to_uid = g.uid AND back.day = $2)
-            FROM gifts g LEFT JOIN cards c ON c.uid = g.uid
-            WHERE g.to_uid = $1 AND g.taken = 0 ORDER BY g.sent_at, g.uid LIMIT $3
+                (SELECT count(*) FROM gifts back WHERE back.uid = $1 AND back.to_uid = g.uid AND back.day = $2)
+            FROM (SELECT uid, day, sent_at FROM gifts WHERE to_uid = $1 AND taken = 0 ORDER BY sent_at, uid LIMIT $3) g
+            LEFT JOIN cards c ON c.uid = g.uid ORDER BY g.sent_at, g.uid
             """,
             static row => new JsonObject
             {

@@ -9,7 +9,7 @@ namespace Quarn.Tools;
 /// A crowd of players at fresh servers. Each player has a connection of its own where the system has the files for them,
 /// beats, and uploads a save once; one whose
 /// request fails goes on as the game does, and every failure is counted. Beside them there may be connections that send bodies
-/// built to hurt, and players who upload the longest saves back to back.
+/// built to hurt, players who upload the longest saves back to back, and fresh accounts that all ask one player to be friends.
 /// </summary>
 internal sealed class Load(int beats, int players)
 {
@@ -43,7 +43,7 @@ internal sealed class Load(int beats, int players)
 
     public static Verb Verb { get; } = new(
         "load",
-        "[--players N] [--seconds N] [--servers N] [--database CONNECTION] [--hostile N] [--uploaders N]",
+        "[--players N] [--seconds N] [--servers N] [--database CONNECTION] [--hostile N] [--uploaders N] [--requests N]",
         "Prints how quickly servers on loopback answer a crowd's heartbeats, and how much memory they took.",
         Run);
 
@@ -51,26 +51,30 @@ internal sealed class Load(int beats, int players)
     {
         (int players, int seconds) = (line.Number("--players", DefaultPlayers), line.Number("--seconds", DefaultSeconds));
         (int servers, int hostile) = (line.Number("--servers", 1), line.Number("--hostile", 0));
-        int uploaders = line.Number("--uploaders", 0);
+        (int uploaders, int requests) = (line.Number("--uploaders", 0), line.Number("--requests", 0));
         string? database = line.Text("--database");
-        if (players < 1 || seconds < BeatSeconds)
+        // The friend requests may go alone, without a crowd.
+        if (players < (requests > 0 ? 0 : 1) || seconds < BeatSeconds)
             throw new UsageException($"It takes at least one player and {BeatSeconds} seconds.");
-        if (servers < 1 || hostile < 0 || uploaders < 0)
-            throw new UsageException("It takes at least one server, and no fewer than no hostile connections or uploaders.");
+        if (servers < 1 || hostile < 0 || uploaders < 0 || requests < 0)
+            throw new UsageException(
+                "It takes at least one server, and no fewer than no hostile connections, uploaders or friend requests.");
         if (servers > 1 && database == null)
             throw new UsageException("Several servers need a database that they can share: give --database with a PostgreSQL address.");
         // Each connection is a file in the load and in a server alike. Where the system allows fewer, some players share one,
         // a beat apart, as players behind one address would; each server's share is whole.
-        int files = FileLimit.Raise(players + hostile + uploaders + SpareFiles);
-        int connections = Math.Min(players, files - hostile - uploaders - SpareFiles);
+        int besideFiles = hostile + uploaders + (requests > 0 ? FriendRequests.AtOnce + 1 : 0) + SpareFiles;
+        int files = FileLimit.Raise(players + besideFiles);
+        int connections = Math.Min(players, files - besideFiles);
         connections -= connections % servers;
-        if (connections < servers)
+        if (connections < Math.Min(players, servers))
             throw new UsageException($"It needs more than {files} open files: raise the limit, such as with ulimit -Hn.");
 
         using var processes = ServerProcesses.Start(servers, database);
         var load = new Load(seconds / BeatSeconds, players);
         var hostiles = hostile > 0 ? new Hostiles(hostile) : null;
         var uploader = uploaders > 0 ? new Uploader(uploaders) : null;
+        var asking = requests > 0 ? new FriendRequests(requests) : null;
         using var stop = new CancellationTokenSource();
         Task[] beside =
         [
@@ -81,15 +85,17 @@ internal sealed class Load(int beats, int players)
         IReadOnlyList<string> addresses = processes.Addresses;
         HttpClient[] clients = [.. Enumerable.Range(0, connections).Select(connection =>
             LoadRequests.Client(addresses[connection % addresses.Count], source: LoadRequests.SourceOf(connection)))];
+        Task asked = asking?.Run(addresses, () => processes.MemoryMib().Max()) ?? Task.CompletedTask;
         Task.WaitAll(Enumerable.Range(0, players).Select(player =>
             load.Play(clients[player % connections], player, (double)player / players)));
+        asked.Wait();
         stop.Cancel();
         Task.WaitAll(beside);
         foreach (HttpClient client in clients)
             client.Dispose();
         Console.WriteLine($"load.connections {connections}");
 
-        return load.Report(processes.PeakMemoryMib(), processes.MemoryMib(), hostiles, uploader, processes.Logged);
+        return load.Report(processes.PeakMemoryMib(), processes.MemoryMib(), hostiles, uploader, asking, processes.Logged);
     }
 
     /// <param name="phase">From 0 to 1: where in the period this player beats.</param>
@@ -150,7 +156,8 @@ internal sealed class Load(int beats, int players)
     /// <param name="memory">Each server's peak resident memory, in MiB.</param>
     /// <param name="memoryAtEnd">What each holds once the crowd has gone.</param>
     private int Report(
-        double[] memory, double[] memoryAtEnd, Hostiles? hostiles, Uploader? uploader, IReadOnlyList<string> logged)
+        double[] memory, double[] memoryAtEnd, Hostiles? hostiles, Uploader? uploader, FriendRequests? asking,
+        IReadOnlyList<string> logged)
     {
         (double median, double p99, double max) = Spread(_waits);
         Console.WriteLine($"load.servers {memory.Length}");
@@ -186,23 +193,25 @@ internal sealed class Load(int beats, int players)
             Console.WriteLine($"load.upload_max_ms {uploadMax.ToText("0.##")}");
         }
 
-        foreach ((string error, int count) in _errors.Concat(uploader?.Errors ?? []).Concat(logged).CountBy(static error => error))
+        bool isOver = asking?.Report() == true;
+        foreach ((string error, int count) in _errors.Concat(uploader?.Errors ?? []).Concat(asking?.Errors ?? []).Concat(logged)
+                     .CountBy(static error => error))
             Console.Error.WriteLine(count > 1 ? $"{count} times: {error}" : error);
 
         double budget = uploader != null ? BudgetBesideUploadersMs : players <= CrowdPlayers ? BudgetCrowdMs : BudgetMs;
-        bool isOver = Over("load.p99_ms", p99, budget);
+        isOver |= Over("load.p99_ms", p99, budget);
         if (uploader != null)
             isOver |= Over("load.server_peak_rss_mib", memory.Max(), BudgetMemoryBesideUploadersMib);
         if (hostiles != null)
             isOver |= Over("load.server_peak_rss_mib", memory.Max(), BudgetMemoryBesideHostilesMib);
         if (hostiles?.Answers.ContainsKey("ok") == true)
             Console.Error.WriteLine("A hostile body was taken.");
-        bool isClean = _errors.IsEmpty && uploader?.Errors.IsEmpty != false && logged.Count == 0
+        bool isClean = _errors.IsEmpty && uploader?.Errors.IsEmpty != false && asking?.Errors.Any() != true && logged.Count == 0
             && hostiles?.Answers.ContainsKey("ok") != true;
         return isClean && !isOver ? ExitCodes.Success : ExitCodes.Failure;
     }
 
-    private static bool Over(string figure, double value, double budget)
+    public static bool Over(string figure, double value, double budget)
     {
         if (value <= budget)
             return false;
@@ -210,7 +219,7 @@ internal sealed class Load(int beats, int players)
         return true;
     }
 
-    private static (double Median, double P99, double Max) Spread(IEnumerable<double> samples)
+    public static (double Median, double P99, double Max) Spread(IEnumerable<double> samples)
     {
         double[] sorted = [.. samples.DefaultIfEmpty().Order()];
         return (sorted[sorted.Length / 2], sorted[sorted.Length * 99 / 100], sorted[^1]);
