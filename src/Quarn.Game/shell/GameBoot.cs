@@ -43,5 +43,9 @@ public static class GameBoot
         ActivityHooks.Register();
         EventHooks.Register();
         SocialHooks.Register();
+        ExploreHooks.Register();
+        GatheringHooks.Register();
+        RoleHooks.Register();
+        RewardHooks.Register();
     }
 }
