@@ -2,7 +2,7 @@ using Source = Defs.IAPDataSourcesUiType;
 
 /// <summary>
 /// What the items do for the framework: give a kept order of a box's goods, lay the item in hand back into the save that
-/// is written, put it down when the app leaves, and drop the currencies' helper at a reset of the game.
+/// is written, and put it down when the app leaves.
 /// </summary>
 public static class CellHooks
 {
@@ -14,7 +14,6 @@ public static class CellHooks
         PurchaseManager.RegisterGrant(Source.ConsumeConvertBox, GrantBoxGoods);
         SaveManager.RegisterSerializer(CellHelper.SerializeWithLiftedCells);
         SaveManager.RegisterPutDown(static () => CellHelper.Existing?.OnCellUnselected(null, onChangeSelected: false));
-        HelperResets.Register<CurrencyHelper>(ResetHelper.Currency);
     }
 
     private static bool GrantBoxGoods(JObject completion)

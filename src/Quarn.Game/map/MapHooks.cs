@@ -1,6 +1,6 @@
 /// <summary>
 /// What the map tells the framework: which map is shown, and that goods wait while it is not the own one; and tells the
-/// developer's tools where its grids stand.
+/// developer's overlay where its grids stand.
 /// </summary>
 public static class MapHooks
 {
@@ -14,7 +14,6 @@ public static class MapHooks
         SaveManager.RegisterShownMap(static () => MapHelper.Existing?._homeMapType ?? Defs.HomeMapType.None);
         PurchaseManager.RegisterGrantHold(static () =>
             MapHelper.Existing is { } map && (map._homeMapType != Defs.HomeMapType.Own || map._blockEditMode));
-        GMToolMainUI.RegisterHomeMapShown(static () => MapHelper.Existing != null && UIHelper.Existing != null);
         DebugHelper.RegisterOverlayMap(new DebugOverlayMap(MapLook.AirLayer, DebugOverlayOrder, DebugMarkerSize,
             static grid => MapHelper.Instance.GetPositionByPosIndex(grid)));
     }

@@ -37,6 +37,7 @@ public static class GameBoot
         IsRegistered.Value = true;
         ShellHooks.Register();
         CellHooks.Register();
+        CurrencyHooks.Register();
         MapHooks.Register();
         TutorialHooks.Register();
         ShopHooks.Register();
