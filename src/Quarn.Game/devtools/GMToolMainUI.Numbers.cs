@@ -43,7 +43,7 @@ public sealed partial class GMToolMainUI
         return null;
     }
 
-    /// <summary>Whether the home map and its HUD are up, as the map registers it; until it does, they are not.</summary>
+    /// <summary>Whether the home map and its HUD are up, as the shell registers it; until it does, they are not.</summary>
     private static readonly PerRun<Func<bool>?> HomeMapShown = new();
 
     public static void RegisterHomeMapShown(Func<bool> isShown) => HomeMapShown.Value = isShown;
