@@ -1,6 +1,9 @@
 using Source = Defs.IAPDataSourcesUiType;
 
-/// <summary>What the activities give for a kept order of a gift bag, and the link rewards that the attribution feeds.</summary>
+/// <summary>
+/// What the activities give for a kept order of a gift bag, the link rewards that the attribution feeds, and what a reset of
+/// the game drops.
+/// </summary>
 public static class ActivityHooks
 {
     public static void Register()
@@ -16,5 +19,7 @@ public static class ActivityHooks
             static code => OperationRewardHelper.Instance is var rewards
                 && (rewards.IsReceivedAfDeepLinkReward(code) || rewards.IsCanReceivedAfAfDeepLinkReward(code)),
             static code => OperationRewardHelper.Instance.AddReceivedAfDeepLineReward(code));
+        HelperResets.Register<ActivityHelper>(ResetHelper.Activity);
+        HelperResets.Register<OperationRewardHelper>(ResetHelper.OperationReward);
     }
 }

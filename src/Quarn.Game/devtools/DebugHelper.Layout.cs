@@ -1,17 +1,30 @@
+/// <summary>
+/// Where the overlay's markers stand and how they are drawn, as the map registers it: the helper knows no map of its own.
+/// </summary>
+/// <param name="Layer">The sorting layer of the overlay's canvas.</param>
+/// <param name="Order">The canvas's order in that layer.</param>
+/// <param name="MarkerSize">One marker, the size of a grid, in the canvas's units.</param>
+/// <param name="PositionOf">The world position of a grid on the map being shown.</param>
+public sealed record DebugOverlayMap(SortingLayer Layer, int Order, Vector2 MarkerSize, Func<GridPos, Vector2> PositionOf);
+
 public sealed partial class DebugHelper
 {
-    // Above the items, bubbles and effects of the map.
-    private const int DebugCanvasOrder = MapLook.CloudOrder - 1;
+    private static readonly PerRun<DebugOverlayMap?> OverlayMap = new();
 
-    private static readonly Vector2 MarkerSize = new Vector2(MapLook.GridWidth, MapLook.GridHeight) * Screen.PixelsPerUnit;
+    public static void RegisterOverlayMap(DebugOverlayMap map) => OverlayMap.Value = map;
 
-    /// <summary>Places the helper on a scene, with the debug canvas of its overlay; the canvas shows in develop mode only.</summary>
+    /// <summary>
+    /// Places the helper on a scene, with the debug canvas of its overlay; the canvas shows in develop mode only. Until a map
+    /// has registered where its grids stand, the helper has no overlay.
+    /// </summary>
     public static DebugHelper Build()
     {
         var helper = new Node(nameof(DebugHelper)).Add<DebugHelper>();
+        if (OverlayMap.Value is not { } map)
+            return helper;
         var canvas = new RectNode("DebugCanvas", helper.Node) { LocalScale = Canvas.WorldScale };
-        helper._debugCanvas = canvas.Add(new Canvas { SortingLayer = MapLook.AirLayer, SortingOrder = DebugCanvasOrder });
-        canvas.Holding(Ui.Box(TileInfos, Ui.Picture("TileInfo", "ui/debug-tile").Sized(MarkerSize.X, MarkerSize.Y)));
+        helper._debugCanvas = canvas.Add(new Canvas { SortingLayer = map.Layer, SortingOrder = map.Order });
+        canvas.Holding(Ui.Box(TileInfos, Ui.Picture("TileInfo", "ui/debug-tile").Sized(map.MarkerSize.X, map.MarkerSize.Y)));
         canvas.Active = Developing;
         return helper;
     }

@@ -57,7 +57,7 @@ public sealed partial class DebugHelper
     // Markers are cloned from the first as needed and kept for reuse; those beyond the positions stay hidden.
     private void DrawDebugTiles()
     {
-        if (_tilesOnDrawDebug.Count == 0)
+        if (_tilesOnDrawDebug.Count == 0 || OverlayMap.Value is not { } map)
             return;
         Node first = _tilesOnDrawDebug[0];
         while (_tilesOnDrawDebug.Count < _posIndexesOnDrawDebug.Count)
@@ -69,12 +69,12 @@ public sealed partial class DebugHelper
 
         foreach (Node tile in _tilesOnDrawDebug)
             tile.Active = false;
-        MapHelper map = MapHelper.Instance;
+        Func<GridPos, Vector2> positionOf = map.PositionOf;
         for (int i = 0; i < _posIndexesOnDrawDebug.Count; i++)
         {
             Node tile = _tilesOnDrawDebug[i];
             tile.Active = true;
-            tile.Position = map.GetPositionByPosIndex(_posIndexesOnDrawDebug[i]);
+            tile.Position = positionOf(_posIndexesOnDrawDebug[i]);
         }
     }
 }

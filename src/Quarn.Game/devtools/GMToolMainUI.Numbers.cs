@@ -1,5 +1,3 @@
-using static Defs;
-
 using System.Globalization;
 
 public sealed partial class GMToolMainUI
@@ -45,18 +43,15 @@ public sealed partial class GMToolMainUI
         return null;
     }
 
-    private static bool IsMapShipped(HomeMapType type, int mapID)
-    {
-        if (mapID >= 0 && File.Exists(Content.PathOf(MapSource.FileOf(type, mapID))))
-            return true;
-        Say("没有这张地图：" + Text(mapID));
-        return false;
-    }
+    /// <summary>Whether the home map and its HUD are up, as the shell registers it; until it does, they are not.</summary>
+    private static readonly PerRun<Func<bool>?> HomeMapShown = new();
+
+    public static void RegisterHomeMapShown(Func<bool> isShown) => HomeMapShown.Value = isShown;
 
     /// <summary>The home map, where the map's own operations act. In the house scene the developer is told.</summary>
     private static bool IsOnHomeMap()
     {
-        if (MapHelper.Existing != null && UIHelper.Existing != null)
+        if (HomeMapShown.Value?.Invoke() == true)
             return true;
         Say(NotOnHomeMapWords);
         return false;

@@ -1,9 +1,10 @@
 using Source = Defs.IAPDataSourcesUiType;
 
-/// <summary>What the seasonal event gives for a kept order of its gift.</summary>
+/// <summary>What the seasonal event gives for a kept order of its gift, and what a reset of the game drops.</summary>
 public static class EventHooks
 {
-    public static void Register() =>
+    public static void Register()
+    {
         PurchaseManager.RegisterGrant(Source.TimeActivityIapGift, static completion =>
         {
             if (!PurchaseManager.SellsRow<TableIAPGiftTimeActivityData>(completion))
@@ -11,4 +12,8 @@ public static class EventHooks
             TimeActivityHelper.Instance.IAPGiftPaySucc(completion, null);
             return true;
         });
+        HelperResets.Register<TaskTimeActivityHelper>(ResetHelper.TaskTimeActivity);
+        HelperResets.Register<TimeActivityHelper>(ResetHelper.TimeActivity);
+        HelperResets.Register<TimeActivityShopHelper>(ResetHelper.TimeActivityShop);
+    }
 }

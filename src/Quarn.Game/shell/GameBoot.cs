@@ -37,11 +37,16 @@ public static class GameBoot
         IsRegistered.Value = true;
         ShellHooks.Register();
         CellHooks.Register();
+        CurrencyHooks.Register();
         MapHooks.Register();
         TutorialHooks.Register();
         ShopHooks.Register();
         ActivityHooks.Register();
         EventHooks.Register();
         SocialHooks.Register();
+        ExploreHooks.Register();
+        GatheringHooks.Register();
+        RoleHooks.Register();
+        RewardHooks.Register();
     }
 }

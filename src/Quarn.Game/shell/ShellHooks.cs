@@ -1,4 +1,7 @@
-/// <summary>What the shell does for the framework: hide the small tips, tell the notifications, and show a save's notice.</summary>
+/// <summary>
+/// What the shell does for the framework: hide the small tips, tell the notifications, and show a save's notice; what a
+/// reset of the game drops; and when the home map and its HUD are up, for the developer panel.
+/// </summary>
 public static class ShellHooks
 {
     public static void Register()
@@ -6,5 +9,8 @@ public static class ShellHooks
         SaveManager.RegisterPutDown(static () => UIHelper.Existing?.HideAllMainUISmallPanelTips());
         SaveManager.RegisterForegroundChange(static paused => NotificationHelper.Instance.OnGamelicationPause(paused));
         SaveManager.RegisterNoticeShower(static text => AlertDialog.Notice(text));
+        GMToolMainUI.RegisterHomeMapShown(static () => MapHelper.Existing != null && UIHelper.Existing != null);
+        HelperResets.Register<DotEvtHelper>(ResetHelper.DotEvt);
+        HelperResets.Register<NotificationHelper>(ResetHelper.Notification);
     }
 }

@@ -1,6 +1,9 @@
 using Source = Defs.IAPDataSourcesUiType;
 
-/// <summary>What the shop's sellers give for orders that no buyer waits for, and how a failed payment is reported.</summary>
+/// <summary>
+/// What the shop's sellers give for orders that no buyer waits for, how a failed payment is reported, and what a reset of the
+/// game drops.
+/// </summary>
 public static class ShopHooks
 {
     public static void Register()
@@ -16,6 +19,9 @@ public static class ShopHooks
             return true;
         });
         PurchaseManager.RegisterFailureReport(ReportFailure);
+        HelperResets.Register<IAPGiftHelper>(ResetHelper.IAPGift);
+        HelperResets.Register<IAPShopHelper>(ResetHelper.IAPShop);
+        HelperResets.Register<ShopHelper>(ResetHelper.Shop);
     }
 
     private static bool GrantShopGoods(JObject completion)

@@ -1,10 +1,16 @@
-/// <summary>What the account and the friends do for the framework: log in again after a dropped session, and take friends.</summary>
+/// <summary>
+/// What the account and the friends do for the framework: log in again after a dropped session, and take friends; and what
+/// a reset of the game drops.
+/// </summary>
 public static class SocialHooks
 {
     public static void Register()
     {
         Funcs.RegisterSessionDropped(LogInAgain);
         SDKManager.RegisterFriendFound(static (id, name, picture) => FacebookHelper.Instance.AddNewFBFriend(id, name, picture));
+        HelperResets.Register<AccountHelper>(ResetHelper.Account);
+        HelperResets.Register<FacebookHelper>(ResetHelper.Facebook);
+        HelperResets.Register<MailHelper>(ResetHelper.Mail);
     }
 
     private static void LogInAgain()

@@ -40,7 +40,7 @@ public sealed partial class AccountHelper
 
     public void HeartProc()
     {
-        if (_isForceOffline || User.ownUID.Length == 0 || DebugHelper.Instance._debugUID.Length > 0)
+        if (_isForceOffline || User.ownUID.Length == 0 || IsDebugUser)
             return;
         _syncHeartTimeCounter += Time.Delta;
         _syncRootDataCounter += Time.Delta;

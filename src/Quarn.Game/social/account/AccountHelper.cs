@@ -12,6 +12,9 @@ public sealed partial class AccountHelper : Singleton<AccountHelper>
     /// <summary>The server has put this device offline, and it must not log in again.</summary>
     public bool _isForceOffline { get; set; }
 
+    /// <summary>A developer is looking at another player's save: nothing of it goes to the server unless the panel sends it.</summary>
+    public static bool IsDebugUser => !string.IsNullOrEmpty(DebugHelper.Instance._debugUID);
+
     /// <summary>Milliseconds online today, as decimal text.</summary>
     public string _dayOnlineTime { get; set; } = "0";
 

@@ -33,7 +33,7 @@ public sealed partial class HeaderMainUI
     private void OnUploadButtonClicked()
     {
         CellHelper.Instance.OnCellUnselected(null, true);
-        if (AccountHelper.Instance._isForceOffline || !string.IsNullOrEmpty(DebugHelper.Instance._debugUID))
+        if (AccountHelper.Instance._isForceOffline || AccountHelper.IsDebugUser)
             return;
         if (User.ownUID.Length == 0)
             Say("LANG_LOGIN_UPDATE_ERROR");

@@ -1,0 +1,17 @@
+/// <summary>
+/// What a reset of the game drops of the rewards: the daily tasks, the collection book, the altar and its hang-up tasks,
+/// whose copies on the server then go too.
+/// </summary>
+public static class RewardHooks
+{
+    public static void Register()
+    {
+        HelperResets.Register<DailyTaskHelper>(ResetHelper.DailyTask);
+        HelperResets.Register<GoodsMapHelper>(ResetHelper.GoodsMap);
+        HelperResets.Register<HangUpHelper>(ResetHelper.HangUp);
+        HelperResets.Register<HangUpAltarHelper>(ResetHelper.HangUpAltar);
+
+        // On the fresh instance, which needs nothing but the save.
+        HelperResets.RegisterAfterwards(static () => HangUpHelper.Instance.DebugRemoveAllTask());
+    }
+}
