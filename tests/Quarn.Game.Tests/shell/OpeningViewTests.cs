@@ -7,6 +7,7 @@ public sealed class OpeningViewTests
 {
     private const float CameraSettleSeconds = 3;
     private const int MostDialogs = 6;
+    private const float CameraSlack = 0.05f;
 
     private static Rect Window => new(Vector2.Zero, Screen.Size);
 
@@ -21,6 +22,38 @@ public sealed class OpeningViewTests
         Assert.True(UIHelper.Instance.PlaceOf(nameof(TimeActivityMainUI)).ActiveInTree);
 
         Assert.Empty(Hidden(player));
+    }
+
+    // The map saves its camera when a touch ends; the guide's last steps move it by themselves, and a launch opens at the
+    // saved camera. Without their view kept, a launch returned to the close view of the last merge, with a gift box under
+    // Settings and bubbles under the event's badge and under Build.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1600, 900)]
+    [InlineData(1792, 768)]
+    public void A_launch_after_the_guide_opens_at_its_view_and_hides_nothing_more(int width, int height)
+    {
+        using var player = new Player(new LaunchOptions
+        {
+            Online = true, Events = true, Tutorial = true, PixelWidth = width, PixelHeight = height,
+        });
+        player.Clock.Now = At(Slot0 + Day);
+        player.Launch();
+        player.WaitForMap();
+        player.FollowGuide();
+        player.Wait(CameraSettleSeconds);
+        (Vector2 position, float size) = (Camera.Main.Position, Camera.Main.Size);
+        List<string> atTheEnd = Hidden(player, wholeIsland: true);
+
+        player.Quit();
+        player.Launch();
+        player.WaitForMap();
+        CloseDialogs(player);
+        player.Wait(CameraSettleSeconds);
+
+        Assert.Equal(size, Camera.Main.Size, 0.01f);
+        Assert.True(Vector2.Distance(position, Camera.Main.Position) < CameraSlack, $"{Camera.Main.Position} is not {position}.");
+        Assert.Empty(Hidden(player, wholeIsland: true).Except(atTheEnd));
     }
 
     // Each event has its map; the areas' locks stand around the square, and the HUD down the left is tallest at 4:3.
@@ -71,10 +104,11 @@ public sealed class OpeningViewTests
     }
 
     /// <summary>
-    /// What the player would press in vain: items on open land and bubbles whose middle the HUD covers, buttons on the map
+    /// What the player would press in vain (of a grown island, whose land runs on past the window, only what has its middle
+    /// in the window): items on open land and bubbles whose middle the HUD covers, buttons on the map
     /// (locks, unlock buttons, hints) whose middle takes the press elsewhere, and boards that reach under the HUD.
     /// </summary>
-    private static List<string> Hidden(Player player)
+    private static List<string> Hidden(Player player, bool wholeIsland = false)
     {
         List<string> hidden = [];
         foreach (Cell cell in CellHelper.Instance._cells)
@@ -82,7 +116,8 @@ public sealed class OpeningViewTests
             if (!cell.IsAlive() || !MapHelper.Instance.IsAttributeExist(cell._curPosIndex, Defs.MapAttri.Unlocked))
                 continue;
             Rect ink = cell._rootCollider.WorldInk;
-            if (OnScreen(ink).Overlaps(Window) && !player.CanReach(Target.World(ink.Center)))
+            bool shown = wholeIsland ? Window.Contains(Camera.Main.WorldToScreen(ink.Center)) : OnScreen(ink).Overlaps(Window);
+            if (shown && !player.CanReach(Target.World(ink.Center)))
                 hidden.Add($"item {cell._data.ID} at {cell._curPosIndex}");
         }
 
