@@ -4,10 +4,6 @@ public sealed partial class CellHelper : MonoSingleton<CellHelper>
     /// <summary>The parent of every item. Its local space is the map's.</summary>
     public Node _gridsCellsRoot { get => field ?? Node; set; }
 
-    public float _gatherShakeWaveInterval { get; set; } = 8;
-
-    public int _gatherShakeCellNumPerWave { get; set; } = 2;
-
     /// <summary>Items and roles, oldest first. Only <see cref="SpawnCell"/> and <see cref="DeleteCell"/> change it.</summary>
     public List<Cell> _cells { get; } = [];
 
@@ -44,6 +40,11 @@ public sealed partial class CellHelper : MonoSingleton<CellHelper>
 
     /// <summary>A developer's switch: roles level up without their conditions.</summary>
     public bool _unconditionalRoleLevelUpGM { get; set; }
+
+    // The parts that answer for groups of the manager's members, each with its own state.
+    private readonly CellNotices _notices;
+
+    public CellHelper() => _notices = new CellNotices(this);
 
     private static bool IsOwnMapShown => MapHelper.Instance.IsOwnMap;
 
