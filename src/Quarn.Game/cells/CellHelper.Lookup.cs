@@ -72,7 +72,7 @@ public sealed partial class CellHelper
     }
 
     /// <summary>Adds to a list the items whose shown footprints meet a rectangle, in order of creation.</summary>
-    private void CollectShownOver(GridRect rect, Cell except, List<Cell> into)
+    internal void CollectShownOver(GridRect rect, Cell except, List<Cell> into)
     {
         into.Clear();
         for (int x = rect.XMin - _largestFootprint.X + 1; x <= rect.XMax; x++)

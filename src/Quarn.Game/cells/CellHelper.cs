@@ -30,21 +30,18 @@ public sealed partial class CellHelper : MonoSingleton<CellHelper>
 
     public bool _isShowingHandOnBox { get; set; }
 
-    /// <summary>The current merge group.</summary>
-    public List<Cell> _cellsHunged { get; } = [];
-
-    /// <summary>What the last merge made, by which a follow-up merge is recognised.</summary>
-    public List<Cell> _cellsUnstableNewMerged { get; } = [];
-
-    public int _cellMergeComboCounter { get; set; }
-
     /// <summary>A developer's switch: roles level up without their conditions.</summary>
     public bool _unconditionalRoleLevelUpGM { get; set; }
 
     // The parts that answer for groups of the manager's members, each with its own state.
     private readonly CellNotices _notices;
+    private readonly MergeGroups _mergeGroups;
 
-    public CellHelper() => _notices = new CellNotices(this);
+    public CellHelper()
+    {
+        _notices = new CellNotices(this);
+        _mergeGroups = new MergeGroups(this);
+    }
 
     private static bool IsOwnMapShown => MapHelper.Instance.IsOwnMap;
 
