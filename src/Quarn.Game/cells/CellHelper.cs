@@ -15,19 +15,6 @@ public sealed partial class CellHelper : MonoSingleton<CellHelper>
 
     public int _keyUnlockCellCounter { get; private set; }
 
-    public Cell? _cellSelected { get; set; }
-
-    /// <summary>When the selected item was last pressed, by the root manager's counter.</summary>
-    public float _cellTouchStartTime { get; set; }
-
-    public float _cellGatherTipInfoStartTime { get; set; }
-
-    /// <summary>The current touch began on the item that was already selected.</summary>
-    public bool _isCellTouchStartFromSelectedState { get; set; }
-
-    /// <summary>The end of the current touch must not simply unselect the item.</summary>
-    public bool _isCellNotUnselectedOnSameOperation { get; set; }
-
     public bool _isShowingHandOnBox { get; set; }
 
     /// <summary>A developer's switch: roles level up without their conditions.</summary>
@@ -36,11 +23,15 @@ public sealed partial class CellHelper : MonoSingleton<CellHelper>
     // The parts that answer for groups of the manager's members, each with its own state.
     private readonly CellNotices _notices;
     private readonly MergeGroups _mergeGroups;
+    private readonly CellSelection _selection;
+    private readonly CellTouch _touch;
 
     public CellHelper()
     {
         _notices = new CellNotices(this);
         _mergeGroups = new MergeGroups(this);
+        _selection = new CellSelection();
+        _touch = new CellTouch(this, _selection);
     }
 
     private static bool IsOwnMapShown => MapHelper.Instance.IsOwnMap;
