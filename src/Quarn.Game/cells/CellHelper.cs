@@ -25,6 +25,7 @@ public sealed partial class CellHelper : MonoSingleton<CellHelper>
     private readonly MergeGroups _mergeGroups;
     private readonly CellSelection _selection;
     private readonly CellTouch _touch;
+    private readonly CellSaveRows _saveRows;
 
     public CellHelper()
     {
@@ -32,14 +33,14 @@ public sealed partial class CellHelper : MonoSingleton<CellHelper>
         _mergeGroups = new MergeGroups(this);
         _selection = new CellSelection();
         _touch = new CellTouch(this, _selection);
+        _saveRows = new CellSaveRows(_cells);
     }
 
     private static bool IsOwnMapShown => MapHelper.Instance.IsOwnMap;
 
     public override void Init()
     {
-        SavedMap = SaveManager.GetSavedMapData(MapHelper.Instance._homeMapType);
-        SaveRowHolders = new Cell?[SavedMap?.cellIDs.Length ?? 0];
+        _saveRows.Load(MapHelper.Instance._homeMapType);
         BuildMapCells();
         if (MapHelper.Instance.IsEventMap)
             BuildKeyMarks();
