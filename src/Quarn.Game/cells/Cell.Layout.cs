@@ -127,5 +127,5 @@ public sealed partial class Cell
     }
 
     /// <summary>A wait for something that is only seen, in hundredths of a second with both ends included.</summary>
-    private static float RandomSeconds(int least, int most) => Rng.Cosmetic.Next(least * 100, most * 100 + 1) / 100f;
+    internal static float RandomSeconds(int least, int most) => Rng.Cosmetic.Next(least * 100, most * 100 + 1) / 100f;
 }
