@@ -75,7 +75,10 @@ public sealed partial class Cell
 
         var body = new Node(IsRole ? "Figure" : "Sprite", _rootTransform);
         if (IsRole)
+        {
             _rootFigure = body.Add(MapPuppet(_data.PrefabRes, _data.FigureClips));
+            _figureMotion = new RoleFigureMotion(this, _rootFigure);
+        }
         else
             _rootSpriteRenderer = body.Add(MapLook.Sprite(_data.PrefabRes, MapLook.ItemLayer));
 
