@@ -78,6 +78,7 @@ public sealed partial class Cell
         {
             _rootFigure = body.Add(MapPuppet(_data.PrefabRes, _data.FigureClips));
             _figureMotion = new RoleFigureMotion(this, _rootFigure);
+            _work = new RoleWork(this);
         }
         else
             _rootSpriteRenderer = body.Add(MapLook.Sprite(_data.PrefabRes, MapLook.ItemLayer));
