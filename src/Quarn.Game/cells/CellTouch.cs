@@ -8,15 +8,17 @@ using MapType = Defs.HomeMapType;
 /// </summary>
 public sealed class CellTouch
 {
-    private readonly CellHelper _owner;
-    private readonly CellSelection _selection;
-
     /// <summary>A dragged item further than this many grids off the map no longer scrolls it.</summary>
     private const int ScrollMarginGrids = 10;
     private const float TapToPlaceSpeed = 10;
 
+    private readonly CellHelper _owner;
+    private readonly CellSelection _selection;
+
     /// <summary>Drags are reported every frame, and the words should show once.</summary>
     private bool _hasRefusedDrag;
+
+    public CellTouch(CellHelper owner, CellSelection selection) => (_owner, _selection) = (owner, selection);
 
     /// <summary>The current touch began on an item, which an entrance under it must leave alone.</summary>
     public bool _tookTouchStart { get; private set; }
@@ -34,8 +36,6 @@ public sealed class CellTouch
     /// <summary>The grid under a screen point, on the map or not.</summary>
     public static GridPos GetFingerPosIndex(Vector2 screenPoint) =>
         MapHelper.Instance.GetPosIndexByPosition(GestureHelper.Instance._touchGestures2D._camera.ScreenToWorld(screenPoint));
-
-    public CellTouch(CellHelper owner, CellSelection selection) => (_owner, _selection) = (owner, selection);
 
     public void OnCellTouchStart(Gesture gesture)
     {
