@@ -1,7 +1,7 @@
 // A countdown is a pair: its end in server seconds, and the seconds left. Both are 0 before it starts and -1 once it is over.
 public sealed partial class Cell
 {
-    private const double Over = -1;
+    internal const double Over = -1;
 
     public int _curBreakCount { get => _frame.BreakCount; set => _frame.BreakCount = value; }
     public double _curBreakCDTime { get; set; }

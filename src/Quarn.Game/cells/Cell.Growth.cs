@@ -49,7 +49,7 @@ public sealed partial class Cell
         return _owner.CreateCellFrom(source, cellID, _curPosIndex, middle.X, middle.Y, null, pushOthers);
     }
 
-    private Vector2 FootprintCenter => GetPositionOnOrientationBorder(GDefs.DirectionType.Center, true);
+    internal Vector2 FootprintCenter => GetPositionOnOrientationBorder(GDefs.DirectionType.Center, true);
 
     private void ShakeAndDrop()
     {

@@ -75,7 +75,11 @@ public sealed partial class Cell
 
         var body = new Node(IsRole ? "Figure" : "Sprite", _rootTransform);
         if (IsRole)
+        {
             _rootFigure = body.Add(MapPuppet(_data.PrefabRes, _data.FigureClips));
+            _figureMotion = new RoleFigureMotion(this, _rootFigure);
+            _work = new RoleWork(this);
+        }
         else
             _rootSpriteRenderer = body.Add(MapLook.Sprite(_data.PrefabRes, MapLook.ItemLayer));
 
@@ -127,5 +131,5 @@ public sealed partial class Cell
     }
 
     /// <summary>A wait for something that is only seen, in hundredths of a second with both ends included.</summary>
-    private static float RandomSeconds(int least, int most) => Rng.Cosmetic.Next(least * 100, most * 100 + 1) / 100f;
+    internal static float RandomSeconds(int least, int most) => Rng.Cosmetic.Next(least * 100, most * 100 + 1) / 100f;
 }

@@ -1,12 +1,13 @@
-// A role stone calls for help until the player starts to wake it, and then turns into its role.
+// A role stone calls for help until the player starts to wake it, and then turns into its role. Its words are a class of
+// their own.
 public sealed partial class Cell
 {
     private const string AwakeningStartEffect = "Prefabs/Effects/Appear";
-    private const float HelpFadeSeconds = 0.5f;
 
     private static readonly Vector2 HelpWordsTail = new(0.25f, 0);
 
-    private CanvasGroup? _helpWords;
+    // Only stones have them, so other items keep a single empty reference.
+    private StoneHelpWords? _helpWords;
 
     /// <summary>For a stone that has been paid. The end is recorded at once, so that quitting meanwhile loses nothing.</summary>
     /// <param name="wait">Seconds until the payment has flown in, and the countdown is seen to start.</param>
@@ -54,17 +55,7 @@ public sealed partial class Cell
         bool isAsleep = _data.IsRoleStone && _curRoleAwakenCDTime == 0 && _curRoleAwakenCDTimeInterval == 0;
         if (!isAsleep || !IsOnSavedMap || IsCurStatusState(Defs.CellStatusState.Hide))
             return;
-
-        CanvasGroup words = _helpWords!;
-        RestartTween(Defs.CustomTweenType.RoleStoneWordsSpriteAction)
-            .Wait(RandomSeconds(10, 15))
-            .Call(() => ResetHelpWords(shown: true))
-            .Append(words.Node.TweenScale(Canvas.WorldScale, HelpFadeSeconds).WithEase(Ease.OutBack))
-            .Join(words.TweenAlpha(1, HelpFadeSeconds))
-            .Wait(RandomSeconds(3, 5))
-            .Append(words.TweenAlpha(0, HelpFadeSeconds))
-            .Call(() => ResetHelpWords(shown: false))
-            .OnComplete(PlayRoleStoneHelpWordsActionLooply);
+        _helpWords!.Play();
     }
 
     public void StopRoleStoneHelpWordsActionLooply()
@@ -72,28 +63,18 @@ public sealed partial class Cell
         if (_helpWords == null)
             return;
         KillTween(Defs.CustomTweenType.RoleStoneWordsSpriteAction);
-        ResetHelpWords(shown: false);
-    }
-
-    private void ResetHelpWords(bool shown)
-    {
-        _helpWords!.Alpha = 0;
-        _helpWords.Node.LocalScale = Vector2.Zero;
-        _helpWords.Node.Active = shown;
-        if (shown)
-        {
-            _helpWords.Node.LocalPosition = new Vector2(0, _rootCollider.Size.Y);
-            _helpWords.Node.Require("Text").Require<Label>().Say("LANG_ROLE_STONE_HELP");
-        }
+        _helpWords.Reset(shown: false);
     }
 
     private void AddStoneParts()
     {
         _awakeningRoleEffect = AddLoopingEffect(Effects.Awakening);
+        var words = new CanvasGroup();
+        _helpWords = new StoneHelpWords(this, words);
         Ui.Picture("HelpWords", "ui/help-words").Hidden()
             .Pinned(HelpWordsTail, HelpWordsTail)
             .With(new Canvas { SortingLayer = MapLook.AirLayer, TakesTouches = false })
-            .With(_helpWords = new CanvasGroup())
+            .With(words)
             .Holding(Theme.Heading("Text", size: 24).Fill(new Insets(12, 6, 12, 24)))
             .SetParent(_rootTransform);
     }

@@ -1,12 +1,12 @@
 // Countdowns follow the clock, so time away counts. Only the online counter adds up frames.
 public sealed partial class Cell
 {
-    private bool CanRefreshTimers => IsOnSavedMap && IsFootprintValid;
+    internal bool CanRefreshTimers => IsOnSavedMap && IsFootprintValid;
 
     private bool IsFootprintValid => _map.IsPosIndexesRangeValid(GetPosIndexes(false));
 
     /// <summary>An item that is shrinking away has given up its grids, and nothing more may happen to it.</summary>
-    private bool TimersRun => IsInPlay && CurrentAction is not CellDestroyState;
+    internal bool TimersRun => IsInPlay && CurrentAction is not CellDestroyState;
 
     /// <summary>It stands on its own grids, so it can leave the map without disturbing a drag or a merge.</summary>
     private bool HasLanded => ActiveAction is CellIdleState or CellSelectedState or CellGatheringState or CellPresetState;

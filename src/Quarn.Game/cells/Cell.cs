@@ -7,7 +7,7 @@ public sealed partial class Cell : Component
     /// <summary>The map helper, which a state's step reads through the item rather than through the singleton.</summary>
     internal MapHelper _mapOfFrame => _frame.Map;
     private CellHelper _owner => _frame.Owner;
-    private NetManager _net => _frame.Net;
+    internal NetManager _net => _frame.Net;
     private CellActionStateMachine _actionMachine = null!;
     private CellStatusStateMachine _statusMachine = null!;
 
@@ -109,9 +109,9 @@ public sealed partial class Cell : Component
 
     public bool IsKeyMark => _usageType == Defs.CellUsageType.KeyUnlock;
 
-    private double Now => _net._serverUTCTime / TimeSpan.MillisecondsPerSecond;
+    internal double Now => _net._serverUTCTime / TimeSpan.MillisecondsPerSecond;
 
-    private bool IsOnSavedMap => _map.IsSavedMap;
+    internal bool IsOnSavedMap => _map.IsSavedMap;
 
     /// <summary>On the own map outside block edit mode, or on the event map: where items do more than stand.</summary>
     private bool IsInPlay => (_map.IsOwnMap && !_map._blockEditMode) || _map.IsEventMap;

@@ -2,7 +2,7 @@
 public sealed partial class CellHelper
 {
     /// <summary>The rows of items and roles, and nothing else of the save. Null outside block edit mode.</summary>
-    public SaveGameMapData? BlockEditCopies { get; private set; }
+    public SaveGameMapData? BlockEditCopies => _saveRows.BlockEditCopies;
 
     /// <summary>Ends at once whatever would later move, make or activate an item behind the back of an edit.</summary>
     public void BringAllCellsToRest()
@@ -24,18 +24,13 @@ public sealed partial class CellHelper
     {
         if (!IsOwnMapShown)
             return;
-        BlockEditCopies = new SaveGameMapData();
-        BlockEditCopies.CopyCellsFrom(SavedMap!);
+        _saveRows.GenerateCopies();
     }
 
     public void UpdateCopyDatasToNormalDatas()
     {
-        if (!IsOwnMapShown || BlockEditCopies == null)
-            return;
-        SavedMap!.CopyCellsFrom(BlockEditCopies);
-        BlockEditCopies = null;
-        foreach (Cell cell in _cells.FindAll(static cell => cell.HoldsSaveRow))
-            cell.ClaimSaveRow();
+        if (IsOwnMapShown)
+            _saveRows.UpdateCopiesToNormal();
     }
 
     public void SetAllCellsOpacity(bool isOpacity) => _cells.ForEach(cell => cell.SetBuildingModeFade(isOpacity));

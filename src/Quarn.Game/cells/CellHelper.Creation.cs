@@ -1,7 +1,7 @@
 // Makes and deletes single items, and tells the features that count them.
 public sealed partial class CellHelper
 {
-    private readonly Stack<JObject> _spareCreationArgs = new();
+    private readonly CellCreationArgs _creationArgs = new();
 
     /// <summary>Makes an item or role during play. Null if its row has no template, or it found no room and is gone.</summary>
     public Cell? CreateCellFrom(
@@ -52,14 +52,9 @@ public sealed partial class CellHelper
         if (cell.IsRole)
             RoleHelper.Instance._roles.Add(cell);
 
-        // The arguments are read only while the item starts, so their table is used again for the next one.
-        JObject args = _spareCreationArgs.TryPop(out JObject? spare) ? spare : new JObject();
-        WriteCreationArgs(args, instanceID, data, createFrom, posIndex, flyFrom, pushOthers);
-        if (jsonArgs != null)
-            args["params"] = jsonArgs;
+        JObject args = _creationArgs.Rent(instanceID, data, createFrom, posIndex, flyFrom, pushOthers, jsonArgs);
         cell.Init(args);
-        args.Remove("params");
-        _spareCreationArgs.Push(args);
+        _creationArgs.Return(args);
         return cell;
     }
 
@@ -109,46 +104,6 @@ public sealed partial class CellHelper
 
     public static TableCellData RowOf(int cellID) => TableManager.Instance.GetArrayData<TableCellData>(cellID)
         ?? throw new ArgumentException($"The item table has no row {cellID}.", nameof(cellID));
-
-    private static JObject CreationArgs(
-        int id, TableCellData data, Defs.CellCreateFrom source, GridPos grid, Vector2? flyFrom = null, bool push = false) =>
-        WriteCreationArgs(new JObject(), id, data, source, grid, flyFrom, push);
-
-    /// <summary>
-    /// Every item of a map is made with these, so a flag is written only when it is set: its readers take false, a
-    /// <see cref="Defs.CellUsageType.Normal"/> item and no locker (-1) when it is absent. A table that held the arguments of
-    /// another item keeps its values, which are only changed.
-    /// </summary>
-    private static JObject WriteCreationArgs(
-        JObject args, int id, TableCellData data, Defs.CellCreateFrom source, GridPos grid, Vector2? flyFrom, bool push)
-    {
-        Put(args, "instanceID", id);
-        Put(args, "dataID", data.ID);
-        Put(args, "col", grid.X);
-        Put(args, "row", grid.Y);
-        Put(args, "flyPositionX", flyFrom?.X ?? -1);
-        Put(args, "flyPositionY", flyFrom?.Y ?? -1);
-        Put(args, "sourceFrom", (long)source);
-        PutFlag(args, "isPreset", source == Defs.CellCreateFrom.Map);
-        PutFlag(args, "pushOthers", push);
-        return args;
-
-        static void Put(JObject args, string key, object value)
-        {
-            if (args[key] is JValue held)
-                held.Value = value;
-            else
-                args[key] = new JValue(value);
-        }
-
-        static void PutFlag(JObject args, string key, bool isSet)
-        {
-            if (isSet)
-                Put(args, key, true);
-            else
-                args.Remove(key);
-        }
-    }
 
     private static void Discard(Cell cell)
     {

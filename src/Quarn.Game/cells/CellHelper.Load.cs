@@ -58,7 +58,7 @@ public sealed partial class CellHelper
 
             var grid = new GridPos(column, row);
             TableCellData data = RowOf(area.CellIDOnUnlockKey);
-            JObject args = CreationArgs(_keyUnlockCellCounter++, data, Defs.CellCreateFrom.Map, grid);
+            JObject args = CellCreationArgs.Fresh(_keyUnlockCellCounter++, data, Defs.CellCreateFrom.Map, grid);
             args["cellUsageType"] = (int)Defs.CellUsageType.KeyUnlock;
             args["lockerIDOfKeyUnlock"] = area.LogicID;
 

@@ -1,95 +1,32 @@
-using System.Runtime.InteropServices;
-
-// Draws the player's eye to items.
+// Draws the player's eye to items. The notices are a class of their own, answered for here under their names.
 public sealed partial class CellHelper
 {
     /// <summary>The child of an item that points at it.</summary>
-    public const string HandName = "Hands";
+    public const string HandName = CellNotices.HandName;
 
-    private const int HandTaps = 4;
-    private const float HandStrokeSeconds = 0.4f;
+    public float _gatherShakeWaveInterval
+    {
+        get => _notices._gatherShakeWaveInterval;
+        set => _notices._gatherShakeWaveInterval = value;
+    }
 
-    private static readonly Vector2 HandDown = new(0.3f, -0.1f);
-    private static readonly Vector2 HandUp = new(0.5f, -0.35f);
-
-    private readonly List<Cell> _shakeCandidates = [];
-
-    // As many as have ever played at once, which a wave keeps to the items that it shakes.
-    private readonly List<GatherShake> _shakes = [];
-
-    // The last hand put on an item, which goes by itself after its taps.
-    private Node? _guideHand;
+    public int _gatherShakeCellNumPerWave
+    {
+        get => _notices._gatherShakeCellNumPerWave;
+        set => _notices._gatherShakeCellNumPerWave = value;
+    }
 
     /// <summary>Whether a hand put on an item in answer to the player's press still points, which lesser hands leave to it.</summary>
-    public bool ShowsGuideHand => _guideHand.IsAlive() && _guideHand.Active;
+    public bool ShowsGuideHand => _notices.ShowsGuideHand;
 
     /// <summary>Puts a tapping hand on an item, for a few taps or until it is selected; or only takes the hand away.</summary>
-    public void GuideToCell(Cell? cell, bool autoDestroy, bool autoCamera, bool destroy)
-    {
-        if (!cell.IsAlive())
-            return;
-        cell.Node.Find(HandName)?.DestroyNow();
-        if (destroy)
-            return;
-
-        var hand = _guideHand = new Node(HandName, cell.Node) { LocalPosition = cell._rootDefaultPosition + HandUp };
-        hand.Add(MapLook.Sprite("icons/hand", MapLook.AirLayer, MapLook.EffectOrder));
-        hand.TweenLocalPosition(cell._rootDefaultPosition + HandDown, HandStrokeSeconds)
-            .WithEase(Ease.InOutSine)
-            .WithLoops(autoDestroy ? 2 * HandTaps : Tween.Forever, LoopMode.BackAndForth)
-            .OnComplete(hand.DestroyLater);
-        if (!autoCamera)
-            return;
-
-        TouchGestures2D camera = GestureHelper.Instance._touchGestures2D;
-        Vector2 center = cell.GetPositionOnOrientationBorder(GDefs.DirectionType.Center, true);
-        camera.MoveTo(0, center, Defs.cameraFocusDefaultTime, workOnTouchEnable: true);
-        camera.ScaleTo(0, Defs.cameraFocusDefaultScale, Defs.cameraFocusDefaultTime, workOnTouchEnable: true);
-    }
+    public void GuideToCell(Cell? cell, bool autoDestroy, bool autoCamera, bool destroy) =>
+        _notices.GuideToCell(cell, autoDestroy, autoCamera, destroy);
 
     /// <summary>Shakes an item's picture after a wait, in place of a shake it has under way, and then points at the item.</summary>
-    public void Shake(Cell cell, Node picture, float wait)
-    {
-        StopShaking(cell);
-        GatherShake? free = null;
-        foreach (GatherShake shake in _shakes)
-        {
-            if (!shake.IsPlaying)
-            {
-                free = shake;
-                break;
-            }
-        }
+    public void Shake(Cell cell, Node picture, float wait) => _notices.Shake(cell, picture, wait);
 
-        if (free == null)
-            _shakes.Add(free = new GatherShake());
-        free.Play(cell, picture, wait);
-    }
+    public void StopShaking(Cell cell) => _notices.StopShaking(cell);
 
-    public void StopShaking(Cell cell)
-    {
-        foreach (GatherShake shake in _shakes)
-        {
-            if (shake.Shakes(cell))
-                shake.Stop();
-        }
-    }
-
-    private void StartGatherShakeWave() => Tweens.Sequence()
-        .Wait(_gatherShakeWaveInterval)
-        .Call(ShakeSomeGatherableCells)
-        .WithLoops(Tween.Forever)
-        .WithId(nameof(Defs.CustomTweenType.CellCanGatherShakeNoticeWaveAction))
-        .WithTarget(this);
-
-    private void ShakeSomeGatherableCells()
-    {
-        // A full map has hundreds of candidates at every wave, so the list is kept.
-        FillCurGatherAbleCells(_shakeCandidates);
-        Span<Cell> candidates = CollectionsMarshal.AsSpan(_shakeCandidates);
-        Rng.Cosmetic.Shuffle(candidates);
-        for (int i = 0, shaken = 0; i < candidates.Length && shaken < _gatherShakeCellNumPerWave; i++)
-            shaken += candidates[i].PlayGatherShakeNotice() ? 1 : 0;
-        _shakeCandidates.Clear();
-    }
+    private void StartGatherShakeWave() => _notices.StartGatherShakeWave();
 }

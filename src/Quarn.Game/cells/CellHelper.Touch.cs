@@ -1,218 +1,60 @@
-using ActionState = Defs.CellActionState;
-using MapAttri = Defs.MapAttri;
-using MapType = Defs.HomeMapType;
-
-// Which item a finger means, and what its press, move and lift do.
+// The touches and the selection are classes of their own, answered for here under their names.
 public sealed partial class CellHelper
 {
-    /// <summary>A dragged item further than this many grids off the map no longer scrolls it.</summary>
-    private const int ScrollMarginGrids = 10;
-    private const float TapToPlaceSpeed = 10;
+    public Cell? _cellSelected { get => _selection._cellSelected; set => _selection._cellSelected = value; }
 
-    /// <summary>Drags are reported every frame, and the words should show once.</summary>
-    private bool _hasRefusedDrag;
+    /// <summary>When the selected item was last pressed, by the root manager's counter.</summary>
+    public float _cellTouchStartTime { get => _selection._cellTouchStartTime; set => _selection._cellTouchStartTime = value; }
+
+    public float _cellGatherTipInfoStartTime
+    {
+        get => _selection._cellGatherTipInfoStartTime;
+        set => _selection._cellGatherTipInfoStartTime = value;
+    }
+
+    /// <summary>The current touch began on the item that was already selected.</summary>
+    public bool _isCellTouchStartFromSelectedState
+    {
+        get => _selection._isCellTouchStartFromSelectedState;
+        set => _selection._isCellTouchStartFromSelectedState = value;
+    }
+
+    /// <summary>The end of the current touch must not simply unselect the item.</summary>
+    public bool _isCellNotUnselectedOnSameOperation
+    {
+        get => _selection._isCellNotUnselectedOnSameOperation;
+        set => _selection._isCellNotUnselectedOnSameOperation = value;
+    }
 
     /// <summary>The current touch began on an item, which an entrance under it must leave alone.</summary>
-    public bool _tookTouchStart { get; private set; }
+    public bool _tookTouchStart => _touch._tookTouchStart;
 
     private Cell? Selected => _cellSelected.OrNull();
 
-    private static MapType ShownMap => MapHelper.Instance._homeMapType;
-
     private static bool IsPlayersMap => MapHelper.Instance.IsSavedMap;
 
-    private static bool CanDragItems =>
-        ShownMap == MapType.Activity || (ShownMap == MapType.Own && !MapHelper.Instance._blockEditMode)
-        || ExplorePlayingHelper.IsStageShown;
-
     /// <summary>The grid under a screen point, on the map or not.</summary>
-    public static GridPos GetFingerPosIndex(Vector2 screenPoint) =>
-        MapHelper.Instance.GetPosIndexByPosition(GestureHelper.Instance._touchGestures2D._camera.ScreenToWorld(screenPoint));
+    public static GridPos GetFingerPosIndex(Vector2 screenPoint) => CellTouch.GetFingerPosIndex(screenPoint);
 
-    public void OnCellTouchStart(Gesture gesture)
-    {
-        _tookTouchStart = false;
-        if (MapHelper.Instance._blockEditMode || BubbleHelper.Instance._bubbleSelected.IsAlive())
-            return;
-        List<Cell> touched = CellsAt(gesture.Position, throughEntrances: false);
-        if (touched.Count > 0 && BlockHelper.Instance._blockStudioMode)
-            ViewManager.Instance.GetLayerByType<BlockStudioFactoryLayer>()?.OnCloseButtonClicked();
+    public static bool IsNearMap(GridPos grid) => CellTouch.IsNearMap(grid);
 
-        foreach (Cell cell in touched)
-        {
-            if (cell.IsKeyMark)
-            {
-                OnCellUnselected(gesture, onChangeSelected: false);
-            }
-            else if (cell.IsAlive() && !cell.IsBeingUsedUp && TutorialAllowsStartOn(cell))
-            {
-                Touch(cell, gesture);
-                _tookTouchStart = true;
-                return;
-            }
-        }
-    }
+    public void OnCellTouchStart(Gesture gesture) => _touch.OnCellTouchStart(gesture);
 
-    public void OnCellDragSelected(Gesture gesture, string name)
-    {
-        if (name == nameof(Cell) && CanDragItems)
-            Selected?.OnDragSelected(gesture);
-    }
+    public void OnCellDragSelected(Gesture gesture, string name) => _touch.OnCellDragSelected(gesture, name);
 
-    public void OnCellDraging(Gesture gesture)
-    {
-        if (Selected is not { } cell)
-            return;
-        if (CanDragItems)
-        {
-            cell.OnDraging(gesture);
-            if (IsNearMap(cell._curDragPosIndex))
-                GestureHelper.Instance.CameraMoveOnScreenBorder(gesture);
-        }
-        else if (cell.IsCurActionState(ActionState.Selected) && !cell.IntersectWithPosIndex(GetFingerPosIndex(gesture.Position)))
-        {
-            RefuseDragOnVisit();
-        }
-    }
+    public void OnCellDraging(Gesture gesture) => _touch.OnCellDraging(gesture);
 
-    public void OnCellTouchUp(Gesture gesture)
-    {
-        if (MapHelper.Instance._blockEditMode)
-            return;
-        if (GestureHelper.Instance._touchGestures2D._alreadySwipeOrPinchOnThisRound)
-        {
-            // Panning keeps the selection, but no item stays in the air without a finger on it.
-            if (Selected?.IsCurActionState(ActionState.Drag) == true)
-                OnCellUnselected(gesture, onChangeSelected: true);
-        }
-        else if (Selected is not { } cell)
-        {
-            ShowNoticeOfTappedKeyMark(gesture);
-        }
-        else if (!TryTapToPlace(cell, gesture) && !TryTapOnSelected(cell, gesture))
-        {
-            if (cell.IsRole)
-                TapRole(cell, gesture);
-            OnCellUnselected(gesture, onChangeSelected: false);
-        }
-    }
+    public void OnCellTouchUp(Gesture gesture) => _touch.OnCellTouchUp(gesture);
+
+    /// <summary>
+    /// Drops the selected item if it is being dragged, and ends the selection. Unless <paramref name="onChangeSelected"/> is
+    /// set, the touch that selected the item uses it instead, or leaves it selected.
+    /// </summary>
+    public void OnCellUnselected(Gesture? gesture, bool onChangeSelected) => _selection.OnCellUnselected(gesture, onChangeSelected);
 
     /// <summary>
     /// The front item drawn under a screen point, if any. Unlike a touch, this counts the items on grey land, which show a grey
     /// picture, take no touches of their own and stand for their land.
     /// </summary>
-    public Cell? FrontDrawnCellAt(Vector2 screenPoint)
-    {
-        Vector2 world = GestureHelper.Instance._touchGestures2D._camera.ScreenToWorld(screenPoint);
-        return _cells.Where(cell => cell.IsAlive() && IsDrawnAt(cell, world)).OrderBy(FrontFirst).FirstOrDefault();
-
-        static bool IsDrawnAt(Cell cell, Vector2 world) =>
-            (cell._rootCollider.IsRunning || (cell.IsCurStatusState(Defs.CellStatusState.Unactived) && cell.Node.ActiveInTree))
-            && cell._rootCollider.WorldBounds.Contains(world)
-            && cell._rootCollider.Contains(world);
-    }
-
-    /// <summary>Of two items, the one in the lower row is drawn in front.</summary>
-    private static (int, int) FrontFirst(Cell cell) => (cell._curPosIndex.Y, -cell._curPosIndex.X);
-
-    private static List<Cell> CellsAt(Gesture gesture) => CellsAt(gesture.Position);
-
-    /// <summary>
-    /// The items under a screen point, front first. A press starts on none behind an entrance's walls, or a tap on the
-    /// entrance would also be one on the item behind it; behind its roof it does, or the item would be out of reach.
-    /// </summary>
-    private static List<Cell> CellsAt(Vector2 screenPoint, bool throughEntrances = true)
-    {
-        Camera camera = GestureHelper.Instance._touchGestures2D._camera;
-        Vector2 world = camera.ScreenToWorld(screenPoint);
-        return
-        [
-            .. Picking.AtScreen(screenPoint, camera)
-                .TakeWhile(hit => throughEntrances || hit.Node.GetInAncestors<Entrance>()?.KeepsPressAt(world) != true)
-                .Select(static hit => hit.Node.Parent?.Parent?.Get<Cell>())
-                .OfType<Cell>()
-                .OrderBy(FrontFirst),
-        ];
-    }
-
-    /// <summary>A touch passes through other items: the one that a step asks for may have landed behind a tree.</summary>
-    private static bool TutorialAllowsStartOn(Cell cell)
-    {
-        TutorialHelper tutorial = TutorialHelper.Instance;
-        if (!tutorial._isTutorialMode || tutorial._curLegalOperationType != Defs.LegalOperationType.WaitStart)
-            return true;
-        if (!tutorial.IsPosIndexMatchLegalPosIndexTypeInOperationPosIndexesQueue(
-                cell._curPosIndex, Defs.LegalPosIndexTypeForTutorial.Start))
-            return false;
-        tutorial._curLegalOperationType = Defs.LegalOperationType.WaitEnd;
-        return true;
-    }
-
-    public static bool IsNearMap(GridPos grid) =>
-        grid.X >= -ScrollMarginGrids && grid.X <= MapHelper.Instance._mapWidthGridNum + ScrollMarginGrids
-        && grid.Y >= -ScrollMarginGrids && grid.Y <= MapHelper.Instance._mapHeightGridNum + ScrollMarginGrids;
-
-    private static void ShowNoticeOfTappedKeyMark(Gesture gesture)
-    {
-        if (ShownMap != MapType.Activity)
-            return;
-        UIHelper.Instance.HideTimeActivityKeyTipInfo();
-        if (CellsAt(gesture).Exists(static cell => cell.IsKeyMark))
-            ViewManager.Instance.ShowDialog("TimeActivityUnlockNoticeDialog");
-    }
-
-    private void Touch(Cell cell, Gesture gesture)
-    {
-        bool isIdle = cell.IsCurActionState(ActionState.Idle);
-        if (isIdle)
-            Sfx.ChooseGoods.Play();
-        UIHelper.Instance.HideTimeActivityKeyTipInfo();
-
-        // An item that was touched while it was still moving is idle by now, and has yet to hear of its selection.
-        bool again = cell == Selected && !isIdle;
-        if (!again)
-        {
-            OnCellUnselected(gesture, onChangeSelected: true);
-            _cellSelected = cell;
-            cell.OnSelected(gesture);
-        }
-
-        _isCellNotUnselectedOnSameOperation |= !again || cell.CanOwnBreak();
-        _isCellTouchStartFromSelectedState = again;
-        _cellTouchStartTime = RootManager.Instance._timeCounter;
-        _hasRefusedDrag = false;
-    }
-
-    private void RefuseDragOnVisit()
-    {
-        if (_hasRefusedDrag)
-            return;
-        _hasRefusedDrag = true;
-        if (ShownMap == MapType.Explore)
-            ExploreOnlineHelper.Instance.ShowMoveExploreMapTip();
-        else if (ShownMap == MapType.Friend)
-            ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_TUTORIAL_EXPLORE_NOT_MOVE"));
-    }
-
-    /// <summary>A tap on free land sends the selected item there, as if it had been dragged.</summary>
-    private bool TryTapToPlace(Cell cell, Gesture gesture)
-    {
-        GridPos grid = GetFingerPosIndex(gesture.Position);
-        MapHelper map = MapHelper.Instance;
-        bool isFree = map.IsAttributeExist(grid, MapAttri.Unlocked | MapAttri.Unoccupy | MapAttri.Actived)
-            && !map.IsAttributeExist(grid, MapAttri.KeyMark);
-        if (!IsPlayersMap || !isFree || _isCellNotUnselectedOnSameOperation
-            || !cell.IsCurActionState(ActionState.Selected) || cell.IntersectWithPosIndex(grid))
-            return false;
-
-        cell.OnDragSelected(gesture);
-        HideSelectionMarks(cell);
-        cell.GetCurActionState<CellDragState>()!.ToTargetPosIndex(grid, hasAnimation: true, TapToPlaceSpeed, () =>
-        {
-            if (cell == Selected && cell.IsCurActionState(ActionState.Drag))
-                OnCellUnselected(gesture, onChangeSelected: false);
-        });
-        UIHelper.Instance.ShowPlaceArrow(cell);
-        return true;
-    }
+    public Cell? FrontDrawnCellAt(Vector2 screenPoint) => _touch.FrontDrawnCellAt(screenPoint);
 }

@@ -4,10 +4,6 @@ public sealed partial class CellHelper : MonoSingleton<CellHelper>
     /// <summary>The parent of every item. Its local space is the map's.</summary>
     public Node _gridsCellsRoot { get => field ?? Node; set; }
 
-    public float _gatherShakeWaveInterval { get; set; } = 8;
-
-    public int _gatherShakeCellNumPerWave { get; set; } = 2;
-
     /// <summary>Items and roles, oldest first. Only <see cref="SpawnCell"/> and <see cref="DeleteCell"/> change it.</summary>
     public List<Cell> _cells { get; } = [];
 
@@ -19,38 +15,32 @@ public sealed partial class CellHelper : MonoSingleton<CellHelper>
 
     public int _keyUnlockCellCounter { get; private set; }
 
-    public Cell? _cellSelected { get; set; }
-
-    /// <summary>When the selected item was last pressed, by the root manager's counter.</summary>
-    public float _cellTouchStartTime { get; set; }
-
-    public float _cellGatherTipInfoStartTime { get; set; }
-
-    /// <summary>The current touch began on the item that was already selected.</summary>
-    public bool _isCellTouchStartFromSelectedState { get; set; }
-
-    /// <summary>The end of the current touch must not simply unselect the item.</summary>
-    public bool _isCellNotUnselectedOnSameOperation { get; set; }
-
     public bool _isShowingHandOnBox { get; set; }
-
-    /// <summary>The current merge group.</summary>
-    public List<Cell> _cellsHunged { get; } = [];
-
-    /// <summary>What the last merge made, by which a follow-up merge is recognised.</summary>
-    public List<Cell> _cellsUnstableNewMerged { get; } = [];
-
-    public int _cellMergeComboCounter { get; set; }
 
     /// <summary>A developer's switch: roles level up without their conditions.</summary>
     public bool _unconditionalRoleLevelUpGM { get; set; }
+
+    // The parts that answer for groups of the manager's members, each with its own state.
+    private readonly CellNotices _notices;
+    private readonly MergeGroups _mergeGroups;
+    private readonly CellSelection _selection;
+    private readonly CellTouch _touch;
+    private readonly CellSaveRows _saveRows;
+
+    public CellHelper()
+    {
+        _notices = new CellNotices(this);
+        _mergeGroups = new MergeGroups(this);
+        _selection = new CellSelection();
+        _touch = new CellTouch(this, _selection);
+        _saveRows = new CellSaveRows(_cells);
+    }
 
     private static bool IsOwnMapShown => MapHelper.Instance.IsOwnMap;
 
     public override void Init()
     {
-        SavedMap = SaveManager.GetSavedMapData(MapHelper.Instance._homeMapType);
-        SaveRowHolders = new Cell?[SavedMap?.cellIDs.Length ?? 0];
+        _saveRows.Load(MapHelper.Instance._homeMapType);
         BuildMapCells();
         if (MapHelper.Instance.IsEventMap)
             BuildKeyMarks();

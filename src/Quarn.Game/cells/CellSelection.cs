@@ -1,10 +1,32 @@
 using ActionState = Defs.CellActionState;
 
-// What a finished tap on the selected item does, and how a selection ends.
-public sealed partial class CellHelper
+/// <summary>
+/// The one selected item, what a finished tap on it does, and how a selection ends. The cell manager owns it and answers for
+/// it under its own names.
+/// </summary>
+public sealed class CellSelection
 {
     private const float LongPressSeconds = 0.5f;
     private const float DoubleTapSeconds = 0.3f;
+
+    public Cell? _cellSelected { get; set; }
+
+    /// <summary>When the selected item was last pressed, by the root manager's counter.</summary>
+    public float _cellTouchStartTime { get; set; }
+
+    public float _cellGatherTipInfoStartTime { get; set; }
+
+    /// <summary>The current touch began on the item that was already selected.</summary>
+    public bool _isCellTouchStartFromSelectedState { get; set; }
+
+    /// <summary>The end of the current touch must not simply unselect the item.</summary>
+    public bool _isCellNotUnselectedOnSameOperation { get; set; }
+
+    private Cell? Selected => _cellSelected.OrNull();
+
+    private static bool IsPlayersMap => MapHelper.Instance.IsSavedMap;
+
+    private static Defs.HomeMapType ShownMap => MapHelper.Instance._homeMapType;
 
     /// <summary>
     /// Drops the selected item if it is being dragged, and ends the selection. Unless <paramref name="onChangeSelected"/> is
@@ -34,7 +56,7 @@ public sealed partial class CellHelper
         _cellSelected = null;
     }
 
-    private static void HideSelectionMarks(Cell cell)
+    internal static void HideSelectionMarks(Cell cell)
     {
         UIHelper.Instance._cellSelectedBase.SetVisible(false, cell, canPlace: true);
         UIHelper.Instance._detailMainUI.ClearContent();
@@ -49,7 +71,7 @@ public sealed partial class CellHelper
     {
         if (!IsHeldStill(cell) || !SysConfig.Get<int[]>("CELL_IDS_FOR_MERGE_SOMETHING_TO_GET_SOMETHING").Contains(cell._data.ID))
             return;
-        TableCellData output = RowOf(cell._data.MergeOutputID);
+        TableCellData output = CellHelper.RowOf(cell._data.MergeOutputID);
         ViewManager.Instance.ShowFloatWords(Funcs.GetLang(
             "LANG_MERGE_SOMETHING_TO_GET_SOMETHING", Funcs.GetLang(cell._data.NameLangkey), Funcs.GetLang(output.NameLangkey)));
     }
@@ -114,10 +136,10 @@ public sealed partial class CellHelper
     }
 
     /// <summary>A first tap shows the item's tips. A quick second one presses the gather button, and answers true.</summary>
-    private bool TryTapOnSelected(Cell cell, Gesture gesture)
+    internal bool TryTapOnSelected(Cell cell, Gesture gesture)
     {
         bool isInHand = cell.IsCurActionState(ActionState.Selected) || cell.IsCurActionState(ActionState.Drag);
-        if (!isInHand || !CellsAt(gesture).Contains(cell))
+        if (!isInHand || !CellTouch.CellsAt(gesture).Contains(cell))
             return false;
 
         UIHelper ui = UIHelper.Instance;
@@ -149,7 +171,7 @@ public sealed partial class CellHelper
         return !cell.IsCurActionState(ActionState.Drag);
     }
 
-    private void TapRole(Cell role, Gesture gesture)
+    internal void TapRole(Cell role, Gesture gesture)
     {
         bool isWorkOver = role._ownRoleWorkForm == Defs.RoleWorkForm.WorkOver;
         if (isWorkOver && !BlockHelper.Instance.HasLandToSpare)
