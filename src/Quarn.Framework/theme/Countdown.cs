@@ -1,10 +1,6 @@
-/// <summary>
-/// A timer that may be told the time left every frame: it writes its text only when the second changes, into characters
-/// that it and its label keep.
-/// </summary>
+/// <summary>A timer that may be told the time left every frame: it writes its text only when the second changes.</summary>
 public sealed class Countdown : Component
 {
-    private readonly char[] _written = new char[GFuncs.Longest3NumLength];
     private Label _text = null!;
     private long _shown = -1;
 
@@ -25,6 +21,6 @@ public sealed class Countdown : Component
         if ((long)seconds == _shown)
             return;
         _shown = (long)seconds;
-        _text.SetText(GFuncs.TransformTimeTo3NumStr(seconds, wholeHours, _written));
+        _text.ShowClock(seconds, wholeHours);
     }
 }

@@ -67,11 +67,23 @@ public static partial class GFuncs
         return into[..length];
     }
 
+    /// <summary>The characters of <see cref="TransformTimeTo2NumStr(double)"/>.</summary>
+    public const int Longest2NumLength = 5;
+
     /// <summary>A duration as minutes and seconds, "02:03". Hours are dropped.</summary>
-    public static string TransformTimeTo2NumStr(double fTime)
+    public static string TransformTimeTo2NumStr(double fTime) =>
+        new(TransformTimeTo2NumStr(fTime, stackalloc char[Longest2NumLength]));
+
+    /// <summary>As <see cref="TransformTimeTo2NumStr(double)"/>, written into a buffer of <see cref="Longest2NumLength"/>.</summary>
+    public static ReadOnlySpan<char> TransformTimeTo2NumStr(double fTime, Span<char> into)
     {
+        if (into.Length < Longest2NumLength)
+            throw new ArgumentException($"A time needs a buffer of {Longest2NumLength} characters.", nameof(into));
         (_, _, int minutes, int seconds) = SplitDuration(fTime);
-        return $"{minutes:D2}:{seconds:D2}";
+        int length = WriteTwoDigits(minutes, into);
+        into[length++] = ':';
+        length += WriteTwoDigits(seconds, into[length..]);
+        return into[..length];
     }
 
     /// <summary>The whole units of a duration. A negative one counts as zero.</summary>
