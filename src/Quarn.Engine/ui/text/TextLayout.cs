@@ -1,6 +1,6 @@
 namespace Quarn.Engine;
 
-/// <summary>Everything that decides a text's glyphs. Characters written without a string are told apart by their typing.</summary>
+/// <summary>Everything that decides a text's glyphs. Characters written without a string differ by their typing.</summary>
 internal readonly record struct TextContent(string? Text, int Typing, float FontSize, FontWeight Weight, bool Plain);
 
 /// <summary>Everything that decides where the glyphs go. A side of no length does not limit them.</summary>

@@ -74,7 +74,10 @@ public static partial class GFuncs
     public static string TransformTimeTo2NumStr(double fTime) =>
         new(TransformTimeTo2NumStr(fTime, stackalloc char[Longest2NumLength]));
 
-    /// <summary>As <see cref="TransformTimeTo2NumStr(double)"/>, written into a buffer of <see cref="Longest2NumLength"/>.</summary>
+    /// <summary>
+    /// As <see cref="TransformTimeTo2NumStr(double)"/>, written into a buffer of <see cref="Longest2NumLength"/> without
+    /// allocating.
+    /// </summary>
     public static ReadOnlySpan<char> TransformTimeTo2NumStr(double fTime, Span<char> into)
     {
         if (into.Length < Longest2NumLength)

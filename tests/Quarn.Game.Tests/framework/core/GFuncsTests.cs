@@ -13,11 +13,15 @@ public sealed class GFuncsTests : CoreTest
         Assert.Equal(text, GFuncs.TransformTimeTo3NumStr(seconds, force));
         Assert.Equal(text, GFuncs.TransformTimeTo3NumStr(seconds, force, new char[GFuncs.Longest3NumLength]));
         Assert.Equal(text[^5..], GFuncs.TransformTimeTo2NumStr(seconds));
+        Assert.Equal(text.AsSpan()[^5..], GFuncs.TransformTimeTo2NumStr(seconds, new char[GFuncs.Longest2NumLength]));
     }
 
     [Fact]
-    public void AClockTooLongForItsBufferIsRefused() =>
+    public void AClockTooLongForItsBufferIsRefused()
+    {
         Assert.Throws<ArgumentException>(() => GFuncs.TransformTimeTo3NumStr(1, false, new char[GFuncs.Longest3NumLength - 1]));
+        Assert.Throws<ArgumentException>(() => GFuncs.TransformTimeTo2NumStr(1, new char[GFuncs.Longest2NumLength - 1]));
+    }
 
     [Fact]
     public void InstantsFollowTheDevicesClockAndZone()
