@@ -21,6 +21,6 @@ public sealed class Countdown : Component
         if ((long)seconds == _shown)
             return;
         _shown = (long)seconds;
-        _text.Text = GFuncs.TransformTimeTo3NumStr(seconds, wholeHours);
+        _text.ShowClock(seconds, wholeHours);
     }
 }

@@ -31,6 +31,15 @@ public sealed class IdleFrameTests
     }
 
     [Fact]
+    public void An_idle_frame_of_the_own_map_allocates_nothing()
+    {
+        using Player player = Player.StartAtHome();
+        PutAwayGreetings(player);
+
+        Assert.Equal(0, AllocatedWhileIdle(player, afterFirstWaves: true));
+    }
+
+    [Fact]
     public void An_idle_frame_of_the_event_map_allocates_nothing()
     {
         using Player player = Player.StartAtHome();

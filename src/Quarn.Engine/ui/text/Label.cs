@@ -10,8 +10,26 @@ public sealed partial class Label : Graphic, IPreferredSize
 {
     [NotCloned] private TextLayout? _layout;
 
+    // Null while the text is the characters that SetText wrote, which are kept for the next: a countdown makes no string.
+    private string? _text = "";
+    private char[] _typed = [];
+    private int _typedLength;
+    private int _typings;
+
+    /// <summary>Made from the characters that <see cref="SetText"/> wrote when it is first read after them.</summary>
     [AllowNull]
-    public string Text { get; set => Change(ref field, value ?? ""); } = "";
+    public string Text
+    {
+        get => _text ??= new string(_typed, 0, _typedLength);
+        set
+        {
+            value ??= "";
+            if (_text == value)
+                return;
+            _text = value;
+            Relayout();
+        }
+    }
 
     public float FontSize { get; set => Change(ref field, value); } = 24;
 
@@ -76,10 +94,12 @@ public sealed partial class Label : Graphic, IPreferredSize
         get
         {
             _layout ??= new TextLayout();
-            _layout.Shape(new TextContent(Text, FontSize, Weight, Plain));
+            _layout.Shape(new TextContent(_text, _text == null ? _typings : 0, FontSize, Weight, Plain), ShownText);
             return _layout;
         }
     }
+
+    private ReadOnlySpan<char> ShownText => _text != null ? _text.AsSpan() : _typed.AsSpan(0, _typedLength);
 
     private TextLayout Typeset
     {
@@ -103,11 +123,32 @@ public sealed partial class Label : Graphic, IPreferredSize
 
     private Rect ToLocal(Rect inBox) => inBox with { X = TopLeft.X + inBox.X, Y = TopLeft.Y - inBox.Y - inBox.Height };
 
+    /// <summary>
+    /// Sets the text from characters that the label copies, without a string: for a text that changes every second. The same
+    /// text as is shown changes nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (ShownText.SequenceEqual(text))
+            return;
+        if (_typed.Length < text.Length)
+            _typed = new char[text.Length];
+        text.CopyTo(_typed);
+        (_typedLength, _text) = (text.Length, null);
+        _typings++;
+        Relayout();
+    }
+
     private void Change<T>(ref T current, T value)
     {
         if (EqualityComparer<T>.Default.Equals(current, value))
             return;
         current = value;
+        Relayout();
+    }
+
+    private void Relayout()
+    {
         if (IsRunning)
             Layout.Invalidate(Node);
     }

@@ -1,7 +1,7 @@
 namespace Quarn.Engine;
 
-/// <summary>Everything that decides a text's glyphs.</summary>
-internal readonly record struct TextContent(string Text, float FontSize, FontWeight Weight, bool Plain);
+/// <summary>Everything that decides a text's glyphs. Characters written without a string differ by their typing.</summary>
+internal readonly record struct TextContent(string? Text, int Typing, float FontSize, FontWeight Weight, bool Plain);
 
 /// <summary>Everything that decides where the glyphs go. A side of no length does not limit them.</summary>
 internal readonly record struct TextBox(
@@ -25,6 +25,7 @@ internal sealed class TextLayout
     private static readonly PerRun<TextLines> Scratch = new(() => new TextLines());
 
     private TextContent _content;
+    private int _length;
     private TextBox _box;
     private bool _isSet;
 
@@ -54,13 +55,14 @@ internal sealed class TextLayout
 
     private float ShownHeight => Lines[ShownLines - 1].Bottom * Scale;
 
-    public void Shape(in TextContent content)
+    /// <param name="text">The text's characters, which the content holds as a string or as a typing.</param>
+    public void Shape(in TextContent content, ReadOnlySpan<char> text)
     {
         if (content == _content)
             return;
-        _content = content;
+        (_content, _length) = (content, text.Length);
         _isSet = false;
-        TextShaper.Shape(content.Text, new TextStyle(content.FontSize, content.Weight), content.Plain, Glyphs);
+        TextShaper.Shape(text, new TextStyle(content.FontSize, content.Weight), content.Plain, Glyphs);
     }
 
     /// <summary>The size of the text at its full font size, which leaves the text as it is set.</summary>
@@ -132,7 +134,7 @@ internal sealed class TextLayout
         return IndexOf(last);
     }
 
-    private int IndexOf(int glyph) => glyph < Glyphs.Count ? Glyphs[glyph].Index : _content.Text.Length;
+    private int IndexOf(int glyph) => glyph < Glyphs.Count ? Glyphs[glyph].Index : _length;
 
     private bool Fits(float scale) =>
         (Lines.Width - TextLines.Tolerance) * scale <= _box.MaxWidth

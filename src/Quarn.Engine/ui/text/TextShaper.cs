@@ -12,7 +12,7 @@ internal static class TextShaper
 
     private static readonly PerRun<Markup> Tags = new(() => new Markup());
 
-    public static void Shape(string text, TextStyle style, bool plain, List<Glyph> glyphs)
+    public static void Shape(ReadOnlySpan<char> text, TextStyle style, bool plain, List<Glyph> glyphs)
     {
         glyphs.Clear();
         Markup markup = Tags.Value;
@@ -20,7 +20,7 @@ internal static class TextShaper
         Rune previous = default;
         for (int index = 0; index < text.Length;)
         {
-            ReadOnlySpan<char> rest = text.AsSpan(index);
+            ReadOnlySpan<char> rest = text[index..];
             int length = plain ? 0 : markup.ReadTag(rest);
             if (length == 0)
             {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace QuarnFramework;
 
 // An instant is milliseconds since 1970 UTC; a duration is seconds.
@@ -35,19 +37,56 @@ public static partial class GFuncs
     public static string GetLocalTimeString(double milliseconds = Now, string format = DefaultDatePattern) =>
         GetLocalDateTime(milliseconds).ToText(format);
 
+    /// <summary>
+    /// The most characters of <see cref="TransformTimeTo3NumStr(double, bool)"/>: hours in as many digits as a long holds, two
+    /// colons and four digits.
+    /// </summary>
+    public const int Longest3NumLength = 25;
+
+    private const string TwoDigits = "D2";
+
     /// <summary>A duration as "01:02:03". Whole days are dropped unless <paramref name="force"/> counts them as hours.</summary>
-    public static string TransformTimeTo3NumStr(double fTime, bool force = false)
+    public static string TransformTimeTo3NumStr(double fTime, bool force = false) =>
+        new(TransformTimeTo3NumStr(fTime, force, stackalloc char[Longest3NumLength]));
+
+    /// <summary>
+    /// As <see cref="TransformTimeTo3NumStr(double, bool)"/>, written into a buffer of <see cref="Longest3NumLength"/>
+    /// without allocating: for a countdown that writes it every second.
+    /// </summary>
+    public static ReadOnlySpan<char> TransformTimeTo3NumStr(double fTime, bool force, Span<char> into)
     {
+        if (into.Length < Longest3NumLength)
+            throw new ArgumentException($"A time needs a buffer of {Longest3NumLength} characters.", nameof(into));
         (long days, int hours, int minutes, int seconds) = SplitDuration(fTime);
         long shownHours = force ? days * TimeSpan.HoursPerDay + hours : hours;
-        return $"{shownHours:D2}:{minutes:D2}:{seconds:D2}";
+        int length = WriteTwoDigits(shownHours, into);
+        into[length++] = ':';
+        length += WriteTwoDigits(minutes, into[length..]);
+        into[length++] = ':';
+        length += WriteTwoDigits(seconds, into[length..]);
+        return into[..length];
     }
 
+    /// <summary>The characters of <see cref="TransformTimeTo2NumStr(double)"/>.</summary>
+    public const int Longest2NumLength = 5;
+
     /// <summary>A duration as minutes and seconds, "02:03". Hours are dropped.</summary>
-    public static string TransformTimeTo2NumStr(double fTime)
+    public static string TransformTimeTo2NumStr(double fTime) =>
+        new(TransformTimeTo2NumStr(fTime, stackalloc char[Longest2NumLength]));
+
+    /// <summary>
+    /// As <see cref="TransformTimeTo2NumStr(double)"/>, written into a buffer of <see cref="Longest2NumLength"/> without
+    /// allocating.
+    /// </summary>
+    public static ReadOnlySpan<char> TransformTimeTo2NumStr(double fTime, Span<char> into)
     {
+        if (into.Length < Longest2NumLength)
+            throw new ArgumentException($"A time needs a buffer of {Longest2NumLength} characters.", nameof(into));
         (_, _, int minutes, int seconds) = SplitDuration(fTime);
-        return $"{minutes:D2}:{seconds:D2}";
+        int length = WriteTwoDigits(minutes, into);
+        into[length++] = ':';
+        length += WriteTwoDigits(seconds, into[length..]);
+        return into[..length];
     }
 
     /// <summary>The whole units of a duration. A negative one counts as zero.</summary>
@@ -59,4 +98,11 @@ public static partial class GFuncs
     }
 
     private static double SinceEpoch(DateTime utc) => (utc - DateTime.UnixEpoch).TotalMilliseconds;
+
+    // Each number is formatted on its own: written as one interpolation into the span, the time allocated on the way.
+    private static int WriteTwoDigits(long value, Span<char> into)
+    {
+        _ = value.TryFormat(into, out int written, TwoDigits, CultureInfo.InvariantCulture);
+        return written;
+    }
 }

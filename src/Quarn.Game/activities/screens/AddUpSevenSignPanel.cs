@@ -113,7 +113,7 @@ public sealed partial class AddUpSevenSignPanel : ActivityBasePanel
     public override void UpdateActivityTime(int secondsToNextDay)
     {
         if (_isCaptionTime)
-            _rewardDescText.Text = GFuncs.TransformTimeTo3NumStr(Math.Max(secondsToNextDay, 0));
+            _rewardDescText.ShowClock(Math.Max(secondsToNextDay, 0));
     }
 
     public override void OnCloseOver() { }

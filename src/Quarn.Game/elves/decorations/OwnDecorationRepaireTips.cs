@@ -146,7 +146,7 @@ public sealed partial class OwnDecorationRepaireTips : ElvesHousePanel
         void Tick()
         {
             int left = Math.Max(0, end - (int)Funcs.ServerSeconds);
-            _repaireCDTimeText.Text = GFuncs.TransformTimeTo3NumStr(left);
+            _repaireCDTimeText.ShowClock(left);
             if (canHurry)
                 _repaireSpeedDiamondCountText.Text = $"X{ElvesHouseDecorationHelper.SpeedUpPrice(row, left).ToText()}";
         }

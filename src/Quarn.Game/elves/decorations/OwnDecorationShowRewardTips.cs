@@ -42,7 +42,7 @@ public sealed partial class OwnDecorationShowRewardTips : ElvesHousePanel
         Tick();
         Tweens.Sequence().Wait(TickSeconds).Call(Tick).WithLoops(Tween.Forever).WithId(TimerId).WithTarget(Node);
 
-        void Tick() => _repaireCDTimeText.Text = GFuncs.TransformTimeTo3NumStr(Math.Max(0, end - (int)Funcs.ServerSeconds));
+        void Tick() => _repaireCDTimeText.ShowClock(Math.Max(0, end - (int)Funcs.ServerSeconds));
     }
 
     private void OnOutputChanged(CEvent evt)

@@ -188,6 +188,6 @@ public sealed partial class ElvesHouseRankDialog : Dialog
         Tweens.Kill(CountdownId);
         Tweens.Sequence().Call(Tick).Wait(TickSeconds).WithLoops(Tween.Forever).WithId(CountdownId).WithTarget(Node);
 
-        void Tick() => _countdownText.Text = GFuncs.TransformTimeTo3NumStr(GFuncs.SecondsPerDay - Funcs.ServerSeconds % GFuncs.SecondsPerDay);
+        void Tick() => _countdownText.ShowClock(GFuncs.SecondsPerDay - Funcs.ServerSeconds % GFuncs.SecondsPerDay);
     }
 }

@@ -200,7 +200,7 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
             _timePanel.Active = true;
             PlayHourglass("shalou_stop", loop: false);
             _actionText.Node.Active = false;
-            _countdownText.Text = GFuncs.TransformTimeTo3NumStr(Tree.NurtureRow(Save.NurturedCount)?[0] ?? 0);
+            _countdownText.ShowClock(Tree.NurtureRow(Save.NurturedCount)?[0] ?? 0);
             int price = Tree.GetRefreshPrizePoolDiamondCount();
             string gap = style.SpacedPrices ? " " : "";
             _refreshText.Say(() => $"x{gap}{price.ToText()}{gap}{Funcs.GetLang("LANG_ELVESTREE_AWARD_REFRESH")}");
@@ -220,7 +220,7 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
         _disconnectTicks = -1;
         PlayHourglass("shalou", loop: true);
         _actionText.Node.Active = false;
-        _countdownText.Text = GFuncs.TransformTimeTo3NumStr(Tree._leftNurtureSecond);
+        _countdownText.ShowClock(Tree._leftNurtureSecond);
         SetVideoButtonGrey(!SDKManager.Instance.IsRewardVideoAdReady());
         int minutes = VideoSeconds / 60;
         _videoSpeedupText.Say("LANG_ELVESTREE_SPEEDUP_VIDEO", minutes);
@@ -245,7 +245,7 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
         if (IsOnline)
         {
             WriteDiamondPrice();
-            _countdownText.Text = GFuncs.TransformTimeTo3NumStr(Tree._leftNurtureSecond);
+            _countdownText.ShowClock(Tree._leftNurtureSecond);
             return;
         }
 

@@ -74,7 +74,7 @@ public sealed partial class ExploreMainUI : BaseMainUI
         if (left == _shownSecondsLeft)
             return;
         _shownSecondsLeft = left;
-        _cdText.Text = GFuncs.TransformTimeTo2NumStr(left);
+        _cdText.ShowMinutesClock(left);
     }
 
     public void RefreshProgress()

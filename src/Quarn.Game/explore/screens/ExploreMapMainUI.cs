@@ -33,7 +33,7 @@ public sealed partial class ExploreMapMainUI : BaseMainUI
         BuildTargets();
         ExploreResultCondition limit = (ExploreResultCondition)(ExplorePlayingHelper._contentData?.ResultCondition.ElementAtOrDefault(0) ?? -1);
         _CDRoot.Active = limit == ExploreResultCondition.TimeLimit;
-        _cdText.Text = GFuncs.TransformTimeTo2NumStr(Play._curCDTimeLeft);
+        _cdText.ShowMinutesClock(Play._curCDTimeLeft);
         _stepRoot.Active = limit == ExploreResultCondition.MergeStepLimit;
         _stepText.Text = Play._curMergeStepsLeft.ToText();
         FitTargetsPanel(_CDRoot.Active || _stepRoot.Active);
@@ -60,7 +60,7 @@ public sealed partial class ExploreMapMainUI : BaseMainUI
             return;
         ExplorePlayingHelper play = Play;
         if (_CDRoot.Active)
-            _cdText.Text = GFuncs.TransformTimeTo2NumStr(play._curCDTimeLeft);
+            _cdText.ShowMinutesClock(play._curCDTimeLeft);
         if (_stepRoot.Active)
             _stepText.Text = play._curMergeStepsLeft.ToText();
         for (int i = 0; i < _targetItemsNumTexts.Count && i < play._curTargetContents.Count; i++)

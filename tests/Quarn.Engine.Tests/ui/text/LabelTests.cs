@@ -110,6 +110,32 @@ public sealed class LabelTests : CanvasFixture
         Assert.Equal(Color.Black, Pixel(50, 365));
     }
 
+    [Fact]
+    public void CharactersWrittenWithoutAStringShowAsThatString()
+    {
+        Label label = Text("", 100, 130);
+        label.FontSize = 100;
+        char[] written = ['I', 'I'];
+        label.SetText(written.AsSpan(0, 1));
+        written[0] = ' ';
+        Assert.Equal(Color.White, Pixel(50, 365));
+        label.SetText(written);
+        float typedWidth = label.PreferredWidth;
+        Assert.Equal(" I", label.Text);
+        label.Text = " I";
+        Assert.Equal(typedWidth, label.PreferredWidth);
+        Assert.Equal(Color.Black, Pixel(50, 365));
+
+        // A copy keeps the characters that it was made with, and a string set after them replaces them.
+        label.SetText("I");
+        Label copy = label.Node.Clone(Root).Require<Label>();
+        label.SetText(" ");
+        label.Node.DestroyNow();
+        Assert.Equal(Color.White, Pixel(50, 365));
+        copy.Text = "";
+        Assert.Equal(Color.Black, Pixel(50, 365));
+    }
+
     private Label Text(string text, float width = 0, float height = 0) =>
         Box(0, 300, width, height).Add(new Label { Text = text });
 }

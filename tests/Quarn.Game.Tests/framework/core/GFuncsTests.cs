@@ -7,10 +7,20 @@ public sealed class GFuncsTests : CoreTest
     [InlineData(90061.9, false, "01:01:01")]
     [InlineData(360000, true, "100:00:00")]
     [InlineData(-5, true, "00:00:00")]
+    [InlineData(double.MaxValue, true, "2562047788015215:30:07")]
     public void DurationsReadAsAClock(double seconds, bool force, string text)
     {
         Assert.Equal(text, GFuncs.TransformTimeTo3NumStr(seconds, force));
+        Assert.Equal(text, GFuncs.TransformTimeTo3NumStr(seconds, force, new char[GFuncs.Longest3NumLength]));
         Assert.Equal(text[^5..], GFuncs.TransformTimeTo2NumStr(seconds));
+        Assert.Equal(text.AsSpan()[^5..], GFuncs.TransformTimeTo2NumStr(seconds, new char[GFuncs.Longest2NumLength]));
+    }
+
+    [Fact]
+    public void AClockTooLongForItsBufferIsRefused()
+    {
+        Assert.Throws<ArgumentException>(() => GFuncs.TransformTimeTo3NumStr(1, false, new char[GFuncs.Longest3NumLength - 1]));
+        Assert.Throws<ArgumentException>(() => GFuncs.TransformTimeTo2NumStr(1, new char[GFuncs.Longest2NumLength - 1]));
     }
 
     [Fact]

@@ -114,7 +114,7 @@ public sealed partial class GoodsOrderDialog
         if (work == _shownWork)
             return;
         _shownWork = work;
-        _cdSecondText.Text = GFuncs.TransformTimeTo2NumStr(seconds);
+        _cdSecondText.ShowMinutesClock(seconds);
         _orderSpeedUpText.Text = work.Price.ToText();
     }
 
