@@ -24,8 +24,15 @@ internal static class OnlineTimes
     /// <summary>A reply that holds today's time and the total.</summary>
     public static async ValueTask<JsonObject> Report(Transaction db, string uid, long now)
     {
-        long? today = await db.Number("SELECT milliseconds FROM online_times WHERE uid = $1 AND day = $2", uid, now / Day);
-        long? total = await db.Number("SELECT sum(milliseconds) FROM online_times WHERE uid = $1", uid);
+        List<(long? Today, long? Total)> rows = await db.Rows(
+            """
+            SELECT (SELECT milliseconds FROM online_times WHERE uid = $1 AND day = $2),
+                (SELECT sum(milliseconds) FROM online_times WHERE uid = $1)
+            """,
+            static row => (Transaction.NumberOf(row.GetValue(0)), Transaction.NumberOf(row.GetValue(1))),
+            uid,
+            now / Day);
+        (long? today, long? total) = rows[0];
         return new JsonObject { ["day_online_time"] = Wire.Text(today ?? 0), ["total_online_time"] = Wire.Text(total ?? 0) };
     }
 
