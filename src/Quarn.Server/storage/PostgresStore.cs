@@ -125,17 +125,20 @@ internal sealed class PostgresStore : Store
     }
 
     protected override Task<T> RunOnce<T>(Access access, Func<Transaction, ValueTask<T>> work) =>
-        _workers.Run(() => Transact(access, work));
+        _workers.Run(holding => Transact(access, work, holding));
 
-    private async Task<T> Transact<T>(Access access, Func<Transaction, ValueTask<T>> work)
+    /// <param name="holding">Told when the work has its connection: the wait for one is the queue's, not the work's.</param>
+    private async Task<T> Transact<T>(Access access, Func<Transaction, ValueTask<T>> work, Holding holding)
     {
         await using NpgsqlConnection connection = await _source.OpenConnectionAsync();
+        holding.Begin();
         // A check's answer is never a reply and it writes nothing, so each of its reads may stand alone: one round trip
         // each, where a transaction would add its beginning and its commit.
         if (access == Access.Check)
             return await work(new Transaction(connection, transaction: null, Dialect.Postgres, isAsynchronous: true));
 
         await using NpgsqlTransaction transaction = await connection.BeginTransactionAsync(IsolationLevel.RepeatableRead);
+        var db = new Transaction(connection, transaction, Dialect.Postgres, isAsynchronous: true);
         string? setting = access switch
         {
             Access.Read => "SET TRANSACTION READ ONLY",
@@ -143,13 +146,10 @@ internal sealed class PostgresStore : Store
             Access.LosableWrite => "SET LOCAL synchronous_commit = off",
             _ => null,
         };
+        // It goes first with the first statement, after the beginning that Npgsql sends with it: no round trip of its own.
         if (setting != null)
-        {
-            await using var command = new NpgsqlCommand(setting, connection, transaction);
-            await command.ExecuteNonQueryAsync();
-        }
+            await db.Write(setting);
 
-        var db = new Transaction(connection, transaction, Dialect.Postgres, isAsynchronous: true);
         T result = await work(db);
         await db.Flush();
         await transaction.CommitAsync();

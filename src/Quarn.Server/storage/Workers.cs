@@ -23,7 +23,8 @@ internal sealed class Workers : IAsyncDisposable
     }
 
     /// <exception cref="CommandException">Busy: the queue holds what can be served in time.</exception>
-    public Task<T> Run<T>(Func<Task<T>> work)
+    /// <param name="work">Tells its <see cref="Holding"/> once it holds what it is served with, such as a connection.</param>
+    public Task<T> Run<T>(Func<Holding, Task<T>> work)
     {
         _bound.Enter();
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -43,12 +44,12 @@ internal sealed class Workers : IAsyncDisposable
         await Task.WhenAll(_loops);
     }
 
-    private async Task Serve<T>(Func<Task<T>> work, TaskCompletionSource<T> done)
+    private async Task Serve<T>(Func<Holding, Task<T>> work, TaskCompletionSource<T> done)
     {
-        long start = Stopwatch.GetTimestamp();
+        var holding = new Holding();
         try
         {
-            done.SetResult(await work());
+            done.SetResult(await work(holding));
         }
         catch (Exception error)
         {
@@ -56,7 +57,7 @@ internal sealed class Workers : IAsyncDisposable
         }
         finally
         {
-            _bound.Served(1, Stopwatch.GetElapsedTime(start));
+            _bound.Served(1, holding.Elapsed);
         }
     }
 
@@ -69,4 +70,17 @@ internal sealed class Workers : IAsyncDisposable
                 await work();
         }
     }
+}
+
+/// <summary>
+/// How long a piece of work has held what serves it. Its wait for a connection that a heartbeat holds is time in the queue,
+/// which the bound already counts in the work ahead; counted again as the work's own, it would shrink the bound twice.
+/// </summary>
+internal sealed class Holding
+{
+    private long _since = Stopwatch.GetTimestamp();
+
+    public TimeSpan Elapsed => Stopwatch.GetElapsedTime(_since);
+
+    public void Begin() => _since = Stopwatch.GetTimestamp();
 }
