@@ -125,13 +125,11 @@ internal sealed class PostgresStore : Store
     }
 
     protected override Task<T> RunOnce<T>(Access access, Func<Transaction, ValueTask<T>> work) =>
-        _workers.Run(holding => Transact(access, work, holding));
+        _workers.Run(() => Transact(access, work));
 
-    /// <param name="holding">Told when the work has its connection: the wait for one is the queue's, not the work's.</param>
-    private async Task<T> Transact<T>(Access access, Func<Transaction, ValueTask<T>> work, Holding holding)
+    private async Task<T> Transact<T>(Access access, Func<Transaction, ValueTask<T>> work)
     {
         await using NpgsqlConnection connection = await _source.OpenConnectionAsync();
-        holding.Begin();
         // A check's answer is never a reply and it writes nothing, so each of its reads may stand alone: one round trip
         // each, where a transaction would add its beginning and its commit.
         if (access == Access.Check)

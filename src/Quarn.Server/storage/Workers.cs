@@ -23,8 +23,7 @@ internal sealed class Workers : IAsyncDisposable
     }
 
     /// <exception cref="CommandException">Busy: the queue holds what can be served in time.</exception>
-    /// <param name="work">Tells its <see cref="Holding"/> once it holds what it is served with, such as a connection.</param>
-    public Task<T> Run<T>(Func<Holding, Task<T>> work)
+    public Task<T> Run<T>(Func<Task<T>> work)
     {
         _bound.Enter();
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -44,12 +43,16 @@ internal sealed class Workers : IAsyncDisposable
         await Task.WhenAll(_loops);
     }
 
-    private async Task Serve<T>(Func<Holding, Task<T>> work, TaskCompletionSource<T> done)
+    /// <summary>
+    /// Its time counts from when a loop takes it up, its wait for a connection and for threads between its statements too:
+    /// the loop serves nothing else meanwhile, so the queue behind it moves only so fast.
+    /// </summary>
+    private async Task Serve<T>(Func<Task<T>> work, TaskCompletionSource<T> done)
     {
-        var holding = new Holding();
+        long start = Stopwatch.GetTimestamp();
         try
         {
-            done.SetResult(await work(holding));
+            done.SetResult(await work());
         }
         catch (Exception error)
         {
@@ -57,7 +60,7 @@ internal sealed class Workers : IAsyncDisposable
         }
         finally
         {
-            _bound.Served(1, holding.Elapsed);
+            _bound.Served(1, Stopwatch.GetElapsedTime(start));
         }
     }
 
@@ -72,15 +75,3 @@ internal sealed class Workers : IAsyncDisposable
     }
 }
 
-/// <summary>
-/// How long a piece of work has held what serves it. Its wait for a connection that a heartbeat holds is time in the queue,
-/// which the bound already counts in the work ahead; counted again as the work's own, it would shrink the bound twice.
-/// </summary>
-internal sealed class Holding
-{
-    private long _since = Stopwatch.GetTimestamp();
-
-    public TimeSpan Elapsed => Stopwatch.GetElapsedTime(_since);
-
-    public void Begin() => _since = Stopwatch.GetTimestamp();
-}
