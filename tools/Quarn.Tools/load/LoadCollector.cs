@@ -14,6 +14,9 @@ internal static class LoadCollector
     /// <summary>Overrides the runtime configuration's choice for one process.</summary>
     public const string ServerSetting = "DOTNET_gcServer";
 
+    /// <summary>What the load sets for itself, which the servers that it starts must not inherit.</summary>
+    public static readonly string[] Settings = [ServerSetting];
+
     /// <summary>
     /// Runs this same command line again in a process that collects on every core. Null where this one does already, or was
     /// started to and the runtime would not.
@@ -36,5 +39,6 @@ internal static class LoadCollector
     {
         Console.WriteLine($"load.own_collector {(GCSettings.IsServerGC ? "server" : "workstation")}");
         Console.WriteLine($"load.own_gc_pause_ms {GC.GetTotalPauseDuration().TotalMilliseconds.ToText("0")}");
+        Console.WriteLine($"load.own_collections {GC.CollectionCount(0)} {GC.CollectionCount(1)} {GC.CollectionCount(2)}");
     }
 }
