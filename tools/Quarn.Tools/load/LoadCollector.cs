@@ -11,11 +11,8 @@ namespace Quarn.Tools;
 /// </summary>
 internal static class LoadCollector
 {
-    /// <summary>Overrides the runtime configuration's choice for one process.</summary>
+    /// <summary>Overrides the runtime configuration's choice for one process, which the servers must not inherit.</summary>
     public const string ServerSetting = "DOTNET_gcServer";
-
-    /// <summary>What the load sets for itself, which the servers that it starts must not inherit.</summary>
-    public static readonly string[] Settings = [ServerSetting];
 
     /// <summary>
     /// Runs this same command line again in a process that collects on every core. Null where this one does already, or was
