@@ -56,4 +56,44 @@ public sealed class QueueLimitTests
         bound.Served(100, TimeSpan.FromMilliseconds(40)); // Room once some are served.
         bound.Enter();
     }
+
+    /// <summary>
+    /// The estimate forgets in time, not in measures: a stall that held up every command in flight at once, amid a second
+    /// of quick ones, leaves room for a burst, while a store that stays slow for seconds is soon bounded by its own pace.
+    /// </summary>
+    [Theory]
+    [InlineData(15, 0.1, 0.1, 100_000, 150_000)] // A hundred workers, fifteen of them stalled 100 ms at once.
+    [InlineData(4_000, 0.1, 4, 3_900, 4_400)] // Four seconds of 100 ms commands: 4,000 in the next 4 s.
+    public void AStallAmidQuickWorkKeepsRoomButASlowStoreIsSoonBounded(
+        int slowCount, double slowEachSeconds, double slowOverSeconds, int least, int most)
+    {
+        const int Workers = 100;
+        var clock = new ManualClock();
+        var bound = new QueueBound(Workers, clock);
+        Serve(bound, clock, count: 2_000, eachSeconds: 0.002, overSeconds: 1);
+        Serve(bound, clock, slowCount, slowEachSeconds, slowOverSeconds);
+
+        int taken = 0;
+        try
+        {
+            for (; taken <= most; taken++)
+                bound.Enter();
+        }
+        catch (CommandException busy) when (busy.Code == ErrorCode.Busy)
+        {
+        }
+
+        Assert.InRange(taken, least, most);
+    }
+
+    /// <summary>Work served one at a time, spread evenly over the given time.</summary>
+    private static void Serve(QueueBound bound, ManualClock clock, int count, double eachSeconds, double overSeconds)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            bound.Enter();
+            clock.Advance(overSeconds / count);
+            bound.Served(1, TimeSpan.FromSeconds(eachSeconds));
+        }
+    }
 }

@@ -18,24 +18,35 @@ internal static class AccountCommands
     {
         DeviceHash device = call.Args.Device;
         _ = call.Args.Text("device_name", ErrorCode.DeviceNameMissing);
-        string uid = await Accounts.UidOf(call.Db, device)
-            ?? await Accounts.Create(call.Db, await Accounts.NewUid(call.Db, call.Options.Dice), device, call.Now);
-        return new JsonObject
-        {
-            ["uid"] = uid,
-            ["reg_time"] = Wire.Text(await call.Db.Number("SELECT registered_at FROM accounts WHERE uid = $1", uid) ?? call.Now),
-            ["save_data"] = await Saves.Read(call.Db, uid) ?? "",
-        };
+        List<(string Uid, long RegisteredAt)> known = await call.Db.Rows(
+            "SELECT uid, registered_at FROM accounts WHERE device_hash = $1",
+            static row => (row.GetString(0), Transaction.NumberOf(row.GetValue(1)) ?? 0),
+            device.Hex);
+        if (known is [(string uid, long registeredAt)])
+            return Registered(uid, registeredAt, await Saves.Read(call.Db, uid));
+
+        // A new uid was never taken, so no save can be under it.
+        string created = await Accounts.Create(call.Db, await Accounts.NewUid(call.Db, call.Options.Dice), device, call.Now);
+        return Registered(created, call.Now, save: null);
     }
+
+    private static JsonObject Registered(string uid, long registeredAt, string? save) => new()
+    {
+        ["uid"] = uid,
+        ["reg_time"] = Wire.Text(registeredAt),
+        ["save_data"] = save ?? "",
+    };
 
     private static async ValueTask<JsonObject> LogIn(Call call)
     {
         (DeviceHash device, string uid) = (call.Args.Device, call.Uid);
 
         // A stranger with a uid comes from a lost database or another server, and keeps both the uid and the local save.
-        if (!await Accounts.IsTaken(call.Db, uid) && await Accounts.UidOf(call.Db, device) == null)
+        Standing standing = await Accounts.StandingOf(call.Db, uid, device);
+        if (!standing.IsTaken && standing.DeviceUid == null)
             await Accounts.Create(call.Db, uid, device, call.Now);
-        await Accounts.Verify(call.Db, uid, device);
+        else
+            Accounts.Verify(standing, uid, device);
 
         await call.Db.Write("UPDATE accounts SET seen_at = $1, offline_reason = '' WHERE uid = $2", call.Now, uid);
         JsonObject reply = await OnlineTimes.Report(call.Db, uid, call.Now);

@@ -47,10 +47,7 @@ internal static class SaveCommands
             await Upload(call, version);
 
         await OnlineTimes.CountBeat(call.Db, call.Uid, call.Now);
-        JsonObject reply = await OnlineTimes.Report(call.Db, call.Uid, call.Now);
-        reply["time"] = call.Now;
-        reply["forced_offline_name"] = await call.Db.Text("SELECT offline_reason FROM accounts WHERE uid = $1", call.Uid);
-        return reply;
+        return await OnlineTimes.BeatReply(call.Db, call.Uid, call.Now);
     }
 
     private static bool HasGoodVersion(Arguments arguments)

@@ -9,6 +9,16 @@ internal readonly record struct DeviceHash(string Hex)
     public static DeviceHash Of(string deviceId) => new(Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(deviceId))));
 }
 
+/// <summary>A uid and a device as a login finds them.</summary>
+/// <param name="DeviceUid">The uid of the device's account, if it has one.</param>
+/// <param name="IsLive">Whether a live account has the uid.</param>
+/// <param name="DeletedDevice">The device hash of a deleted account of the uid, if there was one.</param>
+internal readonly record struct Standing(string? DeviceUid, bool IsLive, string? DeletedDevice)
+{
+    /// <summary>A deleted account's uid stays taken.</summary>
+    public bool IsTaken => IsLive || DeletedDevice != null;
+}
+
 /// <summary>Which uid belongs to which device.</summary>
 internal static class Accounts
 {
@@ -32,9 +42,37 @@ internal static class Accounts
     {
         if (await UidOf(db, device) == uid)
             return;
-        bool isDeleted = await db.Text("SELECT device_hash FROM deleted_accounts WHERE uid = $1", uid) == device.Hex;
-        throw new CommandException(isDeleted ? ErrorCode.AccountDeleted : ErrorCode.WrongDevice);
+        throw Refusal(await db.Text("SELECT device_hash FROM deleted_accounts WHERE uid = $1", uid), device);
     }
+
+    /// <summary>
+    /// What a login needs to know of a uid and a device, in one round trip: the device's own uid, whether the uid is taken
+    /// (by a deleted account too), and which device a deleted account of that uid had.
+    /// </summary>
+    public static async ValueTask<Standing> StandingOf(Transaction db, string uid, DeviceHash device)
+    {
+        List<Standing> rows = await db.Rows(
+            """
+            SELECT (SELECT uid FROM accounts WHERE device_hash = $2),
+                CASE WHEN EXISTS (SELECT 1 FROM accounts WHERE uid = $1) THEN 1 ELSE 0 END,
+                (SELECT device_hash FROM deleted_accounts WHERE uid = $1)
+            """,
+            static row => new Standing(
+                row.IsDBNull(0) ? null : row.GetString(0), Transaction.NumberOf(row.GetValue(1)) == 1, row.IsDBNull(2) ? null : row.GetString(2)),
+            uid,
+            device.Hex);
+        return rows[0];
+    }
+
+    /// <summary>Ends the command unless the uid is this device's, from what <see cref="StandingOf"/> read.</summary>
+    public static void Verify(Standing standing, string uid, DeviceHash device)
+    {
+        if (standing.DeviceUid != uid)
+            throw Refusal(standing.DeletedDevice, device);
+    }
+
+    private static CommandException Refusal(string? deletedDevice, DeviceHash device) =>
+        new(deletedDevice == device.Hex ? ErrorCode.AccountDeleted : ErrorCode.WrongDevice);
 
     public static async ValueTask<string> NewUid(Transaction db, ServerDice dice)
     {

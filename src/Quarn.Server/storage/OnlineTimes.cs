@@ -24,9 +24,30 @@ internal static class OnlineTimes
     /// <summary>A reply that holds today's time and the total.</summary>
     public static async ValueTask<JsonObject> Report(Transaction db, string uid, long now)
     {
-        long? today = await db.Number("SELECT milliseconds FROM online_times WHERE uid = $1 AND day = $2", uid, now / Day);
-        long? total = await db.Number("SELECT sum(milliseconds) FROM online_times WHERE uid = $1", uid);
-        return new JsonObject { ["day_online_time"] = Wire.Text(today ?? 0), ["total_online_time"] = Wire.Text(total ?? 0) };
+        (long today, long total, _) = await Read(db, uid, now);
+        return new JsonObject { ["day_online_time"] = Wire.Text(today), ["total_online_time"] = Wire.Text(total) };
+    }
+
+    /// <summary>What a heartbeat answers, read in one round trip.</summary>
+    public static async ValueTask<JsonObject> BeatReply(Transaction db, string uid, long now)
+    {
+        (long today, long total, string? offlineReason) = await Read(db, uid, now);
+        return Reply(today, total, offlineReason, now);
+    }
+
+    private static async ValueTask<(long Today, long Total, string? OfflineReason)> Read(Transaction db, string uid, long now)
+    {
+        List<(long, long, string?)> rows = await db.Rows(
+            """
+            SELECT (SELECT milliseconds FROM online_times WHERE uid = $1 AND day = $2),
+                (SELECT sum(milliseconds) FROM online_times WHERE uid = $1),
+                (SELECT offline_reason FROM accounts WHERE uid = $1)
+            """,
+            static row => (
+                Transaction.NumberOf(row.GetValue(0)) ?? 0, Transaction.NumberOf(row.GetValue(1)) ?? 0, row.IsDBNull(2) ? null : row.GetString(2)),
+            uid,
+            now / Day);
+        return rows[0];
     }
 
     /// <summary>

@@ -136,6 +136,7 @@ internal sealed class PostgresStore : Store
             return await work(new Transaction(connection, transaction: null, Dialect.Postgres, isAsynchronous: true));
 
         await using NpgsqlTransaction transaction = await connection.BeginTransactionAsync(IsolationLevel.RepeatableRead);
+        var db = new Transaction(connection, transaction, Dialect.Postgres, isAsynchronous: true);
         string? setting = access switch
         {
             Access.Read => "SET TRANSACTION READ ONLY",
@@ -143,13 +144,10 @@ internal sealed class PostgresStore : Store
             Access.LosableWrite => "SET LOCAL synchronous_commit = off",
             _ => null,
         };
+        // It goes first with the first statement, after the beginning that Npgsql sends with it: no round trip of its own.
         if (setting != null)
-        {
-            await using var command = new NpgsqlCommand(setting, connection, transaction);
-            await command.ExecuteNonQueryAsync();
-        }
+            await db.Write(setting);
 
-        var db = new Transaction(connection, transaction, Dialect.Postgres, isAsynchronous: true);
         T result = await work(db);
         await db.Flush();
         await transaction.CommitAsync();

@@ -89,7 +89,10 @@ internal sealed class Transaction(
 
     private static async ValueTask<string?> AsText(ValueTask<object?> scalar) => await scalar as string;
 
-    private static async ValueTask<long?> AsNumber(ValueTask<object?> scalar) => await scalar switch
+    private static async ValueTask<long?> AsNumber(ValueTask<object?> scalar) => NumberOf(await scalar);
+
+    /// <inheritdoc cref="Number"/>
+    public static long? NumberOf(object? value) => value switch
     {
         null or DBNull => null,
         long number => number,

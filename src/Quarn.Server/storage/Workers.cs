@@ -43,6 +43,10 @@ internal sealed class Workers : IAsyncDisposable
         await Task.WhenAll(_loops);
     }
 
+    /// <summary>
+    /// Its time counts from when a loop takes it up, its wait for a connection and for threads between its statements too:
+    /// the loop serves nothing else meanwhile, so the queue behind it moves only so fast.
+    /// </summary>
     private async Task Serve<T>(Func<Task<T>> work, TaskCompletionSource<T> done)
     {
         long start = Stopwatch.GetTimestamp();
@@ -70,3 +74,4 @@ internal sealed class Workers : IAsyncDisposable
         }
     }
 }
+

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Newtonsoft.Json.Linq;
 using Quarn.Desktop;
 using QuarnFramework;
@@ -29,6 +30,9 @@ internal sealed class Load(int beats, int players)
     private const double BudgetMemoryBesideUploadersMib = 600;
     private const double BudgetMemoryBesideHostilesMib = 500;
 
+    /// <summary>The p99 is told for each such stretch too, so that the crowd's logins at the start show apart.</summary>
+    private static readonly TimeSpan Stretch = TimeSpan.FromSeconds(10);
+
     /// <summary>Connections of the load's own beyond those of the players and hostile senders, and open files of the runtime.</summary>
     private const int SpareFiles = 1024;
 
@@ -40,6 +44,11 @@ internal sealed class Load(int beats, int players)
 
     private readonly ConcurrentBag<double> _plainWaits = [];
     private readonly ConcurrentBag<string> _errors = [];
+
+    /// <summary>Each beat's wait with the stretch of the run that it began in.</summary>
+    private readonly ConcurrentBag<(int Stretch, double Milliseconds)> _stretchWaits = [];
+
+    private readonly long _start = Stopwatch.GetTimestamp();
 
     public static Verb Verb { get; } = new(
         "load",
@@ -61,6 +70,8 @@ internal sealed class Load(int beats, int players)
                 "It takes at least one server, and no fewer than no hostile connections, uploaders or friend requests.");
         if (servers > 1 && database == null)
             throw new UsageException("Several servers need a database that they can share: give --database with a PostgreSQL address.");
+        if (LoadCollector.RunOnServerCollector() is { } exitCode)
+            return exitCode;
         // Each connection is a file in the load and in a server alike. Where the system allows fewer, some players share one,
         // a beat apart, as players behind one address would; each server's share is whole.
         int besideFiles = hostile + uploaders + (requests > 0 ? FriendRequests.AtOnce + 1 : 0) + SpareFiles;
@@ -119,11 +130,13 @@ internal sealed class Load(int beats, int players)
             byte[] body = beat == player % beats
                 ? _upload.Zip(args)
                 : beatBody;
+            int stretch = (int)(Stopwatch.GetElapsedTime(_start) / Stretch);
             await Try(async () =>
             {
                 (string text, double milliseconds) = await LoadRequests.PostZipped(client, Defs.NetCmd.UserSync, body);
                 _waits.Add(milliseconds);
                 (body == beatBody ? _plainWaits : _saveWaits).Add(milliseconds);
+                _stretchWaits.Add((stretch, milliseconds));
                 LoadRequests.Check(Defs.NetCmd.UserSync, text);
                 return true;
             });
@@ -170,6 +183,10 @@ internal sealed class Load(int beats, int players)
         Console.WriteLine($"load.with_save_p99_ms {saveP99.ToText("0.##")}");
         (_, double plainP99, _) = Spread(_plainWaits);
         Console.WriteLine($"load.without_save_p99_ms {plainP99.ToText("0.##")}");
+        IEnumerable<string> stretches = _stretchWaits.GroupBy(static wait => wait.Stretch).OrderBy(static group => group.Key)
+            .Select(static group => Spread(group.Select(static wait => wait.Milliseconds)).P99.ToText("0.#"));
+        Console.WriteLine($"load.p99_ms_each_{Stretch.TotalSeconds.ToText()}s {string.Join(' ', stretches)}");
+        LoadCollector.Report();
         Console.WriteLine($"load.server_peak_rss_mib {memory.Max().ToText("0")}");
         if (memory.Length > 1)
             Console.WriteLine($"load.server_peak_rss_mib_each {string.Join(' ', memory.Select(static each => each.ToText("0")))}");

@@ -88,11 +88,9 @@ internal sealed class ServerProcesses : IDisposable
         if (database != null)
             arguments.AddRange(["--database", database]);
 
-        var process = Process.Start(new ProcessStartInfo("dotnet", arguments)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        }) ?? throw new IOException("The server could not be started.");
+        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment.Remove(LoadCollector.ServerSetting);
+        var process = Process.Start(start) ?? throw new IOException("The server could not be started.");
         _servers.Add((process, folder));
         process.ErrorDataReceived += (_, line) =>
         {
