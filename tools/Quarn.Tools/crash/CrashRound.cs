@@ -51,8 +51,8 @@ internal sealed class CrashRound(string folder, Random dice, List<Vector2> seenB
         Watch();
         echo?.Invoke($"  kills {moment}");
         echo?.Invoke($"  rehearsal: closed {(_rehearsal.Greetings is [] ? "nothing" : string.Join(", ", _rehearsal.Greetings))}"
-            + $", presses {_rehearsal.Buttons.Count} close buttons, {_rehearsal.Items.Length} items in reach"
-            + $" and {_rehearsal.CameraMovers} that move the camera");
+            + $", presses {_rehearsal.Buttons.Count} close buttons, carries {_rehearsal.Trips.Length} items to free land and back"
+            + $" ({_rehearsal.CameraMovers} items move the camera, {_rehearsal.FreeGrids} free grids in reach)");
         string[] keptBefore = KeptFiles();
         using var pointer = new XPointer(_rehearsal, dice, CameraNow, minimises: moment != KillMoment.InUnpausedPlay);
         string program = Path.Combine(AppContext.BaseDirectory, "Quarn.Desktop.dll");
