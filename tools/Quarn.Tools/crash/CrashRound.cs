@@ -156,17 +156,29 @@ internal sealed class CrashRound(string folder, Random dice, List<Vector2> seenB
         }
     }
 
-    /// <summary>The pointer moved items all along, so no stretch of play without a write may be longer than the period.</summary>
+    /// <summary>
+    /// Every turn of the pointer carries an item, so no stretch of play without a write may be longer than the period, from the
+    /// first save in which an item has moved to the kill.
+    /// </summary>
     private void CheckLoss(int firstMoved, DateTime killed)
     {
-        DateTime[] ends = [.. _writeTimes.Skip(firstMoved), killed];
+        if (UnwrittenMoves([.. _writeTimes.Skip(firstMoved)], killed) is { } loss)
+            throw new HarnessException(loss);
+    }
+
+    /// <summary>Names the first stretch between writes, or from the last write to the kill, that outlasts the period.</summary>
+    internal static string? UnwrittenMoves(IReadOnlyList<DateTime> writes, DateTime killed)
+    {
+        DateTime[] ends = [.. writes, killed];
         for (int i = 1; i < ends.Length; i++)
         {
             double unwritten = (ends[i] - ends[i - 1]).TotalSeconds;
             string until = i == ends.Length - 1 ? "the kill" : "a write";
             if (unwritten > SaveManager.PeriodicSaveSeconds + WriteLagSeconds)
-                throw new HarnessException($"{unwritten:0.0} s of moves went unwritten until {until}.");
+                return $"{unwritten:0.0} s of moves went unwritten until {until}.";
         }
+
+        return null;
     }
 
     private void CheckLog(string[] keptBefore)
