@@ -21,7 +21,9 @@ internal enum KillMoment
 /// <summary>One life of the real game, from its start to its kill, with the store watched all the while.</summary>
 /// <param name="seenButtons">The close buttons that earlier rounds' rehearsals learned, which this round's adds to.</param>
 /// <param name="echo">Hears what the round waited for, and how long.</param>
-internal sealed class CrashRound(string folder, Random dice, List<Vector2> seenButtons, Action<string>? echo = null)
+/// <param name="home">The first rehearsal's view, to which the pointer brings the game's back.</param>
+internal sealed class CrashRound(
+    string folder, Random dice, List<Vector2> seenButtons, Vector2? home, Action<string>? echo = null)
 {
     private const double MostLaunchSeconds = 0.5;
     private const double MostPlaySeconds = 3;
@@ -34,7 +36,9 @@ internal sealed class CrashRound(string folder, Random dice, List<Vector2> seenB
     private const int PollMilliseconds = 2;
     private const string CloudReplacedLine = "A newer save from the cloud replaces the stored one";
 
-    private readonly Rehearsal _rehearsal = Rehearsal.Of(folder, seenButtons);
+    private readonly Rehearsal _rehearsal = Rehearsal.Of(folder, seenButtons, home);
+
+    public Vector2 Home => _rehearsal.Camera;
     private readonly string _draft = Path.Combine(folder, StoreFolder.DraftName);
     private readonly List<StoredSave> _saves = [];
     private readonly List<DateTime> _writeTimes = [];
@@ -51,8 +55,9 @@ internal sealed class CrashRound(string folder, Random dice, List<Vector2> seenB
         Watch();
         echo?.Invoke($"  kills {moment}");
         echo?.Invoke($"  rehearsal: closed {(_rehearsal.Greetings is [] ? "nothing" : string.Join(", ", _rehearsal.Greetings))}"
-            + $", presses {_rehearsal.Buttons.Count} close buttons, {_rehearsal.Items.Length} items in reach"
-            + $" and {_rehearsal.CameraMovers} that move the camera");
+            + $", presses {_rehearsal.Buttons.Count} close buttons, carries {_rehearsal.Trips.Length} items to free land and back"
+            + $" ({_rehearsal.CameraMovers} items move the camera, {_rehearsal.FreeGrids} free grids in reach)"
+            + (_rehearsal.StartCamera == _rehearsal.Camera ? "" : $", pans from {_rehearsal.StartCamera:0.00} to {_rehearsal.Camera:0.00}"));
         string[] keptBefore = KeptFiles();
         using var pointer = new XPointer(_rehearsal, dice, CameraNow, minimises: moment != KillMoment.InUnpausedPlay);
         string program = Path.Combine(AppContext.BaseDirectory, "Quarn.Desktop.dll");
@@ -95,10 +100,11 @@ internal sealed class CrashRound(string folder, Random dice, List<Vector2> seenB
 
     /// <summary>
     /// Where the game's camera stands, as far as its saves tell. Until a touch saves it anew, the store holds where the last
-    /// life left it, from which the launch may have settled the view as the rehearsal's did.
+    /// life left it, from which the pointer's first drag pans the view back to the rehearsal's.
     /// </summary>
     private Vector2 CameraNow() =>
-        _latest is { } latest && _first is { } first && latest.Camera != first.Camera ? latest.Camera : _rehearsal.Camera;
+        _latest is { } latest && _first is { } first && latest.Camera != first.Camera ? latest.Camera
+        : _rehearsal.Ground is null ? _rehearsal.StartCamera : _rehearsal.Camera;
 
     private static double MostSecondsBefore(KillMoment moment) => moment switch
     {
@@ -156,17 +162,29 @@ internal sealed class CrashRound(string folder, Random dice, List<Vector2> seenB
         }
     }
 
-    /// <summary>The pointer moved items all along, so no stretch of play without a write may be longer than the period.</summary>
+    /// <summary>
+    /// Every turn of the pointer carries an item, so no stretch of play without a write may be longer than the period, from the
+    /// first save in which an item has moved to the kill.
+    /// </summary>
     private void CheckLoss(int firstMoved, DateTime killed)
     {
-        DateTime[] ends = [.. _writeTimes.Skip(firstMoved), killed];
+        if (UnwrittenMoves([.. _writeTimes.Skip(firstMoved)], killed) is { } loss)
+            throw new HarnessException(loss);
+    }
+
+    /// <summary>Names the first stretch between writes, or from the last write to the kill, that outlasts the period.</summary>
+    internal static string? UnwrittenMoves(IReadOnlyList<DateTime> writes, DateTime killed)
+    {
+        DateTime[] ends = [.. writes, killed];
         for (int i = 1; i < ends.Length; i++)
         {
             double unwritten = (ends[i] - ends[i - 1]).TotalSeconds;
             string until = i == ends.Length - 1 ? "the kill" : "a write";
             if (unwritten > SaveManager.PeriodicSaveSeconds + WriteLagSeconds)
-                throw new HarnessException($"{unwritten:0.0} s of moves went unwritten until {until}.");
+                return $"{unwritten:0.0} s of moves went unwritten until {until}.";
         }
+
+        return null;
     }
 
     private void CheckLog(string[] keptBefore)

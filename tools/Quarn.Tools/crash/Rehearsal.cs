@@ -9,9 +9,13 @@ namespace Quarn.Tools;
 /// </summary>
 /// <param name="Buttons">Those that close whatever greets the player, in order.</param>
 /// <param name="Greetings">The screens that those buttons closed, for the verbose output.</param>
-/// <param name="Camera">Where the camera stood when the rehearsal learned the items' points.</param>
+/// <param name="Trips">Items in reach, each with a free grid to which a drag carries it and from which one brings it back.</param>
+/// <param name="Camera">
+/// Where the camera stood when the rehearsal learned the items' points: the first rehearsal's view, to which the pointer pans
+/// back, so that the game moving its camera now and then does not take the items out of reach.
+/// </param>
 internal sealed record Rehearsal(
-    List<Vector2> Buttons, List<string> Greetings, Vector2[] Items, MD5Cryptogram Cipher, Vector2 Camera, float PixelsPerUnit)
+    List<Vector2> Buttons, List<string> Greetings, Trip[] Trips, MD5Cryptogram Cipher, Vector2 Camera, float PixelsPerUnit)
 {
     /// <summary>Where the real game keeps its own server's data, under its data folder.</summary>
     public const string ServerFolderName = "server";
@@ -27,8 +31,24 @@ internal sealed record Rehearsal(
     private const int MostGreetings = 10;
     private const double HouseSeconds = 30;
 
+    // Enough for a dropped item to settle on its grid, and for a glide that the drop starts to have begun.
+    private const double DropSeconds = 0.5;
+
+    // Each trip costs the rehearsal two drags, and a few give the pointer room enough.
+    private const int MostTrips = 8;
+    private const int SettleSteps = 50;
+
     /// <summary>How many items in reach the pointer leaves alone, since a press on them moves the camera.</summary>
     public int CameraMovers { get; init; }
+
+    /// <summary>Where the launch leaves the view, as the store says, before the pointer pans it back.</summary>
+    public Vector2 StartCamera { get; init; }
+
+    /// <summary>Free ground on which a press pans the view back: where it lies in the launch's view, and in the learned one.</summary>
+    public (Vector2 Start, Vector2 Home)? Ground { get; init; }
+
+    /// <summary>How many free grids lie in reach, for the verbose output.</summary>
+    public int FreeGrids { get; init; }
 
     public static void GrowIsland(string folder, Random dice)
     {
@@ -44,7 +64,8 @@ internal sealed record Rehearsal(
     /// The close buttons of all rehearsals so far, which this one adds to. The real game logs in beside its start, so a greeting
     /// that waits for the login, such as an event's, comes at one start and not at the next: the pointer presses them all.
     /// </param>
-    public static Rehearsal Of(string folder, List<Vector2> seen)
+    /// <param name="home">The first rehearsal's view, if there has been one.</param>
+    public static Rehearsal Of(string folder, List<Vector2> seen, Vector2? home)
     {
         using Player player = NewPlayer(online: true);
         CopyStore(folder, player.DataFolder);
@@ -64,26 +85,92 @@ internal sealed record Rehearsal(
             player.Wait(GreetingSeconds);
         }
 
-        Vector2[] reached =
+        Camera view = MapHelper.Instance._mainCamera;
+        Vector2 start = view.Position;
+        view.Position = home ?? start;
+        player.WaitFrames();
+        GridPos[] open =
         [
             .. from block in BlockHelper.Instance._blocks
             let grid = block._curPosIndex
-            where CellHelper.Instance.GetCellByPosIndex(grid) != null
-                && MapHelper.Instance.IsAttributeExist(grid, Defs.MapAttri.Unlocked | Defs.MapAttri.Actived)
-                && player.CanReach(grid)
-            select player.PointOf(grid),
+            where MapHelper.Instance.IsAttributeExist(grid, Defs.MapAttri.Unlocked | Defs.MapAttri.Actived)
+                && player.CanReach(grid) && IsSafe(player.PointOf(grid))
+            select grid,
         ];
-        Camera view = MapHelper.Instance._mainCamera;
+
+        // Every point is taken before the first press, which may open a dialog over some of them.
+        (GridPos Grid, Vector2 Point)[] held =
+            [.. open.Where(static grid => CellHelper.Instance.GetCellByPosIndex(grid) != null).Select(Place)];
+        (GridPos Grid, Vector2 Point)[] land =
+            [.. open.Where(static grid => CellHelper.Instance.GetCellByPosIndex(grid) == null).Select(Place)];
         (Vector2 camera, float pixelsPerUnit) = (view.Position, view.PixelsPerUnit);
-        Vector2[] items = [.. reached.Where(point => LeavesCameraStill(player, point))];
+        Vector2 launchShift = (start - camera) * pixelsPerUnit;
+        (GridPos Grid, Vector2 Point)[] still = [.. held.Where(item => LeavesCameraStill(player, item.Point, camera))];
+        List<Trip> trips = [];
+        var free = new Queue<(GridPos, Vector2)>(land);
+        foreach ((GridPos, Vector2) item in still)
+        {
+            if (trips.Count == MostTrips || !free.TryPeek(out var away))
+                break;
+
+            // A grid is the trip's alone once an item has gone there, so that the pointer's count of the trips holds.
+            if (CarriesThereAndBack(player, item, away, camera, out bool went))
+                trips.Add(new Trip(item.Item2, away.Item2));
+            if (went)
+                free.Dequeue();
+        }
+
+        // The press that pans starts on ground that no trip uses, near the middle, and both of its ends stay clear of the edges.
+        Vector2 middle = new(Width / 2f, Height / 2f);
+        (Vector2, Vector2)? ground = free.Select(grid => grid.Item2).Where(point => IsSafe(point - launchShift))
+            .OrderBy(point => Vector2.Distance(point, middle)).Select(point => ((Vector2, Vector2)?)(point - launchShift, point))
+            .FirstOrDefault();
         seen.AddRange(buttons.Except(seen).ToList());
-        return items.Length > 0
+        return trips.Count > 0
             ? new Rehearsal(
-                [.. buttons, .. seen.Except(buttons)], greetings, items, new MD5Cryptogram(), camera, pixelsPerUnit)
+                [.. buttons, .. seen.Except(buttons)], greetings, [.. trips], new MD5Cryptogram(), camera, pixelsPerUnit)
             {
-                CameraMovers = reached.Length - items.Length,
+                CameraMovers = held.Length - still.Length,
+                FreeGrids = land.Length,
+                StartCamera = start,
+                Ground = ground,
             }
-            : throw new HarnessException("No item is in reach.");
+            : throw new HarnessException(
+                $"No item is in reach that a drag carries onto free land and back ({held.Length} items, {land.Length} free grids).");
+
+        (GridPos, Vector2) Place(GridPos grid) => (grid, player.PointOf(grid));
+    }
+
+    /// <summary>
+    /// Whether a drag carries the item onto the free grid and another brings it back, with the camera still. Only such drags
+    /// keep the pointer's blind count of where each item lies: a press on an item that has gone pans the map, a pan that the
+    /// frames of a busy machine see late coasts on after the lift, and the next touch saves the view that it leaves.
+    /// </summary>
+    /// <param name="went">Whether anything reached the free grid, which is then no longer free.</param>
+    private static bool CarriesThereAndBack(
+        Player player, (GridPos, Vector2) home, (GridPos Grid, Vector2) away, Vector2 before, out bool went)
+    {
+        Settle(player, before);
+        bool there = Carries(player, home, away, before);
+        bool back = there && Carries(player, away, home, before);
+        went = !back && (Player.IsHouseScene || CellHelper.Instance.GetCellByPosIndex(away.Grid) != null);
+        if (CameBackFromHouse(player, before))
+            return false;
+        CloseAll(player);
+        CellHelper.Instance.OnCellUnselected(null, onChangeSelected: true);
+        MapHelper.Instance._mainCamera.Position = before;
+        player.WaitFrames();
+        return back;
+    }
+
+    private static bool Carries(
+        Player player, (GridPos Grid, Vector2 Point) from, (GridPos Grid, Vector2 Point) to, Vector2 camera)
+    {
+        player.Drag(from.Point, to.Point);
+        player.Wait(DropSeconds);
+        CellHelper cells = CellHelper.Instance;
+        return !Player.IsHouseScene && cells.GetCellByPosIndex(to.Grid) != null && cells.GetCellByPosIndex(from.Grid) == null
+            && MapHelper.Instance._mainCamera.Position == camera && ViewManager.Instance._dialogList.Count == 0;
     }
 
     /// <summary>
@@ -92,37 +179,73 @@ internal sealed record Rehearsal(
     /// touch saves such a move, so the blind pointer would press beside the items for the rest of the life, and the next
     /// rehearsal, starting where the camera was left, would find another view.
     /// </summary>
-    private static bool LeavesCameraStill(Player player, Vector2 point)
+    private static bool LeavesCameraStill(Player player, Vector2 point, Vector2 before)
     {
         if (!IsSafe(point) || MapHelper.Existing?._mainCamera is not { } camera)
             return false;
-        Vector2 before = camera.Position;
+        Settle(player, before);
         player.Click(point);
         player.Wait(CameraGlideSeconds);
 
         // An item drawn under an entrance lets the press through to it; the view that comes back is the store's again.
-        if (Player.IsHouseScene)
-        {
-            player.WaitUntil(() => player.CanLeaveHouse, HouseSeconds);
-            player.LeaveHouse();
-            player.WaitUntil(static () => MapHelper.Existing != null && !ViewManager.Instance.IsInTransition, HouseSeconds);
-            player.Wait(GreetingSeconds);
-            MapHelper.Instance._mainCamera.Position = before;
+        if (CameBackFromHouse(player, before))
             return false;
-        }
 
         bool still = camera.Position == before && ViewManager.Instance._dialogList.Count == 0;
-        while (player.CanReach("CloseButton"))
-        {
-            player.Click("CloseButton");
-            player.Wait(GreetingSeconds);
-        }
+        CloseAll(player);
 
         // The rehearsal's copy is thrown away, so only the view and the selection need putting back.
         CellHelper.Instance.OnCellUnselected(null, onChangeSelected: true);
         camera.Position = before;
         player.WaitFrames();
         return still;
+    }
+
+    /// <summary>
+    /// Lets a glide that an earlier press began run out, and puts the view back where the points were taken, so that each
+    /// press falls where the rehearsal says.
+    /// </summary>
+    private static void Settle(Player player, Vector2 camera)
+    {
+        Camera view = MapHelper.Instance._mainCamera;
+        for (int step = 0; step < SettleSteps; step++)
+        {
+            Vector2 seen = view.Position;
+            player.Wait(CameraGlideSeconds);
+            if (view.Position != seen)
+                continue;
+            view.Position = camera;
+            player.WaitFrames();
+            if (view.Position == camera)
+                return;
+        }
+    }
+
+    /// <summary>Closes what a press opened, once it has come up far enough to take touches.</summary>
+    private static void CloseAll(Player player)
+    {
+        for (int closed = 0; closed < MostGreetings; closed++)
+        {
+            if (!player.CanReach("CloseButton") && ViewManager.Instance._dialogList.Count > 0)
+                player.Wait(GreetingSeconds);
+            if (!player.CanReach("CloseButton"))
+                return;
+            player.Click("CloseButton");
+            player.Wait(GreetingSeconds);
+        }
+    }
+
+    /// <summary>Whether a press let through to an entrance drawn over the item opened the house, which the view left.</summary>
+    private static bool CameBackFromHouse(Player player, Vector2 camera)
+    {
+        if (!Player.IsHouseScene)
+            return false;
+        player.WaitUntil(() => player.CanLeaveHouse, HouseSeconds);
+        player.LeaveHouse();
+        player.WaitUntil(static () => MapHelper.Existing != null && !ViewManager.Instance.IsInTransition, HouseSeconds);
+        player.Wait(GreetingSeconds);
+        MapHelper.Instance._mainCamera.Position = camera;
+        return true;
     }
 
     /// <summary>Whether a carried item may be pressed or let go there without scrolling the map.</summary>
@@ -157,3 +280,6 @@ internal sealed record Rehearsal(
     private static void CopyStore(string from, string to) =>
         File.Copy(Path.Combine(from, Preferences.FileName), Path.Combine(to, Preferences.FileName));
 }
+
+/// <summary>Where a drag takes an item up, and where it lets it go; the next trip of the same item comes back.</summary>
+internal readonly record struct Trip(Vector2 Home, Vector2 Away);

@@ -3,9 +3,10 @@ using System.Diagnostics;
 namespace Quarn.Tools;
 
 /// <summary>
-/// Drags items about in the real game's window with xdotool, a turn at a time, until it is disposed. The game may move its
-/// camera for reasons of its own, such as an item dropped behind the HUD, so each turn takes its points from where the last
-/// save says the camera stands, not from where the rehearsal saw it.
+/// Drags items about in the real game's window with xdotool, a turn at a time, until it is disposed. Each turn carries an item
+/// of one of the rehearsal's trips onto its free grid, or back home if it is away, so every press falls on an item and every
+/// drag lands. Should the game move its camera all the same, each turn takes its points from where the last save says the
+/// camera stands, not from where the rehearsal saw it.
 /// </summary>
 /// <param name="camera">Where the game's camera stood at its last save.</param>
 /// <param name="minimises">Whether to minimise the window after each drag, which makes the game save.</param>
@@ -13,6 +14,9 @@ internal sealed class XPointer(Rehearsal rehearsal, Random dice, Func<Vector2> c
 {
     private const int Turns = 100;
     private const string Pause = "sleep 0.25";
+
+    // Still before the lift for longer than a busy machine's frame, so that the game sees the finger stop.
+    private const string Rest = "sleep 0.5";
     private const string WindowMark = "WINDOW";
 
     // As the clouds part, the view glides from the map's default to where the last life left it. A touch on the map stops it
@@ -26,17 +30,23 @@ internal sealed class XPointer(Rehearsal rehearsal, Random dice, Func<Vector2> c
     public void Start(Process game)
     {
         // Drawn here, on the round's thread, so that a seed still gives the same drags.
-        Vector2[][] ends = [.. Enumerable.Range(0, Turns).Select(_ => dice.GetItems(rehearsal.Items, 2))];
+        int[] trips = [.. Enumerable.Range(0, Turns).Select(_ => dice.Next(rehearsal.Trips.Length))];
         _turns = Task.Run(() =>
         {
             if (Run($"search --sync --onlyvisible --pid {game.Id}") is not { Length: > 0 } found
                 || _stop.Token.WaitHandle.WaitOne(GlideWait))
                 return;
             string window = found.Split('\n')[0];
-            foreach (Vector2[] pair in ends)
+            if (rehearsal.Ground is var (start, home) && Vector2.Distance(start, home) >= 1
+                && Run(Drag(start, home).Replace(WindowMark, window)) == null)
+                return;
+            bool[] away = new bool[rehearsal.Trips.Length];
+            foreach (int trip in trips)
             {
-                if (_stop.IsCancellationRequested || Run(Turn(pair).Replace(WindowMark, window)) == null)
+                string turn = Turn(rehearsal.Trips[trip], away[trip]).Replace(WindowMark, window);
+                if (_stop.IsCancellationRequested || Run(turn) == null)
                     return;
+                away[trip] = !away[trip];
             }
         });
     }
@@ -57,16 +67,14 @@ internal sealed class XPointer(Rehearsal rehearsal, Random dice, Func<Vector2> c
         _stop.Dispose();
     }
 
-    private string Turn(Vector2[] pair)
+    private string Turn(Trip trip, bool away)
     {
         Vector2 shift = (camera() - rehearsal.Camera) * rehearsal.PixelsPerUnit;
         string presses = string.Concat(rehearsal.Buttons.Select(button => $" {MoveTo(button)} click 1"));
-        (Vector2 from, Vector2 to) = (pair[0] - shift, pair[1] - shift);
-
-        // There and back, so that a drag that takes the ground in place of an item does not lose the island from view.
-        if (!Rehearsal.IsSafe(from) || !Rehearsal.IsSafe(to))
-            (from, to) = (pair[0], pair[1]);
-        return $"{presses} {Drag(from, to)} {Drag(to, from)}";
+        (Vector2 home, Vector2 there) = (trip.Home - shift, trip.Away - shift);
+        if (!Rehearsal.IsSafe(home) || !Rehearsal.IsSafe(there))
+            (home, there) = (trip.Home, trip.Away);
+        return $"{presses} {(away ? Drag(there, home) : Drag(home, there))}";
     }
 
     /// <summary>Answers what xdotool printed, or null once the game's window has gone.</summary>
@@ -100,7 +108,7 @@ internal sealed class XPointer(Rehearsal rehearsal, Random dice, Func<Vector2> c
     // Without a window manager, unmapping the window minimises it. The finger passes the middle on its way, so that a game
     // whose frames come slowly on a busy machine still sees it move after the press, and not only where it lets go.
     private string Drag(Vector2 from, Vector2 to) =>
-        $"{MoveTo(from)} mousedown 1 {Pause} {MoveTo((from + to) / 2)} {Pause} {MoveTo(to)} {Pause} mouseup 1 {Pause}"
+        $"{MoveTo(from)} mousedown 1 {Pause} {MoveTo((from + to) / 2)} {Pause} {MoveTo(to)} {Rest} mouseup 1 {Pause}"
         + (minimises ? $" windowunmap {WindowMark} {Pause} windowmap {WindowMark} {Pause}" : "");
 
     private static string MoveTo(Vector2 point) =>
