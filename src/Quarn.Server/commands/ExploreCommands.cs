@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -17,13 +18,13 @@ internal static class ExploreCommands
     private const int MostRewardBytes = 16 * 1024;
     private const int MostRewardRows = 200;
 
+    // Each island comes with the turn at which this explorer ($2) was last sent it, if ever, read by the served table's key.
     private static readonly string Pick = $"""
-        SELECT uid FROM explore_cards
-        WHERE is_open = 1 AND uid >= $1 AND uid <> $2 AND areas BETWEEN $3 AND $4 AND build_no <= $5
-        ORDER BY uid LIMIT {PickedAmong}
+        SELECT c.uid, s.turn FROM explore_cards c
+        LEFT JOIN explore_served s ON s.uid = $2 AND s.served_uid = c.uid
+        WHERE c.is_open = 1 AND c.uid >= $1 AND c.uid <> $2 AND c.areas BETWEEN $3 AND $4 AND c.build_no <= $5
+        ORDER BY c.uid LIMIT {PickedAmong}
         """;
-
-    private const string LastServed = "SELECT turn FROM explore_served WHERE uid = $1 AND served_uid = $2";
 
     private const string Served = """
         INSERT INTO explore_served
@@ -46,10 +47,11 @@ internal static class ExploreCommands
         long areas = Areas(call.Args);
         long build = call.Args.Number("build_no");
         string from = Wire.Text(call.Options.Dice.Next(Accounts.LowestUid, Accounts.UidLimit));
-        List<string> fitting = await call.Db.Rows(Pick, ReadUid, from, call.Uid, areas - AreaReach, areas + AreaReach, build);
+        (long fewest, long most) = (areas - AreaReach, areas + AreaReach);
+        List<Fitting> fitting = await call.Db.Rows(Pick, ReadFitting, from, call.Uid, fewest, most, build);
         if (fitting.Count < PickedAmong)
         {
-            foreach (string first in await call.Db.Rows(Pick, ReadUid, "", call.Uid, areas - AreaReach, areas + AreaReach, build))
+            foreach (Fitting first in await call.Db.Rows(Pick, ReadFitting, "", call.Uid, fewest, most, build))
             {
                 if (!fitting.Contains(first))
                     fitting.Add(first);
@@ -58,28 +60,32 @@ internal static class ExploreCommands
 
         if (fitting.Count == 0)
             return GameData("");
-        string uid = await LeastRecentlyServed(call, fitting);
+        string uid = LeastRecentlyServed(call, fitting);
         await call.Db.Write(Served, call.Uid, uid);
         return GameData(await Saves.Read(call.Db, uid) is { } save ? AsOwnedBy(FriendCommands.ForOthers(save), uid) : "");
     }
 
-    private static async ValueTask<string> LeastRecentlyServed(Call call, List<string> fitting)
+    private static string LeastRecentlyServed(Call call, List<Fitting> fitting)
     {
         var unseen = new List<string>(fitting.Count);
-        string oldest = fitting[0];
-        long oldestTurn = long.MaxValue;
-        foreach (string uid in fitting)
+        Fitting oldest = fitting[0];
+        foreach (Fitting island in fitting)
         {
-            if (await call.Db.Number(LastServed, call.Uid, uid) is not { } turn)
-                unseen.Add(uid);
-            else if (turn < oldestTurn)
-                (oldest, oldestTurn) = (uid, turn);
+            if (island.Turn is null)
+                unseen.Add(island.Uid);
+            else if (oldest.Turn is null || island.Turn < oldest.Turn)
+                oldest = island;
         }
 
-        return unseen.Count > 0 ? unseen[call.Options.Dice.Next(0, unseen.Count)] : oldest;
+        return unseen.Count > 0 ? unseen[call.Options.Dice.Next(0, unseen.Count)] : oldest.Uid;
     }
 
-    private static string ReadUid(System.Data.Common.DbDataReader row) => row.GetString(0);
+    /// <summary>An island that fits, and the turn at which this explorer was last sent it.</summary>
+    private sealed record Fitting(string Uid, long? Turn);
+
+    // The engines differ in the width they give a whole number.
+    private static Fitting ReadFitting(System.Data.Common.DbDataReader row) =>
+        new(row.GetString(0), row.IsDBNull(1) ? null : Convert.ToInt64(row.GetValue(1), CultureInfo.InvariantCulture));
 
     private static JsonObject GameData(string tree) => new() { ["game_data"] = tree };
 
