@@ -39,7 +39,7 @@ internal static class LoadCollector
             ?? throw new InvalidOperationException("The tools' own file is not known.");
         var start = new ProcessStartInfo("dotnet", [tools, .. Environment.GetCommandLineArgs()[1..]]);
         start.Environment[ServerSetting] = "1";
-        start.Environment[YoungSetting] ??= YoungBytes;
+        start.Environment.TryAdd(YoungSetting, YoungBytes);
         using Process load = Process.Start(start) ?? throw new IOException("The load could not be started again.");
         load.WaitForExit();
         return load.ExitCode;
