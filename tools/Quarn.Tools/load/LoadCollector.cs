@@ -15,19 +15,6 @@ internal static class LoadCollector
     public const string ServerSetting = "DOTNET_gcServer";
 
     /// <summary>
-    /// The least that each heap allocates between collections, in bytes. The crowd's connections are made in its first
-    /// seconds and all live on, so each collection then copies the young heap whole: at the runtime's own budget the load
-    /// stood still for 4.8 s of its first 10 s on a busy machine. Fewer, larger collections copy the same once each and stop
-    /// it fewer times.
-    /// </summary>
-    public const string YoungSetting = "DOTNET_GCgen0size";
-
-    private const string YoungBytes = "0x4000000"; // 64 MiB, in hexadecimal as the runtime reads it
-
-    /// <summary>The settings that the load runs again with, and that the servers must not inherit.</summary>
-    public static readonly string[] Settings = [ServerSetting, YoungSetting];
-
-    /// <summary>
     /// Runs this same command line again in a process that collects on every core. Null where this one does already, or was
     /// started to and the runtime would not.
     /// </summary>
@@ -39,7 +26,6 @@ internal static class LoadCollector
             ?? throw new InvalidOperationException("The tools' own file is not known.");
         var start = new ProcessStartInfo("dotnet", [tools, .. Environment.GetCommandLineArgs()[1..]]);
         start.Environment[ServerSetting] = "1";
-        start.Environment.TryAdd(YoungSetting, YoungBytes);
         using Process load = Process.Start(start) ?? throw new IOException("The load could not be started again.");
         load.WaitForExit();
         return load.ExitCode;

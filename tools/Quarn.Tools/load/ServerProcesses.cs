@@ -89,8 +89,7 @@ internal sealed class ServerProcesses : IDisposable
             arguments.AddRange(["--database", database]);
 
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string setting in LoadCollector.Settings)
-            start.Environment.Remove(setting);
+        start.Environment.Remove(LoadCollector.ServerSetting);
         var process = Process.Start(start) ?? throw new IOException("The server could not be started.");
         _servers.Add((process, folder));
         process.ErrorDataReceived += (_, line) =>
