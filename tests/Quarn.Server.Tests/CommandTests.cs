@@ -51,6 +51,26 @@ public abstract class CommandTests(Engine engine) : ServerTest(engine)
         Assert.Equal("mine", StoredName(uid));
     }
 
+    /// <summary>A register draws its uid with its look for the device; a draw that a live or a deleted account holds is drawn again.</summary>
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewAccountNeverGetsATakenUid(bool isDeleted)
+    {
+        const int Seed = 37;
+        Start(isDeveloper: true, ServerDice.Seeded(Seed));
+        string first = Register("first-device");
+        if (isDeleted)
+            Post("debug_del/user", new { uid = first });
+
+        // The same draws again, whose first is taken now.
+        Start(isDeveloper: true, ServerDice.Seeded(Seed));
+        string second = Register("second-device");
+
+        Assert.NotEqual(first, second);
+        Assert.Null(Code(LogIn(second, "second-device")));
+    }
+
     [SkippableFact]
     public void OnlyADeletedAccountIsToldToWipe()
     {

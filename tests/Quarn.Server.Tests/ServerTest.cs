@@ -55,7 +55,8 @@ public abstract class ServerTest : IDisposable
 
     protected static string? Code(JObject reply) => (string?)reply["error_code"];
 
-    protected void Start(bool isDeveloper = false)
+    /// <param name="dice">Where new uids come from; the operating system's when null.</param>
+    protected void Start(bool isDeveloper = false, ServerDice? dice = null)
     {
         Stop();
         _server = new LoopbackServer(
@@ -66,6 +67,7 @@ public abstract class ServerTest : IDisposable
                 LogError = Errors.Enqueue,
                 Database = DatabaseAddress,
                 SeedsNeighbours = SeedsNeighbours,
+                Dice = dice ?? ServerDice.OperatingSystem,
             });
         Address = _server.Address;
     }

@@ -18,15 +18,15 @@ internal static class AccountCommands
     {
         DeviceHash device = call.Args.Device;
         _ = call.Args.Text("device_name", ErrorCode.DeviceNameMissing);
-        List<(string Uid, long RegisteredAt)> known = await call.Db.Rows(
-            "SELECT uid, registered_at FROM accounts WHERE device_hash = $1",
-            static row => (row.GetString(0), Transaction.NumberOf(row.GetValue(1)) ?? 0),
-            device.Hex);
-        if (known is [(string uid, long registeredAt)])
+        // The device's account and whether a new uid is free, in one round trip: most who register are new.
+        (string? uid, long registeredAt, string candidate, bool isTaken) = await Accounts.DeviceOrFreeUid(
+            call.Db, device, call.Options.Dice);
+        if (uid != null)
             return Registered(uid, registeredAt, await Saves.Read(call.Db, uid));
 
         // A new uid was never taken, so no save can be under it.
-        string created = await Accounts.Create(call.Db, await Accounts.NewUid(call.Db, call.Options.Dice), device, call.Now);
+        string fresh = isTaken ? await Accounts.NewUid(call.Db, call.Options.Dice) : candidate;
+        string created = await Accounts.Create(call.Db, fresh, device, call.Now);
         return Registered(created, call.Now, save: null);
     }
 

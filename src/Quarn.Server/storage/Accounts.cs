@@ -74,11 +74,37 @@ internal static class Accounts
     private static CommandException Refusal(string? deletedDevice, DeviceHash device) =>
         new(deletedDevice == device.Hex ? ErrorCode.AccountDeleted : ErrorCode.WrongDevice);
 
+    /// <summary>
+    /// The device's account if it has one, else a uid drawn at random and whether that is taken, as
+    /// <see cref="IsTaken"/> tells: what registering needs, in one statement.
+    /// </summary>
+    public static async ValueTask<(string? Uid, long RegisteredAt, string Candidate, bool IsTaken)> DeviceOrFreeUid(
+        Transaction db, DeviceHash device, ServerDice dice)
+    {
+        string candidate = Draw(dice);
+        List<(string?, long, bool)> rows = await db.Rows(
+            """
+            SELECT (SELECT uid FROM accounts WHERE device_hash = $1),
+                (SELECT registered_at FROM accounts WHERE device_hash = $1),
+                CASE WHEN EXISTS (SELECT 1 FROM accounts WHERE uid = $2)
+                    OR EXISTS (SELECT 1 FROM deleted_accounts WHERE uid = $2) THEN 1 ELSE 0 END
+            """,
+            static row => (
+                row.IsDBNull(0) ? null : row.GetString(0), Transaction.NumberOf(row.GetValue(1)) ?? 0,
+                Transaction.NumberOf(row.GetValue(2)) == 1),
+            device.Hex,
+            candidate);
+        (string? uid, long registeredAt, bool isTaken) = rows[0];
+        return (uid, registeredAt, candidate, isTaken);
+    }
+
+    private static string Draw(ServerDice dice) => Wire.Text(dice.Next(LowestUid, UidLimit));
+
     public static async ValueTask<string> NewUid(Transaction db, ServerDice dice)
     {
         while (true)
         {
-            string uid = Wire.Text(dice.Next(LowestUid, UidLimit));
+            string uid = Draw(dice);
             if (!await IsTaken(db, uid))
                 return uid;
         }

@@ -9,8 +9,11 @@ internal static class PostgresAddress
     /// PostgreSQL's usual limit of a hundred.</summary>
     private const int DefaultPoolSize = 20;
 
-    /// <summary>The commands are few and run again and again.</summary>
-    private const int PreparedStatements = 64;
+    /// <summary>
+    /// The commands run again and again, with about a hundred statement texts between them, so that each connection keeps
+    /// all of them prepared rather than sending the least used back to be parsed and planned afresh.
+    /// </summary>
+    private const int PreparedStatements = 128;
 
     private static readonly string[] Schemes = ["postgres", "postgresql"];
 
@@ -34,6 +37,11 @@ internal static class PostgresAddress
             builder.MaxPoolSize = DefaultPoolSize;
         if (!Names(address, "Max Auto Prepare", "MaxAutoPrepare"))
             builder.MaxAutoPrepare = PreparedStatements;
+        // A connection given back to the pool is otherwise reset by seven statements that go ahead of its next command's
+        // first: every command paid for them. Nothing here outlives its transaction (each setting is local to it, the
+        // migration's lock too), so there is nothing to reset.
+        if (!Names(address, "No Reset On Close", "NoResetOnClose"))
+            builder.NoResetOnClose = true;
         return builder.ConnectionString;
     }
 

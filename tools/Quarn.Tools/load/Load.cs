@@ -87,8 +87,10 @@ internal sealed class Load(int beats, int players)
         var uploader = uploaders > 0 ? new Uploader(uploaders) : null;
         var asking = requests > 0 ? new FriendRequests(requests) : null;
         using var stop = new CancellationTokenSource();
+        var stalls = new OwnStalls(Stretch);
         Task[] beside =
         [
+            stalls.Run(stop.Token),
             hostiles?.Run(processes.Addresses, stop.Token) ?? Task.CompletedTask,
             uploader?.Run(processes.Addresses, stop.Token) ?? Task.CompletedTask,
         ];
@@ -106,7 +108,7 @@ internal sealed class Load(int beats, int players)
             client.Dispose();
         Console.WriteLine($"load.connections {connections}");
 
-        return load.Report(processes.PeakMemoryMib(), processes.MemoryMib(), hostiles, uploader, asking, processes.Logged);
+        return load.Report(processes.PeakMemoryMib(), processes.MemoryMib(), hostiles, uploader, asking, processes.Logged, stalls);
     }
 
     /// <param name="phase">From 0 to 1: where in the period this player beats.</param>
@@ -170,7 +172,7 @@ internal sealed class Load(int beats, int players)
     /// <param name="memoryAtEnd">What each holds once the crowd has gone.</param>
     private int Report(
         double[] memory, double[] memoryAtEnd, Hostiles? hostiles, Uploader? uploader, FriendRequests? asking,
-        IReadOnlyList<string> logged)
+        IReadOnlyList<string> logged, OwnStalls stalls)
     {
         (double median, double p99, double max) = Spread(_waits);
         Console.WriteLine($"load.servers {memory.Length}");
@@ -187,6 +189,7 @@ internal sealed class Load(int beats, int players)
             .Select(static group => Spread(group.Select(static wait => wait.Milliseconds)).P99.ToText("0.#"));
         Console.WriteLine($"load.p99_ms_each_{Stretch.TotalSeconds.ToText()}s {string.Join(' ', stretches)}");
         LoadCollector.Report();
+        stalls.Report();
         Console.WriteLine($"load.server_peak_rss_mib {memory.Max().ToText("0")}");
         if (memory.Length > 1)
             Console.WriteLine($"load.server_peak_rss_mib_each {string.Join(' ', memory.Select(static each => each.ToText("0")))}");
