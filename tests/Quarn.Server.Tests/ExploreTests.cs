@@ -7,12 +7,16 @@ public abstract class ExploreTests(Engine engine) : SocialTest(engine)
 {
     private const int Build = 40;
 
-    /// <summary>A save whose own map has opened this many areas.</summary>
-    protected static string Island(string name, int areas, int build = Build, bool explorers = true)
+    private const int Side = 40;
+
+    /// <summary>A save whose own map has opened this many areas; a map of no grids, as a new player's first uploads carry.</summary>
+    protected static string Island(string name, int areas, int build = Build, bool explorers = true, int side = Side)
     {
         JObject tree = JObject.Parse(Tree(name));
         tree["commonData"]!["buildNo"] = build;
         tree["userData"]!["ownUID"] = "someone-else";
+        tree["gameData"]!["mapData"]!["col"] = side;
+        tree["gameData"]!["mapData"]!["row"] = side;
         tree["gameData"]!["mapData"]!["curUnlockedLockerIDs"] = new JArray(Enumerable.Range(-1, areas + 1));
         tree["settingData"]!["exploreCallOnHomeSwitch"] = explorers;
         return tree.ToString();
@@ -61,6 +65,19 @@ public abstract class ExploreTests(Engine engine) : SocialTest(engine)
         other.Upload(Island("Other", 6));
         JObject found = JObject.Parse((string)me.Send("get/explore", Asking(5))["game_data"]!);
         Assert.Equal(other.Uid, (string?)found["userData"]!["ownUID"]);
+    }
+
+    [SkippableFact]
+    public void AnIslandIsFoundOnlyOnceItsMapHasGrids()
+    {
+        Player me = Join("Me", Island("Me", 1));
+        Player newcomer = Join("Newcomer", Island("Newcomer", 0, side: 0));
+        Join("Unsized", Tree("Unsized"));
+        Assert.Equal("", (string?)me.Send("get/explore", Asking(1))["game_data"]);
+
+        newcomer.Upload(Island("Newcomer", 1));
+        JObject found = JObject.Parse((string)me.Send("get/explore", Asking(1))["game_data"]!);
+        Assert.Equal(newcomer.Uid, (string?)found["userData"]!["ownUID"]);
     }
 
     [SkippableFact]
@@ -121,12 +138,17 @@ public abstract class ExploreTests(Engine engine) : SocialTest(engine)
     {
         Player me = Join("Me", Island("Me", 5));
         Player old = Join("Old", Island("Old", 4));
+        Join("Unbuilt", Island("Unbuilt", 4, side: 0));
         Stop();
         WithStore(db => db.Execute("DELETE FROM explore_cards"));
         Start();
 
-        JObject found = JObject.Parse((string)me.Send("get/explore", Asking(5))["game_data"]!);
-        Assert.Equal(old.Uid, (string?)found["userData"]!["ownUID"]);
+        // Each fitting island comes before any comes again, so two asks would meet the unbuilt one were it made a card.
+        for (int ask = 0; ask < 2; ask++)
+        {
+            JObject found = JObject.Parse((string)me.Send("get/explore", Asking(5))["game_data"]!);
+            Assert.Equal(old.Uid, (string?)found["userData"]!["ownUID"]);
+        }
     }
 
     private static JObject Report(Player player, string friend, long gathers, long power, string rewards, string extras) =>

@@ -4,7 +4,8 @@ namespace Quarn.Server;
 
 /// <summary>
 /// What a visit by exploration matches on, taken from each stored save: its open areas, the build that wrote it, and whether
-/// its owner lets explorers come.
+/// it can be visited: its owner lets explorers come, and its own map has grids. A new player's first uploads come before
+/// the map is built, and such a save would spend the explorer's Next on an island the game refuses.
 /// </summary>
 internal sealed record ExploreCard(long Areas, long BuildNo, bool IsOpen)
 {
@@ -19,12 +20,16 @@ internal sealed record ExploreCard(long Areas, long BuildNo, bool IsOpen)
 
     /// <summary>What <see cref="Of(JsonElement)"/> reads of a save.</summary>
     public static string[] Reads { get; } =
-        ["gameData.mapData.curUnlockedLockerIDs", "commonData.buildNo", "settingData.exploreCallOnHomeSwitch"];
+        [
+            "gameData.mapData.curUnlockedLockerIDs", "gameData.mapData.col", "gameData.mapData.row", "commonData.buildNo",
+            "settingData.exploreCallOnHomeSwitch",
+        ];
 
     /// <summary>From a save's root, or from what <see cref="Reads"/> kept of it as it was checked.</summary>
     public static ExploreCard Of(JsonElement root)
     {
-        JsonElement unlocked = Child(Child(Child(root, "gameData"), "mapData"), "curUnlockedLockerIDs");
+        JsonElement map = Child(Child(root, "gameData"), "mapData");
+        JsonElement unlocked = Child(map, "curUnlockedLockerIDs");
         long areas = 0;
         if (unlocked.ValueKind == JsonValueKind.Array)
         {
@@ -40,7 +45,8 @@ internal sealed record ExploreCard(long Areas, long BuildNo, bool IsOpen)
             areas,
             build.ValueKind == JsonValueKind.Number && build.TryGetInt64(out long number) ? number : 0,
             // The game's switch is on unless the save says otherwise.
-            Child(Child(root, "settingData"), "exploreCallOnHomeSwitch").ValueKind != JsonValueKind.False);
+            Child(Child(root, "settingData"), "exploreCallOnHomeSwitch").ValueKind != JsonValueKind.False
+            && HasGrids(Child(map, "col")) && HasGrids(Child(map, "row")));
     }
 
     public ValueTask Write(Transaction db, string uid) => db.Write(
@@ -81,6 +87,8 @@ internal sealed record ExploreCard(long Areas, long BuildNo, bool IsOpen)
             return new ExploreCard(0, 0, IsOpen: false);
         }
     }
+
+    private static bool HasGrids(JsonElement side) => side.ValueKind == JsonValueKind.Number && side.TryGetInt32(out int grids) && grids > 0;
 
     private static JsonElement Child(JsonElement node, string key) =>
         node.ValueKind == JsonValueKind.Object && node.TryGetProperty(key, out JsonElement child) ? child : default;

@@ -210,5 +210,7 @@ internal static class Schema
                 PRIMARY KEY (uid, served_uid)
             ){sql.KeyedTableOptions};
             """,
+        // A save whose map has no grids yet can no longer be visited: the cards are made again at start-up by that rule.
+        static _ => "DELETE FROM explore_cards;",
     ];
 }
