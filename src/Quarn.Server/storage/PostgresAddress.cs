@@ -37,6 +37,9 @@ internal static class PostgresAddress
             builder.MaxPoolSize = DefaultPoolSize;
         if (!Names(address, "Max Auto Prepare", "MaxAutoPrepare"))
             builder.MaxAutoPrepare = PreparedStatements;
+        // Prepared from their first use: the texts are few and fixed, so waiting for a fifth use only plans them again.
+        if (!Names(address, "Auto Prepare Min Usages", "AutoPrepareMinUsages"))
+            builder.AutoPrepareMinUsages = 1;
         // A connection given back to the pool is otherwise reset by seven statements that go ahead of its next command's
         // first: every command paid for them. Nothing here outlives its transaction (each setting is local to it, the
         // migration's lock too), so there is nothing to reset.
