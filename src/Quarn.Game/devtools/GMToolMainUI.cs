@@ -10,6 +10,8 @@ public sealed partial class GMToolMainUI : BaseMainUI
     public const float HiddenY = Screen.DesignHeight;
     public const float SlideSeconds = 0.5f;
 
+    private const long NoSlideEnd = -1;
+
     private RectNode _sheet = null!;
     private RectNode _showButton = null!;
     private RectNode _hideButton = null!;
@@ -22,6 +24,10 @@ public sealed partial class GMToolMainUI : BaseMainUI
     /// the diamond counter's, so a second press of a quick double press would open the shop.
     /// </summary>
     private RectNode _slideBlocker = null!;
+
+    // Input comes one change of the button a frame, and one slow frame can step the whole slide: presses queued meanwhile
+    // still meet the blocker in the frame after the slide's last step.
+    private long _slideEndFrame = NoSlideEnd;
 
     /// <summary>The password typed last; once it matches, later presses of Show pass at once.</summary>
     public string _curInputPasswords { get; private set; } = "";
@@ -87,8 +93,18 @@ public sealed partial class GMToolMainUI : BaseMainUI
     {
         Tweens.Kill(this);
         _slideBlocker.Active = true;
+        _slideEndFrame = NoSlideEnd;
         _sheet.TweenAnchoredY(y, SlideSeconds).WithEase(Ease.InOutBack).WithTarget(this)
-            .OnComplete(() => _slideBlocker.Active = false);
+            .OnComplete(() => _slideEndFrame = Time.Frame);
+    }
+
+    protected override void OnFrame()
+    {
+        if (_slideEndFrame != NoSlideEnd && Time.Frame > _slideEndFrame)
+        {
+            _slideBlocker.Active = false;
+            _slideEndFrame = NoSlideEnd;
+        }
     }
 
     /// <summary>A developer's floating words, in their own default delays.</summary>

@@ -64,6 +64,27 @@ public sealed class PanelGateTests : StageTest
         Assert.False(player.SeesNode($"{Panel}/InputFieldRoot"));
     }
 
+    // At 4:3 the close button lies over the diamond counter's add button. Input comes one change of the button a frame, and a
+    // slow frame steps the slide to its end at once: the second half of a double click then reached the counter.
+    [Fact]
+    public void ADoubleClickOnCloseOverASlowFrameOpensNothingUnderIt()
+    {
+        using Player player = Open(options: new LaunchOptions { Settings = Settings(), PixelWidth = 1024, PixelHeight = 768 });
+        Vector2 close = player.PointOf($"{Panel}/HideButton");
+        Assert.True(((RectNode)player.Find("DiamondMainUI/AddButton")).ScreenRect().Contains(close));
+
+        Input.PointerDown(close);
+        player.WaitFrames();
+        Input.PointerUp(close);
+        Input.PointerDown(close);
+        Input.PointerUp(close);
+        player.Skip(TimeSpan.FromSeconds(GMToolMainUI.SlideSeconds + 0.1));
+        player.Wait(1);
+
+        Assert.False(PanelUI.IsShown);
+        Assert.False(player.SeesNode("ShopLayer"));
+    }
+
     [Fact]
     public void ThePasswordLineHidesNoWordOfADialogAsWideAsANarrowScreen()
     {
