@@ -13,26 +13,28 @@ internal static class Bench
     private const string EventPrefix = "event.";
 
     public static Verb Verb { get; } = new(
-        "bench", "[--verbose]", "Opens a window and prints what a full map costs.", static line => Run(line.Has("--verbose")));
+        "bench", "[--verbose] [--in-memory]", "Opens a window and prints what a full map costs.",
+        static line => Run(line.Has("--verbose"), line.Has("--in-memory")));
 
     /// <summary>What each step of the benchmark took, in real seconds, for the verbose output.</summary>
     private static readonly Tally Busy = new("s");
 
     private static bool IsVerbose { get; set; }
 
-    private static int Run(bool isVerbose)
+    private static int Run(bool isVerbose, bool drawsInMemory)
     {
         IsVerbose = isVerbose;
-        int exitCode = Measure();
+        int exitCode = Measure(drawsInMemory);
         if (isVerbose)
             Console.WriteLine($"Busy with: {string.Join(", ", Busy.Busiest(int.MaxValue))}.");
         return exitCode;
     }
 
-    private static int Measure()
+    private static int Measure(bool drawsInMemory)
     {
         Art.WarmUp();
-        using var window = new GameWindow(new WindowOptions { Title = "Quarn benchmark", Width = Width, Height = Height });
+        using var window = new GameWindow(
+            new WindowOptions { Title = "Quarn benchmark", Width = Width, Height = Height, DrawsInMemory = drawsInMemory });
         if (!window.UsesOpenGl)
             Console.Error.WriteLine("There is no OpenGL here, so the figures include drawing every pixel in memory.");
 

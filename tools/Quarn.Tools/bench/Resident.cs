@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime;
 using Quarn.Engine;
 using SkiaSharp;
 
@@ -30,10 +32,31 @@ internal static class Resident
         Console.WriteLine($"resident.art {files} files, {parsed} parsed, {Mb(pictureBytes)} MB recorded");
         Console.WriteLine($"resident.skia {Mb(SKGraphics.GetResourceCacheTotalBytesUsed())} MB cached, " +
             $"{Mb(SKGraphics.GetFontCacheUsed())} MB of fonts");
+        Console.WriteLine($"resident.native {NativeHolding.Describe()}");
+        Console.WriteLine($"resident.threads {Process.GetCurrentProcess().Threads.Count}");
+        Console.WriteLine($"resident.jit {JitInfo.GetCompiledMethodCount()} methods compiled, " +
+            $"{Mb(JitInfo.GetCompiledILBytes())} MB of IL compiled");
         if (!File.Exists(Mappings))
             return;
         foreach ((string what, long kilobytes) in ByMapping())
             Console.WriteLine($"resident.map {what} {(kilobytes / KilobytesPerMegabyte).ToText("0.#")} MB");
+        PrintGivenBack();
+    }
+
+    /// <summary>What a compacting collection, then a trim of the C allocator, would give back now.</summary>
+    private static void PrintGivenBack()
+    {
+        long before = Environment.WorkingSet;
+        long start = Stopwatch.GetTimestamp();
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        double collectMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        long compacted = Environment.WorkingSet;
+        NativeHolding.Trim();
+        long trimmed = Environment.WorkingSet;
+        Console.WriteLine($"resident.given_back {Mb(before - compacted)} MB by an aggressive collection in {collectMs.ToText("0")} ms " +
+            $"({Mb(GC.GetGCMemoryInfo().TotalCommittedBytes)} MB committed after), {Mb(compacted - trimmed)} MB by a trim, " +
+            $"{NativeHolding.Describe()}");
     }
 
     private static string Mb(long bytes) => (bytes / BytesPerMegabyte).ToText("0.#");
