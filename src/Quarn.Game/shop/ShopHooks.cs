@@ -1,8 +1,8 @@
 using Source = Defs.IAPDataSourcesUiType;
 
 /// <summary>
-/// What the shop's sellers give for orders that no buyer waits for, how a failed payment is reported, and what a reset of the
-/// game drops.
+/// What the shop's sellers give for orders that no buyer waits for, how a failed payment is reported, what a reset of the game
+/// drops, and what is made again on a save tree from the cloud.
 /// </summary>
 public static class ShopHooks
 {
@@ -22,6 +22,12 @@ public static class ShopHooks
         HelperResets.Register<IAPGiftHelper>(ResetHelper.IAPGift);
         HelperResets.Register<IAPShopHelper>(ResetHelper.IAPShop);
         HelperResets.Register<ShopHelper>(ResetHelper.Shop);
+        AccountHelper.RegisterTreeReplaced(static awardAfter =>
+        {
+            ShopHelper.Instance.Destroy();
+            if (awardAfter)
+                IAPShopHelper.Instance._showFbAwardDialog = true;
+        });
     }
 
     private static bool GrantShopGoods(JObject completion)
