@@ -21,6 +21,6 @@ public static class ActivityHooks
             static code => OperationRewardHelper.Instance.AddReceivedAfDeepLineReward(code));
         HelperResets.Register<ActivityHelper>(ResetHelper.Activity);
         HelperResets.Register<OperationRewardHelper>(ResetHelper.OperationReward);
-        AccountHelper.RegisterTreeReplaced(static _ => ActivityHelper.Instance.Destroy());
+        SaveManager.RegisterTreeReplaced(static _ => ActivityHelper.Instance.Destroy());
     }
 }

@@ -13,6 +13,6 @@ public static class RewardHooks
 
         // On the fresh instance, which needs nothing but the save.
         HelperResets.RegisterAfterwards(static () => HangUpHelper.Instance.DebugRemoveAllTask());
-        AccountHelper.RegisterTreeReplaced(static _ => GoodsMapHelper.Instance.Destroy());
+        SaveManager.RegisterTreeReplaced(static _ => GoodsMapHelper.Instance.Destroy());
     }
 }

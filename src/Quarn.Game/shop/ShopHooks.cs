@@ -22,7 +22,7 @@ public static class ShopHooks
         HelperResets.Register<IAPGiftHelper>(ResetHelper.IAPGift);
         HelperResets.Register<IAPShopHelper>(ResetHelper.IAPShop);
         HelperResets.Register<ShopHelper>(ResetHelper.Shop);
-        AccountHelper.RegisterTreeReplaced(static awardAfter =>
+        SaveManager.RegisterTreeReplaced(static awardAfter =>
         {
             ShopHelper.Instance.Destroy();
             if (awardAfter)

@@ -68,7 +68,7 @@ public sealed partial class UnlockCondition
             Map.UnlockLockerID(Area);
             SaveManager.Instance.SaveLocalDatas();
             if (!Map.IsEventMap)
-                AccountHelper.Instance.SyncLocalRootSaveDataToCloud(force: true);
+                SaveManager.UploadNow(force: true);
         }
         else if (UnlockType == LockerUnlockType.IAP && !Map.IsEventMap)
         {

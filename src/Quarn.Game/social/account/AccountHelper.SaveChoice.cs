@@ -40,19 +40,11 @@ public sealed partial class AccountHelper
         return true;
     }
 
-    /// <summary>
-    /// Makes a feature's helper again when another save tree replaces the device's, because it keeps what it read from the
-    /// old one; the rest read the tree afresh at the scene's set-up. The features register in their hooks; the step is told
-    /// whether the tree came with a social account's binding, whose award the home then shows.
-    /// </summary>
-    public static void RegisterTreeReplaced(Action<bool> step) => TreeReplacedSteps.Value.Add(step);
-
-    private static readonly PerRun<List<Action<bool>>> TreeReplacedSteps = new(static () => []);
-
+    // Helpers that keep what they read from the tree are made again (the features register which, with the save); the rest
+    // read it afresh at the scene's set-up.
     private static void ReloadHomeOnNewTree(bool awardAfter)
     {
-        foreach (Action<bool> step in TreeReplacedSteps.Value)
-            step(awardAfter);
+        SaveManager.OnTreeReplaced(fromBinding: awardAfter);
         Views.ToScene(GDefs.SceneType.HomeScene);
     }
 }
