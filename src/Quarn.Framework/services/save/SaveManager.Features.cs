@@ -40,7 +40,7 @@ public sealed partial class SaveManager
     /// <summary>Is told, after the home's steps, each time the app leaves (true) or regains (false) the foreground uncovered.</summary>
     public static void RegisterForegroundChange(Action<bool> step) => ForegroundSteps.Value.Add(step);
 
-    /// <summary>Sends the save tree to the cloud; <c>force</c> sends it even when nothing changed since the last upload.</summary>
+    /// <summary>Sends the save tree to the cloud with a heartbeat; <c>force</c> carries the save even when no upload is due.</summary>
     public static void RegisterUploader(Action<bool> upload) => Uploader.Value = upload;
 
     /// <summary>
