@@ -1,8 +1,8 @@
 using Source = Defs.IAPDataSourcesUiType;
 
 /// <summary>
-/// What the activities give for a kept order of a gift bag, the link rewards that the attribution feeds, and what a reset of
-/// the game drops.
+/// What the activities give for a kept order of a gift bag, the link rewards that the attribution feeds, what a reset of
+/// the game drops, and what is made again on a save tree from the cloud.
 /// </summary>
 public static class ActivityHooks
 {
@@ -21,5 +21,6 @@ public static class ActivityHooks
             static code => OperationRewardHelper.Instance.AddReceivedAfDeepLineReward(code));
         HelperResets.Register<ActivityHelper>(ResetHelper.Activity);
         HelperResets.Register<OperationRewardHelper>(ResetHelper.OperationReward);
+        SaveManager.RegisterTreeReplaced(static _ => ActivityHelper.Instance.Destroy());
     }
 }

@@ -1,6 +1,6 @@
 /// <summary>
 /// What a reset of the game drops of the rewards: the daily tasks, the collection book, the altar and its hang-up tasks,
-/// whose copies on the server then go too.
+/// whose copies on the server then go too; and the book, made again on a save tree from the cloud.
 /// </summary>
 public static class RewardHooks
 {
@@ -13,5 +13,6 @@ public static class RewardHooks
 
         // On the fresh instance, which needs nothing but the save.
         HelperResets.RegisterAfterwards(static () => HangUpHelper.Instance.DebugRemoveAllTask());
+        SaveManager.RegisterTreeReplaced(static _ => GoodsMapHelper.Instance.Destroy());
     }
 }

@@ -48,5 +48,6 @@ public static class GameBoot
         GatheringHooks.Register();
         RoleHooks.Register();
         RewardHooks.Register();
+        ElvesHooks.Register();
     }
 }

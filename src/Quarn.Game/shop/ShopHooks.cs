@@ -1,8 +1,8 @@
 using Source = Defs.IAPDataSourcesUiType;
 
 /// <summary>
-/// What the shop's sellers give for orders that no buyer waits for, how a failed payment is reported, and what a reset of the
-/// game drops.
+/// What the shop's sellers give for orders that no buyer waits for, how a failed payment is reported, the offer of an area for
+/// sale, what a reset of the game drops, and what is made again on a save tree from the cloud.
 /// </summary>
 public static class ShopHooks
 {
@@ -19,9 +19,17 @@ public static class ShopHooks
             return true;
         });
         PurchaseManager.RegisterFailureReport(ReportFailure);
+        UnlockCondition.RegisterAreaOffer(
+            static area => ViewManager.Instance.ShowDialog<UnlockIAPBDialog>(JsonArgs.Of(("dataID", area))));
         HelperResets.Register<IAPGiftHelper>(ResetHelper.IAPGift);
         HelperResets.Register<IAPShopHelper>(ResetHelper.IAPShop);
         HelperResets.Register<ShopHelper>(ResetHelper.Shop);
+        SaveManager.RegisterTreeReplaced(static awardAfter =>
+        {
+            ShopHelper.Instance.Destroy();
+            if (awardAfter)
+                IAPShopHelper.Instance._showFbAwardDialog = true;
+        });
     }
 
     private static bool GrantShopGoods(JObject completion)

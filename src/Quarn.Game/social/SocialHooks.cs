@@ -1,12 +1,13 @@
 /// <summary>
-/// What the account and the friends do for the framework: log in again after a dropped session, and take friends; and what
-/// a reset of the game drops.
+/// What the account and the friends do for the framework: log in again after a dropped session, upload the save, and take
+/// friends; and what a reset of the game drops.
 /// </summary>
 public static class SocialHooks
 {
     public static void Register()
     {
         Funcs.RegisterSessionDropped(LogInAgain);
+        SaveManager.RegisterUploader(static force => AccountHelper.Instance.SyncLocalRootSaveDataToCloud(force));
         SDKManager.RegisterFriendFound(static (id, name, picture) => FacebookHelper.Instance.AddNewFBFriend(id, name, picture));
         HelperResets.Register<AccountHelper>(ResetHelper.Account);
         HelperResets.Register<FacebookHelper>(ResetHelper.Facebook);

@@ -19,7 +19,7 @@ public sealed class HelperResetsTests
     [Fact]
     public void EveryFeatureRegistersItsHelpersAndTheResetMakesEachOfThemAfresh()
     {
-        using Player player = new Island().Items(TestItems.Tree, (4, 4)).Start();
+        using Player player = Tables.Start();
         Type[] order = [.. HelperResets.Order.Select(static type => type ?? typeof(void))];
         Assert.Equal(string.Join(", ", ResetOrder), string.Join(", ", order.Select(static type => type.Name)));
 

@@ -7,6 +7,8 @@ public sealed partial class SaveManager
     private static readonly PerRun<Func<Defs.HomeMapType>?> ShownMap = new();
     private static readonly PerRun<Func<string, Dialog>?> NoticeShower = new();
     private static readonly PerRun<List<Func<bool>>> ScreenHolds = new(() => []);
+    private static readonly PerRun<Action<bool>?> Uploader = new();
+    private static readonly PerRun<List<Action<bool>>> TreeReplacedSteps = new(() => []);
 
     // What the features do when the app leaves or regains the foreground, and when it quits. The order of the steps and
     // their conditions stay in the hooks.
@@ -37,6 +39,25 @@ public sealed partial class SaveManager
 
     /// <summary>Is told, after the home's steps, each time the app leaves (true) or regains (false) the foreground uncovered.</summary>
     public static void RegisterForegroundChange(Action<bool> step) => ForegroundSteps.Value.Add(step);
+
+    /// <summary>Sends the save tree to the cloud with a heartbeat; <c>force</c> carries the save even when no upload is due.</summary>
+    public static void RegisterUploader(Action<bool> upload) => Uploader.Value = upload;
+
+    /// <summary>
+    /// Runs when another save tree replaces the device's, before the home scene is entered on it: a feature whose helper keeps
+    /// what it read from the old tree makes it again. The step is told whether the tree came with a social account's binding.
+    /// </summary>
+    public static void RegisterTreeReplaced(Action<bool> step) => TreeReplacedSteps.Value.Add(step);
+
+    /// <summary>Uploads the save now, through the uploader the account registered; nothing without one.</summary>
+    public static void UploadNow(bool force) => Uploader.Value?.Invoke(force);
+
+    /// <summary>Tells the features that a new save tree stands in place of the old one.</summary>
+    public static void OnTreeReplaced(bool fromBinding)
+    {
+        foreach (Action<bool> step in TreeReplacedSteps.Value)
+            step(fromBinding);
+    }
 
     private static string Serialize(CSaveData save) => Serializer.Value?.Invoke(save) ?? GFuncs.ObjectToJsonString(save);
 }

@@ -6,6 +6,11 @@ public sealed partial class MapHelper
 
     private static readonly GoodsType[] ConditionKinds = [GoodsType.Cell, GoodsType.Role, GoodsType.Score, GoodsType.Block];
 
+    private static readonly PerRun<List<Action>> OwnAreaOpenedSteps = new(static () => []);
+
+    /// <summary>Runs once an area of the own map has opened and paid its awards; the features that wait for areas register.</summary>
+    public static void RegisterOwnAreaOpened(Action step) => OwnAreaOpenedSteps.Value.Add(step);
+
     /// <summary>Opens an area, takes its magic and pays its awards. The caller stores the save.</summary>
     public void UnlockLockerID(int lockerID, bool animation = true)
     {
@@ -56,7 +61,8 @@ public sealed partial class MapHelper
         DotManager.Instance.SendCrashReportAnalyticsEvt(
             "unlock_achievement", new() { ["achievement_Map"] = SavedMap.curUnlockedLockerIDs.Count - 1 });
         DotEvtHelper.Instance.SendEvtUnlockLockerArea();
-        ElvesHouseEntry.CheckElvesHouseOpenState();
+        foreach (Action step in OwnAreaOpenedSteps.Value)
+            step();
     }
 
     private void UnlockEventArea(TableLockerTimeActivityData area, List<Locker> lockers, bool animation)

@@ -7,6 +7,8 @@ public sealed partial class UnlockCondition
     private const float BobSeconds = 5;
     private const float MagicFillSeconds = 0.25f;
 
+    private static readonly PerRun<Action<int>?> AreaOffer = new();
+
     public Button _unlockButton = null!;
 
     private RectNode _unlockButtonForPurchasing = null!;
@@ -23,6 +25,9 @@ public sealed partial class UnlockCondition
     private int MagicCost => Map._unconditionalUnlockGM ? 0 : _data?.UnlockConditionOnMagic ?? 0;
 
     private bool HasMagic => CurrencyHelper.Instance.IsCurrencyNumEnough(CurrencyType.Magic, MagicCost);
+
+    /// <summary>Offers an area that is for sale, by its id; the shop registers its offer.</summary>
+    public static void RegisterAreaOffer(Action<int> offer) => AreaOffer.Value = offer;
 
     /// <summary>Turns the panel into its button if the area can be opened.</summary>
     public bool CheckUnlockConditionsMatching()
@@ -68,11 +73,11 @@ public sealed partial class UnlockCondition
             Map.UnlockLockerID(Area);
             SaveManager.Instance.SaveLocalDatas();
             if (!Map.IsEventMap)
-                AccountHelper.Instance.SyncLocalRootSaveDataToCloud(force: true);
+                SaveManager.UploadNow(force: true);
         }
         else if (UnlockType == LockerUnlockType.IAP && !Map.IsEventMap)
         {
-            ViewManager.Instance.ShowDialog<UnlockIAPBDialog>(JsonArgs.Of(("dataID", Area)));
+            AreaOffer.Value?.Invoke(Area);
         }
     }
 

@@ -13,7 +13,7 @@ public sealed partial class IAPShopHelper
             SaveManager.Instance.SaveLocalDatas();
         ReportSpendMilestones();
         SaveManager.Instance.SaveLocalDatas();
-        AccountHelper.Instance.SyncLocalRootSaveDataToCloud(force: true);
+        SaveManager.UploadNow(force: true);
     }
 
     /// <summary>Whether this is the server day's first purchase. Asking makes it so that the next is not.</summary>

@@ -40,14 +40,11 @@ public sealed partial class AccountHelper
         return true;
     }
 
-    // Helpers that keep what they read from the tree are made again; the rest read it afresh at the scene's set-up.
+    // Helpers that keep what they read from the tree are made again (the features register which, with the save); the rest
+    // read it afresh at the scene's set-up.
     private static void ReloadHomeOnNewTree(bool awardAfter)
     {
-        ShopHelper.Instance.Destroy();
-        GoodsMapHelper.Instance.Destroy();
-        ActivityHelper.Instance.Destroy();
-        if (awardAfter)
-            IAPShopHelper.Instance._showFbAwardDialog = true;
+        SaveManager.OnTreeReplaced(fromBinding: awardAfter);
         Views.ToScene(GDefs.SceneType.HomeScene);
     }
 }

@@ -1,6 +1,6 @@
 /// <summary>
-/// A panel of the HUD. Register its layout as <c>[Template(Folder + nameof(ShopMainUI))]</c>, sized but not placed, and
-/// <see cref="UIHelper"/> puts it in the place of that name, sets it up and tears it down.
+/// A panel of the HUD. Register its layout as <c>[Template(Folder + nameof(ThePanel))]</c>, sized but not placed, and
+/// the game's HUD puts it in the place of that name, sets it up and tears it down.
 /// </summary>
 public abstract class BaseMainUI : Component
 {
