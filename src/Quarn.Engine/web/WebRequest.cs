@@ -76,7 +76,10 @@ public sealed class WebRequest(string address, HttpMethod? method = null) : IWai
             request._transfer!.Wait(patience);
     }
 
-    /// <summary>Starts the request. A routine may yield the result in place of passing a callback.</summary>
+    /// <summary>
+    /// Starts the request. A routine may yield the result in place of passing a callback. Its address, headers and body are
+    /// read on a worker, so they stay as they are once it is sent.
+    /// </summary>
     public WebRequest Send(Action<WebRequest>? onDone = null)
     {
         if (State != WebState.Unsent)
@@ -86,8 +89,8 @@ public sealed class WebRequest(string address, HttpMethod? method = null) : IWai
         State = WebState.Running;
         _onDone = onDone;
         _sentAt = app.Options.Clock.GetTimestamp();
-        _transfer = new WebTransfer(this, WebTraffic.Current,
-            (reply, error) => app.Post(() => End(reply == null ? WebState.Error : WebState.Finished, reply, error)));
+        _transfer = new WebTransfer(this, WebTraffic.Current, (reply, error) =>
+            app.Post(() => End(reply == null ? WebState.Error : WebState.Finished, reply, error, isTransferOver: true)));
         WebTraffic.Current.Open.Add(this);
         return this;
     }
@@ -120,12 +123,15 @@ public sealed class WebRequest(string address, HttpMethod? method = null) : IWai
         _transfer!.Cancel();
     }
 
-    private void End(WebState state, WebReply? reply = null, Exception? error = null)
+    /// <param name="isTransferOver">The transfer has its reply or its error. Cancelling it then would only wake what the client
+    /// has left of it, on the main loop.</param>
+    private void End(WebState state, WebReply? reply = null, Exception? error = null, bool isTransferOver = false)
     {
         if (IsDone)
             return;
         (State, _reply, Error) = _isAborted ? (WebState.Aborted, null, null) : (state, reply, error);
-        _transfer!.Cancel();
+        if (!isTransferOver)
+            _transfer!.Cancel();
         WebTraffic.Current.Open.Remove(this);
         Guard.Run(_onDone, this);
         _onDone = null;

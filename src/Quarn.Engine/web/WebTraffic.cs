@@ -5,15 +5,25 @@ internal sealed class WebTraffic : IDisposable
 {
     private static readonly PerRun<WebTraffic> Run = new(() => new WebTraffic());
 
+    // Requests are sent from workers, which may ask for a client at once.
+    private readonly Lock _clients = new();
     private HttpClient? _loopback;
     private HttpClient? _remote;
+    private bool _isDisposed;
 
     public static WebTraffic Current => Run.Value;
 
     public List<WebRequest> Open { get; } = [];
 
-    public HttpClient ClientFor(Uri address) =>
-        address.IsLoopback ? _loopback ??= NewClient(useProxy: false) : _remote ??= NewClient(useProxy: true);
+    /// <exception cref="ObjectDisposedException">The run has ended.</exception>
+    public HttpClient ClientFor(Uri address)
+    {
+        lock (_clients)
+        {
+            ObjectDisposedException.ThrowIf(_isDisposed, this);
+            return address.IsLoopback ? _loopback ??= NewClient(useProxy: false) : _remote ??= NewClient(useProxy: true);
+        }
+    }
 
     public void CheckTimeouts()
     {
@@ -31,8 +41,12 @@ internal sealed class WebTraffic : IDisposable
     {
         foreach (WebRequest request in Open)
             request.Drop();
-        _loopback?.Dispose();
-        _remote?.Dispose();
+        lock (_clients)
+        {
+            _isDisposed = true;
+            _loopback?.Dispose();
+            _remote?.Dispose();
+        }
     }
 
     // Time-outs run on the app's clock, so the client has none of its own.

@@ -20,17 +20,8 @@ internal sealed class WebTransfer
 
     public WebTransfer(WebRequest request, WebTraffic traffic, Action<WebReply?, Exception?> report)
     {
-        try
-        {
-            HttpRequestMessage message = ToMessage(request);
-            HttpClient client = traffic.ClientFor(message.RequestUri!);
-            int maxBytes = request.MaxReplyBytes;
-            _task = Task.Run(() => Run(client, message, maxBytes, report));
-        }
-        catch (FormatException error)
-        {
-            report(null, error);
-        }
+        // The message is made and sent on a worker: the client's first steps allocate some kilobytes, none of them the frame's.
+        _task = Task.Run(() => Run(request, traffic, report));
     }
 
     public bool IsOver => _task.IsCompleted;
@@ -92,10 +83,23 @@ internal sealed class WebTransfer
         return message;
     }
 
-    private async Task Run(HttpClient client, HttpRequestMessage message, int maxBytes, Action<WebReply?, Exception?> report)
+    private async Task Run(WebRequest request, WebTraffic traffic, Action<WebReply?, Exception?> report)
     {
+        HttpRequestMessage message;
         try
         {
+            message = ToMessage(request);
+        }
+        catch (FormatException error)
+        {
+            report(null, error);
+            return;
+        }
+
+        try
+        {
+            HttpClient client = traffic.ClientFor(message.RequestUri!);
+            int maxBytes = request.MaxReplyBytes;
             using HttpResponseMessage response =
                 await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, _cancellation.Token);
             _isConnecting = false;

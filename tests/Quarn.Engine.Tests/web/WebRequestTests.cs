@@ -143,6 +143,30 @@ public sealed class WebRequestTests : IDisposable
         Assert.Empty(_callbacks);
     }
 
+    [Fact]
+    public void SendingAndTakingAReplyAllocateLittleOnTheMainLoop()
+    {
+        // The client builds and starts its request on a worker, and a transfer that has its reply is not cancelled.
+        const long MostBytes = 1024;
+        using var server = new ScriptedServer(ScriptedServer.Answer("ok"));
+        Skip(1, Patience);
+        Send(new WebRequest(server.Address));
+        Skip(1, Patience);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        WebRequest request = new WebRequest(server.Address).Send();
+        long sending = GC.GetAllocatedBytesForCurrentThread() - before;
+        WebRequest.Settle(Patience);
+        Thread.Sleep(Moment);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        _app.Step(0);
+        long taking = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(WebState.Finished, request.State);
+        Assert.InRange(sending, 0, MostBytes);
+        Assert.InRange(taking, 0, MostBytes);
+    }
+
     private WebRequest Send(WebRequest request)
     {
         int mainLoop = Environment.CurrentManagedThreadId;

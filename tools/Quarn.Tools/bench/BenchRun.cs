@@ -175,6 +175,55 @@ internal sealed partial class BenchRun : IDisposable
     /// <summary>Idle frames and bare batches take turns, so that whatever else loads the machine weighs on both alike.</summary>
     public (List<FrameCost> Frames, List<double> FloorsMs) Idle()
     {
+        List<Cell?> resting = RestWork();
+        (List<FrameCost> Frames, List<double> FloorsMs) idle = IdleWindow();
+        ResumeWork(resting);
+        return idle;
+    }
+
+    /// <summary>
+    /// An idle window holds no work falling due: a worker that finishes a harvest spawns an item, and the probe of the server
+    /// every few seconds sends a request and reads its answer, both play rather than idling. The workers go home and the
+    /// probe waits until the window is over; the map's figures stay. Answers the event map's workers, to be sent out again.
+    /// </summary>
+    private List<Cell?> RestWork()
+    {
+        Tweens.Kill(NetManager.ProbeTimer);
+        List<Cell?> roles = [];
+        if (!IsMapBuilt || ViewManager.Instance._curSceneType != GDefs.SceneType.HomeScene)
+            return roles;
+        RoleHelper workers = RoleHelper.Instance;
+        if (MapHelper.Instance.IsEventMap)
+        {
+            roles.AddRange(workers._workers.Select(static worker => worker._role));
+            roles.ForEach(workers.SubLaunchWorker);
+        }
+        else
+        {
+            SaveManager.Instance._rootSaveData.settingData.autoGatherSwitch = false;
+            workers.TurnOffOwnMapAutoGather();
+        }
+
+        // What the last harvests brought lands, and the last answer of the probe comes.
+        Settle();
+        if (WebTraffic.Current.Open.Count > 0)
+            throw new LaunchException("A web request is still open at the start of the idle window.");
+        return roles;
+    }
+
+    private void ResumeWork(List<Cell?> roles)
+    {
+        NetManager.Instance.RestartProbe();
+        if (!IsMapBuilt || ViewManager.Instance._curSceneType != GDefs.SceneType.HomeScene)
+            return;
+        if (MapHelper.Instance.IsEventMap)
+            roles.ForEach(role => RoleHelper.Instance.AddLaunchWorker(role, isOnCellActived: false));
+        else
+            HireWorkers();
+    }
+
+    private (List<FrameCost> Frames, List<double> FloorsMs) IdleWindow()
+    {
         BareBatch? floor = null;
         _window.Draw(canvas => floor = new BareBatch(canvas));
         _window.Present();

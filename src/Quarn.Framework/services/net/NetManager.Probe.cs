@@ -2,7 +2,8 @@ namespace QuarnFramework;
 
 public sealed partial class NetManager
 {
-    private const string ProbeTimer = nameof(GDefs.TweenType.NetStateCheckTimeIntervalAction);
+    /// <summary>The probe's timer: killing it stops the probe until <see cref="RestartProbe"/>.</summary>
+    public const string ProbeTimer = nameof(GDefs.TweenType.NetStateCheckTimeIntervalAction);
     private const int DiagnosticTimeout = 5;
 
     private bool _isProbeWanted;
