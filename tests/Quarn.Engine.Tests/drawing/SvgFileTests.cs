@@ -73,6 +73,20 @@ public sealed class SvgFileTests : IDisposable
         Assert.False(file.IsParsed);
     }
 
+    [Fact]
+    public void A_file_compiled_in_pieces_ahead_is_cut_again_without_reading_it()
+    {
+        SvgFile file = SvgFile.Open(Write("pieces.svg", Groups));
+        file.Prepare(inPieces: true);
+        Assert.False(file.IsParsed);
+
+        List<(int[] Part, string? Group)> pieces = file.Pieces();
+        Assert.False(file.IsParsed);
+        Assert.Equal(["left", null, "right"], pieces.Select(static piece => piece.Group));
+        pieces.Clear();
+        Assert.Equal(3, file.Pieces().Count);
+    }
+
     private string At(string relativePath) => Path.Combine(_root.FullName, relativePath);
 
     private string Write(string relativePath, string text = Picture)

@@ -65,16 +65,21 @@ internal sealed partial class BenchRun : IDisposable
     private static bool IsMapTouchable =>
         IsMapBuilt && Gestures.Enabled && (UiHitTest.At(Screen.Size / 2) is not { } cover || IsOverItems(cover.Node));
 
+    /// <summary>
+    /// Starts the game's own server on the run's data folder once and stops it, as an earlier session of the player would
+    /// have. Its first start seeds the neighbours' islands into a new database, which a returning player's launch never
+    /// waits for.
+    /// </summary>
+    public void OpenServerOnce()
+    {
+        using App app = StartApp();
+        OwnServer.StartUnlessNamed(GameSettings.Load(_content), app, _sandbox.DataFolder)?.Dispose();
+    }
+
     /// <summary>Plays the launch until the map takes a touch, and answers how long that took on the game's clock.</summary>
     public TimeSpan Launch(bool inRealTime)
     {
-        _app = App.Start(new AppOptions
-        {
-            DataFolder = _sandbox.DataFolder,
-            ContentFolder = _content,
-            PixelWidth = _window.PixelWidth,
-            PixelHeight = _window.PixelHeight,
-        });
+        _app = StartApp();
         GameSettings settings = GameSettings.Load(_content);
         settings.Tutorial.Open = false;
 
@@ -309,6 +314,14 @@ internal sealed partial class BenchRun : IDisposable
         _server?.Dispose();
         _sandbox.Dispose();
     }
+
+    private App StartApp() => App.Start(new AppOptions
+    {
+        DataFolder = _sandbox.DataFolder,
+        ContentFolder = _content,
+        PixelWidth = _window.PixelWidth,
+        PixelHeight = _window.PixelHeight,
+    });
 
     private void Settle()
     {

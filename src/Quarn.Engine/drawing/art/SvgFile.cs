@@ -37,6 +37,8 @@ internal sealed class SvgFile
     // sprite stands for and that is not compiled yet is here without a picture, and keeps the parsed elements read.
     private readonly Dictionary<int, SKPicture?> _pictures = [];
     private List<XElement>? _inOrder;
+    // Cutting a picture that was compiled in pieces ahead must not read the file again.
+    private (int[] Part, string? Group)[]? _pieces;
 
     private SvgFile(string path)
     {
@@ -101,20 +103,25 @@ internal sealed class SvgFile
     {
         lock (_gate)
         {
-            List<List<XElement>> pieces = [];
-            foreach (XElement element in Root.Elements().Where(IsInked))
-            {
-                if (pieces.Count == 0 || GroupId(element) != null || GroupId(pieces[^1][0]) != null)
-                    pieces.Add([]);
-                pieces[^1].Add(element);
-            }
-
-            List<XElement> inOrder = InOrder;
-            List<(int[] Part, string? Group)> parts = [.. pieces.Select(piece =>
-                (piece.Select(element => inOrder.IndexOf(element)).ToArray(), GroupId(piece[0])))];
-            parts.ForEach(part => Want(part.Part[0]));
-            return parts;
+            _pieces ??= FindPieces();
+            foreach ((int[] part, _) in _pieces)
+                Want(part[0]);
+            return [.. _pieces];
         }
+    }
+
+    private (int[] Part, string? Group)[] FindPieces()
+    {
+        List<List<XElement>> pieces = [];
+        foreach (XElement element in Root.Elements().Where(IsInked))
+        {
+            if (pieces.Count == 0 || GroupId(element) != null || GroupId(pieces[^1][0]) != null)
+                pieces.Add([]);
+            pieces[^1].Add(element);
+        }
+
+        List<XElement> inOrder = InOrder;
+        return [.. pieces.Select(piece => (piece.Select(element => inOrder.IndexOf(element)).ToArray(), GroupId(piece[0])))];
     }
 
     /// <summary>Draws the given part alone, or the whole file when there is none.</summary>

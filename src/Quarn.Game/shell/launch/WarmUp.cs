@@ -1,6 +1,6 @@
 /// <summary>
-/// Uses the time behind the logos to read the art and start the sounds that the map needs at once, and to compile the code
-/// that sets the map up.
+/// Uses the time behind the logos to read and compile the art and start the sounds that the map needs at once, and to compile
+/// the code that sets the map up.
 /// </summary>
 public static class WarmUp
 {
@@ -23,6 +23,9 @@ public static class WarmUp
         Task.Run(PrepareSaveWriter);
         Art.Prepare(MeasuredFolders.SelectMany(InFolder));
         Art.Prepare(InFolder(PuppetFolder), inPieces: true);
+
+        // Reading a picture compiles none of it: the first frame of the map and its HUD would compile them all in turn.
+        Art.Prepare(ArtFolders.Except(MeasuredFolders).SelectMany(InFolder));
         foreach (string sound in Audio.Names)
         {
             Audio.Get(sound);
