@@ -17,6 +17,9 @@ public static class Renderer
     /// <summary>The texels of the atlas pages, in memory and on the GPU, and their glyphs.</summary>
     internal static (long MemoryTexels, long GpuTexels, int Glyphs) AtlasHolding => Run.Value.Holding;
 
+    /// <summary>The sprites rasterised so far by the atlases of this run that are still open.</summary>
+    internal static int Rasterised => Run.Value.Rasterised;
+
     /// <summary>What the GPU context keeps: its resources, and their bytes, whether in use or kept for reuse.</summary>
     internal static (int Resources, long Bytes, long PurgeableBytes) GpuHolding => Run.Value.GpuHolding;
 
@@ -66,6 +69,8 @@ public static class Renderer
             _onGpu?.Dispose();
             return _onGpu = new Atlas(context);
         }
+
+        public int Rasterised => (_inMemory?.Rasterised ?? 0) + (_onGpu?.Rasterised ?? 0);
 
         public (long MemoryTexels, long GpuTexels, int Glyphs) Holding =>
             (_inMemory?.Texels ?? 0, _onGpu?.Texels ?? 0, (_inMemory?.GlyphCount ?? 0) + (_onGpu?.GlyphCount ?? 0));

@@ -35,6 +35,15 @@ public sealed class WebRequest(string address, HttpMethod? method = null) : IWai
 
     public byte[]? Body { get; set; }
 
+    /// <summary>Makes the body on the worker that sends it, in place of <see cref="Body"/>: what it reads must stay as it is.</summary>
+    public Func<byte[]>? MakeBody { get; set; }
+
+    /// <summary>Reads the reply's bytes on the worker that took them; what it answers is <see cref="Read"/>.</summary>
+    public Func<byte[], object?>? ReadReply { get; set; }
+
+    /// <summary>What <see cref="ReadReply"/> made of a finished reply, or null.</summary>
+    public object? Read => _reply?.Read;
+
     /// <summary>Seconds to reach the server; zero or less for no limit.</summary>
     public float ConnectTimeout { get; set; } = 20;
 

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace Quarn.Engine;
 
-internal sealed record WebReply(int Status, string StatusMessage, byte[] Body);
+internal sealed record WebReply(int Status, string StatusMessage, byte[] Body, object? Read);
 
 /// <summary>The half of a web request that runs off the main loop. It reports once, with a reply or an error.</summary>
 internal sealed class WebTransfer
@@ -69,8 +69,8 @@ internal sealed class WebTransfer
 
         var message = new HttpRequestMessage(request.Method, address);
         message.Options.Set(Owner, this);
-        if (request.Body != null)
-            message.Content = new ByteArrayContent(request.Body);
+        if ((request.MakeBody?.Invoke() ?? request.Body) is { } body)
+            message.Content = new ByteArrayContent(body);
         foreach ((string name, string value) in request.Headers)
         {
             // Headers that describe a body can only be sent with one, if need be an empty one.
@@ -90,7 +90,7 @@ internal sealed class WebTransfer
         {
             message = ToMessage(request);
         }
-        catch (FormatException error)
+        catch (Exception error)
         {
             report(null, error);
             return;
@@ -104,7 +104,8 @@ internal sealed class WebTransfer
                 await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, _cancellation.Token);
             _isConnecting = false;
             byte[] body = await Read(response.Content, maxBytes);
-            report(new WebReply((int)response.StatusCode, response.ReasonPhrase ?? "", body), null);
+            object? read = request.ReadReply?.Invoke(body);
+            report(new WebReply((int)response.StatusCode, response.ReasonPhrase ?? "", body, read), null);
         }
         catch (Exception error)
         {

@@ -167,6 +167,55 @@ public sealed class WebRequestTests : IDisposable
         Assert.InRange(taking, 0, MostBytes);
     }
 
+    [Fact]
+    public void AMadeBodyAndAReadReplyAreWorkedOnAWorker()
+    {
+        using var server = new ScriptedServer(ScriptedServer.Answer("señal"));
+        int mainLoop = Environment.CurrentManagedThreadId;
+        (int making, int reading) = (mainLoop, mainLoop);
+        WebRequest request = Send(new WebRequest(server.Address, HttpMethod.Post)
+        {
+            MakeBody = () =>
+            {
+                making = Environment.CurrentManagedThreadId;
+                return [1, 2, 3];
+            },
+            ReadReply = body =>
+            {
+                reading = Environment.CurrentManagedThreadId;
+                return System.Text.Encoding.UTF8.GetString(body).ToUpperInvariant();
+            },
+        });
+
+        Skip(1, Patience);
+
+        AssertEndedOnce(WebState.Finished);
+        Assert.Equal("SEÑAL", request.Read);
+        Assert.Equal(new byte[] { 1, 2, 3 }, Assert.Single(server.Requests).Body);
+        Assert.NotEqual(mainLoop, making);
+        Assert.NotEqual(mainLoop, reading);
+    }
+
+    [Theory]
+    [InlineData("body")]
+    [InlineData("reply")]
+    public void ABodyOrReplyThatCannotBeWorkedIsAnError(string failing)
+    {
+        using var server = new ScriptedServer(ScriptedServer.Answer("ok"));
+        WebRequest request = new(server.Address, HttpMethod.Post);
+        if (failing == "body")
+            request.MakeBody = static () => throw new InvalidDataException("no body");
+        else
+            request.ReadReply = static _ => throw new InvalidDataException("no reply");
+        Send(request);
+
+        Skip(1, Patience);
+
+        AssertEndedOnce(WebState.Error);
+        Assert.IsType<InvalidDataException>(request.Error);
+        Assert.Null(request.Read);
+    }
+
     private WebRequest Send(WebRequest request)
     {
         int mainLoop = Environment.CurrentManagedThreadId;

@@ -16,6 +16,11 @@ internal sealed partial class BenchRun : IDisposable
     private const double LongestLaunchSeconds = 60;
     private const int WarmUpFrames = 240;
     private const int IdleFrames = 300;
+
+    // A bubble over an idle figure turns to its next good every 2.5 to 3.5 s, and each pop may reach a size of it not drawn
+    // yet, and figures that went home arrive over a while. Three turns without a new picture, and at most a minute.
+    private const int FramesWithoutNewArt = 12 * Time.DefaultFrameRate;
+    private const int MostFramesForArt = 60 * Time.DefaultFrameRate;
     private const int DragFrames = 5 * FramesPerLap;
     private const int Saves = 31;
 
@@ -211,6 +216,7 @@ internal sealed partial class BenchRun : IDisposable
 
         // What the last harvests brought lands, and the last answer of the probe comes.
         Settle();
+        SettleArt();
         if (WebTraffic.Current.Open.Count > 0)
             throw new LaunchException("A web request is still open at the start of the idle window.");
         return roles;
@@ -327,6 +333,21 @@ internal sealed partial class BenchRun : IDisposable
     {
         for (int i = 0; i < WarmUpFrames; i++)
             Frame();
+    }
+
+    /// <summary>
+    /// Plays until the atlas has rasterised nothing for a while. A picture's first show at a size is rasterised once in the
+    /// process, and kept: a one-off, not idling.
+    /// </summary>
+    private void SettleArt()
+    {
+        int quiet = 0;
+        for (int i = 0; i < MostFramesForArt && quiet < FramesWithoutNewArt; i++)
+        {
+            int before = Renderer.Rasterised;
+            Frame();
+            quiet = Renderer.Rasterised == before ? quiet + 1 : 0;
+        }
     }
 
     private static double Timed(Action work)

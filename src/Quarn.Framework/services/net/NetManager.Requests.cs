@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 
 namespace QuarnFramework;
@@ -15,15 +16,8 @@ public sealed partial class NetManager
     /// <summary>Sends gzipped JSON, by POST unless told otherwise. Exactly one callback runs, in a later frame.</summary>
     /// <param name="url">Empty for the game server's root.</param>
     public void Send(JObject? jsonArgs, SuccessCallback? successCallback, Action<WebRequest>? timeoutCallback,
-        HttpMethod? methodType = null, string url = "", float timeoutDelay = DefaultTimeout)
-    {
-        new WebRequest(url.Length == 0 ? _curPlatformGameURL : url, methodType ?? HttpMethod.Post)
-        {
-            Headers = { ["Accept"] = "text/plain", ["Content-Type"] = "text/plain", ["Content-Encoding"] = "gzip" },
-            Body = jsonArgs == null ? null : GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(jsonArgs)),
-            ConnectTimeout = ConnectTimeout,
-            Timeout = timeoutDelay == DefaultTimeout ? Settings.TimeoutSeconds : timeoutDelay,
-        }.Send(request =>
+        HttpMethod? methodType = null, string url = "", float timeoutDelay = DefaultTimeout) =>
+        Request(jsonArgs, methodType, url, timeoutDelay).Send(request =>
         {
             if (request.State == WebState.Finished)
             {
@@ -34,26 +28,45 @@ public sealed partial class NetManager
             WarnOfFailure(request);
             timeoutCallback?.Invoke(request);
         });
-    }
 
-    /// <summary>Posts as <see cref="Send"/> does and parses the reply. One that is not a JSON object is a failure.</summary>
+    /// <summary>
+    /// Posts as <see cref="Send"/> does and parses the reply. One that is not a JSON object is a failure. The arguments are
+    /// written and the reply parsed on the worker that sends it, so the arguments must not change once posted.
+    /// </summary>
     public void Post(string url, JObject? jsonArgs, Action<JObject>? successCallback, Action<WebRequest>? timeoutCallback = null,
         float timeoutDelay = DefaultTimeout)
     {
-        Send(jsonArgs, OnReply, timeoutCallback, HttpMethod.Post, url, timeoutDelay);
-
-        void OnReply(WebRequest request, string text)
+        WebRequest request = Request(jsonArgs, HttpMethod.Post, url, timeoutDelay);
+        request.ReadReply = ParseReply;
+        request.Send(request =>
         {
-            if (ParseReply(text) is { } reply)
+            if (request.State != WebState.Finished)
+            {
+                WarnOfFailure(request);
+                timeoutCallback?.Invoke(request);
+            }
+            else if (request.Read is JObject reply)
             {
                 successCallback?.Invoke(reply);
-                return;
             }
-
-            Log.Warning($"The reply from {request.Address} (status {request.Status}) is not a JSON object.");
-            timeoutCallback?.Invoke(request);
-        }
+            else
+            {
+                Log.Warning($"The reply from {request.Address} (status {request.Status}) is not a JSON object.");
+                timeoutCallback?.Invoke(request);
+            }
+        });
     }
+
+    private WebRequest Request(JObject? jsonArgs, HttpMethod? methodType, string url, float timeoutDelay) =>
+        new(url.Length == 0 ? _curPlatformGameURL : url, methodType ?? HttpMethod.Post)
+        {
+            Headers = { ["Accept"] = "text/plain", ["Content-Type"] = "text/plain", ["Content-Encoding"] = "gzip" },
+            MakeBody = jsonArgs == null ? null : () => GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(jsonArgs)),
+            ConnectTimeout = ConnectTimeout,
+            Timeout = timeoutDelay == DefaultTimeout ? Settings.TimeoutSeconds : timeoutDelay,
+        };
+
+    private static JObject? ParseReply(byte[] body) => ParseReply(Encoding.UTF8.GetString(body));
 
     /// <summary>Null unless the text is a JSON object.</summary>
     public static JObject? ParseReply(string text)
