@@ -2,6 +2,10 @@ namespace Quarn.Game.Tests;
 
 public sealed class HouseEntryTests
 {
+    // The shipped opening rule asks for a score of 2000 and four areas; the start has four areas beside it.
+    private const int ShippedOpeningScore = 2000;
+    private static readonly int[] AreasBesideTheStart = [0, 1, 4, 6];
+
     private static readonly int[][] OpenRows = [[(int)Defs.CurrencyType.Score, 2000], [ElvesHouseEntry.UnlockedAreasKind, 1]];
 
     private static Island OpenableIsland() => new Island().House()
@@ -109,6 +113,41 @@ public sealed class HouseEntryTests
         Rect drawing = house.Node.GetInDescendants<Collider>()!.WorldBounds;
         Assert.DoesNotContain(CellHelper.Instance._cells, cell => cell.IsAlive() && cell.Node.Position.Y > house.Node.Position.Y
             && cell._rootCollider.WorldInk.Overlaps(drawing));
+        Assert.True(player.CanReach(Island.HouseEntrance));
+    }
+
+    // The house rises far above its grids and reaches past their sides. Where it opens on the shipped island it once stood
+    // over two sprouts of the start, only their leaves showing: whether the guide was played or not, when the areas beside
+    // the start are open, its drawing hides no item and no grid that the guide points at.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void On_the_shipped_island_the_houses_drawing_hides_no_item_and_no_guided_grid(bool guide)
+    {
+        using Player player = Player.StartAtHome(new LaunchOptions { Tutorial = guide });
+        if (guide)
+        {
+            player.WaitUntil(() => player.IsGuided);
+            player.FollowGuide();
+        }
+
+        int[] open = SaveManager.GetSavedMapData(Defs.HomeMapType.Own)!.curUnlockedLockerIDs.ToArray();
+        foreach (int area in AreasBesideTheStart.Except(open))
+            MapHelper.Instance.UnlockLockerID(area);
+        CurrencyHelper.Instance.AddCurrencyNum(Defs.CurrencyType.Score, ShippedOpeningScore, Defs.CurrencyAddSourceType.HomeMap);
+        player.WaitUntil(() => player.SeesNode(Island.HouseEntrance));
+        player.Wait(1);
+
+        Entrance house = EntranceHelper.Instance.GetEntrance(Defs.EntranceType.ElvesHouse)!;
+        SpriteRenderer picture = house.Node.FindDescendant("Sprite")!.Get<SpriteRenderer>()!;
+        Rect drawing = new Rect(picture.Sprite!.Ink.Min / picture.PixelsPerUnit, picture.Sprite.Ink.Size / picture.PixelsPerUnit)
+            .Transform(picture.Node.World);
+        Assert.Empty(CellHelper.Instance._cells
+            .Where(cell => cell.IsAlive() && cell._rootCollider.WorldInk.Overlaps(drawing))
+            .Select(static cell => $"{cell._data.ID} at {cell._curPosIndex}"));
+        Assert.DoesNotContain(
+            TableManager.Instance.GetArrayDatasGroup<TableTutorialData>().Values.SelectMany(static step => step.MoveMapPos),
+            grid => drawing.Contains(MapHelper.Instance.GetPositionByPosIndex(new GridPos(grid[0], grid[1]))));
         Assert.True(player.CanReach(Island.HouseEntrance));
     }
 
