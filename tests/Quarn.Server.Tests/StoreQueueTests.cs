@@ -14,6 +14,9 @@ public abstract class StoreQueueTests : IDisposable
     /// <summary>Well within the game's patience, which a waiting read must not outlast.</summary>
     private static readonly TimeSpan Quickly = TimeSpan.FromSeconds(2);
 
+    /// <summary>How long no more refusals come before those so far are all.</summary>
+    private static readonly TimeSpan SettleTime = TimeSpan.FromMilliseconds(100);
+
     private readonly Engine _engine;
     private readonly TestDatabase? _database;
     private readonly Store _store;
@@ -73,12 +76,18 @@ public abstract class StoreQueueTests : IDisposable
         return Task.Run(() => store.Run(Access.Read, work));
     }
 
-    /// <summary>Those of the reads that have been refused once at least so many have, or the time is up.</summary>
+    /// <summary>Those of the reads that have been refused once at least so many have and no more come, or the time is up.</summary>
     private protected static async Task<Task<int>[]> Refused(Task<int>[] reads, int atLeast, TimeSpan within)
     {
         var watch = Stopwatch.StartNew();
-        while (reads.Count(static read => read.IsFaulted) < atLeast && watch.Elapsed < within)
-            await Task.Delay(10);
+        int count = 0, last;
+        do
+        {
+            last = count;
+            await Task.Delay(SettleTime);
+            count = reads.Count(static read => read.IsFaulted);
+        }
+        while ((count < atLeast || count != last) && watch.Elapsed < within);
         Task<int>[] refused = [.. reads.Where(static read => read.IsFaulted)];
         Assert.True(refused.Length >= atLeast, $"{refused.Length} of {reads.Length} were refused in {within}.");
         return refused;
