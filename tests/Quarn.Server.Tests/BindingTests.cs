@@ -31,6 +31,24 @@ public abstract class BindingTests(Engine engine) : SocialTest(engine)
         Assert.Equal("First", (string?)own["gameData"]!["mapData"]!["homeName"]);
     }
 
+    /// <summary>The save handed over is the stored one to the byte, but for its owner and its version.</summary>
+    [SkippableFact]
+    public void TheSaveHandedOverIsTheStoredOneButForItsOwnerAndVersion()
+    {
+        const string Uploaded = """{"commonData":{"lastRefreshDeviceID":"","versionCode":1,"n":1.50e3},"userData":{"ownUID":"someone","name":"Zoë \"Q\" 島\\"},"gameData":{"mapData":{"homeName":"First"},"cells":[[1,2],{"a":null,"b":true}]}}""";
+        Player owner = Join("Owner", Uploaded), taker = Join("Taker");
+        Assert.Null(Code(owner.Send("user/binding", Social())));
+        string stored = (string)owner.Send("user/getdata")["save_data"]!;
+        Assert.Equal(Uploaded, stored);
+
+        (bool valid, string taken) = Offered(taker.Send("user/getdata", Social()));
+
+        Assert.False(valid);
+        Assert.Equal(
+            stored.Replace("\"ownUID\":\"someone\"", $"\"ownUID\":\"{taker.Uid}\"").Replace("\"versionCode\":1,", "\"versionCode\":2,"),
+            taken);
+    }
+
     /// <summary>Social ids are no secret: one that names another's without its secret gets neither the id nor its save.</summary>
     [SkippableTheory]
     [InlineData(null)]

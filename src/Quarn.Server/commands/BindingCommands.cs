@@ -8,6 +8,11 @@ namespace Quarn.Server;
 /// </summary>
 internal static class BindingCommands
 {
+    private static readonly byte[] UserPart = "userData"u8.ToArray();
+    private static readonly byte[] OwnerKey = "ownUID"u8.ToArray();
+    private static readonly byte[] CommonPart = "commonData"u8.ToArray();
+    private static readonly byte[] VersionKey = "versionCode"u8.ToArray();
+
     public static Command[] All =>
     [
         new("user/binding", Binding),
@@ -69,7 +74,8 @@ internal static class BindingCommands
 
     /// <summary>
     /// The social account's save. Another account's is handed over, to a request that proves the id, as the caller's: it
-    /// carries the caller's uid, and a version above both stored ones, so that the taker's next upload is accepted.
+    /// carries the caller's uid, and a version above both stored ones, so that the taker's next upload is accepted. It is
+    /// copied as it is stored but for those two values, with no document of it.
     /// </summary>
     public static async ValueTask<JsonObject> Query(Call call, string aid)
     {
@@ -83,17 +89,15 @@ internal static class BindingCommands
         // Only a kept secret proves the id here: a query writes nothing, so it cannot keep one.
         if (SecretOf(call) is not { } secret || await KeptSecret(call, aid) is not { } kept
             || !SocialSecrets.Matches(kept, secret)
-            || await Saves.Read(call.Db, owner) is not { } save
-            || Wire.ReadObject(System.Text.Encoding.UTF8.GetBytes(save)) is not { } tree)
+            || await Saves.Read(call.Db, owner) is not { } save)
             return new JsonObject { ["valid"] = false, ["save_data"] = "" };
 
         long version = Math.Max(await Saves.VersionOf(call.Db, owner) ?? 0, await Saves.VersionOf(call.Db, call.Uid) ?? 0);
-        if (tree["userData"] is JsonObject user)
-            user["ownUID"] = call.Uid;
-        else
-            tree["userData"] = new JsonObject { ["ownUID"] = call.Uid };
-        ((JsonObject)tree["commonData"]!)["versionCode"] = Math.Min(version + 1, uint.MaxValue);
-        return new JsonObject { ["valid"] = false, ["save_data"] = Wire.Write(tree) };
+        string? taken = SaveEdit.Of(
+            save,
+            SaveEdit.Text(UserPart, OwnerKey, call.Uid),
+            SaveEdit.Number(CommonPart, VersionKey, Math.Min(version + 1, uint.MaxValue)));
+        return new JsonObject { ["valid"] = false, ["save_data"] = taken ?? "" };
     }
 
     /// <summary>A developer's reset of the caller's social account; answers alike whether one was bound or not.</summary>

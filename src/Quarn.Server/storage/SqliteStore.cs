@@ -1,11 +1,14 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Quarn.Server;
 
 /// <summary>
 /// One SQLite file in WAL mode: readers in parallel on a small pool of read-only connections, and one writer, whose
-/// connection is its own. Another process (the operator's, say) waits for its turn at the file.
+/// connection is its own. Another process (the operator's, say) waits for its turn at the file. Reads wait for a connection
+/// no longer than the game's patience, and no more of them wait than the pool serves within it; past either, a read is
+/// answered <see cref="ErrorCode.Busy"/>.
 /// </summary>
 internal sealed class SqliteStore : Store
 {
@@ -24,20 +27,26 @@ internal sealed class SqliteStore : Store
     private readonly SqliteConnection _checkpoints;
     private readonly WriteQueue _writes;
     private readonly SemaphoreSlim _readerTurn = new(ReaderCount);
+    private readonly QueueBound _readerBound = new(ReaderCount);
+    private readonly TimeSpan _patience;
     private readonly ConcurrentBag<Reader> _readers = [];
 
-    private SqliteStore(string path)
+    private SqliteStore(string path, TimeSpan patience)
     {
         _path = path;
+        _patience = patience;
         _writer = new SqliteConnection(Address(SqliteOpenMode.ReadWriteCreate));
         _checkpoints = new SqliteConnection(Address(SqliteOpenMode.ReadWrite));
         _writes = new WriteQueue(_writer, path, _checkpoints);
     }
 
-    public static SqliteStore Open(string folder)
+    public static SqliteStore Open(string folder) => Open(folder, GameTimes.QueuePatience);
+
+    /// <param name="patience">How long a read may wait for a connection.</param>
+    public static SqliteStore Open(string folder, TimeSpan patience)
     {
         string path = Path.Combine(folder, FileName);
-        var store = new SqliteStore(path);
+        var store = new SqliteStore(path, patience);
         try
         {
             Directory.CreateDirectory(folder);
@@ -90,9 +99,17 @@ internal sealed class SqliteStore : Store
         return result;
     }
 
+    /// <exception cref="CommandException">Busy: the pool cannot serve it in time.</exception>
     private async Task<T> ReadNow<T>(Func<Transaction, ValueTask<T>> work)
     {
-        await _readerTurn.WaitAsync();
+        _readerBound.Enter();
+        if (!await _readerTurn.WaitAsync(_patience))
+        {
+            _readerBound.Leave();
+            throw new CommandException(ErrorCode.Busy);
+        }
+
+        long start = Stopwatch.GetTimestamp();
         Reader? reader = null;
         try
         {
@@ -116,6 +133,7 @@ internal sealed class SqliteStore : Store
             if (reader != null)
                 _readers.Add(reader);
             _readerTurn.Release();
+            _readerBound.Served(1, Stopwatch.GetElapsedTime(start));
         }
     }
 

@@ -12,8 +12,8 @@ namespace Quarn.Server;
 /// goes on with the next batch. A crowd's heartbeats and uploads then share commits and syncs instead of queueing for their own.
 /// Readers see a commit before it is synced, so a read is answered only once every durable commit that it could have seen is
 /// synced: no reply tells of a durable write that a power cut could then lose. A losable write is answered at its commit, as
-/// its command chose. The queue holds no more than the writer can commit within the game's patience; past that a write is
-/// answered <see cref="ErrorCode.Busy"/>.
+/// its command chose. The queue holds no more than the writer can commit within the game's patience, and no more durable
+/// writes wait for their sync than the syncs serve within it; past either, a write is answered <see cref="ErrorCode.Busy"/>.
 /// </summary>
 internal sealed class WriteQueue : IDisposable
 {
@@ -34,6 +34,13 @@ internal sealed class WriteQueue : IDisposable
     private readonly BlockingCollection<Write> _waiting = [];
     private readonly BlockingCollection<Unsynced> _unsynced = [];
     private readonly QueueBound _bound = new(workers: 1);
+
+    /// <summary>
+    /// Durable writes not yet synced. One takes its place here as it is queued, since once committed it can no longer be
+    /// refused, and keeps it until its sync, or until it fails.
+    /// </summary>
+    private readonly QueueBound _syncBound = new(workers: 1);
+
     private readonly Lock _syncLock = new();
     private readonly List<(long Commit, TaskCompletionSource Done)> _readersWaiting = [];
     private long _lastDurableCommit;
@@ -63,10 +70,12 @@ internal sealed class WriteQueue : IDisposable
     }
 
     /// <summary>Answers once the work is committed, and on the disk if it is durable.</summary>
-    /// <exception cref="CommandException">Busy: the queue holds what the writer can commit in time.</exception>
+    /// <exception cref="CommandException">Busy: the queue holds what the writer can commit, or the log sync, in time.</exception>
     public Task<T> Run<T>(bool isDurable, Func<Transaction, ValueTask<T>> work)
     {
         _bound.Enter();
+        if (isDurable)
+            EnterSync();
         var write = new Write<T>(isDurable, work);
         try
         {
@@ -75,10 +84,26 @@ internal sealed class WriteQueue : IDisposable
         catch (InvalidOperationException error)
         {
             _bound.Leave();
+            if (isDurable)
+                _syncBound.Leave();
             throw new ObjectDisposedException(nameof(WriteQueue), error);
         }
 
         return write.Done.Task;
+    }
+
+    /// <summary>A durable write's place in the sync's queue; without one, it gives back its place in the writer's.</summary>
+    private void EnterSync()
+    {
+        try
+        {
+            _syncBound.Enter();
+        }
+        catch (CommandException)
+        {
+            _bound.Leave();
+            throw;
+        }
     }
 
     /// <summary>
@@ -182,7 +207,11 @@ internal sealed class WriteQueue : IDisposable
             if (write.IsDurable && !write.HasFailed)
                 durable.Add(write);
             else
+            {
+                if (write.IsDurable)
+                    _syncBound.Leave(); // Nothing of it waits for the disk.
                 write.Finish();
+            }
         }
 
         // One that failed to commit is synced all the same, since readers may wait for its count.
@@ -224,6 +253,7 @@ internal sealed class WriteQueue : IDisposable
                 synced.AddRange(next.Writes);
             }
 
+            long start = Stopwatch.GetTimestamp();
             try
             {
                 // The writer keeps the log open, so SQLite never deletes it meanwhile.
@@ -236,6 +266,9 @@ internal sealed class WriteQueue : IDisposable
                     write.Fail(error);
             }
 
+            // One sync serves all that wait, so the more wait, the less each costs of it.
+            if (synced.Count > 0)
+                _syncBound.Served(synced.Count, Stopwatch.GetElapsedTime(start));
             foreach (Write write in synced)
                 write.Finish();
             synced.Clear();

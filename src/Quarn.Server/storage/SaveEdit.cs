@@ -1,0 +1,311 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Quarn.Server;
+
+/// <summary>
+/// A stored save with some values of its root's parts set, copied token by token as a document of it, so edited, would write
+/// it out: a save may be megabytes of small cells, and a document indexes each token in more bytes than the token has. A
+/// value is set where its key stands, or added at the end of its part; a part that is no object becomes one in its place,
+/// and a missing part is added at the end of the root.
+/// </summary>
+internal sealed class SaveEdit
+{
+    /// <summary>Room for the values set beyond what the save itself needs.</summary>
+    private const int SpareBytes = 1024;
+
+    private static readonly JsonReaderOptions Reading = new() { MaxDepth = Wire.MostDepth };
+
+    private readonly Value[] _values;
+    private readonly bool[] _isSet;
+    private readonly List<Frame> _frames = [];
+    private readonly KeySets _keys = new();
+    private readonly PooledBytes _text = new(1024);
+    private readonly Utf8JsonWriter _output;
+
+    /// <summary>From the frame at this depth on, nothing is written: a value that was replaced.</summary>
+    private int _replacedFrom = int.MaxValue;
+
+    private bool _isReplacingNext;
+
+    /// <summary>The first value of the part whose value comes next; -1 unless one does.</summary>
+    private int _partNext = -1;
+
+    private SaveEdit(PooledBytes output, Value[] values)
+    {
+        (_output, _values, _isSet) = (new Utf8JsonWriter(output, Wire.Writer), values, new bool[values.Length]);
+    }
+
+    /// <summary>The save with the values set; null unless it is a JSON object, each key once in each of its objects.</summary>
+    public static string? Of(string save, params Value[] values)
+    {
+        int length = Encoding.UTF8.GetByteCount(save);
+        using var input = new PooledBytes(length);
+        input.Advance(Encoding.UTF8.GetBytes(save, input.GetSpan(length)));
+        using var output = new PooledBytes(input.Length + SpareBytes);
+        var edit = new SaveEdit(output, values);
+        try
+        {
+            var reader = new Utf8JsonReader(input.Written, Reading);
+            return edit.CopyAll(ref reader) ? Encoding.UTF8.GetString(output.Written) : null;
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
+        {
+            return null; // Not JSON, or a text with half a surrogate pair.
+        }
+        finally
+        {
+            edit.Dispose();
+        }
+    }
+
+    private void Dispose()
+    {
+        _output.Dispose();
+        _text.Dispose();
+        _keys.Dispose();
+    }
+
+    private bool CopyAll(ref Utf8JsonReader reader)
+    {
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            return false;
+        do
+        {
+            if (!Copy(ref reader))
+                return false;
+        }
+        while (_frames.Count > 0 && reader.Read());
+
+        if (_frames.Count > 0 || reader.Read())
+            return false; // Cut short; past the root only white space may follow, and then the reader throws.
+        _output.Flush();
+        return true;
+    }
+
+    private bool Copy(ref Utf8JsonReader reader)
+    {
+        switch (reader.TokenType)
+        {
+            case JsonTokenType.StartObject or JsonTokenType.StartArray:
+                Open(reader.TokenType == JsonTokenType.StartObject);
+                break;
+            case JsonTokenType.EndObject or JsonTokenType.EndArray:
+                Close(reader.TokenType == JsonTokenType.EndObject);
+                break;
+            case JsonTokenType.PropertyName:
+                return Key(ref reader);
+            default:
+                Primitive(ref reader);
+                break;
+        }
+
+        return true;
+    }
+
+    private bool IsWrittenAt(int depth) => depth < _replacedFrom;
+
+    private void Open(bool isObject)
+    {
+        int depth = _frames.Count + 1;
+        int part = -1;
+        if (_partNext >= 0)
+        {
+            if (isObject)
+                part = _partNext;
+            else
+                ReplaceNextBy(_partNext);
+            _partNext = -1;
+        }
+
+        if (_isReplacingNext)
+        {
+            _replacedFrom = depth;
+            _isReplacingNext = false;
+        }
+
+        if (IsWrittenAt(depth))
+        {
+            if (isObject)
+                _output.WriteStartObject();
+            else
+                _output.WriteStartArray();
+        }
+
+        _frames.Add(new Frame(part, _keys.Open()));
+    }
+
+    private void Close(bool isObject)
+    {
+        int depth = _frames.Count;
+        Frame frame = _frames[^1];
+        if (IsWrittenAt(depth))
+        {
+            if (frame.Part >= 0)
+                WriteUnset(frame.Part);
+            else if (depth == 1)
+                WriteMissingParts();
+            if (isObject)
+                _output.WriteEndObject();
+            else
+                _output.WriteEndArray();
+        }
+
+        if (_replacedFrom == depth)
+            _replacedFrom = int.MaxValue;
+        _keys.Close(frame.Keys, depth);
+        _frames.RemoveAt(_frames.Count - 1);
+    }
+
+    private bool Key(ref Utf8JsonReader reader)
+    {
+        int depth = _frames.Count;
+        Frame frame = _frames[^1];
+        int key = _keys.Add(ref reader, frame.Keys, depth);
+        if (key < 0)
+            return false; // Said twice in one object.
+        if (!IsWrittenAt(depth))
+            return true;
+
+        ReadOnlySpan<byte> name = _keys.Bytes(key);
+        _output.WritePropertyName(name);
+        if (depth == 1)
+            _partNext = PartNamed(name);
+        else if (frame.Part >= 0 && ValueAt(frame.Part, name) is var set and >= 0)
+        {
+            WriteValue(set);
+            _isReplacingNext = true;
+        }
+
+        return true;
+    }
+
+    private void Primitive(ref Utf8JsonReader reader)
+    {
+        if (_partNext >= 0)
+        {
+            ReplaceNextBy(_partNext);
+            _partNext = -1;
+        }
+
+        if (_isReplacingNext)
+        {
+            _isReplacingNext = false;
+            return;
+        }
+
+        if (!IsWrittenAt(_frames.Count))
+            return;
+        switch (reader.TokenType)
+        {
+            case JsonTokenType.String:
+                _output.WriteStringValue(Unescaped(ref reader));
+                break;
+            case JsonTokenType.Number:
+                _output.WriteRawValue(reader.ValueSpan, skipInputValidation: true);
+                break;
+            case JsonTokenType.True or JsonTokenType.False:
+                _output.WriteBooleanValue(reader.TokenType == JsonTokenType.True);
+                break;
+            default:
+                _output.WriteNullValue();
+                break;
+        }
+    }
+
+    /// <summary>A part that is no object: an object of the part's values takes its place.</summary>
+    private void ReplaceNextBy(int part)
+    {
+        WritePart(part);
+        _isReplacingNext = true;
+    }
+
+    private ReadOnlySpan<byte> Unescaped(ref Utf8JsonReader reader)
+    {
+        if (!reader.ValueIsEscaped)
+            return reader.ValueSpan;
+        _text.Clear();
+        _text.Advance(reader.CopyString(_text.GetSpan(reader.ValueSpan.Length)));
+        return _text.Written;
+    }
+
+    private int PartNamed(ReadOnlySpan<byte> name)
+    {
+        for (int i = 0; i < _values.Length; i++)
+        {
+            if (_values[i].Part.AsSpan().SequenceEqual(name))
+                return i;
+        }
+
+        return -1;
+    }
+
+    private int ValueAt(int part, ReadOnlySpan<byte> key)
+    {
+        for (int i = part; i < _values.Length; i++)
+        {
+            if (!_isSet[i] && IsOfPart(i, part) && _values[i].Key.AsSpan().SequenceEqual(key))
+                return i;
+        }
+
+        return -1;
+    }
+
+    private bool IsOfPart(int value, int part) => _values[value].Part.AsSpan().SequenceEqual(_values[part].Part);
+
+    private void Write(int value)
+    {
+        _output.WritePropertyName(_values[value].Key);
+        WriteValue(value);
+    }
+
+    private void WriteValue(int value)
+    {
+        if (_values[value].Text is { } text)
+            _output.WriteStringValue(text);
+        else
+            _output.WriteNumberValue(_values[value].Number);
+        _isSet[value] = true;
+    }
+
+    /// <summary>The part's values that its object did not hold, at its end.</summary>
+    private void WriteUnset(int part)
+    {
+        for (int i = part; i < _values.Length; i++)
+        {
+            if (!_isSet[i] && IsOfPart(i, part))
+                Write(i);
+        }
+    }
+
+    private void WritePart(int part)
+    {
+        _output.WriteStartObject();
+        WriteUnset(part);
+        _output.WriteEndObject();
+    }
+
+    private void WriteMissingParts()
+    {
+        for (int i = 0; i < _values.Length; i++)
+        {
+            if (_isSet[i])
+                continue;
+            _output.WritePropertyName(_values[i].Part);
+            WritePart(i);
+        }
+    }
+
+    /// <summary>A text to set at a key of one of the root's parts.</summary>
+    public static Value Text(byte[] part, byte[] key, string text) => new(part, key, text, 0);
+
+    /// <summary>A whole number to set at a key of one of the root's parts.</summary>
+    public static Value Number(byte[] part, byte[] key, long number) => new(part, key, null, number);
+
+    /// <param name="Text">Null for a number.</param>
+    public readonly record struct Value(byte[] Part, byte[] Key, string? Text, long Number);
+
+    /// <param name="Part">The first value of the part that this object is; -1 for any other object or array.</param>
+    /// <param name="Keys">Where its keys begin among those of the objects open.</param>
+    private readonly record struct Frame(int Part, int Keys);
+}

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+
+namespace Quarn.Server.Tests;
+
+/// <summary>A flood of reads at a slow store: what it cannot serve within the game's patience is told at once that it is busy.</summary>
+public abstract class StoreQueueTests : IDisposable
+{
+    /// <summary>Three times what a queue holds at the least, however slow its work.</summary>
+    private const int Flood = 3 * 1024;
+
+    /// <summary>Slow enough that what a store's few workers serve of such reads in the game's patience is far below the flood.</summary>
+    private static readonly TimeSpan SlowRead = TimeSpan.FromMilliseconds(200);
+
+    /// <summary>Well within the game's patience, which a waiting read must not outlast.</summary>
+    private static readonly TimeSpan Quickly = TimeSpan.FromSeconds(2);
+
+    /// <summary>How long no more refusals come before those so far are all.</summary>
+    private static readonly TimeSpan SettleTime = TimeSpan.FromMilliseconds(100);
+
+    private readonly Engine _engine;
+    private readonly TestDatabase? _database;
+    private readonly Store _store;
+
+    protected StoreQueueTests(Engine engine)
+    {
+        _engine = engine;
+        _database = engine == Engine.Postgres ? TestDatabase.Create() : null;
+        Folder = Directory.CreateTempSubdirectory("quarn-store-").FullName;
+        _store = Store.Open(new ServerOptions(Folder) { Database = _database?.Address });
+    }
+
+    protected string Folder { get; }
+
+    public void Dispose()
+    {
+        _store.Dispose();
+        Directory.Delete(Folder, recursive: true);
+        _database?.Dispose();
+    }
+
+    [SkippableFact]
+    public async Task AFloodOfReadsPastWhatTheStoreServesInTimeIsToldAtOnceThatItIsBusyAndTheRestAreServed()
+    {
+        await Task.WhenAll(Enumerable.Range(0, 16).Select(_ => Read(_store, () => Task.Delay(SlowRead))));
+        var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        try
+        {
+            Task<int>[] reads = [.. Enumerable.Range(0, Flood).Select(_ => Read(_store, () => gate.Task))];
+            Task<int>[] refused = await Refused(reads, atLeast: Flood / 2, within: Quickly);
+
+            Assert.All(refused, AssertBusy);
+            Assert.DoesNotContain(reads, static read => read.IsCompletedSuccessfully);
+            gate.SetResult();
+            Assert.All(await Task.WhenAll(reads.Except(refused)), static read => Assert.Equal(1, read));
+        }
+        finally
+        {
+            gate.TrySetResult();
+        }
+    }
+
+    /// <summary>Work held until the task given ends: on the local file it holds its thread, where its work must finish.</summary>
+    private protected Task<int> Read(Store store, Func<Task> until)
+    {
+        Func<Transaction, ValueTask<int>> work = _engine == Engine.Sqlite
+            ? _ =>
+            {
+                until().Wait();
+                return ValueTask.FromResult(1);
+            }
+            : async _ =>
+            {
+                await until();
+                return 1;
+            };
+        return Task.Run(() => store.Run(Access.Read, work));
+    }
+
+    /// <summary>Those of the reads that have been refused once at least so many have and no more come, or the time is up.</summary>
+    private protected static async Task<Task<int>[]> Refused(Task<int>[] reads, int atLeast, TimeSpan within)
+    {
+        var watch = Stopwatch.StartNew();
+        int count = 0, last;
+        do
+        {
+            last = count;
+            await Task.Delay(SettleTime);
+            count = reads.Count(static read => read.IsFaulted);
+        }
+        while ((count < atLeast || count != last) && watch.Elapsed < within);
+        Task<int>[] refused = [.. reads.Where(static read => read.IsFaulted)];
+        Assert.True(refused.Length >= atLeast, $"{refused.Length} of {reads.Length} were refused in {within}.");
+        return refused;
+    }
+
+    private protected static void AssertBusy(Task<int> read) =>
+        Assert.Equal(ErrorCode.Busy, Assert.IsType<CommandException>(read.Exception!.InnerException).Code);
+}
+
+public sealed class StoreQueueTestsOnSqlite() : StoreQueueTests(Engine.Sqlite)
+{
+    /// <summary>A pool of SQLite readers as large as any machine gets.</summary>
+    private const int MostReaders = 8;
+
+    /// <summary>
+    /// Only SQLite's reads wait for a connection of their own pool, where PostgreSQL's commands queue for its workers. Nothing
+    /// has been served yet, so nothing bounds the queue but the patience.
+    /// </summary>
+    [Fact]
+    public async Task AReadThatWaitsLongerThanThePatienceForAConnectionIsToldTheServerIsBusy()
+    {
+        var patience = TimeSpan.FromMilliseconds(300);
+        var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using Store store = SqliteStore.Open(Path.Combine(Folder, "patient"), patience);
+        try
+        {
+            Task<int>[] reads = [.. Enumerable.Range(0, 2 * MostReaders).Select(_ => Read(store, () => gate.Task))];
+            await Task.Delay(patience / 2);
+            Assert.DoesNotContain(reads, static read => read.IsCompleted);
+
+            Task<int>[] refused = await Refused(reads, atLeast: MostReaders, within: patience * 10);
+            Assert.All(refused, AssertBusy);
+            gate.SetResult();
+            Assert.All(await Task.WhenAll(reads.Except(refused)), static read => Assert.Equal(1, read));
+        }
+        finally
+        {
+            gate.TrySetResult();
+        }
+    }
+}
+
+public sealed class StoreQueueTestsOnPostgres() : StoreQueueTests(Engine.Postgres);
