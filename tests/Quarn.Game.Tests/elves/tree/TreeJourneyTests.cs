@@ -97,6 +97,22 @@ public sealed class TreeJourneyTests
     }
 
     [Fact]
+    public void The_words_of_a_received_award_are_drawn_over_the_tree()
+    {
+        using Player player = Online();
+        player.Click(TreeBox);
+        player.Wait(1.5);
+        player.Click("StartButton");
+        Diamonds = 100;
+        player.Click("DiamondButton");
+        player.Wait(2);
+        player.Click("AwardButton");
+        player.Wait(0.7);
+        player.MustSee(Funcs.GetLang("LANG_ELVES_REWARD_0"));
+        ToastSight.AssertDrawnOver(player.Find($"{ElvesHouseTreeHelper.DialogName}/BgImage"));
+    }
+
+    [Fact]
     public void A_list_of_two_rows_stays_inside_its_well_and_no_count_runs_into_another_prize()
     {
         using Player player = Online();

@@ -52,6 +52,25 @@ public sealed class MailboxTests : IDisposable
         Assert.Empty(Sent.Values("Mailbox", "Mail_Number"));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AClaimedItemsBubbleShowsTheItemFromTheFirstFrameThatDrawsIt(int count)
+    {
+        Send(_player, OwnUid, "Seeds", "For the garden.", $"[[0, {AppleSprout}, {count}]]");
+        _player.ComeBack();
+        OpenMailbox(_player);
+        _player.Click("Row0");
+        _player.Wait(0.5);
+        _player.Click("ReceiveButton");
+        _player.WaitUntil(() => _player.Bubbles.Count > 0, seconds: 1);
+
+        Node icon = Assert.Single(_player.Bubbles).Node.Require("Root/Body/IconSprite");
+        Assert.Equal(Funcs.GetGoodsIconByType(Defs.GoodsType.Cell, AppleSprout),
+            icon.Require("Picture").Require<SpriteRenderer>().Sprite);
+        Assert.True(icon.ActiveInTree && icon.LocalScale.X > 0, $"The icon is at {icon.LocalScale}.");
+    }
+
     [Fact]
     public void DeletingReadMailMovesTheChosenMailsHighlightAndItsClaimStillRedraws()
     {

@@ -113,6 +113,20 @@ public sealed class EventShopScreenTests
     }
 
     [Fact]
+    public void The_words_that_a_purchase_brings_are_drawn_over_the_shop()
+    {
+        using Player player = OnShopMap();
+        Unlock(player, 0);
+        Unlock(player, 1);
+        player.Click("ShopButton");
+        player.Wait(1);
+        player.Click(Card(player, 0).Require("ShopBuyButton"));
+        player.Wait(0.7);
+        player.MustSee("Rewards received!");
+        ToastSight.AssertDrawnOver(player.Find("TimeActivityShopLayer/BgImage"));
+    }
+
+    [Fact]
     public void Before_the_goods_open_the_shop_offers_only_the_packs_and_a_shortage_says_what_is_missing()
     {
         using Player player = OnShopMap();
