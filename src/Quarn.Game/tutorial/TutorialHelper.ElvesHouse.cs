@@ -4,13 +4,17 @@ using Step = Defs.TutorialType;
 // unfinished, whether or not the main steps are all done, since the house opens late in play.
 public sealed partial class TutorialHelper
 {
-    private bool IsHouseUnderWay => _openTutorial && HasHouseStepsLeft;
+    // From the return button on, a step that a timer of the house brings would open its panel as the clouds close, on the
+    // canvas that outlives the house, and follow the player home.
+    private bool _isLeavingHouse;
+
+    private bool IsHouseUnderWay => _openTutorial && !_isLeavingHouse && HasHouseStepsLeft;
 
     private bool HasHouseStepsLeft => TutorialSteps.OfHouse.Any(step => !GetTutorialFinishStateByType(step));
 
     public void InitRoleGuide()
     {
-        _InitOver = false;
+        _InitOver = _isLeavingHouse = false;
         _openTutorial = ViewManager.Instance._curScene?._jsonArgs.Bool("openTutorial") == true;
         if (!HasHouseStepsLeft)
             return;
@@ -25,6 +29,7 @@ public sealed partial class TutorialHelper
 
     public void SkipTutorialReturnFromRolescene()
     {
+        _isLeavingHouse = true;
         if (!IsInTutorial() || Current.Row().GroupSkip != 1 || !Current.Group().Contains(Current))
             return;
         // The canvas outlives the house, so the step's panel must not follow the player home.

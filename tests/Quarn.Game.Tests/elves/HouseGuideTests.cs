@@ -238,6 +238,34 @@ public sealed class HouseGuideTests
         Assert.Equal(TutorialNone, Current);
     }
 
+    // The repaired figure brings its step 1.6 s after the press, which may fall while the clouds close over the house. A
+    // step that opens then stays on the tutorial's canvas, which outlives the house, and the next step at home stands over it.
+    [Theory]
+    [InlineData(0.6)]
+    [InlineData(1.0)]
+    [InlineData(1.5)]
+    public void Leaving_before_the_repaired_figure_s_step_takes_no_step_home(double secondsAfterRepair)
+    {
+        using Player player = InHouseAfterTheMainSteps();
+        PlayStep(player, TutorialElvesHouseEnterTip);
+        PlayStep(player, TutorialElvesHouseClickMap1);
+        player.Wait(1);
+        PlayStep(player, TutorialElvesHouseClickBuilding1);
+        PlayStep(player, TutorialElvesHouseClickRepairButton);
+        player.Wait(secondsAfterRepair);
+        player.Click("ReturnButton");
+        while (ViewManager.Instance._curScene is not HomeScene)
+        {
+            Assert.Equal(TutorialNone, Current);
+            player.WaitFrames();
+        }
+
+        player.WaitForMap();
+        Assert.Equal(TutorialNone, Current);
+        Assert.False(player.IsGuided);
+        Assert.Equal(["BlockImage"], Tutorial._tutorialPanel.Children.Select(static child => child.Name));
+    }
+
     [Fact]
     public void A_crash_in_the_middle_of_the_first_group_records_it_and_the_home_map_stays_free()
     {

@@ -14,6 +14,11 @@ public sealed partial class Player
     /// <summary>Steps that only a long press ends: a tap there does nothing, and the hand looks the same.</summary>
     private static readonly Defs.TutorialType[] HeldSteps = [Defs.TutorialType.TutorialElvesHousePressBuilding];
 
+    /// <summary>The step that leads now. The event map's steps are kept in the event's save, beside the main one.</summary>
+    public Defs.TutorialType GuidedStep => MapHelper.Existing?.IsEventMap == true
+        ? (Defs.TutorialType)SaveManager.Instance._timeActivityData.tutorialData._curTutorialID
+        : TutorialHelper.Current;
+
     /// <summary>Whether the tutorial has taken over the screen.</summary>
     public bool IsGuided => GuideRoot.Active;
 
@@ -28,7 +33,7 @@ public sealed partial class Player
         for (int moves = 0; IsGuided && until?.Invoke() != true; moves++)
         {
             if (moves == MostGuidedMoves)
-                throw new HarnessException($"The tutorial does not get past {TutorialHelper.Current}. {DescribeTexts()}");
+                throw new HarnessException($"The tutorial does not get past {GuidedStep}. {DescribeTexts()}");
             WaitForGuide();
             if (until?.Invoke() != true)
                 MakeShownMove();
@@ -74,7 +79,7 @@ public sealed partial class Player
             }
         }
 
-        return count > 0 ? sum / count : throw new HarnessException($"The mask of {TutorialHelper.Current} has no hole.");
+        return count > 0 ? sum / count : throw new HarnessException($"The mask of {GuidedStep} has no hole.");
     }
 
     private Button? GuideButton() => GuideRoot.Subtree(includeInactive: false).Select(static node => node.Get<Button>())

@@ -57,7 +57,7 @@ internal sealed partial class SoakRun
             if (frame % Time.DefaultFrameRate == 0 && Player.ShowsMove)
             {
                 // A lesson may cover the way out, as the house's on its Island button.
-                Note($"follow the lesson {TutorialHelper.Current} on the way");
+                Note($"follow the lesson {Player.GuidedStep} on the way");
                 Player.MakeShownMove();
             }
             else if (frame % Time.DefaultFrameRate == 0 && Views.IsActiveDialogOrLayer())

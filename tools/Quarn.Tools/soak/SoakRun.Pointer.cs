@@ -59,7 +59,7 @@ internal sealed partial class SoakRun
 
     private void FollowGuide()
     {
-        Note($"follow the tutorial at {TutorialHelper.Current}");
+        Note($"follow the tutorial at {Player.GuidedStep}");
         LetGo();
         Player.MakeShownMove();
     }
