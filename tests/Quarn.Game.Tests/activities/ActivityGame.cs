@@ -22,13 +22,36 @@ internal static class ActivityGame
     public static Player Start(TimeSpan timeOfDay, LaunchOptions? options = null, string? offer = null)
     {
         var player = new Player(new Island().Items(TestItems.Tree, (4, 4)).Over(options ?? new LaunchOptions { Online = true }));
-        player.Clock.Now = player.Clock.Now.UtcDateTime.Date + timeOfDay;
+        AtTimeOfDay(player, timeOfDay);
         if (offer != null)
             WriteOffer(player, offer);
         player.Launch();
         player.WaitForMap();
         player.Wait(0.5);
         return player;
+    }
+
+    /// <summary>
+    /// The same player's tables and save alone, logged in, with the activities set up as an entry of the home sets them up:
+    /// for the service and its replies, which need no screen.
+    /// </summary>
+    public static Player StartService(TimeSpan timeOfDay, LaunchOptions? options = null)
+    {
+        Player player = Tables.Start(
+            options: options ?? new LaunchOptions { Online = true }, prepare: starting => AtTimeOfDay(starting, timeOfDay));
+        Tables.LogIn(player);
+        EnterHome(player);
+        return player;
+    }
+
+    /// <summary>The same player's tables and save alone, offline: for rules that ask nothing of the server.</summary>
+    public static Player StartRules(TimeSpan timeOfDay) => Tables.Start(prepare: player => AtTimeOfDay(player, timeOfDay));
+
+    /// <summary>What an entry of the home asks of the activities.</summary>
+    public static void EnterHome(Player player)
+    {
+        Helper.Init();
+        player.Wait(0.5);
     }
 
     /// <summary>The operator's activities.json of the player's server.</summary>
@@ -44,4 +67,7 @@ internal static class ActivityGame
           "item_limit_count": "{{limit}}", "group_index": "{{groupIndex}}", "rewards": {{rewards}},
           "bg_img_icon": "bag-bg-blue", "box_icon": "bag-box-medium" }
         """;
+
+    private static void AtTimeOfDay(Player player, TimeSpan timeOfDay) =>
+        player.Clock.Now = player.Clock.Now.UtcDateTime.Date + timeOfDay;
 }

@@ -9,7 +9,7 @@ public sealed class ActivityServiceTests
     [Fact]
     public void TheButtonBecomesAvailableOnceAtTheFourthOrderWhenLoggedIn()
     {
-        using Player player = Start(TimeSpan.FromHours(10));
+        using Player player = StartService(TimeSpan.FromHours(10));
         GoodsOrderHelper.Saved.CompleteCount = 3;
         Helper.UpdateActivityMainUiActiveState();
         Assert.False(Saved.ActivityMainUiIsActive);
@@ -35,7 +35,7 @@ public sealed class ActivityServiceTests
         using var server = new ActivityServer();
         server["activity/getid"] = """{ "ids": ["0", "x", "9"] }""";
         server["activity/getlist"] = $$"""{ "list": [{{Bag(1)}}] }""";
-        using Player player = Start(TimeSpan.FromHours(10), server.Options());
+        using Player player = StartService(TimeSpan.FromHours(10), server.Options());
         Assert.Equal([ActivityType.OnlineReward], Tabs);
         Assert.Contains(player.Logged, static line => line.Message.Contains("\"x\""));
         Assert.Equal([1], Helper._activityGiftBagInfos.Keys);
@@ -60,7 +60,7 @@ public sealed class ActivityServiceTests
         Assert.Equal([3], Helper._activityGiftBagInfos.Keys);
 
         server["activity/getid"] = """{ "ids": 3 }""";
-        player.GoToMap();
+        EnterHome(player);
         Assert.Equal([ActivityType.OnlineReward], Tabs);
     }
 
@@ -69,7 +69,7 @@ public sealed class ActivityServiceTests
     {
         using var server = new ActivityServer();
         server["activity/getid"] = """{ "ids": [] }""";
-        using Player player = Start(TimeSpan.FromHours(10), server.Options());
+        using Player player = StartService(TimeSpan.FromHours(10), server.Options());
         Saved.ActivityMainUiIsActive = true;
         Assert.Empty(Tabs);
         Assert.Equal(0, server.Count("activity/getlist"));

@@ -43,7 +43,7 @@ public sealed class SignInRuleTests
     [InlineData(2)]
     public void TheNextSignInOpensAtTheServersMidnightWhateverTheDevicesDate(int deviceDaysAhead)
     {
-        using Player player = Start(TimeSpan.FromHours(10));
+        using Player player = StartRules(TimeSpan.FromHours(10));
         double server = NetManager.Instance._serverUTCTime;
         player.Clock.Now += TimeSpan.FromDays(deviceDaysAhead);
         NetManager.Instance.SetServerUTCTime((long)server);

@@ -51,7 +51,7 @@ public sealed class DebugHelperTests
     [Fact]
     public void WithoutADebugServerNothingIsSentAndTheTimeOutIsLogged()
     {
-        using Player player = Develop();
+        using Player player = DevelopServices();
         Debug.DelDebugServerAllUserInfo();
         player.WaitFrames();
         Assert.Contains(player.Logged, static line => line.Message.Contains("请求超时", StringComparison.Ordinal));
@@ -60,13 +60,18 @@ public sealed class DebugHelperTests
     [Fact]
     public void TheDateSceneStoresTheSecondsOfItsDate()
     {
-        using Player player = Develop();
+        using Player player = DevelopServices();
         var scene = new Node(nameof(TestScene)).Add<TestScene>();
         player.WaitFrames(2);
         Assert.Equal("1577836800", scene.UTC0);
         Assert.Contains(player.Logged, static line => line.Message.Contains("2020-01-01 00:00:00", StringComparison.Ordinal));
     }
 
-    private static Player Develop(Island? island = null) => (island ?? new Island().Items(TestItems.Tree, (4, 4)))
-        .Start(new LaunchOptions { Settings = """{ "Config": { "DevelopMode": true } }""" });
+    private static LaunchOptions DevelopMode => new() { Settings = """{ "Config": { "DevelopMode": true } }""" };
+
+    private static Player Develop(Island? island = null) =>
+        (island ?? new Island().Items(TestItems.Tree, (4, 4))).Start(DevelopMode);
+
+    /// <summary>The tables and a new save of a develop build, for what needs no map.</summary>
+    private static Player DevelopServices() => Tables.Start(options: DevelopMode);
 }

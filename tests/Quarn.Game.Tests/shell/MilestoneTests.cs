@@ -20,7 +20,7 @@ public sealed class MilestoneTests
     [Fact]
     public void AMilestoneIsSentOnlyWhenItIsReached()
     {
-        using Player player = new Island().Start();
+        using Player player = Tables.Start();
         Helper.SendEvtSubDiamondTotalCount(50);
         Helper.SendEvtSubDiamondTotalCount(2040);
         Assert.Equal(["DiamondSpend_over2000"], Sent.Milestones("DiamondSpend"));

@@ -40,10 +40,9 @@ public sealed partial class NetManager : Manager<NetManager>
 
     public void GoToAppTermsAndPrivacy() => Funcs.OpenLink(_termsAndPrivacyLink);
 
-    protected override void OnPause(bool paused)
-    {
-        // No frame ran while the window was minimised, so the clock stood still.
-        if (!paused)
-            _serverUTCTime = DeviceTime;
-    }
+    /// <summary>
+    /// Runs the clock from the device's time until the next reply sets it: no frame ran while the window was minimised,
+    /// so it stood still. The save's return hook calls it, in its place among the return's steps.
+    /// </summary>
+    public void CatchUpWithDevice() => _serverUTCTime = DeviceTime;
 }

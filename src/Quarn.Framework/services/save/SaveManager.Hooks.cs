@@ -25,6 +25,8 @@ public sealed partial class SaveManager
     private static void EnterForeground()
     {
         GFuncs.SLog("进入程序状态更改为前台!");
+        // Before the features hear of the return, so that they read the time it is now.
+        NetManager.Instance.CatchUpWithDevice();
         TellForeground(paused: false);
     }
 

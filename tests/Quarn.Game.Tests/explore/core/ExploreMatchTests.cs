@@ -1,16 +1,12 @@
 using System.IO.Compression;
 using System.Text;
-using Microsoft.Data.Sqlite;
 
 namespace Quarn.Game.Tests;
 
+/// <summary>The local maps drawn for the player's areas, and what a match makes of the server's answer.</summary>
 public sealed class ExploreMatchTests : ExploreTest
 {
-    private const double FrameSlack = 0.1;
     internal const string Welcome = """{ "uid": "42", "day_online_time": "7", "total_online_time": "9", "valid": true }""";
-
-    private static void OwnAreas(int count) =>
-        SaveGameMapData.Of(Defs.HomeMapType.Own).curUnlockedLockerIDs = [.. Enumerable.Range(-1, count + 1)];
 
     /// <summary>Rows [0, 4] of maps 1 and 2, [5, 5] of map 3 alone, and [5, 9] of map 4.</summary>
     private static Island WithLocalMaps() => Garden().Empty<TableExploreLocalMapData>()
@@ -28,7 +24,7 @@ public sealed class ExploreMatchTests : ExploreTest
     [Fact]
     public void ALocalMapFitsTheOwnAreasAtEitherBoundAndIsNeverTheLastOne()
     {
-        using Player player = WithLocalMaps().Start();
+        using Player player = Start(WithLocalMaps());
         OwnAreas(5);
         Assert.Equal([2, 0], Pick());
         Assert.Equal("Seaside Cove", Explore.GetExploreMapName());
@@ -56,7 +52,7 @@ public sealed class ExploreMatchTests : ExploreTest
     [Fact]
     public void TheShippedTableServesEveryCountOfAreasWithTwoMaps()
     {
-        using Player player = Garden().Start();
+        using Player player = Start(Garden());
         for (int areas = 0; areas <= 24; areas++)
         {
             OwnAreas(areas);
@@ -79,7 +75,7 @@ public sealed class ExploreMatchTests : ExploreTest
     public void AReplyWithoutAnIslandThisGameCanBuildIsNoMatchAndOneThatIsNoObjectATimeOut(string reply, bool? isNoMatch)
     {
         using ScriptedServer server = ExploreServer(reply);
-        using Player player = Garden().Start(new LaunchOptions { Settings = ExploreGatherTests.SettingsFor(server.Address) });
+        using Player player = Start(Garden(), server);
         JObject result = Ask(player);
         Assert.Equal(isNoMatch == null, ExploreMatch.IsTimeout(result));
         Assert.False(ExploreMatch.IsMatched(result));
@@ -95,7 +91,7 @@ public sealed class ExploreMatchTests : ExploreTest
     public void AMatchedIslandIsTheSaveOfItsOwnerUnderItsHomeName(string? homeName, string shown)
     {
         using ScriptedServer server = ExploreServer("{}");
-        using Player player = Garden().Start(new LaunchOptions { Settings = ExploreGatherTests.SettingsFor(server.Address) });
+        using Player player = Start(Garden(), server);
         server.Script = ExploreScript(MatchedReply("77", homeName));
 
         JObject result = Ask(player);
@@ -113,7 +109,7 @@ public sealed class ExploreMatchTests : ExploreTest
     public void AnIslandIsMatchedOnlyWhenTheExploreMapCanBeBuiltFromIt(string part, string key, string value, bool isMatch)
     {
         using ScriptedServer server = ExploreServer("{}");
-        using Player player = Garden().Start(new LaunchOptions { Settings = ExploreGatherTests.SettingsFor(server.Address) });
+        using Player player = Start(Garden(), server);
         JObject reply = JObject.Parse(MatchedReply("77", "Brookside"));
         JObject tree = JObject.Parse(reply.Text("game_data"));
         tree["gameData"]![part]![key] = JToken.Parse(value);
@@ -127,7 +123,7 @@ public sealed class ExploreMatchTests : ExploreTest
     public void TheRequestNamesTheAreasAndTheBuildAndADeadServerTimesOut()
     {
         using ScriptedServer server = ExploreServer("""{ "game_data": "" }""");
-        using Player player = Garden().Start(new LaunchOptions { Settings = ExploreGatherTests.SettingsFor(server.Address) });
+        using Player player = Start(Garden(), server);
         OwnAreas(5);
         JObject? result = null;
         Explore.SendServerExploreRequest(delivered => result = delivered);
@@ -158,77 +154,23 @@ public sealed class ExploreMatchTests : ExploreTest
         Assert.Null(result);
     }
 
-    [Fact]
-    public void StartOpensANeighboursIslandUnderItsHomeNameAndNextReportsTheGatherThere()
-    {
-        using Player player = WithShippedAreas(Garden()).Start(new LaunchOptions { Online = true });
-        Open(player);
-        OwnAreas(5);
-        player.Click("ExploreMainUI/ExploreButton");
-        player.Wait(1);
-        int entries = Explore._initCount;
-        player.Click("StartButton");
-        DateTimeOffset pressed = player.Clock.Now;
-        player.WaitUntil(() => player.SeesNode("CloudsInLayer"), 5);
-        Assert.InRange((player.Clock.Now - pressed).TotalSeconds, 1, 2 + FrameSlack);
-        player.WaitUntil(() => Explore._initCount > entries, 10);
-        player.WaitForMap();
-
-        string owner = Saved._exploreUID;
-        Assert.NotEqual("", owner);
-        Assert.NotEqual(SaveManager.Instance._rootSaveData.userData.ownUID, owner);
-        Assert.Equal(Explore.GetExploreMapName(), player.Read("ExploreOnlineMainUI/NameText"));
-        var host = GFuncs.JsonArrayStringToObjects<SaveGameMapData>(Explore._exploreMapData.Text("onlineMapData"))!;
-        Assert.InRange(host.curUnlockedLockerIDs.Count(static id => id >= 0), 2, 8);
-
-        // Preferably one without an extra gift, whose dialog is not this test's subject; some neighbours grow only those.
-        Cell[] gatherables = [.. CellHelper.Instance._cells.Where(cell => cell.CanOwnGather() && player.CanReach(cell._curPosIndex))];
-        Cell gatherable = gatherables.FirstOrDefault(static cell => cell._data.ExploreGatherExtraGoods is [] or [<= 1, ..])
-            ?? gatherables.First();
-        player.Click(gatherable._curPosIndex);
-        player.Wait(0.6);
-        player.Click("GatherButton");
-        player.WaitUntil(static () => Saved._countGather == 1, seconds: 60);
-        player.Wait(1);
-        if (player.SeesNode("ExploreOnlineExtraGiftDialog/CloseButton"))
-        {
-            player.Click("ExploreOnlineExtraGiftDialog/CloseButton");
-            player.Wait(1);
-        }
-        player.Click("NextButton");
-        player.Wait(0.6);
-        player.Click("yesButton");
-        player.WaitUntil(() => Explore._initCount > entries + 1, 10);
-        Assert.Single(Sent.Values("Explore", "Opponent_ID"), owner);
-
-        player.Server.Stop();
-        using var db = new SqliteConnection($"Data Source={Path.Combine(player.Server.DataFolder, "quarn.db")};Pooling=false");
-        db.Open();
-        using SqliteCommand read = db.CreateCommand();
-        read.CommandText = "SELECT friends_uid, gather_count, gatherpower_num, explore_reward, additional_reward FROM explore_records";
-        using SqliteDataReader row = read.ExecuteReader();
-        Assert.True(row.Read());
-        Assert.Equal((owner, 1L, 5L, "[]"), (row.GetString(0), row.GetInt64(1), row.GetInt64(2), row.GetString(4)));
-        Assert.Single(JArray.Parse(row.GetString(3)));
-        Assert.False(row.Read());
-        player.Server.Start();
-    }
-
-    /// <summary>A neighbour's island has the areas of the game, which a test island's table leaves out.</summary>
-    private static Island WithShippedAreas(Island island)
-    {
-        string file = Path.Combine(new AppOptions().ContentFolder, TableManager.FileOf(GameTables.NameOf(typeof(TableLockerData))));
-        foreach (JObject area in JArray.Parse(File.ReadAllText(file)).OfType<JObject>().Where(static area => area.Int("ID") >= 0))
-            island.Row<TableLockerData>(area.Int("ID"), area.ToString());
-        return island;
-    }
-
     /// <summary>The running game's own save, as another player's of that uid and home name.</summary>
     internal static string MatchedReply(string uid, string? homeName)
     {
         SaveRootData host = SaveDatasAdapter.AdaptAndCompat(SaveManager.Instance._rootSaveData);
         (host.userData.ownUID, host.gameData.mapData.homeName) = (uid, homeName!);
         return new JObject { ["game_data"] = GFuncs.ObjectToJsonString(host) }.ToString();
+    }
+
+    /// <summary>The island's tables and a new save that holds its map, logged in on the server if there is one.</summary>
+    private static Player Start(Island island, ScriptedServer? server = null)
+    {
+        Player player = Tables.Start(
+            island, server == null ? null : new LaunchOptions { Settings = ExploreGatherTests.SettingsFor(server.Address) });
+        Tables.SeedOwnMap();
+        if (server != null)
+            Tables.LogIn(player);
+        return player;
     }
 
     private static ScriptedServer ExploreServer(string reply) => new(ExploreScript(reply));

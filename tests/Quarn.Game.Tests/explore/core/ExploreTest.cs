@@ -55,5 +55,9 @@ public abstract class ExploreTest
         player.Wait(2.4);
     }
 
+    /// <summary>The own map's areas won back from the clouds, as the explore request counts them.</summary>
+    protected static void OwnAreas(int count) =>
+        SaveGameMapData.Of(Defs.HomeMapType.Own).curUnlockedLockerIDs = [.. Enumerable.Range(-1, count + 1)];
+
     protected static void Spend(int points) => Store.SubCurrencyNum(Power, points, Defs.ShopOpenUiType.None);
 }

@@ -1,7 +1,11 @@
+using Microsoft.Data.Sqlite;
+
 namespace Quarn.Game.Tests;
 
 public sealed class ExploreTravelTests : ExploreTest
 {
+    private const double FrameSlack = 0.1;
+
     private static void Arrive(Player player)
     {
         player.WaitFrames();
@@ -127,5 +131,70 @@ public sealed class ExploreTravelTests : ExploreTest
         Explore.GMToolGotoExploreMapID(3);
         Arrive(player);
         Assert.Equal((3, "GM跳转", true), (MapHelper.Instance._mapID, Explore.GetExploreMapName(), Explore._inExploreMap));
+    }
+
+    [Fact]
+    public void StartOpensANeighboursIslandUnderItsHomeNameAndNextReportsTheGatherThere()
+    {
+        using Player player = WithShippedAreas(Garden()).Start(new LaunchOptions { Online = true });
+        Open(player);
+        OwnAreas(5);
+        player.Click("ExploreMainUI/ExploreButton");
+        player.Wait(1);
+        int entries = Explore._initCount;
+        player.Click("StartButton");
+        DateTimeOffset pressed = player.Clock.Now;
+        player.WaitUntil(() => player.SeesNode("CloudsInLayer"), 5);
+        Assert.InRange((player.Clock.Now - pressed).TotalSeconds, 1, 2 + FrameSlack);
+        player.WaitUntil(() => Explore._initCount > entries, 10);
+        player.WaitForMap();
+
+        string owner = Saved._exploreUID;
+        Assert.NotEqual("", owner);
+        Assert.NotEqual(SaveManager.Instance._rootSaveData.userData.ownUID, owner);
+        Assert.Equal(Explore.GetExploreMapName(), player.Read("ExploreOnlineMainUI/NameText"));
+        var host = GFuncs.JsonArrayStringToObjects<SaveGameMapData>(Explore._exploreMapData.Text("onlineMapData"))!;
+        Assert.InRange(host.curUnlockedLockerIDs.Count(static id => id >= 0), 2, 8);
+
+        // Preferably one without an extra gift, whose dialog is not this test's subject; some neighbours grow only those.
+        Cell[] gatherables = [.. CellHelper.Instance._cells.Where(cell => cell.CanOwnGather() && player.CanReach(cell._curPosIndex))];
+        Cell gatherable = gatherables.FirstOrDefault(static cell => cell._data.ExploreGatherExtraGoods is [] or [<= 1, ..])
+            ?? gatherables.First();
+        player.Click(gatherable._curPosIndex);
+        player.Wait(0.6);
+        player.Click("GatherButton");
+        player.WaitUntil(static () => Saved._countGather == 1, seconds: 60);
+        player.Wait(1);
+        if (player.SeesNode("ExploreOnlineExtraGiftDialog/CloseButton"))
+        {
+            player.Click("ExploreOnlineExtraGiftDialog/CloseButton");
+            player.Wait(1);
+        }
+        player.Click("NextButton");
+        player.Wait(0.6);
+        player.Click("yesButton");
+        player.WaitUntil(() => Explore._initCount > entries + 1, 10);
+        Assert.Single(Sent.Values("Explore", "Opponent_ID"), owner);
+
+        player.Server.Stop();
+        using var db = new SqliteConnection($"Data Source={Path.Combine(player.Server.DataFolder, "quarn.db")};Pooling=false");
+        db.Open();
+        using SqliteCommand read = db.CreateCommand();
+        read.CommandText = "SELECT friends_uid, gather_count, gatherpower_num, explore_reward, additional_reward FROM explore_records";
+        using SqliteDataReader row = read.ExecuteReader();
+        Assert.True(row.Read());
+        Assert.Equal((owner, 1L, 5L, "[]"), (row.GetString(0), row.GetInt64(1), row.GetInt64(2), row.GetString(4)));
+        Assert.Single(JArray.Parse(row.GetString(3)));
+        Assert.False(row.Read());
+        player.Server.Start();
+    }
+
+    /// <summary>A neighbour's island has the areas of the game, which a test island's table leaves out.</summary>
+    private static Island WithShippedAreas(Island island)
+    {
+        string file = Path.Combine(new AppOptions().ContentFolder, TableManager.FileOf(GameTables.NameOf(typeof(TableLockerData))));
+        foreach (JObject area in JArray.Parse(File.ReadAllText(file)).OfType<JObject>().Where(static area => area.Int("ID") >= 0))
+            island.Row<TableLockerData>(area.Int("ID"), area.ToString());
+        return island;
     }
 }

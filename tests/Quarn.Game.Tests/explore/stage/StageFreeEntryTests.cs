@@ -21,4 +21,16 @@ public sealed class StageFreeEntryTests : StageTest
         Assert.True(player.SeesNode("GoOnButton"));
         Assert.False(player.SeesNode("RetryButton"));
     }
+
+    [Fact]
+    public void ShortOfPowerTheEntryFailsPaysNothingAndOffersMore()
+    {
+        using Player player = Stages().Start(StageMaps());
+        Store.SetCurrencyNum(Power, 3);
+        int failures = 0;
+        ExploreHelper.Instance.GotoExploreMap(0, -1, -1, () => Assert.Fail("entered"), () => failures++);
+        player.WaitFor(nameof(ExchangePowerDialog));
+        Assert.Equal((1, 3, 0), (failures, Store.GetCurrencyNum(Power), Saved.exploreEnterCount));
+        Assert.True(MapHelper.Instance.IsOwnMap);
+    }
 }

@@ -1,5 +1,6 @@
 namespace Quarn.Game.Tests;
 
+/// <summary>The stage power's clock and the rule that opens the stages: rules that need no screen.</summary>
 public sealed class StagePowerTests : StageTest
 {
     private const string OpenRule = "EXPLOER_OPEN_CURRENCY_COUNT";
@@ -9,7 +10,7 @@ public sealed class StagePowerTests : StageTest
     [Fact]
     public void TheStageClockRunsOneLoopOfItsOwnAndShowsMinutesAndSeconds()
     {
-        using Player player = Stages().Start(StageMaps());
+        using Player player = Start(Stages());
         Saved.exploreOpen = true;
         Store.SetCurrencyNum(Power, 10);
         Helper.Init();
@@ -33,7 +34,7 @@ public sealed class StagePowerTests : StageTest
     [InlineData(500, true)]
     public void TheOpenRuleOpensOnceTheScoreIsHeldAndNeverCloses(int score, bool opens)
     {
-        using Player player = Stages().Constant(OpenRule, (int[][])[[(int)Defs.CurrencyType.Score, 500]]).Start(StageMaps());
+        using Player player = Start(Stages().Constant(OpenRule, (int[][])[[(int)Defs.CurrencyType.Score, 500]]));
         Store.SetCurrencyNum(Defs.CurrencyType.Score, score);
         Assert.Equal(opens, Helper.ChangeExploreOpenStateByCurrencyNum());
         Assert.Equal(opens, Helper.GetExploreOpenState());
@@ -46,22 +47,18 @@ public sealed class StagePowerTests : StageTest
     [Fact]
     public void WithoutItsConstantTheOpenRuleOpensNothing()
     {
-        using Player player = Stages().Start(StageMaps());
+        using Player player = Start(Stages());
         NetManager.Instance.GetSysConfigInfos().Remove(OpenRule);
         Store.SetCurrencyNum(Defs.CurrencyType.Score, 100000);
         Assert.False(Helper.ChangeExploreOpenStateByCurrencyNum());
         Assert.False(Helper.GetExploreOpenState());
     }
 
-    [Fact]
-    public void ShortOfPowerTheEntryFailsPaysNothingAndOffersMore()
+    /// <summary>The island's tables and a new save, with the purse set up as an entry of the home sets it up.</summary>
+    private static Player Start(Island island)
     {
-        using Player player = Stages().Start(StageMaps());
-        Store.SetCurrencyNum(Power, 3);
-        int failures = 0;
-        ExploreHelper.Instance.GotoExploreMap(0, -1, -1, () => Assert.Fail("entered"), () => failures++);
-        player.WaitFor(nameof(ExchangePowerDialog));
-        Assert.Equal((1, 3, 0), (failures, Store.GetCurrencyNum(Power), Saved.exploreEnterCount));
-        Assert.True(MapHelper.Instance.IsOwnMap);
+        Player player = Tables.Start(island, StageMaps());
+        Store.Init();
+        return player;
     }
 }

@@ -71,9 +71,9 @@ public sealed class SaveStoreTests : ServicesTest
     }
 
     [Fact]
-    public void MinimisingAndRestoringSavesTwiceButNotDuringTheLaunchAndAlwaysSetsTheClock()
+    public void MinimisingAndRestoringSavesTwiceAndSetsTheClockButNotDuringTheLaunch()
     {
-        foreach (uint versionCode in new[] { 0u, 2u })
+        foreach ((uint versionCode, bool isPastLaunch) in new[] { (0u, false), (2u, true) })
         {
             Net.SetServerUTCTime(5000);
             Player.Wait(1);
@@ -83,7 +83,9 @@ public sealed class SaveStoreTests : ServicesTest
             Player.Restore(after: TimeSpan.FromHours(1));
 
             Assert.Equal(versionCode, Save.commonData.versionCode);
-            Assert.Equal(Player.Clock.Now.ToUnixTimeMilliseconds(), Net._serverUTCTime, tolerance: 2);
+            // During the launch the clock runs on from where it stood, one frame later, until the login's reply sets it.
+            double expected = isPastLaunch ? Player.Clock.Now.ToUnixTimeMilliseconds() : 6000 + (Player.FrameSeconds * 1000.0);
+            Assert.Equal(expected, Net._serverUTCTime, tolerance: 2);
             EnterHome();
         }
     }

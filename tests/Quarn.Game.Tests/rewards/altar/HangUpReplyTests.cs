@@ -2,7 +2,7 @@ using QuarnFramework;
 
 namespace Quarn.Game.Tests;
 
-/// <summary>How a slot takes a check reply that a real server would not send today.</summary>
+/// <summary>How a slot reads the tasks and the check replies that a server sends, and what it asks to speed one up.</summary>
 public sealed class HangUpReplyTests
 {
     private const int Task = 101;
@@ -36,5 +36,27 @@ public sealed class HangUpReplyTests
         Assert.Equal(diamonds, Diamonds);
         Assert.False(player.Sees(Funcs.GetLang("LANG_NET_ERROR")));
         Assert.Equal(0, ViewManager.Instance._waitingPanelRef);
+    }
+
+    [Fact]
+    public void Prices_rise_by_the_step_between_one_diamond_and_the_cap()
+    {
+        using Player player = Tables.Start(HangUpTaskTests.Slots());
+        Assert.Equal([1, 3, 3, 4, 10], new[] { -500, 1, 60, 61, 3600 }.Select(Helper.GetDiamondSpeedUpNumber));
+    }
+
+    [Fact]
+    public void A_reported_task_must_be_whole_and_known()
+    {
+        using Player player = Tables.Start(HangUpTaskTests.Slots());
+        Assert.NotNull(HangUpTaskInfo.Read(JToken.Parse("{ taskId: 101, index: 0, reward: false, times: 5 }")));
+        Assert.All((string[])
+        [
+            "7",
+            "{ taskId: 999, index: 0, reward: false, times: 5 }",
+            "{ taskId: 101, index: 99, reward: false, times: 5 }",
+            "{ taskId: 101, index: 0, reward: 'yes', times: 5 }",
+            "{ taskId: 101, index: 0, reward: false }",
+        ], static text => Assert.Null(HangUpTaskInfo.Read(JToken.Parse(text))));
     }
 }

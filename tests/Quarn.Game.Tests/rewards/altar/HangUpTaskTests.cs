@@ -7,7 +7,12 @@ public sealed class HangUpTaskTests : IDisposable
     private const int FirstTask = 101;
     private const int SecondTask = 102;
 
-    private readonly Player _player = AltarTests.AltarIsland()
+    private readonly Player _player = Slots().Start(new LaunchOptions { Online = true });
+
+    private static HangUpHelper Helper => HangUpHelper.Instance;
+
+    /// <summary>The altar's two slots: the first offers a task of an hour and one of two minutes, the second the short one.</summary>
+    internal static Island Slots() => AltarTests.AltarIsland()
         .Row<TableHangUpData>(0, $"{{ UnlockCondition: [0, 0], TaskId: [[{FirstTask}], [{SecondTask}]] }}")
         .Row<TableHangUpData>(1, $"{{ UnlockCondition: [0, 0], TaskId: [[{SecondTask}]] }}")
         .Row<TableHangUpTaskData>(FirstTask, $"{{ Times: 3600, Rewards: [[0, {TestItems.Tree}, 2], [0, {TestItems.Rock}, 1]] }}")
@@ -15,10 +20,7 @@ public sealed class HangUpTaskTests : IDisposable
         .Constant("HANG_UP_TIME_DIAMOND", new[] { 2, 60, 1, 10 })
         .Constant("HANGUP_REWARD_VIDEO_SUB_CD_TIME", 1800)
         // An hour of play would bring the invitation to bind an account over the altar.
-        .Constant("LOGIN_TIP_MAX_NUM_ALL_LIFE", 0)
-        .Start(new LaunchOptions { Online = true });
-
-    private static HangUpHelper Helper => HangUpHelper.Instance;
+        .Constant("LOGIN_TIP_MAX_NUM_ALL_LIFE", 0);
 
     public void Dispose() => _player.Dispose();
 
@@ -138,24 +140,6 @@ public sealed class HangUpTaskTests : IDisposable
 
         SaveManager.Instance._rootSaveData.gameData.elvesHouseData.ElvesHouseTreeData.AwardGrandTotal = 5;
         Assert.Equal(5, Helper.GetRewardGrandTotal());
-    }
-
-    [Fact]
-    public void Prices_rise_by_the_step_between_one_diamond_and_the_cap() =>
-        Assert.Equal([1, 3, 3, 4, 10], new[] { -500, 1, 60, 61, 3600 }.Select(Helper.GetDiamondSpeedUpNumber));
-
-    [Fact]
-    public void A_reported_task_must_be_whole_and_known()
-    {
-        Assert.NotNull(HangUpTaskInfo.Read(JToken.Parse("{ taskId: 101, index: 0, reward: false, times: 5 }")));
-        Assert.All((string[])
-        [
-            "7",
-            "{ taskId: 999, index: 0, reward: false, times: 5 }",
-            "{ taskId: 101, index: 99, reward: false, times: 5 }",
-            "{ taskId: 101, index: 0, reward: 'yes', times: 5 }",
-            "{ taskId: 101, index: 0, reward: false }",
-        ], static text => Assert.Null(HangUpTaskInfo.Read(JToken.Parse(text))));
     }
 
     private void StartTask()
