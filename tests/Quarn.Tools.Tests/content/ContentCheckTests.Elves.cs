@@ -24,7 +24,6 @@ public sealed partial class ContentCheckTests
     [InlineData("ElvesTree", 2, "{ RefreshDiamond: [20, 30] }", "row 2, field RefreshDiamond")]
     public void A_decoration_or_tree_row_that_the_house_cannot_take_is_named(string table, int id, string fields, string where)
     {
-        CopyShipped();
         Change(table, id, fields);
 
         AssertFindings($"JsonDatas/Table{table}.json: {where}");

@@ -16,7 +16,6 @@ public sealed partial class ContentCheckTests
     [InlineData("Cell", SleepingStone, "{ GoodsForAwakenRole: [[800000000, 3]] }", "GoodsForAwakenRole: must not ask for the item")]
     public void A_good_or_stone_that_its_dialog_cannot_take_is_named(string table, int id, string fields, string field)
     {
-        CopyShipped();
         Change(table, id, fields);
 
         AssertFindings($"JsonDatas/Table{table}.json: row {id}, field {field}");
