@@ -18,8 +18,8 @@ public sealed class PaceTests
     [Fact]
     public void A_player_who_is_stuck_says_on_what()
     {
-        // Two days of patience show it running out as well as the tool's week does.
-        const int patience = 2;
+        // Four days of patience show it running out as well as the tool's week does, the last of them with nothing new.
+        const int patience = 4;
         using var output = new StringWriter();
         Island island = new Island().Area(0, (9, 9), (10, 10), "{ UnlockConditionOnScore: 999999 }");
 
