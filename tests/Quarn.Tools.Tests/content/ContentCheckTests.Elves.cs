@@ -3,6 +3,9 @@ namespace Quarn.Tools.Tests;
 // A decoration or tree row that the house's screens or the server cannot take must be caught before it ships.
 public sealed partial class ContentCheckTests
 {
+    private static readonly Type[] HouseRules =
+        [typeof(ElvesDecorationRules), typeof(ElvesTreeRules), typeof(ElvesHouseRules), typeof(NumberingRules)];
+
     [Theory]
     [InlineData("ElvesDecoration", 5, "{ SkinIcon: ['elves/decorations/bench-0'] }", "row 5, field SkinIcon")]
     [InlineData("ElvesDecoration", 5, "{ UnlockSkin: ['Prefabs/ElvesHouse/Decorations/bench-0'] }", "row 5, field UnlockSkin")]
@@ -26,6 +29,6 @@ public sealed partial class ContentCheckTests
     {
         Change(table, id, fields);
 
-        AssertFindings($"JsonDatas/Table{table}.json: {where}");
+        AssertFoundBy(HouseRules, $"JsonDatas/Table{table}.json: {where}");
     }
 }

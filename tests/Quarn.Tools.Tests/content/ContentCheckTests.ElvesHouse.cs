@@ -18,7 +18,7 @@ public sealed partial class ContentCheckTests
     {
         Change("ElvesHouse", 1, fields);
 
-        AssertFindings($"JsonDatas/TableElvesHouse.json: row 1, field {field}");
+        AssertFoundBy(HouseRules, $"JsonDatas/TableElvesHouse.json: row 1, field {field}");
     }
 
     [Fact]
@@ -26,6 +26,6 @@ public sealed partial class ContentCheckTests
     {
         Change("ElvesHouse", 0, "{ DecorationIDs: [5, 4, 6] }");
 
-        AssertFindings("JsonDatas/TableElvesHouse.json: row 0: the game needs this to be the first area");
+        AssertFoundBy(HouseRules, "JsonDatas/TableElvesHouse.json: row 0: the game needs this to be the first area");
     }
 }

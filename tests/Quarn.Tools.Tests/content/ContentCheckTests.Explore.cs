@@ -5,6 +5,8 @@ public sealed partial class ContentCheckTests
 {
     private const int BerryArbour = 151000004;
 
+    private static readonly Type[] ExploreRulesAlone = [typeof(ExploreRules)];
+
     [Theory]
     [InlineData("EXPLORE_POWER_RECOVER_TIME", "[3600, 1]")]
     [InlineData("EXPLORE_POWER_RECOVER_TIME", "[50, 1]")]
@@ -25,7 +27,7 @@ public sealed partial class ContentCheckTests
         constants[name]!["Value"] = JToken.Parse(value);
         Write("JsonDatas/TableConstant.json", constants.ToString());
 
-        AssertFindings($"JsonDatas/TableConstant.json: field {name}.Value:");
+        AssertFoundBy(ExploreRulesAlone, $"JsonDatas/TableConstant.json: field {name}.Value:");
     }
 
     [Theory]
@@ -36,7 +38,7 @@ public sealed partial class ContentCheckTests
     {
         Change("Cell", BerryArbour, $$"""{ "ExploreGatherExtraGoods": {{gift}} }""");
 
-        AssertFindings($"JsonDatas/TableCell.json: row {BerryArbour}, field ExploreGatherExtraGoods:");
+        AssertFoundBy(ExploreRulesAlone, $"JsonDatas/TableCell.json: row {BerryArbour}, field ExploreGatherExtraGoods:");
     }
 
     [Theory]

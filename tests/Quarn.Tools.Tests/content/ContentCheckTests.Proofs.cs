@@ -70,6 +70,12 @@ public sealed partial class ContentCheckTests
 
     private void AssertFindings(params string[] expected) => AssertFindings([], expected);
 
+    private void AssertFoundBy(Type[] rules, params string[] expected)
+    {
+        List<string> findings = CheckChangedBy(rules);
+        Assert.All(expected, start => Assert.Contains(findings, finding => finding.StartsWith(start)));
+    }
+
     private void AssertFindings(Type[] overAll, params string[] expected)
     {
         List<string> findings = CheckChanged(null, overAll);

@@ -5,6 +5,8 @@ public sealed partial class ContentCheckTests
 {
     private const string Contents = "JsonDatas/TableExploreTaskContent.json";
 
+    private static readonly Type[] StageRulesAlone = [typeof(StageRules)];
+
     [Theory]
     [InlineData("ExploreStage", 1, """{ "TasksPool": [[1, 50], [9, 100]] }""", "JsonDatas/TableExploreStage.json: row 1, field TasksPool:")]
     [InlineData("ExploreStage", 3, """{ "TasksPool": [[3, 60], [4, 20]] }""", "JsonDatas/TableExploreStage.json: row 3, field TasksPool:")]
@@ -19,7 +21,7 @@ public sealed partial class ContentCheckTests
     {
         Change(table, id, change);
 
-        AssertFindings(finding);
+        AssertFoundBy(StageRulesAlone, finding);
     }
 
     [Theory]
@@ -43,7 +45,7 @@ public sealed partial class ContentCheckTests
     {
         Change("ExploreTaskContent", id, change);
 
-        AssertFindings($"{Contents}: row {id}, field {field}:");
+        AssertFoundBy(StageRulesAlone, $"{Contents}: row {id}, field {field}:");
     }
 
     [Fact]

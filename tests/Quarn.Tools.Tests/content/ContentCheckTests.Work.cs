@@ -6,6 +6,8 @@ public sealed partial class ContentCheckTests
     private const int ApplePie = 223000000;
     private const int SleepingStone = 144000000;
 
+    private static readonly Type[] WorkRules = [typeof(OrderRules), typeof(RoleRules)];
+
     [Theory]
     [InlineData("Goods", ApplePie, "{ RawMaterial: [] }", "RawMaterial")]
     [InlineData("Cell", SleepingStone,
@@ -18,6 +20,6 @@ public sealed partial class ContentCheckTests
     {
         Change(table, id, fields);
 
-        AssertFindings($"JsonDatas/Table{table}.json: row {id}, field {field}");
+        AssertFoundBy(WorkRules, $"JsonDatas/Table{table}.json: row {id}, field {field}");
     }
 }

@@ -88,6 +88,10 @@ public sealed partial class ContentCheckTests : IDisposable
         return ContentCheck.Check(content, source, rules => !ContentCheck.GoesOverAll(rules) || overAll.Contains(rules));
     }
 
+    /// <summary>Holds the changed content to the given rules alone, for a case whose fault only they can find.</summary>
+    private List<string> CheckChangedBy(params Type[] rules) =>
+        ContentCheck.Check(_sandbox.PrepareContent(_changes), sourceFolder: null, rules.Contains);
+
     /// <summary>A file as the case has left it so far.</summary>
     private string Read(string file) => _changes.TryGetValue(file, out string? text)
         ? text ?? throw new InvalidOperationException($"{file} was taken away.")
