@@ -18,10 +18,10 @@ public sealed class PaceTests
     [Fact]
     public void A_player_who_is_stuck_says_on_what()
     {
-        // Four days of patience show it running out as well as the tool's week does, the last of them with nothing new.
-        const int patience = 4;
+        // On so little land nothing is new after the first day, so two days of patience run out as the tool's week does.
+        const int patience = 2;
         using var output = new StringWriter();
-        Island island = new Island().Area(0, (9, 9), (10, 10), "{ UnlockConditionOnScore: 999999 }");
+        Island island = new Island(side: 6).Area(0, (3, 3), (4, 4), "{ UnlockConditionOnScore: 999999 }");
 
         string? finding = Pace.Play(island.Over(), days: 45, new Diary(output), patienceDays: patience);
 
