@@ -5,7 +5,6 @@ public sealed partial class ContentCheckTests
     [Fact]
     public void EachActivityRowThatTheGameCouldNotShowOrPayIsNamed()
     {
-        CopyShipped();
         Write("JsonDatas/TableActivity.json", """
             [
               { "ID": 0, "Type": 0, "SrotId": 0, "GiftBagId": [] },
@@ -44,7 +43,7 @@ public sealed partial class ContentCheckTests
             ]
             """);
 
-        List<string> findings = [.. CheckCopy().Select(static finding => finding.Replace('\\', '/'))];
+        List<string> findings = [.. CheckChanged().Select(static finding => finding.Replace('\\', '/'))];
 
         string[] expected =
         [

@@ -3,6 +3,9 @@ namespace Quarn.Tools.Tests;
 // A decoration or tree row that the house's screens or the server cannot take must be caught before it ships.
 public sealed partial class ContentCheckTests
 {
+    private static readonly Type[] HouseRules =
+        [typeof(ElvesDecorationRules), typeof(ElvesTreeRules), typeof(ElvesHouseRules), typeof(NumberingRules)];
+
     [Theory]
     [InlineData("ElvesDecoration", 5, "{ SkinIcon: ['elves/decorations/bench-0'] }", "row 5, field SkinIcon")]
     [InlineData("ElvesDecoration", 5, "{ UnlockSkin: ['Prefabs/ElvesHouse/Decorations/bench-0'] }", "row 5, field UnlockSkin")]
@@ -24,9 +27,8 @@ public sealed partial class ContentCheckTests
     [InlineData("ElvesTree", 2, "{ RefreshDiamond: [20, 30] }", "row 2, field RefreshDiamond")]
     public void A_decoration_or_tree_row_that_the_house_cannot_take_is_named(string table, int id, string fields, string where)
     {
-        CopyShipped();
         Change(table, id, fields);
 
-        AssertFindings($"JsonDatas/Table{table}.json: {where}");
+        AssertFoundBy(HouseRules, $"JsonDatas/Table{table}.json: {where}");
     }
 }

@@ -16,18 +16,16 @@ public sealed partial class ContentCheckTests
     [InlineData("{ RoleIDs: [131000000] }", "RoleIDs: must name roles")]
     public void An_area_that_play_cannot_level_up_is_named(string fields, string field)
     {
-        CopyShipped();
         Change("ElvesHouse", 1, fields);
 
-        AssertFindings($"JsonDatas/TableElvesHouse.json: row 1, field {field}");
+        AssertFoundBy(HouseRules, $"JsonDatas/TableElvesHouse.json: row 1, field {field}");
     }
 
     [Fact]
     public void The_first_area_must_start_with_the_tutorials_decoration()
     {
-        CopyShipped();
         Change("ElvesHouse", 0, "{ DecorationIDs: [5, 4, 6] }");
 
-        AssertFindings("JsonDatas/TableElvesHouse.json: row 0: the game needs this to be the first area");
+        AssertFoundBy(HouseRules, "JsonDatas/TableElvesHouse.json: row 0: the game needs this to be the first area");
     }
 }

@@ -5,7 +5,6 @@ public sealed partial class ContentCheckTests
     [Fact]
     public void EachEventRowThatTheGameCouldNotRunIsNamed()
     {
-        CopyShipped();
         Write("JsonDatas/TableTimeActivity.json", """
             [
               { "ID": 0, "Type": 0, "DiamondGiftID": 0, "NeedRewardGrade": [10, 20], "CellReward": [[5, 0, 10], [20, 0, 5]],
@@ -37,7 +36,7 @@ public sealed partial class ContentCheckTests
             """);
         Change("Cell", 174000000, """{ "BreakOutput": [[171000001, 1, 90], [170000000, 1, 100]] }""");
 
-        List<string> findings = CheckCopy();
+        List<string> findings = CheckChanged();
 
         string[] expected =
         [
@@ -59,7 +58,6 @@ public sealed partial class ContentCheckTests
     [Fact]
     public void EachEventIslandThatCannotBePlayedThroughIsNamed()
     {
-        CopyShipped();
         Change("LockerTimeActivity", 1, """{ "UnlockKeyPosIndex": [10, 12] }""");
         Change("LockerTimeActivity", 2, """{ "UnlockKeyPosIndex": [8, 8] }""");
         Change("LockerTimeActivity", 3, """{ "UnlockKeyPosIndex": [11, 12] }""");
@@ -67,7 +65,7 @@ public sealed partial class ContentCheckTests
         Change("LockerTimeActivity", 5, """{ "UnlockKeyPosIndex": [3, 11] }""");
         Change("LockerTimeActivity", 106, """{ "LogicID": 4, "CellIDOnUnlockKey": 4 }""");
         Change("ShopTimeActivity", 0, """{ "BuyReward": [0, 172000000, 1] }""");
-        Directory.Delete(Path.Combine(_copy, "art/atlas/TimeActivityHomeUI1"), recursive: true);
+        Delete("art/atlas/TimeActivityHomeUI1");
 
         AssertFindings(
             "maps/Activity/Map0.map: area 0's key mark must be at (10, 11)",
@@ -86,7 +84,6 @@ public sealed partial class ContentCheckTests
     [Fact]
     public void AnEventWithoutItsIslandOrWhoseGuideFindsNoKeyIsNamed()
     {
-        CopyShipped();
         Change("TimeActivity", 1, """{ "MapID": 7 }""");
         Change("Tutorial", 1001, """{ "MoveMapPos": [[9, 10], [10, 11]] }""");
 
@@ -98,12 +95,11 @@ public sealed partial class ContentCheckTests
     [Fact]
     public void AKeyMarkHiddenByAnItemOrWhoseKeyPlayCannotBringIsNamed()
     {
-        CopyShipped();
         Change("LockerTimeActivity", 2, """{ "UnlockKeyPosIndex": [12, 11] }""");
         Change("LockerTimeActivity", 6, """{ "UnlockKeyPosIndex": [13, 7] }""");
         Change("LockerTimeActivity", 3, """{ "CellIDOnUnlockKey": 806000000 }""");
 
-        string[] island = [.. CheckCopy().Where(static finding => finding.Contains("Map0.map"))
+        string[] island = [.. CheckChanged().Where(static finding => finding.Contains("Map0.map"))
             .Select(static finding => finding.Replace('\\', '/'))];
 
         Assert.Equal(
@@ -118,13 +114,12 @@ public sealed partial class ContentCheckTests
     public void KeysThatOnlyAGathersRandomPoolHoldsDoNotOpenTheIsland()
     {
         // Away from home a gather brings only its fixed pool, so this island has one key and nothing that makes more.
-        CopyShipped();
         Change("Cell", 172000000, """{ "BreakOutput": [[171000000, 1, 100]] }""");
         Change("Cell", 173000000, """{ "GatherDropedCellRandomPool": [[170000000, 1]] }""");
 
         Assert.Equal(
             ["area 2", "area 3", "area 4", "area 5"],
-            CheckCopy().Where(static finding => finding.Contains("Map0.map"))
+            CheckChanged().Where(static finding => finding.Contains("Map0.map"))
                 .Select(static finding => finding.Split(": ")[1].Split(" can never be opened")[0]));
     }
 }

@@ -5,6 +5,8 @@ public sealed partial class ContentCheckTests
 {
     private const int BerryArbour = 151000004;
 
+    private static readonly Type[] ExploreRulesAlone = [typeof(ExploreRules)];
+
     [Theory]
     [InlineData("EXPLORE_POWER_RECOVER_TIME", "[3600, 1]")]
     [InlineData("EXPLORE_POWER_RECOVER_TIME", "[50, 1]")]
@@ -21,12 +23,11 @@ public sealed partial class ContentCheckTests
     [InlineData("EXPLOER_OPEN_CURRENCY_COUNT", "[[2, 500], [99, 1]]")]
     public void An_exploration_constant_out_of_bounds_is_named(string name, string value)
     {
-        CopyShipped();
-        var constants = JObject.Parse(File.ReadAllText(Path.Combine(_copy, "JsonDatas/TableConstant.json")));
+        var constants = JObject.Parse(Read("JsonDatas/TableConstant.json"));
         constants[name]!["Value"] = JToken.Parse(value);
         Write("JsonDatas/TableConstant.json", constants.ToString());
 
-        AssertFindings($"JsonDatas/TableConstant.json: field {name}.Value:");
+        AssertFoundBy(ExploreRulesAlone, $"JsonDatas/TableConstant.json: field {name}.Value:");
     }
 
     [Theory]
@@ -35,10 +36,9 @@ public sealed partial class ContentCheckTests
     [InlineData("[20, 0, 1, 1]")]
     public void An_extra_gift_that_is_no_free_or_video_item_is_named(string gift)
     {
-        CopyShipped();
         Change("Cell", BerryArbour, $$"""{ "ExploreGatherExtraGoods": {{gift}} }""");
 
-        AssertFindings($"JsonDatas/TableCell.json: row {BerryArbour}, field ExploreGatherExtraGoods:");
+        AssertFoundBy(ExploreRulesAlone, $"JsonDatas/TableCell.json: row {BerryArbour}, field ExploreGatherExtraGoods:");
     }
 
     [Theory]
@@ -47,10 +47,9 @@ public sealed partial class ContentCheckTests
     [InlineData("""{ "MapIDArray": [3, 3], "MapIDNameArray": ["LANG_EXPLORE_MAP_SEASIDE", "LANG_EXPLORE_MAP_SEASIDE"] }""")]
     public void A_count_of_areas_with_fewer_than_two_local_maps_is_named(string row)
     {
-        CopyShipped();
         Change("ExploreLocalMap", 2, row);
 
-        List<string> findings = CheckCopy();
+        List<string> findings = CheckChanged();
         string[] short_ = [.. findings.Where(static finding => finding.Contains("maps to visit"))];
         Assert.Equal(8, short_.Length);
         Assert.Contains(short_, static finding => finding.Contains("with 9 open areas"));
@@ -60,7 +59,6 @@ public sealed partial class ContentCheckTests
     [Fact]
     public void A_map_with_nothing_to_gather_and_a_tutorial_map_without_its_item_are_named()
     {
-        CopyShipped();
         Write("maps/Explore/Map9.map", """
             size 4 4
             camera 1 1
@@ -74,7 +72,7 @@ public sealed partial class ContentCheckTests
             a = 806000000
             1 | .  a  .  .
             """);
-        string tutorial = File.ReadAllText(Path.Combine(_copy, "maps/Explore/Map0.map"));
+        string tutorial = Read("maps/Explore/Map0.map");
         Write("maps/Explore/Map0.map", tutorial.Replace("b  = 807000000", "b  = 806000000", StringComparison.Ordinal));
 
         AssertFindings("maps/Explore/Map9.map: has nothing to gather", "maps/Explore/Map0.map: the tutorial's gathering step");
@@ -83,8 +81,7 @@ public sealed partial class ContentCheckTests
     [Fact]
     public void A_gathered_item_without_all_its_gather_fields_is_named()
     {
-        CopyShipped();
-        var rows = JArray.Parse(File.ReadAllText(Path.Combine(_copy, "JsonDatas/TableCell.json")));
+        var rows = JArray.Parse(Read("JsonDatas/TableCell.json"));
         ((JObject)rows.Single(static row => (int)row["ID"]! == BerryArbour)).Remove("ExploreGatherExtraGoods");
         Write("JsonDatas/TableCell.json", rows.ToString());
 

@@ -5,14 +5,13 @@ public sealed partial class ContentCheckTests
     [Fact]
     public void EveryChineseCharacterOfTheCodeAndTextsIsInTheFallbackFace()
     {
-        CopyShipped();
         Write("src/X.cs", """
             // "齉 in a comment is not shown"
             Say("密码错误！" + "鑫");
             """);
         Write("texts/x.txt", "删除 and 龘");
 
-        List<string> findings = CheckCopy(Path.Combine(_copy, "src"));
+        List<string> findings = CheckChanged("src");
 
         Assert.Equal(
         [
@@ -24,9 +23,8 @@ public sealed partial class ContentCheckTests
     [Fact]
     public void AMissingFallbackFaceIsNamed()
     {
-        CopyShipped();
-        File.Delete(Path.Combine(_copy, GameBoot.FallbackFont));
+        Delete(GameBoot.FallbackFont);
 
-        Assert.Contains($"{GameBoot.FallbackFont}: the fallback face is missing or unreadable.", CheckCopy());
+        Assert.Contains($"{GameBoot.FallbackFont}: the fallback face is missing or unreadable.", CheckChanged());
     }
 }

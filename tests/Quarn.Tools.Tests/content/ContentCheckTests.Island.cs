@@ -7,7 +7,6 @@ public sealed partial class ContentCheckTests
     [Fact]
     public void Items_land_and_maps_are_held_to_what_the_game_trusts()
     {
-        CopyShipped();
         Island island = new Island()
             .Land((0, 0), (0, 0))
             .Items(TestItems.House, (3, 3), (10, 5)).Items(TestItems.Rock, (4, 4)).Items(123, (6, 6))
@@ -23,7 +22,7 @@ public sealed partial class ContentCheckTests
         Write("maps/Explore/Map90.map", "size 3 2\n[land]\n_ = plot\n1 | _ _ _\n[areas]\n1 | 7* 0 0");
         Write("maps/Explore/Map91.map", "\nsize 3");
 
-        List<string> findings = CheckCopy();
+        List<string> findings = CheckChanged();
 
         string[] expected =
         [

@@ -7,12 +7,11 @@ public sealed partial class ContentCheckTests
     [Fact]
     public void TheProfileOffersExactlyThePortraitsThatTheConstantCounts()
     {
-        CopyShipped();
         SetConstant("SETTING_HEAD_ICON_COUNT", 9);
         Write("art/heads/head_12.svg", Portrait);
         Write("art/heads/smile.svg", Portrait);
 
-        List<string> findings = CheckCopy();
+        List<string> findings = CheckChanged();
 
         string[] expected =
         [
@@ -28,17 +27,16 @@ public sealed partial class ContentCheckTests
     [InlineData(-1)]
     public void AProfileWithoutPortraitsIsRefused(int count)
     {
-        CopyShipped();
         SetConstant("SETTING_HEAD_ICON_COUNT", count);
 
         Assert.Contains(
             "JsonDatas/TableConstant.json: field SETTING_HEAD_ICON_COUNT.Value: must be above 0, the number of portraits to choose from.",
-            CheckCopy());
+            CheckChanged());
     }
 
     private void SetConstant(string name, int value)
     {
-        var constants = JObject.Parse(File.ReadAllText(Path.Combine(Shipped, "JsonDatas/TableConstant.json")));
+        var constants = JObject.Parse(Read("JsonDatas/TableConstant.json"));
         constants[name]!["Value"] = value;
         Write("JsonDatas/TableConstant.json", constants.ToString());
     }

@@ -10,9 +10,8 @@ public sealed partial class ContentCheckTests
     [Fact]
     public void A_dangling_id_a_missing_text_and_a_missing_picture_are_each_named()
     {
-        CopyShipped();
         Change("Cell", WheatEar, "{ MergeOutputID: 152000009, NameLangkey: 'LANG_NOWHERE' }");
-        File.Delete(Path.Combine(_copy, "art/items/snow-0.svg"));
+        Delete("art/items/snow-0.svg");
 
         AssertFindings(
             $"JsonDatas/TableCell.json: row {WheatEar}, field MergeOutputID:",
@@ -23,7 +22,6 @@ public sealed partial class ContentCheckTests
     [Fact]
     public void Two_items_with_one_name_in_a_language_are_named()
     {
-        CopyShipped();
         Change("Cell", Sapling, "{ NameLangkey: 'LANG_ITEM_APPLE_0' }");
 
         AssertFindings($"JsonDatas/TableCell.json: row {Sapling}, field NameLangkey: is called \"Apple Sprout\" in English");
@@ -32,7 +30,6 @@ public sealed partial class ContentCheckTests
     [Fact]
     public void What_cannot_be_reached_in_time_or_at_all_is_named()
     {
-        CopyShipped();
         Change("Locker", 3, $"{{ UnlockConditionOnCell: [{Snowball}, 1], UnlockConditionOnRole: [710000001, 1] }}");
         Change("Cell", 710000003, "{ RoleLevelUpToCellID: -1 }");
 
@@ -49,7 +46,6 @@ public sealed partial class ContentCheckTests
     [InlineData(138000000, 30)] // A diamond, which buys coins.
     public void An_offer_that_pays_for_itself_is_named(int item, int coins)
     {
-        CopyShipped();
         Change("Shop", 1001, $"{{ GoodsID: {item}, ItemCurrencyID: 0, ItemCurrencyNum: {coins} }}");
 
         AssertFindings([typeof(LoopProof)], "JsonDatas/TableShop.json: row 1001, field ItemCurrencyNum: merged and broken");
@@ -58,16 +54,15 @@ public sealed partial class ContentCheckTests
     [Fact]
     public void Merges_that_breed_their_own_inputs_are_named()
     {
-        CopyShipped();
         Change("Cell", Sapling, "{ MergeExRewards: [[136000001, 1, 1, 100]] }");
 
-        Assert.Contains(CheckCopy(null, typeof(LoopProof)), finding => finding.Contains("a loop that needs no buying"));
+        Assert.Contains(CheckChanged(null, typeof(LoopProof)), finding => finding.Contains("a loop that needs no buying"));
     }
 
     private void Change(string table, int id, string fields)
     {
         string file = $"JsonDatas/Table{table}.json";
-        var rows = JArray.Parse(File.ReadAllText(Path.Combine(_copy, file)));
+        var rows = JArray.Parse(Read(file));
         ((JObject)rows.Single(row => (int)row["ID"]! == id)).Merge(
             JObject.Parse(fields), new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
         Write(file, rows.ToString());
@@ -75,9 +70,15 @@ public sealed partial class ContentCheckTests
 
     private void AssertFindings(params string[] expected) => AssertFindings([], expected);
 
+    private void AssertFoundBy(Type[] rules, params string[] expected)
+    {
+        List<string> findings = CheckChangedBy(rules);
+        Assert.All(expected, start => Assert.Contains(findings, finding => finding.StartsWith(start)));
+    }
+
     private void AssertFindings(Type[] overAll, params string[] expected)
     {
-        List<string> findings = CheckCopy(null, overAll);
+        List<string> findings = CheckChanged(null, overAll);
         Assert.All(expected, start => Assert.Contains(findings, finding => finding.StartsWith(start)));
     }
 }

@@ -5,6 +5,8 @@ public sealed partial class ContentCheckTests
 {
     private const string Contents = "JsonDatas/TableExploreTaskContent.json";
 
+    private static readonly Type[] StageRulesAlone = [typeof(StageRules)];
+
     [Theory]
     [InlineData("ExploreStage", 1, """{ "TasksPool": [[1, 50], [9, 100]] }""", "JsonDatas/TableExploreStage.json: row 1, field TasksPool:")]
     [InlineData("ExploreStage", 3, """{ "TasksPool": [[3, 60], [4, 20]] }""", "JsonDatas/TableExploreStage.json: row 3, field TasksPool:")]
@@ -17,10 +19,9 @@ public sealed partial class ContentCheckTests
     [InlineData("ExploreTaskBubbleGroup", 0, """{ "RandomPool": [[807000000, 2, 40], [806000000, 3, 100]] }""", Contents + ": row 0, field BubbleGroupID:")]
     public void A_pool_that_draws_nothing_real_is_named(string table, int id, string change, string finding)
     {
-        CopyShipped();
         Change(table, id, change);
 
-        AssertFindings(finding);
+        AssertFoundBy(StageRulesAlone, finding);
     }
 
     [Theory]
@@ -42,16 +43,14 @@ public sealed partial class ContentCheckTests
     [InlineData(4, """{ "MapID": 42 }""", "MapID")]
     public void A_level_content_that_cannot_be_played_through_is_named(int id, string change, string field)
     {
-        CopyShipped();
         Change("ExploreTaskContent", id, change);
 
-        AssertFindings($"{Contents}: row {id}, field {field}:");
+        AssertFoundBy(StageRulesAlone, $"{Contents}: row {id}, field {field}:");
     }
 
     [Fact]
     public void The_tutorial_contents_the_three_ways_and_both_limits_must_ship()
     {
-        CopyShipped();
         Change("ExploreTaskContent", 1, """{ "TargetContentType": 0, "TargetContentParam1": [807000001, 4], "RewardPoolGetWayB": [0, 0] }""");
         Change("ExploreTaskContent", 3, """{ "ResultCondition": [2, 0], "RewardPoolGetWayB": [0, 0] }""");
         Change("ExploreTaskContent", 4, """{ "BubbleClickReleaseMax": -1, "RewardPoolGetWayB": [0, 0], "RewardPoolGetWayC": [0, 0] }""");
@@ -65,18 +64,17 @@ public sealed partial class ContentCheckTests
     [Fact]
     public void The_first_stage_map_needs_the_tutorial_grids_and_the_screens_their_clips_and_words()
     {
-        CopyShipped();
         // No land at (10, 11), where the tutorial drops the bud.
-        string[] lines = File.ReadAllText(Path.Combine(_copy, "maps/Explore/Map5.map")).Split('\n');
+        string[] lines = Read("maps/Explore/Map5.map").Split('\n');
         int land = Array.FindIndex(lines, static line => line.StartsWith("11 | ", StringComparison.Ordinal));
         string[] grids = lines[land]["11 | ".Length..].Split("   ");
         grids[10] = ".";
         lines[land] = "11 | " + string.Join("   ", grids);
         Write("maps/Explore/Map5.map", string.Join('\n', lines));
-        Write("art/explore/stage/boxes.clips.json", File.ReadAllText(Path.Combine(_copy, "art/explore/stage/boxes.clips.json"))
+        Write("art/explore/stage/boxes.clips.json", Read("art/explore/stage/boxes.clips.json")
             .Replace("Open3Boxes", "Open3Box", StringComparison.Ordinal));
-        File.Delete(Path.Combine(_copy, "art/pics/BZ2.svg"));
-        string texts = File.ReadAllText(Path.Combine(_copy, "texts/explore-stages.json"));
+        Delete("art/pics/BZ2.svg");
+        string texts = Read("texts/explore-stages.json");
         Write("texts/explore-stages.json", texts.Replace("\"Nivel \"", "\"Nivel\"", StringComparison.Ordinal));
 
         AssertFindings("maps/Explore/Map5.map: the stage tutorial's merge step", "art/explore/stage/boxes.clips.json: the stage screens play the clip Open3Boxes",

@@ -6,6 +6,8 @@ public sealed partial class ContentCheckTests
     private const int ApplePie = 223000000;
     private const int SleepingStone = 144000000;
 
+    private static readonly Type[] WorkRules = [typeof(OrderRules), typeof(RoleRules)];
+
     [Theory]
     [InlineData("Goods", ApplePie, "{ RawMaterial: [] }", "RawMaterial")]
     [InlineData("Cell", SleepingStone,
@@ -16,9 +18,8 @@ public sealed partial class ContentCheckTests
     [InlineData("Cell", SleepingStone, "{ GoodsForAwakenRole: [[800000000, 3]] }", "GoodsForAwakenRole: must not ask for the item")]
     public void A_good_or_stone_that_its_dialog_cannot_take_is_named(string table, int id, string fields, string field)
     {
-        CopyShipped();
         Change(table, id, fields);
 
-        AssertFindings($"JsonDatas/Table{table}.json: row {id}, field {field}");
+        AssertFoundBy(WorkRules, $"JsonDatas/Table{table}.json: row {id}, field {field}");
     }
 }

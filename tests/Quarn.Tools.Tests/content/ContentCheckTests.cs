@@ -1,12 +1,17 @@
+using Quarn.Harness;
+
 namespace Quarn.Tools.Tests;
 
 public sealed partial class ContentCheckTests : IDisposable
 {
     private static readonly string Shipped = new AppOptions().ContentFolder;
 
-    private readonly string _copy = Directory.CreateTempSubdirectory("quarn-content-").FullName;
+    private readonly Sandbox _sandbox = new();
 
-    public void Dispose() => Directory.Delete(_copy, recursive: true);
+    /// <summary>What a case changes, by path in the content folder, and null for what it takes away.</summary>
+    private readonly Dictionary<string, string?> _changes = [];
+
+    public void Dispose() => _sandbox.Dispose();
 
     [Fact]
     public void TheShippedContentIsSound()
@@ -21,12 +26,11 @@ public sealed partial class ContentCheckTests : IDisposable
     [Fact]
     public void EveryTableThatFailsToLoadIsNamed()
     {
-        CopyShipped();
         Write("JsonDatas/TableCell.json", """[{ "ID": 4, "Level": "high" }]""");
-        File.Delete(Path.Combine(_copy, "JsonDatas/TableShop.json"));
+        Delete("JsonDatas/TableShop.json");
 
         Assert.Collection(
-            CheckCopy(),
+            CheckChanged(),
             finding => Assert.StartsWith("JsonDatas/TableCell.json: row 4, field Level:", finding),
             finding => Assert.StartsWith("JsonDatas/TableShop.json:", finding));
     }
@@ -34,10 +38,9 @@ public sealed partial class ContentCheckTests : IDisposable
     [Fact]
     public void EachBrokenRuleIsNamedWithItsFileRowAndField()
     {
-        CopyShipped();
         Write("JsonDatas/TableSignIn.json", """[{ "ID": 0 }, { "ID": 0 }, { "ID": 2 }]""");
         Write("JsonDatas/TableDiamond.json", """[{ "ID": 3, "NameLangkey": "LANG_NOWHERE" }]""");
-        var constants = JObject.Parse(File.ReadAllText(Path.Combine(Shipped, "JsonDatas/TableConstant.json")));
+        var constants = JObject.Parse(Read("JsonDatas/TableConstant.json"));
         constants["CURRENCY_SAND_DEFAULT_DATA"] = new JObject { ["Value"] = new JArray(1) };
         Write("JsonDatas/TableConstant.json", constants.ToString());
         Write("texts/x.json", """
@@ -50,7 +53,7 @@ public sealed partial class ContentCheckTests : IDisposable
             Show("LANG_X1", "LANG_X" + n, $"LANG_X{n}", "LANG_ABSENT", $"LANG_NO_STEM{n}");
             """);
 
-        List<string> findings = CheckCopy(Path.Combine(_copy, "src"), typeof(MediaRules));
+        List<string> findings = CheckChanged("src", typeof(MediaRules));
 
         string[] expected =
         [
@@ -73,24 +76,29 @@ public sealed partial class ContentCheckTests : IDisposable
     }
 
     /// <summary>
-    /// Holds the copy to the rules, leaving out those that go over all the content unless named: each case shows its own
-    /// rule's fault, and the shipped content is held to them all once.
+    /// Holds the shipped content with the case's changes laid over it to the rules, leaving out those that go over all the
+    /// content unless named: each case shows its own rule's fault, and the shipped content is held to them all once.
     /// </summary>
-    private List<string> CheckCopy(string? source = null, params Type[] overAll) =>
-        ContentCheck.Check(_copy, source, rules => !ContentCheck.GoesOverAll(rules) || overAll.Contains(rules));
-
-    private void CopyShipped()
+    /// <param name="sourceFolder">A folder of code among the changes, read as the game's source.</param>
+    private List<string> CheckChanged(string? sourceFolder = null, params Type[] overAll)
     {
-        foreach (string file in Directory.EnumerateFiles(Shipped, "*", SearchOption.AllDirectories))
-            File.Copy(file, Place(Path.GetRelativePath(Shipped, file)));
+        // Only the changed files are written; the rest are links to the shipped ones.
+        string content = _sandbox.PrepareContent(_changes);
+        string? source = sourceFolder == null ? null : Path.Combine(content, sourceFolder);
+        return ContentCheck.Check(content, source, rules => !ContentCheck.GoesOverAll(rules) || overAll.Contains(rules));
     }
 
-    private void Write(string file, string text) => File.WriteAllText(Place(file), text);
+    /// <summary>Holds the changed content to the given rules alone, for a case whose fault only they can find.</summary>
+    private List<string> CheckChangedBy(params Type[] rules) =>
+        ContentCheck.Check(_sandbox.PrepareContent(_changes), sourceFolder: null, rules.Contains);
 
-    private string Place(string file)
-    {
-        string path = Path.Combine(_copy, file);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        return path;
-    }
+    /// <summary>A file as the case has left it so far.</summary>
+    private string Read(string file) => _changes.TryGetValue(file, out string? text)
+        ? text ?? throw new InvalidOperationException($"{file} was taken away.")
+        : File.ReadAllText(Path.Combine(Shipped, file));
+
+    private void Write(string file, string text) => _changes[file] = text;
+
+    /// <summary>Takes a file or a whole folder out of the content.</summary>
+    private void Delete(string path) => _changes[path] = null;
 }

@@ -18,12 +18,15 @@ public sealed class PaceTests
     [Fact]
     public void A_player_who_is_stuck_says_on_what()
     {
+        // On so little land nothing is new after the first day, so two days of patience run out as the tool's week does.
+        const int patience = 2;
         using var output = new StringWriter();
-        Island island = new Island().Area(0, (9, 9), (10, 10), "{ UnlockConditionOnScore: 999999 }");
+        Island island = new Island(side: 6).Area(0, (3, 3), (4, 4), "{ UnlockConditionOnScore: 999999 }");
 
-        string? finding = Pace.Play(island.Over(), days: 45, new Diary(output));
+        string? finding = Pace.Play(island.Over(), days: 45, new Diary(output), patienceDays: patience);
 
-        Assert.Matches(@"^Stuck for 7 days before area 0: Score \d+/999999\.$", finding);
-        Assert.Contains("day  7: nothing new", output.ToString());
+        Assert.Matches($@"^Stuck for {patience} days before area 0: Score \d+/999999\.$", finding);
+        Assert.Contains($"day  {patience}: nothing new", output.ToString());
+        Assert.DoesNotContain($"day  {patience + 1}:", output.ToString());
     }
 }

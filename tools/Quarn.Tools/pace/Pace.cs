@@ -19,7 +19,9 @@ internal static class Pace
 
     /// <summary>Answers what stopped the player, or null.</summary>
     /// <param name="pictures">A folder for a picture of each evening, and of a failure.</param>
-    public static string? Play(LaunchOptions options, int days, Diary diary, string? pictures = null)
+    /// <param name="patienceDays">How many days without a new area mean that the player is stuck.</param>
+    public static string? Play(
+        LaunchOptions options, int days, Diary diary, string? pictures = null, int patienceDays = PatienceDays)
     {
         using var player = new Player(options);
         var firstMidnight = new DateTimeOffset(player.Clock.Now.Date, TimeSpan.Zero);
@@ -45,8 +47,8 @@ internal static class Pace
             }
 
             diary.CloseDay();
-            if (Board.NextArea is { } area && day - diary.DayOfLastArea >= PatienceDays)
-                return $"Stuck for {PatienceDays} days before area {area.ID}: {Diary.Lacks(area)}.";
+            if (Board.NextArea is { } area && day - diary.DayOfLastArea >= patienceDays)
+                return $"Stuck for {patienceDays} days before area {area.ID}: {Diary.Lacks(area)}.";
         }
 
         return null;
