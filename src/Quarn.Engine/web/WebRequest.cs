@@ -26,6 +26,7 @@ public sealed class WebRequest(string address, HttpMethod? method = null) : IWai
     private WebReply? _reply;
     private long _sentAt;
     private bool _isAborted;
+    private int _sends;
 
     public string Address => address;
 
@@ -87,22 +88,36 @@ public sealed class WebRequest(string address, HttpMethod? method = null) : IWai
 
     /// <summary>
     /// Starts the request. A routine may yield the result in place of passing a callback. Its address, headers and body are
-    /// read on a worker, so they stay as they are once it is sent.
+    /// read on a worker, so they stay as they are once it is sent. A request that has ended may be sent again as it stands,
+    /// which costs the main loop nothing once it has been sent: a command repeated every few seconds keeps one.
     /// </summary>
     public WebRequest Send(Action<WebRequest>? onDone = null)
     {
-        if (State != WebState.Unsent)
-            throw new InvalidOperationException("A web request can be sent only once.");
+        if (State == WebState.Running)
+            throw new InvalidOperationException("A web request cannot be sent again before it has ended.");
 
         App app = App.Current;
-        State = WebState.Running;
+        (State, _reply, Error, _isAborted) = (WebState.Running, null, null, false);
         _onDone = onDone;
         _sentAt = app.Options.Clock.GetTimestamp();
-        _transfer = new WebTransfer(this, WebTraffic.Current, (reply, error) =>
-            app.Post(() => End(reply == null ? WebState.Error : WebState.Finished, reply, error, isTransferOver: true)));
+        // A transfer given up may still be winding down on its worker; its report is for the send that it served.
+        if (_transfer is not { IsOver: true })
+            _transfer = new WebTransfer(this);
+        _transfer.Start(app, WebTraffic.Current, ++_sends);
         WebTraffic.Current.Open.Add(this);
         return this;
     }
+
+    /// <summary>
+    /// Called on the worker once a transfer has its reply or its error. The request ends in the app's next frame, unless it
+    /// has ended meanwhile and been sent again.
+    /// </summary>
+    internal void Report(App app, int send, WebReply? reply, Exception? error) =>
+        app.Post(() =>
+        {
+            if (send == _sends)
+                End(reply == null ? WebState.Error : WebState.Finished, reply, error, isTransferOver: true);
+        });
 
     /// <summary>Gives up a running request. Its callback still comes, in the next frame.</summary>
     public void Abort()

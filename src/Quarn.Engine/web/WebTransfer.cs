@@ -5,30 +5,46 @@ namespace Quarn.Engine;
 
 internal sealed record WebReply(int Status, string StatusMessage, byte[] Body, object? Read);
 
-/// <summary>The half of a web request that runs off the main loop. It reports once, with a reply or an error.</summary>
-internal sealed class WebTransfer
+/// <summary>
+/// The half of a web request that runs off the main loop. Each start reports once, with a reply or an error. A transfer
+/// that is over may be started again for its request's next send.
+/// </summary>
+internal sealed class WebTransfer(WebRequest request) : IThreadPoolWorkItem
 {
     private const int ChunkBytes = 16 * 1024;
 
     private static readonly HttpRequestOptionsKey<WebTransfer> Owner = new(nameof(WebTransfer));
 
-    private readonly CancellationTokenSource _cancellation = new();
-    private readonly Stopwatch _realAge = Stopwatch.StartNew();
-    private readonly Task _task = Task.CompletedTask;
+    private readonly Stopwatch _realAge = new();
+    private readonly ManualResetEventSlim _over = new(initialState: true);
+    private CancellationTokenSource _cancellation = new();
+    private App? _app;
+    private WebTraffic? _traffic;
+    private int _send;
     private volatile bool _isConnecting;
     private volatile float _progress;
 
-    public WebTransfer(WebRequest request, WebTraffic traffic, Action<WebReply?, Exception?> report)
-    {
-        // The message is made and sent on a worker: the client's first steps allocate some kilobytes, none of them the frame's.
-        _task = Task.Run(() => Run(request, traffic, report));
-    }
-
-    public bool IsOver => _task.IsCompleted;
+    public bool IsOver => _over.IsSet;
 
     public bool IsConnecting => _isConnecting;
 
     public float Progress => _progress;
+
+    /// <summary>
+    /// Makes and sends the message on a worker: the client's first steps allocate some kilobytes, none of them the frame's,
+    /// and the start itself allocates nothing once the transfer has run before.
+    /// </summary>
+    public void Start(App app, WebTraffic traffic, int send)
+    {
+        if (!_cancellation.TryReset())
+            _cancellation = new CancellationTokenSource();
+        (_app, _traffic, _send, _progress, _isConnecting) = (app, traffic, send, 0, false);
+        _over.Reset();
+        _realAge.Restart();
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+    }
+
+    void IThreadPoolWorkItem.Execute() => _ = Run();
 
     /// <summary>Opens a connection as the client itself would, noting for how long its request has none.</summary>
     public static async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, CancellationToken cancellation)
@@ -59,10 +75,10 @@ internal sealed class WebTransfer
     {
         TimeSpan left = age - _realAge.Elapsed;
         if (left > TimeSpan.Zero)
-            _task.Wait(left);
+            _over.Wait(left);
     }
 
-    private HttpRequestMessage ToMessage(WebRequest request)
+    private HttpRequestMessage ToMessage()
     {
         if (!Uri.TryCreate(request.Address, UriKind.Absolute, out Uri? address) || address.Scheme is not ("http" or "https"))
             throw new FormatException($"\"{request.Address}\" is not a web address.");
@@ -83,37 +99,29 @@ internal sealed class WebTransfer
         return message;
     }
 
-    private async Task Run(WebRequest request, WebTraffic traffic, Action<WebReply?, Exception?> report)
+    private async Task Run()
     {
-        HttpRequestMessage message;
+        HttpRequestMessage? message = null;
         try
         {
-            message = ToMessage(request);
-        }
-        catch (Exception error)
-        {
-            report(null, error);
-            return;
-        }
-
-        try
-        {
-            HttpClient client = traffic.ClientFor(message.RequestUri!);
+            message = ToMessage();
+            HttpClient client = _traffic!.ClientFor(message.RequestUri!);
             int maxBytes = request.MaxReplyBytes;
             using HttpResponseMessage response =
                 await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, _cancellation.Token);
             _isConnecting = false;
             byte[] body = await Read(response.Content, maxBytes);
             object? read = request.ReadReply?.Invoke(body);
-            report(new WebReply((int)response.StatusCode, response.ReasonPhrase ?? "", body, read), null);
+            request.Report(_app!, _send, new WebReply((int)response.StatusCode, response.ReasonPhrase ?? "", body, read), null);
         }
         catch (Exception error)
         {
-            report(null, error);
+            request.Report(_app!, _send, null, error);
         }
         finally
         {
-            message.Dispose();
+            message?.Dispose();
+            _over.Set();
         }
     }
 

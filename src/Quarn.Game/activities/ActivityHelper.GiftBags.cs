@@ -55,8 +55,7 @@ public sealed partial class ActivityHelper
     // Single precision on purpose, so that the grade boundaries fall where the balance sheet puts them.
     private static int PlayerValue()
     {
-        double online = double.TryParse(AccountHelper.Instance._totalOnlineTime, System.Globalization.CultureInfo.InvariantCulture,
-            out double milliseconds) ? Math.Floor(milliseconds / TimeSpan.MillisecondsPerSecond) : 0;
+        double online = Math.Floor((double)AccountHelper.Instance._totalOnlineTime / TimeSpan.MillisecondsPerSecond);
         float value = ((float)online * OnlineWeight) + (CurrencyHelper.Instance.GetCurrencyNum(CurrencyType.Score) * ScoreWeight);
         return (int)value;
     }

@@ -10,11 +10,14 @@ public sealed partial class ActivityHelper
 
     /// <summary>The steps that can be shown: those with a variant, in table order.</summary>
     public List<TableActivityOnlineRewardData> GetOnlineRewardRows() =>
-        [.. TableManager.Instance.GetArrayDatasGroup<TableActivityOnlineRewardData>().Values.Where(static row => row.Rewards.Length > 0)];
+        [.. TableManager.Instance.GetArrayDatasGroup<TableActivityOnlineRewardData>().Values.Where(IsShown)];
+
+    private static bool IsShown(TableActivityOnlineRewardData row) => row.Rewards.Length > 0;
 
     /// <summary>Seconds online today that a step needs; a step that the constant lacks is never reached.</summary>
-    public static int GetOnlineRewardNeedTime(int rewardId) =>
-        SysConfig.Get<int[]>(StepTimesConstant) is var times && rewardId >= 0 && rewardId < times.Length ? times[rewardId] : int.MaxValue;
+    public static int GetOnlineRewardNeedTime(int rewardId) => NeedTime(SysConfig.Get<int[]>(StepTimesConstant), rewardId);
+
+    private static int NeedTime(int[] times, int rewardId) => rewardId >= 0 && rewardId < times.Length ? times[rewardId] : int.MaxValue;
 
     /// <summary>Today's variant of a step: its reward rows, or none before the step has been drawn.</summary>
     public int[][] GetOnlineRewardVariant(int rewardId) =>
@@ -60,14 +63,18 @@ public sealed partial class ActivityHelper
     /// The online tab's red point: on while a step is reached and untaken. With <paramref name="isSchedule"/>, each step still
     /// ahead arms a timer that checks again once it is reached.
     /// </summary>
-    public void CheckOnlineRewardRedPoint(int tabIndex, bool isSchedule)
+    public void CheckOnlineRewardRedPoint(int tabIndex, bool isSchedule) =>
+        CheckOnlineRewardRedPoint(tabIndex, isSchedule, SysConfig.Get<int[]>(StepTimesConstant));
+
+    // The timers check with the step times read when they were armed, so that a step reached while the map idles costs nothing.
+    private void CheckOnlineRewardRedPoint(int tabIndex, bool isSchedule, int[] times)
     {
         _activityRedPoint[tabIndex] = false;
-        foreach (TableActivityOnlineRewardData row in GetOnlineRewardRows())
+        foreach (TableActivityOnlineRewardData row in TableManager.Instance.GetArrayDatasGroup<TableActivityOnlineRewardData>().Values)
         {
-            if (IsOnlineRewardReceived(row.ID) || !Saved.OnlineRewardInfo.ContainsKey(row.ID))
+            if (!IsShown(row) || IsOnlineRewardReceived(row.ID) || !Saved.OnlineRewardInfo.ContainsKey(row.ID))
                 continue;
-            int need = GetOnlineRewardNeedTime(row.ID);
+            int need = NeedTime(times, row.ID);
             if (_dayOnlineTime >= need)
             {
                 _activityRedPoint[tabIndex] = true;
@@ -76,7 +83,7 @@ public sealed partial class ActivityHelper
             {
                 Tweens.After(need - _dayOnlineTime + 1, () =>
                 {
-                    CheckOnlineRewardRedPoint(tabIndex, false);
+                    CheckOnlineRewardRedPoint(tabIndex, false, times);
                     CustomEventType.ActivityRedPointCountUpdate.Dispatch();
                 });
             }

@@ -45,8 +45,7 @@ public sealed partial class ActivityHelper : Singleton<ActivityHelper>
             SendCmdToGetCurOpenActivity();
         if (AccountHelper.Instance._loginState != LoginState.Success)
             return;
-        _dayOnlineTime = (int)(double.TryParse(AccountHelper.Instance._dayOnlineTime, System.Globalization.CultureInfo.InvariantCulture,
-            out double milliseconds) ? milliseconds / TimeSpan.MillisecondsPerSecond : 0);
+        _dayOnlineTime = (int)(AccountHelper.Instance._dayOnlineTime / TimeSpan.MillisecondsPerSecond);
         // A scene change kills every timer, so this one needs no id.
         Tweens.Sequence().Wait(1).Call(static () => Instance._dayOnlineTime++).WithLoops(Tween.Forever);
     }
@@ -61,5 +60,12 @@ public sealed partial class ActivityHelper : Singleton<ActivityHelper>
     public int GetActivityIndexByType(ActivityType type) => _curOpenActivityInfo.FindIndex(row => row.Type == (int)type);
 
     /// <summary>How many tabs have their red point on: the home button's count.</summary>
-    public int GetRedPointCount() => _activityRedPoint.Values.Count(static on => on);
+    public int GetRedPointCount()
+    {
+        // Counted by hand: the button asks whenever a step is reached, perhaps while the map idles.
+        int count = 0;
+        foreach (bool on in _activityRedPoint.Values)
+            count += on ? 1 : 0;
+        return count;
+    }
 }

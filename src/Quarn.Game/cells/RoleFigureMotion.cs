@@ -4,8 +4,10 @@
 /// </summary>
 public sealed class RoleFigureMotion(Cell role, Puppet figure)
 {
-    // Made once: the wait before a greeting starts again after every one.
-    private Action? _perhapsGreet;
+    private const Defs.CustomTweenType Wait = Defs.CustomTweenType.RoleAniRandomPlayInterval;
+
+    // Made once and restarted: the wait before a greeting starts again after every one, every few seconds.
+    private Sequence? _greetWait;
 
     private string IdleClip => role._data.HasLimbs ? "idle" : "sway";
 
@@ -13,7 +15,6 @@ public sealed class RoleFigureMotion(Cell role, Puppet figure)
 
     public void Show(string name, bool force)
     {
-        const Defs.CustomTweenType Wait = Defs.CustomTweenType.RoleAniRandomPlayInterval;
         if (force)
             role.KillTween(Wait);
 
@@ -24,8 +25,22 @@ public sealed class RoleFigureMotion(Cell role, Puppet figure)
         else if (name == Cell.IdleAnimation && !Tweens.Exists(role.TweenId(Wait)))
         {
             figure.Play(IdleClip, loop: true);
-            role.RestartTween(Wait).Wait(SysConfig.Get<float>("ROLE_OTHER_ANI_PLAY_TIME_INTERVAL")).Call(_perhapsGreet ??= PerhapsGreet);
+            RestartGreetWait(role.TweenId(Wait));
         }
+    }
+
+    private void RestartGreetWait(string id)
+    {
+        if (_greetWait == null)
+        {
+            _greetWait = role.RestartTween(Wait)
+                .Wait(SysConfig.Get<float>("ROLE_OTHER_ANI_PLAY_TIME_INTERVAL")).Call(PerhapsGreet);
+            return;
+        }
+
+        Tweens.Kill(id);
+        _greetWait.Restart();
+        _greetWait.WithId(id);
     }
 
     private void OnFigureClipCompleted(string clip)

@@ -168,6 +168,51 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
+    public void ARequestSentAgainAllocatesNothingOnTheMainLoop()
+    {
+        // A command repeated every few seconds, such as a heartbeat, keeps one request and sends it again.
+        using var server = new ScriptedServer(ScriptedServer.Answer("ok"));
+        WebRequest request = new(server.Address);
+        int ended = 0;
+        Action<WebRequest> onDone = _ => ended++;
+        request.Send(onDone);
+        Skip(1, Patience);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        request.Send(onDone);
+        long sending = GC.GetAllocatedBytesForCurrentThread() - before;
+        WebRequest.Settle(Patience);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        _app.Step(0);
+        long taking = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((WebState.Finished, 2), (request.State, ended));
+        Assert.Equal((0L, 0L), (sending, taking));
+        Assert.Equal(2, server.Requests.Count);
+    }
+
+    [Fact]
+    public void ARequestSentAgainAfterATimeOutHearsOnlyItsOwnReply()
+    {
+        int seen = 0;
+        using var server = new ScriptedServer(_ =>
+            Interlocked.Increment(ref seen) == 1 ? ScriptedServer.Silence : ScriptedServer.Answer("again"));
+        WebRequest request = Send(new WebRequest(server.Address) { Timeout = 5 });
+        Assert.True(SpinWait.SpinUntil(() => server.Requests.Count == 1, Patience));
+        Skip(6, Moment);
+
+        // The transfer given up reports its cancellation before the request goes again, and that report is not the new send's.
+        Thread.Sleep(Moment);
+        Send(request);
+        Skip(1, Patience);
+
+        Thread.Sleep(Moment);
+        Skip(100, Moment);
+        Assert.Equal([WebState.TimedOut, WebState.Finished], _callbacks);
+        Assert.Equal("again", request.ReplyText);
+    }
+
+    [Fact]
     public void AMadeBodyAndAReadReplyAreWorkedOnAWorker()
     {
         using var server = new ScriptedServer(ScriptedServer.Answer("señal"));

@@ -23,7 +23,7 @@ public sealed class AccountTests : IDisposable
         string uid = Save.userData.ownUID;
         MoveTheTree();
         _player.Skip(TimeSpan.FromSeconds(70));
-        Assert.InRange(long.Parse(Account._totalOnlineTime), 65_000, 80_000);
+        Assert.InRange(Account._totalOnlineTime, 65_000, 80_000);
 
         _player.Quit();
         DeleteTheStore();
@@ -77,7 +77,7 @@ public sealed class AccountTests : IDisposable
     {
         _player.Server.Stop();
         _player.Wait(BeatSeconds);
-        string before = Account._totalOnlineTime;
+        long before = Account._totalOnlineTime;
         Assert.False(NetManager.Instance._isConnected);
 
         _player.Server.Start();

@@ -69,7 +69,7 @@ public sealed class BadServerTests
 
         player.Wait(6);
 
-        Assert.Equal(("7", "9"), (Account._dayOnlineTime, Account._totalOnlineTime));
+        Assert.Equal((7L, 9L), (Account._dayOnlineTime, Account._totalOnlineTime));
         Assert.InRange(NetManager.Instance._serverUTCTime - player.Clock.Now.ToUnixTimeMilliseconds(), -1000, 1000);
     }
 

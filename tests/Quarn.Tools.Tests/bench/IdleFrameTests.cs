@@ -18,14 +18,24 @@ public sealed class IdleFrameTests
     // and the next waves fall in the window.
     private const int FirstWavesFrames = 14 * 60;
 
-    [Fact]
-    public void An_idle_frame_of_the_house_allocates_nothing()
+    // Logged in, the game beats to its server every few seconds and the event's countdown ticks every second. The first beat
+    // without the save makes the request that the later ones send again, once a run.
+    private const int BeatSeconds = 6;
+
+    private static readonly LaunchOptions Online = new() { Online = true, Events = true };
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_idle_frame_of_the_house_allocates_nothing(bool online)
     {
-        using Player player = Player.StartAtHome();
+        using Player player = Player.StartAtHome(online ? Online : null);
         PutAwayGreetings(player);
         Player.SavedHouse.ElvesHouseOpenState = true;
         ViewManager.Instance.ToScene(GDefs.SceneType.RoleScene);
         player.WaitUntil(static () => Player.IsInHouse);
+        if (online)
+            player.Wait(BeatSeconds);
 
         Assert.Equal(0, AllocatedWhileIdle(player));
     }
@@ -35,6 +45,17 @@ public sealed class IdleFrameTests
     {
         using Player player = Player.StartAtHome();
         PutAwayGreetings(player);
+
+        Assert.Equal(0, AllocatedWhileIdle(player, afterFirstWaves: true));
+    }
+
+    [Fact]
+    public void An_idle_frame_of_the_own_map_online_allocates_nothing_as_it_beats_and_the_event_counts_down()
+    {
+        using Player player = Player.StartAtHome(Online);
+        PutAwayGreetings(player);
+        Assert.True(TimeActivityHelper.Instance._curTimeActiveState is Defs.TimeActivityState.Notice
+            or Defs.TimeActivityState.Start or Defs.TimeActivityState.BeOver);
 
         Assert.Equal(0, AllocatedWhileIdle(player, afterFirstWaves: true));
     }
@@ -71,6 +92,9 @@ public sealed class IdleFrameTests
         SaveManager.Instance.SaveLocalDatas();
         Preferences.Flush();
 
+        // And just after an upload, which a logged-in game's heartbeat carries once a minute: what it costs is a save's.
+        SaveManager.UploadNow(force: true);
+
         // A frame just after a collection allocates some 5 KB in the house, and whether a collection falls inside the window
         // depends on what ran before it. The window counts steady frames, so it starts just after one and its wake.
         GC.Collect();
@@ -81,10 +105,16 @@ public sealed class IdleFrameTests
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    /// <summary>The figures' goods are announced at the first visit of a map; a player would put that away at once.</summary>
+    /// <summary>
+    /// The figures' goods are announced at the first visit of a map, and the server's event at the launch; a player would put
+    /// those away at once.
+    /// </summary>
     private static void PutAwayGreetings(Player player)
     {
-        ViewManager.Instance.GetDialogByType<GoodsUnlockDialog>()?.DisappearImmediately();
+        ViewManager views = ViewManager.Instance;
+        views.GetDialogByType<GoodsUnlockDialog>()?.DisappearImmediately();
+        views.GetDialogByType<TimeActivityStartDialog>()?.DisappearImmediately();
+        views.GetDialogByType<TimeActivityNotificationDialog>()?.DisappearImmediately();
         player.WaitFrames();
     }
 

@@ -14,6 +14,7 @@ internal sealed partial class BenchRun : IDisposable
 
     private const float FrameSeconds = 1f / Time.DefaultFrameRate;
     private const double LongestLaunchSeconds = 60;
+    private const double LongestReplySeconds = 30;
     private const int WarmUpFrames = 240;
     private const int IdleFrames = 300;
 
@@ -244,6 +245,7 @@ internal sealed partial class BenchRun : IDisposable
         // in it: workers busy on the map keep the save changed, and what a save costs is measured on its own. Nor may the
         // save's tail: the store's write behind the loop, and the collection of what the save left.
         SaveManager.Instance.SaveLocalDatas();
+        UploadNow();
         Preferences.Flush();
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -260,6 +262,21 @@ internal sealed partial class BenchRun : IDisposable
 
         floor.Dispose();
         return (frames, floors);
+    }
+
+    /// <summary>
+    /// Uploads the save and waits for the reply, as the heartbeat does once a minute when logged in: what that costs is a
+    /// save's, and the window starts just after one as it does after a save.
+    /// </summary>
+    private void UploadNow()
+    {
+        SaveManager.UploadNow(force: true);
+        for (double start = Time.Elapsed; WebTraffic.Current.Open.Count > 0;)
+        {
+            if (Time.Elapsed - start > LongestReplySeconds)
+                throw new LaunchException("The upload before the idle window had no reply.");
+            Frame();
+        }
     }
 
     /// <summary>

@@ -127,14 +127,20 @@ public sealed partial class Label : Graphic, IPreferredSize
     /// Sets the text from characters that the label copies, without a string: for a text that changes every second. The same
     /// text as is shown changes nothing.
     /// </summary>
-    public void SetText(ReadOnlySpan<char> text)
+    public void SetText(ReadOnlySpan<char> text) => SetText(text, []);
+
+    /// <summary>Sets the text from two runs of characters, one after the other, as <see cref="SetText(ReadOnlySpan{char})"/> does.</summary>
+    public void SetText(ReadOnlySpan<char> first, ReadOnlySpan<char> second)
     {
-        if (ShownText.SequenceEqual(text))
+        ReadOnlySpan<char> shown = ShownText;
+        int length = first.Length + second.Length;
+        if (shown.Length == length && shown.StartsWith(first) && shown.EndsWith(second))
             return;
-        if (_typed.Length < text.Length)
-            _typed = new char[text.Length];
-        text.CopyTo(_typed);
-        (_typedLength, _text) = (text.Length, null);
+        if (_typed.Length < length)
+            _typed = new char[length];
+        first.CopyTo(_typed);
+        second.CopyTo(_typed.AsSpan(first.Length));
+        (_typedLength, _text) = (length, null);
         _typings++;
         Relayout();
     }

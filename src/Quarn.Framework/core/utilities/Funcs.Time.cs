@@ -18,17 +18,30 @@ public static partial class Funcs
     /// A duration in its one or two largest units, in the player's language. With <paramref name="distance"/>, the time left
     /// until an end time in server seconds.
     /// </summary>
-    public static string TransformTimeTo3NumStr(double fTime, bool distance = false)
-    {
-        const string Day = "LANG_TIME_1";
-        const string Hour = "LANG_TIME_2";
-        const string Minute = "LANG_TIME_3";
-        const string Second = "LANG_TIME_4";
+    public static string TransformTimeTo3NumStr(double fTime, bool distance = false) => TextOf(ShownUnits(fTime, distance));
 
+    /// <summary>
+    /// The units that <see cref="TransformTimeTo3NumStr"/> shows, and the language it shows them in: its text changes only
+    /// when these do.
+    /// </summary>
+    public static DurationUnits ShownUnits(double fTime, bool distance = false)
+    {
         (long days, int hours, int minutes, int seconds) = GFuncs.SplitDuration(distance ? fTime - ServerSeconds : fTime);
+        int language = Defs.curUseLangeIndex;
         if (days > 0)
-            return InUnits(days, Day, hours, Hour);
-        return hours > 0 ? InUnits(hours, Hour, minutes, Minute) : InUnits(minutes, Minute, seconds, Second);
+            return new(days, DurationScale.Days, hours, language);
+        return hours > 0 ? new(hours, DurationScale.Hours, minutes, language) : new(minutes, DurationScale.Minutes, seconds, language);
+    }
+
+    public static string TextOf(DurationUnits units)
+    {
+        (string large, string small) = units.Scale switch
+        {
+            DurationScale.Days => ("LANG_TIME_1", "LANG_TIME_2"),
+            DurationScale.Hours => ("LANG_TIME_2", "LANG_TIME_3"),
+            _ => ("LANG_TIME_3", "LANG_TIME_4"),
+        };
+        return InUnits(units.Large, large, units.Small, small);
     }
 
     // A unit's text ends in the space that its language wants before the next number.

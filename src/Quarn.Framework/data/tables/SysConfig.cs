@@ -11,10 +11,27 @@ public static class SysConfig
         var entry = NetManager.Instance.GetSysConfigInfos()[name] as JObject;
         if (entry?["Value"] is { Type: not JTokenType.Null } found)
         {
-            value = found.ToObject<T>()!;
+            value = Read<T>(found);
             return true;
         }
         value = default!;
         return false;
     }
+
+    // A number or a flag is read from the value itself, as converting it would: figures ask for theirs every few seconds,
+    // and the converter allocates.
+    private static T Read<T>(JToken found)
+    {
+        if (typeof(T) == typeof(float))
+            return As<float, T>((float)found);
+        if (typeof(T) == typeof(int))
+            return As<int, T>((int)found);
+        if (typeof(T) == typeof(double))
+            return As<double, T>((double)found);
+        if (typeof(T) == typeof(bool))
+            return As<bool, T>((bool)found);
+        return found.ToObject<T>()!;
+    }
+
+    private static T As<TFrom, T>(TFrom value) => System.Runtime.CompilerServices.Unsafe.As<TFrom, T>(ref value);
 }

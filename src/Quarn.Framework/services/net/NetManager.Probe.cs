@@ -8,6 +8,7 @@ public sealed partial class NetManager
 
     private bool _isProbeWanted;
     private WebRequest? _probe;
+    private Action<WebRequest>? _onProbeEnded;
 
     /// <summary>Whether the game server is believed to be in reach. The probe and the account's replies keep it.</summary>
     public bool _isConnected { get; set; }
@@ -58,9 +59,17 @@ public sealed partial class NetManager
     private void Probe()
     {
         if (_curPlatformGameURL.Length == 0)
+        {
             _isConnected = false;
+        }
         else if (_probe is null or { IsDone: true }) // One at a time, or an old time-out could undo a newer answer.
-            _probe = new WebRequest(_curPlatformGameURL) { Timeout = Settings.TimeoutSeconds }.Send(OnProbeEnded);
+        {
+            // The same request goes again while the address stays, so that a probe costs the main loop nothing.
+            WebRequest probe = _probe is { } last && last.Address == _curPlatformGameURL
+                ? last
+                : new WebRequest(_curPlatformGameURL) { Timeout = Settings.TimeoutSeconds };
+            _probe = probe.Send(_onProbeEnded ??= OnProbeEnded);
+        }
     }
 
     private void OnProbeEnded(WebRequest probe)

@@ -17,7 +17,7 @@ public sealed partial class NetManager
     /// <param name="url">Empty for the game server's root.</param>
     public void Send(JObject? jsonArgs, SuccessCallback? successCallback, Action<WebRequest>? timeoutCallback,
         HttpMethod? methodType = null, string url = "", float timeoutDelay = DefaultTimeout) =>
-        Request(jsonArgs, methodType, url, timeoutDelay).Send(request =>
+        Request(MakeBody(jsonArgs), methodType, url, timeoutDelay).Send(request =>
         {
             if (request.State == WebState.Finished)
             {
@@ -34,34 +34,46 @@ public sealed partial class NetManager
     /// written and the reply parsed on the worker that sends it, so the arguments must not change once posted.
     /// </summary>
     public void Post(string url, JObject? jsonArgs, Action<JObject>? successCallback, Action<WebRequest>? timeoutCallback = null,
-        float timeoutDelay = DefaultTimeout)
+        float timeoutDelay = DefaultTimeout) =>
+        PostRequest(url, MakeBody(jsonArgs), timeoutDelay).Send(request => Deliver(request, successCallback, timeoutCallback));
+
+    /// <summary>A request that posts as <see cref="Post"/> does, with the body made on its worker, to be sent and sent again.</summary>
+    internal WebRequest PostRequest(string url, Func<byte[]>? makeBody, float timeoutDelay = DefaultTimeout)
     {
-        WebRequest request = Request(jsonArgs, HttpMethod.Post, url, timeoutDelay);
+        WebRequest request = Request(makeBody, HttpMethod.Post, url, timeoutDelay);
         request.ReadReply = ParseReply;
-        request.Send(request =>
-        {
-            if (request.State != WebState.Finished)
-            {
-                WarnOfFailure(request);
-                timeoutCallback?.Invoke(request);
-            }
-            else if (request.Read is JObject reply)
-            {
-                successCallback?.Invoke(reply);
-            }
-            else
-            {
-                Log.Warning($"The reply from {request.Address} (status {request.Status}) is not a JSON object.");
-                timeoutCallback?.Invoke(request);
-            }
-        });
+        return request;
     }
 
-    private WebRequest Request(JObject? jsonArgs, HttpMethod? methodType, string url, float timeoutDelay) =>
+    /// <summary>Hands a posted request's reply to its callbacks: one that is not a JSON object is a failure.</summary>
+    internal static void Deliver(WebRequest request, Action<JObject>? successCallback, Action<WebRequest>? timeoutCallback)
+    {
+        if (request.State != WebState.Finished)
+        {
+            WarnOfFailure(request);
+            timeoutCallback?.Invoke(request);
+        }
+        else if (request.Read is JObject reply)
+        {
+            successCallback?.Invoke(reply);
+        }
+        else
+        {
+            Log.Warning($"The reply from {request.Address} (status {request.Status}) is not a JSON object.");
+            timeoutCallback?.Invoke(request);
+        }
+    }
+
+    private static Func<byte[]>? MakeBody(JObject? jsonArgs) => jsonArgs == null ? null : () => BodyOf(jsonArgs);
+
+    /// <summary>A command's body: its arguments as gzipped JSON.</summary>
+    internal static byte[] BodyOf(JObject jsonArgs) => GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(jsonArgs));
+
+    private WebRequest Request(Func<byte[]>? makeBody, HttpMethod? methodType, string url, float timeoutDelay) =>
         new(url.Length == 0 ? _curPlatformGameURL : url, methodType ?? HttpMethod.Post)
         {
             Headers = { ["Accept"] = "text/plain", ["Content-Type"] = "text/plain", ["Content-Encoding"] = "gzip" },
-            MakeBody = jsonArgs == null ? null : () => GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(jsonArgs)),
+            MakeBody = makeBody,
             ConnectTimeout = ConnectTimeout,
             Timeout = timeoutDelay == DefaultTimeout ? Settings.TimeoutSeconds : timeoutDelay,
         };

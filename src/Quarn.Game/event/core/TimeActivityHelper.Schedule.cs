@@ -13,6 +13,9 @@ public sealed partial class TimeActivityHelper
     /// <summary>Rows of the schedule that name no event, each told of once a run.</summary>
     private readonly HashSet<int> _toldUnknownEvents = [];
 
+    private readonly TimeLeftText _timeLeft = new();
+    private JObject? _timeLeftArgs;
+
     private static bool IsOnline =>
         AccountHelper.Instance._loginState == LoginState.Success && NetManager.Instance._isConnected;
 
@@ -163,8 +166,10 @@ public sealed partial class TimeActivityHelper
             CustomEventType.TimeActivityOpenStateUpdate.Dispatch();
         }
 
-        CustomEventType.TimeActivityTimeUpdate.Dispatch(
-            JsonArgs.Of(("time", Funcs.TransformTimeTo3NumStr(_phaseEnd, distance: true))));
+        // The tick is also the screens' clock, so it comes every second; its arguments are made again only with its text.
+        if (_timeLeft.Update(_phaseEnd, distance: true) || _timeLeftArgs == null)
+            _timeLeftArgs = JsonArgs.Of(("time", _timeLeft.Text));
+        CustomEventType.TimeActivityTimeUpdate.Dispatch(_timeLeftArgs);
     }
 
     // A screen that another part of the game has yet to supply is not queued, so that the queue does not wait on it.

@@ -5,7 +5,10 @@ public sealed partial class AccountHelper
     private const string OperatorOfflineName = "GM_ADMIN";
     private const int DeveloperUploadKind = 3;
 
+    private readonly PlainBeat _plainBeat = new();
     private float _syncHeartTimeCounter = _syncHeartTimeInterval - FirstBeatSeconds;
+    private RepeatedCommand? _beat;
+    private Action<JObject, bool>? _onHeartbeatReply;
 
     /// <summary>Seconds since a heartbeat last carried the save.</summary>
     public float _syncRootDataCounter { get; set; } = _syncHeartTimeInterval;
@@ -14,6 +17,8 @@ public sealed partial class AccountHelper
 
     private bool IsUploadDue =>
         !_waitingForChooseSaveOnLaunch && !_inSaveSyncDialog && _syncRootDataCounter >= _syncRootDataInterval;
+
+    private static bool IsUploadHeldBack => DebugHelper.Instance._skipSaveSendOnHeart || Saves._forbidenSavesAndHeartSync;
 
     /// <summary>The developer's upload, which replaces the cloud save whatever its version.</summary>
     public static void ForceSendUserGameDataToServer()
@@ -47,7 +52,10 @@ public sealed partial class AccountHelper
         if (_syncHeartTimeCounter < _syncHeartTimeInterval)
             return;
         LogInAgainIfReachable();
-        SyncLocalRootSaveDataToCloud(force: false, OnHeartbeatReply);
+        if (_loginState == Defs.LoginState.Success && (IsUploadHeldBack || !IsUploadDue) && _beat is not { IsOpen: true })
+            SendPlainBeat();
+        else
+            SyncLocalRootSaveDataToCloud(force: false, _onHeartbeatReply ??= OnHeartbeatReply);
     }
 
     /// <summary>Sends a heartbeat, with the save if that is forced or due. Nothing is sent unless logged in.</summary>
@@ -59,8 +67,7 @@ public sealed partial class AccountHelper
         if (_loginState != Defs.LoginState.Success)
             return;
 
-        bool isHeldBack = DebugHelper.Instance._skipSaveSendOnHeart || Saves._forbidenSavesAndHeartSync;
-        bool carriesSave = !isHeldBack && (force || IsUploadDue);
+        bool carriesSave = !IsUploadHeldBack && (force || IsUploadDue);
         JObject args = Identity(("device_name", DeviceName));
         args["ver"] = carriesSave ? ++Common.versionCode : Common.versionCode;
         if (carriesSave)
@@ -91,6 +98,26 @@ public sealed partial class AccountHelper
         }
     }
 
+    /// <summary>
+    /// The heartbeat of every few seconds that carries no save, which says what <see cref="SyncLocalRootSaveDataToCloud"/>
+    /// would. It keeps one request, and its arguments are written on the worker, so that it costs the main loop nothing.
+    /// </summary>
+    private void SendPlainBeat()
+    {
+        _syncHeartTimeCounter = 0;
+        _beat ??= new RepeatedCommand(Defs.NetCmd.UserSync, _plainBeat.Args, OnPlainBeatReply, OnPlainBeatFailed);
+        _plainBeat.Note(User.ownUID, User.fbUID, GDefs._deviceID, Common.versionCode);
+        _beat.Send();
+    }
+
+    private void OnPlainBeatReply(JObject reply)
+    {
+        NetManager.Instance._isConnected = true;
+        OnHeartbeatReply(reply, !Funcs.IsServerError(reply));
+    }
+
+    private static void OnPlainBeatFailed(WebRequest _) => NetManager.Instance._isConnected = false;
+
     private static void AnnounceUpload(JObject state) => Defs.CustomEventType.SendLocalDataToServer.Dispatch(state);
 
     private void OnHeartbeatReply(JObject reply, bool isSuccess)
@@ -104,5 +131,19 @@ public sealed partial class AccountHelper
             return;
         string text = Funcs.GetLang(reason == OperatorOfflineName ? "LANG_GM_FORCED_OFFLINE" : "LANG_OFFLINE_TIP");
         AlertDialog.Notice(text, RootManager.Instance.Quit, ("needCloseAni", true));
+    }
+
+    /// <summary>What a plain heartbeat says, noted on the main loop before each send and written on the worker.</summary>
+    private sealed class PlainBeat
+    {
+        private (string Uid, string Aid, string DeviceId, uint Version) _noted = ("", "", "", 0);
+
+        public void Note(string uid, string aid, string deviceId, uint version) => _noted = (uid, aid, deviceId, version);
+
+        public JObject Args()
+        {
+            (string uid, string aid, string deviceId, uint version) = _noted;
+            return JsonArgs.Of(("uid", uid), ("aid", aid), ("device_id", deviceId), ("device_name", DeviceName), ("ver", version));
+        }
     }
 }

@@ -15,11 +15,11 @@ public sealed partial class AccountHelper : Singleton<AccountHelper>
     /// <summary>A developer is looking at another player's save: nothing of it goes to the server unless the panel sends it.</summary>
     public static bool IsDebugUser => !string.IsNullOrEmpty(DebugHelper.Instance._debugUID);
 
-    /// <summary>Milliseconds online today, as decimal text.</summary>
-    public string _dayOnlineTime { get; set; } = "0";
+    /// <summary>Milliseconds online today, as the server last said.</summary>
+    public long _dayOnlineTime { get; set; }
 
-    /// <summary>Milliseconds online ever, as decimal text.</summary>
-    public string _totalOnlineTime { get; set; } = "0";
+    /// <summary>Milliseconds online ever, as the server last said.</summary>
+    public long _totalOnlineTime { get; set; }
 
     /// <summary>Seconds played in the home scene.</summary>
     public float _gameTimeCounterOfThisLaunch { get; private set; }
@@ -72,14 +72,22 @@ public sealed partial class AccountHelper : Singleton<AccountHelper>
     private static string TextOf(JObject reply, string key) =>
         reply[key] is JValue value ? value.ToString(CultureInfo.InvariantCulture) : "";
 
-    private static long? MillisecondsOf(JObject reply, string key) =>
-        long.TryParse(TextOf(reply, key), CultureInfo.InvariantCulture, out long milliseconds) ? milliseconds : null;
+    // Read from the value itself where it is a whole number or text, as the heartbeat's are, so that its reply costs no string.
+    private static long? MillisecondsOf(JObject reply, string key) => reply[key] switch
+    {
+        JValue { Type: JTokenType.Integer, Value: long milliseconds } => milliseconds,
+        JValue { Type: JTokenType.String, Value: string text } => ParsedMilliseconds(text),
+        _ => ParsedMilliseconds(TextOf(reply, key)),
+    };
+
+    private static long? ParsedMilliseconds(string text) =>
+        long.TryParse(text, CultureInfo.InvariantCulture, out long milliseconds) ? milliseconds : null;
 
     /// <summary>Takes the clock and the online times from a reply. What it lacks stays as it was.</summary>
     private void TakeTimes(JObject reply, string clockKey)
     {
-        _dayOnlineTime = MillisecondsOf(reply, "day_online_time")?.ToText() ?? _dayOnlineTime;
-        _totalOnlineTime = MillisecondsOf(reply, "total_online_time")?.ToText() ?? _totalOnlineTime;
+        _dayOnlineTime = MillisecondsOf(reply, "day_online_time") ?? _dayOnlineTime;
+        _totalOnlineTime = MillisecondsOf(reply, "total_online_time") ?? _totalOnlineTime;
         if (MillisecondsOf(reply, clockKey) is { } now)
             NetManager.Instance.SetServerUTCTime(now);
     }

@@ -136,6 +136,23 @@ public sealed class LabelTests : CanvasFixture
         Assert.Equal(Color.Black, Pixel(50, 365));
     }
 
+    [Fact]
+    public void TwoRunsOfCharactersShowAsTheirJoinAndTheSameJoinChangesNothing()
+    {
+        // A caption and a time left that the countdown hands over every second.
+        Label label = Text("", 300, 130);
+        label.SetText("Left ", "5m");
+        Assert.Equal("Left 5m", label.Text);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        label.SetText("Left ", "5m");
+        label.SetText("Left 5", "m");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        label.SetText("Left ", "4m");
+        Assert.Equal("Left 4m", label.Text);
+    }
+
     private Label Text(string text, float width = 0, float height = 0) =>
         Box(0, 300, width, height).Add(new Label { Text = text });
 }

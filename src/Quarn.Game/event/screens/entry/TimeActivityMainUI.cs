@@ -106,7 +106,7 @@ public sealed class TimeActivityMainUI : BaseMainUI
         string time = _lastTime.Length > 0
             ? _lastTime
             : Funcs.TransformTimeTo3NumStr(Event.GetStateDistanceTimeNumber(false, TimeActivityState.None));
-        _cdTimeText.Text = _descLangString + time;
+        _cdTimeText.SetText(_descLangString, time);
     }
 
     [Template(Folder + nameof(TimeActivityMainUI))]

@@ -15,6 +15,7 @@ public sealed class TimeActivityShowTimeMainUI : BaseMainUI
 
     private readonly List<Sequence> _actionSequences = [];
     private Label _cdTimeText = null!;
+    private string? _shownTime;
 
     private static SaveGameTimeActivityData Saved => SaveManager.Instance._timeActivityData;
 
@@ -75,10 +76,13 @@ public sealed class TimeActivityShowTimeMainUI : BaseMainUI
     private static bool IsScore(CEvent evt) =>
         evt._jsonArgs?.Enum("currencyType", CurrencyType.None) == CurrencyType.ActivityScore;
 
-    // Outside play the time left reads as zero.
+    // Outside play the time left reads as zero. The tick hands over the same text until it changes, and that is shown once.
     private void ShowTime(string? time)
     {
         string left = time ?? Funcs.TransformTimeTo3NumStr(0);
+        if (left == _shownTime)
+            return;
+        _shownTime = left;
         _cdTimeText.Say(() => Funcs.GetLang("LANG_TIME_ACTIVITY_TIME_REMAIN") + left);
     }
 

@@ -76,7 +76,7 @@ public sealed class TimeActivityIAPGiftMainUI : BaseMainUI
 
     private void ReadLabel() => _descLangString = Funcs.GetLang("LANG_TIME_ACTIVITY_TIME_REMAIN");
 
-    private void ShowTime(string time) => _cdTimeText.Text = _descLangString + time;
+    private void ShowTime(string time) => _cdTimeText.SetText(_descLangString, time);
 
     [Template(Folder + nameof(TimeActivityIAPGiftMainUI))]
     private static Node Create() => new TimeActivityIAPGiftMainUI().Layout();
