@@ -2,9 +2,8 @@ namespace Quarn.Game.Tests;
 
 public sealed class HouseEntryTests
 {
-    // The shipped opening rule asks for a score of 2000 and four areas; the start has four areas beside it.
+    // The shipped opening rule asks for a score of 2000 and a count of areas, whichever areas they are.
     private const int ShippedOpeningScore = 2000;
-    private static readonly int[] AreasBesideTheStart = [0, 1, 4, 6];
 
     private static readonly int[][] OpenRows = [[(int)Defs.CurrencyType.Score, 2000], [ElvesHouseEntry.UnlockedAreasKind, 1]];
 
@@ -117,8 +116,8 @@ public sealed class HouseEntryTests
     }
 
     // The house rises far above its grids and reaches past their sides. Where it opens on the shipped island it once stood
-    // over two sprouts of the start, only their leaves showing: whether the guide was played or not, when the areas beside
-    // the start are open, its drawing hides no item and no grid that the guide points at.
+    // over two sprouts of the start, only their leaves showing: whether the guide was played or not, and whichever areas are
+    // open when it first opens (every area is, here), its drawing hides no item and no grid that the guide points at.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -132,8 +131,8 @@ public sealed class HouseEntryTests
         }
 
         int[] open = SaveManager.GetSavedMapData(Defs.HomeMapType.Own)!.curUnlockedLockerIDs.ToArray();
-        foreach (int area in AreasBesideTheStart.Except(open))
-            MapHelper.Instance.UnlockLockerID(area);
+        foreach (int area in MapHelper.Instance._lockers.Keys.Except(open).ToArray())
+            MapHelper.Instance.UnlockLockerID(area, animation: false);
         CurrencyHelper.Instance.AddCurrencyNum(Defs.CurrencyType.Score, ShippedOpeningScore, Defs.CurrencyAddSourceType.HomeMap);
         player.WaitUntil(() => player.SeesNode(Island.HouseEntrance));
         player.Wait(1);
