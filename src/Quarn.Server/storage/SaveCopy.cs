@@ -150,9 +150,9 @@ internal sealed class SaveCopy
         _wantedNext = null;
 
         if (IsStoredAt(_frames.Count + 1))
-            WriteStart(_output, isObject);
+            TokenCopy.WriteStart(_output, isObject);
         if (isKept)
-            WriteStart(_kept, isObject);
+            TokenCopy.WriteStart(_kept, isObject);
         _frames.Add(new Frame(isObject, isKept, isKept ? wanted : null, isBlanking, _keys.Open()));
     }
 
@@ -162,9 +162,9 @@ internal sealed class SaveCopy
     {
         Frame frame = _frames[^1];
         if (IsStoredAt(_frames.Count))
-            WriteEnd(_output, isObject);
+            TokenCopy.WriteEnd(_output, isObject);
         if (frame.IsKept)
-            WriteEnd(_kept, isObject);
+            TokenCopy.WriteEnd(_kept, isObject);
         if (_keptWholeFrom == _frames.Count)
             _keptWholeFrom = int.MaxValue;
         if (_blankedFrom == _frames.Count)
@@ -210,53 +210,9 @@ internal sealed class SaveCopy
         _isBlankingNext = false;
         _wantedNext = null;
         if (isStored)
-            WriteValue(ref reader, _output);
+            TokenCopy.WritePrimitive(ref reader, _output, _text);
         if (isKept)
-            WriteValue(ref reader, _kept);
-    }
-
-    private void WriteValue(ref Utf8JsonReader reader, Utf8JsonWriter writer)
-    {
-        switch (reader.TokenType)
-        {
-            case JsonTokenType.String:
-                writer.WriteStringValue(Unescaped(ref reader));
-                break;
-            case JsonTokenType.Number:
-                writer.WriteRawValue(reader.ValueSpan, skipInputValidation: true);
-                break;
-            case JsonTokenType.True or JsonTokenType.False:
-                writer.WriteBooleanValue(reader.TokenType == JsonTokenType.True);
-                break;
-            default:
-                writer.WriteNullValue();
-                break;
-        }
-    }
-
-    private ReadOnlySpan<byte> Unescaped(ref Utf8JsonReader reader)
-    {
-        if (!reader.ValueIsEscaped)
-            return reader.ValueSpan;
-        _text.Clear();
-        _text.Advance(reader.CopyString(_text.GetSpan(reader.ValueSpan.Length)));
-        return _text.Written;
-    }
-
-    private static void WriteStart(Utf8JsonWriter writer, bool isObject)
-    {
-        if (isObject)
-            writer.WriteStartObject();
-        else
-            writer.WriteStartArray();
-    }
-
-    private static void WriteEnd(Utf8JsonWriter writer, bool isObject)
-    {
-        if (isObject)
-            writer.WriteEndObject();
-        else
-            writer.WriteEndArray();
+            TokenCopy.WritePrimitive(ref reader, _kept, _text);
     }
 
     /// <param name="IsBlanking">The root's part whose device id is blanked.</param>

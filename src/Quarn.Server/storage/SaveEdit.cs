@@ -125,12 +125,7 @@ internal sealed class SaveEdit
         }
 
         if (IsWrittenAt(depth))
-        {
-            if (isObject)
-                _output.WriteStartObject();
-            else
-                _output.WriteStartArray();
-        }
+            TokenCopy.WriteStart(_output, isObject);
 
         _frames.Add(new Frame(part, _keys.Open()));
     }
@@ -145,10 +140,7 @@ internal sealed class SaveEdit
                 WriteUnset(frame.Part);
             else if (depth == 1)
                 WriteMissingParts();
-            if (isObject)
-                _output.WriteEndObject();
-            else
-                _output.WriteEndArray();
+            TokenCopy.WriteEnd(_output, isObject);
         }
 
         if (_replacedFrom == depth)
@@ -194,23 +186,8 @@ internal sealed class SaveEdit
             return;
         }
 
-        if (!IsWrittenAt(_frames.Count))
-            return;
-        switch (reader.TokenType)
-        {
-            case JsonTokenType.String:
-                _output.WriteStringValue(Unescaped(ref reader));
-                break;
-            case JsonTokenType.Number:
-                _output.WriteRawValue(reader.ValueSpan, skipInputValidation: true);
-                break;
-            case JsonTokenType.True or JsonTokenType.False:
-                _output.WriteBooleanValue(reader.TokenType == JsonTokenType.True);
-                break;
-            default:
-                _output.WriteNullValue();
-                break;
-        }
+        if (IsWrittenAt(_frames.Count))
+            TokenCopy.WritePrimitive(ref reader, _output, _text);
     }
 
     /// <summary>A part that is no object: an object of the part's values takes its place.</summary>
@@ -218,15 +195,6 @@ internal sealed class SaveEdit
     {
         WritePart(part);
         _isReplacingNext = true;
-    }
-
-    private ReadOnlySpan<byte> Unescaped(ref Utf8JsonReader reader)
-    {
-        if (!reader.ValueIsEscaped)
-            return reader.ValueSpan;
-        _text.Clear();
-        _text.Advance(reader.CopyString(_text.GetSpan(reader.ValueSpan.Length)));
-        return _text.Written;
     }
 
     private int PartNamed(ReadOnlySpan<byte> name)
