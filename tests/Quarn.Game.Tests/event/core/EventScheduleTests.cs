@@ -15,7 +15,7 @@ public sealed class EventScheduleTests
     public void Each_boundary_begins_its_phase_and_the_time_left_runs_to_the_next()
     {
         long start = Slot0 + Day;
-        using Player player = EventGame.Start(Slot0 - 60, [Slot(0, start)]);
+        using Player player = StartRules(Slot0 - 60, [Slot(0, start)]);
         (long Now, TimeActivityState Phase, long Left)[] cases =
         [
             (Slot0 - 1, TimeActivityState.NotOpen, 0),
