@@ -2,7 +2,8 @@ using Source = Defs.IAPDataSourcesUiType;
 
 /// <summary>
 /// What the activities give for a kept order of a gift bag, the link rewards that the attribution feeds, what a reset of
-/// the game drops, and what is made again on a save tree from the cloud.
+/// the game drops, what is made again on a save tree from the cloud, and
+/// their lines of the developer panel.
 /// </summary>
 public static class ActivityHooks
 {
@@ -22,5 +23,6 @@ public static class ActivityHooks
         HelperResets.Register<ActivityHelper>(ResetHelper.Activity);
         HelperResets.Register<OperationRewardHelper>(ResetHelper.OperationReward);
         SaveManager.RegisterTreeReplaced(static _ => ActivityHelper.Instance.Destroy());
+        DeveloperPages.Register(static panel => new ActivityDeveloperSection(panel));
     }
 }

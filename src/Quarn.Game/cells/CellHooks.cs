@@ -2,7 +2,8 @@ using Source = Defs.IAPDataSourcesUiType;
 
 /// <summary>
 /// What the items do for the framework: give a kept order of a box's goods, lay the item in hand back into the save that
-/// is written, and put it down when the app leaves.
+/// is written, and put it down when the app leaves; and the bubbles'
+/// line of the developer panel.
 /// </summary>
 public static class CellHooks
 {
@@ -14,6 +15,7 @@ public static class CellHooks
         PurchaseManager.RegisterGrant(Source.ConsumeConvertBox, GrantBoxGoods);
         SaveManager.RegisterSerializer(CellHelper.SerializeWithLiftedCells);
         SaveManager.RegisterPutDown(static () => CellHelper.Existing?.OnCellUnselected(null, onChangeSelected: false));
+        DeveloperPages.Register(static panel => new BubbleDeveloperSection(panel));
     }
 
     private static bool GrantBoxGoods(JObject completion)

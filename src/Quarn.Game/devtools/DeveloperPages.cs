@@ -1,5 +1,3 @@
-using System.Reflection;
-
 /// <summary>The developer panel's tabs, in their order on screen.</summary>
 public enum DeveloperTab
 {
@@ -16,66 +14,43 @@ public enum DeveloperColumn
     Right,
 }
 
+/// <summary>Some lines of one column of a tab, at their place there: lower places stand higher.</summary>
+public sealed record DeveloperLines(DeveloperTab Tab, DeveloperColumn Column, int Place, Func<RectNode[]> Build);
+
 /// <summary>
-/// Marks a method of the developer panel that builds some lines of one of its tabs. A feature keeps its part of the panel
-/// in its own folder and marks its lines there; the panel asks <see cref="DeveloperPages"/> for them.
+/// The features' sections of the developer panel, as the features register them at boot: each feature keeps its section in
+/// its own folder, and the panel makes one of each and lays out their lines by tab, column and place.
 /// </summary>
-[AttributeUsage(AttributeTargets.Method)]
-public sealed class DeveloperLinesAttribute(DeveloperTab tab, DeveloperColumn column, int place) : Attribute
-{
-    public DeveloperTab Tab => tab;
-
-    public DeveloperColumn Column => column;
-
-    /// <summary>From the top of the column: lower places stand higher.</summary>
-    public int Place => place;
-}
-
-/// <summary>The lines that the developer panel's features register, by tab and column, in their places.</summary>
 public static class DeveloperPages
 {
-    private const BindingFlags Builders = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private static readonly PerRun<List<Func<GMToolMainUI, DeveloperSection>>> Makers = new(static () => []);
 
-    private static readonly Lazy<DeveloperSection[]> All = new(Find);
+    public static void Register(Func<GMToolMainUI, DeveloperSection> make) => Makers.Value.Add(make);
 
-    /// <summary>Every registered section, by tab, then column, then place.</summary>
-    public static IReadOnlyList<DeveloperSection> Sections => All.Value;
+    /// <summary>A section of each registered feature, for one panel.</summary>
+    public static DeveloperSection[] Make(GMToolMainUI panel) => [.. Makers.Value.Select(make => make(panel))];
 
-    /// <summary>The lines of one column of a tab, built on the panel in the order they stand.</summary>
-    public static RectNode[] Lines(GMToolMainUI panel, DeveloperTab tab, DeveloperColumn column) =>
-    [
-        .. from section in All.Value
-           where section.Tab == tab && section.Column == column
-           from line in section.Build(panel)
-           select line,
-    ];
-
-    private static DeveloperSection[] Find()
+    /// <summary>The sections' lines by tab, then column, then place; two at one place are a fault of registration.</summary>
+    public static DeveloperLines[] Arrange(IEnumerable<DeveloperSection> sections)
     {
-        DeveloperSection[] sections =
+        DeveloperLines[] lines =
         [
-            .. from method in typeof(GMToolMainUI).GetMethods(Builders)
-               let mark = method.GetCustomAttribute<DeveloperLinesAttribute>()
-               where mark != null
-               orderby mark.Tab, mark.Column, mark.Place
-               select new DeveloperSection(mark.Tab, mark.Column, mark.Place, method.Name,
-                   method.CreateDelegate<Func<GMToolMainUI, RectNode[]>>()),
+            .. from section in sections
+               from line in section.Lines
+               orderby line.Tab, line.Column, line.Place
+               select line,
         ];
-        for (int i = 1; i < sections.Length; i++)
+        for (int i = 1; i < lines.Length; i++)
         {
-            (DeveloperSection above, DeveloperSection below) = (sections[i - 1], sections[i]);
+            (DeveloperLines above, DeveloperLines below) = (lines[i - 1], lines[i]);
             if ((above.Tab, above.Column, above.Place) == (below.Tab, below.Column, below.Place))
             {
                 throw new InvalidOperationException(
                     $"The developer panel's {below.Tab} tab has two sections at place {below.Place} of its {below.Column}"
-                    + $" column: {above.Name} and {below.Name}.");
+                    + $" column: {above.Build.Method.Name} and {below.Build.Method.Name}.");
             }
         }
 
-        return sections;
+        return lines;
     }
 }
-
-/// <summary>One feature's lines on the developer panel, and where they stand.</summary>
-public sealed record DeveloperSection(
-    DeveloperTab Tab, DeveloperColumn Column, int Place, string Name, Func<GMToolMainUI, RectNode[]> Build);

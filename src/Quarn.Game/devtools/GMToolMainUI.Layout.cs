@@ -1,18 +1,9 @@
 using static Defs;
+using static DeveloperControls;
 
 public sealed partial class GMToolMainUI
 {
-    // Two columns of lines fit inside the frame on the narrowest screen, 1024 wide.
-    private const float LineWidth = 464;
-    private const float LineHeight = 52;
-    private const float CaptionWidth = 128;
-    private const float Gap = 6;
     private const float ColumnGap = 12;
-    private const float ControlHeight = 44;
-    private const float ApplyWidth = 86;
-    private const float WideButton = 150;
-    private const float NumberWidth = 92;
-    private const float ChoiceWidth = 140;
     private const float PagesTop = 132;
     private const float SheetMargin = 14;
 
@@ -51,6 +42,8 @@ public sealed partial class GMToolMainUI
 
     private RectNode Layout()
     {
+        _sections = DeveloperPages.Make(this);
+        _lines = DeveloperPages.Arrange(_sections);
         RectNode root = LayoutNodes();
         PlaceGate(Anchor.Right, -1);
         _sheet.AnchoredPosition = new Vector2(0, HiddenY);
@@ -84,50 +77,21 @@ public sealed partial class GMToolMainUI
 
     private readonly RectNode[] _pages = new RectNode[4];
 
-    /// <summary>A tab's page: the lines that the features register for it, in two columns.</summary>
-    private RectNode Page(string name, DeveloperTab tab) => Page(name,
-        DeveloperPages.Lines(this, tab, DeveloperColumn.Left), DeveloperPages.Lines(this, tab, DeveloperColumn.Right));
+    /// <summary>A tab's page: the lines that the features' sections have for it, in two columns.</summary>
+    private RectNode Page(string name, DeveloperTab tab) =>
+        Page(name, Lines(tab, DeveloperColumn.Left), Lines(tab, DeveloperColumn.Right));
+
+    private RectNode[] Lines(DeveloperTab tab, DeveloperColumn column) =>
+    [
+        .. from lines in _lines
+           where lines.Tab == tab && lines.Column == column
+           from line in lines.Build()
+           select line,
+    ];
 
     private static RectNode Page(string name, RectNode[] left, RectNode[] right) => Ui.Row(name, ColumnGap,
             Ui.Column("Left", Gap, left).Set<ColumnLayout>(static column => column.Alignment = Anchor.Top),
             Ui.Column("Right", Gap, right).Set<ColumnLayout>(static column => column.Alignment = Anchor.Top))
         .Set<RowLayout>(static row => row.Alignment = Anchor.Top)
         .At(Anchor.Top, 0, -PagesTop);
-
-    /// <summary>A caption, then the line's controls from the left.</summary>
-    private static RectNode Line(string name, string caption, params ReadOnlySpan<Node> controls) =>
-        Ui.Box(name,
-            Theme.Text("Caption", caption, 20).Aligned(Anchor.Left).Sized(CaptionWidth, LineHeight).At(Anchor.Left),
-            Ui.Row("Controls", Gap, controls).At(Anchor.Left, CaptionWidth + Gap, 0)).Sized(LineWidth, LineHeight);
-
-    private static RectNode Button(string name, string text, Action onClick, float width = ApplyWidth) =>
-        Theme.Button(name, Tone.Blue, text, onClick, width, ControlHeight);
-
-    private static RectNode Number(string name, float width = NumberWidth) => Theme.Input(name, width);
-
-    private static RectNode Choice(
-        string name, IReadOnlyList<string> options, Action<int>? onChanged, float width, bool withImages = false) =>
-        Theme.Dropdown(name, width, options, onChanged, withImages);
-
-    /// <summary>Two ticks of which one is on, starting with "Off".</summary>
-    private static RectNode OnOff(string name, Action<bool>? onHandler, Action<bool>? offHandler, out Toggle on, out Toggle off)
-    {
-        RectNode row = Ui.Row(name, Gap,
-            Theme.CheckBox(name + "TurnOnCheckbox", onHandler).Bind(out on),
-            Theme.Text("OnText", "On", 20).Sized(44, ControlHeight),
-            Theme.CheckBox(name + "TurnOffCheckbox", offHandler).Bind(out off),
-            Theme.Text("OffText", "Off", 20).Sized(44, ControlHeight));
-        ToggleGroup group = row.Add<ToggleGroup>();
-        off.SetQuietly(true);
-        on.Group = group;
-        off.Group = group;
-        return row;
-    }
-
-    /// <summary>Runs a pair's handler only for the tick that came on, so that each choice runs it once.</summary>
-    private static void Chosen(bool isOn, Action handler)
-    {
-        if (isOn)
-            handler();
-    }
 }

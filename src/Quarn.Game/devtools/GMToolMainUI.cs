@@ -10,6 +10,13 @@ public sealed partial class GMToolMainUI : BaseMainUI
     public const float HiddenY = Screen.DesignHeight;
     public const float SlideSeconds = 0.5f;
 
+    /// <summary>What a strict field says when its text is not a whole number or names nothing; nothing changes then.</summary>
+    public const string NotANumberWords = "请输入正确的数值";
+
+    public const string NoSuchRowWords = "没有这个ID：";
+
+    public const string NotOnHomeMapWords = "只能在家园场景中使用";
+
     private const long NoSlideEnd = -1;
 
     private RectNode _sheet = null!;
@@ -32,17 +39,23 @@ public sealed partial class GMToolMainUI : BaseMainUI
     /// <summary>The password typed last; once it matches, later presses of Show pass at once.</summary>
     public string _curInputPasswords { get; private set; } = "";
 
+    /// <summary>The features' sections, as registered; their lines stand on the pages by tab, column and place.</summary>
+    private DeveloperSection[] _sections = [];
+
+    private DeveloperLines[] _lines = [];
+
     public bool IsShown => _sheet.AnchoredPosition.Y == ShownY;
+
+    /// <summary>The section of one feature, whose controls and handlers are that feature's part of the panel.</summary>
+    public T Section<T>()
+        where T : DeveloperSection =>
+        _sections.OfType<T>().Single();
 
     public override void Init(JObject? jsonArgs = null)
     {
-        InitCurrencyControls();
-        _screenLogTurnOnCheckbox.SetQuietly(ConfigManager.Instance._openScreenLogInfos);
-        _screenLogTurnOffCheckbox.SetQuietly(!ConfigManager.Instance._openScreenLogInfos);
-        InitBubbleControls();
         _inputFieldRoot.Active = false;
-        InitStockDropDown();
-        OnSelectDailyTaskGroupValueChanged(_dailyTaskGroupDropDown.Index);
+        foreach (DeveloperSection section in _sections)
+            section.Init();
     }
 
     public override void Destroy() { }
@@ -107,7 +120,13 @@ public sealed partial class GMToolMainUI : BaseMainUI
         }
     }
 
-    /// <summary>A developer's floating words, in their own default delays.</summary>
-    private static void Say(string words, float preDelay = FloatWords.Default, float delay = FloatWords.Default) =>
-        ViewManager.Instance.ShowFloatWords(words, preDelay, delay);
+    /// <summary>
+    /// Drops the helpers that outlive a scene, so that the next home entry is like the run's first. A helper that listens to
+    /// events must stop in its <c>Destroy</c>. The features register the helpers (<see cref="HelperResets"/>).
+    /// </summary>
+    public static void SingletonHelperDestroy()
+    {
+        HelperResets.Run();
+        Funcs.ResetHomeSceneInitState();
+    }
 }

@@ -1,6 +1,7 @@
 using Source = Defs.IAPDataSourcesUiType;
 
-/// <summary>What the seasonal event gives for a kept order of its gift, and what a reset of the game drops.</summary>
+/// <summary>What the seasonal event gives for a kept order of its gift, what a reset of the game drops, and
+/// its lines of the developer panel.</summary>
 public static class EventHooks
 {
     public static void Register()
@@ -15,5 +16,6 @@ public static class EventHooks
         HelperResets.Register<TaskTimeActivityHelper>(ResetHelper.TaskTimeActivity);
         HelperResets.Register<TimeActivityHelper>(ResetHelper.TimeActivity);
         HelperResets.Register<TimeActivityShopHelper>(ResetHelper.TimeActivityShop);
+        DeveloperPages.Register(static panel => new EventDeveloperSection(panel));
     }
 }

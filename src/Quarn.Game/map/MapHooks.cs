@@ -1,6 +1,7 @@
 /// <summary>
 /// What the map tells the framework: which map is shown, and that goods wait while it is not the own one; and tells the
-/// developer's overlay where its grids stand.
+/// developer's overlay where its grids stand, and the developer panel the lines of the locks and the land
+/// blocks.
 /// </summary>
 public static class MapHooks
 {
@@ -16,5 +17,7 @@ public static class MapHooks
             MapHelper.Existing is { } map && (map._homeMapType != Defs.HomeMapType.Own || map._blockEditMode));
         DebugHelper.RegisterOverlayMap(new DebugOverlayMap(MapLook.AirLayer, DebugOverlayOrder, DebugMarkerSize,
             static grid => MapHelper.Instance.GetPositionByPosIndex(grid)));
+        DeveloperPages.Register(static panel => new LockerDeveloperSection(panel));
+        DeveloperPages.Register(static panel => new BlockDeveloperSection(panel));
     }
 }

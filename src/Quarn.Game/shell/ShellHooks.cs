@@ -1,6 +1,7 @@
 /// <summary>
 /// What the shell does for the framework: hide the small tips, tell the notifications, and show a save's notice; what a
-/// reset of the game drops; and when the home map and its HUD are up, for the developer panel.
+/// reset of the game drops; and when the home map and its HUD are up, and the lines about the running
+/// game, for the developer panel.
 /// </summary>
 public static class ShellHooks
 {
@@ -9,8 +10,9 @@ public static class ShellHooks
         SaveManager.RegisterPutDown(static () => UIHelper.Existing?.HideAllMainUISmallPanelTips());
         SaveManager.RegisterForegroundChange(static paused => NotificationHelper.Instance.OnGamelicationPause(paused));
         SaveManager.RegisterNoticeShower(static text => AlertDialog.Notice(text));
-        GMToolMainUI.RegisterHomeMapShown(static () => MapHelper.Existing != null && UIHelper.Existing != null);
+        DeveloperSection.RegisterHomeMapShown(static () => MapHelper.Existing != null && UIHelper.Existing != null);
         HelperResets.Register<DotEvtHelper>(ResetHelper.DotEvt);
         HelperResets.Register<NotificationHelper>(ResetHelper.Notification);
+        DeveloperPages.Register(static panel => new DiagnosticsDeveloperSection(panel));
     }
 }

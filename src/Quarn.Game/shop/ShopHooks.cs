@@ -2,7 +2,8 @@ using Source = Defs.IAPDataSourcesUiType;
 
 /// <summary>
 /// What the shop's sellers give for orders that no buyer waits for, how a failed payment is reported, the offer of an area for
-/// sale, what a reset of the game drops, and what is made again on a save tree from the cloud.
+/// sale, what a reset of the game drops, what is made again on a save tree from the cloud, and its
+/// lines of the developer panel.
 /// </summary>
 public static class ShopHooks
 {
@@ -30,6 +31,7 @@ public static class ShopHooks
             if (awardAfter)
                 IAPShopHelper.Instance._showFbAwardDialog = true;
         });
+        DeveloperPages.Register(static panel => new ShopDeveloperSection(panel));
     }
 
     private static bool GrantShopGoods(JObject completion)

@@ -1,6 +1,6 @@
 /// <summary>
 /// What the account and the friends do for the framework: log in again after a dropped session, upload the save, and take
-/// friends; and what a reset of the game drops.
+/// friends; what a reset of the game drops; and the account's lines of the developer panel.
 /// </summary>
 public static class SocialHooks
 {
@@ -12,6 +12,7 @@ public static class SocialHooks
         HelperResets.Register<AccountHelper>(ResetHelper.Account);
         HelperResets.Register<FacebookHelper>(ResetHelper.Facebook);
         HelperResets.Register<MailHelper>(ResetHelper.Mail);
+        DeveloperPages.Register(static panel => new AccountDeveloperSection(panel));
     }
 
     private static void LogInAgain()

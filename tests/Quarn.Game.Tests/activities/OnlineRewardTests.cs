@@ -90,7 +90,7 @@ public sealed class OnlineRewardTests
     [Fact]
     public void TheDrawNeverPicksTheLastVariantAndAvoidsYesterdays()
     {
-        using Player player = Start(TimeSpan.FromHours(10));
+        using Player player = StartService(TimeSpan.FromHours(10));
         for (int day = 0; day < 20; day++)
         {
             int[] yesterday = [.. Saved.OnlineRewardInfo.Values.Select(static pair => pair[0])];

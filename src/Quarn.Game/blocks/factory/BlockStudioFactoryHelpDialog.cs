@@ -5,13 +5,17 @@ public sealed class BlockStudioFactoryHelpDialog : Dialog
 
     private Image _personImage = null!;
 
+    /// <summary>The person's picture, as read for this showing.</summary>
+    private Sprite? _personTexture2D;
+
     [Template("Prefabs/Dialogs/BlockStudioFactoryHelpDialog")]
     private static Node Create() => new BlockStudioFactoryHelpDialog().Layout();
 
     public override void InitView()
     {
         base.InitView();
-        _personImage.Sprite = ResManager.Load<Sprite>(_personTexturePath);
+        _personTexture2D = ResManager.Load<Sprite>(_personTexturePath);
+        _personImage.Sprite = _personTexture2D;
     }
 
     private RectNode Layout() => Theme.Dialog(this, 800, 450,

@@ -83,7 +83,7 @@ public sealed partial class UIHelper
     {
         List<Node> parts =
         [
-            _leftBottomRoot, _rightBottomRoot, _topRoot, _rightTopButtonsRoot, .. StagePartsUnderSheets(),
+            _leftBottomRoot, _rightBottomRoot, _topRoot, _rightTopButtonsRoot, .. this.StagePartsUnderSheets(),
             .. widgetNames.Select(PlaceOf),
         ];
         parts.RemoveAll(static part => !part.Active);
@@ -142,7 +142,7 @@ public sealed partial class UIHelper
     {
         for (int kind = 0; kind < _mapRootObjs.Length; kind++)
             _mapRootObjs[kind].Active = kind == (int)MapKind;
-        foreach (string name in WidgetsOfShownMap().ToList())
+        foreach (string name in this.WidgetsOfShownMap(WidgetsOfMap[(int)MapKind]).ToList())
         {
             if (PlaceOf(name).Get<BaseMainUI>() is not { } widget)
                 continue;

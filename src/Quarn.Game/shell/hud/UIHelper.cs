@@ -12,6 +12,13 @@ public sealed partial class UIHelper : MonoSingleton<UIHelper>
 
     public CanvasGroup _tutorialBlockCanvasGroup = null!;
 
+    // What stands on the map belongs to its feature, which answers for it under the HUD's names
+    // (the "OnHud" extensions).
+    internal UnlockBoards _boards = null!;
+    internal readonly GatherHints _gatherHints = new();
+    internal readonly RoleHints _roleHints = new();
+    internal BlockFillHints _blockFillHints = null!;
+
     private readonly List<Node> _byHeight = [];
     private int _topCanvasOrderHolds;
     private bool _isTopCanvasOrderDue;

@@ -36,6 +36,27 @@ internal static class EventGame
         return player;
     }
 
+    /// <summary>
+    /// The tables and a new save, logged in on the game server, with the schedule among the constants as the server's
+    /// configuration gives it, and the event's phase chosen at a second: enough for the event's rules, with no map.
+    /// </summary>
+    public static Player StartRules(long at, long[][] schedule, Island? island = null)
+    {
+        Player player = Tables.Start((island ?? new Island()).Constant(EventSlot.ConfigName, schedule),
+            new LaunchOptions { Online = true }, prepare: player => player.Clock.Now = At(at));
+        try
+        {
+            Tables.LogIn(player);
+            CheckAt(at);
+            return player;
+        }
+        catch
+        {
+            player.Dispose();
+            throw;
+        }
+    }
+
     public static void WriteSchedule(Player player, long[][] schedule)
     {
         Directory.CreateDirectory(player.Server.DataFolder);

@@ -25,7 +25,7 @@ public sealed class EventProgressTests
     [InlineData(500, 3, 30, 30)]
     public void The_score_falls_in_a_grade_counted_on_top_of_the_grades_before(int score, int grade, int inside, int need)
     {
-        using Player player = EventGame.Start(Slot0 + (2 * Day), island: EventIsland);
+        using Player player = StartRules(Slot0 + (2 * Day), [Slot(0, Slot0 + Day)], EventIsland);
         Give(CurrencyType.ActivityScore, score);
         Assert.Equal([grade, inside, need], Helper.GetCurGradeInfoByTimeActivityGradeCurrency());
     }

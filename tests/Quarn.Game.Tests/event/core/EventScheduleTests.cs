@@ -15,7 +15,7 @@ public sealed class EventScheduleTests
     public void Each_boundary_begins_its_phase_and_the_time_left_runs_to_the_next()
     {
         long start = Slot0 + Day;
-        using Player player = EventGame.Start(Slot0 - 60, [Slot(0, start)]);
+        using Player player = StartRules(Slot0 - 60, [Slot(0, start)]);
         (long Now, TimeActivityState Phase, long Left)[] cases =
         [
             (Slot0 - 1, TimeActivityState.NotOpen, 0),
@@ -151,7 +151,7 @@ public sealed class EventScheduleTests
     public void A_record_that_has_seen_no_event_begins_the_first_one_it_meets_afresh()
     {
         long start = Slot0 + (3 * Day);
-        using Player player = EventGame.Start(start - (2 * Day), [Slot(0, start)]);
+        using Player player = StartRules(start - (2 * Day), [Slot(0, start)]);
         Assert.Equal((TimeActivityState.NotOpen, 0), (Helper._curTimeActiveState, Helper._tableTimeActivityData!.ID));
         Assert.Equal(TimeActivityType.None, Saved.activityType);
         Give(CurrencyType.ActivityScore, 40);
@@ -166,7 +166,7 @@ public sealed class EventScheduleTests
     public void A_row_that_names_no_event_is_skipped_and_told_of_once()
     {
         long start = Slot0 + Day;
-        using Player player = EventGame.Start(start + 60);
+        using Player player = StartRules(start + 60, []);
 
         // The server drops such a row, but a configuration stored by an older one may hold it.
         UseSchedule([7, Slot0, start, start + Day, start + (2 * Day)], Slot(1, start));

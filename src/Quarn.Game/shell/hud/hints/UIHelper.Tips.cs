@@ -1,7 +1,5 @@
 public sealed partial class UIHelper
 {
-    private const float TipLift = 0.8f;
-
     public CellSelectedBase _cellSelectedBase = null!;
     public BubbleSelectedBase _bubbleSelectedBase = null!;
     public OwnGatherTips _ownGatherTip = null!;
@@ -10,82 +8,6 @@ public sealed partial class UIHelper
     public OwnHangupWorkHint _ownHangupWorkHint = null!;
     public TimeActivityKeyTip _timeActivityKeyTip = null!;
     public Node _placeArrow = null!;
-
-    public void ShowOwnBreakTipInfo(Cell cell)
-    {
-        if (!OnOwnOrEventMap)
-            return;
-        if (!cell.IsOwnBreakCDing() || cell.IsCurActionState(Defs.CellActionState.Destroy))
-        {
-            HideOwnBreakTipInfo(cell);
-            return;
-        }
-
-        ShowOver(cell, _ownBreakTip, TipLift);
-        _ownBreakTip.SetInfo(cell);
-        BoardClearance.BringClear(_ownBreakTip.RectNode);
-    }
-
-    /// <summary>Given an item, only if the tip is about that one.</summary>
-    public void HideOwnBreakTipInfo(Cell? cell = null) =>
-        _ownBreakTip.Node.Active &= cell != null && _ownBreakTip._cell != cell;
-
-    public void ShowOwnGatherTipInfo(Cell cell)
-    {
-        if (!OnPlayedMap)
-            return;
-        if (!cell.CanOwnGather() || cell.IsCurActionState(Defs.CellActionState.Gathering)
-            || cell.IsCurActionState(Defs.CellActionState.Destroy))
-        {
-            HideOwnGatherTipInfo(cell);
-            return;
-        }
-
-        ShowOver(cell, _ownGatherTip, TipLift);
-        _ownGatherTip.SetInfo(cell);
-        BoardClearance.BringClear(_ownGatherTip.RectNode);
-        if (MapKind == Defs.HomeMapType.Explore)
-            TutorialHelper.Instance.FinishTutorialAndSaveData(Defs.TutorialType.TutorialExploreGather, true);
-    }
-
-    /// <summary>Given an item, only if the tip is about that one.</summary>
-    public void HideOwnGatherTipInfo(Cell? cell = null) =>
-        _ownGatherTip.Node.Active &= cell != null && _ownGatherTip._cell != cell;
-
-    public void ShowTimeActivityKeyTipInfo(Cell cell, int operation)
-    {
-        if (!OnEventMap)
-            return;
-        ShowOver(cell, _timeActivityKeyTip, lift: 0);
-        _timeActivityKeyTip.SetInfo(operation);
-    }
-
-    public void HideTimeActivityKeyTipInfo() => _timeActivityKeyTip.Node.Active = false;
-
-    /// <summary>Asked again for the same grey plot, the tip closes.</summary>
-    public void ShowBlockFillingTip(BlockStudio studio)
-    {
-        if (!OnOwnOrEventMap)
-            return;
-        Block block = studio._block;
-        if (!block.IsAlive() || !block.IsCurStatusState(Defs.BlockStatusState.Unactived) || IsFillingTipOn(block))
-        {
-            HideBlockFillingTip();
-            return;
-        }
-
-        _blockFillingTip.Node.Active = true;
-        _blockFillingTip.SetInfos(studio);
-        _blockFillingTip.Node.Position = block._cdFlag.Position;
-        OrderSiblingIndexOfTopCanvasChildrenByPosY();
-        BoardClearance.BringClear(_blockFillingTip.RectNode);
-    }
-
-    public void HideBlockFillingTip()
-    {
-        _blockFillingTip.SetInfos(null);
-        _blockFillingTip.Node.Active = false;
-    }
 
     public void ShowPlaceArrow(Cell? cell)
     {
@@ -106,33 +28,19 @@ public sealed partial class UIHelper
 
     public void HideAppendMergeCellSelectedBase(CellSelectedBase? frame) => frame.OrNull()?.Node.DestroyLater();
 
-    public void ShowHangupWorkHint(Defs.HangupWorkForm workForm)
-    {
-        if (EntranceHelper.Instance.GetEntrance(Defs.EntranceType.HangUp) is not { } altar)
-            return;
-        if (!OnOwnMap)
-        {
-            altar.ShowEffect(Defs.HangupWorkForm.WorkOver);
-            return;
-        }
-
-        if (MapHelper.Instance._blockEditMode)
-            return;
-        if (workForm == Defs.HangupWorkForm.Guide)
-        {
-            altar.SetWeakTutorialHandIsActive(true);
-            return;
-        }
-
-        _ownHangupWorkHint.Show(workForm);
-        OrderSiblingIndexOfTopCanvasChildrenByPosY();
-        altar.ShowEffect(workForm);
-    }
-
     /// <summary>Shows a granted block, and flies it to the building button.</summary>
     public void OnPlayGetBlockRewardFlyEffect(int blockId, int count, Vector2 startPosition) =>
         ResManager.Instantiate<BlockFlyEffect>(BlockFlyEffect.Path, _uiCanvas.Node)
             .Play(blockId, count, startPosition, PlaceOf("MakingMainUI").Position);
+
+    /// <summary>Puts a copy of the template named after a class on the top canvas.</summary>
+    public T OnTopCanvas<T>()
+        where T : Component => Create<T>(_gridsTopCanvas.Node);
+
+    internal static float HeightOf(Cell cell) => cell._rootCollider.Size.Y;
+
+    private static Vector2 Outline(Cell cell, GDefs.DirectionType point, bool dragging = false) =>
+        cell.GetPositionOnOrientationBorder(point, dragging);
 
     private static T Create<T>(Node? parent)
         where T : Component => ResManager.Instantiate<T>(BaseMainUI.Folder + typeof(T).Name, parent);
@@ -169,7 +77,8 @@ public sealed partial class UIHelper
         _timeActivityKeyTip.Init();
     }
 
-    private void ShowOver(Cell cell, MapTip tip, float lift)
+    /// <summary>Shows a tip over an item, at its hint tag or the given share of its height over its centre.</summary>
+    internal void ShowOver(Cell cell, MapTip tip, float lift)
     {
         tip.Node.Active = true;
         tip.Node.Position = cell._hintTagGO?.Position
@@ -177,8 +86,4 @@ public sealed partial class UIHelper
         OrderSiblingIndexOfTopCanvasChildrenByPosY();
     }
 
-    private bool IsFillingTipOn(Block block) =>
-        _blockFillingTip.Node.Active
-        && _blockFillingTip._blockStudio?._block.GreyState is { } plot
-        && plot.IsOneOfBlockRelationships(block);
 }

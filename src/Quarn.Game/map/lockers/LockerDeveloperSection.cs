@@ -1,11 +1,14 @@
 using static Defs;
+using static DeveloperControls;
 
-public sealed partial class GMToolMainUI
+/// <summary>The developer panel's switch that opens locked areas without their conditions.</summary>
+public sealed class LockerDeveloperSection(GMToolMainUI panel) : DeveloperSection(panel)
 {
     private Toggle _unconditionalUnlockTurnOnCheckbox = null!;
     private Toggle _unconditionalUnlockTurnOffCheckbox = null!;
 
-    [DeveloperLines(DeveloperTab.State, DeveloperColumn.Left, 2)]
+    public override DeveloperLines[] Lines => [new(DeveloperTab.State, DeveloperColumn.Left, 2, LockerLines)];
+
     private RectNode[] LockerLines() =>
     [
         Line("UnlockLine", "Free unlock",

@@ -1,14 +1,20 @@
 using static Defs;
+using static DeveloperControls;
 
-public sealed partial class GMToolMainUI
+/// <summary>The developer panel's lines of the shop: the month card's day and the limited gift.</summary>
+public sealed class ShopDeveloperSection(GMToolMainUI panel) : DeveloperSection(panel)
 {
-    [DeveloperLines(DeveloperTab.Goods, DeveloperColumn.Left, 1)]
+    public override DeveloperLines[] Lines =>
+    [
+        new(DeveloperTab.Goods, DeveloperColumn.Left, 1, MonthCardLines),
+        new(DeveloperTab.Goods, DeveloperColumn.Left, 3, LimitGiftLines),
+    ];
+
     private RectNode[] MonthCardLines() =>
     [
         Line("MonthCardLine", "Month card", Button("MonthCardNextDayButton", "Next day", MonthCardNextDayUpdateButtonClicked, WideButton)),
     ];
 
-    [DeveloperLines(DeveloperTab.Goods, DeveloperColumn.Left, 3)]
     private RectNode[] LimitGiftLines() =>
     [
         Line("LimitGiftLine", "Limited gift", Button("OpenLimitGiftButton", "Open", OnOpenIAPLimitGiftButtonClicked, WideButton)),

@@ -1,6 +1,8 @@
 using static Defs;
+using static DeveloperControls;
 
-public sealed partial class GMToolMainUI
+/// <summary>The developer panel's lines of the orders' stock.</summary>
+public sealed class StockDeveloperSection(GMToolMainUI panel) : DeveloperSection(panel)
 {
     /// <summary>The first option of the stock list, which names no item.</summary>
     public const string StockPrompt = "Stock item";
@@ -17,7 +19,8 @@ public sealed partial class GMToolMainUI
         where row.BreakOutput is [[StockMark, ..], ..]
         select row.ID;
 
-    [DeveloperLines(DeveloperTab.Goods, DeveloperColumn.Right, 0)]
+    public override DeveloperLines[] Lines => [new(DeveloperTab.Goods, DeveloperColumn.Right, 0, StockLines)];
+
     private RectNode[] StockLines() =>
     [
         Line("StockLine", "Stock",
@@ -27,6 +30,8 @@ public sealed partial class GMToolMainUI
             Button("StockSetButton", "Set", OnModifyStockByInput, 80)),
         Line("StockAllLine", "All stock", Button("ModifyStockButton", "+100 each", OnModifyStockButtonClicked, WideButton)),
     ];
+
+    public override void Init() => InitStockDropDown();
 
     /// <summary>Lists every stock item after the prompt, each with its goods icon.</summary>
     public void InitStockDropDown()

@@ -1,10 +1,13 @@
-// The panel's own lines, about the running game rather than a feature.
-public sealed partial class GMToolMainUI
+using static DeveloperControls;
+
+/// <summary>The panel's own lines, about the running game rather than a feature.</summary>
+public sealed class DiagnosticsDeveloperSection(GMToolMainUI panel) : DeveloperSection(panel)
 {
     private Toggle _screenLogTurnOnCheckbox = null!;
     private Toggle _screenLogTurnOffCheckbox = null!;
 
-    [DeveloperLines(DeveloperTab.Save, DeveloperColumn.Right, 1)]
+    public override DeveloperLines[] Lines => [new(DeveloperTab.Save, DeveloperColumn.Right, 1, DiagnosticLines)];
+
     private RectNode[] DiagnosticLines() =>
     [
         Line("MemoryLine", "Memory", Button("MemoryButton", "Clean up", OnMemeryGCButtonClicked, WideButton)),
@@ -12,6 +15,12 @@ public sealed partial class GMToolMainUI
             OnOff("ScreenLog", isOn => OnScreenLogSwitchToggleSelected(isOn), null, out _screenLogTurnOnCheckbox,
                 out _screenLogTurnOffCheckbox)),
     ];
+
+    public override void Init()
+    {
+        _screenLogTurnOnCheckbox.SetQuietly(ConfigManager.Instance._openScreenLogInfos);
+        _screenLogTurnOffCheckbox.SetQuietly(!ConfigManager.Instance._openScreenLogInfos);
+    }
 
     public void OnMemeryGCButtonClicked() => ResManager.Instance.MemeryGC();
 

@@ -1,9 +1,11 @@
 using static Defs;
+using static DeveloperControls;
 
-// The developer panel's line for the server's hang-up tasks.
-public sealed partial class GMToolMainUI
+/// <summary>The developer panel's line for the server's hang-up tasks.</summary>
+public sealed class HangUpDeveloperSection(GMToolMainUI panel) : DeveloperSection(panel)
 {
-    [DeveloperLines(DeveloperTab.Save, DeveloperColumn.Right, 0)]
+    public override DeveloperLines[] Lines => [new(DeveloperTab.Save, DeveloperColumn.Right, 0, HangUpLines)];
+
     private RectNode[] HangUpLines() =>
     [
         Line("HangUpLine", "Hang-up",
@@ -25,6 +27,6 @@ public sealed partial class GMToolMainUI
         if (!NetManager.Instance._isConnected)
             Say(Funcs.GetLang("LANG_NET_ERROR"), OfflineWordsPreDelay);
         ViewManager.Instance.ShowDialog<HangUpDialog>();
-        OnHideButtonClicked();
+        Panel.OnHideButtonClicked();
     }
 }

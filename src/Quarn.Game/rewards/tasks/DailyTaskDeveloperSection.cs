@@ -1,6 +1,8 @@
 using static Defs;
+using static DeveloperControls;
 
-public sealed partial class GMToolMainUI
+/// <summary>The developer panel's lines of the daily tasks: progress, a new day, and a task put into a slot.</summary>
+public sealed class DailyTaskDeveloperSection(GMToolMainUI panel) : DeveloperSection(panel)
 {
     public const string LevelPrefix = "难度";
 
@@ -16,7 +18,8 @@ public sealed partial class GMToolMainUI
     private Dropdown _dailyTaskIdDropDown = null!;
     private int[] _dailyTaskIDs = [];
 
-    [DeveloperLines(DeveloperTab.Goods, DeveloperColumn.Right, 1)]
+    public override DeveloperLines[] Lines => [new(DeveloperTab.Goods, DeveloperColumn.Right, 1, DailyTaskLines)];
+
     private RectNode[] DailyTaskLines() =>
     [
         Line("DailyTaskLine", "Daily task",
@@ -33,6 +36,8 @@ public sealed partial class GMToolMainUI
             Choice("DailyTaskIdDropDown", [], OnSelectDailyTaskIdValueChanged, 170).Bind(out _dailyTaskIdDropDown),
             Button("EditDailyTaskButton", "Put", OnEditSuerDailyTaskButtonClicked, 80)),
     ];
+
+    public override void Init() => OnSelectDailyTaskGroupValueChanged(_dailyTaskGroupDropDown.Index);
 
     public void OnAddDailyTaskButtonClicked()
     {

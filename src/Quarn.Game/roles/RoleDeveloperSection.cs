@@ -1,12 +1,19 @@
 using static Defs;
+using static DeveloperControls;
 
-public sealed partial class GMToolMainUI
+/// <summary>The developer panel's lines of the roles: free level-ups and experience.</summary>
+public sealed class RoleDeveloperSection(GMToolMainUI panel) : DeveloperSection(panel)
 {
     private Toggle _unconditionalRoleLevelUpTurnOnCheckbox = null!;
     private Toggle _unconditionalRoleLevelUpTurnOffCheckbox = null!;
     private TextInput _roleExpAddInputFiled = null!;
 
-    [DeveloperLines(DeveloperTab.State, DeveloperColumn.Left, 3)]
+    public override DeveloperLines[] Lines =>
+    [
+        new(DeveloperTab.State, DeveloperColumn.Left, 3, RoleLevelUpLines),
+        new(DeveloperTab.State, DeveloperColumn.Right, 2, RoleExpLines),
+    ];
+
     private RectNode[] RoleLevelUpLines() =>
     [
         Line("RoleLevelUpLine", "Free level-up",
@@ -15,7 +22,6 @@ public sealed partial class GMToolMainUI
                 out _unconditionalRoleLevelUpTurnOnCheckbox, out _unconditionalRoleLevelUpTurnOffCheckbox)),
     ];
 
-    [DeveloperLines(DeveloperTab.State, DeveloperColumn.Right, 2)]
     private RectNode[] RoleExpLines() =>
     [
         Line("RoleExpLine", "Role exp",

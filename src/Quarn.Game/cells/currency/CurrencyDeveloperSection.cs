@@ -1,6 +1,8 @@
 using static Defs;
+using static DeveloperControls;
 
-public sealed partial class GMToolMainUI
+/// <summary>The developer panel's lines of the currencies: their amounts and their limits.</summary>
+public sealed class CurrencyDeveloperSection(GMToolMainUI panel) : DeveloperSection(panel)
 {
     /// <summary>The currencies' names, by their numbers, as the dropdowns list them.</summary>
     public static readonly string[] CurrencyNames =
@@ -13,7 +15,12 @@ public sealed partial class GMToolMainUI
     private Dropdown _currencyUpperLimitDropdown = null!;
     private TextInput _currencyUpperLimitInputFiled = null!;
 
-    [DeveloperLines(DeveloperTab.State, DeveloperColumn.Left, 0)]
+    public override DeveloperLines[] Lines =>
+    [
+        new(DeveloperTab.State, DeveloperColumn.Left, 0, CurrencyLines),
+        new(DeveloperTab.State, DeveloperColumn.Right, 0, CurrencyLimitLines),
+    ];
+
     private RectNode[] CurrencyLines() =>
     [
         Line("CurrencyLine", "Currency",
@@ -22,7 +29,6 @@ public sealed partial class GMToolMainUI
             Button("CurrencyModifyButton", "Apply", OnCurrencyModifyButtonClicked)),
     ];
 
-    [DeveloperLines(DeveloperTab.State, DeveloperColumn.Right, 0)]
     private RectNode[] CurrencyLimitLines() =>
     [
         Line("LimitLine", "Limit",
@@ -71,7 +77,7 @@ public sealed partial class GMToolMainUI
         Say(name + "上限值修改成功！");
     }
 
-    private void InitCurrencyControls()
+    public override void Init()
     {
         _currencyDropdown.SetQuietly(0);
         _currencyUpperLimitDropdown.SetQuietly(0);

@@ -1,6 +1,8 @@
 using static Defs;
+using static DeveloperControls;
 
-public sealed partial class GMToolMainUI
+/// <summary>The developer panel's lines of the seasonal event: its tasks, its map and its state.</summary>
+public sealed class EventDeveloperSection(GMToolMainUI panel) : DeveloperSection(panel)
 {
     private const float EventWordsDelay = 0.5f;
     private const string EventTimerTween = nameof(CustomTweenType.TimeActivityOpenStateUpdateAction);
@@ -8,7 +10,8 @@ public sealed partial class GMToolMainUI
     private TextInput _taskIDTimeActivityInputFiled = null!;
     private TextInput _timeActivityIDInputFiled = null!;
 
-    [DeveloperLines(DeveloperTab.Explore, DeveloperColumn.Right, 0)]
+    public override DeveloperLines[] Lines => [new(DeveloperTab.Explore, DeveloperColumn.Right, 0, EventLines)];
+
     private RectNode[] EventLines() =>
     [
         Line("EventTaskLine", "Event task",
@@ -26,7 +29,7 @@ public sealed partial class GMToolMainUI
 
     public void OnCompleteTimeActivityTaskIDEndEdit()
     {
-        OnHideButtonClicked();
+        Panel.OnHideButtonClicked();
         if (!Lenient(_taskIDTimeActivityInputFiled, "OnTaskIDEndEdit input ", out int taskID))
         {
             Say("请输入正确的任务ID", EventWordsDelay, EventWordsDelay);
@@ -41,7 +44,8 @@ public sealed partial class GMToolMainUI
     {
         if (_timeActivityIDInputFiled.Text.Length == 0 || Strict(_timeActivityIDInputFiled) is not { } eventID)
             return;
-        if (!IsOnHomeMap() || Row<TableTimeActivityData>(eventID) is not { } row || !IsMapShipped(HomeMapType.Activity, row.MapID))
+        if (!IsOnHomeMap() || Row<TableTimeActivityData>(eventID) is not { } row
+            || !ShippedMaps.Check(HomeMapType.Activity, row.MapID))
             return;
 
         OnClearCurTimeActivityButtonClicked();

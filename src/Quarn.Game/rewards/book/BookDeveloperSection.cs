@@ -1,10 +1,13 @@
 using static Defs;
+using static DeveloperControls;
 
-public sealed partial class GMToolMainUI
+/// <summary>The developer panel's lines of the collection book.</summary>
+public sealed class BookDeveloperSection(GMToolMainUI panel) : DeveloperSection(panel)
 {
     private TextInput _goodsmapUnlockOneGoodsInputFiled = null!;
 
-    [DeveloperLines(DeveloperTab.Goods, DeveloperColumn.Left, 4)]
+    public override DeveloperLines[] Lines => [new(DeveloperTab.Goods, DeveloperColumn.Left, 4, BookLines)];
+
     private RectNode[] BookLines() =>
     [
         Line("BookLine", "Book", Button("GoodsMapUnlockAllButton", "Open all", OnGoodsMapAutoUnlockButtonClicked, WideButton)),

@@ -1,14 +1,21 @@
-public sealed partial class GMToolMainUI
+using static DeveloperControls;
+
+/// <summary>The developer panel's lines of the activities: the seven-day sign and the 30-day sign-in.</summary>
+public sealed class ActivityDeveloperSection(GMToolMainUI panel) : DeveloperSection(panel)
 {
     private const double SignInSoonMilliseconds = 5000;
 
-    [DeveloperLines(DeveloperTab.Goods, DeveloperColumn.Left, 0)]
+    public override DeveloperLines[] Lines =>
+    [
+        new(DeveloperTab.Goods, DeveloperColumn.Left, 0, SevenDayLines),
+        new(DeveloperTab.Goods, DeveloperColumn.Left, 2, SignInLines),
+    ];
+
     private RectNode[] SevenDayLines() =>
     [
         Line("SevenSignLine", "Seven-day", Button("SevenNextDayButton", "Next day", OnActivitySevenNextDayButtonClicked, WideButton)),
     ];
 
-    [DeveloperLines(DeveloperTab.Goods, DeveloperColumn.Left, 2)]
     private RectNode[] SignInLines() =>
     [
         Line("SignInLine", "Sign-in", Button("SignInSoonButton", "Due in 5 s", OnMonthSignInRefreshCDTimeButtonClicked, WideButton)),

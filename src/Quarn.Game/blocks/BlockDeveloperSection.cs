@@ -1,11 +1,14 @@
 using static Defs;
+using static DeveloperControls;
 
-public sealed partial class GMToolMainUI
+/// <summary>The developer panel's lines of the land blocks: one more in the bag, and every grey block filled.</summary>
+public sealed class BlockDeveloperSection(GMToolMainUI panel) : DeveloperSection(panel)
 {
     private const int BuildingBlockID = 900000000;
     private const int FilledBlockID = 900000001;
 
-    [DeveloperLines(DeveloperTab.State, DeveloperColumn.Right, 1)]
+    public override DeveloperLines[] Lines => [new(DeveloperTab.State, DeveloperColumn.Right, 1, BlockLines)];
+
     private RectNode[] BlockLines() =>
     [
         Line("BlocksLine", "Blocks",

@@ -1,6 +1,8 @@
 using static Defs;
+using static DeveloperControls;
 
-public sealed partial class GMToolMainUI
+/// <summary>The developer panel's lines of the exploration: opening it, its maps, its stage and its way back.</summary>
+public sealed class ExploreDeveloperSection(GMToolMainUI panel) : DeveloperSection(panel)
 {
     private const string ExploreOpenCost = "EXPLOER_OPEN_CURRENCY_COUNT";
     private const float ExploreWordsDelay = 0.5f;
@@ -9,7 +11,8 @@ public sealed partial class GMToolMainUI
     private TextInput _exploreStageIDInputFiled = null!;
     private TextInput _exploreContentIDInputFiled = null!;
 
-    [DeveloperLines(DeveloperTab.Explore, DeveloperColumn.Left, 0)]
+    public override DeveloperLines[] Lines => [new(DeveloperTab.Explore, DeveloperColumn.Left, 0, ExploreLines)];
+
     private RectNode[] ExploreLines() =>
     [
         Line("OpenExploreLine", "Exploration", Button("OpenExploreButton", "Open", OnOpenExploreButtonClicked, WideButton)),
@@ -35,21 +38,21 @@ public sealed partial class GMToolMainUI
         if (!IsOnHomeMap())
             return;
         CurrencyHelper.Instance.SetCurrencyNum(CurrencyType.Score, amount);
-        OnHideButtonClicked();
+        Panel.OnHideButtonClicked();
         Tweens.After(ExploreOpenDelay, static () => UIHelper.Existing?._exploreMainUI.Test_OnExploreOpenForButtonClicked())
-            .WithTarget(this);
+            .WithTarget(Panel);
     }
 
     public void OnExploreContentEnterButtonClicked()
     {
-        OnHideButtonClicked();
+        Panel.OnHideButtonClicked();
         if (!Lenient(_exploreContentIDInputFiled, "OnExploreContentIDEndEdit input ", out int mapID))
         {
             Say("请输入正确的探索关卡内容ID", ExploreWordsDelay, ExploreWordsDelay);
             return;
         }
 
-        if (IsOnHomeMap() && IsMapShipped(HomeMapType.Explore, mapID))
+        if (IsOnHomeMap() && ShippedMaps.Check(HomeMapType.Explore, mapID))
             ExploreOnlineHelper.Instance.GMToolGotoExploreMapID(mapID);
     }
 

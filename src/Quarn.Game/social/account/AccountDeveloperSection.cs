@@ -1,12 +1,15 @@
 using static Defs;
+using static DeveloperControls;
 
-public sealed partial class GMToolMainUI
+/// <summary>The developer panel's lines of the save, the account and the server.</summary>
+public sealed class AccountDeveloperSection(GMToolMainUI panel) : DeveloperSection(panel)
 {
     private static SaveUserData User => SaveManager.Instance._rootSaveData.userData;
 
     private static bool HasPlayerID => User.ownUID.Length > 0;
 
-    [DeveloperLines(DeveloperTab.Save, DeveloperColumn.Left, 0)]
+    public override DeveloperLines[] Lines => [new(DeveloperTab.Save, DeveloperColumn.Left, 0, AccountLines)];
+
     private RectNode[] AccountLines() =>
     [
         Line("SaveLine", "Save",
@@ -32,7 +35,7 @@ public sealed partial class GMToolMainUI
         fresh.gameData.mapData.homeName = SaveManager.GetSavedMapData(HomeMapType.Own)?.homeName ?? "";
         SaveManager.Instance._rootSaveData = SaveDatasAdapter.AdaptAndCompat(fresh);
         AccountHelper.Instance.SyncLocalRootSaveDataToCloud(force: true);
-        SingletonHelperDestroy();
+        GMToolMainUI.SingletonHelperDestroy();
         ViewManager.Instance.ToScene(GDefs.SceneType.HomeScene);
     }
 
@@ -75,7 +78,7 @@ public sealed partial class GMToolMainUI
     public void OnFBLogout()
     {
         SDKManager.Instance.FacebookLogout();
-        OnHideButtonClicked();
+        Panel.OnHideButtonClicked();
     }
 
     public void SaveUserGameDataToServerButtonClicked()
@@ -89,7 +92,7 @@ public sealed partial class GMToolMainUI
     /// <summary>Asks the server to rank prosperity again. Only a reply of status 2xx counts as done.</summary>
     public void OnRefreshProsperityRankingButtonClicked()
     {
-        OnHideButtonClicked();
+        Panel.OnHideButtonClicked();
         if (!NetManager.Instance._isConnected)
         {
             Say(Funcs.GetLang("LANG_NET_ERROR"), OfflineWordsPreDelay);

@@ -1,6 +1,8 @@
 using static Defs;
+using static DeveloperControls;
 
-public sealed partial class GMToolMainUI
+/// <summary>The developer panel's line that puts a bubble at the camera's centre.</summary>
+public sealed class BubbleDeveloperSection(GMToolMainUI panel) : DeveloperSection(panel)
 {
     public static readonly string[] BubbleTypeNames = ["Essence", "Role", "Cell", "Flotage", "Clone"];
 
@@ -9,7 +11,8 @@ public sealed partial class GMToolMainUI
     private Dropdown _bubbleTypeDropdown = null!;
     private TextInput _bubbleValueInputFiled = null!;
 
-    [DeveloperLines(DeveloperTab.State, DeveloperColumn.Left, 1)]
+    public override DeveloperLines[] Lines => [new(DeveloperTab.State, DeveloperColumn.Left, 1, BubbleLines)];
+
     private RectNode[] BubbleLines() =>
     [
         Line("BubbleLine", "Bubble",
@@ -69,7 +72,7 @@ public sealed partial class GMToolMainUI
         }
     }
 
-    private void InitBubbleControls()
+    public override void Init()
     {
         _bubbleTypeDropdown.SetQuietly(0);
         _bubbleValueInputFiled.Text = "";
