@@ -90,6 +90,8 @@ public abstract class ActivityTests(Engine engine) : SocialTest(engine)
 
         JObject mail = (JObject)a.Listed("get/mail_list").Single();
         Assert.Equal(20, (int)mail["type"]!);
+        // Text keys, which the game shows in its player's language.
+        Assert.Equal(("LANG_LINK_MAIL_TITLE", "LANG_LINK_MAIL_CONTENT"), ((string?)mail["title"], (string?)mail["content"]));
         Assert.Equal(JArray.Parse("[[5,0,300],[2,0,30],[0,136000001,1]]"), mail["reward"]);
         Assert.Single(b.Listed("get/mail_list"));
     }

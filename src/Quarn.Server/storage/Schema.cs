@@ -3,6 +3,10 @@ namespace Quarn.Server;
 /// <summary>The database's tables.</summary>
 internal static class Schema
 {
+    private const string LinkMailTitle = "LANG_LINK_MAIL_TITLE";
+    private const string LinkMailContent = "LANG_LINK_MAIL_CONTENT";
+    private const string OldLinkMailTitle = "A gift from your link";
+
     /// <summary>
     /// Each runs once, in order. Add new ones at the end and never change one that has shipped: for SQLite each renders to
     /// the text that it always had. A player's rows reference the account, so that they go with it. Times are milliseconds
@@ -212,5 +216,13 @@ internal static class Schema
             """,
         // A save whose map has no grids yet can no longer be visited: the cards are made again at start-up by that rule.
         static _ => "DELETE FROM explore_cards;",
+        // The shipped link code's mail is worded by the game's text keys, so that it comes in the player's language, also
+        // where it has been sent already. Words that an operator has given it since stay.
+        static _ => $"""
+            UPDATE codes SET title = '{LinkMailTitle}', content = '{LinkMailContent}'
+            WHERE code = 'ISLANDLINK' AND title = '{OldLinkMailTitle}';
+            UPDATE mails SET title = '{LinkMailTitle}', content = '{LinkMailContent}'
+            WHERE type = {(int)MailType.LinkCodeReward} AND title = '{OldLinkMailTitle}';
+            """,
     ];
 }

@@ -43,6 +43,20 @@ public sealed class LinkRewardTests
     }
 
     [Fact]
+    public void TheLinkMailReadsInThePlayersLanguage()
+    {
+        using Player player = new Island().Start(WithLink(new LaunchOptions { Online = true, Culture = "es-ES" }, LinkCode));
+        player.Wait(1);
+        Postman.OpenMailbox(player);
+        Assert.Equal("Un regalo de tu enlace", player.Read("Row0/MailTitleText"));
+
+        player.Click("Row0");
+        player.Wait(0.5);
+        Assert.Equal(("Un regalo de tu enlace", "¡Te damos la bienvenida a la isla! Este regalo llegó con el enlace que seguiste."),
+            (player.Read("DetailPart/TitleText"), player.Read("DescText")));
+    }
+
+    [Fact]
     public void AnUnknownCodeIsDroppedUnexchangedAndAnUnreachableServerLeavesItPending()
     {
         using Player player = new(WithLink(new LaunchOptions { Online = true }, "NOSUCHCODE"));

@@ -2,7 +2,6 @@
 public sealed class CloudCurtain : Component
 {
     private const float CloseSeconds = 1.1f;
-    private const float OpenSeconds = 1.5f;
 
     // A bank's inner edge is ragged, so each must reach well past the middle.
     private const float ShareOfScreen = 0.66f;
@@ -25,10 +24,10 @@ public sealed class CloudCurtain : Component
         Slide(1, CloseSeconds).WithEase(Ease.OutCubic).OnComplete(done);
     }
 
-    public void Open()
+    public void Open(float seconds)
     {
         Begin(1);
-        Slide(0, OpenSeconds).WithEase(Ease.InOutSine).OnComplete(() => Node.Active = false);
+        Slide(0, seconds).WithEase(Ease.InOutSine).OnComplete(() => Node.Active = false);
     }
 
     protected override void OnScreenResized() => Show(_closedShare);

@@ -48,7 +48,8 @@ public sealed class SceneClouds
             return;
         }
 
-        _outLayer.Open();
+        // Parted by the time that touch comes back, when the dialogs that wait for the launch begin to open.
+        _outLayer.Open(TouchReturnSeconds);
         if (_settle != null)
         {
             Vector2 last = _settle(new Vector2(camera._lastCameraPosX, camera._lastCameraPosY), camera._lastCameraOrthographicSize);

@@ -1,6 +1,6 @@
 public sealed partial class SettingDialog
 {
-    private const float LanguageWidth = 220;
+    private const float LanguageWidth = 208;
     private const float LanguageHeight = 56;
     private const int MostLanguagesInView = 6;
 

@@ -3,6 +3,13 @@ public sealed partial class SettingDialog
     private const float HeadSide = 84;
     private const float SwitchWidth = 356;
 
+    // The profile card's row, left to right: the names, the account's buttons, wide enough for their longest words at
+    // their own size, and the language.
+    private const float NamesWidth = 224;
+    private const float AccountButtonWidth = 200;
+    private const float AccountButtonsCentre = 62;
+    private const float LanguageMargin = 16;
+
     private static readonly Vector2 TileSize = new(194, 104);
 
     private Label _titleText = null!;
@@ -84,23 +91,23 @@ public sealed partial class SettingDialog
         return Theme.Card("Profile", 792, 116).Holding(
             ViewManager.HasDialog(ProfileDialog) ? head.Pressable(OnHeadIconButtonClicked) : head,
             Ui.Column("Names", 2,
-                Theme.Heading("NameText", "", 24).Aligned(Anchor.Left).Plain().Sized(236, 34)
+                Theme.Heading("NameText", "", 24).Aligned(Anchor.Left).Plain().Sized(NamesWidth, 34)
                     .Set<Label>(static name => name.BestFit = false).Bind(out _nameText),
-                Theme.Note("UIDText").Aligned(Anchor.Left).Sized(236, 26).Bind(out _UIDText)).At(Anchor.Left, 124),
+                Theme.Note("UIDText").Aligned(Anchor.Left).Sized(NamesWidth, 26).Bind(out _UIDText)).At(Anchor.Left, 124),
             Ui.Column("Account", 4,
                 SmallButton("BindButton", Tone.Green, OnFBBindingButtonClicked, out _bindText).Bind(out _bindButton),
                 SmallButton("RefreshButton", Tone.Blue, OnFBRefreshPictureButtonClicked, out _refreshText)
                     .Bind(out _refreshButton),
                 ShownIf(ViewManager.HasDialog(GiftCodeDialog),
-                    SmallButton("GiftCodeButton", Tone.Orange, OnCDKButtonClicked, out _cdkKeyText))).At(58, 0),
-            LanguageField().CenteredAt(Anchor.Right, -20 - LanguageWidth / 2));
+                    SmallButton("GiftCodeButton", Tone.Orange, OnCDKButtonClicked, out _cdkKeyText))).At(AccountButtonsCentre, 0),
+            LanguageField().CenteredAt(Anchor.Right, -LanguageMargin - LanguageWidth / 2));
     }
 
     private static RectNode SwitchRow(string name, string icon, Action<bool> onChanged, out Toggle toggle, out Label label) =>
         Theme.SwitchRow(name, icon, "", SwitchWidth, onChanged).Bind(out toggle).Bind(out label);
 
     private static RectNode SmallButton(string name, Tone tone, Action onClick, out Label label) =>
-        Theme.Button(name, tone, "", onClick, 176, 48).Bind(out label);
+        Theme.Button(name, tone, "", onClick, AccountButtonWidth, 48).Bind(out label);
 
     private static RectNode Tile(string name, Tone tone, string icon, Action onClick, out Label label) =>
         Theme.BlankButton(name, tone, onClick, TileSize.X, TileSize.Y).Holding(

@@ -33,6 +33,12 @@ public sealed class MailDetailInfo
 
     public bool IsCodeReward => type == (int)Defs.MailType.CDKExchange;
 
+    /// <summary>The title to show: a gift code's is the game's own.</summary>
+    public Words TitleWords => IsCodeReward ? Words.Of("LANG_CDK_EXCHANGE_MAIL_TITLE") : Shown(title);
+
+    /// <summary>The body to show: a gift code's has none.</summary>
+    public Words ContentWords => IsCodeReward ? "" : Shown(content);
+
     /// <summary>
     /// A row of the list, or null when it has no usable id. A field of the wrong kind reads as absent, and a reward row
     /// that the tables do not know is left out, so that a claim never grants what cannot exist.
@@ -46,10 +52,10 @@ public sealed class MailDetailInfo
             id = mailId,
             type = Int(fields["type"]) ?? (int)Defs.MailType.None,
             os = fields["os"] is JArray systems ? [.. systems.Select(Int).OfType<int>()] : [],
-            ver = Words(fields["ver"]),
+            ver = TextOf(fields["ver"]),
             date = Whole(fields["date"]) is { } sent && IsShowableDate(sent) ? sent : -1,
-            title = Words(fields["title"]),
-            content = Words(fields["content"]),
+            title = TextOf(fields["title"]),
+            content = TextOf(fields["content"]),
             reward = Rewards(fields["reward"], mailId),
             status = fields["status"] is JValue { Type: JTokenType.Boolean } read && (bool)read,
         };
@@ -57,6 +63,11 @@ public sealed class MailDetailInfo
 
     /// <summary>The day it was sent, "yyyy-MM-dd" in UTC; empty when the server gave no usable date.</summary>
     public string Day => date < 0 ? "" : GFuncs.GetUTC0TimeString(date * 1000.0, DayFormat);
+
+    // The server words the mails that it writes by itself with text keys, so that they follow the player's language; an
+    // operator's words are shown as written.
+    private static Words Shown(string written) =>
+        TableManager.Instance.GetMapData<TableLanguageData>()?.Texts.ContainsKey(written) == true ? Words.Of(written) : written;
 
     private static bool IsShowableDate(long seconds) =>
         seconds >= 0 && seconds <= DateTimeOffset.MaxValue.ToUnixTimeSeconds();
@@ -67,7 +78,7 @@ public sealed class MailDetailInfo
 
     private static long? Whole(JToken? token) => token is JValue { Type: JTokenType.Integer, Value: long number } ? number : null;
 
-    private static string Words(JToken? token) => token is JValue { Type: JTokenType.String } value ? (string)value! : "";
+    private static string TextOf(JToken? token) => token is JValue { Type: JTokenType.String } value ? (string)value! : "";
 
     private static List<IReadOnlyList<int>> Rewards(JToken? token, int mailId)
     {

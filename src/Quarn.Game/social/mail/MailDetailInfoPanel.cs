@@ -59,16 +59,8 @@ public sealed class MailDetailInfoPanel : Component
         if (mail == null)
             return;
 
-        if (mail.IsCodeReward)
-        {
-            _titleText.Say("LANG_CDK_EXCHANGE_MAIL_TITLE");
-            _descText.Text = "";
-        }
-        else
-        {
-            _titleText.Text = mail.title;
-            _descText.Text = mail.content;
-        }
+        mail.TitleWords.ShowOn(_titleText);
+        mail.ContentWords.ShowOn(_descText);
 
         for (int slot = 0; slot < SlotCount; slot++)
             ShowSlot((RectNode)_scrollviewContent.Children[slot], mail.reward.ElementAtOrDefault(slot));

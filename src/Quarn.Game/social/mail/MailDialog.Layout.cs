@@ -3,7 +3,8 @@ public sealed partial class MailDialog
     private const float ListWidth = MailScrollviewItem.Width + 24;
     private const float PageHeight = 436;
     private const float PageTop = -78;
-    private const float BulkButtonWidth = 250;
+    // Wide enough for "Claim all" and "Delete read" at their own size in every language.
+    private const float BulkButtonWidth = 264;
 
     private Node _listWell = null!;
     private Node _notMailObject = null!;

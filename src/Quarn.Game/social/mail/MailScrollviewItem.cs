@@ -52,10 +52,7 @@ public sealed class MailScrollviewItem : Component
         _openedIcon.Active = _hasReadMark.Active = mail.status;
         _unopenedIcon.Active = _unreadDot.Active = !mail.status;
         _kindIcon.Sprite = Art.Get(KindPicture(mail));
-        if (mail.IsCodeReward)
-            _mailTitleText.Say("LANG_CDK_EXCHANGE_MAIL_TITLE");
-        else
-            _mailTitleText.Text = mail.title;
+        mail.TitleWords.ShowOn(_mailTitleText);
         if (mail.Day == GFuncs.GetUTC0TimeString(NetManager.Instance._serverUTCTime, MailDetailInfo.DayFormat))
             _timeText.Say("LANG_MAIL_TODAY");
         else

@@ -154,6 +154,18 @@ public sealed class EventEntryTests
     }
 
     [Fact]
+    public void At_launch_the_start_dialog_opens_as_touch_comes_back_with_the_clouds_already_parted()
+    {
+        using Player player = EventGame.Start(PlayStarts + Day, island: EventIsland);
+        player.Quit();
+        player.Launch();
+        player.WaitUntil(static () => StartDialog != null, seconds: 15);
+
+        Assert.True(Gestures.Enabled);
+        Assert.False(player.SeesNode("CloudsOutLayer"));
+    }
+
+    [Fact]
     public void Back_goes_home_and_a_relaunch_finds_the_start_dialog_and_the_event_map_as_they_were()
     {
         using Player player = EventGame.Start(PlayStarts + Day, island: EventIsland);
