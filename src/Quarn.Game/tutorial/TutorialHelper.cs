@@ -85,8 +85,9 @@ public sealed partial class TutorialHelper : MonoSingleton<TutorialHelper>
             DropStepOfEndedEvent();
         if (!Map.IsOwnMap)
             return;
+        SaveSettledMerge();
         if (_isCurMapOperationSuccess)
-            FinishTutorialAndSaveData(Current, needNextTutorial: true);
+            FinishMadeMove();
         else if (_isTutorialMode)
             WatchTarget();
         else

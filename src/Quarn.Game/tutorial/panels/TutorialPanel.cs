@@ -24,15 +24,7 @@ public abstract class TutorialPanel : Component, ITutorialPanel
         Open();
     }
 
-    /// <summary>Saves once, even while the first steps hold saving back.</summary>
-    protected static void SaveCheckpoint()
-    {
-        SaveManager saves = SaveManager.Instance;
-        bool wasFrozen = saves._forbidenSavesAndHeartSync;
-        saves._forbidenSavesAndHeartSync = false;
-        saves.SaveLocalDatas();
-        saves._forbidenSavesAndHeartSync = wasFrozen;
-    }
+    protected static void SaveCheckpoint() => TutorialHelper.SaveThroughFreeze();
 
     protected abstract void Open();
 
