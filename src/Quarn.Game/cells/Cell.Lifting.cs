@@ -11,7 +11,7 @@ public sealed partial class Cell
     /// <summary>The item is on its way out, and nothing else may take it.</summary>
     public bool IsBeingUsedUp => IsMerging || IsCurActionState(ActionState.SuckUp) || IsCurActionState(ActionState.Destroy);
 
-    public bool IsMerging => IsCurActionState(ActionState.Merge) || IsCurActionState(ActionState.MergeAppend);
+    private bool IsMerging => IsCurActionState(ActionState.Merge) || IsCurActionState(ActionState.MergeAppend);
 
     /// <summary>Gives up the item's grids and its save row.</summary>
     public void Lift()

@@ -85,9 +85,8 @@ public sealed partial class TutorialHelper : MonoSingleton<TutorialHelper>
             DropStepOfEndedEvent();
         if (!Map.IsOwnMap)
             return;
-        SaveSettledMerge();
         if (_isCurMapOperationSuccess)
-            FinishMadeMove();
+            FinishTutorialAndSaveData(Current, needNextTutorial: true);
         else if (_isTutorialMode)
             WatchTarget();
         else

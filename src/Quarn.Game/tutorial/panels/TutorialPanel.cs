@@ -24,7 +24,15 @@ public abstract class TutorialPanel : Component, ITutorialPanel
         Open();
     }
 
-    protected static void SaveCheckpoint() => TutorialHelper.SaveThroughFreeze();
+    /// <summary>Saves once, even while the first steps hold saving back.</summary>
+    protected static void SaveCheckpoint()
+    {
+        SaveManager saves = SaveManager.Instance;
+        bool wasFrozen = saves._forbidenSavesAndHeartSync;
+        saves._forbidenSavesAndHeartSync = false;
+        saves.SaveLocalDatas();
+        saves._forbidenSavesAndHeartSync = wasFrozen;
+    }
 
     protected abstract void Open();
 
