@@ -237,6 +237,31 @@ public sealed class FirstMinutesTests : TutorialTest
     }
 
     [Fact]
+    public void A_kill_once_the_step_after_a_shown_merge_is_up_keeps_the_merge_and_its_score()
+    {
+        using Player player = Newcomer();
+        foreach (TutorialType step in new[] { TutorialMergeStep1, TutorialMergeStep2, TutorialMergeStep3 })
+        {
+            PlayTo(player, step);
+            GridPos to = step.Grid(1);
+            player.Drag(step.Grid(0), to);
+            player.WaitForGuide();
+            (int, int, TutorialType) merged = (player.IdAt(to.X, to.Y), Score(), Current);
+            Assert.NotEqual(step, merged.Item3);
+
+            player.Kill();
+            ComeBack(player);
+            Assert.Equal(merged, (player.IdAt(to.X, to.Y), Score(), Current));
+            Assert.True(SaveManager.Instance._forbidenSavesAndHeartSync);
+        }
+
+        player.FollowGuide();
+        Assert.True(Tutorial.IsTutorialGroupFinish(TutorialMergeStep1));
+
+        static int Score() => CurrencyHelper.Instance.GetCurrencyNum(CurrencyType.Score);
+    }
+
+    [Fact]
     public void A_touch_in_the_first_steps_is_not_saved_however_long_the_player_waits()
     {
         using Player player = Newcomer();
