@@ -104,6 +104,68 @@ public sealed class FirstMinutesTests : TutorialTest
         Assert.Equal((Sapling, TutorialMergeStep2), (player.IdAt(to.X, to.Y), Current));
     }
 
+    [Theory]
+    [InlineData(1024)]
+    [InlineData(1792)]
+    public void The_hand_holds_the_lit_sprout_by_its_edge_and_carries_it_whole(int width)
+    {
+        using Player player = Newcomer(Guided with { PixelWidth = width });
+        PlayTo(player, TutorialMergeStep1);
+        Rect sprout = InkOnScreen(CellHelper.Instance.GetCellByPosIndex(TutorialMergeStep1.Grid(0))!);
+        TutorialPointer hand = Stage.Find<TutorialPointer>()!;
+        Image carried = player.Find("Carried").Require<Image>();
+        Rect lit = player.Find("Lit").Require<Image>().RectNode.ScreenRect();
+
+        // Where the drag begins, the copy in the hand's grip is the sprout as it stands, opaque, drawn beneath the hand.
+        float nearest = float.MaxValue;
+        for (int frame = 0; frame < 2 * Time.DefaultFrameRate; frame++)
+        {
+            player.WaitFrames();
+            Rect copy = carried.RectNode.ScreenRect();
+            float off = Vector2.Distance(copy.Center, sprout.Center);
+            if (off >= nearest)
+                continue;
+            nearest = off;
+            Assert.Equal(1f, carried.Alpha);
+            Assert.InRange(Vector2.Distance(copy.Size, sprout.Size), 0, 2);
+            Assert.True(carried.Node.SiblingIndex < hand.Node.SiblingIndex);
+
+            // The hand, which reaches up and left to its fingertip, holds the copy by its lower right edge and leaves it in sight.
+            Vector2 grip = (Fingertip(hand) - copy.Min) / copy.Size;
+            Assert.True(grip.X > LeastGripRight && grip.Y < MostGripUp, $"The hand holds the copy at {grip:0.00} of it");
+        }
+
+        Assert.InRange(nearest, 0, 8);
+
+        // A ring of light lies around the sprout to take, and stays there.
+        Assert.True(lit.Contains(sprout.Min) && lit.Contains(sprout.Max), $"{lit} does not ring {sprout}");
+        Assert.InRange(Vector2.Distance(lit.Center, sprout.Center), 0, 2);
+    }
+
+    [Theory]
+    [InlineData(1024)]
+    [InlineData(1792)]
+    public void A_press_that_the_step_keeps_back_sends_the_hand_back_to_the_sprout_to_take(int width)
+    {
+        using Player player = Newcomer(Guided with { PixelWidth = width });
+        PlayTo(player, TutorialMergeStep1);
+        (GridPos from, GridPos to) = (TutorialMergeStep1.Grid(0), TutorialMergeStep1.Grid(1));
+        TutorialPointer hand = Stage.Find<TutorialPointer>()!;
+        foreach (GridPos pressed in new[] { OtherSprout(from, to), to })
+        {
+            player.WaitUntil(() => Vector2.Distance(Fingertip(hand), OnScreen(to)) < HandSlack, seconds: 3);
+            player.Press(OnScreen(pressed));
+            player.WaitFrames(2);
+            Assert.InRange(Vector2.Distance(Fingertip(hand), OnScreen(from)), 0, HandSlack);
+            Assert.Equal(1f, hand.Node.Require<Image>().Alpha);
+            player.Release();
+        }
+
+        player.Drag(from, to);
+        player.Wait(1);
+        Assert.Equal((Sapling, TutorialMergeStep2), (player.IdAt(to.X, to.Y), Current));
+    }
+
     [Fact]
     public void The_sprout_to_drag_can_be_taken_by_its_leaves()
     {
@@ -172,6 +234,31 @@ public sealed class FirstMinutesTests : TutorialTest
         player.FollowGuide();
         Assert.True(Tutorial.IsTutorialGroupFinish(TutorialMergeStep1));
         AssertZooms(player);
+    }
+
+    [Fact]
+    public void A_kill_once_the_step_after_a_shown_merge_is_up_keeps_the_merge_and_its_score()
+    {
+        using Player player = Newcomer();
+        foreach (TutorialType step in new[] { TutorialMergeStep1, TutorialMergeStep2, TutorialMergeStep3 })
+        {
+            PlayTo(player, step);
+            GridPos to = step.Grid(1);
+            player.Drag(step.Grid(0), to);
+            player.WaitForGuide();
+            (int, int, TutorialType) merged = (player.IdAt(to.X, to.Y), Score(), Current);
+            Assert.NotEqual(step, merged.Item3);
+
+            player.Kill();
+            ComeBack(player);
+            Assert.Equal(merged, (player.IdAt(to.X, to.Y), Score(), Current));
+            Assert.True(SaveManager.Instance._forbidenSavesAndHeartSync);
+        }
+
+        player.FollowGuide();
+        Assert.True(Tutorial.IsTutorialGroupFinish(TutorialMergeStep1));
+
+        static int Score() => CurrencyHelper.Instance.GetCurrencyNum(CurrencyType.Score);
     }
 
     [Fact]
@@ -314,6 +401,18 @@ public sealed class FirstMinutesTests : TutorialTest
         return onto;
 
         static bool AreSideBySide(GridPos[] pair) => Math.Abs(pair[0].X - pair[1].X) + Math.Abs(pair[0].Y - pair[1].Y) == 1;
+    }
+
+    // Where on an item, as shares of its width and height from its lower left, a hand that leaves it in sight may hold it.
+    private const float LeastGripRight = 0.7f;
+    private const float MostGripUp = 0.15f;
+
+    private static Vector2 Fingertip(TutorialPointer hand) => hand.Node.ViewingCamera().WorldToScreen(hand.Node.Position);
+
+    private static Rect InkOnScreen(Cell cell)
+    {
+        Rect world = cell._rootCollider.WorldInk;
+        return Rect.FromMinMax(Camera.Main.WorldToScreen(world.Min), Camera.Main.WorldToScreen(world.Max));
     }
 
     private static Vector2 OnScreen(GridPos grid) => Camera.Main.WorldToScreen(MapHelper.Instance.GetPositionByPosIndex(grid));

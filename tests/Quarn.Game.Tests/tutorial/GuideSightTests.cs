@@ -15,7 +15,7 @@ public sealed class GuideSightTests : TutorialTest
         GuideWatch watch = new Node(nameof(GuideWatch)) { KeptAcrossScenes = true }.Add(new GuideWatch());
         player.FollowGuide();
         Assert.True(watch.Steps > 20, $"Only {watch.Steps} steps were watched.");
-        Assert.Empty(watch.Findings);
+        Assert.True(watch.Findings.Count == 0, string.Join("\n", watch.Findings));
     }
 
     [Fact]
@@ -89,6 +89,14 @@ public sealed class GuideSightTests : TutorialTest
             List<string> pointers = [.. Stage.Nodes().Where(IsPointer).Select(static node => node.Path)];
             if (pointers.Count > 1)
                 Findings.Add($"{Current} shows {string.Join(", ", pointers.Distinct())}");
+            WatchBubble();
+        }
+
+        // The guide's words leave the open dialog's title and close button in sight.
+        private void WatchBubble()
+        {
+            foreach (string part in DialogPartsUnderWords())
+                Findings.Add($"{Current}: the guide's words cover {part}");
         }
 
         private void WatchCamera()

@@ -6,6 +6,11 @@ public abstract class TutorialTest
 {
     protected static readonly LaunchOptions Guided = new() { Tutorial = true };
 
+    private const float ShownBubbleAlpha = 0.5f;
+
+    // The bubble's frame and shadow may touch what is beside it.
+    private const float BubbleSlack = 6;
+
     protected static TutorialHelper Tutorial => TutorialHelper.Instance;
 
     protected static TutorialType Current => TutorialHelper.Current;
@@ -49,6 +54,26 @@ public abstract class TutorialTest
     {
         player.ComeBack();
         player.WaitUntil(static () => !Tutorial._isInCloudAni);
+    }
+
+    /// <summary>The titles and close buttons of open dialogs that the guide's words cover, as "dialog/part".</summary>
+    protected static List<string> DialogPartsUnderWords()
+    {
+        List<string> covered = [];
+        if (Stage.Find<TutorialTextTip>() is not { Node.ActiveInTree: true } tip
+            || tip.Node.Require<CanvasGroup>().Alpha < ShownBubbleAlpha)
+            return covered;
+        Rect bubble = tip.RectNode.ScreenRect().Inflate(-BubbleSlack);
+        foreach (Dialog dialog in ViewManager.Instance._dialogList)
+        {
+            foreach (string part in (ReadOnlySpan<string>)["Title", "CloseButton"])
+            {
+                if (dialog.Node.FindDescendant(part) is RectNode { ActiveInTree: true } shown && shown.ScreenRect().Overlaps(bubble))
+                    covered.Add($"{dialog.TemplateName}/{part}");
+            }
+        }
+
+        return covered;
     }
 
     protected static void AssertZooms(Player player)

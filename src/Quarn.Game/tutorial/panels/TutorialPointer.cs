@@ -15,12 +15,21 @@ public sealed class TutorialPointer : Component
 
     private static readonly Vector2 Fingertip = new(38f / 96, 91f / 96);
 
-    // A see-through copy of what a drag takes, so that the hand plainly holds it and not its neighbour.
-    private const float CarriedAlpha = 0.75f;
+    // Where a hand that carries an item holds it: by its lower right edge, so that the item stays in plain sight.
+    private static readonly Vector2 HoldAt = new(0.78f, 0.06f);
+
+    // The ring that lights the item to take is that much wider than the item, and breathes.
+    private const float LitRingScale = 1.45f;
+    private const float LitBreathSeconds = 0.6f;
+    private const float LitDimAlpha = 0.55f;
+    private static readonly Color LitTint = new(1, 0.84f, 0.3f);
 
     private Image _guideImage = null!;
     private Image? _carried;
+    private Image? _lit;
     private Vector2 _carriedOffset;
+    private Vector2 _reach;
+    private Sequence? _motion;
     private string _picture = Hand;
     private Vector2 _from;
     private Vector2 _to;
@@ -62,8 +71,9 @@ public sealed class TutorialPointer : Component
     }
 
     /// <summary>
-    /// Takes a copy of a picture along under the fingertip, drawn beneath the hand. The area is where the picture stands when
-    /// the hand is at the start of its path, in the parent's space. A null picture hides it, as while the item is lifted.
+    /// Takes a copy of a picture along, whole and opaque, held by its lower right edge and drawn beneath the hand; a ring
+    /// lights the picture where it stands. The area is where the picture stands when the hand is at the start of its path,
+    /// in the parent's space. A null picture hides both, as while the item is lifted.
     /// </summary>
     public void Carry(Sprite? picture, Rect area)
     {
@@ -71,19 +81,45 @@ public sealed class TutorialPointer : Component
         {
             if (picture == null)
                 return;
-            _carried = new Image { KeepAspect = true, FitsInk = true, Alpha = CarriedAlpha };
-            RectNode carried = Ui.Box("Carried").With(_carried);
-            carried.SetParent(Node.Parent);
-            carried.SiblingIndex = Node.SiblingIndex;
+            _lit = AddBeneath("Lit", new Image { Sprite = ResManager.Load<Sprite>("effects/ring"), Color = LitTint });
+            _carried = AddBeneath("Carried", new Image { KeepAspect = true, FitsInk = true });
+            Tweens.Sequence().Append(_lit.TweenAlpha(LitDimAlpha, LitBreathSeconds).WithEase(Ease.InOutSine))
+                .WithLoops(Tween.Forever, LoopMode.BackAndForth).WithTarget(_lit.Node);
         }
 
-        _carried!.Node.Active = picture != null;
+        _carried!.Node.Active = _lit!.Node.Active = picture != null;
         if (picture == null)
+        {
+            _reach = Vector2.Zero;
+            Swing(_swing);
             return;
+        }
+
         _carried.Sprite = picture;
         _carried.RectNode.Size = area.Size;
+        _lit.RectNode.Size = new Vector2(MathF.Max(area.Width, area.Height) * LitRingScale);
+        _lit.Node.LocalPosition = area.Center;
         _carriedOffset = area.Center - _from;
+        _reach = area.Min + area.Size * HoldAt - _from;
         Swing(_swing);
+    }
+
+    /// <summary>Begins the motion again, from the start of the path, where the eye should go.</summary>
+    public void Restart()
+    {
+        if (_motion is not { } motion || !Node.Active)
+            return;
+        Reappear();
+        Swing(0);
+        motion.Restart();
+    }
+
+    private Image AddBeneath(string name, Image image)
+    {
+        RectNode node = Ui.Box(name).With(image);
+        node.SetParent(Node.Parent);
+        node.SiblingIndex = Node.SiblingIndex;
+        return image;
     }
 
     /// <summary>Goes there and back for ever.</summary>
@@ -109,7 +145,7 @@ public sealed class TutorialPointer : Component
     private void Reappear()
     {
         _guideImage.Color = Color.White;
-        _carried.OrNull()?.Alpha = CarriedAlpha;
+        _carried.OrNull()?.Alpha = 1;
     }
 
     private Sequence Move(float from, float to, float seconds) => Tweens.Sequence().Append(Glide(from, to, seconds));
@@ -118,12 +154,13 @@ public sealed class TutorialPointer : Component
         Tweens.Value(() => from, Swing, to, seconds).WithEase(Ease.Linear);
 
     private void Loop(Sequence motion, LoopMode mode = LoopMode.Restart) =>
-        motion.WithLoops(Tween.Forever, mode).WithTarget(Node);
+        _motion = motion.WithLoops(Tween.Forever, mode).WithTarget(Node);
 
     private void Swing(float share)
     {
         _swing = share;
-        Node.LocalPosition = Vector2.Lerp(_from, _to, share);
-        _carried.OrNull()?.Node.LocalPosition = Node.LocalPosition + _carriedOffset;
+        Vector2 along = Vector2.Lerp(_from, _to, share);
+        Node.LocalPosition = along + _reach;
+        _carried.OrNull()?.Node.LocalPosition = along + _carriedOffset;
     }
 }

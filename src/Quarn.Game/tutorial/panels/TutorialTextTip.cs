@@ -19,6 +19,7 @@ public sealed partial class TutorialTextTip : Component, IRelabels
         _style = new TutorialTextStyle(row.TextStyle);
         _keys = row.TipsLangIDs;
         _pages = Pages(_keys);
+        _row = row;
         RectNode.PlaceText(row);
         OnScreenResized();
         Decorate();

@@ -117,6 +117,8 @@ public sealed class ExploreTutorialTests : TutorialTest
 
         player.WaitUntil(static () => Current == TutorialType.TutorialExploreMatch, 3);
         player.WaitForGuide();
+        player.Wait(1);
+        Assert.Empty(DialogPartsUnderWords());
         int entries = ExploreOnlineHelper.Instance._initCount;
         player.FollowGuide(until: static () => ExploreOnlineHelper.Instance._mapDataCallback != null
             || ViewManager.Instance.GetDialogByType<ExploreOnlineEntranceDialog>()?._magnifierType

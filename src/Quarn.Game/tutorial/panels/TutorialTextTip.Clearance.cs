@@ -1,0 +1,82 @@
+// Over an open dialog the guide's words keep clear of its title and close button: the one says what the dialog is, the
+// other is the way out of it. The row's placement is kept where it leaves them in sight.
+public sealed partial class TutorialTextTip
+{
+    // The rows that stand the words at an edge of the screen keep at least this far from it.
+    private const float EdgeGap = 28;
+    private const float PartGap = 6;
+
+    private static readonly string[] DialogParts = ["Title", "CloseButton"];
+
+    private readonly List<RectNode> _dialogParts = [];
+    private TableTutorialData? _row;
+    private Dialog? _watchedDialog;
+
+    protected override void OnLateFrame()
+    {
+        if (_row == null)
+            return;
+        Dialog? top = ViewManager.Instance._dialogList is [.., var last] ? last : null;
+        if (top != _watchedDialog)
+        {
+            _watchedDialog = top;
+            FindDialogParts(top);
+            RectNode.PlaceText(_row);
+        }
+
+        if (_dialogParts.Count > 0)
+            KeepClearOfDialog(_row);
+    }
+
+    private void FindDialogParts(Dialog? dialog)
+    {
+        _dialogParts.Clear();
+        foreach (string name in DialogParts)
+        {
+            if (dialog?.Node.FindDescendant(name) is RectNode part)
+                _dialogParts.Add(part);
+        }
+    }
+
+    private void KeepClearOfDialog(TableTutorialData row)
+    {
+        RectNode.PlaceText(row);
+        Rect placed = RectNode.ScreenRect();
+        if (IsClear(placed) || BlockingPart(placed) is not { } part)
+            return;
+
+        // First along the screen, just past the part; then at the screen's other edge.
+        float slide = placed.Center.Y >= part.Center.Y ? part.Top + PartGap - placed.Bottom : part.Bottom - PartGap - placed.Top;
+        if (IsClear(placed.Offset(new Vector2(0, slide))))
+        {
+            RectNode.AnchoredPosition += new Vector2(0, slide * RectNode.Size.Y * Node.LocalScale.Y / placed.Height);
+            return;
+        }
+
+        (Vector2 anchor, Vector2 pivot) = (TutorialLayout.Pair(row.TextBgPos[0]), TutorialLayout.Pair(row.TextBgPos[1]));
+        if (anchor.Y == Anchor.Center.Y)
+            return;
+        float gap = anchor.Y > Anchor.Center.Y ? EdgeGap : -EdgeGap;
+        RectNode.Pinned(new Vector2(anchor.X, 1 - anchor.Y), new Vector2(pivot.X, 1 - pivot.Y), row.TextBgPos[2][0], gap);
+        if (!IsClear(RectNode.ScreenRect()))
+            RectNode.PlaceText(row);
+    }
+
+    private bool IsClear(Rect words)
+    {
+        if (words.Bottom < 0 || words.Top > Screen.Size.Y || BlockingPart(words) != null)
+            return false;
+        return Node.GetInAncestors<TutorialSpotlight>()?.PointedAt is not { } pressed || !pressed.Overlaps(words);
+    }
+
+    private Rect? BlockingPart(Rect words)
+    {
+        foreach (RectNode part in _dialogParts)
+        {
+            if (part.IsAlive() && part.ActiveInTree && part.ScreenRect() is var shown && shown.Overlaps(words))
+                return shown;
+        }
+
+        return null;
+    }
+}
