@@ -30,11 +30,11 @@ internal static class AccountCommands
         return Registered(created, call.Now, save: null);
     }
 
-    private static JsonObject Registered(string uid, long registeredAt, string? save) => new()
+    private static JsonObject Registered(string uid, long registeredAt, byte[]? save) => new()
     {
         ["uid"] = uid,
         ["reg_time"] = Wire.Text(registeredAt),
-        ["save_data"] = save ?? "",
+        ["save_data"] = SaveText.Of(save),
     };
 
     private static async ValueTask<JsonObject> LogIn(Call call)
