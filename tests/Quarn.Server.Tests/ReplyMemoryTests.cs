@@ -100,9 +100,11 @@ public sealed class ReplyMemoryTests : IDisposable
     }
 
     /// <summary>What answering allocated since the mark, and the length of the save in the reply as the game reads it.</summary>
+    /// <remarks>The reply's buffer is sized as the server sizes it, for the save as it is written.</remarks>
     private static (long Allocated, int Replied) Written(JsonObject reply, string key, long since)
     {
-        using var written = new PooledBytes(1024);
+        int room = SaveText.WrittenBytes(reply);
+        using var written = new PooledBytes(room);
         Wire.Write(reply, written);
         SaveText.Release(reply);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - since;
@@ -111,6 +113,7 @@ public sealed class ReplyMemoryTests : IDisposable
         while (!(reader.TokenType == JsonTokenType.PropertyName && reader.ValueTextEquals(key)))
             reader.Read();
         reader.Read();
+        Assert.Equal(room, reader.ValueSpan.Length + 2); // With its quotes.
         // The save holds no backslash, so each in the reply escapes one quote.
         return (allocated, reader.ValueSpan.Length - reader.ValueSpan.Count((byte)'\\'));
     }

@@ -13,7 +13,7 @@ internal sealed class HttpFront : IHttpApplication<HttpContext>
 {
     private const string RetryAfterSeconds = "1";
 
-    /// <summary>Room for most replies, which tell of a few rows; one with a save grows to it.</summary>
+    /// <summary>Room for most replies, which tell of a few rows, or for what a reply holds beside its save.</summary>
     private const int ReplyBytes = 4096;
 
     private readonly Dispatcher _dispatcher;
@@ -52,7 +52,7 @@ internal sealed class HttpFront : IHttpApplication<HttpContext>
     public async Task ProcessRequestAsync(HttpContext context)
     {
         JsonObject answer = await Answer(context);
-        using var reply = new PooledBytes(ReplyBytes);
+        using var reply = new PooledBytes(ReplyBytes + SaveText.WrittenBytes(answer));
         try
         {
             Wire.Write(answer, reply);

@@ -14,6 +14,8 @@ internal sealed class SaveText : IDisposable
     private static readonly JsonTypeInfo<SaveText> Info = JsonMetadataServices.CreateValueInfo<SaveText>(
         new JsonSerializerOptions { TypeInfoResolver = JsonTypeInfoResolver.Combine() }, new Writer());
 
+    private const int QuotesAround = 2;
+
     private readonly ReadOnlyMemory<byte> _utf8;
     private IDisposable? _owner;
 
@@ -25,6 +27,25 @@ internal sealed class SaveText : IDisposable
     /// <summary>An edited save, whose buffer goes back once the reply is written; the empty text for none.</summary>
     public static JsonNode Of(PooledBytes? utf8) =>
         utf8 == null ? Of((byte[]?)null) : Node(new SaveText(utf8.WrittenMemory, owner: utf8));
+
+    /// <summary>
+    /// About what the saves among a reply's values take in it: a stored save is as its document writes it, so only its quotes
+    /// and backslashes are escaped again. A reply sized so is written without growing, which would hold two buffers at once.
+    /// </summary>
+    public static int WrittenBytes(JsonObject reply)
+    {
+        long bytes = 0;
+        foreach ((_, JsonNode? value) in reply)
+        {
+            if (value is JsonValue text && text.TryGetValue(out SaveText? save))
+            {
+                ReadOnlySpan<byte> utf8 = save._utf8.Span;
+                bytes += utf8.Length + utf8.Count((byte)'"') + utf8.Count((byte)'\\') + QuotesAround;
+            }
+        }
+
+        return (int)Math.Min(bytes, Array.MaxLength);
+    }
 
     /// <summary>Gives back the buffers of the saves among a reply's values, once it is written.</summary>
     public static void Release(JsonObject reply)
