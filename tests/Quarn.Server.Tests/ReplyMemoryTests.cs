@@ -106,7 +106,6 @@ public sealed class ReplyMemoryTests : IDisposable
         int room = SaveText.WrittenBytes(reply);
         using var written = new PooledBytes(room);
         Wire.Write(reply, written);
-        SaveText.Release(reply);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - since;
 
         var reader = new Utf8JsonReader(written.Written);

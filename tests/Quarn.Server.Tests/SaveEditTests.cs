@@ -19,6 +19,9 @@ public sealed class SaveEditTests
     private static readonly string ManyCells = string.Join(
         ',', Enumerable.Range(0, 20_000).Select(static i => $$"""{"ID":{{i}},"posIndex":"{{i % 40}}_{{i / 40}}"}"""));
 
+    /// <summary>Letters of two and three bytes and escapes, long enough that some fall across the edge of a chunk written.</summary>
+    private static readonly string ManyLetters = string.Concat(Enumerable.Repeat("\u00e9\u4e2d\ud83d\ude00\\\"a", 8_000));
+
     /// <summary>The values where they stand, missing, missing with their part, of another kind, or under their names elsewhere.</summary>
     public static TheoryData<string> Saves => new()
     {
@@ -33,6 +36,7 @@ public sealed class SaveEditTests
         """{"commonData":{"lastRefreshDeviceName":"n","lastRefreshDeviceID":"d"},"userData":{"fbUID":"f","ownUID":"o"}}""",
         """{"commonData":["lastRefreshDeviceID"],"userData":{"fbUID":{"k":1},"n":2},"gameData":{"fbUID":"kept"}}""",
         """{"commonData":{"lastRefreshDeviceID":7},"userData":"fbUID"}""",
+        $$$"""{"userData":{"fbUID":"x","{{{ManyLetters}}}":"{{{ManyLetters}}}"},"gameData":{"n":["{{{ManyLetters}}}"]}}""",
     };
 
     [Theory]

@@ -93,11 +93,11 @@ internal static class BindingCommands
             return new JsonObject { ["valid"] = false, ["save_data"] = "" };
 
         long version = Math.Max(await Saves.VersionOf(call.Db, owner) ?? 0, await Saves.VersionOf(call.Db, call.Uid) ?? 0);
-        PooledBytes? taken = SaveEdit.Of(
+        JsonNode taken = SaveText.Edited(
             save,
             SaveEdit.Text(UserPart, OwnerKey, call.Uid),
             SaveEdit.Number(CommonPart, VersionKey, Math.Min(version + 1, uint.MaxValue)));
-        return new JsonObject { ["valid"] = false, ["save_data"] = SaveText.Of(taken) };
+        return new JsonObject { ["valid"] = false, ["save_data"] = taken };
     }
 
     /// <summary>A developer's reset of the caller's social account; answers alike whether one was bound or not.</summary>

@@ -20,7 +20,7 @@ internal static class VisitedSave
     /// <summary>A reply's text of the save; the empty text for none, or for one that is no JSON object.</summary>
     /// <param name="owner">Set as the save's owner, for a visitor that takes the owner from the tree; null to leave it.</param>
     public static JsonNode Of(byte[]? stored, string? owner = null) =>
-        SaveText.Of(stored == null ? null : SaveEdit.Of(stored, owner == null ? Private : [.. Private, OwnedBy(owner)]));
+        SaveText.Edited(stored, owner == null ? Private : [.. Private, OwnedBy(owner)]);
 
     private static SaveEdit.Value OwnedBy(string uid) => SaveEdit.Text(UserPart, OwnerKey, uid);
 }

@@ -53,14 +53,7 @@ internal sealed class HttpFront : IHttpApplication<HttpContext>
     {
         JsonObject answer = await Answer(context);
         using var reply = new PooledBytes(ReplyBytes + SaveText.WrittenBytes(answer));
-        try
-        {
-            Wire.Write(answer, reply);
-        }
-        finally
-        {
-            SaveText.Release(answer);
-        }
+        Wire.Write(answer, reply);
 
         context.Response.ContentType = "application/json; charset=utf-8";
         context.Response.ContentLength = reply.Length;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace Quarn.Server;
@@ -30,7 +31,7 @@ internal sealed class SaveEdit
     /// <summary>The first value of the part whose value comes next; -1 unless one does.</summary>
     private int _partNext = -1;
 
-    private SaveEdit(PooledBytes output, Value[] values)
+    private SaveEdit(IBufferWriter<byte> output, Value[] values)
     {
         (_output, _values, _isSet) = (new Utf8JsonWriter(output, Wire.Writer), values, new bool[values.Length]);
     }
@@ -42,24 +43,29 @@ internal sealed class SaveEdit
     public static PooledBytes? Of(ReadOnlySpan<byte> save, params Value[] values)
     {
         var output = new PooledBytes(save.Length + SpareBytes);
+        if (Into(save, output, values))
+            return output;
+        output.Dispose();
+        return null;
+    }
+
+    /// <summary>Writes the save with the values set; false, and part of it written, unless it is such an object.</summary>
+    public static bool Into(ReadOnlySpan<byte> save, IBufferWriter<byte> output, params Value[] values)
+    {
         var edit = new SaveEdit(output, values);
         try
         {
             var reader = new Utf8JsonReader(save, Reading);
-            if (edit.CopyAll(ref reader))
-                return output;
+            return edit.CopyAll(ref reader);
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
         {
-            // Not JSON, or a text with half a surrogate pair.
+            return false; // Not JSON, or a text with half a surrogate pair.
         }
         finally
         {
             edit.Dispose();
         }
-
-        output.Dispose();
-        return null;
     }
 
     private void Dispose()
