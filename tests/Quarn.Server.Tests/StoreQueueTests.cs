@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 
 namespace Quarn.Server.Tests;
 
@@ -9,10 +10,10 @@ public abstract class StoreQueueTests : IDisposable
     private const int Flood = 3 * 1024;
 
     /// <summary>Slow enough that what a store's few workers serve of such reads in the game's patience is far below the flood.</summary>
-    private static readonly TimeSpan SlowRead = TimeSpan.FromMilliseconds(200);
+    private protected static readonly TimeSpan SlowRead = TimeSpan.FromMilliseconds(200);
 
     /// <summary>Well within the game's patience, which a waiting read must not outlast.</summary>
-    private static readonly TimeSpan Quickly = TimeSpan.FromSeconds(2);
+    private protected static readonly TimeSpan Quickly = TimeSpan.FromSeconds(2);
 
     /// <summary>How long no more refusals come before those so far are all.</summary>
     private static readonly TimeSpan SettleTime = TimeSpan.FromMilliseconds(100);
@@ -127,6 +128,75 @@ public sealed class StoreQueueTestsOnSqlite() : StoreQueueTests(Engine.Sqlite)
         {
             gate.TrySetResult();
         }
+    }
+
+    /// <summary>A read is answered only once the writes that it could have seen are synced, and waits for that no longer.</summary>
+    [Fact]
+    public async Task AWaitForASyncGivesUpPastItsTimeAndEndsAtOnceForACommitSynced()
+    {
+        string path = Path.Combine(Folder, "queue.db");
+        using var writer = new SqliteConnection($"Data Source={path}");
+        writer.Open();
+        foreach (string pragma in (string[])["journal_mode = WAL", "synchronous = NORMAL", "wal_autocheckpoint = 0"])
+        {
+            using SqliteCommand command = writer.CreateCommand();
+            command.CommandText = $"PRAGMA {pragma}";
+            command.ExecuteNonQuery();
+        }
+
+        using var checkpoints = new SqliteConnection($"Data Source={path}");
+        checkpoints.Open();
+        using var queue = new WriteQueue(writer, path, checkpoints);
+        var within = TimeSpan.FromMilliseconds(200);
+
+        // The next commit: nothing syncs it while nothing writes.
+        long next = queue.LastDurableCommit + 1;
+        var watch = Stopwatch.StartNew();
+        Assert.False(await queue.Synced(next, within));
+        Assert.InRange(watch.Elapsed, within * 0.9, within * 10);
+
+        Task<bool> waiting = queue.Synced(next, Quickly);
+        await queue.Run(isDurable: true, static db => db.Execute("CREATE TABLE t (x INTEGER)"));
+        Assert.Equal(next, queue.LastDurableCommit);
+        Assert.True(await waiting);
+        Task<bool> synced = queue.Synced(next, TimeSpan.Zero);
+        Assert.True(synced.IsCompletedSuccessfully && await synced);
+    }
+
+    /// <summary>
+    /// With no patience, a read that saw a write not yet synced is refused at once: a crowd of uploads keeps the sync busy,
+    /// so that some reads come while one is due.
+    /// </summary>
+    [Fact]
+    public async Task AReadThatWouldWaitForTheSyncOfAWriteLongerThanThePatienceIsToldTheServerIsBusy()
+    {
+        using Store store = SqliteStore.Open(Path.Combine(Folder, "impatient"), TimeSpan.Zero);
+        using var stop = new CancellationTokenSource(Quickly);
+        Task[] writers = [.. Enumerable.Range(0, 4).Select(writer => Task.Run(async () =>
+        {
+            for (int i = 0; !stop.IsCancellationRequested; i++)
+                await store.Run(Access.Write, db => db.Execute("INSERT INTO seeds VALUES ($1)", $"{writer}-{i}"));
+        }))];
+
+        int refused = 0;
+        var watch = new Stopwatch();
+        while (refused == 0 && !stop.IsCancellationRequested)
+        {
+            watch.Restart();
+            try
+            {
+                await store.Run(Access.Read, static db => db.Number("SELECT COUNT(*) FROM seeds"));
+            }
+            catch (CommandException busy) when (busy.Code == ErrorCode.Busy)
+            {
+                refused++;
+                Assert.InRange(watch.Elapsed, TimeSpan.Zero, SlowRead);
+            }
+        }
+
+        await stop.CancelAsync();
+        await Task.WhenAll(writers);
+        Assert.True(refused > 0, $"No read was refused in {Quickly} of uploads.");
     }
 }
 

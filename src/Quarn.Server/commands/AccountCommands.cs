@@ -18,38 +18,42 @@ internal static class AccountCommands
     {
         DeviceHash device = call.Args.Device;
         _ = call.Args.Text("device_name", ErrorCode.DeviceNameMissing);
-        // The device's account and whether a new uid is free, in one round trip: most who register are new.
-        (string? uid, long registeredAt, string candidate, bool isTaken) = await Accounts.DeviceOrFreeUid(
-            call.Db, device, call.Options.Dice);
+        (string? uid, long registeredAt, bool isMade) = await Accounts.RegisterIfFree(call.Db, device, call.Options.Dice, call.Now);
+        // A new uid was never taken, so no save can be under it.
+        if (isMade)
+            return Registered(uid!, registeredAt, save: null);
         if (uid != null)
             return Registered(uid, registeredAt, await Saves.Read(call.Db, uid));
 
-        // A new uid was never taken, so no save can be under it.
-        string fresh = isTaken ? await Accounts.NewUid(call.Db, call.Options.Dice) : candidate;
-        string created = await Accounts.Create(call.Db, fresh, device, call.Now);
+        string created = await Accounts.Create(call.Db, await Accounts.NewUid(call.Db, call.Options.Dice), device, call.Now);
         return Registered(created, call.Now, save: null);
     }
 
-    private static JsonObject Registered(string uid, long registeredAt, string? save) => new()
+    private static JsonObject Registered(string uid, long registeredAt, byte[]? save) => new()
     {
         ["uid"] = uid,
         ["reg_time"] = Wire.Text(registeredAt),
-        ["save_data"] = save ?? "",
+        ["save_data"] = SaveText.Of(save),
     };
 
     private static async ValueTask<JsonObject> LogIn(Call call)
     {
         (DeviceHash device, string uid) = (call.Args.Device, call.Uid);
 
+        // Only the device's own account is touched, so the write goes ahead of the read, in its round trip; a refusal
+        // undoes it with the rest.
+        await call.Db.Write(
+            "UPDATE accounts SET seen_at = $1, offline_reason = '' WHERE uid = $2 AND device_hash = $3", call.Now, uid, device.Hex);
+        (Standing standing, long today, long total) = await Accounts.StandingOf(
+            call.Db, uid, device, OnlineTimes.DayOf(call.Now));
+
         // A stranger with a uid comes from a lost database or another server, and keeps both the uid and the local save.
-        Standing standing = await Accounts.StandingOf(call.Db, uid, device);
         if (!standing.IsTaken && standing.DeviceUid == null)
             await Accounts.Create(call.Db, uid, device, call.Now);
         else
             Accounts.Verify(standing, uid, device);
 
-        await call.Db.Write("UPDATE accounts SET seen_at = $1, offline_reason = '' WHERE uid = $2", call.Now, uid);
-        JsonObject reply = await OnlineTimes.Report(call.Db, uid, call.Now);
+        JsonObject reply = OnlineTimes.Report(today, total);
         reply["login_time"] = call.Now;
         return reply;
     }

@@ -82,8 +82,8 @@ internal static class BindingCommands
         string? owner = await OwnerOf(call, aid);
         if (owner == null || owner == call.Uid)
         {
-            string? own = owner == null ? null : await Saves.Read(call.Db, call.Uid);
-            return new JsonObject { ["valid"] = own != null, ["save_data"] = own ?? "" };
+            byte[]? own = owner == null ? null : await Saves.Read(call.Db, call.Uid);
+            return new JsonObject { ["valid"] = own != null, ["save_data"] = SaveText.Of(own) };
         }
 
         // Only a kept secret proves the id here: a query writes nothing, so it cannot keep one.
@@ -93,11 +93,11 @@ internal static class BindingCommands
             return new JsonObject { ["valid"] = false, ["save_data"] = "" };
 
         long version = Math.Max(await Saves.VersionOf(call.Db, owner) ?? 0, await Saves.VersionOf(call.Db, call.Uid) ?? 0);
-        string? taken = SaveEdit.Of(
+        JsonNode taken = SaveText.Edited(
             save,
             SaveEdit.Text(UserPart, OwnerKey, call.Uid),
             SaveEdit.Number(CommonPart, VersionKey, Math.Min(version + 1, uint.MaxValue)));
-        return new JsonObject { ["valid"] = false, ["save_data"] = taken ?? "" };
+        return new JsonObject { ["valid"] = false, ["save_data"] = taken };
     }
 
     /// <summary>A developer's reset of the caller's social account; answers alike whether one was bound or not.</summary>

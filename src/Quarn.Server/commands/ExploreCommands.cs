@@ -62,7 +62,8 @@ internal static class ExploreCommands
             return GameData("");
         string uid = LeastRecentlyServed(call, fitting);
         await call.Db.Write(Served, call.Uid, uid);
-        return GameData(await Saves.Read(call.Db, uid) is { } save ? AsOwnedBy(FriendCommands.ForOthers(save), uid) : "");
+        // The visitor takes the island's owner from the tree, so it must name the account it was stored under.
+        return GameData(VisitedSave.Of(await Saves.Read(call.Db, uid), owner: uid));
     }
 
     private static string LeastRecentlyServed(Call call, List<Fitting> fitting)
@@ -87,7 +88,7 @@ internal static class ExploreCommands
     private static Fitting ReadFitting(System.Data.Common.DbDataReader row) =>
         new(row.GetString(0), row.IsDBNull(1) ? null : Convert.ToInt64(row.GetValue(1), CultureInfo.InvariantCulture));
 
-    private static JsonObject GameData(string tree) => new() { ["game_data"] = tree };
+    private static JsonObject GameData(JsonNode tree) => new() { ["game_data"] = tree };
 
     /// <summary>"role_number" is decimal text, as the game sends it.</summary>
     private static long Areas(Arguments args) =>
@@ -96,17 +97,6 @@ internal static class ExploreCommands
         && long.Parse(text, System.Globalization.CultureInfo.InvariantCulture) is var areas && areas <= MostAreas
             ? areas
             : throw new CommandException(ErrorCode.BodyMalformed);
-
-    /// <summary>The visitor takes the island's owner from the tree, so it must name the account it was stored under.</summary>
-    private static string AsOwnedBy(string tree, string uid)
-    {
-        if (tree.Length == 0 || Wire.ReadObject(Encoding.UTF8.GetBytes(tree)) is not { } root)
-            return "";
-        if (root["userData"] is not JsonObject user)
-            root["userData"] = user = [];
-        user["ownUID"] = uid;
-        return Wire.Write(root);
-    }
 
     private static async ValueTask<JsonObject> Record(Call call)
     {

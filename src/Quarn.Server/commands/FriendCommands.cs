@@ -215,7 +215,7 @@ internal static class FriendCommands
             };
         }
 
-        string? save = user.VisitsOn ? await Saves.Read(call.Db, other) : null;
+        byte[]? save = user.VisitsOn ? await Saves.Read(call.Db, other) : null;
         return new JsonObject
         {
             ["is_friends"] = true,
@@ -223,25 +223,8 @@ internal static class FriendCommands
             ["whether_like"] = await call.Db.Number(
                 "SELECT 1 FROM likes WHERE uid = $1 AND to_uid = $2 AND day = $3", call.Uid, other, Social.Day(call.Now)) != null,
             ["popularity"] = await Social.Popularity(call.Db, other),
-            ["game_data"] = save == null ? "" : ForOthers(save),
+            ["game_data"] = VisitedSave.Of(save),
         };
-    }
-
-    /// <summary>A save as another player may see it: without the owner's device and social account, in the same shape.</summary>
-    public static string ForOthers(string save)
-    {
-        if (Wire.ReadObject(System.Text.Encoding.UTF8.GetBytes(save)) is not { } tree)
-            return "";
-        Blank(tree["commonData"] as JsonObject, "lastRefreshDeviceID");
-        Blank(tree["commonData"] as JsonObject, "lastRefreshDeviceName");
-        Blank(tree["userData"] as JsonObject, "fbUID");
-        return Wire.Write(tree);
-
-        static void Blank(JsonObject? record, string key)
-        {
-            if (record?.ContainsKey(key) == true)
-                record[key] = "";
-        }
     }
 
     private static JsonArray Users(List<User> users) => [.. users.Select(static user => (JsonNode)user.ToJson())];

@@ -38,7 +38,7 @@ internal static class SaveCommands
             : Reply(await Saves.Read(call.Db, call.Uid));
     }
 
-    private static JsonObject Reply(string? save) => new() { ["valid"] = save != null, ["save_data"] = save ?? "" };
+    private static JsonObject Reply(byte[]? save) => new() { ["valid"] = save != null, ["save_data"] = SaveText.Of(save) };
 
     private static async ValueTask<JsonObject> Sync(Call call)
     {

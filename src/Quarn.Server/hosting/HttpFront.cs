@@ -1,4 +1,3 @@
-using System.Text;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
@@ -13,6 +12,9 @@ namespace Quarn.Server;
 internal sealed class HttpFront : IHttpApplication<HttpContext>
 {
     private const string RetryAfterSeconds = "1";
+
+    /// <summary>Room for most replies, which tell of a few rows, or for what a reply holds beside its save.</summary>
+    private const int ReplyBytes = 4096;
 
     private readonly Dispatcher _dispatcher;
     private readonly ServerOptions _options;
@@ -46,12 +48,16 @@ internal sealed class HttpFront : IHttpApplication<HttpContext>
     {
     }
 
+    /// <summary>The reply is written as UTF-8 into a pooled buffer: one with a save is megabytes, and as a string twice that.</summary>
     public async Task ProcessRequestAsync(HttpContext context)
     {
-        byte[] reply = Encoding.UTF8.GetBytes(Wire.Write(await Answer(context)));
+        JsonObject answer = await Answer(context);
+        using var reply = new PooledBytes(ReplyBytes + SaveText.WrittenBytes(answer));
+        Wire.Write(answer, reply);
+
         context.Response.ContentType = "application/json; charset=utf-8";
         context.Response.ContentLength = reply.Length;
-        await context.Response.Body.WriteAsync(reply);
+        await context.Response.Body.WriteAsync(reply.WrittenMemory);
     }
 
     private static JsonObject Failure(ErrorCode code) => new() { ["error_code"] = Wire.Text((int)code) };

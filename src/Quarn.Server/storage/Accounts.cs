@@ -47,20 +47,28 @@ internal static class Accounts
 
     /// <summary>
     /// What a login needs to know of a uid and a device, in one round trip: the device's own uid, whether the uid is taken
-    /// (by a deleted account too), and which device a deleted account of that uid had.
+    /// (by a deleted account too), and which device a deleted account of that uid had; and the uid's online time of the day
+    /// given and in all.
     /// </summary>
-    public static async ValueTask<Standing> StandingOf(Transaction db, string uid, DeviceHash device)
+    public static async ValueTask<(Standing Standing, long Today, long Total)> StandingOf(
+        Transaction db, string uid, DeviceHash device, long day)
     {
-        List<Standing> rows = await db.Rows(
+        List<(Standing, long, long)> rows = await db.Rows(
             """
             SELECT (SELECT uid FROM accounts WHERE device_hash = $2),
                 CASE WHEN EXISTS (SELECT 1 FROM accounts WHERE uid = $1) THEN 1 ELSE 0 END,
-                (SELECT device_hash FROM deleted_accounts WHERE uid = $1)
+                (SELECT device_hash FROM deleted_accounts WHERE uid = $1),
+                (SELECT milliseconds FROM online_times WHERE uid = $1 AND day = $3),
+                (SELECT sum(milliseconds) FROM online_times WHERE uid = $1)
             """,
-            static row => new Standing(
-                row.IsDBNull(0) ? null : row.GetString(0), Transaction.NumberOf(row.GetValue(1)) == 1, row.IsDBNull(2) ? null : row.GetString(2)),
+            static row => (
+                new Standing(
+                    row.IsDBNull(0) ? null : row.GetString(0), Transaction.NumberOf(row.GetValue(1)) == 1,
+                    row.IsDBNull(2) ? null : row.GetString(2)),
+                Transaction.NumberOf(row.GetValue(3)) ?? 0, Transaction.NumberOf(row.GetValue(4)) ?? 0),
             uid,
-            device.Hex);
+            device.Hex,
+            day);
         return rows[0];
     }
 
@@ -75,27 +83,32 @@ internal static class Accounts
         new(deletedDevice == device.Hex ? ErrorCode.AccountDeleted : ErrorCode.WrongDevice);
 
     /// <summary>
-    /// The device's account if it has one, else a uid drawn at random and whether that is taken, as
-    /// <see cref="IsTaken"/> tells: what registering needs, in one statement.
+    /// Makes the device an account under a uid drawn at random, unless it has one or that uid is taken, and answers the
+    /// device's account and whether it was made now: what registering needs, in one round trip with the insert, since most
+    /// who register are new. No account means that the uid drawn was taken.
     /// </summary>
-    public static async ValueTask<(string? Uid, long RegisteredAt, string Candidate, bool IsTaken)> DeviceOrFreeUid(
-        Transaction db, DeviceHash device, ServerDice dice)
+    public static async ValueTask<(string? Uid, long RegisteredAt, bool IsMade)> RegisterIfFree(
+        Transaction db, DeviceHash device, ServerDice dice, long now)
     {
         string candidate = Draw(dice);
-        List<(string?, long, bool)> rows = await db.Rows(
+        await db.Write(
             """
-            SELECT (SELECT uid FROM accounts WHERE device_hash = $1),
-                (SELECT registered_at FROM accounts WHERE device_hash = $1),
-                CASE WHEN EXISTS (SELECT 1 FROM accounts WHERE uid = $2)
-                    OR EXISTS (SELECT 1 FROM deleted_accounts WHERE uid = $2) THEN 1 ELSE 0 END
+            INSERT INTO accounts (uid, device_hash, registered_at, seen_at)
+            SELECT $1, $2, $3, $3
+            WHERE NOT EXISTS (SELECT 1 FROM accounts WHERE device_hash = $2)
+                AND NOT EXISTS (SELECT 1 FROM accounts WHERE uid = $1)
+                AND NOT EXISTS (SELECT 1 FROM deleted_accounts WHERE uid = $1)
             """,
-            static row => (
-                row.IsDBNull(0) ? null : row.GetString(0), Transaction.NumberOf(row.GetValue(1)) ?? 0,
-                Transaction.NumberOf(row.GetValue(2)) == 1),
+            candidate,
             device.Hex,
-            candidate);
-        (string? uid, long registeredAt, bool isTaken) = rows[0];
-        return (uid, registeredAt, candidate, isTaken);
+            now);
+        List<(string?, long)> rows = await db.Rows(
+            "SELECT (SELECT uid FROM accounts WHERE device_hash = $1), (SELECT registered_at FROM accounts WHERE device_hash = $1)",
+            static row => (row.IsDBNull(0) ? null : row.GetString(0), Transaction.NumberOf(row.GetValue(1)) ?? 0),
+            device.Hex);
+        (string? uid, long registeredAt) = rows[0];
+        // An account of the device from before has another uid, or at least another time, than the one just drawn.
+        return (uid, registeredAt, uid == candidate && registeredAt == now);
     }
 
     private static string Draw(ServerDice dice) => Wire.Text(dice.Next(LowestUid, UidLimit));

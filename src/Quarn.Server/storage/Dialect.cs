@@ -22,6 +22,7 @@ internal sealed class Dialect
         AppliedMigrations = "PRAGMA user_version",
         RecordMigrationsFormat = "PRAGMA user_version = {0}",
         TextOfUtf8Format = "CAST({0} AS TEXT)",
+        Utf8OfTextFormat = "CAST({0} AS BLOB)",
     };
 
     public static Dialect Postgres { get; } = new()
@@ -39,6 +40,7 @@ internal sealed class Dialect
         AppliedMigrations = "SELECT applied FROM schema_migrations",
         RecordMigrationsFormat = "UPDATE schema_migrations SET applied = {0}",
         TextOfUtf8Format = "convert_from({0}, 'UTF8')",
+        Utf8OfTextFormat = "convert_to({0}, 'UTF8')",
     };
 
     /// <summary>A 64-bit whole number in a column. SQLite's INTEGER is 64 bits, PostgreSQL's only 32.</summary>
@@ -64,11 +66,16 @@ internal sealed class Dialect
 
     private string TextOfUtf8Format { get; init; } = "";
 
+    private string Utf8OfTextFormat { get; init; } = "";
+
     /// <summary>The count is a number of ours, never a request's value, so it can be written into the statement.</summary>
     public string RecordMigrations(int applied) => string.Format(CultureInfo.InvariantCulture, RecordMigrationsFormat, applied);
 
     /// <summary>A parameter that holds bytes in UTF-8, as text.</summary>
     public string TextOfUtf8(string parameter) => string.Format(CultureInfo.InvariantCulture, TextOfUtf8Format, parameter);
+
+    /// <summary>A text column's value as its bytes in UTF-8, which the driver hands over as they are, with no string of them.</summary>
+    public string Utf8OfText(string column) => string.Format(CultureInfo.InvariantCulture, Utf8OfTextFormat, column);
 
     /// <param name="parameter">New, from the command that it is for.</param>
     /// <param name="index">From 0.</param>

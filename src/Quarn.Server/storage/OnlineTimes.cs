@@ -22,11 +22,11 @@ internal static class OnlineTimes
     }
 
     /// <summary>A reply that holds today's time and the total.</summary>
-    public static async ValueTask<JsonObject> Report(Transaction db, string uid, long now)
-    {
-        (long today, long total, _) = await Read(db, uid, now);
-        return new JsonObject { ["day_online_time"] = Wire.Text(today), ["total_online_time"] = Wire.Text(total) };
-    }
+    public static JsonObject Report(long today, long total) =>
+        new() { ["day_online_time"] = Wire.Text(today), ["total_online_time"] = Wire.Text(total) };
+
+    /// <summary>The UTC day of a time in milliseconds since 1970, as the times are kept by.</summary>
+    public static long DayOf(long now) => now / Day;
 
     /// <summary>What a heartbeat answers, read in one round trip.</summary>
     public static async ValueTask<JsonObject> BeatReply(Transaction db, string uid, long now)

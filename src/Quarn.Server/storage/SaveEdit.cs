@@ -1,4 +1,4 @@
-using System.Text;
+using System.Buffers;
 using System.Text.Json;
 
 namespace Quarn.Server;
@@ -7,7 +7,7 @@ namespace Quarn.Server;
 /// A stored save with some values of its root's parts set, copied token by token as a document of it, so edited, would write
 /// it out: a save may be megabytes of small cells, and a document indexes each token in more bytes than the token has. A
 /// value is set where its key stands, or added at the end of its part; a part that is no object becomes one in its place,
-/// and a missing part is added at the end of the root.
+/// and a missing part is added at the end of the root. A blanked value is only set where its key stands.
 /// </summary>
 internal sealed class SaveEdit
 {
@@ -31,27 +31,36 @@ internal sealed class SaveEdit
     /// <summary>The first value of the part whose value comes next; -1 unless one does.</summary>
     private int _partNext = -1;
 
-    private SaveEdit(PooledBytes output, Value[] values)
+    private SaveEdit(IBufferWriter<byte> output, Value[] values)
     {
         (_output, _values, _isSet) = (new Utf8JsonWriter(output, Wire.Writer), values, new bool[values.Length]);
     }
 
-    /// <summary>The save with the values set; null unless it is a JSON object, each key once in each of its objects.</summary>
-    public static string? Of(string save, params Value[] values)
+    /// <summary>
+    /// The save with the values set, in a buffer that the caller disposes; null unless it is a JSON object, each key once in
+    /// each of its objects.
+    /// </summary>
+    public static PooledBytes? Of(ReadOnlySpan<byte> save, params Value[] values)
     {
-        int length = Encoding.UTF8.GetByteCount(save);
-        using var input = new PooledBytes(length);
-        input.Advance(Encoding.UTF8.GetBytes(save, input.GetSpan(length)));
-        using var output = new PooledBytes(input.Length + SpareBytes);
+        var output = new PooledBytes(save.Length + SpareBytes);
+        if (Into(save, output, values))
+            return output;
+        output.Dispose();
+        return null;
+    }
+
+    /// <summary>Writes the save with the values set; false, and part of it written, unless it is such an object.</summary>
+    public static bool Into(ReadOnlySpan<byte> save, IBufferWriter<byte> output, params Value[] values)
+    {
         var edit = new SaveEdit(output, values);
         try
         {
-            var reader = new Utf8JsonReader(input.Written, Reading);
-            return edit.CopyAll(ref reader) ? Encoding.UTF8.GetString(output.Written) : null;
+            var reader = new Utf8JsonReader(save, Reading);
+            return edit.CopyAll(ref reader);
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
         {
-            return null; // Not JSON, or a text with half a surrogate pair.
+            return false; // Not JSON, or a text with half a surrogate pair.
         }
         finally
         {
@@ -190,11 +199,24 @@ internal sealed class SaveEdit
             TokenCopy.WritePrimitive(ref reader, _output, _text);
     }
 
-    /// <summary>A part that is no object: an object of the part's values takes its place.</summary>
+    /// <summary>A part that is no object: an object of the part's values takes its place, unless they are only blanked.</summary>
     private void ReplaceNextBy(int part)
     {
+        if (!Adds(part))
+            return;
         WritePart(part);
         _isReplacingNext = true;
+    }
+
+    private bool Adds(int part)
+    {
+        for (int i = part; i < _values.Length; i++)
+        {
+            if (_values[i].IsAdded && IsOfPart(i, part))
+                return true;
+        }
+
+        return false;
     }
 
     private int PartNamed(ReadOnlySpan<byte> name)
@@ -241,7 +263,7 @@ internal sealed class SaveEdit
     {
         for (int i = part; i < _values.Length; i++)
         {
-            if (!_isSet[i] && IsOfPart(i, part))
+            if (!_isSet[i] && _values[i].IsAdded && IsOfPart(i, part))
                 Write(i);
         }
     }
@@ -257,7 +279,7 @@ internal sealed class SaveEdit
     {
         for (int i = 0; i < _values.Length; i++)
         {
-            if (_isSet[i])
+            if (_isSet[i] || !_values[i].IsAdded)
                 continue;
             _output.WritePropertyName(_values[i].Part);
             WritePart(i);
@@ -265,13 +287,17 @@ internal sealed class SaveEdit
     }
 
     /// <summary>A text to set at a key of one of the root's parts.</summary>
-    public static Value Text(byte[] part, byte[] key, string text) => new(part, key, text, 0);
+    public static Value Text(byte[] part, byte[] key, string text) => new(part, key, text, 0, IsAdded: true);
 
     /// <summary>A whole number to set at a key of one of the root's parts.</summary>
-    public static Value Number(byte[] part, byte[] key, long number) => new(part, key, null, number);
+    public static Value Number(byte[] part, byte[] key, long number) => new(part, key, null, number, IsAdded: true);
+
+    /// <summary>The empty text, set at a key of one of the root's parts only where the key stands.</summary>
+    public static Value Blank(byte[] part, byte[] key) => new(part, key, "", 0, IsAdded: false);
 
     /// <param name="Text">Null for a number.</param>
-    public readonly record struct Value(byte[] Part, byte[] Key, string? Text, long Number);
+    /// <param name="IsAdded">Whether it is added where its key or its part is missing.</param>
+    public readonly record struct Value(byte[] Part, byte[] Key, string? Text, long Number, bool IsAdded);
 
     /// <param name="Part">The first value of the part that this object is; -1 for any other object or array.</param>
     /// <param name="Keys">Where its keys begin among those of the objects open.</param>

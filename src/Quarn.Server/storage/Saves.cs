@@ -5,7 +5,14 @@ namespace Quarn.Server;
 /// <summary>Each player's latest uploaded save tree.</summary>
 internal static class Saves
 {
-    public static ValueTask<string?> Read(Transaction db, string uid) => db.Text("SELECT tree FROM saves WHERE uid = $1", uid);
+    private static readonly string SqliteRead = ReadOn(Dialect.Sqlite);
+    private static readonly string PostgresRead = ReadOn(Dialect.Postgres);
+
+    /// <summary>The stored tree in UTF-8, as a reply writes it: as a string it would take twice its length.</summary>
+    public static ValueTask<byte[]?> Read(Transaction db, string uid) =>
+        db.Bytes(db.Dialect == Dialect.Sqlite ? SqliteRead : PostgresRead, uid);
+
+    private static string ReadOn(Dialect dialect) => $"SELECT {dialect.Utf8OfText("tree")} FROM saves WHERE uid = $1";
 
     public static ValueTask<long?> VersionOf(Transaction db, string uid) =>
         db.Number("SELECT version FROM saves WHERE uid = $1", uid);

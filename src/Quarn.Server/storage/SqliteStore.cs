@@ -7,8 +7,8 @@ namespace Quarn.Server;
 /// <summary>
 /// One SQLite file in WAL mode: readers in parallel on a small pool of read-only connections, and one writer, whose
 /// connection is its own. Another process (the operator's, say) waits for its turn at the file. Reads wait for a connection
-/// no longer than the game's patience, and no more of them wait than the pool serves within it; past either, a read is
-/// answered <see cref="ErrorCode.Busy"/>.
+/// and for the sync of what they saw no longer than the game's patience in all, and no more of them wait than the pool serves
+/// within it; past either, a read is answered <see cref="ErrorCode.Busy"/>.
 /// </summary>
 internal sealed class SqliteStore : Store
 {
@@ -42,7 +42,7 @@ internal sealed class SqliteStore : Store
 
     public static SqliteStore Open(string folder) => Open(folder, GameTimes.QueuePatience);
 
-    /// <param name="patience">How long a read may wait for a connection.</param>
+    /// <param name="patience">How long a read may wait for a connection and for the sync of what it saw.</param>
     public static SqliteStore Open(string folder, TimeSpan patience)
     {
         string path = Path.Combine(folder, FileName);
@@ -91,11 +91,17 @@ internal sealed class SqliteStore : Store
     protected override bool IsConflict(Exception error) =>
         error is SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked };
 
-    /// <summary>Answers only once what it could have seen is on the disk.</summary>
+    /// <summary>
+    /// Answers only once what it could have seen is on the disk, and within the game's patience from when it came: a read that
+    /// waits longer for the sync of a write is answered too late for the game.
+    /// </summary>
+    /// <exception cref="CommandException">Busy: the sync did not come in time.</exception>
     private async Task<T> Read<T>(Func<Transaction, ValueTask<T>> work)
     {
+        long came = Stopwatch.GetTimestamp();
         T result = await ReadNow(work);
-        await _writes.Synced(_writes.LastDurableCommit);
+        if (!await _writes.Synced(_writes.LastDurableCommit, _patience - Stopwatch.GetElapsedTime(came)))
+            throw new CommandException(ErrorCode.Busy);
         return result;
     }
 

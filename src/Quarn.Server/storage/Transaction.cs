@@ -87,6 +87,11 @@ internal sealed class Transaction(
     /// <remarks>The engines differ in the width they give a count or a sum, so any whole number is taken.</remarks>
     public ValueTask<long?> Number(string sql, params ReadOnlySpan<object?> values) => AsNumber(Scalar(Prepare(sql, values)));
 
+    /// <inheritdoc cref="Text"/>
+    public ValueTask<byte[]?> Bytes(string sql, params ReadOnlySpan<object?> values) => AsBytes(Scalar(Prepare(sql, values)));
+
+    private static async ValueTask<byte[]?> AsBytes(ValueTask<object?> scalar) => await scalar as byte[];
+
     private static async ValueTask<string?> AsText(ValueTask<object?> scalar) => await scalar as string;
 
     private static async ValueTask<long?> AsNumber(ValueTask<object?> scalar) => NumberOf(await scalar);

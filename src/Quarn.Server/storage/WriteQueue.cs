@@ -112,17 +112,35 @@ internal sealed class WriteQueue : IDisposable
     /// </summary>
     public long LastDurableCommit => Interlocked.Read(ref _lastDurableCommit);
 
-    /// <summary>Ends once the commit, and every one before it, is on the disk.</summary>
-    public Task Synced(long commit)
+    /// <summary>
+    /// Answers true once the commit, and every one before it, is on the disk; false if that took longer than given, when the
+    /// wait gives up its place: a disk that stalls must not gather the reads that it holds up.
+    /// </summary>
+    public Task<bool> Synced(long commit, TimeSpan within)
     {
+        TaskCompletionSource done;
         lock (_syncLock)
         {
             if (_syncedThrough >= commit)
-                return Task.CompletedTask;
-            var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+                return IsSynced;
+            done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             _readersWaiting.Add((commit, done));
-            return done.Task;
         }
+
+        return Waited(commit, done, within);
+    }
+
+    private static readonly Task<bool> IsSynced = Task.FromResult(true);
+
+    private async Task<bool> Waited(long commit, TaskCompletionSource done, TimeSpan within)
+    {
+        await done.Task.WaitAsync(within < TimeSpan.Zero ? TimeSpan.Zero : within)
+            .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        if (done.Task.IsCompleted)
+            return true;
+        lock (_syncLock)
+            _readersWaiting.Remove((commit, done));
+        return done.Task.IsCompleted;
     }
 
     /// <summary>Lets the writes already queued finish.</summary>
