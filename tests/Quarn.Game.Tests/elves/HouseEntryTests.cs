@@ -142,12 +142,24 @@ public sealed class HouseEntryTests
         Rect drawing = new Rect(picture.Sprite!.Ink.Min / picture.PixelsPerUnit, picture.Sprite.Ink.Size / picture.PixelsPerUnit)
             .Transform(picture.Node.World);
         Assert.Empty(CellHelper.Instance._cells
-            .Where(cell => cell.IsAlive() && cell._rootCollider.WorldInk.Overlaps(drawing))
+            .Where(cell => cell.IsAlive() && Room(cell, house).Overlaps(drawing))
             .Select(static cell => $"{cell._data.ID} at {cell._curPosIndex}"));
         Assert.DoesNotContain(
             TableManager.Instance.GetArrayDatasGroup<TableTutorialData>().Values.SelectMany(static step => step.MoveMapPos),
             grid => drawing.Contains(MapHelper.Instance.GetPositionByPosIndex(new GridPos(grid[0], grid[1]))));
         Assert.True(player.CanReach(Island.HouseEntrance));
+    }
+
+    // An item drawn behind the house showed only a sliver beside its leaves when its own picture ended a hair short of them:
+    // its sway and the next level's bigger picture went under the house. So it keeps some room clear of the house's drawing.
+    private const float RoomBehindTheHouse = 0.2f;
+
+    private static Rect Room(Cell cell, Entrance house)
+    {
+        Rect ink = cell._rootCollider.WorldInk;
+        return cell.Node.Position.Y > house.Node.Position.Y
+            ? Rect.FromMinMax(ink.Min - new Vector2(RoomBehindTheHouse), ink.Max + new Vector2(RoomBehindTheHouse))
+            : ink;
     }
 
     [Fact]

@@ -9,6 +9,10 @@ public sealed class OpeningViewTests
     private const int MostDialogs = 6;
     private const float CameraSlack = 0.05f;
 
+    // A bubble's drawing, in map pixels; a sleeping stone calls for help every 10 to 15 s.
+    private const float BubbleRadius = 60;
+    private const double StoneCallSeconds = 20;
+
     private static Rect Window => new(Vector2.Zero, Screen.Size);
 
     [Theory]
@@ -22,6 +26,7 @@ public sealed class OpeningViewTests
         Assert.True(UIHelper.Instance.PlaceOf(nameof(TimeActivityMainUI)).ActiveInTree);
 
         Assert.Empty(Hidden(player));
+        NothingIsDrawnOver(player);
     }
 
     // The map saves its camera when a touch ends; the guide's last steps move it by themselves, and a launch opens at the
@@ -46,6 +51,7 @@ public sealed class OpeningViewTests
         Assert.Equal(size, Camera.Main.Size, 0.01f);
         Assert.True(Vector2.Distance(position, Camera.Main.Position) < CameraSlack, $"{Camera.Main.Position} is not {position}.");
         Assert.Empty(Hidden(player, wholeIsland: true).Except(atTheEnd));
+        NothingIsDrawnOver(player);
     }
 
     // The guide's last moves keep their targets, so the starting items stand where that view shows them clear of the HUD.
@@ -59,7 +65,7 @@ public sealed class OpeningViewTests
     public void Everything_to_press_in_the_guides_last_view_can_be_pressed(int width, int height)
     {
         using Player player = AfterTheGuide(width, height);
-        List<string> hidden = Hidden(player, wholeIsland: true, underHudOnly: true);
+        List<string> hidden = [.. Hidden(player, wholeIsland: true, underHudOnly: true), .. DrawnOver(player)];
         Assert.True(hidden.Count == 0, string.Join("; ", hidden));
     }
 
@@ -82,6 +88,7 @@ public sealed class OpeningViewTests
         Assert.NotEmpty(Buttons());
 
         Assert.Empty(Hidden(player));
+        NothingIsDrawnOver(player);
     }
 
     private static Player AfterTheGuide(int width, int height)
@@ -173,6 +180,69 @@ public sealed class OpeningViewTests
         }
 
         return hidden;
+    }
+
+    /// <summary>
+    /// What the HUD draws over, or the window's edge cuts, of what is there to be pressed or read: bubbles, the hints over
+    /// items and the boards of areas, and sleeping stones with the words that they call now and then, each of those whose
+    /// middle is in the window. A press finds none of this: the event's banner and the empty detail bar take no touches, a
+    /// hint's middle may be clear while its edge is not, and the stones' words show for a few seconds at a time.
+    /// </summary>
+    private static void NothingIsDrawnOver(Player player)
+    {
+        List<string> over = DrawnOver(player);
+        Assert.True(over.Count == 0, string.Join("; ", over));
+    }
+
+    private static List<string> DrawnOver(Player player)
+    {
+        List<(string What, Rect Seen)> shown = [];
+        foreach (Bubble bubble in BubbleHelper.Instance._bubbles)
+        {
+            Vector2 middle = Camera.Main.WorldToScreen(bubble.GetCenterPosition());
+            Vector2 radius = new(BubbleRadius * Camera.Main.PixelsPerUnit / MapLook.PixelsPerUnit);
+            shown.Add(($"a bubble at {middle}", Rect.FromMinMax(middle - radius, middle + radius)));
+        }
+
+        shown.AddRange(Buttons().Select(static button => (button.Path, button.ScreenRect())));
+        foreach ((int area, UnlockCondition board) in UIHelper.Instance._curUnlockConditions)
+        {
+            if (BoardClearance.WorldRect(board, Camera.Main) is { } world)
+                shown.Add(($"area {area}'s board", OnScreen(world)));
+        }
+
+        List<Cell> stones = [.. CellHelper.Instance._cells.Where(static cell => cell.IsAlive() && cell._data.IsRoleStone
+            && MapHelper.Instance.IsAttributeExist(cell._curPosIndex, Defs.MapAttri.Unlocked)
+            && Window.Contains(Camera.Main.WorldToScreen(cell._rootCollider.WorldInk.Center)))];
+        shown.AddRange(stones.Select(static stone => ($"stone at {stone._curPosIndex}", OnScreen(stone._rootCollider.WorldInk))));
+        Dictionary<Cell, Rect> words = [];
+        player.WaitUntil(() =>
+        {
+            foreach (Cell stone in stones)
+            {
+                if (stone.Node.FindDescendant("HelpWords") is RectNode { ActiveInTree: true } node
+                    && node.Get<CanvasGroup>()!.Alpha >= 1)
+                    words[stone] = node.ScreenRect();
+            }
+
+            return words.Count == stones.Count;
+        }, StoneCallSeconds);
+        shown.AddRange(words.Select(static pair => ($"the words of the stone at {pair.Key._curPosIndex}", pair.Value)));
+
+        List<(string Path, Rect Seen)> hud = [.. UIHelper.Instance.ShownWidgets
+            .SelectMany(static widget => widget.Node.Subtree(includeInactive: false))
+            .Where(static node => node is RectNode && node.Get<Graphic>() is { Color.A: > 0 } && CanvasGroup.AlphaAt(node) > 0)
+            .Select(static node => (node.Path, ((RectNode)node).ScreenRect())).Where(static part => !part.Item2.IsEmpty)];
+        List<string> over = [];
+        foreach ((string what, Rect seen) in shown.Where(static thing => Window.Contains(thing.Seen.Center)))
+        {
+            if (!Window.Contains(seen.Min) || !Window.Contains(seen.Max))
+                over.Add($"{what} at {seen} runs out of the window");
+            else if (hud.FindIndex(part => part.Seen.Overlaps(seen)) is var cover and >= 0)
+                over.Add($"{what} at {seen} lies under {hud[cover].Path}");
+        }
+
+        return over;
     }
 
     private static void AddIfCovered(List<string> hidden, string what, Vector2 point, bool underHudOnly)

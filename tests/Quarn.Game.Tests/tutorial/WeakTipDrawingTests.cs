@@ -5,17 +5,35 @@ namespace Quarn.Game.Tests;
 /// <summary>A tip beside a HUD button is read over the rest of the HUD, the detail bar along the bottom among it.</summary>
 public sealed class WeakTipDrawingTests : TutorialTest
 {
-    // At 4:3 the bar reaches under the tip, which stands to the right of the book.
-    [Fact]
-    public void The_books_tip_is_drawn_over_the_detail_bar()
+    private const string BooksTip = $"BookMainUI/{nameof(TutorialWeakTips)}/TipBgImage";
+
+    // A shipped item, whose name and description fill the bar as a player sees it.
+    private const int ShippedBud = 807000000;
+
+    // The tip once stood over the bar's left half and hid the start of its words; it now stands above the bar, in both
+    // languages, at 4:3 and wide, with an item chosen, which makes the bar its tallest and its words their longest.
+    [Theory]
+    [InlineData(1024, 768, "English")]
+    [InlineData(1024, 768, "Spanish")]
+    [InlineData(1600, 900, "English")]
+    [InlineData(1600, 900, "Spanish")]
+    public void The_books_tip_leaves_the_detail_bars_words_whole_and_in_sight(int width, int height, string language)
     {
-        using Player player = InFreePlay(new Island().Items(TestItems.Tree, (4, 4)), 1024, 768);
+        using Player player = InFreePlay(new Island().Items(ShippedBud, (4, 4)), width, height);
+        Funcs.UseLanguage(Funcs.FindLanguage(language)!);
         Tutorial.ActivateWeakTutorialByType(TutorialOpenGoodsMap);
         player.Wait(1);
-        var bubble = (RectNode)player.Find($"BookMainUI/{nameof(TutorialWeakTips)}/TipBgImage");
-        Assert.True(bubble.ScreenRect().Overlaps(((RectNode)player.Find("DetailMainUI")).ScreenRect()));
+        player.Click(Target.World(player.ItemAt(4, 4)!._rootCollider.WorldInk.Center));
+        player.Wait(1);
+        var bubble = (RectNode)player.Find(BooksTip);
+        Assert.True(player.SeesNode(BooksTip));
 
         Assert.Empty(DrawnOver(bubble));
+        var words = new[] { "Text1", "Text2", "Text3" }
+            .Select(name => (RectNode)player.Find($"DetailMainUI/Panel/TextPanel/{name}")).ToArray();
+        Assert.NotEmpty(words[2].Get<Label>()!.Text);
+        Assert.All(words, text => Assert.False(text.ScreenRect().Overlaps(bubble.ScreenRect()), $"{text.Path} lies under the tip."));
+        Assert.All(words, static text => Assert.False(text.Get<Label>()!.Overflows, $"{text.Path} is cut."));
     }
 
     // With the event's badge beside the column down the right, the sign-in button's tip, which stands to its left, meets it.

@@ -3,6 +3,12 @@ public sealed partial class ExploreOnlineMainUI
     private const float Margin = 20;
     private const float NameWidth = 330;
     private const float BagSide = 116;
+
+    // The power counter stands beside the name, on the band along the top, its icon clear of the name's panel: a second
+    // band under it covered the items at the island's top left.
+    private const float NameHeight = 58;
+    private const float PowerLeft = Margin + NameWidth + 34;
+    private const float PowerTop = -Margin - 9;
     // Where the finger of the hand's picture ends.
     private static readonly Vector2 HandTip = new(22 / 96f, 13 / 96f);
     private static readonly Color MaskColor = Color.Black.WithAlpha(0.3f);
@@ -26,13 +32,13 @@ public sealed partial class ExploreOnlineMainUI
         RectNode panel = Ui.Box(nameof(ExploreOnlineMainUI),
             Ui.Blocker("CenterMaskImage", MaskColor).Hidden().Bind(out _centerMaskImage),
             Ui.Box("LeftTopRoot",
-                Theme.Panel("NamePanel", NameWidth, 58).At(Anchor.TopLeft, Margin, -Margin).Holding(
+                Theme.Panel("NamePanel", NameWidth, NameHeight).At(Anchor.TopLeft, Margin, -Margin).Holding(
                     Theme.Heading("NameText", "", 24).Plain().Fill(new Insets(18, 6)).Bind(out _nameText)),
-                power.At(Anchor.TopLeft, Margin + 10, -Margin - 74),
-                countdown.At(Anchor.TopLeft, Margin + 236, -Margin - 78).Bind(out _countdownIconImage),
-                Theme.Heading("EndlessText", "", 22).Sized(140, 32).At(Anchor.TopLeft, Margin + 210, -Margin - 78).Hidden()
+                power.At(Anchor.TopLeft, PowerLeft, PowerTop),
+                countdown.At(Anchor.TopLeft, PowerLeft + 226, PowerTop - 4).Bind(out _countdownIconImage),
+                Theme.Heading("EndlessText", "", 22).Sized(140, 32).At(Anchor.TopLeft, PowerLeft + 200, PowerTop - 4).Hidden()
                     .Bind(out _endlessText),
-                Ui.Icon("EndlessImage", "icons/endless", 40).At(Anchor.TopLeft, Margin + 150, -Margin - 74).Hidden()
+                Ui.Icon("EndlessImage", "icons/endless", 40).At(Anchor.TopLeft, PowerLeft + 140, PowerTop).Hidden()
                     .Bind(out _endlessImage))
                 .Sized(0).At(Anchor.TopLeft).Bind(out _objectLeftTopRoot),
             Ui.Box("LeftBottomRoot",

@@ -13,23 +13,34 @@ public static class BoardClearance
 
     private static Rect Window => new(Vector2.Zero, Screen.Size);
 
-    /// <summary>The camera position nearest to the given one at which no board in view lies under the HUD.</summary>
+    /// <summary>
+    /// The camera position nearest to the given one at which no board in view lies under the HUD or past the window's edge.
+    /// The boards in view are brought in together where they fit, since bringing in one could leave another cut by the
+    /// edge; where they do not, the first of them is.
+    /// </summary>
     public static Vector2 Clear(Vector2 position, float size)
     {
         if (UIHelper.Existing is not { } hud || GestureHelper.Existing?._touchGestures2D._camera is not { } camera)
             return position;
         float pixelsPerUnit = Screen.DesignHeight / 2 / size;
         Rect free = FreeArea(hud);
+        Rect? first = null;
+        Rect? all = null;
         foreach (UnlockCondition board in hud._curUnlockConditions.Values)
         {
             if (WorldRect(board, camera) is not { } world)
                 continue;
             Rect seen = Rect.FromMinMax(ToScreen(world.Min), ToScreen(world.Max));
-            if (seen.Overlaps(Window))
-                return position - ShiftInto(seen, free) / pixelsPerUnit;
+            if (!seen.Overlaps(Window))
+                continue;
+            first ??= seen;
+            all = all?.Union(seen) ?? seen;
         }
 
-        return position;
+        if (all is not { } together || first is not { } one)
+            return position;
+        bool fits = together.Size.X <= free.Size.X && together.Size.Y <= free.Size.Y;
+        return position - ShiftInto(fits ? together : one, free) / pixelsPerUnit;
 
         Vector2 ToScreen(Vector2 point) => (point - position) * pixelsPerUnit + Screen.Size / 2;
     }

@@ -21,6 +21,26 @@ public sealed class ExploreHudTests : ExploreScreensTest
         return [.. rows];
     }
 
+    // The power counter once stood in a second band under the island's name, and the two hid the items at the top left.
+    [Fact]
+    public void TheIslandsNameThePowerAndItsCountdownShareOneBandAlongTheTop()
+    {
+        using Player player = Garden().Start();
+        Visit(player, power: 3);
+        Rect name = ((RectNode)player.Find("ExploreOnlineMainUI/NamePanel")).ScreenRect();
+        var power = (RectNode)player.Find("ExploreOnlineMainUI/Power");
+        RectNode[] beside = [power, (RectNode)power.Require("Icon"), (RectNode)player.Find("ExploreOnlineMainUI/Countdown")];
+        Assert.True(player.SeesNode("ExploreOnlineMainUI/Countdown"));
+
+        Assert.All(beside, part =>
+        {
+            Rect seen = part.ScreenRect();
+            Assert.True(seen.Min.Y >= name.Min.Y && seen.Max.Y <= name.Max.Y, $"{part.Path} at {seen} leaves the band of {name}.");
+            Assert.False(seen.Overlaps(name), $"{part.Path} at {seen} lies over the name at {name}.");
+        });
+        Assert.False(beside[0].ScreenRect().Overlaps(beside[2].ScreenRect()));
+    }
+
     [Fact]
     public void AGatherFliesOneIconPerMultiplierIntoTheBagAndTheBagListsThem()
     {
