@@ -15,6 +15,10 @@ public static class WarmUp
     // Workers walk the map as puppets, drawn piece by piece.
     private const string PuppetFolder = "roles/";
 
+    // The HUD's buttons and badges, which the map's first frame would otherwise compile on the main loop.
+    private static readonly string[] HudFolders =
+        ["orders/", "book/", "blocks/", "shop/", "heads/", "settings/", "explore/", "atlas/FriendUI/", "atlas/MailUI/", "atlas/ActivityUI/"];
+
     public static IEnumerable<IWait?> Everything()
     {
         // The first logo comes first.
@@ -26,7 +30,10 @@ public static class WarmUp
 
         // Reading a picture compiles none of it: the first frame of the map and its HUD would compile them all in turn.
         Art.Prepare(ArtFolders.Except(MeasuredFolders).SelectMany(InFolder));
-        foreach (string sound in Audio.Names)
+        Art.Prepare(HudFolders.SelectMany(InFolder));
+        string[] sounds = [.. Audio.Names];
+        Audio.Prepare(sounds);
+        foreach (string sound in sounds)
         {
             Audio.Get(sound);
             yield return Wait.Frame;
