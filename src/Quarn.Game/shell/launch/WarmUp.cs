@@ -33,11 +33,6 @@ public static class WarmUp
         Art.Prepare(HudFolders.SelectMany(InFolder));
         string[] sounds = [.. Audio.Names];
         Audio.Prepare(sounds);
-        foreach (string sound in sounds)
-        {
-            Audio.Get(sound);
-            yield return Wait.Frame;
-        }
 
         foreach (string[] batch in ArtFolders.SelectMany(InFolder).Chunk(PicturesPerFrame))
         {
@@ -52,6 +47,13 @@ public static class WarmUp
         {
             foreach (string picture in batch)
                 _ = Art.Get(picture).Ink;
+            yield return Wait.Frame;
+        }
+
+        // Last, so that the workers have read the scores by now, and their synthesis starts.
+        foreach (string sound in sounds)
+        {
+            Audio.Get(sound);
             yield return Wait.Frame;
         }
     }
