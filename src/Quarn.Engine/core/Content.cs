@@ -8,11 +8,14 @@ public static class Content
     public static string PathOf(string relativePath) => Path.Combine(Folder, relativePath);
 
     /// <exception cref="ContentException">The file is missing or cannot be read.</exception>
-    public static string ReadText(string relativePath)
+    public static string ReadText(string relativePath) => ReadText(relativePath, PathOf(relativePath));
+
+    /// <summary>As <see cref="ReadText(string)"/>, from a path found on the main thread: a worker may outlive the run.</summary>
+    internal static string ReadText(string relativePath, string path)
     {
         try
         {
-            return File.ReadAllText(PathOf(relativePath));
+            return File.ReadAllText(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -29,9 +29,27 @@ public static class Stage
 
     public static Node Require(string path) => Find(path) ?? throw new InvalidOperationException($"No active node \"{path}\".");
 
-    /// <summary>The first such component on an active node.</summary>
+    /// <summary>
+    /// The first such component on an active node, the nodes nearest the top first: what is placed near the top, as a
+    /// scene's helpers are, is found without walking the thousands of nodes that a map holds below.
+    /// </summary>
     public static T? Find<T>()
-        where T : class => Nodes().Select(static node => node.Get<T>()).FirstOrDefault(static match => match != null);
+        where T : class
+    {
+        var level = new Queue<Node>(Roots.Where(static root => root.Active));
+        while (level.TryDequeue(out Node? node))
+        {
+            if (node.Get<T>() is { } match)
+                return match;
+            foreach (Node child in node.Children)
+            {
+                if (child.Active)
+                    level.Enqueue(child);
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Runs a builder, and only then the created hooks, so that they see the builder's values.</summary>
     public static T Build<T>(Func<T> builder)

@@ -11,6 +11,8 @@ public static class Audio
     private static readonly PerRun<MusicSource> MusicOfRun = new(() => new MusicSource());
     private static readonly PerRun<Queue<string>> Latest = new(() => []);
     private static readonly PerRun<Mixer?> Output = new();
+    // Scores read ahead on workers, by name, until their first Get takes them.
+    private static readonly PerRun<Dictionary<string, Task<Score>>> Reading = new(() => []);
 
     public static MusicSource Music => MusicOfRun.Value;
 
@@ -38,6 +40,23 @@ public static class Audio
         return sound;
     }
 
+    /// <summary>
+    /// Reads and parses these scores on workers, so that their first <see cref="Get"/> does not hold the main loop while
+    /// their files are read. A broken one is reported by that Get, as it would be without this.
+    /// </summary>
+    public static void Prepare(IEnumerable<string> names)
+    {
+        Dictionary<string, Task<Score>> reading = Reading.Value;
+        foreach (string name in names)
+        {
+            if (Loaded.Value.ContainsKey(name) || reading.ContainsKey(name))
+                continue;
+            string file = FileOf(name);
+            string path = Content.PathOf(file);
+            reading[name] = Task.Run(() => ScoreReader.Read(file, Content.ReadText(file, path)));
+        }
+    }
+
     /// <summary>Plays a sound once, over whatever is sounding.</summary>
     public static void PlayEffect(Sound? sound, float volume = 1)
     {
@@ -63,7 +82,10 @@ public static class Audio
         string file = FileOf(name);
         try
         {
-            var sound = new Sound(name, ScoreReader.Read(file, Content.ReadText(file)));
+            Score score = Reading.Value.Remove(name, out Task<Score>? read)
+                ? read.GetAwaiter().GetResult()
+                : ScoreReader.Read(file, Content.ReadText(file));
+            var sound = new Sound(name, score);
             if (Mixer != null)
                 _ = sound.GetSamples();
             return sound;

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Quarn.Engine;
 
 /// <summary>The pictures under <c>content/art</c>, by name. A missing or broken one is logged once and draws nothing.</summary>
@@ -15,6 +17,10 @@ public static class Art
     private static readonly PerRun<Dictionary<(string Name, string? Group), Sprite>> Sprites = new(() => []);
     private static readonly PerRun<Dictionary<string, Sprite[]>> PiecesByName = new(() => []);
     private static readonly PerRun<SortedSet<string>> Listing = new(List);
+
+    // The files that the workers opened ahead, by path, so that the main loop does not follow each path's links again. At
+    // most one a picture of the listing.
+    private static readonly PerRun<ConcurrentDictionary<string, SvgFile>> OpenedAhead = new(() => new(StringComparer.Ordinal));
 
     /// <summary>Every picture's name, such as "items/apple-0", in ordinal order.</summary>
     public static IReadOnlyCollection<string> Names => Listing.Value;
@@ -47,6 +53,7 @@ public static class Art
     public static Task Prepare(IEnumerable<string> names, bool inPieces = false)
     {
         string[] paths = names.Where(Exists).Select(PathOf).ToArray();
+        ConcurrentDictionary<string, SvgFile> opened = OpenedAhead.Value;
         var ended = new CancellationTokenSource();
         App.Current.OnEnd(ended.Cancel);
         return Task.Run(() =>
@@ -55,7 +62,8 @@ public static class Art
             {
                 try
                 {
-                    SvgFile.Open(path).Prepare(inPieces);
+                    SvgFile file = opened.GetOrAdd(path, SvgFile.Open);
+                    file.Prepare(inPieces);
                 }
                 catch (ContentException)
                 {
@@ -93,7 +101,10 @@ public static class Art
         try
         {
             // Going by the listing makes names case-sensitive on every system, and keeps them inside the folder.
-            return Exists(name) ? read(SvgFile.Open(PathOf(name))) : throw new ContentException(PathOf(name), "no such picture.");
+            string path = PathOf(name);
+            if (!Exists(name))
+                throw new ContentException(path, "no such picture.");
+            return read(OpenedAhead.Value.TryGetValue(path, out SvgFile? file) ? file : SvgFile.Open(path));
         }
         catch (ContentException exception)
         {

@@ -20,15 +20,18 @@ internal sealed class Silhouette
     public Silhouette(Sprite sprite)
     {
         using SKBitmap bitmap = Raster.Draw(sprite, 1 / PixelsPerDot, ColorEffect.None);
-        _solid = new bool[bitmap.Width, bitmap.Height];
+
+        // Each of the bitmap's sizes is a call into Skia, too slow to ask for at every pixel.
+        (int width, int height, int rowBytes) = (bitmap.Width, bitmap.Height, bitmap.RowBytes);
+        _solid = new bool[width, height];
         _topLeft = new Vector2(sprite.Bounds.Left, sprite.Bounds.Top);
         ReadOnlySpan<byte> pixels = bitmap.GetPixelSpan();
         Rect? ink = null;
-        for (int y = 0; y < bitmap.Height; y++)
+        for (int y = 0; y < height; y++)
         {
-            for (int x = 0; x < bitmap.Width; x++)
+            for (int x = 0; x < width; x++)
             {
-                if (pixels[y * bitmap.RowBytes + x * BytesPerPixel + AlphaByte] < SolidAlpha)
+                if (pixels[y * rowBytes + x * BytesPerPixel + AlphaByte] < SolidAlpha)
                     continue;
                 _solid[x, y] = true;
                 var dot = new Rect(_topLeft + new Vector2(x, -y - 1) * PixelsPerDot, new Vector2(PixelsPerDot));

@@ -15,6 +15,10 @@ public static class WarmUp
     // Workers walk the map as puppets, drawn piece by piece.
     private const string PuppetFolder = "roles/";
 
+    // The HUD's buttons and badges, which the map's first frame would otherwise compile on the main loop.
+    private static readonly string[] HudFolders =
+        ["orders/", "book/", "blocks/", "shop/", "heads/", "settings/", "explore/", "atlas/FriendUI/", "atlas/MailUI/", "atlas/ActivityUI/"];
+
     public static IEnumerable<IWait?> Everything()
     {
         // The first logo comes first.
@@ -26,11 +30,9 @@ public static class WarmUp
 
         // Reading a picture compiles none of it: the first frame of the map and its HUD would compile them all in turn.
         Art.Prepare(ArtFolders.Except(MeasuredFolders).SelectMany(InFolder));
-        foreach (string sound in Audio.Names)
-        {
-            Audio.Get(sound);
-            yield return Wait.Frame;
-        }
+        Art.Prepare(HudFolders.SelectMany(InFolder));
+        string[] sounds = [.. Audio.Names];
+        Audio.Prepare(sounds);
 
         foreach (string[] batch in ArtFolders.SelectMany(InFolder).Chunk(PicturesPerFrame))
         {
@@ -45,6 +47,13 @@ public static class WarmUp
         {
             foreach (string picture in batch)
                 _ = Art.Get(picture).Ink;
+            yield return Wait.Frame;
+        }
+
+        // Last, so that the workers have read the scores by now, and their synthesis starts.
+        foreach (string sound in sounds)
+        {
+            Audio.Get(sound);
             yield return Wait.Frame;
         }
     }
