@@ -60,6 +60,31 @@ public sealed class IdleFrameTests
         Assert.Equal(0, AllocatedWhileIdle(player, afterFirstWaves: true));
     }
 
+    /// <summary>
+    /// A wave of notices on a full map keeps finding items that have had no arrow yet, one or two a window. The second item's
+    /// arrow is a kept one, as a wave's is once the first arrows have gone.
+    /// </summary>
+    [Fact]
+    public void An_arrow_over_an_item_that_has_had_none_allocates_nothing()
+    {
+        using Player player = Player.StartAtHome();
+        PutAwayGreetings(player);
+        CellHelper.Instance._gatherShakeCellNumPerWave = 0;
+        List<Cell> ready = [];
+        CellHelper.Instance.FillCurGatherAbleCells(ready);
+        Assert.True(ready.Count > 1, "The start map has too few items to gather.");
+        HintTable<OwnArrowNoticeHint> arrows = UIHelper.Instance._curOwnGatherNoticeHints;
+        Assert.NotNull(UIHelper.Instance.ShowGatherNoticeHint(ready[0]));
+        player.WaitUntil(() => !arrows.Contains(ready[0]._instanceID));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        OwnArrowNoticeHint? arrow = UIHelper.Instance.ShowGatherNoticeHint(ready[1]);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotNull(arrow);
+        Assert.Equal(0, bytes);
+    }
+
     [Fact]
     public void An_idle_frame_of_the_event_map_allocates_nothing()
     {

@@ -1,7 +1,5 @@
 public sealed partial class UIHelper
 {
-    private const float TipLift = 0.8f;
-
     public CellSelectedBase _cellSelectedBase = null!;
     public BubbleSelectedBase _bubbleSelectedBase = null!;
     public OwnGatherTips _ownGatherTip = null!;
@@ -21,7 +19,7 @@ public sealed partial class UIHelper
             return;
         }
 
-        ShowOver(cell, _ownBreakTip, TipLift);
+        ShowOver(cell, _ownBreakTip);
         _ownBreakTip.SetInfo(cell);
         BoardClearance.BringClear(_ownBreakTip.RectNode);
     }
@@ -41,7 +39,7 @@ public sealed partial class UIHelper
             return;
         }
 
-        ShowOver(cell, _ownGatherTip, TipLift);
+        ShowOver(cell, _ownGatherTip);
         _ownGatherTip.SetInfo(cell);
         BoardClearance.BringClear(_ownGatherTip.RectNode);
         if (MapKind == Defs.HomeMapType.Explore)
@@ -56,7 +54,7 @@ public sealed partial class UIHelper
     {
         if (!OnEventMap)
             return;
-        ShowOver(cell, _timeActivityKeyTip, lift: 0);
+        ShowOver(cell, _timeActivityKeyTip);
         _timeActivityKeyTip.SetInfo(operation);
     }
 
@@ -169,11 +167,10 @@ public sealed partial class UIHelper
         _timeActivityKeyTip.Init();
     }
 
-    private void ShowOver(Cell cell, MapTip tip, float lift)
+    private void ShowOver(Cell cell, MapTip tip)
     {
         tip.Node.Active = true;
-        tip.Node.Position = cell._hintTagGO?.Position
-            ?? Outline(cell, GDefs.DirectionType.Center) + new Vector2(0, lift * HeightOf(cell));
+        tip.Node.Position = cell.HintPoint;
         OrderSiblingIndexOfTopCanvasChildrenByPosY();
     }
 
