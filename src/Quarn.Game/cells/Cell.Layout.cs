@@ -37,10 +37,6 @@ public sealed partial class Cell
     /// <summary>Only on the item that the tutorial points at.</summary>
     public SpriteRenderer? _tutorialHandSpriteRenderer { get; private set; }
 
-    /// <summary>The top of the picture, where hints stand.</summary>
-    public Node _hintTagGO =>
-        field ??= new Node("HintTag", Node) { LocalPosition = _rootDefaultPosition + new Vector2(0, _rootCollider.Size.Y) };
-
     /// <summary>A box that will vanish hovers.</summary>
     public bool _moveUpDown => _data.VanishesWhenOfferEnds;
 

@@ -4,7 +4,6 @@ public static class CellOverlays
     public const string UnknownIcon = "icons/unknown";
 
     private const int LastCurrencyOutput = 12;
-    private const float BelowItemTop = 0.3f;
 
     private static bool IsVisiting => MapHelper.Instance._homeMapType == Defs.HomeMapType.Explore;
 
@@ -24,10 +23,20 @@ public static class CellOverlays
         public int GathersDone =>
             IsVisiting ? ExploreOnlineHelper.Instance.GetCellCurGatherCountByPosIndex(cell._curPosIndex) : cell._curGatherCount;
 
-        /// <summary>The world point, near the item's top, at which a hint points.</summary>
-        public Vector2 HintPoint => cell._hintTagGO?.Position
-            ?? cell.GetPositionOnOrientationBorder(GDefs.DirectionType.Center, false)
-            + new Vector2(0, cell._rootCollider.Size.Y - BelowItemTop);
+        /// <summary>
+        /// The top of the item's picture in the world, where hints stand: where a child at that point would stand, without
+        /// a node of its own, since a wave of notices on an idle map keeps finding items that have had no hint yet.
+        /// </summary>
+        public Vector2 HintPoint
+        {
+            get
+            {
+                // The same product as a child's world, so that the point is the one that such a node gave.
+                Matrix3x2 tag = Matrix3x2.Identity;
+                tag.Translation = cell._rootDefaultPosition + new Vector2(0, cell._rootCollider.Size.Y);
+                return (tag * cell.Node.World).Translation;
+            }
+        }
 
         /// <summary>The world point, at the item's foot, where its bar stands.</summary>
         public Vector2 BarPoint

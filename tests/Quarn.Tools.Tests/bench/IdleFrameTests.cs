@@ -22,6 +22,10 @@ public sealed class IdleFrameTests
     // without the save makes the request that the later ones send again, once a run.
     private const int BeatSeconds = 6;
 
+    // Units a second: the width of the drift, some 80 units, in under 2 s, so that each cloud starts over a few times in the
+    // window.
+    private const float FastCloudSpeed = 50;
+
     private static readonly LaunchOptions Online = new() { Online = true, Events = true };
 
     [Theory]
@@ -58,6 +62,71 @@ public sealed class IdleFrameTests
             or Defs.TimeActivityState.Start or Defs.TimeActivityState.BeOver);
 
         Assert.Equal(0, AllocatedWhileIdle(player, afterFirstWaves: true));
+    }
+
+    /// <summary>
+    /// A wave of notices on a full map keeps finding items that have had no arrow yet, one or two a window. The second item's
+    /// arrow is a kept one, as a wave's is once the first arrows have gone.
+    /// </summary>
+    [Fact]
+    public void An_arrow_over_an_item_that_has_had_none_allocates_nothing()
+    {
+        using Player player = Player.StartAtHome();
+        PutAwayGreetings(player);
+        CellHelper.Instance._gatherShakeCellNumPerWave = 0;
+        List<Cell> ready = [];
+        CellHelper.Instance.FillCurGatherAbleCells(ready);
+        Assert.True(ready.Count > 1, "The start map has too few items to gather.");
+        HintTable<OwnArrowNoticeHint> arrows = UIHelper.Instance._curOwnGatherNoticeHints;
+        Assert.NotNull(UIHelper.Instance.ShowGatherNoticeHint(ready[0]));
+        player.WaitUntil(() => !arrows.Contains(ready[0]._instanceID));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        OwnArrowNoticeHint? arrow = UIHelper.Instance.ShowGatherNoticeHint(ready[1]);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotNull(arrow);
+        Assert.Equal(0, bytes);
+    }
+
+    /// <summary>
+    /// A drifting cloud starts over about once a minute and a half of an idle map, which a window of the own map catches now
+    /// and then. Here the clouds drift fast enough to start over several times in a few seconds, and the frames in which one
+    /// does are counted.
+    /// </summary>
+    [Fact]
+    public void A_cloud_that_starts_over_allocates_nothing()
+    {
+        using Player player = Player.StartAtHome();
+        PutAwayGreetings(player);
+        List<Cloud> drifting = MapHelper.Instance._cloudBgFront._randomClouds;
+        Assert.NotEmpty(drifting);
+        foreach (Cloud cloud in drifting)
+        {
+            cloud._speed = FastCloudSpeed;
+            cloud.StartMove();
+        }
+
+        // The first start over of each cloud has gone by.
+        player.WaitFrames(SettleFrames);
+        var xs = new float[drifting.Count];
+        (int restarts, long bytes) = (0, 0);
+        for (int frame = 0; frame < IdleFrames; frame++)
+        {
+            for (int i = 0; i < drifting.Count; i++)
+                xs[i] = drifting[i].Node.LocalPosition.X;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            player.WaitFrames();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < drifting.Count; i++)
+            {
+                if (drifting[i].Node.LocalPosition.X < xs[i])
+                    (restarts, bytes) = (restarts + 1, bytes + allocated);
+            }
+        }
+
+        Assert.True(restarts > drifting.Count, "The clouds did not start over.");
+        Assert.Equal(0, bytes);
     }
 
     [Fact]

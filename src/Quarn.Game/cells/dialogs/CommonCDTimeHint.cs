@@ -58,7 +58,7 @@ public sealed class CommonCDTimeHint : Component
         if (_bubble.IsAlive())
             Node.Position = _bubble.Node.LocalPosition + AboveBubble;
         else if (_cell.IsAlive())
-            Node.Position = _cell._hintTagGO.Position;
+            Node.Position = _cell.HintPoint;
     }
 
     /// <summary>A hidden countdown goes on counting.</summary>

@@ -1,8 +1,6 @@
 /// <summary>The tips over an item that gathers or breaks on its own; the HUD holds them on its top canvas.</summary>
 public static class GatherTipsOnHud
 {
-    private const float TipLift = 0.8f;
-
     extension(UIHelper hud)
     {
         public void ShowOwnBreakTipInfo(Cell cell)
@@ -15,7 +13,7 @@ public static class GatherTipsOnHud
                 return;
             }
 
-            hud.ShowOver(cell, hud._ownBreakTip, TipLift);
+            hud.ShowOver(cell, hud._ownBreakTip);
             hud._ownBreakTip.SetInfo(cell);
             BoardClearance.BringClear(hud._ownBreakTip.RectNode);
         }
@@ -35,7 +33,7 @@ public static class GatherTipsOnHud
                 return;
             }
 
-            hud.ShowOver(cell, hud._ownGatherTip, TipLift);
+            hud.ShowOver(cell, hud._ownGatherTip);
             hud._ownGatherTip.SetInfo(cell);
             BoardClearance.BringClear(hud._ownGatherTip.RectNode);
             if (UIHelper.MapKind == Defs.HomeMapType.Explore)

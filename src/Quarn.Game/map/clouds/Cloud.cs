@@ -21,11 +21,26 @@ public sealed class Cloud : Component
     private string? _driftId;
     private Action? _startOver;
 
+    // A start over is from one of a few whole places, so each has its drift made once, kept and played again.
+    private readonly Tween?[] _restarts = new Tween?[LastRestartX - FirstRestartX + 1];
+
     public void StartMove()
     {
-        float seconds = MathF.Abs(Node.LocalPosition.X - EndX) / _speed;
         _drift?.Kill();
-        _drift = Tweens.Sequence()
+        for (int i = 0; i < _restarts.Length; i++)
+        {
+            _restarts[i]?.Kill();
+            _restarts[i] = Drift(FirstRestartX + i);
+            _restarts[i]!.Kill();
+        }
+
+        _drift = Drift(Node.LocalPosition.X);
+    }
+
+    private Tween Drift(float fromX)
+    {
+        float seconds = MathF.Abs(fromX - EndX) / _speed;
+        return Tweens.Sequence()
             .Insert(0, _spr.TweenAlpha(Density, FadeSeconds).WithEase(Ease.Linear))
             .Insert(0, Node.TweenLocalPositionX(EndX, seconds).WithEase(Ease.Linear))
             .Insert(MathF.Max(0, seconds - FadeSeconds), _spr.TweenAlpha(0, FadeSeconds).WithEase(Ease.Linear))
@@ -35,7 +50,10 @@ public sealed class Cloud : Component
 
     private void StartOver()
     {
-        Node.LocalPosition = Node.LocalPosition with { X = GFuncs.GetRandomNumBetween(FirstRestartX, LastRestartX) };
-        StartMove();
+        int x = GFuncs.GetRandomNumBetween(FirstRestartX, LastRestartX);
+        Node.LocalPosition = Node.LocalPosition with { X = x };
+        _drift = _restarts[x - FirstRestartX]!;
+        _drift.Restart();
+        _drift.WithId(_driftId);
     }
 }

@@ -13,7 +13,7 @@ public sealed class OwnAwakenRoleSpeedUpHint : MapHint
         if (_cell._data.AwakenRoleInfos is [_, > 0 and int seconds, _, int wholePrice, ..])
             _diamondNum = (int)MathF.Floor((float)(_cell._curRoleAwakenCDTimeInterval * wholePrice / seconds));
         _diamondNumText.Text = $"x{_diamondNum}";
-        Node.Position = _cell._hintTagGO.Position;
+        Node.Position = _cell.HintPoint;
     }
 
     public void OnClikced()

@@ -24,7 +24,7 @@ public abstract class RoleWorkHint : MapHint
             .WithLoops(Tween.Forever);
     }
 
-    public override void RefreshViews() => Node.Position = _role._hintTagGO.Position;
+    public override void RefreshViews() => Node.Position = _role.HintPoint;
 
     /// <summary>Opens the role's orders.</summary>
     public virtual void OnClikced()

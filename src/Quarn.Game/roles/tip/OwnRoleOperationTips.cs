@@ -30,7 +30,7 @@ public sealed partial class OwnRoleOperationTips : MapTip
     {
         _role = role;
         Node.Active = true;
-        Node.Position = role._hintTagGO.Position;
+        Node.Position = role.HintPoint;
         _nameLevelText.Text = $"{Funcs.GetLang(role._data.NameLangkey)} "
             + $"<color=#b9501b>{Funcs.GetLang("LANG_LEVEL")} {role._data.Level + 1}</color>";
         ShowCondition();

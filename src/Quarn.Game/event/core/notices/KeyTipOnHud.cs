@@ -7,7 +7,7 @@ public static class KeyTipOnHud
         {
             if (!UIHelper.OnEventMap)
                 return;
-            hud.ShowOver(cell, hud._timeActivityKeyTip, lift: 0);
+            hud.ShowOver(cell, hud._timeActivityKeyTip);
             hud._timeActivityKeyTip.SetInfo(operation);
         }
 

@@ -77,12 +77,11 @@ public sealed partial class UIHelper
         _timeActivityKeyTip.Init();
     }
 
-    /// <summary>Shows a tip over an item, at its hint tag or the given share of its height over its centre.</summary>
-    internal void ShowOver(Cell cell, MapTip tip, float lift)
+    /// <summary>Shows a tip over an item, at its hint point.</summary>
+    internal void ShowOver(Cell cell, MapTip tip)
     {
         tip.Node.Active = true;
-        tip.Node.Position = cell._hintTagGO?.Position
-            ?? Outline(cell, GDefs.DirectionType.Center) + new Vector2(0, lift * HeightOf(cell));
+        tip.Node.Position = cell.HintPoint;
         OrderSiblingIndexOfTopCanvasChildrenByPosY();
     }
 
