@@ -34,6 +34,7 @@ internal sealed class CrashRound(
     private const double WritePatienceSeconds = 5;
     private const double PatienceSeconds = 120;
     private const int PollMilliseconds = 2;
+    private const string VainPicture = "waited-in-vain.png";
     private const string CloudReplacedLine = "A newer save from the cloud replaces the stored one";
 
     private readonly Rehearsal _rehearsal = Rehearsal.Of(folder, seenButtons, home);
@@ -124,7 +125,14 @@ internal sealed class CrashRound(
     {
         var waited = Stopwatch.StartNew();
         if (!WatchUntil(game, condition, PatienceSeconds))
-            throw new HarnessException($"Waited in vain for {what}, with {_saves.Count} saves seen in all.");
+        {
+            string picture = Path.Combine(folder, VainPicture);
+            using (Process import = Process.Start("import", ["-window", "root", picture]))
+                import.WaitForExit();
+            throw new HarnessException(
+                $"Waited in vain for {what}, with {_saves.Count} saves seen in all; the screen is in {picture}.");
+        }
+
         echo?.Invoke($"  {what} after {waited.Elapsed.TotalSeconds:0.0} s");
     }
 
