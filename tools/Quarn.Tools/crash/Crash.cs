@@ -37,16 +37,11 @@ internal static class Crash
             GiveServer(folder, config);
             Rehearsal.GrowIsland(folder, dice);
             List<Vector2> buttons = [];
-            Vector2? home = null;
             for (int kill = 1; kill <= kills; kill++)
-            {
-                var round = new CrashRound(folder, dice, buttons, home, echo);
-                home = round.Home;
-                Console.WriteLine($"Kill {kill}: {round.Play(AnyMoment(dice))}");
-            }
+                Console.WriteLine($"Kill {kill}: {new CrashRound(folder, dice, buttons, echo).Play(AnyMoment(dice))}");
 
             // Only a further start can vouch for the last kill.
-            new CrashRound(folder, dice, buttons, home, echo).Play(KillMoment.InPlay);
+            new CrashRound(folder, dice, buttons, echo).Play(KillMoment.InPlay);
         }
         catch (HarnessException finding)
         {

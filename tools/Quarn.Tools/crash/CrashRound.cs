@@ -21,9 +21,7 @@ internal enum KillMoment
 /// <summary>One life of the real game, from its start to its kill, with the store watched all the while.</summary>
 /// <param name="seenButtons">The close buttons that earlier rounds' rehearsals learned, which this round's adds to.</param>
 /// <param name="echo">Hears what the round waited for, and how long.</param>
-/// <param name="home">The first rehearsal's view, to which the pointer brings the game's back.</param>
-internal sealed class CrashRound(
-    string folder, Random dice, List<Vector2> seenButtons, Vector2? home, Action<string>? echo = null)
+internal sealed class CrashRound(string folder, Random dice, List<Vector2> seenButtons, Action<string>? echo = null)
 {
     private const double MostLaunchSeconds = 0.5;
     private const double MostPlaySeconds = 3;
@@ -37,9 +35,7 @@ internal sealed class CrashRound(
     private const string VainPicture = "waited-in-vain.png";
     private const string CloudReplacedLine = "A newer save from the cloud replaces the stored one";
 
-    private readonly Rehearsal _rehearsal = Rehearsal.Of(folder, seenButtons, home);
-
-    public Vector2 Home => _rehearsal.Camera;
+    private readonly Rehearsal _rehearsal = Rehearsal.Of(folder, seenButtons);
     private readonly string _draft = Path.Combine(folder, StoreFolder.DraftName);
     private readonly List<StoredSave> _saves = [];
     private readonly List<DateTime> _writeTimes = [];
@@ -57,8 +53,7 @@ internal sealed class CrashRound(
         echo?.Invoke($"  kills {moment}");
         echo?.Invoke($"  rehearsal: closed {(_rehearsal.Greetings is [] ? "nothing" : string.Join(", ", _rehearsal.Greetings))}"
             + $", presses {_rehearsal.Buttons.Count} close buttons, carries {_rehearsal.Trips.Length} items to free land and back"
-            + $" ({_rehearsal.CameraMovers} items move the camera, {_rehearsal.FreeGrids} free grids in reach)"
-            + (_rehearsal.StartCamera == _rehearsal.Camera ? "" : $", pans from {_rehearsal.StartCamera:0.00} to {_rehearsal.Camera:0.00}"));
+            + $" ({_rehearsal.CameraMovers} items move the camera, {_rehearsal.FreeGrids} free grids in reach)");
         string[] keptBefore = KeptFiles();
         using var pointer = new XPointer(_rehearsal, dice, CameraNow, minimises: moment != KillMoment.InUnpausedPlay);
         string program = Path.Combine(AppContext.BaseDirectory, "Quarn.Desktop.dll");
@@ -101,11 +96,10 @@ internal sealed class CrashRound(
 
     /// <summary>
     /// Where the game's camera stands, as far as its saves tell. Until a touch saves it anew, the store holds where the last
-    /// life left it, from which the pointer's first drag pans the view back to the rehearsal's.
+    /// life left it, from which the launch may have settled the view as the rehearsal's did.
     /// </summary>
     private Vector2 CameraNow() =>
-        _latest is { } latest && _first is { } first && latest.Camera != first.Camera ? latest.Camera
-        : _rehearsal.Ground is null ? _rehearsal.StartCamera : _rehearsal.Camera;
+        _latest is { } latest && _first is { } first && latest.Camera != first.Camera ? latest.Camera : _rehearsal.Camera;
 
     private static double MostSecondsBefore(KillMoment moment) => moment switch
     {

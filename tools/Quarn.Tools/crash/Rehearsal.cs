@@ -10,10 +10,7 @@ namespace Quarn.Tools;
 /// <param name="Buttons">Those that close whatever greets the player, in order.</param>
 /// <param name="Greetings">The screens that those buttons closed, for the verbose output.</param>
 /// <param name="Trips">Items in reach, each with a free grid to which a drag carries it and from which one brings it back.</param>
-/// <param name="Camera">
-/// Where the camera stood when the rehearsal learned the items' points: the first rehearsal's view, to which the pointer pans
-/// back, so that the game moving its camera now and then does not take the items out of reach.
-/// </param>
+/// <param name="Camera">Where the camera stood when the rehearsal learned the items' points.</param>
 internal sealed record Rehearsal(
     List<Vector2> Buttons, List<string> Greetings, Trip[] Trips, MD5Cryptogram Cipher, Vector2 Camera, float PixelsPerUnit)
 {
@@ -41,12 +38,6 @@ internal sealed record Rehearsal(
     /// <summary>How many items in reach the pointer leaves alone, since a press on them moves the camera.</summary>
     public int CameraMovers { get; init; }
 
-    /// <summary>Where the launch leaves the view, as the store says, before the pointer pans it back.</summary>
-    public Vector2 StartCamera { get; init; }
-
-    /// <summary>Free ground on which a press pans the view back: where it lies in the launch's view, and in the learned one.</summary>
-    public (Vector2 Start, Vector2 Home)? Ground { get; init; }
-
     /// <summary>How many free grids lie in reach, for the verbose output.</summary>
     public int FreeGrids { get; init; }
 
@@ -64,8 +55,7 @@ internal sealed record Rehearsal(
     /// The close buttons of all rehearsals so far, which this one adds to. The real game logs in beside its start, so a greeting
     /// that waits for the login, such as an event's, comes at one start and not at the next: the pointer presses them all.
     /// </param>
-    /// <param name="home">The first rehearsal's view, if there has been one.</param>
-    public static Rehearsal Of(string folder, List<Vector2> seen, Vector2? home)
+    public static Rehearsal Of(string folder, List<Vector2> seen)
     {
         using Player player = NewPlayer(online: true);
         CopyStore(folder, player.DataFolder);
@@ -85,10 +75,6 @@ internal sealed record Rehearsal(
             player.Wait(GreetingSeconds);
         }
 
-        Camera view = MapHelper.Instance._mainCamera;
-        Vector2 start = view.Position;
-        view.Position = home ?? start;
-        player.WaitFrames();
         GridPos[] open =
         [
             .. from block in BlockHelper.Instance._blocks
@@ -97,14 +83,13 @@ internal sealed record Rehearsal(
                 && player.CanReach(grid) && IsSafe(player.PointOf(grid))
             select grid,
         ];
-
         // Every point is taken before the first press, which may open a dialog over some of them.
         (GridPos Grid, Vector2 Point)[] held =
             [.. open.Where(static grid => CellHelper.Instance.GetCellByPosIndex(grid) != null).Select(Place)];
         (GridPos Grid, Vector2 Point)[] land =
             [.. open.Where(static grid => CellHelper.Instance.GetCellByPosIndex(grid) == null).Select(Place)];
+        Camera view = MapHelper.Instance._mainCamera;
         (Vector2 camera, float pixelsPerUnit) = (view.Position, view.PixelsPerUnit);
-        Vector2 launchShift = (start - camera) * pixelsPerUnit;
         (GridPos Grid, Vector2 Point)[] still = [.. held.Where(item => LeavesCameraStill(player, item.Point, camera))];
         List<Trip> trips = [];
         var free = new Queue<(GridPos, Vector2)>(land);
@@ -120,11 +105,6 @@ internal sealed record Rehearsal(
                 free.Dequeue();
         }
 
-        // The press that pans starts on ground that no trip uses, near the middle, and both of its ends stay clear of the edges.
-        Vector2 middle = new(Width / 2f, Height / 2f);
-        (Vector2, Vector2)? ground = free.Select(grid => grid.Item2).Where(point => IsSafe(point - launchShift))
-            .OrderBy(point => Vector2.Distance(point, middle)).Select(point => ((Vector2, Vector2)?)(point - launchShift, point))
-            .FirstOrDefault();
         seen.AddRange(buttons.Except(seen).ToList());
         return trips.Count > 0
             ? new Rehearsal(
@@ -132,8 +112,6 @@ internal sealed record Rehearsal(
             {
                 CameraMovers = held.Length - still.Length,
                 FreeGrids = land.Length,
-                StartCamera = start,
-                Ground = ground,
             }
             : throw new HarnessException(
                 $"No item is in reach that a drag carries onto free land and back ({held.Length} items, {land.Length} free grids).");
@@ -163,8 +141,7 @@ internal sealed record Rehearsal(
         return back;
     }
 
-    private static bool Carries(
-        Player player, (GridPos Grid, Vector2 Point) from, (GridPos Grid, Vector2 Point) to, Vector2 camera)
+    private static bool Carries(Player player, (GridPos Grid, Vector2 Point) from, (GridPos Grid, Vector2 Point) to, Vector2 camera)
     {
         player.Drag(from.Point, to.Point);
         player.Wait(DropSeconds);

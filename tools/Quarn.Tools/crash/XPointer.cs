@@ -37,14 +37,10 @@ internal sealed class XPointer(Rehearsal rehearsal, Random dice, Func<Vector2> c
                 || _stop.Token.WaitHandle.WaitOne(GlideWait))
                 return;
             string window = found.Split('\n')[0];
-            if (rehearsal.Ground is var (start, home) && Vector2.Distance(start, home) >= 1
-                && Run(Drag(start, home).Replace(WindowMark, window)) == null)
-                return;
             bool[] away = new bool[rehearsal.Trips.Length];
             foreach (int trip in trips)
             {
-                string turn = Turn(rehearsal.Trips[trip], away[trip]).Replace(WindowMark, window);
-                if (_stop.IsCancellationRequested || Run(turn) == null)
+                if (_stop.IsCancellationRequested || Run(Turn(rehearsal.Trips[trip], away[trip]).Replace(WindowMark, window)) == null)
                     return;
                 away[trip] = !away[trip];
             }
