@@ -36,7 +36,7 @@ internal static class Crash
         {
             GiveServer(folder, config);
             Rehearsal.GrowIsland(folder, dice);
-            List<Vector2> buttons = [];
+            List<CloseButton> buttons = [];
             for (int kill = 1; kill <= kills; kill++)
                 Console.WriteLine($"Kill {kill}: {new CrashRound(folder, dice, buttons, echo).Play(AnyMoment(dice))}");
 

@@ -21,7 +21,7 @@ internal enum KillMoment
 /// <summary>One life of the real game, from its start to its kill, with the store watched all the while.</summary>
 /// <param name="seenButtons">The close buttons that earlier rounds' rehearsals learned, which this round's adds to.</param>
 /// <param name="echo">Hears what the round waited for, and how long.</param>
-internal sealed class CrashRound(string folder, Random dice, List<Vector2> seenButtons, Action<string>? echo = null)
+internal sealed class CrashRound(string folder, Random dice, List<CloseButton> seenButtons, Action<string>? echo = null)
 {
     private const double MostLaunchSeconds = 0.5;
     private const double MostPlaySeconds = 3;
@@ -44,6 +44,7 @@ internal sealed class CrashRound(string folder, Random dice, List<Vector2> seenB
     // The pointer reads these from its own thread.
     private volatile StoredSave? _first;
     private volatile StoredSave? _latest;
+    private volatile int _seenSaves;
 
     /// <summary>Answers what happened, in a line.</summary>
     /// <exception cref="HarnessException">A finding.</exception>
@@ -52,10 +53,14 @@ internal sealed class CrashRound(string folder, Random dice, List<Vector2> seenB
         Watch();
         echo?.Invoke($"  kills {moment}");
         echo?.Invoke($"  rehearsal: closed {(_rehearsal.Greetings is [] ? "nothing" : string.Join(", ", _rehearsal.Greetings))}"
-            + $", presses {_rehearsal.Buttons.Count} close buttons, carries {_rehearsal.Trips.Length} items to free land and back"
+            + $", presses {_rehearsal.Buttons.Count} close buttons"
+            + (_rehearsal.ButtonsOffMiddle == 0 ? "" : $" ({_rehearsal.ButtonsOffMiddle} beside their middles)")
+            + (_rehearsal.ButtonsOverMovers == 0 ? "" : $" ({_rehearsal.ButtonsOverMovers} over what a press moves)")
+            + $", carries {_rehearsal.Trips.Length} items to free land and back"
             + $" ({_rehearsal.CameraMovers} items move the camera, {_rehearsal.FreeGrids} free grids in reach)");
         string[] keptBefore = KeptFiles();
-        using var pointer = new XPointer(_rehearsal, dice, CameraNow, minimises: moment != KillMoment.InUnpausedPlay);
+        using var pointer = new XPointer(
+            _rehearsal, dice, CameraNow, () => _seenSaves, minimises: moment != KillMoment.InUnpausedPlay);
         string program = Path.Combine(AppContext.BaseDirectory, "Quarn.Desktop.dll");
         using Process game = Process.Start("dotnet", [program, "--data-dir", folder, "--settings", QuietSettings()]);
         int firstMoved = 0;
@@ -160,6 +165,7 @@ internal sealed class CrashRound(string folder, Random dice, List<Vector2> seenB
             _first ??= save;
             _latest = save;
             _saves.Add(save);
+            _seenSaves = _saves.Count;
             _writeTimes.Add(written);
         }
     }

@@ -38,6 +38,12 @@ internal sealed record Rehearsal(
     /// <summary>How many items in reach the pointer leaves alone, since a press on them moves the camera.</summary>
     public int CameraMovers { get; init; }
 
+    /// <summary>How many close buttons the pointer presses beside their middle, which lies over something a press moves.</summary>
+    public int ButtonsOffMiddle { get; init; }
+
+    /// <summary>How many close buttons lie wholly over something that a press on the bare map moves or opens.</summary>
+    public int ButtonsOverMovers { get; init; }
+
     /// <summary>How many free grids lie in reach, for the verbose output.</summary>
     public int FreeGrids { get; init; }
 
@@ -55,7 +61,7 @@ internal sealed record Rehearsal(
     /// The close buttons of all rehearsals so far, which this one adds to. The real game logs in beside its start, so a greeting
     /// that waits for the login, such as an event's, comes at one start and not at the next: the pointer presses them all.
     /// </param>
-    public static Rehearsal Of(string folder, List<Vector2> seen)
+    public static Rehearsal Of(string folder, List<CloseButton> seen)
     {
         using Player player = NewPlayer(online: true);
         CopyStore(folder, player.DataFolder);
@@ -65,10 +71,10 @@ internal sealed record Rehearsal(
         if (MapAudit.Faults().FirstOrDefault() is { } fault)
             throw new HarnessException($"The stored island is not sound: {fault}");
 
-        (List<Vector2> buttons, List<string> greetings) = ([], []);
+        (List<CloseButton> buttons, List<string> greetings) = ([], []);
         while (buttons.Count < MostGreetings && player.CanReach("CloseButton"))
         {
-            buttons.Add(player.PointOf("CloseButton"));
+            buttons.Add(CloseButton.Of(player));
             greetings.Add(ViewManager.Instance._dialogList.LastOrDefault()?.TemplateName
                 ?? ViewManager.Instance._layerList.LastOrDefault()?.TemplateName ?? "a screen");
             player.Click("CloseButton");
@@ -98,23 +104,38 @@ internal sealed record Rehearsal(
             if (trips.Count == MostTrips || !free.TryPeek(out var away))
                 break;
 
-            // A grid is the trip's alone once an item has gone there, so that the pointer's count of the trips holds.
-            if (CarriesThereAndBack(player, item, away, camera, out bool went))
+            // A grid is the trip's alone, so that no item is let go onto another trip's: that would swap or merge them, and
+            // the pointer's blind count of where each item lies would no longer hold. One that nothing reached is still free.
+            bool carried = CarriesThereAndBack(player, item, away, camera, out bool went);
+            free.Dequeue();
+            if (carried)
                 trips.Add(new Trip(item.Item2, away.Item2));
-            if (went)
-                free.Dequeue();
+            else if (!went)
+                free.Enqueue(away);
         }
 
-        seen.AddRange(buttons.Except(seen).ToList());
+        // The pointer presses every close button at each turn, mostly on the bare map, where a press on an item may glide the
+        // camera clear of the HUD, and the view saved at the next touch leaves the pointer a turn behind.
+        seen.AddRange(buttons.Where(button => !seen.Contains(button)).ToList());
+        CloseButton[] pressed = [.. buttons, .. seen.Where(button => !buttons.Contains(button))];
+        Vector2?[] harmless =
+        [
+            .. pressed.Select(button =>
+                button.Points.Select(static point => (Vector2?)point).FirstOrDefault(point => LeavesMapAlone(player, point!.Value, camera))),
+        ];
         return trips.Count > 0
             ? new Rehearsal(
-                [.. buttons, .. seen.Except(buttons)], greetings, [.. trips], new MD5Cryptogram(), camera, pixelsPerUnit)
+                [.. pressed.Zip(harmless, static (button, point) => point ?? button.Center)], greetings, [.. trips],
+                new MD5Cryptogram(), camera, pixelsPerUnit)
             {
                 CameraMovers = held.Length - still.Length,
+                ButtonsOverMovers = harmless.Count(static point => point == null),
+                ButtonsOffMiddle = pressed.Zip(harmless).Count(static pair => pair.Second is { } point && point != pair.First.Points[0]),
                 FreeGrids = land.Length,
             }
             : throw new HarnessException(
-                $"No item is in reach that a drag carries onto free land and back ({held.Length} items, {land.Length} free grids).");
+                $"No item is in reach that a drag carries onto free land and back ({held.Length} items, of which"
+                + $" {held.Length - still.Length} move the camera, {land.Length} free grids).");
 
         (GridPos, Vector2) Place(GridPos grid) => (grid, player.PointOf(grid));
     }
@@ -156,19 +177,34 @@ internal sealed record Rehearsal(
     /// touch saves such a move, so the blind pointer would press beside the items for the rest of the life, and the next
     /// rehearsal, starting where the camera was left, would find another view.
     /// </summary>
-    private static bool LeavesCameraStill(Player player, Vector2 point, Vector2 before)
+    private static bool LeavesCameraStill(Player player, Vector2 point, Vector2 before) =>
+        IsSafe(point) && Press(player, point, before, CameraGlideSeconds, static () => true);
+
+    /// <summary>
+    /// Whether a press there, with no screen open, leaves the map as it was: the camera still, nothing selected, opened, made
+    /// or moved.
+    /// </summary>
+    private static bool LeavesMapAlone(Player player, Vector2 point, Vector2 before)
     {
-        if (!IsSafe(point) || MapHelper.Existing?._mainCamera is not { } camera)
+        int[] items = [.. MapHelper.Instance.SavedMap.cellIDs];
+        return Press(player, point, before, DropSeconds,
+            () => CellHelper.Instance._cellSelected == null && MapHelper.Instance.SavedMap.cellIDs.AsSpan().SequenceEqual(items));
+    }
+
+    /// <summary>Presses there, tells whether the camera stood still, nothing opened and the rest held, and puts the view back.</summary>
+    private static bool Press(Player player, Vector2 point, Vector2 before, double seconds, Func<bool> held)
+    {
+        if (MapHelper.Existing?._mainCamera is not { } camera)
             return false;
         Settle(player, before);
         player.Click(point);
-        player.Wait(CameraGlideSeconds);
+        player.Wait(seconds);
 
         // An item drawn under an entrance lets the press through to it; the view that comes back is the store's again.
         if (CameBackFromHouse(player, before))
             return false;
 
-        bool still = camera.Position == before && ViewManager.Instance._dialogList.Count == 0;
+        bool still = camera.Position == before && ViewManager.Instance._dialogList.Count == 0 && held();
         CloseAll(player);
 
         // The rehearsal's copy is thrown away, so only the view and the selection need putting back.
@@ -256,6 +292,31 @@ internal sealed record Rehearsal(
 
     private static void CopyStore(string from, string to) =>
         File.Copy(Path.Combine(from, Preferences.FileName), Path.Combine(to, Preferences.FileName));
+}
+
+/// <summary>A screen's close button, as the points on it that a press closes it by, its middle first.</summary>
+internal sealed record CloseButton(Vector2 Center, Vector2[] Points)
+{
+    private static readonly float[] Steps = [0.5f, 0.2f, 0.8f];
+
+    public static CloseButton Of(Player player)
+    {
+        Node button = player.Find("CloseButton");
+        Rect area = ((RectNode)button).ScreenRect();
+        Vector2[] points =
+        [
+            .. from x in Steps
+            from y in Steps
+            let point = new Vector2(area.X + x * area.Width, area.Y + y * area.Height)
+            where UiHitTest.At(point)?.Node.IsWithin(button) == true
+            select point,
+        ];
+        return new CloseButton(player.PointOf("CloseButton"), points);
+    }
+
+    public bool Equals(CloseButton? other) => other?.Center == Center;
+
+    public override int GetHashCode() => Center.GetHashCode();
 }
 
 /// <summary>Where a drag takes an item up, and where it lets it go; the next trip of the same item comes back.</summary>

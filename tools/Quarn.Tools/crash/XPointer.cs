@@ -9,8 +9,13 @@ namespace Quarn.Tools;
 /// camera stands, not from where the rehearsal saw it.
 /// </summary>
 /// <param name="camera">Where the game's camera stood at its last save.</param>
-/// <param name="minimises">Whether to minimise the window after each drag, which makes the game save.</param>
-internal sealed class XPointer(Rehearsal rehearsal, Random dice, Func<Vector2> camera, bool minimises) : IDisposable
+/// <param name="saves">How many saves the round has seen.</param>
+/// <param name="minimises">
+/// Whether to minimise the window after each drag, which makes the game save. The next turn then waits for that save, which
+/// holds the view as the drag left it.
+/// </param>
+internal sealed class XPointer(Rehearsal rehearsal, Random dice, Func<Vector2> camera, Func<int> saves, bool minimises)
+    : IDisposable
 {
     private const int Turns = 100;
     private const string Pause = "sleep 0.25";
@@ -22,6 +27,9 @@ internal sealed class XPointer(Rehearsal rehearsal, Random dice, Func<Vector2> c
     // As the clouds part, the view glides from the map's default to where the last life left it. A touch on the map stops it
     // halfway, and the touch's end saves the view there, so the next life would start from yet another view.
     private static readonly TimeSpan GlideWait = TimeSpan.FromSeconds(4);
+
+    // Only a bound on a wait for what the game does at once, on a machine however busy.
+    private static readonly TimeSpan SavePatience = TimeSpan.FromSeconds(30);
 
     private readonly CancellationTokenSource _stop = new();
     private Task? _turns;
@@ -40,8 +48,11 @@ internal sealed class XPointer(Rehearsal rehearsal, Random dice, Func<Vector2> c
             bool[] away = new bool[rehearsal.Trips.Length];
             foreach (int trip in trips)
             {
+                int before = saves();
                 if (_stop.IsCancellationRequested || Run(Turn(rehearsal.Trips[trip], away[trip]).Replace(WindowMark, window)) == null)
                     return;
+                if (minimises)
+                    SpinWait.SpinUntil(() => saves() > before || _stop.IsCancellationRequested, SavePatience);
                 away[trip] = !away[trip];
             }
         });
