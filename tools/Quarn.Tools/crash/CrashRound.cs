@@ -125,14 +125,26 @@ internal sealed class CrashRound(string folder, Random dice, List<CloseButton> s
         var waited = Stopwatch.StartNew();
         if (!WatchUntil(game, condition, PatienceSeconds))
         {
-            string picture = Path.Combine(folder, VainPicture);
-            using (Process import = Process.Start("import", ["-window", "root", picture]))
-                import.WaitForExit();
-            throw new HarnessException(
-                $"Waited in vain for {what}, with {_saves.Count} saves seen in all; the screen is in {picture}.");
+            throw new HarnessException($"Waited in vain for {what}, with {_saves.Count} saves seen in all{Picture()}.");
         }
 
         echo?.Invoke($"  {what} after {waited.Elapsed.TotalSeconds:0.0} s");
+    }
+
+    /// <summary>Keeps what the screen shows beside the data folder's files, and says where, if ImageMagick is there to take it.</summary>
+    private string Picture()
+    {
+        string picture = Path.Combine(folder, VainPicture);
+        try
+        {
+            using Process import = Process.Start("import", ["-window", "root", picture]);
+            import.WaitForExit();
+            return import.ExitCode == 0 ? $"; the screen is in {picture}" : "";
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return "";
+        }
     }
 
     private bool WatchUntil(Process game, Func<bool> condition, double seconds)
