@@ -33,6 +33,7 @@ internal sealed class CrashRound(string folder, Random dice, List<CloseButton> s
     private const double PatienceSeconds = 120;
     private const int PollMilliseconds = 2;
     private const string VainPicture = "waited-in-vain.png";
+    private const string MapUpLine = "Info: The map is up.";
     private const string CloudReplacedLine = "A newer save from the cloud replaces the stored one";
 
     private readonly Rehearsal _rehearsal = Rehearsal.Of(folder, seenButtons);
@@ -72,6 +73,9 @@ internal sealed class CrashRound(string folder, Random dice, List<CloseButton> s
                 throw new HarnessException("The game did not start with the last completed save.");
             if (moment != KillMoment.InLaunch)
             {
+                // The launch writes back before its map is up, and on a busy machine long before; the pointer's first press
+                // would fall on the clouds or stop the glide that follows them halfway.
+                Expect(game, "the map", MapIsUp);
                 pointer.Start(game);
                 Expect(game, "a save in which an item has moved", () => _saves[^1].Items != _saves[1].Items);
                 firstMoved = _saves.Count - 1;
@@ -205,6 +209,22 @@ internal sealed class CrashRound(string folder, Random dice, List<CloseButton> s
         }
 
         return null;
+    }
+
+    private bool MapIsUp()
+    {
+        // The game writes to its log all the while, and moves the last life's aside at its first line.
+        try
+        {
+            using var log = new FileStream(
+                Path.Combine(folder, Log.FileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var reader = new StreamReader(log);
+            return reader.ReadToEnd().Contains(MapUpLine, StringComparison.Ordinal);
+        }
+        catch (FileNotFoundException)
+        {
+            return false;
+        }
     }
 
     private void CheckLog(string[] keptBefore)

@@ -24,8 +24,8 @@ internal sealed class XPointer(Rehearsal rehearsal, Random dice, Func<Vector2> c
     private const string Rest = "sleep 0.5";
     private const string WindowMark = "WINDOW";
 
-    // As the clouds part, the view glides from the map's default to where the last life left it. A touch on the map stops it
-    // halfway, and the touch's end saves the view there, so the next life would start from yet another view.
+    // Once the map is up, the clouds part and the view glides from the map's default to where the last life left it, in under
+    // two seconds of play. A touch on the map stops it halfway, and the touch's end saves the view there.
     private static readonly TimeSpan GlideWait = TimeSpan.FromSeconds(4);
 
     // Only a bound on a wait for what the game does at once, on a machine however busy.
