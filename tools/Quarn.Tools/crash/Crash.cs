@@ -58,7 +58,7 @@ internal static class Crash
     /// The game's own server reads its operator's configuration from its folder, as the rehearsal's copy does. Without one it
     /// is given an empty event schedule, so that what greets the game does not follow the calendar.
     /// </summary>
-    private static void GiveServer(string folder, string? config)
+    internal static void GiveServer(string folder, string? config)
     {
         string server = Directory.CreateDirectory(Path.Combine(folder, Rehearsal.ServerFolderName)).FullName;
         string copy = Path.Combine(server, SystemConfigFile);

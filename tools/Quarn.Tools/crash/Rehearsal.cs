@@ -7,7 +7,10 @@ namespace Quarn.Tools;
 /// What a launch without a window learns from a copy of the store and of the game's own server: that it is sound, and where
 /// to press. The server's copy answers as the real one will, so an event that it runs greets the rehearsal too.
 /// </summary>
-/// <param name="Buttons">Those that close whatever greets the player, in order.</param>
+/// <param name="Buttons">
+/// Those that close whatever greets the player, in order, where they can at points at which a press on the bare map leaves it
+/// alone.
+/// </param>
 /// <param name="Greetings">The screens that those buttons closed, for the verbose output.</param>
 /// <param name="Trips">Items in reach, each with a free grid to which a drag carries it and from which one brings it back.</param>
 /// <param name="Camera">Where the camera stood when the rehearsal learned the items' points.</param>
@@ -21,7 +24,8 @@ internal sealed record Rehearsal(
 
     public const int Height = (int)Screen.DesignHeight;
 
-    private const double GreetingSeconds = 2;
+    /// <summary>Enough for the next greeting to come up once one has closed.</summary>
+    public const double GreetingSeconds = 2;
 
     // Long enough for the glide that brings a touched item clear of the HUD to have begun.
     private const double CameraGlideSeconds = 0.1;
@@ -41,8 +45,12 @@ internal sealed record Rehearsal(
     /// <summary>How many close buttons the pointer presses beside their middle, which lies over something a press moves.</summary>
     public int ButtonsOffMiddle { get; init; }
 
-    /// <summary>How many close buttons lie wholly over something that a press on the bare map moves or opens.</summary>
-    public int ButtonsOverMovers { get; init; }
+    /// <summary>
+    /// Those of the buttons that lie wholly over something that a press on the bare map moves or opens. The pointer presses
+    /// them in its first turn only, when what they close has just come up: a press on the bare map that glides the camera
+    /// would leave every later point beside its item, some under the HUD, where a press glides it again.
+    /// </summary>
+    public List<Vector2> FirstTurnOnly { get; init; } = [];
 
     /// <summary>How many free grids lie in reach, for the verbose output.</summary>
     public int FreeGrids { get; init; }
@@ -114,8 +122,8 @@ internal sealed record Rehearsal(
                 free.Enqueue(away);
         }
 
-        // The pointer presses every close button at each turn, mostly on the bare map, where a press on an item may glide the
-        // camera clear of the HUD, and the view saved at the next touch leaves the pointer a turn behind.
+        // The pointer presses close buttons at each turn, mostly on the bare map, where a press on an item may glide the camera
+        // clear of the HUD, and the view saved at the next touch leaves the pointer a turn behind.
         seen.AddRange(buttons.Where(button => !seen.Contains(button)).ToList());
         CloseButton[] pressed = [.. buttons, .. seen.Where(button => !buttons.Contains(button))];
         Vector2?[] harmless =
@@ -129,7 +137,8 @@ internal sealed record Rehearsal(
                 new MD5Cryptogram(), camera, pixelsPerUnit)
             {
                 CameraMovers = held.Length - still.Length,
-                ButtonsOverMovers = harmless.Count(static point => point == null),
+                FirstTurnOnly =
+                    [.. pressed.Zip(harmless).Where(static pair => pair.Second == null).Select(static pair => pair.First.Center)],
                 ButtonsOffMiddle = pressed.Zip(harmless).Count(static pair => pair.Second is { } point && point != pair.First.Points[0]),
                 FreeGrids = land.Length,
             }
@@ -164,7 +173,7 @@ internal sealed record Rehearsal(
 
     private static bool Carries(Player player, (GridPos Grid, Vector2 Point) from, (GridPos Grid, Vector2 Point) to, Vector2 camera)
     {
-        player.Drag(from.Point, to.Point);
+        Drag(player, from.Point, to.Point);
         player.Wait(DropSeconds);
         CellHelper cells = CellHelper.Instance;
         return !Player.IsHouseScene && cells.GetCellByPosIndex(to.Grid) != null && cells.GetCellByPosIndex(from.Grid) == null
@@ -212,6 +221,21 @@ internal sealed record Rehearsal(
         camera.Position = before;
         player.WaitFrames();
         return still;
+    }
+
+    /// <summary>
+    /// Drags as the pointer does, resting after the press, halfway and before the lift: a touch held still on an item may
+    /// move the camera where a quick drag leaves it be.
+    /// </summary>
+    internal static void Drag(Player player, Vector2 from, Vector2 to)
+    {
+        player.Press(from);
+        player.Wait(XPointer.PauseSeconds);
+        player.MoveTo((from + to) / 2, 0);
+        player.Wait(XPointer.PauseSeconds);
+        player.MoveTo(to, 0);
+        player.Wait(XPointer.RestSeconds);
+        player.Release();
     }
 
     /// <summary>
@@ -274,7 +298,7 @@ internal sealed record Rehearsal(
     };
 
     /// <summary>Lays the real server's files, if it has started yet, into the rehearsal's, and starts that on them.</summary>
-    private static void CopyServer(string from, TestServer to)
+    internal static void CopyServer(string from, TestServer to)
     {
         to.Stop();
         if (Directory.Exists(from))

@@ -17,11 +17,14 @@ namespace Quarn.Tools;
 internal sealed class XPointer(Rehearsal rehearsal, Random dice, Func<Vector2> camera, Func<int> saves, bool minimises)
     : IDisposable
 {
-    private const int Turns = 100;
-    private const string Pause = "sleep 0.25";
+    public const double PauseSeconds = 0.25;
 
     // Still before the lift for longer than a busy machine's frame, so that the game sees the finger stop.
-    private const string Rest = "sleep 0.5";
+    public const double RestSeconds = 0.5;
+
+    private static readonly string Pause = FormattableString.Invariant($"sleep {PauseSeconds}");
+    private static readonly string Rest = FormattableString.Invariant($"sleep {RestSeconds}");
+    private const int Turns = 100;
     private const string WindowMark = "WINDOW";
 
     // Once the map is up, the clouds part and the view glides from the map's default to where the last life left it, in under
@@ -46,11 +49,14 @@ internal sealed class XPointer(Rehearsal rehearsal, Random dice, Func<Vector2> c
                 return;
             string window = found.Split('\n')[0];
             bool[] away = new bool[rehearsal.Trips.Length];
+            string presses = FirstPresses();
             foreach (int trip in trips)
             {
                 int before = saves();
-                if (_stop.IsCancellationRequested || Run(Turn(rehearsal.Trips[trip], away[trip]).Replace(WindowMark, window)) == null)
+                string turn = Turn(presses, rehearsal.Trips[trip], away[trip]).Replace(WindowMark, window);
+                if (_stop.IsCancellationRequested || Run(turn) == null)
                     return;
+                presses = LaterPresses();
                 if (minimises)
                     SpinWait.SpinUntil(() => saves() > before || _stop.IsCancellationRequested, SavePatience);
                 away[trip] = !away[trip];
@@ -74,10 +80,16 @@ internal sealed class XPointer(Rehearsal rehearsal, Random dice, Func<Vector2> c
         _stop.Dispose();
     }
 
-    private string Turn(Trip trip, bool away)
+    /// <summary>Every close button, in the order in which their screens come up, each given the time to.</summary>
+    private string FirstPresses() => string.Concat(rehearsal.Buttons.Select(static button =>
+        FormattableString.Invariant($" {MoveTo(button)} click 1 sleep {Rehearsal.GreetingSeconds}")));
+
+    private string LaterPresses() => string.Concat(
+        rehearsal.Buttons.Except(rehearsal.FirstTurnOnly).Select(static button => $" {MoveTo(button)} click 1"));
+
+    private string Turn(string presses, Trip trip, bool away)
     {
         Vector2 shift = (camera() - rehearsal.Camera) * rehearsal.PixelsPerUnit;
-        string presses = string.Concat(rehearsal.Buttons.Select(button => $" {MoveTo(button)} click 1"));
         (Vector2 home, Vector2 there) = (trip.Home - shift, trip.Away - shift);
         if (!Rehearsal.IsSafe(home) || !Rehearsal.IsSafe(there))
             (home, there) = (trip.Home, trip.Away);
