@@ -46,6 +46,7 @@ internal sealed class CrashRound(string folder, Random dice, List<CloseButton> s
     private volatile StoredSave? _first;
     private volatile StoredSave? _latest;
     private volatile int _seenSaves;
+    private volatile bool _moved;
 
     /// <summary>Answers what happened, in a line.</summary>
     /// <exception cref="HarnessException">A finding.</exception>
@@ -61,7 +62,7 @@ internal sealed class CrashRound(string folder, Random dice, List<CloseButton> s
             + $" ({_rehearsal.CameraMovers} items move the camera, {_rehearsal.FreeGrids} free grids in reach)");
         string[] keptBefore = KeptFiles();
         using var pointer = new XPointer(
-            _rehearsal, dice, CameraNow, () => _seenSaves, minimises: moment != KillMoment.InUnpausedPlay);
+            _rehearsal, dice, CameraNow, () => _seenSaves, () => _moved, minimises: moment != KillMoment.InUnpausedPlay);
         string program = Path.Combine(AppContext.BaseDirectory, "Quarn.Desktop.dll");
         using Process game = Process.Start("dotnet", [program, "--data-dir", folder, "--settings", QuietSettings()]);
         int firstMoved = 0;
@@ -182,6 +183,7 @@ internal sealed class CrashRound(string folder, Random dice, List<CloseButton> s
             _latest = save;
             _saves.Add(save);
             _seenSaves = _saves.Count;
+            _moved |= _saves.Count > 2 && save.Items != _saves[1].Items;
             _writeTimes.Add(written);
         }
     }

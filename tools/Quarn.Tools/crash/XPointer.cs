@@ -10,12 +10,13 @@ namespace Quarn.Tools;
 /// </summary>
 /// <param name="camera">Where the game's camera stood at its last save.</param>
 /// <param name="saves">How many saves the round has seen.</param>
+/// <param name="moved">Whether a save in which an item has moved has been seen.</param>
 /// <param name="minimises">
 /// Whether to minimise the window after each drag, which makes the game save. The next turn then waits for that save, which
 /// holds the view as the drag left it.
 /// </param>
-internal sealed class XPointer(Rehearsal rehearsal, Random dice, Func<Vector2> camera, Func<int> saves, bool minimises)
-    : IDisposable
+internal sealed class XPointer(
+    Rehearsal rehearsal, Random dice, Func<Vector2> camera, Func<int> saves, Func<bool> moved, bool minimises) : IDisposable
 {
     public const double PauseSeconds = 0.25;
 
@@ -56,7 +57,9 @@ internal sealed class XPointer(Rehearsal rehearsal, Random dice, Func<Vector2> c
                 string turn = Turn(presses, rehearsal.Trips[trip], away[trip]).Replace(WindowMark, window);
                 if (_stop.IsCancellationRequested || Run(turn) == null)
                     return;
-                presses = LaterPresses();
+
+                // A minimised game saves, so a turn that moved nothing tells of a screen that still catches the presses.
+                presses = minimises && !moved() ? FirstPresses() : LaterPresses();
                 if (minimises)
                     SpinWait.SpinUntil(() => saves() > before || _stop.IsCancellationRequested, SavePatience);
                 away[trip] = !away[trip];
