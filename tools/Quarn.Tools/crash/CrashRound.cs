@@ -14,7 +14,7 @@ internal enum KillMoment
     /// <summary>While a save is on its way to the disk.</summary>
     InWrite,
 
-    /// <summary>In play that never pauses the game, so that only the periodic save keeps the moves.</summary>
+    /// <summary>In play that never pauses the game once an item has moved, so that only the periodic save keeps the moves.</summary>
     InUnpausedPlay,
 }
 

@@ -12,8 +12,9 @@ namespace Quarn.Tools;
 /// <param name="saves">How many saves the round has seen.</param>
 /// <param name="moved">Whether a save in which an item has moved has been seen.</param>
 /// <param name="minimises">
-/// Whether to minimise the window after each drag, which makes the game save. The next turn then waits for that save, which
-/// holds the view as the drag left it.
+/// Whether to minimise the window after each drag, which makes the game save, once an item has moved; every turn before that
+/// does. The next turn then waits for that save, which holds the view as the drag left it, and a turn that moved nothing tells
+/// of a screen that still catches the presses.
 /// </param>
 internal sealed class XPointer(
     Rehearsal rehearsal, Random dice, Func<Vector2> camera, Func<int> saves, Func<bool> moved, bool minimises) : IDisposable
@@ -50,17 +51,15 @@ internal sealed class XPointer(
                 return;
             string window = found.Split('\n')[0];
             bool[] away = new bool[rehearsal.Trips.Length];
-            string presses = FirstPresses();
             foreach (int trip in trips)
             {
                 int before = saves();
-                string turn = Turn(presses, rehearsal.Trips[trip], away[trip]).Replace(WindowMark, window);
+                bool greeted = moved(), minimise = minimises || !greeted;
+                string presses = greeted ? LaterPresses() : FirstPresses();
+                string turn = Turn(presses, rehearsal.Trips[trip], away[trip], minimise).Replace(WindowMark, window);
                 if (_stop.IsCancellationRequested || Run(turn) == null)
                     return;
-
-                // A minimised game saves, so a turn that moved nothing tells of a screen that still catches the presses.
-                presses = minimises && !moved() ? FirstPresses() : LaterPresses();
-                if (minimises)
+                if (minimise)
                     SpinWait.SpinUntil(() => saves() > before || _stop.IsCancellationRequested, SavePatience);
                 away[trip] = !away[trip];
             }
@@ -90,13 +89,13 @@ internal sealed class XPointer(
     private string LaterPresses() => string.Concat(
         rehearsal.Buttons.Except(rehearsal.FirstTurnOnly).Select(static button => $" {MoveTo(button)} click 1"));
 
-    private string Turn(string presses, Trip trip, bool away)
+    private string Turn(string presses, Trip trip, bool away, bool minimise)
     {
         Vector2 shift = (camera() - rehearsal.Camera) * rehearsal.PixelsPerUnit;
         (Vector2 home, Vector2 there) = (trip.Home - shift, trip.Away - shift);
         if (!Rehearsal.IsSafe(home) || !Rehearsal.IsSafe(there))
             (home, there) = (trip.Home, trip.Away);
-        return $"{presses} {(away ? Drag(there, home) : Drag(home, there))}";
+        return $"{presses} {(away ? Drag(there, home, minimise) : Drag(home, there, minimise))}";
     }
 
     /// <summary>Answers what xdotool printed, or null once the game's window has gone.</summary>
@@ -129,9 +128,9 @@ internal sealed class XPointer(
 
     // Without a window manager, unmapping the window minimises it. The finger passes the middle on its way, so that a game
     // whose frames come slowly on a busy machine still sees it move after the press, and not only where it lets go.
-    private string Drag(Vector2 from, Vector2 to) =>
+    private static string Drag(Vector2 from, Vector2 to, bool minimise) =>
         $"{MoveTo(from)} mousedown 1 {Pause} {MoveTo((from + to) / 2)} {Pause} {MoveTo(to)} {Rest} mouseup 1 {Pause}"
-        + (minimises ? $" windowunmap {WindowMark} {Pause} windowmap {WindowMark} {Pause}" : "");
+        + (minimise ? $" windowunmap {WindowMark} {Pause} windowmap {WindowMark} {Pause}" : "");
 
     private static string MoveTo(Vector2 point) =>
         $"mousemove --window {WindowMark} {(int)point.X} {Rehearsal.Height - (int)point.Y}";
