@@ -35,7 +35,7 @@ public sealed class RehearsalTests
             bool[] away = new bool[rehearsal.Trips.Length];
             for (int turn = 0; turn < Turns; turn++)
             {
-                foreach (Vector2 button in turn == 0 ? rehearsal.Buttons : rehearsal.Buttons.Except(rehearsal.FirstTurnOnly))
+                foreach (Vector2 button in turn == 0 ? rehearsal.Buttons : rehearsal.Buttons.Except(rehearsal.UntilMoved))
                 {
                     player.Click(button);
                     if (turn == 0)

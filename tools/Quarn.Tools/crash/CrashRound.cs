@@ -57,7 +57,7 @@ internal sealed class CrashRound(string folder, Random dice, List<CloseButton> s
         echo?.Invoke($"  rehearsal: closed {(_rehearsal.Greetings is [] ? "nothing" : string.Join(", ", _rehearsal.Greetings))}"
             + $", presses {_rehearsal.Buttons.Count} close buttons"
             + (_rehearsal.ButtonsOffMiddle == 0 ? "" : $" ({_rehearsal.ButtonsOffMiddle} beside their middles)")
-            + (_rehearsal.FirstTurnOnly is [] ? "" : $" ({_rehearsal.FirstTurnOnly.Count} over what a press moves, at first only)")
+            + (_rehearsal.UntilMoved is [] ? "" : $" ({_rehearsal.UntilMoved.Count} over what a press moves, at first only)")
             + $", carries {_rehearsal.Trips.Length} items to free land and back"
             + $" ({_rehearsal.CameraMovers} items move the camera, {_rehearsal.FreeGrids} free grids in reach)");
         string[] keptBefore = KeptFiles();

@@ -47,10 +47,13 @@ internal sealed record Rehearsal(
 
     /// <summary>
     /// Those of the buttons that lie wholly over something that a press on the bare map moves or opens. The pointer presses
-    /// them in its first turn only, when what they close has just come up: a press on the bare map that glides the camera
+    /// them only until an item has moved, while what they close may be up: a press on the bare map that glides the camera
     /// would leave every later point beside its item, some under the HUD, where a press glides it again.
     /// </summary>
-    public List<Vector2> FirstTurnOnly { get; init; } = [];
+    public List<Vector2> UntilMoved { get; init; } = [];
+
+    /// <summary>How many of the buttons, from the first, closed what greeted this rehearsal.</summary>
+    public int Greeted { get; init; }
 
     /// <summary>How many free grids lie in reach, for the verbose output.</summary>
     public int FreeGrids { get; init; }
@@ -137,7 +140,8 @@ internal sealed record Rehearsal(
                 new MD5Cryptogram(), camera, pixelsPerUnit)
             {
                 CameraMovers = held.Length - still.Length,
-                FirstTurnOnly =
+                Greeted = buttons.Count,
+                UntilMoved =
                     [.. pressed.Zip(harmless).Where(static pair => pair.Second == null).Select(static pair => pair.First.Center)],
                 ButtonsOffMiddle = pressed.Zip(harmless).Count(static pair => pair.Second is { } point && point != pair.First.Points[0]),
                 FreeGrids = land.Length,

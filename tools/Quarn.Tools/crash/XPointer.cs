@@ -51,11 +51,17 @@ internal sealed class XPointer(
                 return;
             string window = found.Split('\n')[0];
             bool[] away = new bool[rehearsal.Trips.Length];
+
+            // A button that a press on the bare map moves by, met only by an earlier rehearsal, waits for a turn that moved
+            // nothing, which tells of a screen that catches the presses.
+            IEnumerable<Vector2> greetings = rehearsal.Buttons
+                .Where((button, index) => index < rehearsal.Greeted || !rehearsal.UntilMoved.Contains(button));
             foreach (int trip in trips)
             {
                 int before = saves();
                 bool greeted = moved(), minimise = minimises || !greeted;
-                string presses = greeted ? LaterPresses() : FirstPresses();
+                string presses = greeted ? LaterPresses() : GreetingPresses(greetings);
+                greetings = rehearsal.Buttons;
                 string turn = Turn(presses, rehearsal.Trips[trip], away[trip], minimise).Replace(WindowMark, window);
                 if (_stop.IsCancellationRequested || Run(turn) == null)
                     return;
@@ -82,12 +88,12 @@ internal sealed class XPointer(
         _stop.Dispose();
     }
 
-    /// <summary>Every close button, in the order in which their screens come up, each given the time to.</summary>
-    private string FirstPresses() => string.Concat(rehearsal.Buttons.Select(static button =>
+    /// <summary>Close buttons in the order in which their screens come up, each given the time to.</summary>
+    private static string GreetingPresses(IEnumerable<Vector2> buttons) => string.Concat(buttons.Select(static button =>
         FormattableString.Invariant($" {MoveTo(button)} click 1 sleep {Rehearsal.GreetingSeconds}")));
 
     private string LaterPresses() => string.Concat(
-        rehearsal.Buttons.Except(rehearsal.FirstTurnOnly).Select(static button => $" {MoveTo(button)} click 1"));
+        rehearsal.Buttons.Except(rehearsal.UntilMoved).Select(static button => $" {MoveTo(button)} click 1"));
 
     private string Turn(string presses, Trip trip, bool away, bool minimise)
     {
