@@ -36,17 +36,12 @@ internal static class Crash
         {
             GiveServer(folder, config);
             Rehearsal.GrowIsland(folder, dice);
-            List<Vector2> buttons = [];
-            Vector2? home = null;
+            List<CloseButton> buttons = [];
             for (int kill = 1; kill <= kills; kill++)
-            {
-                var round = new CrashRound(folder, dice, buttons, home, echo);
-                home = round.Home;
-                Console.WriteLine($"Kill {kill}: {round.Play(AnyMoment(dice))}");
-            }
+                Console.WriteLine($"Kill {kill}: {new CrashRound(folder, dice, buttons, echo).Play(AnyMoment(dice))}");
 
             // Only a further start can vouch for the last kill.
-            new CrashRound(folder, dice, buttons, home, echo).Play(KillMoment.InPlay);
+            new CrashRound(folder, dice, buttons, echo).Play(KillMoment.InPlay);
         }
         catch (HarnessException finding)
         {
@@ -63,7 +58,7 @@ internal static class Crash
     /// The game's own server reads its operator's configuration from its folder, as the rehearsal's copy does. Without one it
     /// is given an empty event schedule, so that what greets the game does not follow the calendar.
     /// </summary>
-    private static void GiveServer(string folder, string? config)
+    internal static void GiveServer(string folder, string? config)
     {
         string server = Directory.CreateDirectory(Path.Combine(folder, Rehearsal.ServerFolderName)).FullName;
         string copy = Path.Combine(server, SystemConfigFile);

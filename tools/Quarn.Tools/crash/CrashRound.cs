@@ -14,16 +14,14 @@ internal enum KillMoment
     /// <summary>While a save is on its way to the disk.</summary>
     InWrite,
 
-    /// <summary>In play that never pauses the game, so that only the periodic save keeps the moves.</summary>
+    /// <summary>In play that never pauses the game once an item has moved, so that only the periodic save keeps the moves.</summary>
     InUnpausedPlay,
 }
 
 /// <summary>One life of the real game, from its start to its kill, with the store watched all the while.</summary>
 /// <param name="seenButtons">The close buttons that earlier rounds' rehearsals learned, which this round's adds to.</param>
 /// <param name="echo">Hears what the round waited for, and how long.</param>
-/// <param name="home">The first rehearsal's view, to which the pointer brings the game's back.</param>
-internal sealed class CrashRound(
-    string folder, Random dice, List<Vector2> seenButtons, Vector2? home, Action<string>? echo = null)
+internal sealed class CrashRound(string folder, Random dice, List<CloseButton> seenButtons, Action<string>? echo = null)
 {
     private const double MostLaunchSeconds = 0.5;
     private const double MostPlaySeconds = 3;
@@ -34,11 +32,11 @@ internal sealed class CrashRound(
     private const double WritePatienceSeconds = 5;
     private const double PatienceSeconds = 120;
     private const int PollMilliseconds = 2;
+    private const string VainPicture = "waited-in-vain.png";
+    private const string MapUpLine = "Info: The map is up.";
     private const string CloudReplacedLine = "A newer save from the cloud replaces the stored one";
 
-    private readonly Rehearsal _rehearsal = Rehearsal.Of(folder, seenButtons, home);
-
-    public Vector2 Home => _rehearsal.Camera;
+    private readonly Rehearsal _rehearsal = Rehearsal.Of(folder, seenButtons);
     private readonly string _draft = Path.Combine(folder, StoreFolder.DraftName);
     private readonly List<StoredSave> _saves = [];
     private readonly List<DateTime> _writeTimes = [];
@@ -47,6 +45,8 @@ internal sealed class CrashRound(
     // The pointer reads these from its own thread.
     private volatile StoredSave? _first;
     private volatile StoredSave? _latest;
+    private volatile int _seenSaves;
+    private volatile bool _moved;
 
     /// <summary>Answers what happened, in a line.</summary>
     /// <exception cref="HarnessException">A finding.</exception>
@@ -55,11 +55,14 @@ internal sealed class CrashRound(
         Watch();
         echo?.Invoke($"  kills {moment}");
         echo?.Invoke($"  rehearsal: closed {(_rehearsal.Greetings is [] ? "nothing" : string.Join(", ", _rehearsal.Greetings))}"
-            + $", presses {_rehearsal.Buttons.Count} close buttons, carries {_rehearsal.Trips.Length} items to free land and back"
-            + $" ({_rehearsal.CameraMovers} items move the camera, {_rehearsal.FreeGrids} free grids in reach)"
-            + (_rehearsal.StartCamera == _rehearsal.Camera ? "" : $", pans from {_rehearsal.StartCamera:0.00} to {_rehearsal.Camera:0.00}"));
+            + $", presses {_rehearsal.Buttons.Count} close buttons"
+            + (_rehearsal.ButtonsOffMiddle == 0 ? "" : $" ({_rehearsal.ButtonsOffMiddle} beside their middles)")
+            + (_rehearsal.UntilMoved is [] ? "" : $" ({_rehearsal.UntilMoved.Count} over what a press moves, at first only)")
+            + $", carries {_rehearsal.Trips.Length} items to free land and back"
+            + $" ({_rehearsal.CameraMovers} items move the camera, {_rehearsal.FreeGrids} free grids in reach)");
         string[] keptBefore = KeptFiles();
-        using var pointer = new XPointer(_rehearsal, dice, CameraNow, minimises: moment != KillMoment.InUnpausedPlay);
+        using var pointer = new XPointer(
+            _rehearsal, dice, CameraNow, () => _seenSaves, () => _moved, minimises: moment != KillMoment.InUnpausedPlay);
         string program = Path.Combine(AppContext.BaseDirectory, "Quarn.Desktop.dll");
         using Process game = Process.Start("dotnet", [program, "--data-dir", folder, "--settings", QuietSettings()]);
         int firstMoved = 0;
@@ -71,6 +74,9 @@ internal sealed class CrashRound(
                 throw new HarnessException("The game did not start with the last completed save.");
             if (moment != KillMoment.InLaunch)
             {
+                // The launch writes back before its map is up, and on a busy machine long before; the pointer's first press
+                // would fall on the clouds or stop the glide that follows them halfway.
+                Expect(game, "the map", MapIsUp);
                 pointer.Start(game);
                 Expect(game, "a save in which an item has moved", () => _saves[^1].Items != _saves[1].Items);
                 firstMoved = _saves.Count - 1;
@@ -100,11 +106,10 @@ internal sealed class CrashRound(
 
     /// <summary>
     /// Where the game's camera stands, as far as its saves tell. Until a touch saves it anew, the store holds where the last
-    /// life left it, from which the pointer's first drag pans the view back to the rehearsal's.
+    /// life left it, from which the launch may have settled the view as the rehearsal's did.
     /// </summary>
     private Vector2 CameraNow() =>
-        _latest is { } latest && _first is { } first && latest.Camera != first.Camera ? latest.Camera
-        : _rehearsal.Ground is null ? _rehearsal.StartCamera : _rehearsal.Camera;
+        _latest is { } latest && _first is { } first && latest.Camera != first.Camera ? latest.Camera : _rehearsal.Camera;
 
     private static double MostSecondsBefore(KillMoment moment) => moment switch
     {
@@ -124,8 +129,27 @@ internal sealed class CrashRound(
     {
         var waited = Stopwatch.StartNew();
         if (!WatchUntil(game, condition, PatienceSeconds))
-            throw new HarnessException($"Waited in vain for {what}, with {_saves.Count} saves seen in all.");
+        {
+            throw new HarnessException($"Waited in vain for {what}, with {_saves.Count} saves seen in all{Picture()}.");
+        }
+
         echo?.Invoke($"  {what} after {waited.Elapsed.TotalSeconds:0.0} s");
+    }
+
+    /// <summary>Keeps what the screen shows beside the data folder's files, and says where, if ImageMagick is there to take it.</summary>
+    private string Picture()
+    {
+        string picture = Path.Combine(folder, VainPicture);
+        try
+        {
+            using Process import = Process.Start("import", ["-window", "root", picture]);
+            import.WaitForExit();
+            return import.ExitCode == 0 ? $"; the screen is in {picture}" : "";
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return "";
+        }
     }
 
     private bool WatchUntil(Process game, Func<bool> condition, double seconds)
@@ -158,6 +182,8 @@ internal sealed class CrashRound(
             _first ??= save;
             _latest = save;
             _saves.Add(save);
+            _seenSaves = _saves.Count;
+            _moved |= _saves.Count > 2 && save.Items != _saves[1].Items;
             _writeTimes.Add(written);
         }
     }
@@ -185,6 +211,22 @@ internal sealed class CrashRound(
         }
 
         return null;
+    }
+
+    private bool MapIsUp()
+    {
+        // The game writes to its log all the while, and moves the last life's aside at its first line.
+        try
+        {
+            using var log = new FileStream(
+                Path.Combine(folder, Log.FileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var reader = new StreamReader(log);
+            return reader.ReadToEnd().Contains(MapUpLine, StringComparison.Ordinal);
+        }
+        catch (FileNotFoundException)
+        {
+            return false;
+        }
     }
 
     private void CheckLog(string[] keptBefore)

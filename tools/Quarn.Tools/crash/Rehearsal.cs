@@ -7,13 +7,13 @@ namespace Quarn.Tools;
 /// What a launch without a window learns from a copy of the store and of the game's own server: that it is sound, and where
 /// to press. The server's copy answers as the real one will, so an event that it runs greets the rehearsal too.
 /// </summary>
-/// <param name="Buttons">Those that close whatever greets the player, in order.</param>
+/// <param name="Buttons">
+/// Those that close whatever greets the player, in order, where they can at points at which a press on the bare map leaves it
+/// alone.
+/// </param>
 /// <param name="Greetings">The screens that those buttons closed, for the verbose output.</param>
 /// <param name="Trips">Items in reach, each with a free grid to which a drag carries it and from which one brings it back.</param>
-/// <param name="Camera">
-/// Where the camera stood when the rehearsal learned the items' points: the first rehearsal's view, to which the pointer pans
-/// back, so that the game moving its camera now and then does not take the items out of reach.
-/// </param>
+/// <param name="Camera">Where the camera stood when the rehearsal learned the items' points.</param>
 internal sealed record Rehearsal(
     List<Vector2> Buttons, List<string> Greetings, Trip[] Trips, MD5Cryptogram Cipher, Vector2 Camera, float PixelsPerUnit)
 {
@@ -24,7 +24,8 @@ internal sealed record Rehearsal(
 
     public const int Height = (int)Screen.DesignHeight;
 
-    private const double GreetingSeconds = 2;
+    /// <summary>Enough for the next greeting to come up once one has closed.</summary>
+    public const double GreetingSeconds = 2;
 
     // Long enough for the glide that brings a touched item clear of the HUD to have begun.
     private const double CameraGlideSeconds = 0.1;
@@ -41,11 +42,18 @@ internal sealed record Rehearsal(
     /// <summary>How many items in reach the pointer leaves alone, since a press on them moves the camera.</summary>
     public int CameraMovers { get; init; }
 
-    /// <summary>Where the launch leaves the view, as the store says, before the pointer pans it back.</summary>
-    public Vector2 StartCamera { get; init; }
+    /// <summary>How many close buttons the pointer presses beside their middle, which lies over something a press moves.</summary>
+    public int ButtonsOffMiddle { get; init; }
 
-    /// <summary>Free ground on which a press pans the view back: where it lies in the launch's view, and in the learned one.</summary>
-    public (Vector2 Start, Vector2 Home)? Ground { get; init; }
+    /// <summary>
+    /// Those of the buttons that lie wholly over something that a press on the bare map moves or opens. The pointer presses
+    /// them only until an item has moved, while what they close may be up: a press on the bare map that glides the camera
+    /// would leave every later point beside its item, some under the HUD, where a press glides it again.
+    /// </summary>
+    public List<Vector2> UntilMoved { get; init; } = [];
+
+    /// <summary>How many of the buttons, from the first, closed what greeted this rehearsal.</summary>
+    public int Greeted { get; init; }
 
     /// <summary>How many free grids lie in reach, for the verbose output.</summary>
     public int FreeGrids { get; init; }
@@ -64,8 +72,7 @@ internal sealed record Rehearsal(
     /// The close buttons of all rehearsals so far, which this one adds to. The real game logs in beside its start, so a greeting
     /// that waits for the login, such as an event's, comes at one start and not at the next: the pointer presses them all.
     /// </param>
-    /// <param name="home">The first rehearsal's view, if there has been one.</param>
-    public static Rehearsal Of(string folder, List<Vector2> seen, Vector2? home)
+    public static Rehearsal Of(string folder, List<CloseButton> seen)
     {
         using Player player = NewPlayer(online: true);
         CopyStore(folder, player.DataFolder);
@@ -75,20 +82,16 @@ internal sealed record Rehearsal(
         if (MapAudit.Faults().FirstOrDefault() is { } fault)
             throw new HarnessException($"The stored island is not sound: {fault}");
 
-        (List<Vector2> buttons, List<string> greetings) = ([], []);
+        (List<CloseButton> buttons, List<string> greetings) = ([], []);
         while (buttons.Count < MostGreetings && player.CanReach("CloseButton"))
         {
-            buttons.Add(player.PointOf("CloseButton"));
+            buttons.Add(CloseButton.Of(player));
             greetings.Add(ViewManager.Instance._dialogList.LastOrDefault()?.TemplateName
                 ?? ViewManager.Instance._layerList.LastOrDefault()?.TemplateName ?? "a screen");
             player.Click("CloseButton");
             player.Wait(GreetingSeconds);
         }
 
-        Camera view = MapHelper.Instance._mainCamera;
-        Vector2 start = view.Position;
-        view.Position = home ?? start;
-        player.WaitFrames();
         GridPos[] open =
         [
             .. from block in BlockHelper.Instance._blocks
@@ -97,14 +100,13 @@ internal sealed record Rehearsal(
                 && player.CanReach(grid) && IsSafe(player.PointOf(grid))
             select grid,
         ];
-
         // Every point is taken before the first press, which may open a dialog over some of them.
         (GridPos Grid, Vector2 Point)[] held =
             [.. open.Where(static grid => CellHelper.Instance.GetCellByPosIndex(grid) != null).Select(Place)];
         (GridPos Grid, Vector2 Point)[] land =
             [.. open.Where(static grid => CellHelper.Instance.GetCellByPosIndex(grid) == null).Select(Place)];
+        Camera view = MapHelper.Instance._mainCamera;
         (Vector2 camera, float pixelsPerUnit) = (view.Position, view.PixelsPerUnit);
-        Vector2 launchShift = (start - camera) * pixelsPerUnit;
         (GridPos Grid, Vector2 Point)[] still = [.. held.Where(item => LeavesCameraStill(player, item.Point, camera))];
         List<Trip> trips = [];
         var free = new Queue<(GridPos, Vector2)>(land);
@@ -113,30 +115,40 @@ internal sealed record Rehearsal(
             if (trips.Count == MostTrips || !free.TryPeek(out var away))
                 break;
 
-            // A grid is the trip's alone once an item has gone there, so that the pointer's count of the trips holds.
-            if (CarriesThereAndBack(player, item, away, camera, out bool went))
+            // A grid is the trip's alone, so that no item is let go onto another trip's: that would swap or merge them, and
+            // the pointer's blind count of where each item lies would no longer hold. One that nothing reached is still free.
+            bool carried = CarriesThereAndBack(player, item, away, camera, out bool went);
+            free.Dequeue();
+            if (carried)
                 trips.Add(new Trip(item.Item2, away.Item2));
-            if (went)
-                free.Dequeue();
+            else if (!went)
+                free.Enqueue(away);
         }
 
-        // The press that pans starts on ground that no trip uses, near the middle, and both of its ends stay clear of the edges.
-        Vector2 middle = new(Width / 2f, Height / 2f);
-        (Vector2, Vector2)? ground = free.Select(grid => grid.Item2).Where(point => IsSafe(point - launchShift))
-            .OrderBy(point => Vector2.Distance(point, middle)).Select(point => ((Vector2, Vector2)?)(point - launchShift, point))
-            .FirstOrDefault();
-        seen.AddRange(buttons.Except(seen).ToList());
+        // The pointer presses close buttons at each turn, mostly on the bare map, where a press on an item may glide the camera
+        // clear of the HUD, and the view saved at the next touch leaves the pointer a turn behind.
+        seen.AddRange(buttons.Where(button => !seen.Contains(button)).ToList());
+        CloseButton[] pressed = [.. buttons, .. seen.Where(button => !buttons.Contains(button))];
+        Vector2?[] harmless =
+        [
+            .. pressed.Select(button =>
+                button.Points.Select(static point => (Vector2?)point).FirstOrDefault(point => LeavesMapAlone(player, point!.Value, camera))),
+        ];
         return trips.Count > 0
             ? new Rehearsal(
-                [.. buttons, .. seen.Except(buttons)], greetings, [.. trips], new MD5Cryptogram(), camera, pixelsPerUnit)
+                [.. pressed.Zip(harmless, static (button, point) => point ?? button.Center)], greetings, [.. trips],
+                new MD5Cryptogram(), camera, pixelsPerUnit)
             {
                 CameraMovers = held.Length - still.Length,
+                Greeted = buttons.Count,
+                UntilMoved =
+                    [.. pressed.Zip(harmless).Where(static pair => pair.Second == null).Select(static pair => pair.First.Center)],
+                ButtonsOffMiddle = pressed.Zip(harmless).Count(static pair => pair.Second is { } point && point != pair.First.Points[0]),
                 FreeGrids = land.Length,
-                StartCamera = start,
-                Ground = ground,
             }
             : throw new HarnessException(
-                $"No item is in reach that a drag carries onto free land and back ({held.Length} items, {land.Length} free grids).");
+                $"No item is in reach that a drag carries onto free land and back ({held.Length} items, of which"
+                + $" {held.Length - still.Length} move the camera, {land.Length} free grids).");
 
         (GridPos, Vector2) Place(GridPos grid) => (grid, player.PointOf(grid));
     }
@@ -163,10 +175,9 @@ internal sealed record Rehearsal(
         return back;
     }
 
-    private static bool Carries(
-        Player player, (GridPos Grid, Vector2 Point) from, (GridPos Grid, Vector2 Point) to, Vector2 camera)
+    private static bool Carries(Player player, (GridPos Grid, Vector2 Point) from, (GridPos Grid, Vector2 Point) to, Vector2 camera)
     {
-        player.Drag(from.Point, to.Point);
+        Drag(player, from.Point, to.Point);
         player.Wait(DropSeconds);
         CellHelper cells = CellHelper.Instance;
         return !Player.IsHouseScene && cells.GetCellByPosIndex(to.Grid) != null && cells.GetCellByPosIndex(from.Grid) == null
@@ -179,19 +190,34 @@ internal sealed record Rehearsal(
     /// touch saves such a move, so the blind pointer would press beside the items for the rest of the life, and the next
     /// rehearsal, starting where the camera was left, would find another view.
     /// </summary>
-    private static bool LeavesCameraStill(Player player, Vector2 point, Vector2 before)
+    private static bool LeavesCameraStill(Player player, Vector2 point, Vector2 before) =>
+        IsSafe(point) && Press(player, point, before, CameraGlideSeconds, static () => true);
+
+    /// <summary>
+    /// Whether a press there, with no screen open, leaves the map as it was: the camera still, nothing selected, opened, made
+    /// or moved.
+    /// </summary>
+    private static bool LeavesMapAlone(Player player, Vector2 point, Vector2 before)
     {
-        if (!IsSafe(point) || MapHelper.Existing?._mainCamera is not { } camera)
+        int[] items = [.. MapHelper.Instance.SavedMap.cellIDs];
+        return Press(player, point, before, DropSeconds,
+            () => CellHelper.Instance._cellSelected == null && MapHelper.Instance.SavedMap.cellIDs.AsSpan().SequenceEqual(items));
+    }
+
+    /// <summary>Presses there, tells whether the camera stood still, nothing opened and the rest held, and puts the view back.</summary>
+    private static bool Press(Player player, Vector2 point, Vector2 before, double seconds, Func<bool> held)
+    {
+        if (MapHelper.Existing?._mainCamera is not { } camera)
             return false;
         Settle(player, before);
         player.Click(point);
-        player.Wait(CameraGlideSeconds);
+        player.Wait(seconds);
 
         // An item drawn under an entrance lets the press through to it; the view that comes back is the store's again.
         if (CameBackFromHouse(player, before))
             return false;
 
-        bool still = camera.Position == before && ViewManager.Instance._dialogList.Count == 0;
+        bool still = camera.Position == before && ViewManager.Instance._dialogList.Count == 0 && held();
         CloseAll(player);
 
         // The rehearsal's copy is thrown away, so only the view and the selection need putting back.
@@ -199,6 +225,21 @@ internal sealed record Rehearsal(
         camera.Position = before;
         player.WaitFrames();
         return still;
+    }
+
+    /// <summary>
+    /// Drags as the pointer does, resting after the press, halfway and before the lift: a touch held still on an item may
+    /// move the camera where a quick drag leaves it be.
+    /// </summary>
+    internal static void Drag(Player player, Vector2 from, Vector2 to)
+    {
+        player.Press(from);
+        player.Wait(XPointer.PauseSeconds);
+        player.MoveTo((from + to) / 2, 0);
+        player.Wait(XPointer.PauseSeconds);
+        player.MoveTo(to, 0);
+        player.Wait(XPointer.RestSeconds);
+        player.Release();
     }
 
     /// <summary>
@@ -261,7 +302,7 @@ internal sealed record Rehearsal(
     };
 
     /// <summary>Lays the real server's files, if it has started yet, into the rehearsal's, and starts that on them.</summary>
-    private static void CopyServer(string from, TestServer to)
+    internal static void CopyServer(string from, TestServer to)
     {
         to.Stop();
         if (Directory.Exists(from))
@@ -279,6 +320,31 @@ internal sealed record Rehearsal(
 
     private static void CopyStore(string from, string to) =>
         File.Copy(Path.Combine(from, Preferences.FileName), Path.Combine(to, Preferences.FileName));
+}
+
+/// <summary>A screen's close button, as the points on it that a press closes it by, its middle first.</summary>
+internal sealed record CloseButton(Vector2 Center, Vector2[] Points)
+{
+    private static readonly float[] Steps = [0.5f, 0.2f, 0.8f];
+
+    public static CloseButton Of(Player player)
+    {
+        Node button = player.Find("CloseButton");
+        Rect area = ((RectNode)button).ScreenRect();
+        Vector2[] points =
+        [
+            .. from x in Steps
+            from y in Steps
+            let point = new Vector2(area.X + x * area.Width, area.Y + y * area.Height)
+            where UiHitTest.At(point)?.Node.IsWithin(button) == true
+            select point,
+        ];
+        return new CloseButton(player.PointOf("CloseButton"), points);
+    }
+
+    public bool Equals(CloseButton? other) => other?.Center == Center;
+
+    public override int GetHashCode() => Center.GetHashCode();
 }
 
 /// <summary>Where a drag takes an item up, and where it lets it go; the next trip of the same item comes back.</summary>

@@ -9,19 +9,32 @@ namespace Quarn.Tools;
 /// camera stands, not from where the rehearsal saw it.
 /// </summary>
 /// <param name="camera">Where the game's camera stood at its last save.</param>
-/// <param name="minimises">Whether to minimise the window after each drag, which makes the game save.</param>
-internal sealed class XPointer(Rehearsal rehearsal, Random dice, Func<Vector2> camera, bool minimises) : IDisposable
+/// <param name="saves">How many saves the round has seen.</param>
+/// <param name="moved">Whether a save in which an item has moved has been seen.</param>
+/// <param name="minimises">
+/// Whether to minimise the window after each drag, which makes the game save, once an item has moved; every turn before that
+/// does. The next turn then waits for that save, which holds the view as the drag left it, and a turn that moved nothing tells
+/// of a screen that still catches the presses.
+/// </param>
+internal sealed class XPointer(
+    Rehearsal rehearsal, Random dice, Func<Vector2> camera, Func<int> saves, Func<bool> moved, bool minimises) : IDisposable
 {
-    private const int Turns = 100;
-    private const string Pause = "sleep 0.25";
+    public const double PauseSeconds = 0.25;
 
     // Still before the lift for longer than a busy machine's frame, so that the game sees the finger stop.
-    private const string Rest = "sleep 0.5";
+    public const double RestSeconds = 0.5;
+
+    private static readonly string Pause = FormattableString.Invariant($"sleep {PauseSeconds}");
+    private static readonly string Rest = FormattableString.Invariant($"sleep {RestSeconds}");
+    private const int Turns = 100;
     private const string WindowMark = "WINDOW";
 
-    // As the clouds part, the view glides from the map's default to where the last life left it. A touch on the map stops it
-    // halfway, and the touch's end saves the view there, so the next life would start from yet another view.
+    // Once the map is up, the clouds part and the view glides from the map's default to where the last life left it, in under
+    // two seconds of play. A touch on the map stops it halfway, and the touch's end saves the view there.
     private static readonly TimeSpan GlideWait = TimeSpan.FromSeconds(4);
+
+    // Only a bound on a wait for what the game does at once, on a machine however busy.
+    private static readonly TimeSpan SavePatience = TimeSpan.FromSeconds(30);
 
     private readonly CancellationTokenSource _stop = new();
     private Task? _turns;
@@ -37,15 +50,23 @@ internal sealed class XPointer(Rehearsal rehearsal, Random dice, Func<Vector2> c
                 || _stop.Token.WaitHandle.WaitOne(GlideWait))
                 return;
             string window = found.Split('\n')[0];
-            if (rehearsal.Ground is var (start, home) && Vector2.Distance(start, home) >= 1
-                && Run(Drag(start, home).Replace(WindowMark, window)) == null)
-                return;
             bool[] away = new bool[rehearsal.Trips.Length];
+
+            // A button that a press on the bare map moves by, met only by an earlier rehearsal, waits for a turn that moved
+            // nothing, which tells of a screen that catches the presses.
+            IEnumerable<Vector2> greetings = rehearsal.Buttons
+                .Where((button, index) => index < rehearsal.Greeted || !rehearsal.UntilMoved.Contains(button));
             foreach (int trip in trips)
             {
-                string turn = Turn(rehearsal.Trips[trip], away[trip]).Replace(WindowMark, window);
+                int before = saves();
+                bool greeted = moved(), minimise = minimises || !greeted;
+                string presses = greeted ? LaterPresses() : GreetingPresses(greetings);
+                greetings = rehearsal.Buttons;
+                string turn = Turn(presses, rehearsal.Trips[trip], away[trip], minimise).Replace(WindowMark, window);
                 if (_stop.IsCancellationRequested || Run(turn) == null)
                     return;
+                if (minimise)
+                    SpinWait.SpinUntil(() => saves() > before || _stop.IsCancellationRequested, SavePatience);
                 away[trip] = !away[trip];
             }
         });
@@ -67,14 +88,20 @@ internal sealed class XPointer(Rehearsal rehearsal, Random dice, Func<Vector2> c
         _stop.Dispose();
     }
 
-    private string Turn(Trip trip, bool away)
+    /// <summary>Close buttons in the order in which their screens come up, each given the time to.</summary>
+    private static string GreetingPresses(IEnumerable<Vector2> buttons) => string.Concat(buttons.Select(static button =>
+        FormattableString.Invariant($" {MoveTo(button)} click 1 sleep {Rehearsal.GreetingSeconds}")));
+
+    private string LaterPresses() => string.Concat(
+        rehearsal.Buttons.Except(rehearsal.UntilMoved).Select(static button => $" {MoveTo(button)} click 1"));
+
+    private string Turn(string presses, Trip trip, bool away, bool minimise)
     {
         Vector2 shift = (camera() - rehearsal.Camera) * rehearsal.PixelsPerUnit;
-        string presses = string.Concat(rehearsal.Buttons.Select(button => $" {MoveTo(button)} click 1"));
         (Vector2 home, Vector2 there) = (trip.Home - shift, trip.Away - shift);
         if (!Rehearsal.IsSafe(home) || !Rehearsal.IsSafe(there))
             (home, there) = (trip.Home, trip.Away);
-        return $"{presses} {(away ? Drag(there, home) : Drag(home, there))}";
+        return $"{presses} {(away ? Drag(there, home, minimise) : Drag(home, there, minimise))}";
     }
 
     /// <summary>Answers what xdotool printed, or null once the game's window has gone.</summary>
@@ -107,9 +134,9 @@ internal sealed class XPointer(Rehearsal rehearsal, Random dice, Func<Vector2> c
 
     // Without a window manager, unmapping the window minimises it. The finger passes the middle on its way, so that a game
     // whose frames come slowly on a busy machine still sees it move after the press, and not only where it lets go.
-    private string Drag(Vector2 from, Vector2 to) =>
+    private static string Drag(Vector2 from, Vector2 to, bool minimise) =>
         $"{MoveTo(from)} mousedown 1 {Pause} {MoveTo((from + to) / 2)} {Pause} {MoveTo(to)} {Rest} mouseup 1 {Pause}"
-        + (minimises ? $" windowunmap {WindowMark} {Pause} windowmap {WindowMark} {Pause}" : "");
+        + (minimise ? $" windowunmap {WindowMark} {Pause} windowmap {WindowMark} {Pause}" : "");
 
     private static string MoveTo(Vector2 point) =>
         $"mousemove --window {WindowMark} {(int)point.X} {Rehearsal.Height - (int)point.Y}";
