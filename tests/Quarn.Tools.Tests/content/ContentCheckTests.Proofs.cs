@@ -13,7 +13,8 @@ public sealed partial class ContentCheckTests
         Change("Cell", WheatEar, "{ MergeOutputID: 152000009, NameLangkey: 'LANG_NOWHERE' }");
         Delete("art/items/snow-0.svg");
 
-        AssertFindings(
+        AssertFoundBy(
+            [typeof(ItemRules), typeof(TextKeyRules)],
             $"JsonDatas/TableCell.json: row {WheatEar}, field MergeOutputID:",
             $"JsonDatas/TableCell.json: row {WheatEar}, field NameLangkey:",
             $"JsonDatas/TableCell.json: row {Snowball}, field PrefabRes:");
@@ -24,7 +25,9 @@ public sealed partial class ContentCheckTests
     {
         Change("Cell", Sapling, "{ NameLangkey: 'LANG_ITEM_APPLE_0' }");
 
-        AssertFindings($"JsonDatas/TableCell.json: row {Sapling}, field NameLangkey: is called \"Apple Sprout\" in English");
+        AssertFoundBy(
+            [typeof(NameRules)],
+            $"JsonDatas/TableCell.json: row {Sapling}, field NameLangkey: is called \"Apple Sprout\" in English");
     }
 
     [Fact]
@@ -33,7 +36,7 @@ public sealed partial class ContentCheckTests
         Change("Locker", 3, $"{{ UnlockConditionOnCell: [{Snowball}, 1], UnlockConditionOnRole: [710000001, 1] }}");
         Change("Cell", 710000003, "{ RoleLevelUpToCellID: -1 }");
 
-        AssertFindings(
+        AssertFoundBy(
             [typeof(ProgressProof)],
             "JsonDatas/TableLocker.json: row 3, field UnlockConditionOnCell: must be within reach",
             "JsonDatas/TableLocker.json: row 3, field UnlockConditionOnRole: must be within reach",
@@ -48,7 +51,7 @@ public sealed partial class ContentCheckTests
     {
         Change("Shop", 1001, $"{{ GoodsID: {item}, ItemCurrencyID: 0, ItemCurrencyNum: {coins} }}");
 
-        AssertFindings([typeof(LoopProof)], "JsonDatas/TableShop.json: row 1001, field ItemCurrencyNum: merged and broken");
+        AssertFoundBy([typeof(LoopProof)], "JsonDatas/TableShop.json: row 1001, field ItemCurrencyNum: merged and broken");
     }
 
     [Fact]
@@ -56,7 +59,7 @@ public sealed partial class ContentCheckTests
     {
         Change("Cell", Sapling, "{ MergeExRewards: [[136000001, 1, 1, 100]] }");
 
-        Assert.Contains(CheckChanged(null, typeof(LoopProof)), finding => finding.Contains("a loop that needs no buying"));
+        Assert.Contains(CheckChangedBy([typeof(LoopProof)]), finding => finding.Contains("a loop that needs no buying"));
     }
 
     private void Change(string table, int id, string fields)
@@ -68,17 +71,9 @@ public sealed partial class ContentCheckTests
         Write(file, rows.ToString());
     }
 
-    private void AssertFindings(params string[] expected) => AssertFindings([], expected);
-
     private void AssertFoundBy(Type[] rules, params string[] expected)
     {
         List<string> findings = CheckChangedBy(rules);
-        Assert.All(expected, start => Assert.Contains(findings, finding => finding.StartsWith(start)));
-    }
-
-    private void AssertFindings(Type[] overAll, params string[] expected)
-    {
-        List<string> findings = CheckChanged(null, overAll);
         Assert.All(expected, start => Assert.Contains(findings, finding => finding.StartsWith(start)));
     }
 }
