@@ -6,6 +6,11 @@ public sealed partial class ContentCheckTests
     private const int WheatEar = 152000000;
     private const int Sapling = 806000001;
     private const int Snowball = 159000000;
+    private const int Diamond = 138000000;
+    private const int Box = 136000001;
+
+    /// <summary>The levels of one item share its id but for the last six digits.</summary>
+    private const int IdsInALine = 1_000_000;
 
     [Fact]
     public void A_dangling_id_a_missing_text_and_a_missing_picture_are_each_named()
@@ -46,10 +51,11 @@ public sealed partial class ContentCheckTests
 
     [Theory]
     [InlineData(CoinSack, 70)] // It holds 60, so only merging makes it pay.
-    [InlineData(138000000, 30)] // A diamond, which buys coins.
+    [InlineData(Diamond, 30)] // A diamond, which buys coins.
     public void An_offer_that_pays_for_itself_is_named(int item, int coins)
     {
         Change("Shop", 1001, $"{{ GoodsID: {item}, ItemCurrencyID: 0, ItemCurrencyNum: {coins} }}");
+        KeepOnlyTheLinesOf(CoinSack, Diamond);
 
         AssertFoundBy([typeof(LoopProof)], "JsonDatas/TableShop.json: row 1001, field ItemCurrencyNum: merged and broken");
     }
@@ -57,7 +63,9 @@ public sealed partial class ContentCheckTests
     [Fact]
     public void Merges_that_breed_their_own_inputs_are_named()
     {
-        Change("Cell", Sapling, "{ MergeExRewards: [[136000001, 1, 1, 100]] }");
+        Change("Cell", Sapling, $"{{ MergeExRewards: [[{Box}, 1, 1, 100]] }}");
+        // What the box breaks and merges into, the seed that grows into saplings, and the gift that holds the seed.
+        KeepOnlyTheLinesOf(Sapling, Box, 131000000, 133000000, 135000000, CoinSack, Diamond, 807000000, 139000000, 140000000);
 
         Assert.Contains(CheckChangedBy([typeof(LoopProof)]), finding => finding.Contains("a loop that needs no buying"));
     }
@@ -69,6 +77,15 @@ public sealed partial class ContentCheckTests
         ((JObject)rows.Single(row => (int)row["ID"]! == id)).Merge(
             JObject.Parse(fields), new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
         Write(file, rows.ToString());
+    }
+
+    /// <summary>Takes every other item away, so that a proof that goes over all items goes over these lines alone.</summary>
+    private void KeepOnlyTheLinesOf(params int[] items)
+    {
+        const string file = "JsonDatas/TableCell.json";
+        HashSet<int> lines = [.. items.Select(static item => item / IdsInALine)];
+        JArray rows = JArray.Parse(Read(file));
+        Write(file, new JArray(rows.Where(row => lines.Contains((int)row["ID"]! / IdsInALine))).ToString());
     }
 
     private void AssertFoundBy(Type[] rules, params string[] expected)
