@@ -81,7 +81,7 @@ public sealed partial class ContentCheckTests : IDisposable
 
     /// <summary>
     /// Holds the shipped content with the case's changes laid over it to every rule but those that go over all the content,
-    /// for a case whose findings are all there is to say about its changes.
+    /// for a case that names every finding that its changes bring.
     /// </summary>
     private List<string> CheckChanged() => ContentCheck.Check(
         _sandbox.PrepareContent(_changes), sourceFolder: null, static rules => !ContentCheck.GoesOverAll(rules));
