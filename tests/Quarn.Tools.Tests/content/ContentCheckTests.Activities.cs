@@ -43,7 +43,8 @@ public sealed partial class ContentCheckTests
             ]
             """);
 
-        List<string> findings = [.. CheckChanged().Select(static finding => finding.Replace('\\', '/'))];
+        List<string> findings = [.. CheckChangedBy([typeof(ActivityRules), typeof(NumberingRules)])
+            .Select(static finding => finding.Replace('\\', '/'))];
 
         string[] expected =
         [

@@ -2,6 +2,8 @@ namespace Quarn.Tools.Tests;
 
 public sealed partial class ContentCheckTests
 {
+    private static readonly Type[] EventIslandRules = [typeof(EventMapRules)];
+
     [Fact]
     public void EachEventRowThatTheGameCouldNotRunIsNamed()
     {
@@ -36,7 +38,7 @@ public sealed partial class ContentCheckTests
             """);
         Change("Cell", 174000000, """{ "BreakOutput": [[171000001, 1, 90], [170000000, 1, 100]] }""");
 
-        List<string> findings = CheckChanged();
+        List<string> findings = CheckChangedBy([typeof(EventRules)]);
 
         string[] expected =
         [
@@ -67,7 +69,8 @@ public sealed partial class ContentCheckTests
         Change("ShopTimeActivity", 0, """{ "BuyReward": [0, 172000000, 1] }""");
         Delete("art/atlas/TimeActivityHomeUI1");
 
-        AssertFindings(
+        AssertFoundBy(
+            EventIslandRules,
             "maps/Activity/Map0.map: area 0's key mark must be at (10, 11)",
             "maps/Activity/Map0.map: the key mark of area 1 at (8, 8) must be on land that needs no filling",
             "maps/Activity/Map0.map: the key mark of area 2 at (11, 12) is under item 171000000",
@@ -87,7 +90,8 @@ public sealed partial class ContentCheckTests
         Change("TimeActivity", 1, """{ "MapID": 7 }""");
         Change("Tutorial", 1001, """{ "MoveMapPos": [[9, 10], [10, 11]] }""");
 
-        AssertFindings(
+        AssertFoundBy(
+            EventIslandRules,
             "JsonDatas/TableTimeActivity.json: row 1, field MapID: there is no map maps/Activity/Map7.map",
             "maps/Activity/Map0.map: area 0's key, item 170000000, must stand on open land at (9, 10)");
     }
@@ -99,7 +103,7 @@ public sealed partial class ContentCheckTests
         Change("LockerTimeActivity", 6, """{ "UnlockKeyPosIndex": [13, 7] }""");
         Change("LockerTimeActivity", 3, """{ "CellIDOnUnlockKey": 806000000 }""");
 
-        string[] island = [.. CheckChanged().Where(static finding => finding.Contains("Map0.map"))
+        string[] island = [.. CheckChangedBy(EventIslandRules).Where(static finding => finding.Contains("Map0.map"))
             .Select(static finding => finding.Replace('\\', '/'))];
 
         Assert.Equal(
@@ -119,7 +123,7 @@ public sealed partial class ContentCheckTests
 
         Assert.Equal(
             ["area 2", "area 3", "area 4", "area 5"],
-            CheckChanged().Where(static finding => finding.Contains("Map0.map"))
+            CheckChangedBy(EventIslandRules).Where(static finding => finding.Contains("Map0.map"))
                 .Select(static finding => finding.Split(": ")[1].Split(" can never be opened")[0]));
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class ContentCheckTests
     {
         Change("ExploreLocalMap", 2, row);
 
-        List<string> findings = CheckChanged();
+        List<string> findings = CheckChangedBy(ExploreRulesAlone);
         string[] short_ = [.. findings.Where(static finding => finding.Contains("maps to visit"))];
         Assert.Equal(8, short_.Length);
         Assert.Contains(short_, static finding => finding.Contains("with 9 open areas"));
@@ -75,7 +75,10 @@ public sealed partial class ContentCheckTests
         string tutorial = Read("maps/Explore/Map0.map");
         Write("maps/Explore/Map0.map", tutorial.Replace("b  = 807000000", "b  = 806000000", StringComparison.Ordinal));
 
-        AssertFindings("maps/Explore/Map9.map: has nothing to gather", "maps/Explore/Map0.map: the tutorial's gathering step");
+        AssertFoundBy(
+            ExploreRulesAlone,
+            "maps/Explore/Map9.map: has nothing to gather",
+            "maps/Explore/Map0.map: the tutorial's gathering step");
     }
 
     [Fact]
@@ -85,6 +88,6 @@ public sealed partial class ContentCheckTests
         ((JObject)rows.Single(static row => (int)row["ID"]! == BerryArbour)).Remove("ExploreGatherExtraGoods");
         Write("JsonDatas/TableCell.json", rows.ToString());
 
-        AssertFindings($"maps/Explore/Map1.map: item {BerryArbour} is gathered here");
+        AssertFoundBy(ExploreRulesAlone, $"maps/Explore/Map1.map: item {BerryArbour} is gathered here");
     }
 }

@@ -2,6 +2,8 @@ namespace Quarn.Tools.Tests;
 
 public sealed partial class ContentCheckTests
 {
+    private static readonly Type[] FontRulesAlone = [typeof(FontRules)];
+
     [Fact]
     public void EveryChineseCharacterOfTheCodeAndTextsIsInTheFallbackFace()
     {
@@ -11,7 +13,7 @@ public sealed partial class ContentCheckTests
             """);
         Write("texts/x.txt", "删除 and 龘");
 
-        List<string> findings = CheckChanged("src");
+        List<string> findings = CheckChangedBy(FontRulesAlone, "src");
 
         Assert.Equal(
         [
@@ -25,6 +27,6 @@ public sealed partial class ContentCheckTests
     {
         Delete(GameBoot.FallbackFont);
 
-        Assert.Contains($"{GameBoot.FallbackFont}: the fallback face is missing or unreadable.", CheckChanged());
+        Assert.Contains($"{GameBoot.FallbackFont}: the fallback face is missing or unreadable.", CheckChangedBy(FontRulesAlone));
     }
 }

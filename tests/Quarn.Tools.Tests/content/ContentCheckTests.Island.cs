@@ -22,7 +22,7 @@ public sealed partial class ContentCheckTests
         Write("maps/Explore/Map90.map", "size 3 2\n[land]\n_ = plot\n1 | _ _ _\n[areas]\n1 | 7* 0 0");
         Write("maps/Explore/Map91.map", "\nsize 3");
 
-        List<string> findings = CheckChanged();
+        List<string> findings = CheckChangedBy([typeof(MapRules), typeof(LandRules), typeof(ItemRules)]);
 
         string[] expected =
         [

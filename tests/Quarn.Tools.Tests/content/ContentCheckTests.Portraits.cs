@@ -4,6 +4,8 @@ public sealed partial class ContentCheckTests
 {
     private const string Portrait = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><circle cx="4" cy="4" r="3"/></svg>""";
 
+    private static readonly Type[] HeadIconRulesAlone = [typeof(HeadIconRules)];
+
     [Fact]
     public void TheProfileOffersExactlyThePortraitsThatTheConstantCounts()
     {
@@ -11,7 +13,7 @@ public sealed partial class ContentCheckTests
         Write("art/heads/head_12.svg", Portrait);
         Write("art/heads/smile.svg", Portrait);
 
-        List<string> findings = CheckChanged();
+        List<string> findings = CheckChangedBy(HeadIconRulesAlone);
 
         string[] expected =
         [
@@ -31,7 +33,7 @@ public sealed partial class ContentCheckTests
 
         Assert.Contains(
             "JsonDatas/TableConstant.json: field SETTING_HEAD_ICON_COUNT.Value: must be above 0, the number of portraits to choose from.",
-            CheckChanged());
+            CheckChangedBy(HeadIconRulesAlone));
     }
 
     private void SetConstant(string name, int value)

@@ -55,7 +55,8 @@ public sealed partial class ContentCheckTests
         Change("ExploreTaskContent", 3, """{ "ResultCondition": [2, 0], "RewardPoolGetWayB": [0, 0] }""");
         Change("ExploreTaskContent", 4, """{ "BubbleClickReleaseMax": -1, "RewardPoolGetWayB": [0, 0], "RewardPoolGetWayC": [0, 0] }""");
 
-        AssertFindings(
+        AssertFoundBy(
+            StageRulesAlone,
             $"{Contents}: row 1: the stage tutorial needs content 1 with ActiveBlock goals",
             $"{Contents}: no reward is taken the RV way", $"{Contents}: no reward is taken the Diamond way",
             $"{Contents}: the time-limit step needs", $"{Contents}: the limited-bubble step needs");
@@ -77,7 +78,11 @@ public sealed partial class ContentCheckTests
         string texts = Read("texts/explore-stages.json");
         Write("texts/explore-stages.json", texts.Replace("\"Nivel \"", "\"Nivel\"", StringComparison.Ordinal));
 
-        AssertFindings("maps/Explore/Map5.map: the stage tutorial's merge step", "art/explore/stage/boxes.clips.json: the stage screens play the clip Open3Boxes",
-            "art/pics/BZ2.svg: the stage help shows", "texts: field LANG_EXPLORE_STAGE_NAME:");
+        AssertFoundBy(
+            StageRulesAlone,
+            "maps/Explore/Map5.map: the stage tutorial's merge step",
+            "art/explore/stage/boxes.clips.json: the stage screens play the clip Open3Boxes",
+            "art/pics/BZ2.svg: the stage help shows",
+            "texts: field LANG_EXPLORE_STAGE_NAME:");
     }
 }

@@ -46,6 +46,9 @@ public sealed partial class ContentCheckTests : IDisposable
         Write("texts/x.json", """
             { "LANG_X1": ["one"], "LANG_X2": ["{0} of {1}", "{0}"], "LANG_X3": ["{", "b"], "LANG_X4": ["{0}{1}", "{1}{0:D2}"] }
             """);
+        // The media rules draw every picture and read every score, so these are the only ones left to them.
+        Delete("art");
+        Delete("sound");
         Write("art/x.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><g></svg>""");
         Write("sound/x.score", "not a score");
         Write("src/X.cs", """
@@ -53,7 +56,8 @@ public sealed partial class ContentCheckTests : IDisposable
             Show("LANG_X1", "LANG_X" + n, $"LANG_X{n}", "LANG_ABSENT", $"LANG_NO_STEM{n}");
             """);
 
-        List<string> findings = CheckChanged("src", typeof(MediaRules));
+        List<string> findings = CheckChangedBy(
+            [typeof(NumberingRules), typeof(TextKeyRules), typeof(ConstantRules), typeof(TextRules), typeof(MediaRules)], "src");
 
         string[] expected =
         [
@@ -76,21 +80,24 @@ public sealed partial class ContentCheckTests : IDisposable
     }
 
     /// <summary>
-    /// Holds the shipped content with the case's changes laid over it to the rules, leaving out those that go over all the
-    /// content unless named: each case shows its own rule's fault, and the shipped content is held to them all once.
+    /// Holds the shipped content with the case's changes laid over it to every rule but those that go over all the content,
+    /// for a case that names every finding that its changes bring.
+    /// </summary>
+    private List<string> CheckChanged() => ContentCheck.Check(
+        _sandbox.PrepareContent(_changes), sourceFolder: null, static rules => !ContentCheck.GoesOverAll(rules));
+
+    /// <summary>
+    /// Holds the changed content to the given rules alone: each case shows its own rules' faults, and the shipped content is
+    /// held to them all once.
     /// </summary>
     /// <param name="sourceFolder">A folder of code among the changes, read as the game's source.</param>
-    private List<string> CheckChanged(string? sourceFolder = null, params Type[] overAll)
+    private List<string> CheckChangedBy(Type[] rules, string? sourceFolder = null)
     {
         // Only the changed files are written; the rest are links to the shipped ones.
         string content = _sandbox.PrepareContent(_changes);
         string? source = sourceFolder == null ? null : Path.Combine(content, sourceFolder);
-        return ContentCheck.Check(content, source, rules => !ContentCheck.GoesOverAll(rules) || overAll.Contains(rules));
+        return ContentCheck.Check(content, source, rules.Contains);
     }
-
-    /// <summary>Holds the changed content to the given rules alone, for a case whose fault only they can find.</summary>
-    private List<string> CheckChangedBy(params Type[] rules) =>
-        ContentCheck.Check(_sandbox.PrepareContent(_changes), sourceFolder: null, rules.Contains);
 
     /// <summary>A file as the case has left it so far.</summary>
     private string Read(string file) => _changes.TryGetValue(file, out string? text)
