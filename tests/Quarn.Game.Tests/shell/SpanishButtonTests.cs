@@ -88,6 +88,26 @@ public sealed class SpanishButtonTests
         Assert.Empty(shrunk);
     }
 
+    // Two lines of words take a taller unlock button; one line gives the button back its own height.
+    [Fact]
+    public void TheAltarsUnlockButtonGrowsForItsSpanishWordsAndShrinksBackInEnglish()
+    {
+        using Player player = Start(new Island());
+        HangUpHelper._saveHangUpData.isFirstEnterHangup = false;
+        CurrencyHelper.Instance.AddCurrencyNum(Defs.CurrencyType.Score, 100, Defs.CurrencyAddSourceType.HangupReward);
+        Show(player, nameof(HangUpDialog));
+        var button = (RectNode)player.Find("Card0/Paper/Locked/UnlockButton");
+        var text = button.Require("Text").Require<Label>();
+        Assert.Equal(2, text.LineCount);
+        float spanish = button.Size.Y;
+
+        Funcs.UseLanguage(Funcs.FindLanguage("English")!);
+        player.Wait(0.5);
+        Assert.Equal(1, text.LineCount);
+        Assert.True(button.Size.Y < spanish, $"The button is {button.Size.Y} tall in English, {spanish} in Spanish.");
+        Assert.Equal(text.FontSize, text.FittedFontSize);
+    }
+
     private static Player Start(Island island) =>
         island.Start(new LaunchOptions { PixelWidth = 1024, Culture = "es-ES", Online = true });
 
