@@ -24,6 +24,19 @@ public static partial class Theme
         string name, Tone tone, Words text, Action? onClick, float width = 220, float height = ButtonHeight) =>
         BlankButton(name, tone, onClick, width, height).Holding(ButtonText(text, tone, height).Fill(ButtonFace));
 
+    /// <summary>
+    /// A button with a word on it, in the child "Text", that grows taller rather than shrink words that take more lines than
+    /// its height holds. It grows about its middle, and keeps the height it is given while its words fit.
+    /// </summary>
+    public static RectNode GrowingButton(
+        string name, Tone tone, Words text, Action? onClick, float width = 220, float height = ButtonHeight) =>
+        BlankButton(name, tone, onClick, width, height)
+            .With(new ColumnLayout { Padding = ButtonFace, Alignment = Anchor.Center })
+            .With(new SizeFitter { FitsHeight = true })
+            .With(new LayoutItem { MinHeight = height })
+            .Holding(ButtonText(text, tone, height).Sized(width - ButtonFace.Horizontal, 0)
+                .With(new SizeFitter { FitsHeight = true }));
+
     /// <summary>A button with an icon and a price or a word, in the children "Face/Icon" and "Face/Text".</summary>
     public static RectNode PriceButton(
         string name, Tone tone, string? icon, Words text, Action? onClick, float width = 220, float height = ButtonHeight)

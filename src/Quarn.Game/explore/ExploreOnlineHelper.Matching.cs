@@ -90,8 +90,8 @@ public sealed partial class ExploreOnlineHelper
             return ExploreMatch.NoMatch();
         }
 
-        // Another player's upload may carry a null name; that is an island without a name, not a reply to stop on.
-        _exploreHomeName = map!.homeName is { Length: > 0 } name ? name : Funcs.GetLang("LANG_HOMENAME", uid);
+        // Another player's upload may carry a null or blank name; that is an island without a name, not a reply to stop on.
+        _exploreHomeName = string.IsNullOrWhiteSpace(map!.homeName) ? Funcs.GetLang("LANG_HOMENAME", uid) : map.homeName;
         return ExploreMatch.Matched(uid, GFuncs.ObjectToJsonString(map));
     }
 

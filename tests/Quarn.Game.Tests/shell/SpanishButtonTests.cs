@@ -3,8 +3,8 @@ using static Quarn.Game.Tests.Postman;
 namespace Quarn.Game.Tests;
 
 /// <summary>
-/// The longer language in the narrowest window. A button's words may shrink to fit, and then still count as fitting; on the
-/// settings' and the mailbox's buttons they must keep their own size.
+/// The longer language in the narrowest window. A button's words may shrink to fit, and then still count as fitting; on
+/// these screens' buttons they must keep their own size, and so read as large as their neighbours'.
 /// </summary>
 public sealed class SpanishButtonTests
 {
@@ -30,15 +30,108 @@ public sealed class SpanishButtonTests
         Assert.Empty(shrunk);
     }
 
+    [Theory]
+    [InlineData(nameof(ElvesHouseTreeDialog))]
+    [InlineData(FriendsDialog.DialogName)]
+    [InlineData(nameof(HangUpDialog))]
+    [InlineData(nameof(OwnBreakTips))]
+    [InlineData(nameof(GoodsMapDialog))]
+    [InlineData(nameof(StopExploreDialog))]
+    public void AScreensButtonsShowTheirWordsAtTheirOwnSizeAtFourByThree(string screen)
+    {
+        using Player player = Start(screen switch
+        {
+            nameof(ElvesHouseTreeDialog) => new Island().House(),
+            nameof(OwnBreakTips) => BreakingItem(),
+            _ => new Island(),
+        });
+        List<string> shrunk = [];
+        switch (screen)
+        {
+            case nameof(ElvesHouseTreeDialog):
+                // The day's first hour, with nurtures left: the refresh button shows its price beside its words.
+                player.Clock.Now = player.Clock.Now.UtcDateTime.Date.AddDays(1).AddHours(1);
+                player.Wait(6);
+                player.EnterHouse();
+                ElvesHouseTreeHelper.Instance.OpenElvesTreeDialog();
+                player.Wait(1.5);
+                break;
+            case FriendsDialog.DialogName:
+                FriendsHelper.Instance._receivedGiftsList.Add(new FriendGiftInfo
+                    { _giftUserUID = "100234", _giftUserName = "Maple Hollow", _canGiveBack = true });
+                Show(player, FriendsDialog.DialogName);
+                shrunk.AddRange(Shrunk(screen));
+                Press(player, "Tab2");
+                break;
+            case nameof(HangUpDialog):
+                // Score enough for the first slot: its card offers the unlock.
+                HangUpHelper._saveHangUpData.isFirstEnterHangup = false;
+                CurrencyHelper.Instance.AddCurrencyNum(Defs.CurrencyType.Score, 100, Defs.CurrencyAddSourceType.HangupReward);
+                Show(player, screen);
+                Assert.True(player.SeesNode("Card0/Paper/Locked/UnlockButton"));
+                break;
+            case nameof(OwnBreakTips):
+                Press(player, "OwnBreakHint/Bubble");
+                player.Wait(1);
+                // The break leaves the item chosen; it is chosen again, as a player coming back to it would.
+                CellHelper.Instance.OnCellUnselected(null, onChangeSelected: true);
+                player.Click((3, 3));
+                player.Wait(1);
+                Assert.True(player.SeesNode(screen));
+                break;
+            default:
+                Show(player, screen);
+                break;
+        }
+
+        shrunk.AddRange(screen == nameof(OwnBreakTips) ? ShrunkUnder($"GridsTopCanvas/{screen}/") : Shrunk(screen));
+        Assert.Empty(shrunk);
+    }
+
+    // Two lines of words take a taller unlock button; one line gives the button back its own height.
+    [Fact]
+    public void TheAltarsUnlockButtonGrowsForItsSpanishWordsAndShrinksBackInEnglish()
+    {
+        using Player player = Start(new Island());
+        HangUpHelper._saveHangUpData.isFirstEnterHangup = false;
+        CurrencyHelper.Instance.AddCurrencyNum(Defs.CurrencyType.Score, 100, Defs.CurrencyAddSourceType.HangupReward);
+        Show(player, nameof(HangUpDialog));
+        var button = (RectNode)player.Find("Card0/Paper/Locked/UnlockButton");
+        var text = button.Require("Text").Require<Label>();
+        Assert.Equal(2, text.LineCount);
+        float spanish = button.Size.Y;
+
+        Funcs.UseLanguage(Funcs.FindLanguage("English")!);
+        player.Wait(0.5);
+        Assert.Equal(1, text.LineCount);
+        Assert.True(button.Size.Y < spanish, $"The button is {button.Size.Y} tall in English, {spanish} in Spanish.");
+        Assert.Equal(text.FontSize, text.FittedFontSize);
+    }
+
+    private static Player Start(Island island) =>
+        island.Start(new LaunchOptions { PixelWidth = 1024, Culture = "es-ES", Online = true });
+
+    // An item that was just broken once, so that its tip offers to end the wait.
+    private static Island BreakingItem() => new Island().Items(TestItems.Custom, (3, 3)).DefineItem(TestItems.Custom,
+        "{ BreakCount: 4, BreakOutput: [[0, 10, 100]], BreakCDSettings: [1, 600, 0], ShowBreakUIHint: 1 }");
+
+    private static void Show(Player player, string dialog)
+    {
+        ViewManager.Instance.ShowDialog(dialog);
+        player.Wait(2);
+    }
+
     private static void Press(Player player, string button)
     {
         player.Click(button);
         player.Wait(1);
     }
 
-    private static IEnumerable<string> Shrunk(string dialog) =>
+    private static IEnumerable<string> Shrunk(string dialog) => ShrunkUnder($"Canvas/{dialog}/");
+
+    private static IEnumerable<string> ShrunkUnder(string root) =>
         from node in Stage.Nodes()
-        where node.Path.StartsWith($"Canvas/{dialog}/", StringComparison.Ordinal)
+        where node.Path.StartsWith(root, StringComparison.Ordinal)
             && node.GetInAncestors<ButtonEx>() != null
         let label = node.Get<Label>()
         where label is { Enabled: true, Text.Length: > 0 } && label.FittedFontSize < label.FontSize

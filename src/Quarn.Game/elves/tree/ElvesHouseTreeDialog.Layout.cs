@@ -3,6 +3,9 @@ public sealed partial class ElvesHouseTreeDialog
     private const float Width = 880;
     private const float Height = 620;
 
+    // Holds "x 10" and the refresh's words at their own size in every language.
+    private const float RefreshWidth = 372;
+
     private Node _noticeBoxEffect = null!;
     private Node _hangingUpEffects = null!;
     private Node _nurtureFinishAni = null!;
@@ -37,7 +40,7 @@ public sealed partial class ElvesHouseTreeDialog
                 s.PrizeGrid(OnOpenCellInfoButtonClicked).At(0, -8)),
             s.TimePiece().At(Anchor.Right, -170, -108).With(new CanvasGroup()),
             s.ActionPiece().At(Anchor.Right, -140, -70),
-            Ui.Box("BottomButtons", s.StateViews(this, withVideoCount: true)).Sized(Width - 100, 110).At(Anchor.Bottom, 0, 36)
+            Ui.Box("BottomButtons", s.StateViews(this, withVideoCount: true, RefreshWidth)).Sized(Width - 100, 110).At(Anchor.Bottom, 0, 36)
                 .With(new CanvasGroup()).Bind(out _bottomButtonObj),
             HelpLayer());
         AddEffects();

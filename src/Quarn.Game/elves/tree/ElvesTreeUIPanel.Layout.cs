@@ -2,6 +2,7 @@ public sealed partial class ElvesTreeUIPanel
 {
     private const float Width = 560;
     private const float Height = 560;
+    private const float RefreshWidth = 300;
 
     private Node _nurtureFinishAni = null!;
     private RectNode _helpLayer = null!;
@@ -19,7 +20,7 @@ public sealed partial class ElvesTreeUIPanel
             Theme.Well("Prizes", Width - 80, 250).At(Anchor.Top, 0, -70).Holding(s.PrizeGrid(null).At(0, 8)),
             s.TimePiece().At(Anchor.Top, 0, -340),
             s.ActionPiece().At(Anchor.Top, 90, -300),
-            Ui.Box("Views", s.StateViews(this, withVideoCount: false)).Sized(Width - 40, 110).At(Anchor.Bottom, 0, 20),
+            Ui.Box("Views", s.StateViews(this, withVideoCount: false, RefreshWidth)).Sized(Width - 40, 110).At(Anchor.Bottom, 0, 20),
             Ui.Box("NurtureFinish").Sized(10).At(0, 60).Bind(out _nurtureFinishAni),
             Ui.Blocker("TopBlockPanel").Bind(out _topBlockPanel),
             Ui.Blocker("HelpLayer").Pressable(OnCloseHelpButtonClicked).Hidden().Bind(out _helpLayer).Holding(

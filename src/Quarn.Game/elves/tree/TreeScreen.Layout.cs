@@ -22,7 +22,8 @@ public sealed partial class TreeScreen
 
     public RectNode ActionPiece() => Theme.Outlined("Action", "", 26, Palette.Good).Sized(160, 36).Bind(out _actionText);
 
-    public Node[] StateViews(ITreeButtons on, bool withVideoCount)
+    /// <param name="refreshWidth">The refresh button's width: as wide as its longest words where the screen has room.</param>
+    public Node[] StateViews(ITreeButtons on, bool withVideoCount, float refreshWidth)
     {
         RectNode countdown = Ui.Box("CountdownView",
             Theme.PriceButton("DiamondButton", Tone.Orange, "icons/diamond", "", on.OnSpeedupByDiamondButtonClicked, 260)
@@ -37,7 +38,7 @@ public sealed partial class TreeScreen
         [
             Ui.Box("IdleView",
                 Theme.Text("LeftCount", "", 22).Sized(260, 30).At(Anchor.TopLeft, 20, 26).Bind(out _leftCountText),
-                Theme.PriceButton("RefreshButton", Tone.Orange, "icons/diamond", "", on.OnRefreshPrizePoolButtonClicked, 300)
+                Theme.PriceButton("RefreshButton", Tone.Orange, "icons/diamond", "", on.OnRefreshPrizePoolButtonClicked, refreshWidth)
                     .At(Anchor.Left, 10, -8).Bind(out _refreshButton).Bind(out _refreshText).Bind(out _refreshButtonText),
                 Theme.Button("StartButton", Tone.Green, "", on.OnStartNurtureButtonClicked, 220)
                     .At(Anchor.Right, -10, -8).Bind(out _startButton).Bind(out _startText).Bind(out _startButtonText))

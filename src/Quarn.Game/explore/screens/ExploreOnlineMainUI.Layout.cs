@@ -32,7 +32,7 @@ public sealed partial class ExploreOnlineMainUI
         RectNode panel = Ui.Box(nameof(ExploreOnlineMainUI),
             Ui.Blocker("CenterMaskImage", MaskColor).Hidden().Bind(out _centerMaskImage),
             Ui.Box("LeftTopRoot",
-                Theme.Panel("NamePanel", NameWidth, NameHeight).At(Anchor.TopLeft, Margin, -Margin).Holding(
+                Theme.Panel("NamePanel", NameWidth, NameHeight).At(Anchor.TopLeft, Margin, -Margin).Bind(out _namePanel).Holding(
                     Theme.Heading("NameText", "", 24).Plain().Fill(new Insets(18, 6)).Bind(out _nameText)),
                 power.At(Anchor.TopLeft, PowerLeft, PowerTop),
                 countdown.At(Anchor.TopLeft, PowerLeft + 226, PowerTop - 4).Bind(out _countdownIconImage),

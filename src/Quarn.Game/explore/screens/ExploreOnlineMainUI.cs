@@ -17,6 +17,7 @@ public sealed partial class ExploreOnlineMainUI : BaseMainUI
     private const float HandPause = 0.1f;
     private static readonly Vector2 HandOffset = new(8, -8);
 
+    private RectNode _namePanel = null!;
     private Label _nameText = null!;
     private Label _powerText = null!;
     private Label _countdownText = null!;
@@ -57,7 +58,9 @@ public sealed partial class ExploreOnlineMainUI : BaseMainUI
         foreach (RectNode root in (ReadOnlySpan<RectNode>)[_objectLeftTopRoot, _objectLeftBottomRoot])
             root.AnchoredPosition = root.AnchoredPosition with { X = band };
         _magnifier.KeepRestingPosition();
+        // A shipped island whose row names none has no name to show: no panel rather than an empty one.
         _nameText.Text = Explore._exploreHomeName;
+        _namePanel.Active = !string.IsNullOrWhiteSpace(_nameText.Text);
         _nextButtonText.Say("LANG_EXPLORE_NEXT_BUTTON");
         _bagCloseImage.Active = true;
         _bagOpenImage.Active = false;

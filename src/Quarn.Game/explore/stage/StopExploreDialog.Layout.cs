@@ -1,8 +1,9 @@
 public sealed partial class StopExploreDialog
 {
-    private const float Width = 740;
-    private const float ButtonWidth = 210;
-    private const float ButtonStep = 228;
+    // Three buttons in a row, each wide enough for "How It Works" at its own size in every language.
+    private const float Width = 810;
+    private const float ButtonWidth = 236;
+    private const float ButtonStep = 256;
     private const float Height = 400;
 
     private Label _title = null!;

@@ -3,6 +3,10 @@ public sealed class OwnBreakTips : MapTip
 {
     private const int Certain = 100;
 
+    // The button holds "Get it now" and a price of three digits at their own size in every language.
+    private const float ButtonWidth = 250;
+    private const float BubbleWidth = ButtonWidth + 20;
+
     private SegmentedBar _bar = null!;
     private Image _iconImage = null!;
     private Countdown _cdInfos = null!;
@@ -55,12 +59,12 @@ public sealed class OwnBreakTips : MapTip
     [Template(Folder + nameof(OwnBreakTips))]
     private static Node Create() => new OwnBreakTips().Layout();
 
-    private RectNode Layout() => Theme.TipBubble(nameof(OwnBreakTips), 252, 168).Touchable().With(this).Holding(
+    private RectNode Layout() => Theme.TipBubble(nameof(OwnBreakTips), BubbleWidth, 168).Touchable().With(this).Holding(
         Ui.Column("Content", 7,
             Ui.Row("Output", 18,
                 Ui.CloseUp("OutputIcon", null, 54).Bind(out _iconImage),
                 Countdown.Build("CdInfos", 128).Bind(out _cdInfos)),
             SegmentedBar.Build(204, 18).Bind(out _bar),
-            Theme.SpeedUpButton("GetButton", Tone.Green, Words.Of("LANG_GET_RIGHT_NOW"), OnGetButtonClicked, 232, 56)
+            Theme.SpeedUpButton("GetButton", Tone.Green, Words.Of("LANG_GET_RIGHT_NOW"), OnGetButtonClicked, ButtonWidth, 56)
                 .Bind(out _getButton)).At(0, 3));
 }

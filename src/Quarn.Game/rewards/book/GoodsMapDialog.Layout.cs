@@ -3,6 +3,9 @@ public sealed partial class GoodsMapDialog
     private const float TabWidth = 168;
     private const float PageMargin = 4;
 
+    // Wide enough for "Next reward" at its own size in every language.
+    private const float JumpWidth = 290;
+
     /// <summary>By <see cref="Defs.GoodsMapType"/>.</summary>
     private static readonly string[] TabKeys =
     [
@@ -29,7 +32,7 @@ public sealed partial class GoodsMapDialog
             Ui.Row("Tabs", 10, _tabButtonGroup).At(Anchor.Top, 0, -56),
             Theme.Well("Page", 900, 504).At(Anchor.Top, 0, -116).Bind(out _page),
             Theme.PriceButton("JumpButton", Tone.Orange, "book/gift", Words.Of("LANG_BOOK_NEXT_REWARD"),
-                () => OnJumpButtonBtnClick(JumpByButton), 270, 58).CenteredAt(Anchor.Bottom, 0, 20).Bind(out _jumpButton));
+                () => OnJumpButtonBtnClick(JumpByButton), JumpWidth, 58).CenteredAt(Anchor.Bottom, 0, 20).Bind(out _jumpButton));
     }
 
     private RectNode TabButton(string key, int tab)

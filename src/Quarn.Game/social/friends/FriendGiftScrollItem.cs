@@ -7,6 +7,11 @@ public sealed class FriendGiftScrollItem : Component
     private const string TipColor = "#DC7B46";
     private const string NameColor = "#824635";
 
+    // The take button holds "Collect & return" at its own size in every language; the reward stands between it and the name.
+    private const float RebateWidth = 266;
+    private const float RebateCentre = -146;
+    private const float AwardCentre = -330;
+
     private Image _headImage = null!;
     private Label _nameText = null!;
     private Image _awardIconImage = null!;
@@ -30,10 +35,10 @@ public sealed class FriendGiftScrollItem : Component
             Ui.Box("Award",
                 Ui.Icon("AwardIcon", "icons/coin", 56).At(0, 10).Bind(out row._awardIconImage),
                 Theme.Outlined("AwardCount", "", 22).Sized(90, 30).At(Anchor.Bottom, 0, 0).Bind(out row._awardCountText))
-                .Sized(90, 96).CenteredAt(Anchor.Right, -300, 0),
+                .Sized(90, 96).CenteredAt(Anchor.Right, AwardCentre, 0),
             FriendRowPieces.Button("RebateButton", Tone.Green, "LANG_FRIEND_ACCEPT_ONLY", row.OnReceiveGiftButtonClicked,
-                out row._rebateButton, out row._rebateText, width: 210).CenteredAt(Anchor.Right, -118, 0),
-            Ui.Icon("AcceptImage", FriendRowPieces.Atlas + "accepted", 64).CenteredAt(Anchor.Right, -118, 0).Hidden()
+                out row._rebateButton, out row._rebateText, width: RebateWidth).CenteredAt(Anchor.Right, RebateCentre, 0),
+            Ui.Icon("AcceptImage", FriendRowPieces.Atlas + "accepted", 64).CenteredAt(Anchor.Right, RebateCentre, 0).Hidden()
                 .Bind(out row._acceptImage));
     }
 

@@ -7,6 +7,9 @@ public sealed partial class FriendsDialog
     private const float RowSpacing = 8;
     private const float EmptyPictureSide = 160;
 
+    // The two buttons take turns in one place; wide enough for "Find friends" at its own size in every language.
+    private const float BottomButtonWidth = 280;
+
     private static readonly string[] TabKeys = ["LANG_FRIEND_FRIENDLIST", "LANG_FRIEND_REQUESTLIST", "LANG_FRIEND_GIFTLIST"];
     private static readonly string[] EmptyKeys =
         ["LANG_FRIEND_FRIENDLISTNONE", "LANG_FRIEND_REQUESTLISTNONE", "LANG_FRIEND_GIFTLISTNONE"];
@@ -50,10 +53,10 @@ public sealed partial class FriendsDialog
             .At(Anchor.BottomLeft, 44, 66).Bind(out _totalFriendText),
         Theme.Heading("ReceivedCountText", "", 24).Aligned(Anchor.Left).Plain().Sized(360, 36)
             .At(Anchor.BottomLeft, 44, 66).Bind(out _receivedCountText),
-        Theme.PriceButton("FindFriendButton", Tone.Orange, FriendRowPieces.Atlas + "find", "", OnFindFriendsButtonClicked, 260)
+        Theme.PriceButton("FindFriendButton", Tone.Orange, FriendRowPieces.Atlas + "find", "", OnFindFriendsButtonClicked, BottomButtonWidth)
             .At(Anchor.BottomRight, -40, 50).Bind(out _findFriendButton).Bind(out _findFriendText),
         Theme.PriceButton("AllReceiveButton", Tone.Green, FriendRowPieces.Atlas + "receive-all", "",
-            OnReveiveAllGiftsButtonClicked, 260).At(Anchor.BottomRight, -40, 50).Bind(out _allReceiveButton)
+            OnReveiveAllGiftsButtonClicked, BottomButtonWidth).At(Anchor.BottomRight, -40, 50).Bind(out _allReceiveButton)
             .Bind(out _allReceivedText));
 
     private RectNode Tab(int tab)

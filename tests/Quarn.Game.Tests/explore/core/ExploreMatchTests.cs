@@ -88,6 +88,7 @@ public sealed class ExploreMatchTests : ExploreTest
     [InlineData("Brookside", "Brookside")]
     [InlineData("", "77's Home")]
     [InlineData(null, "77's Home")]
+    [InlineData("  ", "77's Home")]
     public void AMatchedIslandIsTheSaveOfItsOwnerUnderItsHomeName(string? homeName, string shown)
     {
         using ScriptedServer server = ExploreServer("{}");

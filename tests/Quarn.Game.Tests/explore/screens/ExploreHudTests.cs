@@ -25,7 +25,8 @@ public sealed class ExploreHudTests : ExploreScreensTest
     [Fact]
     public void TheIslandsNameThePowerAndItsCountdownShareOneBandAlongTheTop()
     {
-        using Player player = Garden().Start();
+        using Player player = WithLocalMaps(Garden()).Start();
+        ExploreOnlineHelper.Instance._exploreMapID = ExploreOnlineHelper.Instance.RandExploreMapID_Ver2();
         Visit(player, power: 3);
         Rect name = ((RectNode)player.Find("ExploreOnlineMainUI/NamePanel")).ScreenRect();
         var power = (RectNode)player.Find("ExploreOnlineMainUI/Power");
@@ -39,6 +40,23 @@ public sealed class ExploreHudTests : ExploreScreensTest
             Assert.False(seen.Overlaps(name), $"{part.Path} at {seen} lies over the name at {name}.");
         });
         Assert.False(beside[0].ScreenRect().Overlaps(beside[2].ScreenRect()));
+    }
+
+    // A shipped island that its row leaves unnamed was shown under an empty panel.
+    [Theory]
+    [InlineData("['LANG_EXPLORE_TITLE']", "Explore")]
+    [InlineData("[]", null)]
+    public void TheIslandsNameStandsInItsPanelAndAnIslandWithoutOneShowsNoPanel(string names, string? shown)
+    {
+        using Player player = Garden()
+            .Row<TableExploreLocalMapData>(1, $"{{ UnlockedLockerRange: [0, 24], MapIDArray: [3], MapIDNameArray: {names} }}")
+            .Start();
+        ExploreOnlineHelper.Instance._exploreMapID = ExploreOnlineHelper.Instance.RandExploreMapID_Ver2();
+        Visit(player);
+
+        Assert.Equal(shown != null, player.SeesNode("ExploreOnlineMainUI/NamePanel"));
+        if (shown != null)
+            Assert.Equal(shown, player.Read("ExploreOnlineMainUI/NamePanel/NameText"));
     }
 
     [Fact]

@@ -86,6 +86,21 @@ internal static class ExploreShots
         studio.Snap(nameof(ExploreOnlineGatheredDialog));
     }
 
+    // A shipped island that its row leaves unnamed: the visit shows no name panel.
+    [Shots]
+    private static void NamelessVisit(Studio studio)
+    {
+        Player player = studio.Launch(new Island()
+            .Row<TableExploreLocalMapData>(1, "{ UnlockedLockerRange: [0, 99], MapIDArray: [1], MapIDNameArray: [] }")
+            .Items(Bush, (5, 5)).Items(Tree, (7, 4))
+            .Start);
+        ExploreOnlineHelper.Instance._saveExploreData._exploreOpen = true;
+        ExploreOnlineHelper.Instance._exploreMapID = ExploreOnlineHelper.Instance.RandExploreMapID_Ver2();
+        player.Visit(Defs.HomeMapType.Explore, player.SavedMap);
+        player.Wait(1.5);
+        studio.Snap("ExploreOnlineMainUI-Nameless");
+    }
+
     private static void FillBag()
     {
         ExploreOnlineHelper explore = ExploreOnlineHelper.Instance;

@@ -45,7 +45,9 @@ public sealed partial class HangUpScrollviewItem
         Theme.Bar("Progress", Tone.Blue, Inner - 40, 32, out _lockProgress).At(14, -64).Bind(out _lockProgressText)
             .Holding(Ui.CloseUp("Kind", null, 50).CenteredAt(Anchor.Left, -6, 0).Bind(out _unlockLeftTopTyptImage)),
         Theme.Text("Condition", size: 22).Sized(Inner, 96).At(0, -148).Bind(out _lockDescText),
-        MainButton("UnlockButton", Tone.Orange, "LANG_CLICK_UNLOCK", OnUnlockButtonClicked, Inner).Bind(out _lockNomalButton))
+        // Its words may need two lines: the button grows into the room that the hidden condition leaves.
+        Theme.GrowingButton("UnlockButton", Tone.Orange, Words.Of("LANG_CLICK_UNLOCK"), OnUnlockButtonClicked, Inner, ButtonHeight)
+            .At(0, ButtonY).Bind(out _lockNomalButton))
         .Bind(out _lockFace);
 
     private RectNode OpenFace() => Ui.Box("Open",
