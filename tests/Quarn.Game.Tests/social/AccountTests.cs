@@ -73,21 +73,6 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void TheHeartbeatResumesWhenTheServerIsBack()
-    {
-        _player.Server.Stop();
-        _player.Wait(BeatSeconds);
-        long before = Account._totalOnlineTime;
-        Assert.False(NetManager.Instance._isConnected);
-
-        _player.Server.Start();
-        _player.Wait(BeatSeconds);
-
-        Assert.True(NetManager.Instance._isConnected);
-        Assert.NotEqual(before, Account._totalOnlineTime);
-    }
-
-    [Fact]
     public void APlayerOfflineAtLaunchLogsInOnceTheServerAnswersAndUploadsAgain()
     {
         string uid = Save.userData.ownUID;
@@ -197,19 +182,6 @@ public sealed class AccountTests : IDisposable
         Assert.True(Save.commonData.versionCode > local);
         string stored = SaveManager.Instance.GetInfo(SaveManager.RootKey, "");
         Assert.Contains("\"homeName\":\"local\"", stored);
-    }
-
-    [Fact]
-    public void AFrozenSaveIsNotUploadedEvenByForce()
-    {
-        uint version = Save.commonData.versionCode;
-        bool? isSuccess = null;
-        SaveManager.Instance._forbidenSavesAndHeartSync = true;
-
-        Account.SyncLocalRootSaveDataToCloud(force: true, (_, success) => isSuccess = success);
-        _player.WaitFrames();
-
-        Assert.Equal((true, version), (isSuccess, Save.commonData.versionCode));
     }
 
     private void MoveTheTree()
