@@ -5,7 +5,11 @@ public sealed partial class AccountHelper : Singleton<AccountHelper>
 {
     private const int DesktopPlatformId = 2;
 
-    private AccountHelper() => _heartbeat = new AccountHeartbeat(this);
+    private AccountHelper()
+    {
+        _heartbeat = new AccountHeartbeat(this);
+        _binding = new SocialBinding(this);
+    }
 
     public Defs.LoginState _loginState { get; set; } = Defs.LoginState.None;
 
@@ -23,6 +27,8 @@ public sealed partial class AccountHelper : Singleton<AccountHelper>
 
     /// <summary>Seconds played in the home scene.</summary>
     public float _gameTimeCounterOfThisLaunch { get; private set; }
+
+    private static ViewManager Views => ViewManager.Instance;
 
     private static SaveManager Saves => SaveManager.Instance;
 
