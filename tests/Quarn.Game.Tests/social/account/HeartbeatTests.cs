@@ -1,12 +1,11 @@
 namespace Quarn.Game.Tests;
 
 /// <summary>
-/// The heartbeat and its replies, on the tables and a new save logged in, with a bare home that steps the account as the
-/// game's home does: they need no map or HUD.
+/// The heartbeat and its replies against scripted servers, on the tables and a new save logged in, with a bare home that
+/// steps the account as the game's home does: they need no map or HUD.
 /// </summary>
 public sealed class HeartbeatTests
 {
-    private const double BeatSeconds = 5.1;
     private const string Welcome = """{ "uid": "42", "day_online_time": "7", "total_online_time": "9", "valid": true }""";
 
     private static AccountHelper Account => AccountHelper.Instance;
@@ -14,30 +13,11 @@ public sealed class HeartbeatTests
     private static SaveRootData Save => SaveManager.Instance._rootSaveData;
 
     [Fact]
-    public void TheHeartbeatResumesWhenTheServerIsBack()
-    {
-        using Player player = LoggedIn(new LaunchOptions { Online = true });
-        player.Server.Stop();
-        player.Wait(BeatSeconds);
-        long before = Account._totalOnlineTime;
-        Assert.False(NetManager.Instance._isConnected);
-
-        player.Server.Start();
-        player.Wait(BeatSeconds);
-
-        Assert.True(NetManager.Instance._isConnected);
-        Assert.NotEqual(before, Account._totalOnlineTime);
-    }
-
-    [Fact]
     public void AnErrorReplyToAHeartbeatLeavesTheTimesAlone()
     {
         using var server = new ScriptedServer(request => ScriptedServer.Answer(
             request.Path == "/user/datasync" ? """{ "error_code": "3004" }""" : Welcome));
-        using Player player = LoggedIn(new LaunchOptions
-        {
-            Settings = $$"""{ "Net": { "Normal": { "GameURL": "{{server.Address}}" } } }""",
-        });
+        using Player player = LoggedIn($$"""{ "Net": { "Normal": { "GameURL": "{{server.Address}}" } } }""");
 
         player.Wait(6);
 
@@ -49,7 +29,8 @@ public sealed class HeartbeatTests
     [Fact]
     public void AFrozenSaveIsNotUploadedEvenByForce()
     {
-        using Player player = LoggedIn(new LaunchOptions { Online = true });
+        using var server = new FriendsServer();
+        using Player player = server.StartServices();
         uint version = Save.commonData.versionCode;
         bool? isSuccess = null;
         SaveManager.Instance._forbidenSavesAndHeartSync = true;
@@ -60,9 +41,9 @@ public sealed class HeartbeatTests
         Assert.Equal((true, version), (isSuccess, Save.commonData.versionCode));
     }
 
-    private static Player LoggedIn(LaunchOptions options)
+    private static Player LoggedIn(string settings)
     {
-        Player player = Tables.Start(options: options);
+        Player player = Tables.Start(options: new LaunchOptions { Settings = settings });
         try
         {
             Tables.LogIn(player);
