@@ -10,7 +10,7 @@ public sealed partial class Cell
 
     private State? ShownAction => IsCurStatusState(Status.Hide) ? null : CurrentAction;
 
-    private State? CurrentAction => _actionState;
+    internal State? CurrentAction => _actionState;
 
     public CellStatusStateMachine GetStatusStateMachine() => _statusMachine;
 

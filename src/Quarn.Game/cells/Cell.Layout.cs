@@ -78,6 +78,8 @@ public sealed partial class Cell
         }
         else
             _rootSpriteRenderer = body.Add(MapLook.Sprite(_data.PrefabRes, MapLook.ItemLayer));
+        if (ItemGrowth.Grows(_data, _traits))
+            _growth = new ItemGrowth(this);
 
         if (IsRole && GFuncs.IsLogging)
             body.Add<SkeletonEventDispatcher>();

@@ -6,7 +6,7 @@ public sealed partial class Cell : Component
 
     /// <summary>The map helper, which a state's step reads through the item rather than through the singleton.</summary>
     internal MapHelper _mapOfFrame => _frame.Map;
-    private CellHelper _owner => _frame.Owner;
+    internal CellHelper _owner => _frame.Owner;
     internal NetManager _net => _frame.Net;
     private CellActionStateMachine _actionMachine = null!;
     private CellStatusStateMachine _statusMachine = null!;
@@ -114,7 +114,7 @@ public sealed partial class Cell : Component
     internal bool IsOnSavedMap => _map.IsSavedMap;
 
     /// <summary>On the own map outside block edit mode, or on the event map: where items do more than stand.</summary>
-    private bool IsInPlay => (_map.IsOwnMap && !_map._blockEditMode) || _map.IsEventMap;
+    internal bool IsInPlay => (_map.IsOwnMap && !_map._blockEditMode) || _map.IsEventMap;
 
     public void Init(JObject jsonArgs)
     {

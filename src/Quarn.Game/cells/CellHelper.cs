@@ -26,6 +26,7 @@ public sealed partial class CellHelper : MonoSingleton<CellHelper>
     private readonly CellSelection _selection;
     private readonly CellTouch _touch;
     private readonly CellSaveRows _saveRows;
+    private readonly CellPlacement _placement;
 
     public CellHelper()
     {
@@ -34,6 +35,7 @@ public sealed partial class CellHelper : MonoSingleton<CellHelper>
         _selection = new CellSelection();
         _touch = new CellTouch(this, _selection);
         _saveRows = new CellSaveRows(_cells);
+        _placement = new CellPlacement(this, _selection);
     }
 
     private static bool IsOwnMapShown => MapHelper.Instance.IsOwnMap;

@@ -17,7 +17,7 @@ public sealed partial class TutorialHelper
         if (step.Row().BackupCameraScale == 1)
             EventSaved._lstCameraScale = Map.SavedMap.lastCameraOrthographicSize;
         OpenStep(step);
-        if (!CanBePlayed(step))
+        if (!Targets.CanBePlayed(step))
         {
             FinishTimeActivityTutorialAndSaveData(step);
             return;
@@ -26,8 +26,8 @@ public sealed partial class TutorialHelper
         if (step.FollowsPath())
         {
             SetGestures(on: false);
-            AllowMoves(step);
-            Focus(step, Map.GetPositionByPosIndex(step.Grid(0)), step.Row().CameraDelayTime);
+            Targets.AllowMoves(step);
+            StepTargets.Focus(step, Map.GetPositionByPosIndex(step.Grid(0)), step.Row().CameraDelayTime);
         }
 
         ShowPanel(step, _tutorialPanel);

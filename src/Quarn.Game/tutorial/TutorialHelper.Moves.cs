@@ -30,13 +30,13 @@ public sealed partial class TutorialHelper
         return false;
     }
 
-    private void AddPosIndexToOperationPosIndexesQueue(GridPos posIndex, Kind flag)
+    internal void AddPosIndexToOperationPosIndexesQueue(GridPos posIndex, Kind flag)
     {
         _curMapLegalPosIndexes.Add(posIndex);
         _curMaplegalPosIndexTypes.Add(flag);
     }
 
-    private void AddPointsToMoveLegal(int[][] movePos)
+    internal void AddPointsToMoveLegal(int[][] movePos)
     {
         for (int i = 0; i < movePos.Length; i++)
         {

@@ -64,7 +64,7 @@ public sealed partial class TutorialHelper
             panel.DestroyLater();
         }
 
-        if (shown._originalObj.OrNull() is { } original && !KeepsTargetAsFound(removeIndex))
+        if (shown._originalObj.OrNull() is { } original && !StepTargets.KeepsTargetAsFound(removeIndex))
             original.Active = true;
         shown.HoldListStill(false);
         shown._originalButton.OrNull()?.Clicked.RemoveAdded();

@@ -199,19 +199,6 @@ public sealed class AccountTests : IDisposable
         Assert.Contains("\"homeName\":\"local\"", stored);
     }
 
-    [Fact]
-    public void AFrozenSaveIsNotUploadedEvenByForce()
-    {
-        uint version = Save.commonData.versionCode;
-        bool? isSuccess = null;
-        SaveManager.Instance._forbidenSavesAndHeartSync = true;
-
-        Account.SyncLocalRootSaveDataToCloud(force: true, (_, success) => isSuccess = success);
-        _player.WaitFrames();
-
-        Assert.Equal((true, version), (isSuccess, Save.commonData.versionCode));
-    }
-
     private void MoveTheTree()
     {
         _player.Drag(Target.Grid(4, 4), Target.Grid(6, 6));

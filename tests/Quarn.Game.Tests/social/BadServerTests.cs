@@ -61,18 +61,6 @@ public sealed class BadServerTests
         }
     }
 
-    [Fact]
-    public void AnErrorReplyToAHeartbeatLeavesTheTimesAlone()
-    {
-        using ScriptedServer server = ServerThat("user/datasync", """{ "error_code": "3004" }""");
-        using Player player = StartAt(server.Address, new LaunchOptions());
-
-        player.Wait(6);
-
-        Assert.Equal((7L, 9L), (Account._dayOnlineTime, Account._totalOnlineTime));
-        Assert.InRange(NetManager.Instance._serverUTCTime - player.Clock.Now.ToUnixTimeMilliseconds(), -1000, 1000);
-    }
-
     /// <param name="reply">Null for silence.</param>
     private static ScriptedServer ServerThat(string path, string? reply) => new(request =>
         request.Path != $"/{path}" ? ScriptedServer.Answer(Welcome)

@@ -38,10 +38,10 @@ public sealed partial class AccountHelper
         ForgetSaveChoice();
     }
 
-    private static bool IsValid(JObject reply) => reply["valid"] is JValue { Value: true };
+    internal static bool IsValid(JObject reply) => reply["valid"] is JValue { Value: true };
 
     /// <summary>Null when the reply has no save, or one that cannot be read.</summary>
-    private static SaveRootData? CloudSaveOf(JObject reply)
+    internal static SaveRootData? CloudSaveOf(JObject reply)
     {
         try
         {
@@ -56,7 +56,7 @@ public sealed partial class AccountHelper
 
     /// <summary>Makes a cloud save the tree, once the stored one is kept; false when it could not be kept.</summary>
     /// <remarks>The launch's common record is put back afterwards, so it must carry the version on.</remarks>
-    private static bool Adopt(SaveRootData cloud, JObject reply)
+    internal static bool Adopt(SaveRootData cloud, JObject reply)
     {
         if (!Saves.KeepBeforeCloudReplaces(cloud))
             return false;

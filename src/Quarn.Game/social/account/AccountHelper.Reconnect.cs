@@ -18,7 +18,7 @@ public sealed partial class AccountHelper
         MayPassNow && !_isLoggingInAgain && NetManager.Instance._isConnected &&
         _gameTimeCounterOfThisLaunch - _lastLoginAgainAt >= LoginAgainSeconds;
 
-    private void LogInAgainIfReachable()
+    internal void LogInAgainIfReachable()
     {
         if (!MayLogInAgain)
             return;

@@ -42,7 +42,7 @@ public sealed partial class AccountHelper
 
     // Helpers that keep what they read from the tree are made again (the features register which, with the save); the rest
     // read it afresh at the scene's set-up.
-    private static void ReloadHomeOnNewTree(bool awardAfter)
+    internal static void ReloadHomeOnNewTree(bool awardAfter)
     {
         SaveManager.OnTreeReplaced(fromBinding: awardAfter);
         Views.ToScene(GDefs.SceneType.HomeScene);

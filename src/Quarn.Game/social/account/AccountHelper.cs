@@ -5,7 +5,11 @@ public sealed partial class AccountHelper : Singleton<AccountHelper>
 {
     private const int DesktopPlatformId = 2;
 
-    private AccountHelper() { }
+    private AccountHelper()
+    {
+        _heartbeat = new AccountHeartbeat(this);
+        _binding = new SocialBinding(this);
+    }
 
     public Defs.LoginState _loginState { get; set; } = Defs.LoginState.None;
 
@@ -24,13 +28,15 @@ public sealed partial class AccountHelper : Singleton<AccountHelper>
     /// <summary>Seconds played in the home scene.</summary>
     public float _gameTimeCounterOfThisLaunch { get; private set; }
 
+    private static ViewManager Views => ViewManager.Instance;
+
     private static SaveManager Saves => SaveManager.Instance;
 
     private static SaveUserData User => Saves._rootSaveData.userData;
 
     private static SaveCommonData Common => Saves._rootSaveData.commonData;
 
-    private static string DeviceName => Environment.MachineName;
+    internal static string DeviceName => Environment.MachineName;
 
     public static int GetPlatformId() => DesktopPlatformId;
 
@@ -44,7 +50,7 @@ public sealed partial class AccountHelper : Singleton<AccountHelper>
     /// Adds the proof of the arguments' social account, for a command that binds it or is handed its save: social ids are no
     /// secret, so the server believes none without it.
     /// </summary>
-    private static JObject WithSocialSecret(JObject args)
+    internal static JObject WithSocialSecret(JObject args)
     {
         if (args.Value<string>("aid") is { Length: > 0 } aid)
             args["aid_secret"] = SDKManager.SocialSecretOf(aid);
@@ -69,7 +75,7 @@ public sealed partial class AccountHelper : Singleton<AccountHelper>
     }
 
     // The launch waits for the reply handlers, so a value of the wrong kind must read as absent rather than throw.
-    private static string TextOf(JObject reply, string key) =>
+    internal static string TextOf(JObject reply, string key) =>
         reply[key] is JValue value ? value.ToString(CultureInfo.InvariantCulture) : "";
 
     // Read from the value itself where it is a whole number or text, as the heartbeat's are, so that its reply costs no string.
@@ -84,7 +90,7 @@ public sealed partial class AccountHelper : Singleton<AccountHelper>
         long.TryParse(text, CultureInfo.InvariantCulture, out long milliseconds) ? milliseconds : null;
 
     /// <summary>Takes the clock and the online times from a reply. What it lacks stays as it was.</summary>
-    private void TakeTimes(JObject reply, string clockKey)
+    internal void TakeTimes(JObject reply, string clockKey)
     {
         _dayOnlineTime = MillisecondsOf(reply, "day_online_time") ?? _dayOnlineTime;
         _totalOnlineTime = MillisecondsOf(reply, "total_online_time") ?? _totalOnlineTime;

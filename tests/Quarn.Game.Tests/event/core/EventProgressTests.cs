@@ -107,7 +107,7 @@ public sealed class EventProgressTests
     [Fact]
     public void The_reward_phase_is_active_only_after_a_visit_and_while_grades_are_unpaid()
     {
-        using Player player = EventGame.Start(Slot0 + (8 * Day) + 60, island: EventIsland);
+        using Player player = StartRules(Slot0 + (8 * Day) + 60, [Slot(0, Slot0 + Day)], EventIsland);
         Assert.False(Helper.GetTimeActivityRewardIsActive());
         Saved.timeActivityOpenInfoData.isEnterToMap = true;
         Assert.True(Helper.GetTimeActivityRewardIsActive());

@@ -1,0 +1,59 @@
+namespace Quarn.Game.Tests;
+
+/// <summary>
+/// The heartbeat and its replies against scripted servers, on the tables and a new save logged in, with a bare home that
+/// steps the account as the game's home does: they need no map or HUD.
+/// </summary>
+public sealed class HeartbeatTests
+{
+    private const string Welcome = """{ "uid": "42", "day_online_time": "7", "total_online_time": "9", "valid": true }""";
+
+    private static AccountHelper Account => AccountHelper.Instance;
+
+    private static SaveRootData Save => SaveManager.Instance._rootSaveData;
+
+    [Fact]
+    public void AnErrorReplyToAHeartbeatLeavesTheTimesAlone()
+    {
+        using var server = new ScriptedServer(request => ScriptedServer.Answer(
+            request.Path == "/user/datasync" ? """{ "error_code": "3004" }""" : Welcome));
+        using Player player = LoggedIn($$"""{ "Net": { "Normal": { "GameURL": "{{server.Address}}" } } }""");
+
+        player.Wait(6);
+
+        Assert.Contains(server.Requests, static request => request.Path == "/user/datasync");
+        Assert.Equal((7L, 9L), (Account._dayOnlineTime, Account._totalOnlineTime));
+        Assert.InRange(NetManager.Instance._serverUTCTime - player.Clock.Now.ToUnixTimeMilliseconds(), -1000, 1000);
+    }
+
+    [Fact]
+    public void AFrozenSaveIsNotUploadedEvenByForce()
+    {
+        using var server = new FriendsServer();
+        using Player player = server.StartServices();
+        uint version = Save.commonData.versionCode;
+        bool? isSuccess = null;
+        SaveManager.Instance._forbidenSavesAndHeartSync = true;
+
+        Account.SyncLocalRootSaveDataToCloud(force: true, (_, success) => isSuccess = success);
+        player.WaitFrames();
+
+        Assert.Equal((true, version), (isSuccess, Save.commonData.versionCode));
+    }
+
+    private static Player LoggedIn(string settings)
+    {
+        Player player = Tables.Start(options: new LaunchOptions { Settings = settings });
+        try
+        {
+            Tables.LogIn(player);
+            Fixtures.EnterHome(player).EveryFrame = static () => Account.Proc();
+            return player;
+        }
+        catch
+        {
+            player.Dispose();
+            throw;
+        }
+    }
+}
