@@ -15,9 +15,10 @@ public sealed class AccountHeartbeat(AccountHelper account)
     private Action<JObject, bool>? _onHeartbeatReply;
 
     /// <summary>Seconds since a heartbeat last carried the save.</summary>
-    private float _syncRootDataCounter = _syncHeartTimeInterval;
+    public float _syncRootDataCounter { get; set; } = _syncHeartTimeInterval;
 
-    private int _syncRootDataInterval = (int)_syncHeartTimeInterval;
+    /// <summary>Seconds between uploads of the save.</summary>
+    public int _syncRootDataInterval { get; private set; } = (int)_syncHeartTimeInterval;
 
     private static SaveManager Saves => SaveManager.Instance;
 

@@ -3,6 +3,16 @@ public sealed partial class AccountHelper
 {
     private readonly AccountHeartbeat _heartbeat;
 
+    /// <summary>Seconds since a heartbeat last carried the save; other parts of the game may set it.</summary>
+    public float _syncRootDataCounter
+    {
+        get => _heartbeat._syncRootDataCounter;
+        set => _heartbeat._syncRootDataCounter = value;
+    }
+
+    /// <summary>Seconds between uploads of the save, which only the account sets.</summary>
+    public int _syncRootDataInterval => _heartbeat._syncRootDataInterval;
+
     /// <summary>The developer's upload, which replaces the cloud save whatever its version.</summary>
     public static void ForceSendUserGameDataToServer() => AccountHeartbeat.ForceSendUserGameDataToServer();
 

@@ -6,6 +6,9 @@ namespace Quarn.Game.Tests;
 /// </summary>
 public sealed class HeartbeatTests
 {
+    // Longer than the heartbeat's period.
+    private const float BeatSeconds = 6;
+
     private const string Welcome = """{ "uid": "42", "day_online_time": "7", "total_online_time": "9", "valid": true }""";
 
     private static AccountHelper Account => AccountHelper.Instance;
@@ -40,6 +43,36 @@ public sealed class HeartbeatTests
 
         Assert.Equal((true, version), (isSuccess, Save.commonData.versionCode));
     }
+
+    /// <summary>
+    /// How long ago the save went up is the account's to read and set from outside, and decides whether the next heartbeat
+    /// carries the save; the period is the account's own, taken at the home's set-up.
+    /// </summary>
+    [Fact]
+    public void TheUploadsCounterSetFromOutsideDecidesWhetherTheNextBeatCarriesTheSave()
+    {
+        using var server = new ScriptedServer(_ => ScriptedServer.Answer(Welcome));
+        using Player player = LoggedIn($$"""{ "Net": { "Normal": { "GameURL": "{{server.Address}}" } } }""");
+        Account.InitUserLoginOver();
+        int interval = SysConfig.Get<int>("USER_DATASYNC_INTERVAL");
+        Assert.Equal((interval, (float)interval), (Account._syncRootDataInterval, Account._syncRootDataCounter));
+
+        Account._syncRootDataCounter = 0;
+        int seen = server.Requests.Count;
+        player.Wait(BeatSeconds);
+        Assert.Equal([false], SaveCarried(server, seen).Distinct());
+
+        Account._syncRootDataCounter = interval;
+        seen = server.Requests.Count;
+        player.Wait(BeatSeconds);
+        Assert.Contains(true, SaveCarried(server, seen));
+        Assert.InRange(Account._syncRootDataCounter, 0, BeatSeconds);
+    }
+
+    // Whether each heartbeat since the first request counted carried the save.
+    private static IEnumerable<bool> SaveCarried(ScriptedServer server, int from) => server.Requests.Skip(from)
+        .Where(static request => request.Path == "/user/datasync")
+        .Select(static request => JObject.Parse(GZipCompress.UncompressFromGZip(request.Body))["data"] != null);
 
     private static Player LoggedIn(string settings)
     {
