@@ -152,7 +152,10 @@ internal sealed record Rehearsal(
                 + $" {held.Length - still.Length} move the camera, {land.Length} free grids).");
 
         (GridPos, Vector2)[] MiddleFirst(IEnumerable<GridPos> grids) =>
-            [.. grids.Select(grid => (grid, player.PointOf(grid))).OrderBy(place => Vector2.DistanceSquared(place.Item2, middle))];
+        [
+            .. grids.Select(grid => (grid, player.PointOf(grid)))
+                .OrderBy(place => Vector2.DistanceSquared(place.Item2, middle)),
+        ];
     }
 
     /// <summary>
