@@ -7,9 +7,16 @@ namespace Quarn.Tools.Tests;
 public sealed class RehearsalTests
 {
     private const int Turns = 40;
+    private const float CameraTolerance = 0.01f;
 
-    [Fact]
-    public void The_pointer_s_turns_carry_items_onto_free_land_of_their_own_and_never_move_the_camera()
+    /// <param name="upX">Where a last life left the camera, from the grown island's view.</param>
+    /// <param name="upY">
+    /// Up by 4.25 the free land nearest the bands lies low, under the HUD, and an item let go there glides the camera.
+    /// </param>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 4.25)]
+    public void The_pointer_s_turns_carry_items_onto_free_land_of_their_own_and_never_move_the_camera(float upX, float upY)
     {
         string folder = Directory.CreateTempSubdirectory("quarn-rehearsal-").FullName;
         try
@@ -17,6 +24,7 @@ public sealed class RehearsalTests
             // With no event, so that the greetings do not follow the calendar.
             Crash.GiveServer(folder, config: null);
             Rehearsal.GrowIsland(folder, new Random(1));
+            MoveCamera(folder, new Vector2(upX, upY));
             List<CloseButton> seen = [];
             Rehearsal rehearsal = Rehearsal.Of(folder, seen);
 
@@ -57,6 +65,27 @@ public sealed class RehearsalTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>Leaves the stored camera moved by so much, as a life that moved it and saved would.</summary>
+    private static void MoveCamera(string folder, Vector2 by)
+    {
+        if (by == Vector2.Zero)
+            return;
+        string store = Path.Combine(folder, Preferences.FileName);
+        using var player = new Player(new LaunchOptions { PixelWidth = Rehearsal.Width, PixelHeight = Rehearsal.Height })
+        {
+            Clock = { Now = TimeProvider.System.GetUtcNow() },
+        };
+        File.Copy(store, Path.Combine(player.DataFolder, Preferences.FileName));
+        player.ComeBack();
+        var cipher = new MD5Cryptogram();
+        Vector2 moved = new Vector2(player.SavedMap.lastCameraInfoX, player.SavedMap.lastCameraInfoY) + by;
+        MapHelper.Instance._mainCamera.Position = moved;
+        GestureHelper.Instance.SaveLastCameraTransformInfos();
+        player.Quit();
+        File.Copy(Path.Combine(player.DataFolder, Preferences.FileName), store, overwrite: true);
+        Assert.True(Vector2.Distance(moved, StoredSave.Read(folder, cipher).Camera) < CameraTolerance);
     }
 
     /// <summary>The game on the rehearsed store, as the real one starts on it, with its greetings still up.</summary>

@@ -100,11 +100,12 @@ internal sealed record Rehearsal(
                 && player.CanReach(grid) && IsSafe(player.PointOf(grid))
             select grid,
         ];
-        // Every point is taken before the first press, which may open a dialog over some of them.
-        (GridPos Grid, Vector2 Point)[] held =
-            [.. open.Where(static grid => CellHelper.Instance.GetCellByPosIndex(grid) != null).Select(Place)];
-        (GridPos Grid, Vector2 Point)[] land =
-            [.. open.Where(static grid => CellHelper.Instance.GetCellByPosIndex(grid) == null).Select(Place)];
+        // Every point is taken before the first press, which may open a dialog over some of them. The middle of the view
+        // comes first: wherever the last life left the camera, an item dropped or pressed near the HUD glides it clear.
+        Vector2 middle = BoardClearance.FreeArea(UIHelper.Instance).Center;
+        ILookup<bool, GridPos> taken = open.ToLookup(static grid => CellHelper.Instance.GetCellByPosIndex(grid) != null);
+        (GridPos Grid, Vector2 Point)[] held = MiddleFirst(taken[true]);
+        (GridPos Grid, Vector2 Point)[] land = MiddleFirst(taken[false]);
         Camera view = MapHelper.Instance._mainCamera;
         (Vector2 camera, float pixelsPerUnit) = (view.Position, view.PixelsPerUnit);
         (GridPos Grid, Vector2 Point)[] still = [.. held.Where(item => LeavesCameraStill(player, item.Point, camera))];
@@ -150,7 +151,11 @@ internal sealed record Rehearsal(
                 $"No item is in reach that a drag carries onto free land and back ({held.Length} items, of which"
                 + $" {held.Length - still.Length} move the camera, {land.Length} free grids).");
 
-        (GridPos, Vector2) Place(GridPos grid) => (grid, player.PointOf(grid));
+        (GridPos, Vector2)[] MiddleFirst(IEnumerable<GridPos> grids) =>
+        [
+            .. grids.Select(grid => (grid, player.PointOf(grid)))
+                .OrderBy(place => Vector2.DistanceSquared(place.Item2, middle)),
+        ];
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using QuarnFramework;
 
 namespace Quarn.Tools;
 
@@ -13,8 +14,8 @@ namespace Quarn.Tools;
 /// <param name="moved">Whether a save in which an item has moved has been seen.</param>
 /// <param name="minimises">
 /// Whether to minimise the window after each drag, which makes the game save, once an item has moved; every turn before that
-/// does. The next turn then waits for that save, which holds the view as the drag left it, and a turn that moved nothing tells
-/// of a screen that still catches the presses.
+/// does. Otherwise the periodic save comes in its time. The next turn waits for that save, which holds the view as the drag
+/// left it, and a turn that moved nothing tells of a screen that still catches the presses.
 /// </param>
 internal sealed class XPointer(
     Rehearsal rehearsal, Random dice, Func<Vector2> camera, Func<int> saves, Func<bool> moved, bool minimises) : IDisposable
@@ -35,6 +36,8 @@ internal sealed class XPointer(
 
     // Only a bound on a wait for what the game does at once, on a machine however busy.
     private static readonly TimeSpan SavePatience = TimeSpan.FromSeconds(30);
+
+    private static readonly TimeSpan UnpausedPatience = TimeSpan.FromSeconds(SaveManager.PeriodicSaveSeconds);
 
     private readonly CancellationTokenSource _stop = new();
     private Task? _turns;
@@ -65,8 +68,13 @@ internal sealed class XPointer(
                 string turn = Turn(presses, rehearsal.Trips[trip], away[trip], minimise).Replace(WindowMark, window);
                 if (_stop.IsCancellationRequested || Run(turn) == null)
                     return;
-                if (minimise)
-                    SpinWait.SpinUntil(() => saves() > before || _stop.IsCancellationRequested, SavePatience);
+
+                // Unpaused, the periodic save stands in for the minimise's. Turns sent faster than a busy machine's frames
+                // take them can pile up, and the game then sees a drag's rests cut short and presses on items still settling.
+                // A turn that moved nothing brings no periodic save; the next may not wait longer than the period for it,
+                // or the stretch without a write would look like lost moves.
+                SpinWait.SpinUntil(
+                    () => saves() > before || _stop.IsCancellationRequested, minimise ? SavePatience : UnpausedPatience);
                 away[trip] = !away[trip];
             }
         });
