@@ -56,7 +56,8 @@ public sealed class OpeningViewTests
 
     // The guide's last moves keep their targets, so the starting items stand where that view shows them clear of the HUD.
     // A worker's made good lands beside it, and its hint may stand over the worker, which takes a press on the rest of its
-    // drawing: only the HUD counts here.
+    // drawing: only the HUD counts here. Items count wherever the HUD is drawn over them: the empty detail bar lets presses
+    // through, yet a coin at the bottom of the view showed only through its glass.
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1366, 768)]
@@ -65,7 +66,7 @@ public sealed class OpeningViewTests
     public void Everything_to_press_in_the_guides_last_view_can_be_pressed(int width, int height)
     {
         using Player player = AfterTheGuide(width, height);
-        List<string> hidden = [.. Hidden(player, wholeIsland: true, underHudOnly: true), .. DrawnOver(player)];
+        List<string> hidden = [.. Hidden(player, wholeIsland: true, underHudOnly: true), .. DrawnOver(player), .. ItemsUnderHud()];
         Assert.True(hidden.Count == 0, string.Join("; ", hidden));
     }
 
@@ -229,10 +230,7 @@ public sealed class OpeningViewTests
         }, StoneCallSeconds);
         shown.AddRange(words.Select(static pair => ($"the words of the stone at {pair.Key._curPosIndex}", pair.Value)));
 
-        List<(string Path, Rect Seen)> hud = [.. UIHelper.Instance.ShownWidgets
-            .SelectMany(static widget => widget.Node.Subtree(includeInactive: false))
-            .Where(static node => node is RectNode && node.Get<Graphic>() is { Color.A: > 0 } && CanvasGroup.AlphaAt(node) > 0)
-            .Select(static node => (node.Path, ((RectNode)node).ScreenRect())).Where(static part => !part.Item2.IsEmpty)];
+        List<(string Path, Rect Seen)> hud = DrawnHud();
         List<string> over = [];
         foreach ((string what, Rect seen) in shown.Where(static thing => Window.Contains(thing.Seen.Center)))
         {
@@ -245,6 +243,26 @@ public sealed class OpeningViewTests
         return over;
     }
 
+    /// <summary>
+    /// The items on open land, with their middle in the window, that a drawn part of the HUD lies over: a press reaches
+    /// them through a part that takes no touches, such as the empty detail bar, but the player does not see them whole.
+    /// </summary>
+    private static List<string> ItemsUnderHud()
+    {
+        List<(string Path, Rect Seen)> hud = DrawnHud();
+        List<string> under = [];
+        foreach (Cell cell in CellHelper.Instance._cells)
+        {
+            if (!cell.IsAlive() || !MapHelper.Instance.IsAttributeExist(cell._curPosIndex, Defs.MapAttri.Unlocked))
+                continue;
+            Rect ink = OnScreen(cell._rootCollider.WorldInk);
+            if (Window.Contains(ink.Center) && hud.FindIndex(part => part.Seen.Overlaps(ink)) is var cover and >= 0)
+                under.Add($"item {cell._data.ID} at {cell._curPosIndex}, {ink.Min:0} to {ink.Max:0}, lies under {hud[cover].Path}");
+        }
+
+        return under;
+    }
+
     private static void AddIfCovered(List<string> hidden, string what, Vector2 point, bool underHudOnly)
     {
         Node? cover = UiHitTest.At(point)?.Node;
@@ -253,6 +271,12 @@ public sealed class OpeningViewTests
         else if (cover != null && IsHud(cover))
             hidden.Add($"{what}, under {cover.Path}");
     }
+
+    /// <summary>Every part of the HUD that draws something, where it does.</summary>
+    private static List<(string Path, Rect Seen)> DrawnHud() => [.. UIHelper.Instance.ShownWidgets
+        .SelectMany(static widget => widget.Node.Subtree(includeInactive: false))
+        .Where(static node => node is RectNode && node.Get<Graphic>() is { Color.A: > 0 } && CanvasGroup.AlphaAt(node) > 0)
+        .Select(static node => (node.Path, ((RectNode)node).ScreenRect())).Where(static part => !part.Item2.IsEmpty)];
 
     private static bool IsHud(Node node) => UIHelper.Instance.ShownWidgets.Any(widget => node.IsWithin(widget.Node));
 

@@ -166,6 +166,37 @@ public sealed class FirstMinutesTests : TutorialTest
         Assert.Equal((Sapling, TutorialMergeStep2), (player.IdAt(to.X, to.Y), Current));
     }
 
+    [Theory]
+    [InlineData(1024)]
+    [InlineData(1792)]
+    public void The_hand_waits_while_the_sprout_is_carried_and_shows_the_drag_again_when_a_drop_is_refused(int width)
+    {
+        using Player player = Newcomer(Guided with { PixelWidth = width });
+        PlayTo(player, TutorialMergeStep1);
+        (GridPos from, GridPos to) = (TutorialMergeStep1.Grid(0), TutorialMergeStep1.Grid(1));
+        TutorialPointer hand = Stage.Find<TutorialPointer>()!;
+        Vector2 refused = (OnScreen(from) + OnScreen(OtherSprout(from, to))) / 2 + new Vector2(0, Screen.Size.Y / 8);
+
+        player.Press(OnScreen(from));
+        player.MoveTo(refused);
+        for (int frame = 0; frame < 2 * Time.DefaultFrameRate; frame++)
+        {
+            player.WaitFrames();
+            Assert.False(hand.Node.ActiveInTree, $"The hand shows over the carried sprout at frame {frame}");
+        }
+
+        player.Release();
+        player.WaitUntil(() => hand.Node.ActiveInTree, seconds: 2);
+        player.WaitFrames(2);
+        Assert.Equal(Sprout, player.IdAt(from.X, from.Y));
+        Assert.InRange(Vector2.Distance(Fingertip(hand), OnScreen(from)), 0, HandSlack);
+        Assert.Equal(1f, hand.Node.Require<Image>().Alpha);
+
+        player.Drag(from, to);
+        player.Wait(1);
+        Assert.Equal((Sapling, TutorialMergeStep2), (player.IdAt(to.X, to.Y), Current));
+    }
+
     [Fact]
     public void The_sprout_to_drag_can_be_taken_by_its_leaves()
     {

@@ -64,6 +64,7 @@ public sealed class GuideSightTests : TutorialTest
         // A glide of half a second across the whole window moves it by far less in one frame.
         private const float MostPixelsPerFrame = 120;
         private const float MostZoomPerFrame = 1.15f;
+        private const float ShownAlpha = 0.5f;
 
         private Vector2 _lastPosition;
         private float _lastSize;
@@ -90,6 +91,15 @@ public sealed class GuideSightTests : TutorialTest
             if (pointers.Count > 1)
                 Findings.Add($"{Current} shows {string.Join(", ", pointers.Distinct())}");
             WatchBubble();
+            WatchFigure();
+        }
+
+        // The guide who speaks stands whole in the window; over a dialog her words had slid so high that her head was cut.
+        private void WatchFigure()
+        {
+            if (Stage.Find<TutorialTextTip>() is { Node.ActiveInTree: true, FigureOnScreen: { } figure } tip
+                && tip.Node.Require<CanvasGroup>().Alpha >= ShownAlpha && !(Window.Contains(figure.Min) && Window.Contains(figure.Max)))
+                Findings.Add($"{Current}: the guide's figure at {figure.Min:0} to {figure.Max:0} runs out of the window");
         }
 
         // The guide's words leave the open dialog's title and close button in sight.

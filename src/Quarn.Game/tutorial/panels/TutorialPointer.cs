@@ -34,6 +34,7 @@ public sealed class TutorialPointer : Component
     private Vector2 _from;
     private Vector2 _to;
     private float _swing;
+    private bool _isHeld;
 
     public static RectNode Build()
     {
@@ -73,7 +74,8 @@ public sealed class TutorialPointer : Component
     /// <summary>
     /// Takes a copy of a picture along, whole and opaque, held by its lower right edge and drawn beneath the hand; a ring
     /// lights the picture where it stands. The area is where the picture stands when the hand is at the start of its path,
-    /// in the parent's space. A null picture hides both, as while the item is lifted.
+    /// in the parent's space. A null picture hides both, as while the item is lifted; the hand then waits out of sight too,
+    /// and shows the drag again from its start once the item stands there again.
     /// </summary>
     public void Carry(Sprite? picture, Rect area)
     {
@@ -88,6 +90,7 @@ public sealed class TutorialPointer : Component
         }
 
         _carried!.Node.Active = _lit!.Node.Active = picture != null;
+        HoldWhileLifted(picture == null);
         if (picture == null)
         {
             _reach = Vector2.Zero;
@@ -112,6 +115,23 @@ public sealed class TutorialPointer : Component
         Reappear();
         Swing(0);
         motion.Restart();
+    }
+
+    // A hand that went on swinging while the player carries the item would only draw the eye away from it.
+    private void HoldWhileLifted(bool lifted)
+    {
+        if (lifted == _isHeld)
+            return;
+        _isHeld = lifted;
+        if (lifted)
+        {
+            _motion?.Pause();
+            Node.Active = false;
+            return;
+        }
+
+        Node.Active = true;
+        Restart();
     }
 
     private Image AddBeneath(string name, Image image)

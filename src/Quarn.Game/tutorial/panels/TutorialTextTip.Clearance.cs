@@ -62,9 +62,30 @@ public sealed partial class TutorialTextTip
             RectNode.PlaceText(row);
     }
 
+    /// <summary>
+    /// Where the guide's figure stands on the screen, as far as its still picture is solid; null without one. It rises out
+    /// of the words' box.
+    /// </summary>
+    public Rect? FigureOnScreen
+    {
+        get
+        {
+            if (_roleImage.Get<Puppet>() is not { Sprite: { } figure } puppet)
+                return null;
+            Rect world = figure.Ink.Transform(Matrix3x2.CreateScale(1 / puppet.PixelsPerUnit) * puppet.DrawingToWorld);
+            Camera camera = Node.ViewingCamera();
+            (Vector2 one, Vector2 other) = (camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+            return Rect.FromMinMax(Vector2.Min(one, other), Vector2.Max(one, other));
+        }
+    }
+
+    // The words are clear of the screen's edges only with the figure that stands on them.
     private bool IsClear(Rect words)
     {
-        if (words.Bottom < 0 || words.Top > Screen.Size.Y || BlockingPart(words) != null)
+        Rect drawn = FigureOnScreen is { } figure
+            ? words.Union(figure.Offset(words.Min - RectNode.ScreenRect().Min))
+            : words;
+        if (drawn.Bottom < 0 || drawn.Top > Screen.Size.Y || BlockingPart(words) != null)
             return false;
         return Node.GetInAncestors<TutorialSpotlight>()?.PointedAt is not { } pressed || !pressed.Overlaps(words);
     }
