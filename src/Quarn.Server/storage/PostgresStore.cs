@@ -141,8 +141,9 @@ internal sealed class PostgresStore : Store
         return OnlineTimes.Reply(row.GetInt64(2), row.GetInt64(3), row.GetString(4), now);
     }
 
-    protected override Task<T> RunOnce<T>(Access access, Func<Transaction, ValueTask<T>> work) =>
-        _workers.Run(() => Transact(access, work));
+    /// <summary>A check of who is asking, one short read, goes ahead too: an upload waits for it before its transaction.</summary>
+    protected override Task<T> RunOnce<T>(Access access, Func<Transaction, ValueTask<T>> work, bool isPlaying) =>
+        _workers.Run(() => Transact(access, work), isAhead: isPlaying || access == Access.Check);
 
     private async Task<T> Transact<T>(Access access, Func<Transaction, ValueTask<T>> work)
     {
