@@ -87,8 +87,8 @@ public sealed class QueueLimitTests
     }
 
     /// <summary>
-    /// Behind a crowd's logins, the work of players already in goes first, in the order given, and the crowd's after it;
-    /// the work already given is done before the workers stop.
+    /// Behind a crowd's logins, the checks of who is asking go first, in the order given, and the crowd's after them; the
+    /// work already given is done before the workers stop.
     /// </summary>
     [Fact]
     public async Task WorkGivenAheadOvertakesTheQueueAndAllIsDoneBeforeTheWorkersStop()
@@ -105,14 +105,14 @@ public sealed class QueueLimitTests
         await started.Task;
         Task<string>[] queued =
         [
-            .. new[] { ("login 1", false), ("upload 1", true), ("login 2", false), ("upload 2", true) }
+            .. new[] { ("login 1", false), ("check 1", true), ("login 2", false), ("check 2", true) }
                 .Select(work => workers.Run(() => Task.FromResult(Done(work.Item1)), isAhead: work.Item2)),
         ];
 
         busy.SetResult(Done("first"));
         await workers.DisposeAsync();
 
-        Assert.Equal(["first", "upload 1", "upload 2", "login 1", "login 2"], done);
+        Assert.Equal(["first", "check 1", "check 2", "login 1", "login 2"], done);
         Assert.All(queued.Append(first), static work => Assert.True(work.IsCompletedSuccessfully));
         await Assert.ThrowsAsync<ObjectDisposedException>(() => workers.Run(() => Task.FromResult(1)));
 

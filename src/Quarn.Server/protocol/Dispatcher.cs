@@ -30,7 +30,7 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
                 if (needsPlayer)
                     await Accounts.Verify(db, arguments.Uid, arguments.Device);
                 return await command.Run(new Call(arguments, db, now, options, prepared));
-            }, isPlaying: needsPlayer);
+            });
         }
         finally
         {

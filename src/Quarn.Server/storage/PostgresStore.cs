@@ -141,9 +141,12 @@ internal sealed class PostgresStore : Store
         return OnlineTimes.Reply(row.GetInt64(2), row.GetInt64(3), row.GetString(4), now);
     }
 
-    /// <summary>A check of who is asking, one short read, goes ahead too: an upload waits for it before its transaction.</summary>
-    protected override Task<T> RunOnce<T>(Access access, Func<Transaction, ValueTask<T>> work, bool isPlaying) =>
-        _workers.Run(() => Transact(access, work), isAhead: isPlaying || access == Access.Check);
+    /// <summary>
+    /// A check of who is asking, one short read, goes ahead of the transactions: an upload waits for it before reading its
+    /// body, and behind a crowd's registrations and logins it waited as long as its transaction then did.
+    /// </summary>
+    protected override Task<T> RunOnce<T>(Access access, Func<Transaction, ValueTask<T>> work) =>
+        _workers.Run(() => Transact(access, work), isAhead: access == Access.Check);
 
     private async Task<T> Transact<T>(Access access, Func<Transaction, ValueTask<T>> work)
     {

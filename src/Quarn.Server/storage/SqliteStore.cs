@@ -54,7 +54,7 @@ internal sealed class SqliteStore : Store
             store.Pragma("PRAGMA journal_mode = WAL");
             store.Pragma("PRAGMA synchronous = NORMAL"); // The queue syncs what must be durable,
             store.Pragma("PRAGMA wal_autocheckpoint = 0"); // and checkpoints beside the writer.
-            store.RunOnce(Access.Write, Migrate, isPlaying: false).GetAwaiter().GetResult();
+            store.RunOnce(Access.Write, Migrate).GetAwaiter().GetResult();
             store._checkpoints.Open();
             return store;
         }
@@ -78,8 +78,7 @@ internal sealed class SqliteStore : Store
         _readerTurn.Release(ReaderCount);
     }
 
-    /// <remarks>The writer and the readers take work in the order that it comes.</remarks>
-    protected override async Task<T> RunOnce<T>(Access access, Func<Transaction, ValueTask<T>> work, bool isPlaying)
+    protected override async Task<T> RunOnce<T>(Access access, Func<Transaction, ValueTask<T>> work)
     {
         if (access == Access.Check)
             return await ReadNow(work);

@@ -41,15 +41,13 @@ internal abstract class Store : IDisposable
     /// Runs work in a transaction. All of it is written, or after an exception none. It may run more than once, so it must
     /// keep nothing from a run but what it answers.
     /// </summary>
-    /// <param name="isPlaying">Work of a player already in, which goes ahead of a crowd's registrations and logins where
-    /// the engine queues work.</param>
-    public async Task<T> Run<T>(Access access, Func<Transaction, ValueTask<T>> work, bool isPlaying = false)
+    public async Task<T> Run<T>(Access access, Func<Transaction, ValueTask<T>> work)
     {
         for (int attempt = 1; ; attempt++)
         {
             try
             {
-                return await RunOnce(access, work, isPlaying);
+                return await RunOnce(access, work);
             }
             catch (Exception error) when (IsConflict(error) && attempt < MostAttempts)
             {
@@ -91,7 +89,7 @@ internal abstract class Store : IDisposable
         ? work.GetAwaiter().GetResult()
         : throw new InvalidOperationException("Work on the local file waited, where it must finish on its own thread.");
 
-    protected abstract Task<T> RunOnce<T>(Access access, Func<Transaction, ValueTask<T>> work, bool isPlaying);
+    protected abstract Task<T> RunOnce<T>(Access access, Func<Transaction, ValueTask<T>> work);
 
     /// <summary>Whether the work met another's and may succeed if run again.</summary>
     protected abstract bool IsConflict(Exception error);

@@ -10,9 +10,9 @@ namespace Quarn.Server;
 /// patience is refused as <see cref="ErrorCode.Busy"/>.
 /// </summary>
 /// <remarks>
-/// The work of players already in, and the checks of who is asking, go ahead of the rest, in the order given: behind a
-/// crowd's registrations and logins, an upload waited a second and more for its check and as long again for its
-/// transaction. Each queue has its own bound, so the crowd's backlog refuses none of those that go ahead.
+/// Short work, such as a check of who is asking, may go ahead of the rest, in the order given. Each queue has its own bound,
+/// so a crowd's backlog refuses none of those that go ahead. Only short work should: the transactions of players already in
+/// sent ahead too took the workers from a crowd's logins on a busy machine, which were then refused and came again.
 /// </remarks>
 internal sealed class Workers : IAsyncDisposable
 {
