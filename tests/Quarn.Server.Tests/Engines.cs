@@ -12,3 +12,7 @@ public sealed class HangUpTestsOnPostgres() : HangUpTests(Engine.Postgres);
 public sealed class DeveloperCommandTestsOnSqlite() : DeveloperCommandTests(Engine.Sqlite);
 
 public sealed class DeveloperCommandTestsOnPostgres() : DeveloperCommandTests(Engine.Postgres);
+
+public sealed class SaveReadMemoryTestsOnSqlite() : SaveReadMemoryTests(Engine.Sqlite);
+
+public sealed class SaveReadMemoryTestsOnPostgres() : SaveReadMemoryTests(Engine.Postgres);

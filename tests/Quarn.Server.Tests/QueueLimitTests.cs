@@ -86,6 +86,43 @@ public sealed class QueueLimitTests
         Assert.InRange(taken, least, most);
     }
 
+    /// <summary>
+    /// Behind a crowd's logins, the checks of who is asking go first, in the order given, and the crowd's after them; the
+    /// work already given is done before the workers stop.
+    /// </summary>
+    [Fact]
+    public async Task WorkGivenAheadOvertakesTheQueueAndAllIsDoneBeforeTheWorkersStop()
+    {
+        var workers = new Workers(count: 1);
+        var started = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var busy = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        List<string> done = [];
+        Task<string> first = workers.Run(() =>
+        {
+            started.SetResult();
+            return busy.Task;
+        });
+        await started.Task;
+        Task<string>[] queued =
+        [
+            .. new[] { ("login 1", false), ("check 1", true), ("login 2", false), ("check 2", true) }
+                .Select(work => workers.Run(() => Task.FromResult(Done(work.Item1)), isAhead: work.Item2)),
+        ];
+
+        busy.SetResult(Done("first"));
+        await workers.DisposeAsync();
+
+        Assert.Equal(["first", "check 1", "check 2", "login 1", "login 2"], done);
+        Assert.All(queued.Append(first), static work => Assert.True(work.IsCompletedSuccessfully));
+        await Assert.ThrowsAsync<ObjectDisposedException>(() => workers.Run(() => Task.FromResult(1)));
+
+        string Done(string name)
+        {
+            done.Add(name);
+            return name;
+        }
+    }
+
     /// <summary>Work served one at a time, spread evenly over the given time.</summary>
     private static void Serve(QueueBound bound, ManualClock clock, int count, double eachSeconds, double overSeconds)
     {

@@ -16,12 +16,13 @@ public sealed class ReplyMemoryTests : IDisposable
     /// <summary>Nodes and small buffers for the rest of the reply, far less than any copy of the save.</summary>
     private const long MostAllocatedBeside = SaveBytes / 16;
 
-    private const string Owner = "100001";
+    internal const string Owner = "100001";
     private const string Visitor = "100002";
     private const string OwnerDevice = "device-of-the-owner";
     private const string VisitorDevice = "device-of-the-visitor";
 
-    private static readonly byte[] Tree = System.Text.Encoding.UTF8.GetBytes(
+    /// <summary>A save of many small cells, as the longest are, owned by <see cref="Owner"/>.</summary>
+    internal static readonly byte[] Tree = System.Text.Encoding.UTF8.GetBytes(
         $$$"""{"commonData":{"lastRefreshDeviceID":"","versionCode":3},"userData":{"ownUID":"{{{Owner}}}","fbUID":""},"gameData":{"cells":[{{{Cells()}}}]}}""");
 
     private readonly string _folder = Directory.CreateTempSubdirectory("quarn-replies-").FullName;

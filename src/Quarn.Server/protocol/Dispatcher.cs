@@ -16,7 +16,8 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
         bool needsPlayer = NeedsPlayer(command, arguments);
         if (needsPlayer && command.Quick?.Invoke(arguments, store, Now) is { } quick)
             return await quick;
-        if (command.Prepare != null && needsPlayer)
+        // A long body was checked at its first chunk already, unless the uid and device parsed are not those found there.
+        if (command.Prepare != null && needsPlayer && !body.WasVerified(arguments.Uid, arguments.Device))
             await Verify(arguments.Uid, arguments.Device);
         object? prepared = command.Prepare?.Invoke(arguments);
         body.EndTurn(isPrepared: command.Prepare != null, (prepared as IHoldsMemory)?.HeldBytes ?? 0);

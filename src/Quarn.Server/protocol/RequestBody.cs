@@ -74,6 +74,7 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
         using var body = new BodyChunks(_chunks);
         long turn = 0;
         bool isLong = false;
+        (string, DeviceHash)? verified = null;
         try
         {
             bool isZipped = string.Equals(request.Headers.ContentEncoding, "gzip", StringComparison.OrdinalIgnoreCase);
@@ -85,7 +86,7 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
                 isLong = true;
                 Interlocked.Increment(ref _longBodies);
                 if (verify != null)
-                    await VerifyFirstChunk(body, verify);
+                    verified = await VerifyFirstChunk(body, verify);
                 // The turn grows with the body, so that a short upload holds no more than it may come to.
                 long step = StepHeld(maxBytes);
                 long giveUpAt = Stopwatch.GetTimestamp() + (long)(patience.TotalSeconds * Stopwatch.Frequency);
@@ -101,6 +102,7 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
                 throw new CommandException(ErrorCode.BodyUnreadable);
             ReadBody read = isLong ? ParseLong(body, _budget, turn) : new ReadBody(ParseShort(body));
             turn = 0;
+            read.Verified = verified;
             return read;
         }
         catch (CommandException refusal) when (isLong && refusal.Code != ErrorCode.Busy)
@@ -179,14 +181,17 @@ internal sealed class RequestBody(long budgetBytes, TimeSpan patience)
         }
     }
 
-    private static async Task VerifyFirstChunk(BodyChunks body, Func<string, DeviceHash, Task> verify)
+    /// <summary>Answers the uid and device that were found to belong together.</summary>
+    private static async Task<(string, DeviceHash)> VerifyFirstChunk(BodyChunks body, Func<string, DeviceHash, Task> verify)
     {
         (string? uid, string? deviceId) = IdentityScan.Find(body.First);
         if (uid is not { Length: > 0 })
             throw new CommandException(ErrorCode.UidMissing);
         if (deviceId is not { Length: > 0 })
             throw new CommandException(ErrorCode.DeviceIdMissing);
-        await verify(uid, DeviceHash.Of(deviceId));
+        var device = DeviceHash.Of(deviceId);
+        await verify(uid, device);
+        return (uid, device);
     }
 }
 
@@ -199,6 +204,11 @@ internal sealed class ReadBody(Arguments arguments, MemoryBudget? budget = null,
     public static ReadBody None => new(Arguments.None);
 
     public Arguments Arguments { get; private set; } = arguments;
+
+    /// <summary>The uid and device found in the first chunk of a long body, and found then to belong together.</summary>
+    public (string Uid, DeviceHash Device)? Verified { get; set; }
+
+    public bool WasVerified(string uid, DeviceHash device) => Verified == (uid, device);
 
     /// <summary>
     /// Gives the turn back once the body is checked: the command's transaction, and the wait for the disk, need none. The

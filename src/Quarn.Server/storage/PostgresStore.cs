@@ -24,6 +24,9 @@ internal sealed class PostgresStore : Store
 
     private readonly NpgsqlDataSource _source;
 
+    /// <summary>The connections that the pool keeps open, which are opened when the server starts.</summary>
+    private readonly int _kept;
+
     /// <summary>
     /// Commands' transactions, each on a connection of the pool while its statements run: a crowd's logins at once fill only
     /// their queue, and the beats of those already playing go on beside them.
@@ -39,7 +42,8 @@ internal sealed class PostgresStore : Store
     private PostgresStore(string connection)
     {
         _source = NpgsqlDataSource.Create(connection);
-        int connections = new NpgsqlConnectionStringBuilder(connection).MaxPoolSize;
+        var pool = new NpgsqlConnectionStringBuilder(connection);
+        (int connections, _kept) = (pool.MaxPoolSize, pool.MinPoolSize);
         _workers = new Workers(Math.Max(1, connections - (connections / ConnectionsPerBeatConnection)));
         _beats = new QueueBound(connections);
     }
@@ -50,6 +54,7 @@ internal sealed class PostgresStore : Store
         try
         {
             store.MigrateOnce().GetAwaiter().GetResult();
+            store.OpenPool().GetAwaiter().GetResult();
             return store;
         }
         catch (Exception error) when (error is NpgsqlException or SocketException or TimeoutException or InvalidDataException)
@@ -76,6 +81,18 @@ internal sealed class PostgresStore : Store
         int migrated = await Migrate(new Transaction(connection, transaction, Dialect.Postgres, isAsynchronous: true));
         await transaction.CommitAsync();
         return migrated;
+    }
+
+    /// <summary>
+    /// Opens the connections that the pool keeps before the first request. Opened as a crowd came, each took a new process
+    /// of the database's and its handshake, 15 to 100 ms, in the way of the crowd's first commands.
+    /// </summary>
+    private async Task OpenPool()
+    {
+        NpgsqlConnection[] pool = await Task.WhenAll(
+            Enumerable.Range(0, _kept).Select(_ => _source.OpenConnectionAsync().AsTask()));
+        foreach (NpgsqlConnection connection in pool)
+            await connection.DisposeAsync();
     }
 
     /// <summary>On the pool's connections but no worker: one statement, whose wait holds up no command.</summary>
@@ -124,8 +141,12 @@ internal sealed class PostgresStore : Store
         return OnlineTimes.Reply(row.GetInt64(2), row.GetInt64(3), row.GetString(4), now);
     }
 
+    /// <summary>
+    /// A check of who is asking, one short read, goes ahead of the transactions: an upload waits for it before reading its
+    /// body, and behind a crowd's registrations and logins it waited as long as its transaction then did.
+    /// </summary>
     protected override Task<T> RunOnce<T>(Access access, Func<Transaction, ValueTask<T>> work) =>
-        _workers.Run(() => Transact(access, work));
+        _workers.Run(() => Transact(access, work), isAhead: access == Access.Check);
 
     private async Task<T> Transact<T>(Access access, Func<Transaction, ValueTask<T>> work)
     {

@@ -1,3 +1,4 @@
+using System.Data;
 using System.Data.Common;
 using Microsoft.Data.Sqlite;
 
@@ -88,7 +89,16 @@ internal sealed class Transaction(
     public ValueTask<long?> Number(string sql, params ReadOnlySpan<object?> values) => AsNumber(Scalar(Prepare(sql, values)));
 
     /// <inheritdoc cref="Text"/>
-    public ValueTask<byte[]?> Bytes(string sql, params ReadOnlySpan<object?> values) => AsBytes(Scalar(Prepare(sql, values)));
+    /// <remarks>
+    /// Across the network the value is read as it arrives, straight into its own array. Read with the rest of its row, a
+    /// long one, such as a save, first took a buffer for the whole row from the shared pool, which rounds up to a power of
+    /// two: 16 MiB more for a save of 8 MB, allocated wherever the pool had none at hand, and then kept by it.
+    /// </remarks>
+    public ValueTask<byte[]?> Bytes(string sql, params ReadOnlySpan<object?> values)
+    {
+        DbCommand command = Prepare(sql, values);
+        return isAsynchronous ? StreamedBytes(command) : AsBytes(Scalar(command));
+    }
 
     private static async ValueTask<byte[]?> AsBytes(ValueTask<object?> scalar) => await scalar as byte[];
 
@@ -139,7 +149,21 @@ internal sealed class Transaction(
         }
     }
 
-    private async ValueTask<List<T>> RowsAsync<T>(DbCommand command, Func<DbDataReader, T> read)
+    private ValueTask<byte[]?> StreamedBytes(DbCommand command) =>
+        Read(command, CommandBehavior.SequentialAccess, static async reader =>
+            await reader.ReadAsync() && !await reader.IsDBNullAsync(0) ? await reader.GetFieldValueAsync<byte[]>(0) : null);
+
+    private ValueTask<List<T>> RowsAsync<T>(DbCommand command, Func<DbDataReader, T> read) =>
+        Read(command, CommandBehavior.Default, async reader =>
+        {
+            List<T> rows = [];
+            while (await reader.ReadAsync())
+                rows.Add(read(reader));
+            return rows;
+        });
+
+    /// <summary>Runs the statement, after the writes held, and reads its rows.</summary>
+    private async ValueTask<T> Read<T>(DbCommand command, CommandBehavior behavior, Func<DbDataReader, Task<T>> read)
     {
         await using (command)
         {
@@ -147,11 +171,8 @@ internal sealed class Transaction(
             try
             {
                 await using DbDataReader reader =
-                    batch != null ? await batch.ExecuteReaderAsync() : await command.ExecuteReaderAsync();
-                List<T> rows = [];
-                while (await reader.ReadAsync())
-                    rows.Add(read(reader));
-                return rows;
+                    batch != null ? await batch.ExecuteReaderAsync(behavior) : await command.ExecuteReaderAsync(behavior);
+                return await read(reader);
             }
             finally
             {
