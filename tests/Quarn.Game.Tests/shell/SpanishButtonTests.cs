@@ -109,7 +109,7 @@ public sealed class SpanishButtonTests
             case nameof(IAPShopLayer):
                 ViewManager.Instance.ShowLayer<IAPShopLayer>();
                 player.Wait(1);
-                under = $"{nameof(IAPShopLayer)}/BgImage/Title";
+                under = nameof(IAPShopLayer);
                 break;
             default:
                 AddCode(player, "SEMILLAS", $"[[0, {AppleSprout}, 1]]");

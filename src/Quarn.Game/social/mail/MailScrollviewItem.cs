@@ -7,7 +7,7 @@ public sealed class MailScrollviewItem : Component
 
     private const float IconSide = 60;
 
-    // Two lines of a title at its own size, above the day.
+    // Two lines of a title at its own size, above the day, about the middle that one line has always had.
     private const float TitleHeight = 56;
 
     private Node _highlight = null!;
@@ -37,7 +37,7 @@ public sealed class MailScrollviewItem : Component
             Ui.Icon("KindIcon", null, 34).CenteredAt(Anchor.BottomLeft, 70, 20).Bind(out row._kindIcon),
             Ui.Picture("UnreadDot", "ui/red-point").Sized(22).CenteredAt(Anchor.TopLeft, 74, -18).Bind(out row._unreadDot),
             Theme.Heading("MailTitleText", "", 21).Aligned(Anchor.Left).Plain().Sized(200, TitleHeight).Set<Label>(Clipped)
-                .At(Anchor.TopLeft, 92, -4).Bind(out row._mailTitleText),
+                .At(Anchor.TopLeft, 92, -6).Bind(out row._mailTitleText),
             Theme.Note("TimeText").Aligned(Anchor.Left).Sized(186, 26).At(Anchor.BottomLeft, 92, 8).Bind(out row._timeText),
             Ui.Column("HasReadMark", 0,
                 Ui.Icon("Icon", "atlas/MailUI/read", 34),
