@@ -7,7 +7,7 @@ public static partial class Theme
     private const float TitleHeight = 78;
 
     // Clear of the close button on the corner of the narrowest frames that have a title.
-    private const float WidestTitle = 560;
+    private const float WidestTitle = 580;
 
     private static readonly Insets TitleFace = new(46, 4, 46, 14);
 
