@@ -37,6 +37,9 @@ public static class Renderer
 
     public static void SavePicture(string path) => TakePicture().Save(path);
 
+    /// <summary>Drops the in-memory atlas, so that the next picture rasterises all it draws as a first frame would.</summary>
+    internal static void ForgetMemoryAtlas() => Run.Value.ForgetMemoryAtlas();
+
     internal static void Draw(SKCanvas canvas, bool hurried, List<DrawnSprite>? record = null)
     {
         Painter painter = Run.Value.Painter;
@@ -68,6 +71,12 @@ public static class Renderer
                 return _onGpu;
             _onGpu?.Dispose();
             return _onGpu = new Atlas(context);
+        }
+
+        public void ForgetMemoryAtlas()
+        {
+            _inMemory?.Dispose();
+            _inMemory = null;
         }
 
         public int Rasterised => (_inMemory?.Rasterised ?? 0) + (_onGpu?.Rasterised ?? 0);

@@ -4,6 +4,12 @@ public static partial class Theme
     public static readonly Insets FrameMargins = new(44, 62, 44, 52);
 
     private const float TitleSize = 34;
+    private const float TitleHeight = 78;
+
+    // Clear of the close button on the corner of the narrowest frames that have a title.
+    private const float WidestTitle = 580;
+
+    private static readonly Insets TitleFace = new(46, 4, 46, 14);
 
     /// <summary>A showcase's picture against its disc.</summary>
     public const float ShowcaseIconShare = 1.05f;
@@ -31,10 +37,19 @@ public static partial class Theme
     public static RectNode Frame(string name, float width, float height) =>
         Ui.Picture(name, "ui/frame").Sized(width, height).Touchable();
 
-    /// <summary>The plaque on a frame's top edge.</summary>
+    /// <summary>
+    /// The plaque on a frame's top edge. It widens about its middle for words longer than its width, up to
+    /// <see cref="WidestTitle"/>, rather than shrink them, and keeps the width it is given while they fit. It lays out
+    /// what it holds: anything added beside the words needs a <see cref="LayoutItem"/> that is ignored.
+    /// </summary>
     public static RectNode Title(Words text = default, float width = 400) =>
-        Ui.Picture("Title", "ui/plaque").Sized(width, 78).CenteredAt(Anchor.Top, 0, -4).Holding(
-            Outlined("TitleText", text, TitleSize, Tone.Orange.Edge()).Fill(new Insets(46, 4, 46, 14)));
+        Ui.Picture("Title", "ui/plaque").Sized(width, TitleHeight).CenteredAt(Anchor.Top, 0, -4)
+            .With(new ColumnLayout { Padding = TitleFace, Alignment = Anchor.Center })
+            .With(new SizeFitter { FitsWidth = true, MaxWidth = MathF.Max(width, WidestTitle) })
+            .With(new LayoutItem { MinWidth = width })
+            .Holding(Outlined("TitleText", text, TitleSize, Tone.Orange.Edge())
+                .Sized(width - TitleFace.Horizontal, TitleHeight - TitleFace.Vertical)
+                .Hugging(MathF.Max(width, WidestTitle) - TitleFace.Horizontal));
 
     /// <summary>The red button on a frame's corner.</summary>
     public static RectNode CloseButton(Action onClick) =>

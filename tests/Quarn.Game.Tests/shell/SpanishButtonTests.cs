@@ -88,6 +88,42 @@ public sealed class SpanishButtonTests
         Assert.Empty(shrunk);
     }
 
+    // Words beside a button, on a row or on a title's plaque, which read against their neighbours as a button's do.
+    [Theory]
+    [InlineData(nameof(ActivityMainUI))]
+    [InlineData(nameof(MailScrollviewItem))]
+    [InlineData(nameof(IAPShopLayer))]
+    public void ACaptionOrTitleShowsItsWordsAtTheirOwnSizeAtFourByThree(string piece)
+    {
+        using Player player = Start(new Island());
+        string under;
+        switch (piece)
+        {
+            case nameof(ActivityMainUI):
+                ActivityHelper.Instance._saveGameActivityData.ActivityMainUiIsActive = true;
+                player.ComeBack();
+                player.Wait(2);
+                Assert.True(player.SeesNode("ActivityButton"));
+                under = nameof(ActivityMainUI);
+                break;
+            case nameof(IAPShopLayer):
+                ViewManager.Instance.ShowLayer<IAPShopLayer>();
+                player.Wait(1);
+                under = nameof(IAPShopLayer);
+                break;
+            default:
+                AddCode(player, "SEMILLAS", $"[[0, {AppleSprout}, 1]]");
+                Redeem(player, "SEMILLAS");
+                Press(player, "SettingDialog/CloseButton");
+                OpenMailbox(player);
+                Assert.True(player.SeesNode("Row0"));
+                under = nameof(MailDialog);
+                break;
+        }
+
+        Assert.Empty(ShrunkIn(under));
+    }
+
     // Two lines of words take a taller unlock button; one line gives the button back its own height.
     [Fact]
     public void TheAltarsUnlockButtonGrowsForItsSpanishWordsAndShrinksBackInEnglish()
@@ -130,9 +166,15 @@ public sealed class SpanishButtonTests
     private static IEnumerable<string> Shrunk(string dialog) => ShrunkUnder($"Canvas/{dialog}/");
 
     private static IEnumerable<string> ShrunkUnder(string root) =>
+        ShrunkWhere(node => node.Path.StartsWith(root, StringComparison.Ordinal) && node.GetInAncestors<ButtonEx>() != null);
+
+    // Every text of a piece, wherever the piece stands.
+    private static IEnumerable<string> ShrunkIn(string piece) =>
+        ShrunkWhere(node => node.Path.Contains($"/{piece}/", StringComparison.Ordinal));
+
+    private static IEnumerable<string> ShrunkWhere(Func<Node, bool> looked) =>
         from node in Stage.Nodes()
-        where node.Path.StartsWith(root, StringComparison.Ordinal)
-            && node.GetInAncestors<ButtonEx>() != null
+        where looked(node)
         let label = node.Get<Label>()
         where label is { Enabled: true, Text.Length: > 0 } && label.FittedFontSize < label.FontSize
         select $"\"{label.Text}\" is shown at {label.FittedFontSize:0.#} of {label.FontSize:0.#} on {node.Path}";

@@ -13,24 +13,30 @@ public static class Gallery
         ["Spanish"] = "es-ES",
     };
 
+    /// <summary>Lists the texts drawn below their own size, to compare one language's with the other's.</summary>
+    private const string ShrunkFile = "shrunk.txt";
+
     internal static Verb Verb { get; } = new(
         "gallery",
         "DIR [--size WxH] [--language NAME] [--only TEXT] [--art-only]",
-        "Pictures every screen and all art; with --only, the scripts whose class or method name holds the text; with"
+        "Pictures every screen and all art, and lists in shrunk.txt the texts drawn below their own size; with --only, the scripts whose class or method name holds the text; with"
         + " --art-only, only the art.",
         Run);
 
     /// <summary>Each script's name, as its class and method: <c>ShopShots.Shop</c>.</summary>
     public static IEnumerable<string> ScriptNames => Scripts().Select(static script => script.Name);
 
-    /// <summary>Runs the scripts and answers what went wrong. Without a folder nothing is drawn.</summary>
-    public static List<string> Shoot(LaunchOptions options, string? folder, string only = "")
+    /// <summary>
+    /// Runs the scripts and answers what went wrong. Without a folder nothing is drawn. Texts that best fit drew below their
+    /// own size go to <paramref name="shrunk"/>.
+    /// </summary>
+    public static List<string> Shoot(LaunchOptions options, string? folder, string only = "", List<string>? shrunk = null)
     {
         List<string> findings = [];
         foreach ((string name, Action<Studio> script) in Scripts())
         {
             if (name.Contains(only, StringComparison.OrdinalIgnoreCase))
-                Take(name, script, options, folder, findings);
+                Take(name, script, options, folder, findings, shrunk);
         }
 
         return findings;
@@ -46,11 +52,13 @@ public static class Gallery
         return findings;
     }
 
-    private static void Take(string name, Action<Studio> script, LaunchOptions options, string? folder, List<string> findings)
+    private static void Take(
+        string name, Action<Studio> script, LaunchOptions options, string? folder, List<string> findings,
+        List<string>? shrunk = null)
     {
         try
         {
-            using var studio = new Studio(options, folder, findings);
+            using var studio = new Studio(options, folder, findings, shrunk);
             script(studio);
         }
         catch (HarnessException exception)
@@ -70,9 +78,12 @@ public static class Gallery
 
         var options = new LaunchOptions { PixelWidth = width, PixelHeight = height, Culture = culture };
         bool artOnly = line.Has("--art-only");
+        List<string> shrunk = [];
         List<string> findings = artOnly
             ? []
-            : Shoot(options, Directory.CreateDirectory(Path.Combine(folder, "screens")).FullName, only);
+            : Shoot(options, Directory.CreateDirectory(Path.Combine(folder, "screens")).FullName, only, shrunk);
+        if (!artOnly)
+            File.WriteAllLines(Path.Combine(folder, ShrunkFile), shrunk);
         if (artOnly || only is "" or "art")
             findings.AddRange(ContactSheets.Write(Directory.CreateDirectory(Path.Combine(folder, "art")).FullName));
 

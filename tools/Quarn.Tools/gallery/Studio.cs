@@ -8,7 +8,10 @@ internal sealed class ShotsAttribute : Attribute;
 
 /// <summary>Where a script starts the game, at the gallery's size and language, and takes its pictures.</summary>
 /// <param name="folder">Without one the screens are checked, but not drawn.</param>
-internal sealed class Studio(LaunchOptions options, string? folder, List<string> findings) : IDisposable
+/// <param name="shrunk">Where each text that best fit drew below its own size is noted; not a finding by itself, since the
+/// other language may shrink it too.</param>
+internal sealed class Studio(LaunchOptions options, string? folder, List<string> findings, List<string>? shrunk = null)
+    : IDisposable
 {
     private Player? _player;
 
@@ -21,17 +24,29 @@ internal sealed class Studio(LaunchOptions options, string? folder, List<string>
         return _player = start(change?.Invoke(options) ?? options);
     }
 
-    /// <summary>Pictures the screen as it is. Text that does not fit its box is a finding.</summary>
+    /// <summary>
+    /// Pictures the screen as it is, from an empty atlas, so that the picture does not depend on the sizes at which earlier
+    /// pictures drew the same art. Text that does not fit its box is a finding.
+    /// </summary>
     public void Snap(string name)
     {
         Player player = _player ?? throw new InvalidOperationException("Launch the game before taking a picture.");
         if (folder != null)
+        {
+            Renderer.ForgetMemoryAtlas();
             player.Picture(Path.Combine(folder, $"{name}.png"));
+        }
+
         findings.AddRange(
             from node in Stage.Nodes()
             let label = node.Get<Label>()
             where label is { Enabled: true, Overflows: true, Truncates: false, Text.Length: > 0 }
             select $"{name}: \"{label.Text}\" does not fit {node.Path}");
+        shrunk?.AddRange(
+            from node in Stage.Nodes()
+            let label = node.Get<Label>()
+            where label is { Enabled: true, Text.Length: > 0 } && label.FittedFontSize < label.FontSize
+            select $"{name}: \"{label.Text}\" at {label.FittedFontSize:0.#} of {label.FontSize:0.#} on {node.Path}");
     }
 
     public void Dispose()

@@ -27,7 +27,8 @@ public sealed partial class DailyTaskDialog
     private RectNode Layout() => Theme.View(this,
         Theme.Frame("BgImage", Width, Height).At(0, -12).Bind(out _taskActivatedPanel).Holding(
             Theme.Title().Bind(out _titleText)
-                .Holding(Ui.Icon("Medal", null, 96).CenteredAt(Anchor.Left, -4, -4).Bind(out _titleImage)),
+                .Holding(Ui.Icon("Medal", null, 96).CenteredAt(Anchor.Left, -4, -4)
+                    .With(new LayoutItem { Ignored = true }).Bind(out _titleImage)),
             Theme.CloseButton(OnCloseButtonClicked),
             Ui.Row("NextDay", 24,
                 Theme.Note("Caption", Words.Of("LANG_TASK_NEXT_DAY"), 20).Hugging(),

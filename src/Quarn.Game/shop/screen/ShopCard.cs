@@ -4,9 +4,12 @@ public static class ShopCard
     public const float Width = 202;
     public const float Height = 436;
 
+    // Two lines of a title at its own size, above the goods, about the middle that one line has always had.
+    private const float TitleHeight = 54;
+
     public static RectNode Body(string name, string title, out Label titleText, out Image icon) =>
         Theme.Card(name, Width, Height).At(0, 2).Holding(
-            Theme.Text("TitleText", title, 21).AlongTop(10, 52, sides: 12).Bind(out titleText),
+            Theme.Text("TitleText", title, 21).AlongTop(9, TitleHeight, sides: 12).Bind(out titleText),
             Theme.Showcase("Goods", null, 148, out icon).CenteredAt(Anchor.Top, 0, -146));
 
     /// <summary>The discount, in the child "Text".</summary>

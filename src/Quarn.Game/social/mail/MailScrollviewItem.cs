@@ -7,6 +7,9 @@ public sealed class MailScrollviewItem : Component
 
     private const float IconSide = 60;
 
+    // Two lines of a title at its own size, above the day, about the middle that one line has always had.
+    private const float TitleHeight = 56;
+
     private Node _highlight = null!;
     private Node _openedIcon = null!;
     private Node _unopenedIcon = null!;
@@ -33,8 +36,8 @@ public sealed class MailScrollviewItem : Component
                 .Bind(out row._unopenedIcon),
             Ui.Icon("KindIcon", null, 34).CenteredAt(Anchor.BottomLeft, 70, 20).Bind(out row._kindIcon),
             Ui.Picture("UnreadDot", "ui/red-point").Sized(22).CenteredAt(Anchor.TopLeft, 74, -18).Bind(out row._unreadDot),
-            Theme.Heading("MailTitleText", "", 21).Aligned(Anchor.Left).Plain().Sized(200, 52).Set<Label>(Clipped)
-                .At(Anchor.TopLeft, 92, -8).Bind(out row._mailTitleText),
+            Theme.Heading("MailTitleText", "", 21).Aligned(Anchor.Left).Plain().Sized(200, TitleHeight).Set<Label>(Clipped)
+                .At(Anchor.TopLeft, 92, -6).Bind(out row._mailTitleText),
             Theme.Note("TimeText").Aligned(Anchor.Left).Sized(186, 26).At(Anchor.BottomLeft, 92, 8).Bind(out row._timeText),
             Ui.Column("HasReadMark", 0,
                 Ui.Icon("Icon", "atlas/MailUI/read", 34),

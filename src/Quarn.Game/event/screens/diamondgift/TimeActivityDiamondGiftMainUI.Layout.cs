@@ -2,7 +2,8 @@ public sealed partial class TimeActivityDiamondGiftMainUI
 {
     private const float Side = 96;
     private const float TipWidth = 250;
-    private const float TipHeight = 84;
+    // Three lines of Spanish at their own size.
+    private const float TipHeight = 92;
 
     private RectNode _freeImage = null!;
     private Node _freeAnimation = null!;

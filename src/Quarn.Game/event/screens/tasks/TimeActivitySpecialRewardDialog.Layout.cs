@@ -7,7 +7,8 @@ public sealed partial class TimeActivitySpecialRewardDialog
     private const float ItemWidth = ItemSide + 24;
     private const float ListWidth = Width - 96;
     private const float ListInset = 8;
-    private const float PanelWidth = 360;
+    // Wide enough for "Nombre : Brote de manzano" at its own size.
+    private const float PanelWidth = 392;
     private const float PanelPadding = 16;
     private const float PanelIconSide = 72;
     private const float HeadTextLeft = PanelIconSide + 10;
