@@ -9,6 +9,7 @@ internal static class Bench
     private const int Width = 1666;
     private const int Height = 768;
     private const int Crowd = 1000;
+    private const double BytesPerKilobyte = 1024;
     private const double BytesPerMegabyte = 1024 * 1024;
     private const string EventPrefix = "event.";
 
@@ -115,8 +116,8 @@ internal static class Bench
         Console.WriteLine($"{prefix}frame.sprites {run.IdleSprites}");
         Console.WriteLine($"{prefix}drag.frames.p99_ms {SubmitMs(drag, 0.99).ToText("0.##")}");
         double saveMs = Quantile(Timed("save", run.Save), 0.5);
-        Console.WriteLine($"{prefix}save.main.alloc_kb {(Quantile(run.SaveBytes.Select(static bytes => (double)bytes), 0.5) / 1024).ToText("0.#")}");
-        Console.WriteLine($"{prefix}map.build.alloc_mb {(run.BuildCount.Bytes / (1024.0 * 1024)).ToText("0.##")}");
+        Console.WriteLine($"{prefix}save.main.alloc_kb {(Quantile(run.SaveBytes.Select(static bytes => (double)bytes), 0.5) / BytesPerKilobyte).ToText("0.#")}");
+        Console.WriteLine($"{prefix}map.build.alloc_mb {(run.BuildCount.Bytes / BytesPerMegabyte).ToText("0.##")}");
         Console.WriteLine($"{prefix}map.build.gcs {run.BuildCount.Collections}");
         figures.AddRange(
         [
