@@ -26,6 +26,13 @@ public sealed class TileLayer : Drawable
 
     public Sprite? GetTile(GridPos cell) => _indexOf.TryGetValue(cell, out int index) ? _tiles[index].Sprite : null;
 
+    /// <summary>Makes room for this many tiles at once, for a layer that is about to be filled grid by grid.</summary>
+    public void Reserve(int tiles)
+    {
+        _tiles.EnsureCapacity(tiles);
+        _indexOf.EnsureCapacity(tiles);
+    }
+
     /// <summary>Puts an untinted tile in a cell; null empties it.</summary>
     public void SetTile(GridPos cell, Sprite? sprite)
     {

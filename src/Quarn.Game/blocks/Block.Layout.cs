@@ -5,6 +5,8 @@ public sealed partial class Block
 
     private const string LightTwin = "-light";
 
+    private static readonly PerRun<Dictionary<Sprite, Sprite>> LightTwins = new(static () => []);
+
     private static readonly ParticleStyle[] Bloom = [.. Effects.DustPuff, .. Effects.Leaves];
 
     private SpriteRenderer? _greyGround;
@@ -50,9 +52,20 @@ public sealed partial class Block
     private void Chequer()
     {
         Sprite? plain = Funcs.GetGoodsIconByType(Defs.GoodsType.Block, _data.Icon);
-        _normal.Sprite = plain != null && (_grid.X + _grid.Y) % 2 != 0 && Art.Exists(plain.Name + LightTwin)
-            ? Art.Get(plain.Name + LightTwin)
-            : plain;
+        _normal.Sprite = plain != null && (_grid.X + _grid.Y) % 2 != 0 ? LightTwinOf(plain) : plain;
+    }
+
+    // Every other grid of a map asks for it, so each picture's twin is looked for once a run: the plain one when it has none.
+    private static Sprite LightTwinOf(Sprite plain)
+    {
+        Dictionary<Sprite, Sprite> twins = LightTwins.Value;
+        if (!twins.TryGetValue(plain, out Sprite? twin))
+        {
+            string name = plain.Name + LightTwin;
+            twins[plain] = twin = Art.Exists(name) ? Art.Get(name) : plain;
+        }
+
+        return twin;
     }
 
     private SpriteRenderer Part(string name, string art, SortingLayer layer) =>

@@ -1,6 +1,12 @@
 // Makes and deletes single items, and tells the features that count them.
 public sealed partial class CellHelper
 {
+    private const string IsRoleKey = "isRole";
+    private const string DataIdKey = "dataID";
+
+    // A stack, since a listener may make an item in turn.
+    private static readonly PerRun<Stack<JObject>> SpareAdditionArgs = new(static () => new());
+
     private readonly CellCreationArgs _creationArgs = new();
 
     /// <summary>Makes an item or role during play. Null if its row has no template, or it found no room and is gone.</summary>
@@ -86,8 +92,26 @@ public sealed partial class CellHelper
     }
 
     /// <summary>Tells that an item or role of a kind has entered or left the map.</summary>
-    public static void SendAdditionModifyEvent(TableCellData data) =>
-        Defs.CustomEventType.AdditionModifyEvent.Dispatch(JsonArgs.Of(("isRole", data.IsRole == 1), ("dataID", data.ID)));
+    /// <summary>
+    /// Tells the features that count an item's bonus that one came or went. Every item of a map is told of as it is built, so
+    /// the tables of arguments are lent: a listener reads them while it is called and keeps nothing of them.
+    /// </summary>
+    public static void SendAdditionModifyEvent(TableCellData data)
+    {
+        JObject args = SpareAdditionArgs.Value.TryPop(out JObject? spare)
+            ? spare
+            : new JObject { [IsRoleKey] = new JValue(false), [DataIdKey] = new JValue(0) };
+        ((JValue)args[IsRoleKey]!).Value = data.IsRole == 1;
+        ((JValue)args[DataIdKey]!).Value = data.ID;
+        try
+        {
+            Defs.CustomEventType.AdditionModifyEvent.Dispatch(args);
+        }
+        finally
+        {
+            SpareAdditionArgs.Value.Push(args);
+        }
+    }
 
     /// <summary>Tells the orders of a change in stock, if the kind is stock and the map is the player's own.</summary>
     public static void SendStockOnMapModifyEvent(TableCellData data, int change)

@@ -89,7 +89,7 @@ public sealed partial class MapHelper
         GridPos grid = GetPosIndexByArrIndex(index);
         string template = templates[GFuncs.GetRandomNumBetween(0, templates.Length - 1)];
         Locker locker = ResManager.Instantiate<Locker>(template, _gridsLockersRoot);
-        locker.Init(JsonArgs.Of(("instanceID", _lockerCounter++), ("dataID", dataID), ("col", grid.X), ("row", grid.Y)));
+        locker.Init(_lockerCounter++, dataID, grid);
         if (!_lockers.TryGetValue(area, out List<Locker>? lockers))
             _lockers[area] = lockers = [];
         lockers.Add(locker);

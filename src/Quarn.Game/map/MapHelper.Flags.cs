@@ -133,7 +133,10 @@ public sealed partial class MapHelper
         foreach (MapAttri attri in Enum.GetValues<MapAttri>().Where(static attri => attri != MapAttri.None))
             _templeteAttriTiles[attri] = ResManager.Load<Sprite>(TileFolder + attri);
         foreach (TileLayer layer in _gridsTilesRoot.GetAllInDescendants<TileLayer>(includeInactive: true))
+        {
             layer.CellSize = GridSize;
+            layer.Reserve(_maxGridsNum);
+        }
 
         _attris = new int[_mapWidthGridNum, _mapHeightGridNum];
         for (int i = 0; i < _maxGridsNum; i++)

@@ -9,6 +9,7 @@ internal static class Bench
     private const int Width = 1666;
     private const int Height = 768;
     private const int Crowd = 1000;
+    private const double BytesPerKilobyte = 1024;
     private const double BytesPerMegabyte = 1024 * 1024;
     private const string EventPrefix = "event.";
 
@@ -114,6 +115,10 @@ internal static class Bench
         // Not costs, but what the frame figures were measured on, and how much the machine's own stalls weigh on a frame.
         Console.WriteLine($"{prefix}frame.sprites {run.IdleSprites}");
         Console.WriteLine($"{prefix}drag.frames.p99_ms {SubmitMs(drag, 0.99).ToText("0.##")}");
+        double saveMs = Quantile(Timed("save", run.Save), 0.5);
+        Console.WriteLine($"{prefix}save.main.alloc_kb {(Quantile(run.SaveBytes.Select(static bytes => (double)bytes), 0.5) / BytesPerKilobyte).ToText("0.#")}");
+        Console.WriteLine($"{prefix}map.build.alloc_mb {(run.BuildCount.Bytes / BytesPerMegabyte).ToText("0.##")}");
+        Console.WriteLine($"{prefix}map.build.gcs {run.BuildCount.Collections}");
         figures.AddRange(
         [
             new($"{prefix}frame.vs_floor", Quantile(idle.Select(static frame => frame.WholeMs), 0.5) / Quantile(floors, 0.5),
@@ -121,7 +126,7 @@ internal static class Bench
             new($"{prefix}idle.cpu_ms", SubmitMs(idle, 0.5), Budget: Budgets.IdleCpuMs),
             new($"{prefix}idle.alloc_bytes", idle.Average(static frame => frame.Bytes), Budget: Budgets.IdleAllocBytes),
             new($"{prefix}drag.p99_ms", Quantile(SpotMs(drag), 0.99), Budget: Budgets.DragP99Ms),
-            new($"{prefix}save.main_ms", Quantile(Timed("save", run.Save), 0.5), Budget: Budgets.SaveMainMs),
+            new($"{prefix}save.main_ms", saveMs, Budget: Budgets.SaveMainMs),
             new($"{prefix}map.build_ms", run.BuildMs, Budget: Budgets.MapBuildMs),
         ]);
         return SubmitMs(drag, 0.5);

@@ -60,6 +60,12 @@ internal sealed partial class BenchRun : IDisposable
     /// <summary>What the frames that set the home scene up took, without drawing.</summary>
     public double BuildMs { get; private set; }
 
+    /// <summary>What those frames allocated on the main thread, and the collections of any generation that fell in them.</summary>
+    public (long Bytes, int Collections) BuildCount { get; private set; }
+
+    /// <summary>What each save of <see cref="Save"/> allocated on the main thread.</summary>
+    public List<long> SaveBytes { get; } = [];
+
     /// <summary>How many sprites an idle frame draws, once <see cref="Idle"/> has run.</summary>
     public int IdleSprites { get; private set; }
 
@@ -100,11 +106,12 @@ internal sealed partial class BenchRun : IDisposable
                 throw new LaunchException("The game did not reach its map.");
             bool wasBuilt = IsMapBuilt;
             long start = Stopwatch.GetTimestamp();
+            int collections = GC.CollectionCount(0);
             FrameCost cost = Frame(seconds);
 
             PutAwayGreetings();
             if (!wasBuilt && ViewManager.Instance._curSceneType == GDefs.SceneType.HomeScene)
-                BuildMs += cost.StepMs;
+                CountBuildFrame(cost, collections);
             if (!inRealTime)
                 continue;
             LaunchFrames.Add(new(Time.Elapsed, ViewManager.Instance._curSceneType.ToString(), cost.StepMs, cost.WholeMs));
@@ -120,17 +127,25 @@ internal sealed partial class BenchRun : IDisposable
     {
         ViewManager.Instance.ToScene(GDefs.SceneType.HomeScene, JsonArgs.Of(
             ("homeMapType", Defs.HomeMapType.Activity), ("mapID", FullMap.EventType), ("debugTimeActivityID", FullMap.EventType)));
-        BuildMs = 0;
+        (BuildMs, BuildCount) = (0, default);
         for (float waited = 0; !(IsOnEventMap && IsMapTouchable); waited += FrameSeconds)
         {
             if (waited > LongestLaunchSeconds)
                 throw new LaunchException("The game did not reach the event's island.");
             bool wasBuilt = IsOnEventMap;
+            int collections = GC.CollectionCount(0);
             FrameCost cost = Frame();
             PutAwayGreetings();
             if (!wasBuilt && MapHelper.Existing is { IsEventMap: true })
-                BuildMs += cost.StepMs;
+                CountBuildFrame(cost, collections);
         }
+    }
+
+    // A collection of any generation counts the young one too.
+    private void CountBuildFrame(FrameCost cost, int collectionsBefore)
+    {
+        BuildMs += cost.StepMs;
+        BuildCount = (BuildCount.Bytes + cost.Bytes, BuildCount.Collections + GC.CollectionCount(0) - collectionsBefore);
     }
 
     private static bool IsOverItems(Node node)
@@ -314,10 +329,13 @@ internal sealed partial class BenchRun : IDisposable
     public List<double> Save()
     {
         List<double> times = [];
+        SaveBytes.Clear();
         for (int i = 0; i < Saves; i++)
         {
             PlayUnseen(PlayBetweenSavesSeconds);
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
             times.Add(Timed(static () => SaveManager.Instance.SaveLocalDatas()));
+            SaveBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
             Preferences.Flush();
         }
 

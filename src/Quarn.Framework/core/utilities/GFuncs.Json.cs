@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 
 namespace QuarnFramework;
@@ -19,8 +20,29 @@ public static partial class GFuncs
         Converters = [new UnchangedArrayConverter()],
     };
 
+    private static readonly KeptTextBuilder JsonText = new();
+
     /// <summary>Compact JSON of the public members, with nulls written and enumerations as numbers.</summary>
-    public static string ObjectToJsonString(object? obj) => JsonConvert.SerializeObject(obj, JsonSettings);
+    public static string ObjectToJsonString(object? obj)
+    {
+        // What the library's own SerializeObject does, into a kept builder.
+        StringBuilder text = JsonText.Take();
+        try
+        {
+            var serializer = JsonSerializer.CreateDefault(JsonSettings);
+            using (var writer = new JsonTextWriter(new StringWriter(text, CultureInfo.InvariantCulture)))
+            {
+                writer.Formatting = serializer.Formatting;
+                serializer.Serialize(writer, obj, null);
+            }
+
+            return text.ToString();
+        }
+        finally
+        {
+            JsonText.GiveBack(text);
+        }
+    }
 
     /// <summary>Reads a new object. Unknown keys are skipped, and members without a key keep their defaults.</summary>
     /// <exception cref="JsonException">The text is not JSON, or a value does not fit its member.</exception>

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Text;
 using Newtonsoft.Json;
 
 namespace QuarnFramework;
@@ -18,6 +19,9 @@ internal sealed class UnchangedArrayConverter : JsonConverter
     // Keyed by the array itself, so an entry goes with its array. It only ever answers what a fresh write would, and so
     // carries nothing from one run to the next.
     private readonly ConditionalWeakTable<Array, Written> _written = [];
+
+    // The arrays that changed since the last save are written one after another, each into the same builder.
+    private static readonly KeptTextBuilder ArrayText = new();
 
     public override bool CanRead => false;
 
@@ -50,17 +54,25 @@ internal sealed class UnchangedArrayConverter : JsonConverter
 
     private static string TextOf(JsonWriter outer, Array array)
     {
-        using var text = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
-        using var writer = new JsonTextWriter(text)
+        StringBuilder builder = ArrayText.Take();
+        try
         {
-            Formatting = Formatting.None,
-            Culture = outer.Culture,
-            FloatFormatHandling = outer.FloatFormatHandling,
-            StringEscapeHandling = outer.StringEscapeHandling,
-        };
-        WriteEntries(writer, array);
-        writer.Flush();
-        return text.ToString();
+            using var text = new StringWriter(builder, System.Globalization.CultureInfo.InvariantCulture);
+            using var writer = new JsonTextWriter(text)
+            {
+                Formatting = Formatting.None,
+                Culture = outer.Culture,
+                FloatFormatHandling = outer.FloatFormatHandling,
+                StringEscapeHandling = outer.StringEscapeHandling,
+            };
+            WriteEntries(writer, array);
+            writer.Flush();
+            return builder.ToString();
+        }
+        finally
+        {
+            ArrayText.GiveBack(builder);
+        }
     }
 
     private static void WriteEntries(JsonWriter writer, object? value)

@@ -25,12 +25,13 @@ public sealed partial class Locker : Component
     private static MapHelper Map => MapHelper.Instance;
 
     /// <summary>Takes "instanceID", "dataID", "col" and "row".</summary>
-    public void Init(JObject args)
+    // A map has a locker a grid, so no table of arguments is made for each.
+    public void Init(int instanceID, int dataID, GridPos grid)
     {
-        _instanceID = args.Int("instanceID");
-        _curPosIndex = new GridPos(args.Int("col"), args.Int("row"));
+        _instanceID = instanceID;
+        _curPosIndex = grid;
         Node.LocalPosition = Map.GetPositionByPosIndex(_curPosIndex);
-        RefreshData(args.Int("dataID"));
+        RefreshData(dataID);
         if (Area == SoMap.NoArea)
             Unlock(animation: false, 0);
     }

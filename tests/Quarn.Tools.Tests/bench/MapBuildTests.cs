@@ -1,0 +1,64 @@
+using Quarn.Harness;
+using QuarnFramework;
+using Xunit.Abstractions;
+
+namespace Quarn.Tools.Tests;
+
+/// <summary>
+/// What the benchmark's full map costs the main thread, counted rather than timed: the bytes that the frames which set the
+/// home scene up allocate, and those of one save, which a collection in the middle of either pays for.
+/// </summary>
+public sealed class MapBuildTests(ITestOutputHelper output)
+{
+    private const int Crowd = 1000;
+    private const int MostBuildFrames = 600;
+
+    // The build of the full map allocated 24.4 MB once, 20.7 MB when the lockers, the items' announcements, the flag layers
+    // and the save's builders stopped making tables or growing lists one by one.
+    private const long MostBuildBytes = 23L * 1024 * 1024;
+
+    // The save's text is its own cost, and so are those of the arrays that changed; builders grown chunk by chunk to each
+    // text's size cost as much again, and took a save to 2.7 times its text (1.6 without).
+    private const double MostSaveBytesPerTextByte = 2;
+
+    private static bool IsMapBuilt => CellHelper.Existing is { _cells.Count: > 0 };
+
+    [Fact]
+    public void The_full_map_builds_and_saves_within_its_allocations()
+    {
+        using Player player = Player.Start(new LaunchOptions
+        {
+            WarmUp = true,
+            Content = { [MapSource.FileOf(Defs.HomeMapType.Own, 0)] = FullMap.Text(Crowd) },
+        });
+        (long buildBytes, int collections) = (0, 0);
+        for (int frame = 0; !IsMapBuilt; frame++)
+        {
+            Assert.True(frame < MostBuildFrames, "The map was not built.");
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            int collectionsBefore = GC.CollectionCount(0);
+            player.WaitFrames();
+            if (ViewManager.Instance._curSceneType == GDefs.SceneType.HomeScene)
+                (buildBytes, collections) = (buildBytes + GC.GetAllocatedBytesForCurrentThread() - before,
+                    collections + GC.CollectionCount(0) - collectionsBefore);
+        }
+
+        // Half a period's play changes what a save finds, as between the game's own saves.
+        player.WaitForMap();
+        SaveManager.Instance.SaveLocalDatas();
+        Preferences.Flush();
+        player.Wait(SaveManager.PeriodicSaveSeconds / 2);
+        long saveBefore = GC.GetAllocatedBytesForCurrentThread();
+        SaveManager.Instance.SaveLocalDatas();
+        long saveBytes = GC.GetAllocatedBytesForCurrentThread() - saveBefore;
+        Preferences.Flush();
+        long textBytes = TextBytes(SaveManager.Instance.GetLocalSerializedData(skipEncrypt: true))
+            + TextBytes(GFuncs.ObjectToJsonString(SaveManager.Instance._timeActivityData));
+
+        output.WriteLine($"build: {buildBytes} bytes, {collections} collections; save: {saveBytes} bytes, text {textBytes}");
+        Assert.InRange(buildBytes, 0, MostBuildBytes);
+        Assert.InRange(saveBytes, 0, (long)(textBytes * MostSaveBytesPerTextByte));
+    }
+
+    private static long TextBytes(string text) => sizeof(char) * (long)text.Length;
+}
