@@ -8,6 +8,7 @@ namespace Quarn.Tools;
 internal static class AccountShots
 {
     private const double BeatSeconds = 5.1;
+    private const string FixedSocialID = """{ "Services": { "SocialID": "gallery" } }""";
 
     [Shots]
     private static void PutOffline(Studio studio)
@@ -22,7 +23,9 @@ internal static class AccountShots
     [Shots]
     private static void Binding(Studio studio)
     {
-        Player player = studio.Launch(Player.StartAtHome, static options => options with { Online = true });
+        // The social name shown comes from the identity, which is made from the data folder's random device id without one.
+        Player player = studio.Launch(
+            Player.StartAtHome, static options => options with { Online = true, Settings = options.Settings ?? FixedSocialID });
         player.Wait(2);
         Press(player, "SettingButton");
         Press(player, "BindButton");
