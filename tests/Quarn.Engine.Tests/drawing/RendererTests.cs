@@ -291,18 +291,25 @@ public sealed class RendererTests : DrawingFixture
         Assert.Equal(1, Renderer.LastFrame.Batches);
     }
 
+    /// <summary>The frame that gives the page back may be one of an idle scene, which allocates nothing.</summary>
     [Fact]
-    public void ABackdropLongUnseenGivesBackItsPage()
+    public void ABackdropLongUnseenGivesBackItsPageWithoutAllocating()
     {
         SpriteRenderer backdrop = Show("white");
         backdrop.Node.LocalScale = new Vector2(12);
         Renderer.TakePicture();
         long held = Renderer.MemoryAtlas.Texels;
         backdrop.Node.Active = false;
-        DrawNothing(frames: 590);
+        using var bitmap = new SKBitmap(1, 1);
+        using var canvas = new SKCanvas(bitmap);
+        DrawNothing(canvas, frames: 590);
         Assert.Equal(held, Renderer.MemoryAtlas.Texels);
-        DrawNothing(frames: 20);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        DrawNothing(canvas, frames: 20);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, Renderer.MemoryAtlas.Texels);
+        Assert.Equal(0, bytes);
     }
 
     [Fact]
@@ -326,6 +333,11 @@ public sealed class RendererTests : DrawingFixture
     {
         using var bitmap = new SKBitmap(1, 1);
         using var canvas = new SKCanvas(bitmap);
+        DrawNothing(canvas, frames);
+    }
+
+    private static void DrawNothing(SKCanvas canvas, int frames)
+    {
         for (int i = 0; i < frames; i++)
             Renderer.Draw(canvas);
     }

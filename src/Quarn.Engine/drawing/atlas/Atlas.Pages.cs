@@ -46,12 +46,21 @@ internal sealed partial class Atlas
     {
         if (IsLarge(from.Size))
         {
-            AddPage(AtlasPage.SizeFor(from.Size), holdsOne: true).TryAdd(entry, image, from);
+            AtlasPage backdrop = AddPage(AtlasPage.SizeFor(from.Size), holdsOne: true);
+            backdrop.TryAdd(entry, image, from);
+            backdrop.Close();
             return;
         }
 
         while (!OpenPage.TryAdd(entry, image, from))
-            _open = null;
+            CloseOpenPage();
+    }
+
+    /// <summary>Sprites go to the open page alone, so one that is full, or left for a repack, takes none again.</summary>
+    private void CloseOpenPage()
+    {
+        _open?.Close();
+        _open = null;
     }
 
     /// <summary>A backdrop gets a page to itself, and leaves the shared ones to the many small sprites.</summary>
@@ -147,13 +156,13 @@ internal sealed partial class Atlas
         if (shownArea <= room)
         {
             SortShownThenTallest(moved);
-            _open = null;
+            CloseOpenPage();
             foreach (AtlasEntry entry in moved)
             {
                 AtlasPage from = entry.Page!;
                 from.LastUsed = _frame - 1;
                 while (!OpenPage.TryCopy(entry, from))
-                    _open = null;
+                    CloseOpenPage();
             }
 
             DropEmptied();

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Quarn.Engine;
 
-/// <summary>One texture, packed in shelves. It is a surface, so adding a sprite uploads that sprite alone.</summary>
+/// <summary>
+/// One texture, packed in shelves. It is a surface while sprites go in, so adding a sprite uploads that sprite alone; once
+/// it is closed it is only the picture of what it holds.
+/// </summary>
 internal sealed class AtlasPage : IDisposable
 {
     /// <summary>Each entry's edge texels are repeated this far outward, so that filtering never reads a neighbour.</summary>
@@ -13,7 +16,7 @@ internal sealed class AtlasPage : IDisposable
 
     private const int ShelfStep = 8;
 
-    private readonly SKSurface _surface;
+    private SKSurface? _surface;
     private readonly SKSizeI _size;
     private readonly List<SKRectI> _freeShelves = [];
     private int _shelvedHeight = ShelfStep;
@@ -74,7 +77,7 @@ internal sealed class AtlasPage : IDisposable
         }
     }
 
-    public SKImage Image => _image ??= _surface.Snapshot();
+    public SKImage Image => _image ??= _surface!.Snapshot();
 
     /// <summary>The smallest page that holds a slot of this size.</summary>
     public static SKSizeI SizeFor(SKSizeI slot) => new(slot.Width, ShelfHeight(slot) + ShelfStep);
@@ -82,7 +85,7 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Copies part of an image in for the entry, if there is room. Beyond the image its edge repeats.</summary>
     public bool TryAdd(AtlasEntry entry, SKImage source, SKRectI from)
     {
-        if (Reserve(from.Size) is not { } slot)
+        if (_surface == null || Reserve(from.Size) is not { } slot)
             return false;
 
         // With no snapshot alive, the surface is written in place and not copied.
@@ -101,7 +104,7 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Moves an entry here from another page, if there is room. Its gutter comes along as it stands.</summary>
     public bool TryCopy(AtlasEntry entry, AtlasPage from)
     {
-        if (Reserve(entry.Slot.Size) is not { } slot)
+        if (_surface == null || Reserve(entry.Slot.Size) is not { } slot)
             return false;
 
         DropSnapshot();
@@ -110,6 +113,22 @@ internal sealed class AtlasPage : IDisposable
         entry.Place(this, slot);
         Entries.Add(entry);
         return true;
+    }
+
+    /// <summary>
+    /// Takes no more sprites: the surface goes and its picture stays, holding the same texels. Disposing a surface that has
+    /// been drawn on allocates inside Skia's wrapper, so it is done now, while the atlas is adding or moving sprites, and not
+    /// when the page is dropped, which may fall in a frame that does nothing else.
+    /// </summary>
+    public void Close()
+    {
+        if (_surface == null)
+            return;
+        _ = Image;
+        _copying?.Dispose();
+        _adding?.Dispose();
+        _surface.Dispose();
+        (_surface, _copying, _adding) = (null, null, null);
     }
 
     public void Dispose()
@@ -126,7 +145,7 @@ internal sealed class AtlasPage : IDisposable
         DropSnapshot();
         _copying?.Dispose();
         _adding?.Dispose();
-        _surface.Dispose();
+        _surface?.Dispose();
     }
 
     private static int ShelfHeight(SKSizeI slot) => (slot.Height + ShelfStep - 1) / ShelfStep * ShelfStep;

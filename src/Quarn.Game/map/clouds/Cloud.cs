@@ -21,12 +21,21 @@ public sealed class Cloud : Component
     private string? _driftId;
     private Action? _startOver;
 
-    // A start over is from one of a few whole places, so each has its drift made once, kept and played again.
+    // A start over is from one of a few whole places, so each has its drift made once, kept and played again. They are made
+    // again only for another speed or density.
     private readonly Tween?[] _restarts = new Tween?[LastRestartX - FirstRestartX + 1];
+    private (float Speed, float Density)? _restartsMadeFor;
 
     public void StartMove()
     {
         _drift?.Kill();
+        if (_restartsMadeFor != (_speed, Density))
+            MakeRestarts();
+        _drift = Drift(Node.LocalPosition.X);
+    }
+
+    private void MakeRestarts()
+    {
         for (int i = 0; i < _restarts.Length; i++)
         {
             _restarts[i]?.Kill();
@@ -34,7 +43,7 @@ public sealed class Cloud : Component
             _restarts[i]!.Kill();
         }
 
-        _drift = Drift(Node.LocalPosition.X);
+        _restartsMadeFor = (_speed, Density);
     }
 
     private Tween Drift(float fromX)

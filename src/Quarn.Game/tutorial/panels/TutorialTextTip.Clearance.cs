@@ -12,6 +12,12 @@ public sealed partial class TutorialTextTip
     private TableTutorialData? _row;
     private Dialog? _watchedDialog;
 
+    // What the words were last placed by: while none of it moves, they stay where they were put.
+    private readonly Rect?[] _partsSeen = new Rect?[DialogParts.Length];
+    private Rect? _pressedSeen;
+    private Rect? _wordsPlaced;
+    private TableTutorialData? _rowPlaced;
+
     protected override void OnLateFrame()
     {
         if (_row == null)
@@ -22,11 +28,38 @@ public sealed partial class TutorialTextTip
             _watchedDialog = top;
             FindDialogParts(top);
             RectNode.PlaceText(_row);
+            _wordsPlaced = null;
         }
 
-        if (_dialogParts.Count > 0)
-            KeepClearOfDialog(_row);
+        if (_dialogParts.Count == 0 || IsPlacedFor(_row))
+            return;
+        KeepClearOfDialog(_row);
+        RememberPlacement(_row);
     }
+
+    private bool IsPlacedFor(TableTutorialData row)
+    {
+        if (_rowPlaced != row || _wordsPlaced != RectNode.ScreenRect() || _pressedSeen != Pressed)
+            return false;
+        for (int i = 0; i < _dialogParts.Count; i++)
+        {
+            if (_partsSeen[i] != Shown(_dialogParts[i]))
+                return false;
+        }
+
+        return true;
+    }
+
+    private void RememberPlacement(TableTutorialData row)
+    {
+        for (int i = 0; i < _dialogParts.Count; i++)
+            _partsSeen[i] = Shown(_dialogParts[i]);
+        (_rowPlaced, _wordsPlaced, _pressedSeen) = (row, RectNode.ScreenRect(), Pressed);
+    }
+
+    private Rect? Pressed => Node.GetInAncestors<TutorialSpotlight>()?.PointedAt;
+
+    private static Rect? Shown(RectNode part) => part.IsAlive() && part.ActiveInTree ? part.ScreenRect() : null;
 
     private void FindDialogParts(Dialog? dialog)
     {
@@ -87,14 +120,14 @@ public sealed partial class TutorialTextTip
             : words;
         if (drawn.Bottom < 0 || drawn.Top > Screen.Size.Y || BlockingPart(words) != null)
             return false;
-        return Node.GetInAncestors<TutorialSpotlight>()?.PointedAt is not { } pressed || !pressed.Overlaps(words);
+        return Pressed is not { } pressed || !pressed.Overlaps(words);
     }
 
     private Rect? BlockingPart(Rect words)
     {
         foreach (RectNode part in _dialogParts)
         {
-            if (part.IsAlive() && part.ActiveInTree && part.ScreenRect() is var shown && shown.Overlaps(words))
+            if (Shown(part) is { } shown && shown.Overlaps(words))
                 return shown;
         }
 
