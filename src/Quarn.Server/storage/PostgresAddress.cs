@@ -35,9 +35,6 @@ internal static class PostgresAddress
             throw new FormatException("--database needs a PostgreSQL connection string or URL that names its host.");
         if (!Names(address, "Maximum Pool Size", "Max Pool Size", "MaxPoolSize"))
             builder.MaxPoolSize = DefaultPoolSize;
-        // The pool is opened whole when the server starts, and kept so through quiet hours, ready for the next crowd.
-        if (!Names(address, "Minimum Pool Size", "Min Pool Size", "MinPoolSize"))
-            builder.MinPoolSize = builder.MaxPoolSize;
         if (!Names(address, "Max Auto Prepare", "MaxAutoPrepare"))
             builder.MaxAutoPrepare = PreparedStatements;
         // Prepared from their first use: the texts are few and fixed, so waiting for a fifth use only plans them again.

@@ -24,9 +24,6 @@ internal sealed class PostgresStore : Store
 
     private readonly NpgsqlDataSource _source;
 
-    /// <summary>The connections that the pool keeps open, which are opened when the server starts.</summary>
-    private readonly int _kept;
-
     /// <summary>
     /// Commands' transactions, each on a connection of the pool while its statements run: a crowd's logins at once fill only
     /// their queue, and the beats of those already playing go on beside them.
@@ -42,8 +39,7 @@ internal sealed class PostgresStore : Store
     private PostgresStore(string connection)
     {
         _source = NpgsqlDataSource.Create(connection);
-        var pool = new NpgsqlConnectionStringBuilder(connection);
-        (int connections, _kept) = (pool.MaxPoolSize, pool.MinPoolSize);
+        int connections = new NpgsqlConnectionStringBuilder(connection).MaxPoolSize;
         _workers = new Workers(Math.Max(1, connections - (connections / ConnectionsPerBeatConnection)));
         _beats = new QueueBound(connections);
     }
@@ -54,7 +50,6 @@ internal sealed class PostgresStore : Store
         try
         {
             store.MigrateOnce().GetAwaiter().GetResult();
-            store.OpenPool().GetAwaiter().GetResult();
             return store;
         }
         catch (Exception error) when (error is NpgsqlException or SocketException or TimeoutException or InvalidDataException)
@@ -81,18 +76,6 @@ internal sealed class PostgresStore : Store
         int migrated = await Migrate(new Transaction(connection, transaction, Dialect.Postgres, isAsynchronous: true));
         await transaction.CommitAsync();
         return migrated;
-    }
-
-    /// <summary>
-    /// Opens the connections that the pool keeps before the first request. Opened as a crowd came, each took a new process
-    /// of the database's and its handshake, 15 to 100 ms, in the way of the crowd's first commands.
-    /// </summary>
-    private async Task OpenPool()
-    {
-        NpgsqlConnection[] pool = await Task.WhenAll(
-            Enumerable.Range(0, _kept).Select(_ => _source.OpenConnectionAsync().AsTask()));
-        foreach (NpgsqlConnection connection in pool)
-            await connection.DisposeAsync();
     }
 
     /// <summary>On the pool's connections but no worker: one statement, whose wait holds up no command.</summary>
