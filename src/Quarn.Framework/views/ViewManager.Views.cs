@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace QuarnFramework;
 
 public sealed partial class ViewManager
@@ -5,8 +7,11 @@ public sealed partial class ViewManager
     /// <summary>The sibling index that puts a layer above everything that is open.</summary>
     public const int OnTop = -1;
 
-    private static readonly ViewKind Layers = new("Prefabs/Layers/", "层", GDefs.EventType.LayerDestroy);
-    private static readonly ViewKind Dialogs = new("Prefabs/Dialogs/", "对话框", GDefs.EventType.DailogDestroy);
+    /// <summary>How the log tells that a view has come up, and that it has gone, for tools that watch the real game.</summary>
+    public const string UpLine = "The {0} {1} is up.", GoneLine = "The {0} {1} has gone.";
+
+    private static readonly ViewKind Layers = new("Prefabs/Layers/", "层", GDefs.EventType.LayerDestroy, "layer");
+    private static readonly ViewKind Dialogs = new("Prefabs/Dialogs/", "对话框", GDefs.EventType.DailogDestroy, "dialog");
 
     private int _layerIDCounter;
     private int _dialogIDCounter;
@@ -43,7 +48,7 @@ public sealed partial class ViewManager
         JObject commonArgs = JsonArgs.Of(("id", _layerIDCounter++), ("name", name), ("blockInputs", blockInputs));
         SetUp(layer, Layers, commonArgs, jsonArgs, bQueue);
         EventManager.Instance.AddListener(Layers.DestroyEvent, OnLayerDestroy);
-        return Enlist(layer, _layerList);
+        return Enlist(layer, _layerList, Layers);
     }
 
     /// <summary>With <paramref name="bQueue"/> its closing advances the alert queue. Bundles make no difference.</summary>
@@ -52,7 +57,7 @@ public sealed partial class ViewManager
         Dialog dialog = ResManager.Instantiate<Dialog>(Dialogs.Folder + name, HostCanvas.Node);
         SetUp(dialog, Dialogs, JsonArgs.Of(("id", _dialogIDCounter++), ("name", name)), jsonArgs, bQueue);
         EventManager.Instance.AddListener(Dialogs.DestroyEvent, OnDialogDestroy);
-        return Enlist(dialog, _dialogList);
+        return Enlist(dialog, _dialogList, Dialogs);
     }
 
     public void CloseLayer(int id, bool immediately = false) => Close(_layerList, view => view.Id == id, immediately);
@@ -110,9 +115,11 @@ public sealed partial class ViewManager
         }
     }
 
-    private T Enlist<T>(T view, List<T> views)
+    private T Enlist<T>(T view, List<T> views, ViewKind kind)
         where T : View
     {
+        Log.Info(string.Format(CultureInfo.InvariantCulture, UpLine, kind.Name, view.TemplateName));
+
         // One that closed during its own set-up was not in the list to be marked.
         view._readyToDestroy = view.IsGone;
         views.Add(view);
@@ -158,10 +165,12 @@ public sealed partial class ViewManager
         while (views.FindLast(static view => view._readyToDestroy || !view.IsAlive()) is { } closed)
         {
             views.Remove(closed);
+            string kind = closed is Dialog ? Dialogs.Name : Layers.Name;
+            Log.Info(string.Format(CultureInfo.InvariantCulture, GoneLine, kind, closed.TemplateName));
             closed.Node.DestroyLater();
             CheckAndRunAlertQueueView();
         }
     }
 
-    private sealed record ViewKind(string Folder, string LogName, GDefs.EventType DestroyEvent);
+    private sealed record ViewKind(string Folder, string LogName, GDefs.EventType DestroyEvent, string Name);
 }

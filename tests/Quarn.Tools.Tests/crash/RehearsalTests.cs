@@ -37,33 +37,84 @@ public sealed class RehearsalTests
 
             // The camera saved at a touch's end leaves a blind pointer a turn behind, so no turn may move it.
             using Player player = Replay(folder);
-            Camera camera = MapHelper.Instance._mainCamera;
-            Assert.Equal(rehearsal.Camera, camera.Position);
-            var dice = new Random(1);
-            bool[] away = new bool[rehearsal.Trips.Length];
-            for (int turn = 0; turn < Turns; turn++)
-            {
-                foreach (Vector2 button in turn == 0 ? rehearsal.Buttons : rehearsal.Buttons.Except(rehearsal.UntilMoved))
-                {
-                    player.Click(button);
-                    if (turn == 0)
-                        player.Wait(Rehearsal.GreetingSeconds);
-                }
-
-                int trip = dice.Next(away.Length);
-                (Vector2 from, Vector2 to) = away[trip]
-                    ? (rehearsal.Trips[trip].Away, rehearsal.Trips[trip].Home)
-                    : (rehearsal.Trips[trip].Home, rehearsal.Trips[trip].Away);
-                Rehearsal.Drag(player, from, to);
-                player.Wait(XPointer.PauseSeconds);
-                away[trip] = !away[trip];
-                Assert.Equal(rehearsal.Camera, camera.Position);
-                Assert.Empty(ViewManager.Instance._dialogList);
-            }
+            Assert.Equal(rehearsal.Camera, MapHelper.Instance._mainCamera.Position);
+            PlayTurns(player, rehearsal, Turns);
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// The real game greets after its login, which a busy machine may bring after the pointer's first turn. A close button
+    /// pressed while its screen has not come up falls on the map, where it may make an item or glide the camera.
+    /// </summary>
+    [Fact]
+    public void A_greeting_that_comes_up_late_is_closed_at_the_next_turn_and_no_press_falls_on_the_map_before()
+    {
+        string folder = Directory.CreateTempSubdirectory("quarn-rehearsal-").FullName;
+        try
+        {
+            Crash.GiveServer(folder, config: null);
+            Rehearsal.GrowIsland(folder, new Random(1));
+            Rehearsal rehearsal = Rehearsal.Of(folder, []);
+            Assert.Contains(rehearsal.Buttons, static button => button.Screen == SignInDialog.DialogName);
+            Assert.True(rehearsal.OverMap > 0, "The fixture needs a close button over what a press on the map moves.");
+
+            using Player player = Replay(folder);
+            ViewManager.Instance.CloseAllDialogs();
+            player.WaitFrames();
+
+            // The first turn's drag falls on the greeting; the next closes it and carries an item.
+            PlayTurns(player, rehearsal, turns: 2, lateGreeting: () =>
+            {
+                ViewManager.Instance.ShowDialog<SignInDialog>();
+                player.Wait(Rehearsal.GreetingSeconds);
+            });
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Plays the pointer's turns: closes what the log tells is up, as it does, and carries an item.</summary>
+    /// <param name="lateGreeting">Brings up a screen after the first turn's presses, which catches its drag.</param>
+    private static void PlayTurns(Player player, Rehearsal rehearsal, int turns, Action? lateGreeting = null)
+    {
+        int eaten = lateGreeting == null ? 0 : 1;
+        Camera camera = MapHelper.Instance._mainCamera;
+        var dice = new Random(1);
+        bool[] away = new bool[rehearsal.Trips.Length];
+        for (int turn = 0; turn < turns; turn++)
+        {
+            List<string> closed = [];
+            int[] items = [.. MapHelper.Instance.SavedMap.cellIDs];
+            while (XPointer.ButtonFor(rehearsal.Buttons, TopScreen.InLog(player.DataFolder), closed) is { } button)
+            {
+                closed.Add(button.Screen);
+                player.Click(button.Point);
+                player.Wait(Rehearsal.GreetingSeconds);
+            }
+
+            // A press that fell on the map may have made an item there, onto free land of the trips.
+            Assert.Equal(items, MapHelper.Instance.SavedMap.cellIDs);
+            Assert.Equal(rehearsal.Camera, camera.Position);
+            if (turn == 0)
+                lateGreeting?.Invoke();
+            int trip = dice.Next(away.Length);
+            (Vector2 from, Vector2 to) = away[trip]
+                ? (rehearsal.Trips[trip].Away, rehearsal.Trips[trip].Home)
+                : (rehearsal.Trips[trip].Home, rehearsal.Trips[trip].Away);
+            Rehearsal.Drag(player, from, to);
+            player.Wait(XPointer.PauseSeconds);
+            bool carried = !MapHelper.Instance.SavedMap.cellIDs.AsSpan().SequenceEqual(items);
+            if (turn <= eaten && lateGreeting != null)
+                Assert.Equal(turn == eaten, carried);
+            away[trip] ^= carried;
+            Assert.Equal(rehearsal.Camera, camera.Position);
+            Assert.Equal(turn < eaten, ViewManager.Instance._dialogList.Count > 0);
         }
     }
 

@@ -55,14 +55,20 @@ internal sealed class CrashRound(string folder, Random dice, List<CloseButton> s
         Watch();
         echo?.Invoke($"  kills {moment}");
         echo?.Invoke($"  rehearsal: closed {(_rehearsal.Greetings is [] ? "nothing" : string.Join(", ", _rehearsal.Greetings))}"
-            + $", presses {_rehearsal.Buttons.Count} close buttons"
+            + $", knows {_rehearsal.Buttons.Count} close buttons"
             + (_rehearsal.ButtonsOffMiddle == 0 ? "" : $" ({_rehearsal.ButtonsOffMiddle} beside their middles)")
-            + (_rehearsal.UntilMoved is [] ? "" : $" ({_rehearsal.UntilMoved.Count} over what a press moves, at first only)")
+            + (_rehearsal.OverMap == 0 ? "" : $" ({_rehearsal.OverMap} over what a press moves)")
             + $", carries {_rehearsal.Trips.Length} items to free land and back"
             + $" ({_rehearsal.CameraMovers} items move the camera, {_rehearsal.FreeGrids} free grids in reach)");
         string[] keptBefore = KeptFiles();
         using var pointer = new XPointer(
-            _rehearsal, dice, CameraNow, () => _seenSaves, () => _moved, minimises: moment != KillMoment.InUnpausedPlay);
+            _rehearsal,
+            dice,
+            CameraNow,
+            () => _seenSaves,
+            () => _moved,
+            () => TopScreen.InLog(folder),
+            minimises: moment != KillMoment.InUnpausedPlay);
         string program = Path.Combine(AppContext.BaseDirectory, "Quarn.Desktop.dll");
         using Process game = Process.Start("dotnet", [program, "--data-dir", folder, "--settings", QuietSettings()]);
         int firstMoved = 0;
@@ -213,21 +219,7 @@ internal sealed class CrashRound(string folder, Random dice, List<CloseButton> s
         return null;
     }
 
-    private bool MapIsUp()
-    {
-        // The game writes to its log all the while, and moves the last life's aside at its first line.
-        try
-        {
-            using var log = new FileStream(
-                Path.Combine(folder, Log.FileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            using var reader = new StreamReader(log);
-            return reader.ReadToEnd().Contains(MapUpLine, StringComparison.Ordinal);
-        }
-        catch (FileNotFoundException)
-        {
-            return false;
-        }
-    }
+    private bool MapIsUp() => TopScreen.ReadLog(folder).Contains(MapUpLine, StringComparison.Ordinal);
 
     private void CheckLog(string[] keptBefore)
     {

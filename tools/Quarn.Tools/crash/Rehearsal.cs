@@ -8,14 +8,13 @@ namespace Quarn.Tools;
 /// to press. The server's copy answers as the real one will, so an event that it runs greets the rehearsal too.
 /// </summary>
 /// <param name="Buttons">
-/// Those that close whatever greets the player, in order, where they can at points at which a press on the bare map leaves it
-/// alone.
+/// Those that close whatever greets the player, where they can at points at which a press on the bare map leaves it alone.
 /// </param>
 /// <param name="Greetings">The screens that those buttons closed, for the verbose output.</param>
 /// <param name="Trips">Items in reach, each with a free grid to which a drag carries it and from which one brings it back.</param>
 /// <param name="Camera">Where the camera stood when the rehearsal learned the items' points.</param>
 internal sealed record Rehearsal(
-    List<Vector2> Buttons, List<string> Greetings, Trip[] Trips, MD5Cryptogram Cipher, Vector2 Camera, float PixelsPerUnit)
+    List<ClosePoint> Buttons, List<string> Greetings, Trip[] Trips, MD5Cryptogram Cipher, Vector2 Camera, float PixelsPerUnit)
 {
     /// <summary>Where the real game keeps its own server's data, under its data folder.</summary>
     public const string ServerFolderName = "server";
@@ -46,14 +45,11 @@ internal sealed record Rehearsal(
     public int ButtonsOffMiddle { get; init; }
 
     /// <summary>
-    /// Those of the buttons that lie wholly over something that a press on the bare map moves or opens. The pointer presses
-    /// them only until an item has moved, while what they close may be up: a press on the bare map that glides the camera
-    /// would leave every later point beside its item, some under the HUD, where a press glides it again.
+    /// How many of the buttons lie wholly over something that a press on the bare map moves or opens, for the verbose output.
+    /// The pointer presses a button only while the game's log tells that its screen is up, since a press that glides the
+    /// camera would leave every later point beside its item, some under the HUD, where a press glides it again.
     /// </summary>
-    public List<Vector2> UntilMoved { get; init; } = [];
-
-    /// <summary>How many of the buttons, from the first, closed what greeted this rehearsal.</summary>
-    public int Greeted { get; init; }
+    public int OverMap { get; init; }
 
     /// <summary>How many free grids lie in reach, for the verbose output.</summary>
     public int FreeGrids { get; init; }
@@ -70,7 +66,7 @@ internal sealed record Rehearsal(
 
     /// <param name="seen">
     /// The close buttons of all rehearsals so far, which this one adds to. The real game logs in beside its start, so a greeting
-    /// that waits for the login, such as an event's, comes at one start and not at the next: the pointer presses them all.
+    /// that waits for the login, such as an event's, comes at one start and not at the next: the pointer knows them all.
     /// </param>
     public static Rehearsal Of(string folder, List<CloseButton> seen)
     {
@@ -86,8 +82,7 @@ internal sealed record Rehearsal(
         while (buttons.Count < MostGreetings && player.CanReach("CloseButton"))
         {
             buttons.Add(CloseButton.Of(player));
-            greetings.Add(ViewManager.Instance._dialogList.LastOrDefault()?.TemplateName
-                ?? ViewManager.Instance._layerList.LastOrDefault()?.TemplateName ?? "a screen");
+            greetings.Add(buttons[^1].Screen);
             player.Click("CloseButton");
             player.Wait(GreetingSeconds);
         }
@@ -126,8 +121,8 @@ internal sealed record Rehearsal(
                 free.Enqueue(away);
         }
 
-        // The pointer presses close buttons at each turn, mostly on the bare map, where a press on an item may glide the camera
-        // clear of the HUD, and the view saved at the next touch leaves the pointer a turn behind.
+        // Should a screen close between the log's word and the press, the press falls on the bare map, where one on an item
+        // may glide the camera clear of the HUD, and the view saved at the next touch leaves the pointer a turn behind.
         seen.AddRange(buttons.Where(button => !seen.Contains(button)).ToList());
         CloseButton[] pressed = [.. buttons, .. seen.Where(button => !buttons.Contains(button))];
         Vector2?[] harmless =
@@ -137,13 +132,12 @@ internal sealed record Rehearsal(
         ];
         return trips.Count > 0
             ? new Rehearsal(
-                [.. pressed.Zip(harmless, static (button, point) => point ?? button.Center)], greetings, [.. trips],
+                [.. pressed.Zip(harmless, static (button, point) => new ClosePoint(point ?? button.Center, button.Screen))],
+                greetings, [.. trips],
                 new MD5Cryptogram(), camera, pixelsPerUnit)
             {
                 CameraMovers = held.Length - still.Length,
-                Greeted = buttons.Count,
-                UntilMoved =
-                    [.. pressed.Zip(harmless).Where(static pair => pair.Second == null).Select(static pair => pair.First.Center)],
+                OverMap = harmless.Count(static point => point == null),
                 ButtonsOffMiddle = pressed.Zip(harmless).Count(static pair => pair.Second is { } point && point != pair.First.Points[0]),
                 FreeGrids = land.Length,
             }
@@ -328,7 +322,8 @@ internal sealed record Rehearsal(
 }
 
 /// <summary>A screen's close button, as the points on it that a press closes it by, its middle first.</summary>
-internal sealed record CloseButton(Vector2 Center, Vector2[] Points)
+/// <param name="Screen">What it closes, named as the game's log names it.</param>
+internal sealed record CloseButton(Vector2 Center, Vector2[] Points, string Screen)
 {
     private static readonly float[] Steps = [0.5f, 0.2f, 0.8f];
 
@@ -344,13 +339,21 @@ internal sealed record CloseButton(Vector2 Center, Vector2[] Points)
             where UiHitTest.At(point)?.Node.IsWithin(button) == true
             select point,
         ];
-        return new CloseButton(player.PointOf("CloseButton"), points);
+        return new CloseButton(player.PointOf("CloseButton"), points, TopScreenName() ?? "a screen");
     }
 
-    public bool Equals(CloseButton? other) => other?.Center == Center;
+    /// <summary>The screen that a press meets first, named as <see cref="TopScreen"/> reads it from the log.</summary>
+    public static string? TopScreenName() =>
+        ViewManager.Instance._dialogList.LastOrDefault()?.TemplateName
+        ?? ViewManager.Instance._layerList.LastOrDefault()?.TemplateName;
 
-    public override int GetHashCode() => Center.GetHashCode();
+    public bool Equals(CloseButton? other) => other?.Center == Center && other.Screen == Screen;
+
+    public override int GetHashCode() => HashCode.Combine(Center, Screen);
 }
+
+/// <summary>Where the pointer presses to close a screen, and which.</summary>
+internal readonly record struct ClosePoint(Vector2 Point, string Screen);
 
 /// <summary>Where a drag takes an item up, and where it lets it go; the next trip of the same item comes back.</summary>
 internal readonly record struct Trip(Vector2 Home, Vector2 Away);

@@ -12,13 +12,20 @@ namespace Quarn.Tools;
 /// <param name="camera">Where the game's camera stood at its last save.</param>
 /// <param name="saves">How many saves the round has seen.</param>
 /// <param name="moved">Whether a save in which an item has moved has been seen.</param>
+/// <param name="topScreen">The screen that the game's log tells is up over the map, if any.</param>
 /// <param name="minimises">
 /// Whether to minimise the window after each drag, which makes the game save, once an item has moved; every turn before that
 /// does. Otherwise the periodic save comes in its time. The next turn waits for that save, which holds the view as the drag
 /// left it, and a turn that moved nothing tells of a screen that still catches the presses.
 /// </param>
 internal sealed class XPointer(
-    Rehearsal rehearsal, Random dice, Func<Vector2> camera, Func<int> saves, Func<bool> moved, bool minimises) : IDisposable
+    Rehearsal rehearsal,
+    Random dice,
+    Func<Vector2> camera,
+    Func<int> saves,
+    Func<bool> moved,
+    Func<string?> topScreen,
+    bool minimises) : IDisposable
 {
     public const double PauseSeconds = 0.25;
 
@@ -54,18 +61,13 @@ internal sealed class XPointer(
                 return;
             string window = found.Split('\n')[0];
             bool[] away = new bool[rehearsal.Trips.Length];
-
-            // A button that a press on the bare map moves by, met only by an earlier rehearsal, waits for a turn that moved
-            // nothing, which tells of a screen that catches the presses.
-            IEnumerable<Vector2> greetings = rehearsal.Buttons
-                .Where((button, index) => index < rehearsal.Greeted || !rehearsal.UntilMoved.Contains(button));
             foreach (int trip in trips)
             {
+                if (!CloseScreens(window))
+                    return;
                 int before = saves();
-                bool greeted = moved(), minimise = minimises || !greeted;
-                string presses = greeted ? LaterPresses() : GreetingPresses(greetings);
-                greetings = rehearsal.Buttons;
-                string turn = Turn(presses, rehearsal.Trips[trip], away[trip], minimise).Replace(WindowMark, window);
+                bool minimise = minimises || !moved();
+                string turn = Turn(rehearsal.Trips[trip], away[trip], minimise).Replace(WindowMark, window);
                 if (_stop.IsCancellationRequested || Run(turn) == null)
                     return;
 
@@ -96,20 +98,38 @@ internal sealed class XPointer(
         _stop.Dispose();
     }
 
-    /// <summary>Close buttons in the order in which their screens come up, each given the time to.</summary>
-    private static string GreetingPresses(IEnumerable<Vector2> buttons) => string.Concat(buttons.Select(static button =>
-        FormattableString.Invariant($" {MoveTo(button)} click 1 sleep {Rehearsal.GreetingSeconds}")));
+    /// <summary>
+    /// Closes each screen that the log tells is up, once a turn: one still up after its press may be on its way out, and a
+    /// second press would fall on the map. A greeting that comes up late is closed at the next turn.
+    /// </summary>
+    /// <returns>False once the window has gone.</returns>
+    private bool CloseScreens(string window)
+    {
+        List<string> closed = [];
+        while (ButtonFor(rehearsal.Buttons, topScreen(), closed) is { } button)
+        {
+            closed.Add(button.Screen);
+            string press = FormattableString.Invariant($"{MoveTo(button.Point)} click 1 sleep {Rehearsal.GreetingSeconds}");
+            if (_stop.IsCancellationRequested || Run(press.Replace(WindowMark, window)) == null)
+                return false;
+        }
 
-    private string LaterPresses() => string.Concat(
-        rehearsal.Buttons.Except(rehearsal.UntilMoved).Select(static button => $" {MoveTo(button)} click 1"));
+        return true;
+    }
 
-    private string Turn(string presses, Trip trip, bool away, bool minimise)
+    /// <summary>The button for the screen on top, unless none is up, no rehearsal met it, or this turn pressed it.</summary>
+    internal static ClosePoint? ButtonFor(IEnumerable<ClosePoint> buttons, string? top, IReadOnlyCollection<string> pressed) =>
+        top == null || pressed.Contains(top)
+            ? null
+            : buttons.Where(button => button.Screen == top).Cast<ClosePoint?>().FirstOrDefault();
+
+    private string Turn(Trip trip, bool away, bool minimise)
     {
         Vector2 shift = (camera() - rehearsal.Camera) * rehearsal.PixelsPerUnit;
         (Vector2 home, Vector2 there) = (trip.Home - shift, trip.Away - shift);
         if (!Rehearsal.IsSafe(home) || !Rehearsal.IsSafe(there))
             (home, there) = (trip.Home, trip.Away);
-        return $"{presses} {(away ? Drag(there, home, minimise) : Drag(home, there, minimise))}";
+        return away ? Drag(there, home, minimise) : Drag(home, there, minimise);
     }
 
     /// <summary>Answers what xdotool printed, or null once the game's window has gone.</summary>
