@@ -62,6 +62,54 @@ public sealed class LaunchTests
         Assert.Equal(TestItems.Tree, player.IdAt(6, 6));
     }
 
+    /// <summary>
+    /// The launch leaves to workers, and to later frames, only what the map's first frame does not show: each picture and
+    /// text of the HUD and of the items that a later frame shows, the first frame showed too, the pictures the same.
+    /// </summary>
+    [Fact]
+    public void The_first_frame_of_the_map_is_drawn_whole()
+    {
+        using var player = Player.Start(AsPlayed);
+        player.WaitUntil(static () => Views._curScene is HomeScene && CellHelper.Existing is { _cells.Count: > 0 });
+        Dictionary<Drawable, string?> first = Looks();
+
+        player.WaitForMap();
+        List<string> missing = [];
+        foreach ((Drawable drawn, string? look) in Looks())
+        {
+            // A text such as a countdown moves on; it had to be there.
+            if (look != null && first.TryGetValue(drawn, out string? firstLook) && firstLook != look
+                && !(drawn is Label && firstLook != null))
+                missing.Add($"{drawn.Node.Path}: {look} was {firstLook ?? "not shown"}");
+        }
+
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
+        Assert.Contains(first, static drawn => drawn.Value != null && drawn.Key.Node.GetInAncestors<Cell>() != null);
+    }
+
+    // What each picture or text shows, or null while it shows nothing.
+    private static Dictionary<Drawable, string?> Looks()
+    {
+        Dictionary<Drawable, string?> looks = [];
+        foreach (Node node in Stage.Nodes())
+        {
+            foreach (Component component in node.Components)
+            {
+                string? look = component switch
+                {
+                    SpriteRenderer picture => picture.Sprite?.Name,
+                    Image picture => picture.Sprite?.Name,
+                    Label text => text.Text,
+                    _ => null,
+                };
+                if (component is Drawable drawn)
+                    looks[drawn] = drawn is { IsRunning: true, Alpha: > 0 } && !string.IsNullOrEmpty(look) ? look : null;
+            }
+        }
+
+        return looks;
+    }
+
     [Fact]
     public void An_outdated_game_keeps_asking_to_be_updated_until_it_is_closed()
     {

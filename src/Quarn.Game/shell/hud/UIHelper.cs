@@ -48,6 +48,10 @@ public sealed partial class UIHelper : MonoSingleton<UIHelper>
         CheckTargetFrameRate();
         Defs.CustomEventType.CurrencyNumModify.AddListener(_boards.OnCurrencyInfoModified);
         _clouds.Cover();
+
+        // The widgets' frames wait for the change of scene to end, and the map shows before that: its first frame shows
+        // what they hold, such as a countdown, as every later one does.
+        ProcWidgets();
     }
 
     public void InitOver()
@@ -62,6 +66,11 @@ public sealed partial class UIHelper : MonoSingleton<UIHelper>
         _ownBreakTip.Proc();
         _blockFillingTip.Proc();
         _boards.Proc();
+        ProcWidgets();
+    }
+
+    private void ProcWidgets()
+    {
         foreach (BaseMainUI widget in _liveWidgets)
             widget.Proc();
     }
