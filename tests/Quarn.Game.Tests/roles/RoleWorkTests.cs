@@ -116,20 +116,22 @@ public sealed class RoleWorkTests : RolesTest
         Image icon = hint.Node.FindDescendant("Icon")!.Require<Image>();
 
         // Each good pops up, shows for some seconds and shrinks away; then the next one comes, and after the last the first.
+        // The window may end partway through a turn, so the size is judged on the last turn seen whole.
         List<(int Index, Sprite? Sprite)> shown = [(hint._curCellIndex, icon.Sprite)];
-        float largestOfLastTurn = 0;
+        float largestOfThisTurn = 0, largestOfLastWholeTurn = 0;
         for (int step = 0; step < 130; step++)
         {
             player.Wait(0.1);
             if (hint._curCellIndex != shown[^1].Index)
-                (shown, largestOfLastTurn) = ([.. shown, (hint._curCellIndex, icon.Sprite)], 0);
-            largestOfLastTurn = Math.Max(largestOfLastTurn, icon.Node.LocalScale.X);
+                (shown, largestOfLastWholeTurn, largestOfThisTurn) =
+                    ([.. shown, (hint._curCellIndex, icon.Sprite)], largestOfThisTurn, 0);
+            largestOfThisTurn = Math.Max(largestOfThisTurn, icon.Node.LocalScale.X);
         }
 
         Assert.Equal([0, 1, 0, 1], shown.Take(4).Select(static entry => entry.Index));
         Assert.NotEqual(shown[0].Sprite, shown[1].Sprite);
         Assert.Equal(shown[0].Sprite, shown[2].Sprite);
-        Assert.InRange(largestOfLastTurn, 0.9f, 1.5f);
+        Assert.InRange(largestOfLastWholeTurn, 0.9f, 1.5f);
     }
 
     [Fact]
