@@ -73,9 +73,7 @@ public sealed class FirstMinutesTests : TutorialTest
             Assert.InRange(Vector2.Distance(player.HoleInMask(), OnScreen(from)), 0, 20);
         }
 
-        player.Drag(from, to);
-        player.Wait(1);
-        Assert.Equal((Sapling, TutorialMergeStep2), (player.IdAt(to.X, to.Y), Current));
+        MakesTheFirstMerge(player, from, to);
     }
 
     [Theory]
@@ -99,9 +97,7 @@ public sealed class FirstMinutesTests : TutorialTest
         player.Wait(1);
         Assert.Equal((Sprout, Sprout, TutorialMergeStep1), (player.IdAt(other.X, other.Y), player.IdAt(to.X, to.Y), Current));
 
-        player.Drag(from, to);
-        player.Wait(1);
-        Assert.Equal((Sapling, TutorialMergeStep2), (player.IdAt(to.X, to.Y), Current));
+        MakesTheFirstMerge(player, from, to);
     }
 
     [Theory]
@@ -161,9 +157,7 @@ public sealed class FirstMinutesTests : TutorialTest
             player.Release();
         }
 
-        player.Drag(from, to);
-        player.Wait(1);
-        Assert.Equal((Sapling, TutorialMergeStep2), (player.IdAt(to.X, to.Y), Current));
+        MakesTheFirstMerge(player, from, to);
     }
 
     [Theory]
@@ -192,9 +186,7 @@ public sealed class FirstMinutesTests : TutorialTest
         Assert.InRange(Vector2.Distance(Fingertip(hand), OnScreen(from)), 0, HandSlack);
         Assert.Equal(1f, hand.Node.Require<Image>().Alpha);
 
-        player.Drag(from, to);
-        player.Wait(1);
-        Assert.Equal((Sapling, TutorialMergeStep2), (player.IdAt(to.X, to.Y), Current));
+        MakesTheFirstMerge(player, from, to);
     }
 
     [Fact]
@@ -437,6 +429,14 @@ public sealed class FirstMinutesTests : TutorialTest
     // Where on an item, as shares of its width and height from its lower left, a hand that leaves it in sight may hold it.
     private const float LeastGripRight = 0.7f;
     private const float MostGripUp = 0.15f;
+
+    // The guided drag the step asks for: the sprouts merge into a sapling and the next step is up.
+    private static void MakesTheFirstMerge(Player player, GridPos from, GridPos to)
+    {
+        player.Drag(from, to);
+        player.Wait(1);
+        Assert.Equal((Sapling, TutorialMergeStep2), (player.IdAt(to.X, to.Y), Current));
+    }
 
     private static Vector2 Fingertip(TutorialPointer hand) => hand.Node.ViewingCamera().WorldToScreen(hand.Node.Position);
 
