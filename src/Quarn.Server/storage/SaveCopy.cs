@@ -8,7 +8,7 @@ namespace Quarn.Server;
 /// once in each object, the device id blanked, and the values that the server reads kept aside in a small document. A save
 /// may be megabytes of small cells, and a parsed document indexes each token in more bytes than the token itself has.
 /// </summary>
-internal sealed class SaveCopy
+internal sealed class SaveCopy : ITokenSteps
 {
     /// <summary>Room for the writer's last request beyond what a save of no escapes needs.</summary>
     private const int SpareBytes = 64 * 1024;
@@ -85,45 +85,18 @@ internal sealed class SaveCopy
 
     private bool CopyAll(ref Utf8JsonReader reader)
     {
-        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+        if (!TokenWalk.Object(ref reader, this))
             return false;
-        do
-        {
-            if (!Copy(ref reader))
-                return false;
-        }
-        while (_frames.Count > 0 && reader.Read());
-
-        if (_frames.Count > 0 || reader.Read())
-            return false; // Cut short; past the root only white space may follow, and then the reader throws.
         _output.Flush();
         _kept.Flush();
         return _hasBlankedPart && _hasGamePart;
     }
 
+    public int Depth => _frames.Count;
+
     private bool IsKeptWhole => _frames.Count >= _keptWholeFrom;
 
-    private bool Copy(ref Utf8JsonReader reader)
-    {
-        switch (reader.TokenType)
-        {
-            case JsonTokenType.StartObject or JsonTokenType.StartArray:
-                Open(reader.TokenType == JsonTokenType.StartObject);
-                break;
-            case JsonTokenType.EndObject or JsonTokenType.EndArray:
-                Close(reader.TokenType == JsonTokenType.EndObject);
-                break;
-            case JsonTokenType.PropertyName:
-                return Key(ref reader);
-            default:
-                Value(ref reader);
-                break;
-        }
-
-        return true;
-    }
-
-    private void Open(bool isObject)
+    void ITokenSteps.Open(bool isObject)
     {
         bool isKept = _frames.Count == 0 || IsKeptWhole;
         SavePaths? wanted = _frames.Count == 0 ? _wanted : null;
@@ -158,7 +131,7 @@ internal sealed class SaveCopy
 
     private bool IsStoredAt(int depth) => depth < _blankedFrom;
 
-    private void Close(bool isObject)
+    void ITokenSteps.Close(bool isObject)
     {
         Frame frame = _frames[^1];
         if (IsStoredAt(_frames.Count))
@@ -173,7 +146,7 @@ internal sealed class SaveCopy
         _frames.RemoveAt(_frames.Count - 1);
     }
 
-    private bool Key(ref Utf8JsonReader reader)
+    bool ITokenSteps.Key(ref Utf8JsonReader reader)
     {
         Frame frame = _frames[^1];
         int key = _keys.Add(ref reader, frame.Keys, _frames.Count);
@@ -197,7 +170,7 @@ internal sealed class SaveCopy
         return true;
     }
 
-    private void Value(ref Utf8JsonReader reader)
+    void ITokenSteps.Value(ref Utf8JsonReader reader)
     {
         bool isStored = IsStoredAt(_frames.Count) && !_isBlankingNext;
         bool isKept = IsKeptWhole;

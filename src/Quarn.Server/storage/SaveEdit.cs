@@ -9,7 +9,7 @@ namespace Quarn.Server;
 /// value is set where its key stands, or added at the end of its part; a part that is no object becomes one in its place,
 /// and a missing part is added at the end of the root. A blanked value is only set where its key stands.
 /// </summary>
-internal sealed class SaveEdit
+internal sealed class SaveEdit : ITokenSteps
 {
     /// <summary>Room for the values set beyond what the save itself needs.</summary>
     private const int SpareBytes = 1024;
@@ -77,44 +77,17 @@ internal sealed class SaveEdit
 
     private bool CopyAll(ref Utf8JsonReader reader)
     {
-        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+        if (!TokenWalk.Object(ref reader, this))
             return false;
-        do
-        {
-            if (!Copy(ref reader))
-                return false;
-        }
-        while (_frames.Count > 0 && reader.Read());
-
-        if (_frames.Count > 0 || reader.Read())
-            return false; // Cut short; past the root only white space may follow, and then the reader throws.
         _output.Flush();
         return true;
     }
 
-    private bool Copy(ref Utf8JsonReader reader)
-    {
-        switch (reader.TokenType)
-        {
-            case JsonTokenType.StartObject or JsonTokenType.StartArray:
-                Open(reader.TokenType == JsonTokenType.StartObject);
-                break;
-            case JsonTokenType.EndObject or JsonTokenType.EndArray:
-                Close(reader.TokenType == JsonTokenType.EndObject);
-                break;
-            case JsonTokenType.PropertyName:
-                return Key(ref reader);
-            default:
-                Primitive(ref reader);
-                break;
-        }
-
-        return true;
-    }
+    public int Depth => _frames.Count;
 
     private bool IsWrittenAt(int depth) => depth < _replacedFrom;
 
-    private void Open(bool isObject)
+    void ITokenSteps.Open(bool isObject)
     {
         int depth = _frames.Count + 1;
         int part = -1;
@@ -139,7 +112,7 @@ internal sealed class SaveEdit
         _frames.Add(new Frame(part, _keys.Open()));
     }
 
-    private void Close(bool isObject)
+    void ITokenSteps.Close(bool isObject)
     {
         int depth = _frames.Count;
         Frame frame = _frames[^1];
@@ -158,7 +131,7 @@ internal sealed class SaveEdit
         _frames.RemoveAt(_frames.Count - 1);
     }
 
-    private bool Key(ref Utf8JsonReader reader)
+    bool ITokenSteps.Key(ref Utf8JsonReader reader)
     {
         int depth = _frames.Count;
         Frame frame = _frames[^1];
@@ -181,7 +154,7 @@ internal sealed class SaveEdit
         return true;
     }
 
-    private void Primitive(ref Utf8JsonReader reader)
+    void ITokenSteps.Value(ref Utf8JsonReader reader)
     {
         if (_partNext >= 0)
         {

@@ -35,10 +35,14 @@ internal static class ActivityGame
     /// The same player's tables and save alone, logged in, with the activities set up as an entry of the home sets them up:
     /// for the service and its replies, which need no screen.
     /// </summary>
-    public static Player StartService(TimeSpan timeOfDay, LaunchOptions? options = null)
+    public static Player StartService(TimeSpan timeOfDay, LaunchOptions? options = null, string? offer = null)
     {
-        Player player = Tables.Start(
-            options: options ?? new LaunchOptions { Online = true }, prepare: starting => AtTimeOfDay(starting, timeOfDay));
+        Player player = Tables.Start(options: options ?? new LaunchOptions { Online = true }, prepare: starting =>
+        {
+            AtTimeOfDay(starting, timeOfDay);
+            if (offer != null)
+                WriteOffer(starting, offer);
+        });
         Tables.LogIn(player);
         EnterHome(player);
         return player;

@@ -96,7 +96,7 @@ public sealed class GiftBagTests
     public void ABagWhoseProductTheStoreLacksIsLeftOutAndTheDialogStillOpens()
     {
         string bags = string.Join(", ", Bag(0, "-1"), Bag(1, "99"), Bag(2, "x"), Bag(3, "14"));
-        using Player player = Start(TimeSpan.FromHours(10), offer: $$"""{ "open": [0, 3], "bags": [{{bags}}] }""");
+        using Player player = StartService(TimeSpan.FromHours(10), offer: $$"""{ "open": [0, 3], "bags": [{{bags}}] }""");
         Assert.Equal([0, 1, 3], Helper._activityGiftBagInfos.Keys.Order());
         Assert.Equal([3], Helper._activityGiftBagInfosOrderId);
         Assert.Contains(player.Logged, static line => line.Message.Contains("bag 2") && line.Message.Contains("group_index"));

@@ -73,21 +73,6 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void TheHeartbeatResumesWhenTheServerIsBack()
-    {
-        _player.Server.Stop();
-        _player.Wait(BeatSeconds);
-        long before = Account._totalOnlineTime;
-        Assert.False(NetManager.Instance._isConnected);
-
-        _player.Server.Start();
-        _player.Wait(BeatSeconds);
-
-        Assert.True(NetManager.Instance._isConnected);
-        Assert.NotEqual(before, Account._totalOnlineTime);
-    }
-
-    [Fact]
     public void APlayerOfflineAtLaunchLogsInOnceTheServerAnswersAndUploadsAgain()
     {
         string uid = Save.userData.ownUID;

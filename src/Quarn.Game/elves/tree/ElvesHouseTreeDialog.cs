@@ -150,8 +150,7 @@ public sealed partial class ElvesHouseTreeDialog : Dialog, ITreeButtons
     protected override void OnDestroyed()
     {
         _screen.TakeFloatingVideo();
-        Tweens.Kill(TreeScreen.ShowActionId);
-        Tweens.Kill(TreeScreen.TickId);
+        TreeScreen.StopTimers();
         base.OnDestroyed();
     }
 

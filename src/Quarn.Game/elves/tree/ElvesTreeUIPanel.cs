@@ -30,9 +30,8 @@ public sealed partial class ElvesTreeUIPanel : Component, ITreeButtons
     {
         if (!showPanel)
         {
-            Tweens.Kill(TreeScreen.ShowActionId);
+            TreeScreen.StopTimers();
             _showPanel = false;
-            Tweens.Kill(TreeScreen.TickId);
             Node.Active = false;
             return;
         }

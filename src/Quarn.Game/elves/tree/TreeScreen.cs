@@ -180,6 +180,13 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
         }).Wait(RefillRelease).Call(() => _topBlock.TakesTouches = false).WithId(RefreshAnimId).WithTarget(owner.Node);
     }
 
+    /// <summary>Ends the panel's pending show and the countdown's ticks, by the names that both screens give them.</summary>
+    public static void StopTimers()
+    {
+        Tweens.Kill(ShowActionId);
+        Tweens.Kill(TickId);
+    }
+
     public void StartTimer()
     {
         if (Tweens.IsPlaying(TickId))

@@ -89,11 +89,7 @@ public sealed partial class ShopLayer : ShopSheetLayer, IShopScreen
     {
         if (!BeginClosing())
             return;
-        Sfx.ClickButton.Play();
-        Tweens.Kill(Node);
-        foreach (RecyclingList list in _LoopScrollViewItems)
-            list.Enabled = false;
-        SlideAway();
+        CloseSheet(_LoopScrollViewItems);
     }
 
     public void ShowMoneyTab() => _togglesGroup[MoneyTab].IsOn = true;

@@ -19,8 +19,21 @@ public abstract class ShopSheetLayer : Layer
         Slide(rest, RisenDim, SlideInSeconds);
     }
 
+    /// <summary>
+    /// The close button's step once the screen may close: the sheet's own tweens end, its lists stop following it and it drops
+    /// away.
+    /// </summary>
+    protected void CloseSheet(params ReadOnlySpan<RecyclingList> lists)
+    {
+        Sfx.ClickButton.Play();
+        Tweens.Kill(Node);
+        foreach (RecyclingList list in lists)
+            list.Enabled = false;
+        SlideAway();
+    }
+
     /// <summary>Drops the sheet out of sight, then closes the screen.</summary>
-    protected void SlideAway() =>
+    private void SlideAway() =>
         Slide(_bgImage.Node.LocalPosition.Y - SlideDistance, RisenDim is null ? null : 0, SlideOutSeconds)
             .OnComplete(ShowDisappearAni);
 

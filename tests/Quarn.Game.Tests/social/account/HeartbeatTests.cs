@@ -1,8 +1,8 @@
 namespace Quarn.Game.Tests;
 
 /// <summary>
-/// The heartbeat and its replies against scripted servers, on the tables and a new save logged in, with a bare home that
-/// steps the account as the game's home does: they need no map or HUD.
+/// The heartbeat and its replies against scripted servers and the real one, on the tables and a new save logged in, with a
+/// bare home that steps the account as the game's home does: they need no map or HUD.
 /// </summary>
 public sealed class HeartbeatTests
 {
@@ -20,13 +20,29 @@ public sealed class HeartbeatTests
     {
         using var server = new ScriptedServer(request => ScriptedServer.Answer(
             request.Path == "/user/datasync" ? """{ "error_code": "3004" }""" : Welcome));
-        using Player player = LoggedIn($$"""{ "Net": { "Normal": { "GameURL": "{{server.Address}}" } } }""");
+        using Player player = LoggedIn(On(server));
 
         player.Wait(6);
 
         Assert.Contains(server.Requests, static request => request.Path == "/user/datasync");
         Assert.Equal((7L, 9L), (Account._dayOnlineTime, Account._totalOnlineTime));
         Assert.InRange(NetManager.Instance._serverUTCTime - player.Clock.Now.ToUnixTimeMilliseconds(), -1000, 1000);
+    }
+
+    [Fact]
+    public void TheHeartbeatResumesWhenTheServerIsBack()
+    {
+        using Player player = LoggedIn(new LaunchOptions { Online = true });
+        player.Server.Stop();
+        player.Wait(BeatSeconds);
+        long before = Account._totalOnlineTime;
+        Assert.False(NetManager.Instance._isConnected);
+
+        player.Server.Start();
+        player.Wait(BeatSeconds);
+
+        Assert.True(NetManager.Instance._isConnected);
+        Assert.NotEqual(before, Account._totalOnlineTime);
     }
 
     [Fact]
@@ -52,7 +68,7 @@ public sealed class HeartbeatTests
     public void TheUploadsCounterSetFromOutsideDecidesWhetherTheNextBeatCarriesTheSave()
     {
         using var server = new ScriptedServer(_ => ScriptedServer.Answer(Welcome));
-        using Player player = LoggedIn($$"""{ "Net": { "Normal": { "GameURL": "{{server.Address}}" } } }""");
+        using Player player = LoggedIn(On(server));
         Account.InitUserLoginOver();
         int interval = SysConfig.Get<int>("USER_DATASYNC_INTERVAL");
         Assert.Equal((interval, (float)interval), (Account._syncRootDataInterval, Account._syncRootDataCounter));
@@ -74,9 +90,12 @@ public sealed class HeartbeatTests
         .Where(static request => request.Path == "/user/datasync")
         .Select(static request => JObject.Parse(GZipCompress.UncompressFromGZip(request.Body))["data"] != null);
 
-    private static Player LoggedIn(string settings)
+    private static LaunchOptions On(ScriptedServer server) =>
+        new() { Settings = $$"""{ "Net": { "Normal": { "GameURL": "{{server.Address}}" } } }""" };
+
+    private static Player LoggedIn(LaunchOptions options)
     {
-        Player player = Tables.Start(options: new LaunchOptions { Settings = settings });
+        Player player = Tables.Start(options: options);
         try
         {
             Tables.LogIn(player);

@@ -84,10 +84,7 @@ public sealed partial class TimeActivityShopLayer : ShopSheetLayer, IShopScreen
     {
         if (IsClosing)
             return;
-        Sfx.ClickButton.Play();
-        Tweens.Kill(Node);
-        _loopListView.Enabled = false;
-        SlideAway();
+        CloseSheet(_loopListView);
     }
 
     public void ShowMoneyTab() => _togglesGroup[PacksTab].IsOn = true;
