@@ -133,13 +133,14 @@ public sealed class SpanishButtonTests
     [InlineData(nameof(BlockStudioFactoryLayer))]
     [InlineData(nameof(ElvesBuildingHelpDialog))]
     [InlineData(nameof(TaskTimeActivityDialog))]
+    [InlineData(nameof(HouseSignpost))]
     public void ATextKeepsItsSizeInBothLanguagesNarrowAndWide(string piece)
     {
         using Player player = piece switch
         {
             nameof(TaskTimeActivityDialog) => EventGame.Start(EventGame.Slot0 + (2 * EventGame.Day), island: DiamondTask(),
                 culture: "es-ES", pixelWidth: 1024),
-            nameof(ElvesBuildingHelpDialog) => Start(new Island().House()),
+            nameof(ElvesBuildingHelpDialog) or nameof(HouseSignpost) => Start(new Island().House()),
             // Grey land to lay blocks on, without which the button only points the way to more.
             nameof(BlockStudioFactoryLayer) => Start(new Island().Grey((3, 3), (3, 3))),
             _ => Start(new Island().Items(Bush, (5, 5))),
@@ -170,6 +171,11 @@ public sealed class SpanishButtonTests
                 EventHud.Tasks();
                 player.Click("UndoneButton0");
                 player.Wait(1);
+                break;
+            default:
+                player.EnterHouse();
+                player.Wait(1);
+                under = "UpLevelInfoCanvas";
                 break;
         }
 
@@ -205,6 +211,25 @@ public sealed class SpanishButtonTests
         Assert.Equal(1, text.LineCount);
         Assert.True(button.Size.Y < spanish, $"The button is {button.Size.Y} tall in English, {spanish} in Spanish.");
         Assert.Equal(text.FontSize, text.FittedFontSize);
+    }
+
+    // A name on two lines takes the board's tall look; one line gives the board back its own.
+    [Fact]
+    public void TheSignpostsBoardGrowsForATwoLineNameAndShrinksBackInEnglish()
+    {
+        using Player player = Start(new Island().House());
+        player.EnterHouse();
+        player.Wait(1);
+        Node signpost = player.Find("Area0/Signpost/Holder/Signpost");
+        Puppet picture = signpost.Require(HouseFigure.PictureName).Require<Puppet>();
+        var text = (RectNode)signpost.Require("MaskSprite/UpLevelInfoCanvas/Text");
+        Assert.Equal((HouseSignpost.TallArt("elves/signpost"), 3), (picture.Sprite?.Name, text.Require<Label>().LineCount));
+        float spanish = text.Height;
+
+        Funcs.UseLanguage(Funcs.FindLanguage("English")!);
+        player.Wait(0.5);
+        Assert.Equal(("elves/signpost", 2), (picture.Sprite?.Name, text.Require<Label>().LineCount));
+        Assert.True(text.Height < spanish, $"The words' box is {text.Height} tall in English, {spanish} in Spanish.");
     }
 
     // An event task that diamonds can finish.
