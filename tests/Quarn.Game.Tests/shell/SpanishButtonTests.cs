@@ -8,6 +8,9 @@ namespace Quarn.Game.Tests;
 /// </summary>
 public sealed class SpanishButtonTests
 {
+    // A bush whose name and level head the detail panel.
+    private const int Bush = 807000002;
+
     [Fact]
     public void TheSettingsAndMailboxButtonsShowTheirWordsAtTheirOwnSizeAtFourByThree()
     {
@@ -124,6 +127,72 @@ public sealed class SpanishButtonTests
         Assert.Empty(ShrunkIn(under));
     }
 
+    // Texts sized to a card, a panel or a board, in both languages, in the narrowest window and a wide one.
+    [Theory]
+    [InlineData(nameof(DetailMainUI))]
+    [InlineData(nameof(BlockStudioFactoryLayer))]
+    [InlineData(nameof(ElvesBuildingHelpDialog))]
+    [InlineData(nameof(TaskTimeActivityDialog))]
+    [InlineData(nameof(HouseSignpost))]
+    public void ATextKeepsItsSizeInBothLanguagesNarrowAndWide(string piece)
+    {
+        using Player player = piece switch
+        {
+            nameof(TaskTimeActivityDialog) => EventGame.Start(EventGame.Slot0 + (2 * EventGame.Day), island: DiamondTask(),
+                culture: "es-ES", pixelWidth: 1024),
+            nameof(ElvesBuildingHelpDialog) or nameof(HouseSignpost) => Start(new Island().House()),
+            // Grey land to lay blocks on, without which the button only points the way to more.
+            nameof(BlockStudioFactoryLayer) => Start(new Island().Grey((3, 3), (3, 3))),
+            _ => Start(new Island().Items(Bush, (5, 5))),
+        };
+        string under = piece;
+        switch (piece)
+        {
+            case nameof(DetailMainUI):
+                // A level and both buttons, which leave the name the least room.
+                player.Click((5, 5));
+                player.Wait(1);
+                Assert.True(player.SeesNode("InfoButton") && player.SeesNode("SellButton"));
+                break;
+            case nameof(BlockStudioFactoryLayer):
+                player.Click("BlockStudioButton");
+                player.Wait(1.5);
+                break;
+            case nameof(ElvesBuildingHelpDialog):
+                player.EnterHouse();
+                player.Click("HelpButton");
+                player.Wait(1.5);
+                break;
+            case nameof(TaskTimeActivityDialog):
+                player.GoToEventMap();
+                ViewManager.Instance.CloseAllDialogs();
+                ViewManager.Instance.ClearShowAlertQueueView();
+                player.Wait(0.5);
+                EventHud.Tasks();
+                player.Click("UndoneButton0");
+                player.Wait(1);
+                break;
+            default:
+                player.EnterHouse();
+                player.Wait(1);
+                under = "UpLevelInfoCanvas";
+                break;
+        }
+
+        List<string> shrunk = [];
+        foreach ((string language, int width, int height) in (ReadOnlySpan<(string, int, int)>)
+                 [("Spanish", 1024, 768), ("Spanish", 1600, 900), ("English", 1600, 900), ("English", 1024, 768)])
+        {
+            Funcs.UseLanguage(Funcs.FindLanguage(language)!);
+            player.Resize(width, height);
+            player.Wait(1);
+            Assert.True(player.SeesNode(under));
+            shrunk.AddRange(ShrunkIn(under).Select(line => $"{language} at {width} x {height}: {line}"));
+        }
+
+        Assert.True(shrunk.Count == 0, string.Join('\n', shrunk));
+    }
+
     // Two lines of words take a taller unlock button; one line gives the button back its own height.
     [Fact]
     public void TheAltarsUnlockButtonGrowsForItsSpanishWordsAndShrinksBackInEnglish()
@@ -143,6 +212,37 @@ public sealed class SpanishButtonTests
         Assert.True(button.Size.Y < spanish, $"The button is {button.Size.Y} tall in English, {spanish} in Spanish.");
         Assert.Equal(text.FontSize, text.FittedFontSize);
     }
+
+    // A name on two lines takes the board's tall look; one line gives the board back its own.
+    [Fact]
+    public void TheSignpostsBoardGrowsForATwoLineNameAndShrinksBackInEnglish()
+    {
+        using Player player = Start(new Island().House());
+        player.EnterHouse();
+        player.Wait(1);
+        Node signpost = player.Find("Area0/Signpost/Holder/Signpost");
+        Puppet picture = signpost.Require(HouseFigure.PictureName).Require<Puppet>();
+        var text = (RectNode)signpost.Require("MaskSprite/UpLevelInfoCanvas/Text");
+        Assert.Equal((HouseSignpost.TallArt("elves/signpost"), 3), (picture.Sprite?.Name, text.Require<Label>().LineCount));
+        float spanish = text.Height;
+
+        Funcs.UseLanguage(Funcs.FindLanguage("English")!);
+        player.Wait(0.5);
+        Assert.Equal(("elves/signpost", 2), (picture.Sprite?.Name, text.Require<Label>().LineCount));
+        Assert.True(text.Height < spanish, $"The words' box is {text.Height} tall in English, {spanish} in Spanish.");
+    }
+
+    // An event task that diamonds can finish.
+    private static Island DiamondTask() => new Island()
+        .EventMap(new Island().Items(TestItems.Rock, (4, 4))).KeyMark(0, TestItems.Rock, (5, 5))
+        .Empty<TableTaskTimeActivityData>().Row<TableTaskTimeActivityData>(1, $$"""
+            {
+              TimeActivityType: 0, SortID: 0, TaskType: {{(int)Defs.TaskType.CellMergedToOneByThree}},
+              GoodsType: {{(int)Defs.TaskGoodsType.Cell}}, GoodsID: -1, CompleteCount: 3,
+              SpeedupConsumeInfo: [{{(int)Defs.CurrencyType.Diamond}}, 20], RewardInfo: [[5, 0, 40]],
+              NameLangkey: "LANG_TIME_ACTIVITY_TASK_NAME", DescLangKey: "LANG_TIME_ACTIVITY_TASK_DESC_9"
+            }
+            """);
 
     private static Player Start(Island island) =>
         island.Start(new LaunchOptions { PixelWidth = 1024, Culture = "es-ES", Online = true });

@@ -7,6 +7,9 @@ public sealed partial class BlockStudioFactoryItem
     private const float TimeBgWidth = 132;
     private const float TimeBgHeight = 32;
 
+    // The name may run nearly to the card's edges: the longest Spanish names need all but a few pixels of it.
+    private const float NameSides = 6;
+
     private static readonly Color ShortColor = Color.Hex(0xff7a70);
 
     // The whole card is the create button; the parts lie on it and let presses through.
@@ -18,7 +21,7 @@ public sealed partial class BlockStudioFactoryItem
             Ui.Box("CurrencyBlockFrame",
                 Theme.Note("FillTimeText", FillTime(), 16).Sized(ButtonWidth + 8, 28).At(0, -26)).Fill()
                 .Bind(out _currencyBlockFrameImage),
-            Theme.Heading("NameText", Words.Of(_blockData.NameLangkey), 19).AlongTop(10, 28, sides: 10),
+            Theme.Heading("NameText", Words.Of(_blockData.NameLangkey), 19).AlongTop(10, 28, sides: NameSides),
             BlockIcon.Create("BlockIconImage", 96, out Image icon).At(-18, 34).Bind(out _blockIconImage),
             Theme.Heading("NeedBlockNumText", "", 22).Sized(52, 30).At(56, 16).Bind(out _needBlockNumText),
             CreatingLeftTimeBg().At(6, -26).Bind(out _blockCreatingLeftTimeBg),

@@ -20,7 +20,11 @@ public sealed class ElvesAreaUpLvMark : Component
     private string ArrowTweenId => $"ElvesBuildingUpLevel{BuildId.ToText()}";
     private string PulseTweenId => $"{nameof(Defs.CustomTweenType.ElvesBuildClickAction)}{nameof(ElvesAreaUpLvMark)}";
 
-    public void Init(TableElvesHouseData row) => _tableElvesHouseData = row;
+    public void Init(TableElvesHouseData row)
+    {
+        _tableElvesHouseData = row;
+        this.Listen(Defs.CustomEventType.LangeChangeNotice, _ => FitBoard());
+    }
 
     /// <summary>Takes the level text and the arrow of a newly loaded signpost figure, and starts the arrow's bob.</summary>
     public void LoadUpLevelTextAndUpLvImage(Node? figure)
@@ -31,8 +35,7 @@ public sealed class ElvesAreaUpLvMark : Component
         _arrowAction = canvas?.Find("ArrowAction");
         _upLevelNoticeText = _arrowAction?.Find("Text")?.Get<Label>();
         Tweens.Kill(ArrowTweenId);
-        if (_upLevelNoticeText != null)
-            _upLevelNoticeText.Text = Funcs.GetLang("LANG_ELVES_UPGRADE_HOME_TIP");
+        _upLevelNoticeText?.Say("LANG_ELVES_UPGRADE_HOME_TIP");
         if (_arrowAction is RectNode arrow)
         {
             arrow.TweenAnchoredY(arrow.AnchoredPosition.Y + ArrowRise * Screen.PixelsPerUnit, ArrowSeconds)
@@ -48,12 +51,17 @@ public sealed class ElvesAreaUpLvMark : Component
             _arrowAction.Active = canUpLevel;
         if (_curLvText != null)
         {
-            _curLvText.Text = Funcs.GetLang(_tableElvesHouseData.NameKey) + "\n" + Funcs.GetLang("LANG_ELVES_SIGNPOST_LEVEL")
-                + (ElvesHouseBuildHelper.Instance.GetBuildLevelById(BuildId) + 1).ToText();
+            int level = ElvesHouseBuildHelper.Instance.GetBuildLevelById(BuildId) + 1;
+            _curLvText.Say(() => Funcs.GetLang(_tableElvesHouseData.NameKey) + "\n" + Funcs.GetLang("LANG_ELVES_SIGNPOST_LEVEL")
+                + level.ToText());
+            FitBoard();
         }
 
         _buildingCanUpLevel = canUpLevel;
     }
+
+    // A board that grows for a long name fits the words in the language now shown.
+    private void FitBoard() => _curLvText?.Node.Parent?.Get<SignpostBoard>()?.Fit();
 
     public void OnBuildingBoxTouchCallBack()
     {

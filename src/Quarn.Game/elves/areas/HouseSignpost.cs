@@ -9,6 +9,14 @@ public static class HouseSignpost
     private const float BoardWidth = 224;
     private const float BoardHeight = 100;
     private const int TextOrder = 5;
+    private const float TextSize = 30;
+
+    // The tall look's board reaches this many of the art's pixels further down the post, room for a third line of words.
+    private const float TallArtGrowth = 28;
+    private const float TallGrowth = TallArtGrowth * Screen.PixelsPerUnit / HouseFigure.PixelsPerUnit;
+    private const string TallSuffix = "-tall";
+
+    private static readonly Insets TextInsets = new(10, 6);
 
     private static readonly string[] Art = ["elves/signpost", "elves/signpost-1", "elves/signpost-2"];
     private static readonly Vector2 Box = new(2.3f, 2.4f);
@@ -32,10 +40,15 @@ public static class HouseSignpost
         canvas.Add(new Canvas { SortingLayer = MapLook.ItemLayer, SortingOrder = TextOrder, TakesTouches = false });
         canvas.Sized(BoardWidth, BoardHeight).Holding(
             Ui.Icon("UpLevelArrow", "ui/chevron", 40).Hidden(),
-            Theme.Text("Text", "", 30).Fill(new Insets(10, 6)).Set<Label>(static label => label.BestFit = true),
+            Theme.Text("Text", "", TextSize).Fill(TextInsets).Set<Label>(static label => label.BestFit = true),
             Ui.Column("ArrowAction", 0,
                 Theme.Outlined("Text", "", 28, Tone.Green.Edge()).Sized(220, 38),
                 Ui.Icon("Arrow", "elves/up-arrow", 60)).At(0, (ArrowPlace.Y - BoardPlace.Y) * Screen.PixelsPerUnit).Hidden());
+        SignpostBoard.Attach(canvas, figure.Require(HouseFigure.PictureName).Require<Puppet>(),
+            canvas.Require("Text").Require<Label>(), Art[look], TextInsets, TallGrowth);
         return figure;
     }
+
+    /// <summary>The look of a board for a long name, in the same colours.</summary>
+    public static string TallArt(string art) => art + TallSuffix;
 }

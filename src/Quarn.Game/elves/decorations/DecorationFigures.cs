@@ -20,6 +20,9 @@ public static class DecorationFigures
     private const float ArrowAbove = 84;
     private const string LevelArrow = ArtFolder + "level-arrow";
 
+    // The broken board's words stand over it outlined, wide enough for the longest Spanish name on one line.
+    private const float LabelWidth = 250;
+
     /// <summary>The middle of a figure's box, where a finger on its body lands.</summary>
     public static Vector2 BodyOf(ElvesDecoration figure) => figure.Node.Position + new Vector2(0, Box.Y / 2);
 
@@ -48,7 +51,7 @@ public static class DecorationFigures
         var canvas = new RectNode("UpLevelInfoCanvas", mask) { LocalScale = Canvas.WorldScale, LocalPosition = new Vector2(0, LabelHeight) };
         canvas.Add(new Canvas { SortingLayer = MapLook.ItemLayer, SortingOrder = 5, TakesTouches = false });
         canvas.Holding(
-            Theme.Outlined("Text", "", 20).Sized(190, 56),
+            Theme.Outlined("Text", "", 20).Sized(LabelWidth, 56),
             Ui.Icon("UpLevelArrow", LevelArrow, 40).At(0, 0).Hidden(),
             Ui.Column("ArrowAction", 0,
                 Theme.Outlined("Text", "", 18, Palette.Good).Hugging(220),

@@ -4,6 +4,9 @@ public sealed partial class ElvesBuildingHelpDialog
     private const float PageHeight = 360;
     private const float MockSignpostWidth = 190;
 
+    // The name may run nearly to the card's edges: the longest Spanish name needs all but a few pixels of it.
+    private const float NameSides = 3;
+
     [Template("Prefabs/Dialogs/" + nameof(ElvesBuildingHelpDialog))]
     private static Node Create() => new ElvesBuildingHelpDialog().Layout();
 
@@ -36,7 +39,7 @@ public sealed partial class ElvesBuildingHelpDialog
     // The post stands over its two lines, clear of them.
     private static RectNode MockSignpost(string level, int index) => Theme.Card($"Signpost{index}", MockSignpostWidth, 126).Holding(
         Ui.Icon("Post", "elves/signpost", 56).At(Anchor.Top, 0, -6),
-        Theme.Text("Name", Words.Of("LANG_ELVES_HOUSE_AREA_NAME_2"), 18).AlongBottom(30, 24, sides: 6)
+        Theme.Text("Name", Words.Of("LANG_ELVES_HOUSE_AREA_NAME_2"), 18).AlongBottom(30, 24, sides: NameSides)
             .Set<Label>(static label => label.BestFit = true),
         Theme.Text("Level", Funcs.GetLang("LANG_ELVES_BUILDING_UNLOCK_AREA_LEVEL") + level, 18).AlongBottom(6, 24));
 }

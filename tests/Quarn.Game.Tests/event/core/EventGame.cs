@@ -21,9 +21,12 @@ internal static class EventGame
 
     /// <param name="schedule">The operator's rows; null for the server's default turns.</param>
     /// <param name="settings">JSON laid over the shipped settings.</param>
-    public static Player Start(long at, long[][]? schedule = null, Island? island = null, string? settings = null)
+    public static Player Start(
+        long at, long[][]? schedule = null, Island? island = null, string? settings = null, string culture = "en-US",
+        int pixelWidth = 1366)
     {
-        var player = new Player((island ?? new Island()).Over(new LaunchOptions { Online = true, Events = true, Settings = settings }));
+        var player = new Player((island ?? new Island()).Over(new LaunchOptions
+            { Online = true, Events = true, Settings = settings, Culture = culture, PixelWidth = pixelWidth }));
         if (schedule != null)
             WriteSchedule(player, schedule);
         player.Clock.Now = At(at) - TimeSpan.FromMinutes(1);

@@ -36,6 +36,9 @@ public sealed partial class TaskTimeActivityDialog
     /// <summary>The task's part with the paid finish under the rewards.</summary>
     private const float SpeedUpWhiteHeight = ActivatedHeight - WhiteTop - FrameBottom;
 
+    /// <summary>Room for "finish it now with" and the currency's name beside the price, in either language.</summary>
+    private const float SpeedUpWordsWidth = 300;
+
     private const float RewardSide = 84;
     private const float RewardSpacing = 24;
 
@@ -162,7 +165,7 @@ public sealed partial class TaskTimeActivityDialog
         _speedIconImage.Node.Name = "SpeedIconImage";
         _speedupText.Node.Name = "SpeedupText";
         return Ui.Row("SpeedUp", 18,
-            Theme.Text("RewardTipText", "", 21).Hugging(280).Bind(out _rewardTipText),
+            Theme.Text("RewardTipText", "", 21).Hugging(SpeedUpWordsWidth).Bind(out _rewardTipText),
             price);
     }
 }

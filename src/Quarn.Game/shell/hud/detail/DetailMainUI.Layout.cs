@@ -4,6 +4,12 @@ public sealed partial class DetailMainUI
     private const float EmptyHeight = 56;
     private const float MaxWidth = 660;
     private const float CornersWidth = 520;
+
+    // The bottom corners' buttons, 224 wide on each side, and on each side the half of the fold button that stands out of
+    // the panel and a gap: the panel widens this far only for a name that would not fit.
+    private const float TightCornersWidth = 500;
+
+    private const float LevelWidth = 88;
     private const float Padding = 18;
     private const float HeadingHeight = 30;
     private const float IconSide = 72;
@@ -21,8 +27,7 @@ public sealed partial class DetailMainUI
     private Node _sellButton = null!;
     private Label _sellText = null!;
 
-    protected override void OnScreenResized() => ((RectNode)Node).Width =
-        MathF.Min(MaxWidth, ConfigManager.Instance.GetCurResolutionSize2D().X - Funcs.GetBandWidth() - CornersWidth);
+    protected override void OnScreenResized() => FitTexts();
 
     [Template(Folder + nameof(DetailMainUI))]
     private static Node Create() => new DetailMainUI().Layout();
@@ -32,8 +37,8 @@ public sealed partial class DetailMainUI
             Ui.CloseUp("Icon", null, IconSide).At(Anchor.Left, Padding + 6, 2).Bind(out _icon),
             Ui.Box("TextPanel",
                 Theme.Text("Text1", "", 20).Aligned(Anchor.Left)
-                    .Stretched(Anchor.TopLeft, Anchor.TopRight, new Insets(0, 0, 88, -HeadingHeight)).Bind(out _Text1),
-                Theme.Text("Text2", "", 20).Aligned(Anchor.Right).Sized(88, HeadingHeight).At(Anchor.TopRight).Bind(out _Text2),
+                    .Stretched(Anchor.TopLeft, Anchor.TopRight, new Insets(0, 0, LevelWidth, -HeadingHeight)).Bind(out _Text1),
+                Theme.Text("Text2", "", 20).Aligned(Anchor.Right).Sized(LevelWidth, HeadingHeight).At(Anchor.TopRight).Bind(out _Text2),
                 Theme.Text("Text3", "", 18).Bind(out _Text3)).Bind(out _textPanel),
             Ui.Row("Buttons", 0,
                 Ui.Box("Info", Theme.RoundButton("InfoButton", Tone.Blue, "icons/info", OnInfoButtonClicked, 54))
@@ -48,13 +53,24 @@ public sealed partial class DetailMainUI
         .Sized(MaxWidth, FullHeight).With(this).With(new CanvasGroup()).Bind(out _canvasGroup);
 
     /// <summary>Gives the texts the room that the icon and the buttons leave.</summary>
-    private void FitTexts(bool hasHeading, bool isEmpty)
+    private void FitTexts()
     {
         int buttons = (_infoButton.Active ? 1 : 0) + (_sellButton.Active ? 1 : 0);
         float left = Padding + 10 + (_icon.Node.Active ? IconSide + 6 : 0);
-        ((RectNode)Node).Height = isEmpty ? EmptyHeight : FullHeight;
-        _textPanel.Fill(new Insets(left, 8, Padding + 4 + buttons * ButtonWidth, 12));
-        _Text3.RectNode.Fill(new Insets(0, hasHeading ? HeadingHeight : 0, 0, 0));
-        _Text3.Alignment = isEmpty ? Anchor.Center : hasHeading ? Anchor.TopLeft : Anchor.Left;
+        float right = Padding + 4 + buttons * ButtonWidth;
+        var panel = (RectNode)Node;
+        panel.Height = IsEmpty ? EmptyHeight : FullHeight;
+        panel.Width = FittingWidth(left + right + LevelWidth + MathF.Ceiling(_Text1.PreferredWidth));
+        _textPanel.Fill(new Insets(left, 8, right, 12));
+        _Text3.RectNode.Fill(new Insets(0, HasHeading ? HeadingHeight : 0, 0, 0));
+        _Text3.Alignment = IsEmpty ? Anchor.Center : HasHeading ? Anchor.TopLeft : Anchor.Left;
+    }
+
+    // The usual width between the corners, or up to a little more for a heading that needs it.
+    private static float FittingWidth(float heading)
+    {
+        float room = ConfigManager.Instance.GetCurResolutionSize2D().X - Funcs.GetBandWidth();
+        float usual = MathF.Min(MaxWidth, room - CornersWidth);
+        return MathF.Max(usual, MathF.Min(heading, MathF.Min(MaxWidth, room - TightCornersWidth)));
     }
 }

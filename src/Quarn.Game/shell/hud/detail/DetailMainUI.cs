@@ -24,6 +24,10 @@ public sealed partial class DetailMainUI : BaseMainUI
 
     public int _curDetailContentID { get; private set; } = -1;
 
+    private bool IsEmpty => _curDetailContentType == DetailContentType.None;
+
+    private bool HasHeading => !IsEmpty && _curDetailContentType != DetailContentType.LockerBlock;
+
     private bool ShowsCondition =>
         _curDetailContentType is DetailContentType.LockerCell or DetailContentType.LockerRole or DetailContentType.LockerBlock;
 
@@ -31,7 +35,6 @@ public sealed partial class DetailMainUI : BaseMainUI
     {
         this.Listen(CustomEventType.LangeChangeNotice, OnLangeUpdataNotice);
         Node.Active = MapHelper.Instance.IsOwnMap;
-        OnScreenResized();
         ClearContent();
     }
 
@@ -145,12 +148,12 @@ public sealed partial class DetailMainUI : BaseMainUI
 
     private void ShowLines()
     {
-        bool isEmpty = _curDetailContentType == DetailContentType.None;
-        bool hasHeading = !isEmpty && _curDetailContentType != DetailContentType.LockerBlock;
+        bool isEmpty = IsEmpty;
+        bool hasHeading = HasHeading;
         _Text1.Say(() => hasHeading ? Line(Funcs.GetLang("LANG_NAME"), _nameContent) : "");
         _Text2.Say(() => hasHeading && _levelContent != NoLevel ? Line(Funcs.GetLang("LANG_LEVEL"), $"{_levelContent + 1}") : "");
         _Text3.Say(() => isEmpty ? Funcs.GetLang("LANG_DETAIL_PANEL_DEFAULT_INFO") : Line(Funcs.GetLang("LANG_DESC"), _descContent));
         _sellText.Say("LANG_SELL");
-        FitTexts(hasHeading, isEmpty);
+        FitTexts();
     }
 }
