@@ -9,7 +9,7 @@ public sealed partial class ElvesHouseTreeDialog
     // The tree stands down the left, its crown below the frame's top edge and the title, and its foot above the count of
     // nurtures left; the effects keep their places on it.
     private const float TreeX = 200;
-    private const float TreeY = -20;
+    private const float TreeY = -16;
     private const float TreeScale = 0.8f;
     private const float RootY = -120;
     private const float HeadY = 40;

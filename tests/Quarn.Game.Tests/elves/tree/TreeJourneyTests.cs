@@ -140,9 +140,9 @@ public sealed class TreeJourneyTests
         }
     }
 
-    // The crown rose over the frame's top edge and into the title's plaque.
+    // The crown rose over the frame's top edge and into the title's plaque; the foot stands just over the count of nurtures.
     [Fact]
-    public void The_tree_stands_inside_the_frame_and_clear_of_the_title_and_the_help_button()
+    public void The_tree_stands_inside_the_frame_and_clear_of_the_title_the_help_button_and_the_count()
     {
         using Player player = Online();
         player.Click(TreeBox);
@@ -151,7 +151,8 @@ public sealed class TreeJourneyTests
         Node dialog = Stage.Find(ElvesHouseTreeHelper.DialogName)!;
         Rect frame = ((RectNode)dialog.Require("BgImage")).ScreenRect();
         (string Name, Rect Seen)[] others =
-            [.. new[] { "BgImage/Title", "BgImage/HelpButton" }.Select(path => (path, ((RectNode)dialog.Require(path)).ScreenRect()))];
+            [.. new[] { "BgImage/Title", "BgImage/HelpButton", "BgImage/BottomButtons/IdleView/LeftCount" }
+                .Select(path => (path, ((RectNode)dialog.Require(path)).ScreenRect()))];
         foreach (string part in new[] { "Head", "Root" })
         {
             Rect drawn = AtRest(dialog.Require($"BgImage/Tree/{part}"));
