@@ -6,6 +6,16 @@ public sealed partial class ElvesHouseTreeDialog
     // Holds "x 10" and the refresh's words at their own size in every language.
     private const float RefreshWidth = 372;
 
+    // The tree stands down the left, its crown below the frame's top edge and the title, and its foot above the count of
+    // nurtures left; the effects keep their places on it.
+    private const float TreeX = 200;
+    private const float TreeY = -16;
+    private const float TreeScale = 0.8f;
+    private const float RootY = -120;
+    private const float HeadY = 40;
+    private const float LeavesY = 130;
+    private const float FinishY = 30;
+
     private Node _noticeBoxEffect = null!;
     private Node _hangingUpEffects = null!;
     private Node _nurtureFinishAni = null!;
@@ -30,11 +40,12 @@ public sealed partial class ElvesHouseTreeDialog
             Theme.CloseButton(OnCloseDialogButtonClicked),
             Theme.RoundButton("HelpButton", Tone.Blue, "ui/question", OnHelpButtonClicked, 52).CenteredAt(Anchor.TopLeft, 40, -40)
                 .With(new CanvasGroup()).Bind(out _helpButton),
-            TreeFigure().At(Anchor.Left, 200, 10),
+            TreeFigure().At(Anchor.Left, TreeX, TreeY),
             Ui.Box("Effects",
-                Ui.Box("NoticeBox").Sized(10).At(Anchor.Left, 200, 10).Bind(out _noticeBoxEffect),
-                Ui.Box("HangingUp").Sized(10).At(Anchor.Left, 200, 140).Bind(out _hangingUpEffects),
-                Ui.Box("NurtureFinish").Sized(10).At(Anchor.Left, 200, 40).Bind(out _nurtureFinishAni)).Fill(),
+                Ui.Box("NoticeBox").Sized(10).At(Anchor.Left, TreeX, TreeY).Bind(out _noticeBoxEffect),
+                Ui.Box("HangingUp").Sized(10).At(Anchor.Left, TreeX, TreeY + (LeavesY * TreeScale)).Bind(out _hangingUpEffects),
+                Ui.Box("NurtureFinish").Sized(10).At(Anchor.Left, TreeX, TreeY + (FinishY * TreeScale)).Bind(out _nurtureFinishAni))
+                .Fill(),
             Theme.Well("Prizes", 460, 300).At(Anchor.Right, -50, 100).Holding(
                 Theme.Heading("Heading", Words.Of(NextPrizesKey), 22).AlongTop(10, 30, sides: 20).Bind(out _prizesHeading),
                 s.PrizeGrid(OnOpenCellInfoButtonClicked).At(0, -8)),
@@ -50,13 +61,14 @@ public sealed partial class ElvesHouseTreeDialog
     private RectNode TreeFigure()
     {
         RectNode figure = Ui.Box("Tree").Sized(300, 420);
-        var root = new Node("Root", figure) { LocalPosition = new Vector2(0, -120) };
-        _treeRoot = root.Add(new Puppet()).Show("elves/tree/root");
-        var head = new Node("Head", figure) { LocalPosition = new Vector2(0, 40) };
-        _treeHead = head.Add(new Puppet()).Show("elves/tree/head", "elves/tree/head");
+        _treeRoot = TreePart("Root", figure, RootY).Add(new Puppet()).Show("elves/tree/root");
+        _treeHead = TreePart("Head", figure, HeadY).Add(new Puppet()).Show("elves/tree/head", "elves/tree/head");
         _treeHead.Play("idle", loop: true);
         return figure;
     }
+
+    private static Node TreePart(string name, RectNode figure, float y) =>
+        new(name, figure) { LocalPosition = new Vector2(0, y * TreeScale), LocalScale = new Vector2(TreeScale) };
 
     private RectNode HelpLayer() => Ui.Blocker("HelpLayer").Pressable(OnCloseHelpButtonClicked).Hidden().Bind(out _helpLayer).Holding(
         Theme.TipBubble("HelpBackground", 420, 200, pointsUp: true).CenteredAt(Anchor.TopLeft, 250, -110).Bind(out _helpBackground)

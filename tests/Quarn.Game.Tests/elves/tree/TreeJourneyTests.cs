@@ -140,6 +140,37 @@ public sealed class TreeJourneyTests
         }
     }
 
+    // The crown rose over the frame's top edge and into the title's plaque; the foot stands just over the count of nurtures.
+    [Fact]
+    public void The_tree_stands_inside_the_frame_and_clear_of_the_title_the_help_button_and_the_count()
+    {
+        using Player player = Online();
+        player.Click(TreeBox);
+        player.Wait(1.5);
+
+        Node dialog = Stage.Find(ElvesHouseTreeHelper.DialogName)!;
+        Rect frame = ((RectNode)dialog.Require("BgImage")).ScreenRect();
+        (string Name, Rect Seen)[] others =
+            [.. new[] { "BgImage/Title", "BgImage/HelpButton", "BgImage/BottomButtons/IdleView/LeftCount" }
+                .Select(path => (path, ((RectNode)dialog.Require(path)).ScreenRect()))];
+        foreach (string part in new[] { "Head", "Root" })
+        {
+            Rect drawn = AtRest(dialog.Require($"BgImage/Tree/{part}"));
+            Assert.True(drawn.Left >= frame.Left && drawn.Right <= frame.Right && drawn.Bottom >= frame.Bottom
+                && drawn.Top <= frame.Top, $"The tree's {part} at {drawn} runs out of the frame at {frame}.");
+            foreach ((string name, Rect seen) in others)
+                Assert.False(drawn.Overlaps(seen), $"The tree's {part} at {drawn} runs into {name} at {seen}.");
+        }
+    }
+
+    /// <summary>Where a figure's whole picture is drawn on a dialog while it stands still: its pixels are the canvas's.</summary>
+    private static Rect AtRest(Node part)
+    {
+        Rect picture = part.Require<Puppet>().Sprite!.Bounds;
+        Vector2 a = part.LocalToScreen(picture.Min), b = part.LocalToScreen(picture.Max);
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     [Fact]
     public void The_dialog_brings_its_parts_in_one_after_another_and_takes_input_once_all_are_in()
     {
