@@ -11,16 +11,25 @@ public sealed class ArtTests : DrawingFixture
         AssertShows((0, 1, Color.Red), (4, 69, Color.Red), (0, -1, Color.Black), (6, 30, Color.Black), (0, 71, Color.Black));
     }
 
-    [Fact]
-    public async Task APictureCompiledAheadOnAWorkerDrawsAndMeasuresTheSame()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task APictureCompiledAheadOnAWorkerDrawsAndMeasuresTheSame(bool measuredAhead)
     {
         const string Post = """<rect x="20" y="10" width="10" height="70" fill="#f00"/>""";
         WriteArt("post", Post, """data-pivot="25 80" """);
         WriteArt("twin", Post, """data-pivot="25 80" """);
         WriteFile("bad", "not a picture");
-        await Art.Prepare(["post", "bad", "missing"]);
+        string[] ahead = ["post", "bad", "missing"];
+        await (measuredAhead ? Art.Measure(ahead) : Art.Prepare(ahead));
 
-        Assert.Equal(Art.Get("twin").Ink, Art.Get("post").Ink);
+        // What the worker measured is taken as it is: finding the ink again would draw the picture on this thread.
+        Sprite post = Art.Get("post");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Rect ink = post.Ink;
+        if (measuredAhead)
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(Art.Get("twin").Ink, ink);
         Show("post");
         Show("bad");
         AssertShows((0, 1, Color.Red), (4, 69, Color.Red), (0, -1, Color.Black), (6, 30, Color.Black), (0, 71, Color.Black));

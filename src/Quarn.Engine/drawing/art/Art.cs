@@ -22,6 +22,9 @@ public static class Art
     // most one a picture of the listing.
     private static readonly PerRun<ConcurrentDictionary<string, SvgFile>> OpenedAhead = new(() => new(StringComparer.Ordinal));
 
+    // Where the whole pictures that the workers measured ahead are solid, by name.
+    private static readonly PerRun<ConcurrentDictionary<string, Silhouette>> MeasuredAhead = new(() => new(StringComparer.Ordinal));
+
     /// <summary>Every picture's name, such as "items/apple-0", in ordinal order.</summary>
     public static IReadOnlyCollection<string> Names => Listing.Value;
 
@@ -50,20 +53,40 @@ public static class Art
     /// costs the main loop no compiling. Missing and broken ones are left to be reported where they are used.
     /// It stops when the run ends, whose pictures these are. Pictures to be cut into pieces have the pieces compiled.
     /// </summary>
-    public static Task Prepare(IEnumerable<string> names, bool inPieces = false)
+    public static Task Prepare(IEnumerable<string> names, bool inPieces = false) =>
+        Ahead(names, (_, file) => file.Prepare(inPieces));
+
+    /// <summary>
+    /// As <see cref="Prepare"/>, and finds where each whole picture is solid there too, which a sprite's first
+    /// <see cref="Sprite.Ink"/> would otherwise draw on the main loop.
+    /// </summary>
+    public static Task Measure(IEnumerable<string> names)
     {
-        string[] paths = names.Where(Exists).Select(PathOf).ToArray();
+        ConcurrentDictionary<string, Silhouette> measured = MeasuredAhead.Value;
+        return Ahead(names, (name, file) =>
+        {
+            file.Prepare(inPieces: false);
+            measured.TryAdd(name, new Silhouette(new Sprite(name, file.Header, canvas => file.Paint(canvas))));
+        });
+    }
+
+    /// <summary>What a worker measured of a whole picture of this listing, if it has yet.</summary>
+    internal static Silhouette? MeasuredOf(Sprite sprite) =>
+        sprite.IsWholeArt && MeasuredAhead.Value.TryGetValue(sprite.Name, out Silhouette? silhouette) ? silhouette : null;
+
+    private static Task Ahead(IEnumerable<string> names, Action<string, SvgFile> work)
+    {
+        (string Name, string Path)[] pictures = names.Where(Exists).Select(static name => (name, PathOf(name))).ToArray();
         ConcurrentDictionary<string, SvgFile> opened = OpenedAhead.Value;
         var ended = new CancellationTokenSource();
         App.Current.OnEnd(ended.Cancel);
         return Task.Run(() =>
         {
-            foreach (string path in paths.TakeWhile(_ => !ended.IsCancellationRequested))
+            foreach ((string name, string path) in pictures.TakeWhile(_ => !ended.IsCancellationRequested))
             {
                 try
                 {
-                    SvgFile file = opened.GetOrAdd(path, SvgFile.Open);
-                    file.Prepare(inPieces);
+                    work(name, opened.GetOrAdd(path, SvgFile.Open));
                 }
                 catch (ContentException)
                 {
@@ -84,7 +107,7 @@ public static class Art
         if (group == null)
         {
             file.WantWhole();
-            return new Sprite(name, file.Header, canvas => file.Paint(canvas));
+            return new Sprite(name, file.Header, canvas => file.Paint(canvas)) { IsWholeArt = true };
         }
 
         int[] part = file.FindGroup(group) ?? throw new ContentException(PathOf(name), $"there is no group \"{group}\".");

@@ -46,7 +46,10 @@ public sealed class Sprite
     /// <summary>What an atlas last found among <see cref="Entries"/>, and for what; forgotten whenever they change.</summary>
     internal FitMemo LastFit { get; set; }
 
-    internal Silhouette Silhouette => field ??= new Silhouette(this);
+    /// <summary>A whole picture of the listing, which a worker may have measured ahead.</summary>
+    internal bool IsWholeArt { get; init; }
+
+    internal Silhouette Silhouette => field ??= Art.MeasuredOf(this) ?? new Silhouette(this);
 
     /// <summary>Reads a PNG or JPEG from outside the game; null when it is not one, or is absurdly large.</summary>
     public static Sprite? FromImage(ReadOnlySpan<byte> bytes, string name = "image")

@@ -33,6 +33,9 @@ internal sealed class SvgFile
     private readonly string _path;
     // A file may be compiled ahead on a worker while the main loop reaches for it.
     private readonly Lock _gate = new();
+    // Compiles take turns on this rather than on the gate: making a sprite of a file only asks the gate what the file holds,
+    // and must not wait while a worker compiles it.
+    private readonly Lock _compiling = new();
     // Only the recorded drawing is kept: the parsed document and scene behind it are many times its size. A part that a
     // sprite stands for and that is not compiled yet is here without a picture, and keeps the parsed elements read.
     private readonly Dictionary<int, SKPicture?> _pictures = [];
@@ -147,13 +150,31 @@ internal sealed class SvgFile
 
     private SKPicture Picture(int[]? only)
     {
+        int key = only?[0] ?? WholeFile;
         lock (_gate)
         {
-            int key = only?[0] ?? WholeFile;
-            if (_pictures.GetValueOrDefault(key) is { } picture)
-                return picture;
-            picture = _pictures[key] = Load(only?.Select(at => InOrder[at]).ToList());
-            LetGoOfElementsOnceCompiled();
+            if (_pictures.GetValueOrDefault(key) is { } kept)
+                return kept;
+        }
+
+        lock (_compiling)
+        {
+            (XElement Root, List<XElement>? Part) wanted;
+            lock (_gate)
+            {
+                if (_pictures.GetValueOrDefault(key) is { } kept)
+                    return kept;
+                wanted = (Root, only?.Select(at => InOrder[at]).ToList());
+            }
+
+            // Compiling reads the parsed elements and changes none of them.
+            SKPicture picture = Load(wanted.Root, wanted.Part);
+            lock (_gate)
+            {
+                _pictures[key] = picture;
+                LetGoOfElementsOnceCompiled();
+            }
+
             return picture;
         }
     }
@@ -195,9 +216,9 @@ internal sealed class SvgFile
             : kept[0].Ancestors().Contains(child) ? Isolate(child, kept)
             : new XElement(child.Name.Namespace + "defs", child)));
 
-    private SKPicture Load(List<XElement>? only)
+    private SKPicture Load(XElement parsed, List<XElement>? only)
     {
-        XElement root = only == null ? new XElement(Root) : Isolate(Root, only);
+        XElement root = only == null ? new XElement(parsed) : Isolate(parsed, only);
         root.SetAttributeValue("width", Header.Size.X);
         root.SetAttributeValue("height", Header.Size.Y);
         SKSvg drawing;

@@ -9,7 +9,7 @@ public static class WarmUp
 
     private static readonly string[] ArtFolders = ["ui/", "icons/", "sky/", "land/", "effects/", "items/"];
 
-    // Setting the map up measures where each thing's picture is solid, which needs it compiled.
+    // Setting the map up measures where each thing's picture is solid, which needs it compiled and drawn small.
     private static readonly string[] MeasuredFolders = ["items/", "roles/"];
 
     // Workers walk the map as puppets, drawn piece by piece.
@@ -25,7 +25,7 @@ public static class WarmUp
         yield return Wait.Frame;
         Code.Prepare(CodeOfTheMap);
         Task.Run(PrepareSaveWriter);
-        Art.Prepare(MeasuredFolders.SelectMany(InFolder));
+        Art.Measure(MeasuredFolders.SelectMany(InFolder));
         Art.Prepare(InFolder(PuppetFolder), inPieces: true);
 
         // Reading a picture compiles none of it: the first frame of the map and its HUD would compile them all in turn.
@@ -41,8 +41,8 @@ public static class WarmUp
             yield return Wait.Frame;
         }
 
-        // Each item's hint stands on its picture's solid top, which is found by drawing it small: the map's set-up would
-        // otherwise draw every kind of item on it in its one long frame.
+        // Each item's hint stands on its picture's solid top: the map's set-up would otherwise draw every kind of item on it
+        // in its one long frame. The worker has measured most by now; these frames draw those that it has not reached.
         foreach (string[] batch in MeasuredFolders.SelectMany(InFolder).Chunk(MeasuredPerFrame))
         {
             foreach (string picture in batch)
