@@ -13,6 +13,8 @@ public sealed class IdleFrameTests
     private const int SettleFrames = 240;
     private const int IdleFrames = 300;
     private const int AfterCollectionFrames = 10;
+    private const int CountdownSeconds = 5 * 60;
+    private const int FirstSeconds = 5;
 
     // Waves of notices come every eight seconds from the map's start: these frames see the first waves' shakes and arrows go,
     // and the next waves fall in the window.
@@ -126,6 +128,38 @@ public sealed class IdleFrameTests
         }
 
         Assert.True(restarts > drifting.Count, "The clouds did not start over.");
+        Assert.Equal(0, bytes);
+    }
+
+    /// <summary>
+    /// A countdown moves its digits by fractions of a pixel whenever its width changes, so that over minutes it shows each
+    /// digit at each such place; a window of 300 frames of the own map caught one of those now and then. Here the factory's
+    /// countdown on the HUD shows every second of five minutes in turn, each drawn once.
+    /// </summary>
+    [Fact]
+    public void A_countdown_on_the_HUD_draws_each_of_its_seconds_without_allocating()
+    {
+        using Player player = Player.StartAtHome();
+        PutAwayGreetings(player);
+        Countdown clock = player.Find("BlockStudioMainUI/CDBg").Require<Countdown>();
+        using var bitmap = new SKBitmap(new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight));
+        using var canvas = new SKCanvas(bitmap);
+        // Its first seconds are shown as the map's first seconds show them, before any window.
+        for (int second = CountdownSeconds; second > CountdownSeconds - FirstSeconds; second--)
+        {
+            clock.Show(second);
+            Renderer.Draw(canvas);
+        }
+
+        long bytes = 0;
+        for (int second = CountdownSeconds - FirstSeconds; second >= 0; second--)
+        {
+            clock.Show(second);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Renderer.Draw(canvas);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
         Assert.Equal(0, bytes);
     }
 
