@@ -92,6 +92,27 @@ public sealed class IdleFrameTests
     }
 
     /// <summary>
+    /// A hint stands on the solid top of the item's picture, which is found by drawing the picture small. The launch finds it
+    /// for the kinds that it reaches before the map opens, and a hint over an item of another kind, in an idle frame, found it
+    /// there. Here nothing is measured ahead, and every item on the map is pointed at, as waves of notices go over it.
+    /// </summary>
+    [Fact]
+    public void The_point_that_hints_stand_on_over_any_item_is_found_without_allocating()
+    {
+        using Player player = Player.StartAtHome();
+        PutAwayGreetings(player);
+        List<Cell> items = CellHelper.Instance._cells;
+        Assert.True(items.Select(static item => item._data.PrefabRes).Distinct().Count() > 1, "The map holds one kind of item.");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (Cell item in items)
+            _ = item.HintPoint;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+    }
+
+    /// <summary>
     /// A drifting cloud starts over about once a minute and a half of an idle map, which a window of the own map catches now
     /// and then. Here the clouds drift fast enough to start over several times in a few seconds, and the frames in which one
     /// does are counted.
