@@ -90,6 +90,10 @@ public sealed partial class Cell
             Footing = [-across - along, across - along, across + along, along - across],
         });
 
+        // Hints stand on the picture's solid top, found by drawing it small: found as the item is made, once a kind, and not
+        // in the idle frame that first shows a hint over an item of a kind that the launch did not measure.
+        _ = _rootCollider.Size;
+
         if (_data.IsPayBox || (_data is { IsRole: 0, MergeOutputID: -1, Level: > 0 }))
             _rootSpriteParticleEffect = AddLoopingEffect(Effects.SparkleLoop);
         if (_data.IsRoleStone)

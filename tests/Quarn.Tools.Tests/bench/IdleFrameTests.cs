@@ -13,6 +13,8 @@ public sealed class IdleFrameTests
     private const int SettleFrames = 240;
     private const int IdleFrames = 300;
     private const int AfterCollectionFrames = 10;
+    private const int CountdownSeconds = 5 * 60;
+    private const int FirstSeconds = 5;
 
     // Waves of notices come every eight seconds from the map's start: these frames see the first waves' shakes and arrows go,
     // and the next waves fall in the window.
@@ -90,6 +92,27 @@ public sealed class IdleFrameTests
     }
 
     /// <summary>
+    /// A hint stands on the solid top of the item's picture, which is found by drawing the picture small. The launch finds it
+    /// for the kinds that it reaches before the map opens, and a hint over an item of another kind, in an idle frame, found it
+    /// there. Here nothing is measured ahead, and every item on the map is pointed at, as waves of notices go over it.
+    /// </summary>
+    [Fact]
+    public void The_point_that_hints_stand_on_over_any_item_is_found_without_allocating()
+    {
+        using Player player = Player.StartAtHome();
+        PutAwayGreetings(player);
+        List<Cell> items = CellHelper.Instance._cells;
+        Assert.True(items.Select(static item => item._data.PrefabRes).Distinct().Count() > 1, "The map holds one kind of item.");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (Cell item in items)
+            _ = item.HintPoint;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+    }
+
+    /// <summary>
     /// A drifting cloud starts over about once a minute and a half of an idle map, which a window of the own map catches now
     /// and then. Here the clouds drift fast enough to start over several times in a few seconds, and the frames in which one
     /// does are counted.
@@ -126,6 +149,38 @@ public sealed class IdleFrameTests
         }
 
         Assert.True(restarts > drifting.Count, "The clouds did not start over.");
+        Assert.Equal(0, bytes);
+    }
+
+    /// <summary>
+    /// A countdown moves its digits by fractions of a pixel whenever its width changes, so that over minutes it shows each
+    /// digit at each such place; a window of 300 frames of the own map caught one of those now and then. Here the factory's
+    /// countdown on the HUD shows every second of five minutes in turn, each drawn once.
+    /// </summary>
+    [Fact]
+    public void A_countdown_on_the_HUD_draws_each_of_its_seconds_without_allocating()
+    {
+        using Player player = Player.StartAtHome();
+        PutAwayGreetings(player);
+        Countdown clock = player.Find("BlockStudioMainUI/CDBg").Require<Countdown>();
+        using var bitmap = new SKBitmap(new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight));
+        using var canvas = new SKCanvas(bitmap);
+        // Its first seconds are shown as the map's first seconds show them, before any window.
+        for (int second = CountdownSeconds; second > CountdownSeconds - FirstSeconds; second--)
+        {
+            clock.Show(second);
+            Renderer.Draw(canvas);
+        }
+
+        long bytes = 0;
+        for (int second = CountdownSeconds - FirstSeconds; second >= 0; second--)
+        {
+            clock.Show(second);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Renderer.Draw(canvas);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
         Assert.Equal(0, bytes);
     }
 

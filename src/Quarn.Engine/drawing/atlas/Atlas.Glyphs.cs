@@ -8,10 +8,17 @@ internal sealed partial class Atlas
     // A glyph without ink, such as a zero-width joiner, has no page to leave with; it is forgotten once unused this long.
     private const int InklessFrames = RecentFrames;
 
+    // Clocks and counters are text of this size or less; a larger number, such as one that grows as it is shown, has only
+    // the digits that it shows rasterised.
+    private const float MostCountingPixels = 64;
+
     // Holds a glyph of some 150 pixels with a wide outline; larger ones have a canvas of their own.
     private const int GlyphCanvasSide = 256;
 
     private readonly Dictionary<GlyphKey, AtlasEntry> _glyphs = [];
+
+    // Digits and colons first rasterised at a size this frame, whose fellows follow between frames.
+    private readonly List<GlyphKey> _countingDue = [];
     private readonly SKPaint _glyphInk = Raster.NewGlyphInk();
     private SKBitmap? _glyphBitmap;
     private SKCanvas? _glyphCanvas;
@@ -27,9 +34,42 @@ internal sealed partial class Atlas
     public AtlasEntry FindGlyph(in GlyphKey key)
     {
         if (!_glyphs.TryGetValue(key, out AtlasEntry? entry) || entry.Page is { IsDropped: true })
+        {
             entry = _glyphs[key] = RasteriseGlyph(key);
+            if (_hurried && IsCounting(key))
+                _countingDue.Add(key);
+        }
+
         Use(entry);
         return entry;
+    }
+
+    private static bool IsCounting(in GlyphKey key) =>
+        key.Id != 0 && key.PixelSize <= MostCountingPixels && Array.IndexOf(key.Face.Counting, key.Id) >= 0;
+
+    /// <summary>
+    /// A number that counts, such as a countdown, shows each digit and colon at each fraction of a pixel over time, as its
+    /// width changes and moves its glyphs: in the running game they are all rasterised after the frame that drew the first,
+    /// so that an idle screen's clock draws from the atlas. Where a glyph lands on a page moves its texels by a rounding
+    /// error, which turns a few pixels a shade: so not within that frame, where they would go before the glyphs that it draws
+    /// next, and not for a picture, which holds only what it shows and so does not depend on the clocks of earlier ones.
+    /// </summary>
+    private void RasteriseCountingDue()
+    {
+        foreach (GlyphKey shown in _countingDue)
+        {
+            foreach (ushort id in shown.Face.Counting)
+            {
+                for (byte across = 0; across < GlyphKey.SubpixelSteps; across++)
+                {
+                    GlyphKey key = shown with { Id = id, Across = across };
+                    if (id != 0 && (!_glyphs.TryGetValue(key, out AtlasEntry? kept) || kept.Page is { IsDropped: true }))
+                        _glyphs[key] = RasteriseGlyph(key);
+                }
+            }
+        }
+
+        _countingDue.Clear();
     }
 
     /// <summary>A canvas kept for painting glyphs on, made the first time that one is painted.</summary>
@@ -51,6 +91,7 @@ internal sealed partial class Atlas
     private void DisposeGlyphs()
     {
         _glyphs.Clear();
+        _countingDue.Clear();
         _glyphInk.Dispose();
         _glyphCanvas?.Dispose();
         _glyphBitmap?.Dispose();

@@ -20,6 +20,7 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
     private static readonly TimeSpan SharpeningPerFrame = TimeSpan.FromMilliseconds(3);
 
     private TimeSpan _timeLeft;
+    private bool _hurried;
     private float _density;
     private long _frame;
 
@@ -37,11 +38,14 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
     public void BeginFrame(bool hurried)
     {
         Tidy();
+        if (hurried)
+            RasteriseCountingDue();
         _frame++;
         if (_density != Screen.Density)
             Changes++;
         _density = Screen.Density;
         _timeLeft = hurried ? SharpeningPerFrame : TimeSpan.MaxValue;
+        _hurried = hurried;
     }
 
     /// <summary>The entry to draw a sprite with, at so many device pixels to a design pixel.</summary>

@@ -54,6 +54,9 @@ internal sealed class FontFace
         return _font;
     }
 
+    /// <summary>The glyphs that clocks and counters are written in, 0 for those that the face lacks.</summary>
+    public ushort[] Counting => field ??= [.. "0123456789:".EnumerateRunes().Select(rune => Glyph(rune).Id)];
+
     /// <summary>How many characters are kept measured, and found in other faces.</summary>
     internal (int Measured, int Found) Kept => (_glyphs.Count, _fallbacks.Count);
 

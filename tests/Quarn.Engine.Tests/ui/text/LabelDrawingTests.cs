@@ -67,6 +67,37 @@ public sealed class LabelDrawingTests : CanvasFixture
         Assert.Equal(Color.White, Renderer.TakePicture().At(Stems(label)[0]));
     }
 
+    /// <summary>
+    /// A clock's width changes as it counts, which moves its glyphs by quarters of a pixel, each place a glyph of its own. The
+    /// first digit that a live frame rasterises at a size brings the other digits and the colon at every such place, as the
+    /// next frame begins; a picture rasterises only what it shows.
+    /// </summary>
+    [Fact]
+    public void AClocksGlyphsComeTogetherAfterALiveFrameAndAPictureHoldsOnlyWhatItShows()
+    {
+        const int Counting = 11 * GlyphKey.SubpixelSteps;
+        Label clock = Box(0, 0, 400, 100).Add(new Label { Text = "00:04:57", FontSize = 30 });
+        Renderer.TakePicture();
+        Renderer.TakePicture();
+        int shown = Renderer.MemoryAtlas.GlyphCount;
+        Assert.InRange(shown, 1, clock.Text.Length);
+
+        clock.FontSize = 31;
+        DrawFrame();
+        Assert.InRange(Renderer.MemoryAtlas.GlyphCount - shown, 1, clock.Text.Length);
+        DrawFrame();
+        Assert.Equal(shown + Counting, Renderer.MemoryAtlas.GlyphCount);
+
+        int rasterised = Renderer.MemoryAtlas.GlyphsRasterised;
+        for (int second = 0; second < 10 * 60; second++)
+        {
+            clock.Text = $"00:{second / 60:00}:{second % 60:00}";
+            DrawFrame();
+        }
+
+        Assert.Equal(rasterised, Renderer.MemoryAtlas.GlyphsRasterised);
+    }
+
     [Fact]
     public void ATweenedScaleDrawsFromAFewSizesAndIsSharpAgainAtRest()
     {
