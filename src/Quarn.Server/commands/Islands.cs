@@ -5,8 +5,8 @@ namespace Quarn.Server;
 /// <summary>
 /// Builds a played island from the player's own shipped island: the first areas of the locker table opened and their grey
 /// land filled, and on the open land what a player who grew it would have, each item on land of its own kind and none
-/// touching another, so that no drawing stands over its neighbour. Areas still locked keep the file's land and boards, and
-/// hold nothing.
+/// touching another, so that no drawing stands over its neighbour, and none under the HUD of a visit's first view. Areas
+/// still locked keep the file's land and boards, and hold nothing.
 /// Each seed lays the items out its own way.
 /// </summary>
 internal sealed class Islands
@@ -202,7 +202,7 @@ internal sealed class Islands
             }
         }
 
-        return !IsBeside(column, row, size, taken);
+        return !IsBeside(column, row, size, taken) && !VisitView.IsCovered(home, column, row, size.Width, size.Height);
     }
 
     private bool IsBeside(int column, int row, Footprint size, bool[] taken)

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using static Quarn.Game.Tests.EventGame;
 
 namespace Quarn.Game.Tests;
@@ -92,6 +93,34 @@ public sealed class OpeningViewTests
         NothingIsDrawnOver(player);
     }
 
+    // On a visit the player gathers from items through their tip, so every item and worker in the first view must be seen
+    // whole: the island's name and the power counter along the top once stood over items at the top left.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1366, 768)]
+    [InlineData(1600, 900)]
+    [InlineData(1792, 768)]
+    public void Every_item_in_a_visited_islands_opening_view_lies_clear_of_the_HUD(int width, int height)
+    {
+        using Player player = Player.StartAtHome(new LaunchOptions { Online = true, PixelWidth = width, PixelHeight = height });
+        TutorialHelper.Instance.ChangeTutorialStateBySetting(false);
+        ExploreOnlineHelper.Instance._saveExploreData._exploreOpen = true;
+        List<string> under = [];
+        foreach ((string island, SaveGameMapData map) in SeededIslands(player))
+        {
+            GoVisiting(player, () => player.Visit(Defs.HomeMapType.Explore, map));
+            under.AddRange(ItemsUnderHud().Select(item => $"{island}: {item}"));
+        }
+
+        foreach (int mapID in ShippedExploreMaps)
+        {
+            GoVisiting(player, () => player.GoToMap(JsonArgs.Of(("homeMapType", Defs.HomeMapType.Explore), ("mapID", mapID))));
+            under.AddRange(ItemsUnderHud().Select(item => $"island {mapID}: {item}"));
+        }
+
+        Assert.True(under.Count == 0, string.Join("; ", under));
+    }
+
     private static Player AfterTheGuide(int width, int height)
     {
         var player = new Player(new LaunchOptions
@@ -119,6 +148,39 @@ public sealed class OpeningViewTests
         CloseDialogs(player);
         player.Wait(CameraSettleSeconds);
         return player;
+    }
+
+    // The local maps that exploration opens for some count of open areas.
+    private static readonly int[] ShippedExploreMaps = [1, 2, 3, 4];
+
+    /// <summary>Enters an explore map under a name, as a match does, and waits until its camera is at rest.</summary>
+    private static void GoVisiting(Player player, Action enter)
+    {
+        ExploreOnlineHelper.Instance._exploreMapID = ExploreOnlineHelper.Instance.RandExploreMapID_Ver2();
+        enter();
+        player.Wait(CameraSettleSeconds);
+        Assert.True(player.SeesNode("ExploreOnlineMainUI/NamePanel"));
+        Assert.True(player.SeesNode("ExploreOnlineMainUI/Power"));
+    }
+
+    /// <summary>The islands of the players whom the server seeds, neighbours and those met only by exploration.</summary>
+    private static List<(string Name, SaveGameMapData Map)> SeededIslands(Player player)
+    {
+        string file = Path.Combine(player.Server.DataFolder, "quarn.db");
+        using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        db.Open();
+        using SqliteCommand command = db.CreateCommand();
+        command.CommandText = "SELECT tree FROM saves WHERE uid IN (SELECT uid FROM neighbours)";
+        using SqliteDataReader reader = command.ExecuteReader();
+        List<(string, SaveGameMapData)> islands = [];
+        while (reader.Read())
+        {
+            SaveGameMapData map = SaveDatasAdapter.AdaptAndCompat(reader.GetString(0)).gameData.mapData;
+            islands.Add((map.homeName, map));
+        }
+
+        Assert.NotEmpty(islands);
+        return islands;
     }
 
     private static void CloseDialogs(Player player)
