@@ -1,5 +1,4 @@
-using System.IO.Compression;
-using System.Text;
+using System.Net;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using QuarnFramework;
@@ -29,24 +28,43 @@ internal static class LoadSaves
 }
 
 /// <summary>
-/// A player's upload, zipped as the game zips it, from the save's JSON text made once: built afresh as a tree and a string
-/// for each upload, a crowd's saves alone had the load collecting most of the time, and its pauses were what it measured.
+/// A player's upload: its arguments, then the save as "data", zipped as two gzip members one after the other, which unzip as
+/// one stream to the command that the game sends. The save's member is made once for every player: zipped afresh for each
+/// upload, a crowd's saves had the load deflating megabytes a second and collecting what that left.
 /// </summary>
 internal sealed class LoadUpload(string save)
 {
-    private readonly byte[] _field = Encoding.UTF8.GetBytes($",\"data\":{JsonConvert.ToString(save)}}}");
+    private readonly byte[] _zippedSave = GZipCompress.CompressToGZip($",\"data\":{JsonConvert.ToString(save)}}}");
 
     /// <param name="args">The beat's arguments, which the save joins as "data".</param>
-    public byte[] Zip(JObject args)
+    public HttpContent Content(JObject args)
     {
-        string head = GFuncs.ObjectToJsonString(args);
-        using var zipped = new MemoryStream();
-        using (var gzip = new GZipStream(zipped, CompressionMode.Compress, leaveOpen: true))
+        var content = new JoinedContent(ZippedHead(args), _zippedSave);
+        content.Headers.ContentEncoding.Add("gzip");
+        return content;
+    }
+
+    /// <summary>The body that <see cref="Content"/> sends.</summary>
+    public byte[] Zip(JObject args) => [.. ZippedHead(args), .. _zippedSave];
+
+    private static byte[] ZippedHead(JObject args) => GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(args)[..^1]); // without its closing brace
+
+    /// <summary>Two arrays sent as one body, neither copied.</summary>
+    private sealed class JoinedContent(byte[] first, byte[] second) : HttpContent
+    {
+        protected override Task SerializeToStreamAsync(Stream stream, TransportContext? context) =>
+            SerializeToStreamAsync(stream, context, CancellationToken.None);
+
+        protected override async Task SerializeToStreamAsync(Stream stream, TransportContext? context, CancellationToken cancellation)
         {
-            gzip.Write(Encoding.UTF8.GetBytes(head[..^1])); // without its closing brace
-            gzip.Write(_field);
+            await stream.WriteAsync(first, cancellation);
+            await stream.WriteAsync(second, cancellation);
         }
 
-        return zipped.ToArray();
+        protected override bool TryComputeLength(out long length)
+        {
+            length = first.Length + second.Length;
+            return true;
+        }
     }
 }
