@@ -56,28 +56,4 @@ public sealed class LoadReplyTests
 
         Assert.Throws<InvalidDataException>(() => reply.Text(Path, "uid"));
     }
-
-    /// <summary>A reply longer than its first buffer, whose length the server did not tell, arrives whole.</summary>
-    [Theory]
-    [InlineData(10, null)]
-    [InlineData(5000, null)]
-    [InlineData(5000, 5000L)]
-    [InlineData(70_000, 100L)]
-    public async Task AReplyIsReadToItsEnd(int length, long? told)
-    {
-        byte[] sent = [.. Enumerable.Range(0, length).Select(static i => (byte)('a' + (i % 26)))];
-
-        using LoadReply reply = await LoadReply.Read(new TrickleStream(sent), told, CancellationToken.None);
-
-        Assert.Equal(sent, reply.Bytes.ToArray());
-    }
-
-    /// <summary>Gives at most a few bytes a read, as a socket may.</summary>
-    private sealed class TrickleStream(byte[] bytes) : MemoryStream(bytes)
-    {
-        private const int MostRead = 777;
-
-        public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default) =>
-            base.ReadAsync(buffer[..Math.Min(buffer.Length, MostRead)], cancellationToken);
-    }
 }

@@ -34,7 +34,7 @@ public sealed class LoadSaveTests
         using var unzipped = new StreamReader(new GZipStream(new MemoryStream(upload.Zip(args)), CompressionMode.Decompress));
 
         Assert.Equal(GFuncs.ObjectToJsonString(new JObject(args) { ["data"] = save }), await unzipped.ReadToEndAsync());
-        Assert.Equal(upload.Zip(args), await upload.Content(args).ReadAsByteArrayAsync());
-        Assert.Equal(["gzip"], upload.Content(args).Headers.ContentEncoding);
+        (byte[] request, byte[] rest) = upload.Request(args, static length => [(byte)length, (byte)(length >> 8), (byte)(length >> 16)]);
+        Assert.Equal([(byte)upload.Zip(args).Length, (byte)(upload.Zip(args).Length >> 8), 0, .. upload.Zip(args)], [.. request, .. rest]);
     }
 }

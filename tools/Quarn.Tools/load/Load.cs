@@ -92,8 +92,8 @@ internal sealed class Load(int beats, int players)
 
         IReadOnlyList<string> addresses = processes.Addresses;
         CrowdCommands[] commands = [.. addresses.Select(static address => new CrowdCommands(address))];
-        HttpMessageInvoker[] connectionsOf = [.. Enumerable.Range(0, connections).Select(static connection =>
-            CrowdPlayer.Connection(LoadRequests.SourceOf(connection)))];
+        CrowdConnection[] connectionsOf = [.. Enumerable.Range(0, connections).Select(connection =>
+            new CrowdConnection(commands[connection % commands.Length].Server, LoadRequests.SourceOf(connection)))];
         CrowdPlayer[] crowd = [.. Enumerable.Range(0, players).Select(player =>
             new CrowdPlayer(connectionsOf[player % connections], commands[player % connections % commands.Length], player))];
         Task asked = asking?.Run(addresses, () => processes.MemoryMib().Max()) ?? Task.CompletedTask;
@@ -103,7 +103,7 @@ internal sealed class Load(int beats, int players)
         Task.WaitAll(beside);
         foreach (CrowdPlayer player in crowd)
             player.Dispose();
-        foreach (HttpMessageInvoker connection in connectionsOf)
+        foreach (CrowdConnection connection in connectionsOf)
             connection.Dispose();
         Console.WriteLine($"load.connections {connections}");
 
@@ -128,11 +128,11 @@ internal sealed class Load(int beats, int players)
             }
 
             bool hasSave = beat == index % beats;
-            HttpContent body = hasSave ? _upload.Content(player.Args) : player.Beat!;
+            (byte[] request, byte[]? save) = hasSave ? player.Upload(_upload) : (player.Beat!, null);
             int stretch = (int)(Stopwatch.GetElapsedTime(_start) / Stretch);
             try
             {
-                (LoadReply reply, double milliseconds) = await player.Send(player.Commands.Sync, body);
+                (LoadReply reply, double milliseconds) = await player.Send(request, save);
                 using (reply)
                 {
                     _waits.Add(new Wait(stretch, milliseconds, hasSave));
@@ -151,10 +151,10 @@ internal sealed class Load(int beats, int players)
     {
         try
         {
-            (LoadReply registered, _) = await player.Send(player.Commands.Register, player.Register);
+            (LoadReply registered, _) = await player.Send(player.Register);
             using (registered)
                 player.SetUid(registered.Text(Defs.NetCmd.UserRegist, "uid"));
-            (LoadReply loggedIn, _) = await player.Send(player.Commands.Login, player.Beat!);
+            (LoadReply loggedIn, _) = await player.Send(player.Login!);
             using (loggedIn)
                 loggedIn.Check(Defs.NetCmd.UserLogin);
             return true;
@@ -166,7 +166,7 @@ internal sealed class Load(int beats, int players)
         }
     }
 
-    private static bool IsFailure(Exception error) => error is HttpRequestException or TaskCanceledException or InvalidDataException;
+    private static bool IsFailure(Exception error) => error is HttpRequestException or OperationCanceledException or InvalidDataException;
 
     /// <param name="memory">Each server's peak resident memory, in MiB.</param>
     /// <param name="memoryAtEnd">What each holds once the crowd has gone.</param>

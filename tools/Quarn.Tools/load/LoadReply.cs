@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 
@@ -11,6 +12,7 @@ namespace Quarn.Tools;
 internal readonly struct LoadReply : IDisposable
 {
     private const int LeastBytes = 1024;
+    private const long MostBytes = 64 * 1024 * 1024;
     private const string ErrorKey = "error_code";
 
     private readonly byte[] _buffer;
@@ -20,22 +22,28 @@ internal readonly struct LoadReply : IDisposable
 
     public ReadOnlySpan<byte> Bytes => _buffer.AsSpan(0, _length);
 
-    /// <param name="length">What the reply said that it holds, when it did.</param>
-    public static async Task<LoadReply> Read(Stream content, long? length, CancellationToken cancellation)
+    /// <summary>A reply's body of a told length, of which the first bytes have come with its head.</summary>
+    /// <exception cref="HttpRequestException">The connection closed before the body's end.</exception>
+    public static Task<LoadReply> Read(Socket socket, ReadOnlySpan<byte> start, long length, CancellationToken cancellation)
     {
-        byte[] buffer = ArrayPool<byte>.Shared.Rent((int)Math.Max(LeastBytes, (length ?? 0) + 1));
-        int read = 0;
+        if (length > MostBytes)
+            throw new HttpRequestException($"A reply of {length} bytes is longer than any that the crowd is sent.");
+        byte[] buffer = ArrayPool<byte>.Shared.Rent((int)Math.Max(LeastBytes, length));
+        int read = (int)Math.Min(start.Length, length);
+        start[..read].CopyTo(buffer);
+        return read == length ? Task.FromResult(new LoadReply(buffer, read)) : ReadRest(socket, buffer, read, (int)length, cancellation);
+    }
+
+    private static async Task<LoadReply> ReadRest(Socket socket, byte[] buffer, int read, int length, CancellationToken cancellation)
+    {
         try
         {
-            for (int last; (last = await content.ReadAsync(buffer.AsMemory(read), cancellation)) > 0;)
+            while (read < length)
             {
+                int last = await socket.ReceiveAsync(buffer.AsMemory(read, length - read), SocketFlags.None, cancellation);
+                if (last == 0)
+                    throw new HttpRequestException("The server closed the connection inside its reply.");
                 read += last;
-                if (read < buffer.Length)
-                    continue;
-                byte[] larger = ArrayPool<byte>.Shared.Rent(buffer.Length * 2);
-                buffer.AsSpan(0, read).CopyTo(larger);
-                ArrayPool<byte>.Shared.Return(buffer);
-                buffer = larger;
             }
         }
         catch

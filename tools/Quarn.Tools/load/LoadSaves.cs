@@ -1,4 +1,3 @@
-using System.Net;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using QuarnFramework;
@@ -36,35 +35,19 @@ internal sealed class LoadUpload(string save)
 {
     private readonly byte[] _zippedSave = GZipCompress.CompressToGZip($",\"data\":{JsonConvert.ToString(save)}}}");
 
+    /// <summary>The upload's body.</summary>
     /// <param name="args">The beat's arguments, which the save joins as "data".</param>
-    public HttpContent Content(JObject args)
-    {
-        var content = new JoinedContent(ZippedHead(args), _zippedSave);
-        content.Headers.ContentEncoding.Add("gzip");
-        return content;
-    }
-
-    /// <summary>The body that <see cref="Content"/> sends.</summary>
     public byte[] Zip(JObject args) => [.. ZippedHead(args), .. _zippedSave];
 
-    private static byte[] ZippedHead(JObject args) => GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(args)[..^1]); // without its closing brace
-
-    /// <summary>Two arrays sent as one body, neither copied.</summary>
-    private sealed class JoinedContent(byte[] first, byte[] second) : HttpContent
+    /// <summary>
+    /// The upload as a request: the head that <paramref name="head"/> writes for the body's length with the body's first
+    /// member, then the save's member, which is sent as it is, never copied.
+    /// </summary>
+    public (byte[] Request, byte[] Save) Request(JObject args, Func<long, byte[]> head)
     {
-        protected override Task SerializeToStreamAsync(Stream stream, TransportContext? context) =>
-            SerializeToStreamAsync(stream, context, CancellationToken.None);
-
-        protected override async Task SerializeToStreamAsync(Stream stream, TransportContext? context, CancellationToken cancellation)
-        {
-            await stream.WriteAsync(first, cancellation);
-            await stream.WriteAsync(second, cancellation);
-        }
-
-        protected override bool TryComputeLength(out long length)
-        {
-            length = first.Length + second.Length;
-            return true;
-        }
+        byte[] zippedHead = ZippedHead(args);
+        return ([.. head(zippedHead.Length + _zippedSave.Length), .. zippedHead], _zippedSave);
     }
+
+    private static byte[] ZippedHead(JObject args) => GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(args)[..^1]); // without its closing brace
 }
