@@ -37,16 +37,11 @@ internal sealed class Load(int beats, int players)
     private const int SpareFiles = 1024;
 
     private readonly LoadUpload _upload = new(LoadSaves.Make(SaveBytes));
-    private readonly ConcurrentBag<double> _waits = [];
 
-    /// <summary>The beats that carried the player's save, which wait for the disk, and the rest, which need not.</summary>
-    private readonly ConcurrentBag<double> _saveWaits = [];
+    /// <summary>Each beat's wait with the stretch of the run that it began in, and whether it carried the player's save.</summary>
+    private readonly ConcurrentBag<Wait> _waits = [];
 
-    private readonly ConcurrentBag<double> _plainWaits = [];
     private readonly ConcurrentBag<string> _errors = [];
-
-    /// <summary>Each beat's wait with the stretch of the run that it began in.</summary>
-    private readonly ConcurrentBag<(int Stretch, double Milliseconds)> _stretchWaits = [];
 
     private readonly long _start = Stopwatch.GetTimestamp();
 
@@ -96,77 +91,82 @@ internal sealed class Load(int beats, int players)
         ];
 
         IReadOnlyList<string> addresses = processes.Addresses;
-        HttpClient[] clients = [.. Enumerable.Range(0, connections).Select(connection =>
-            LoadRequests.Client(addresses[connection % addresses.Count], source: LoadRequests.SourceOf(connection)))];
+        CrowdCommands[] commands = [.. addresses.Select(static address => new CrowdCommands(address))];
+        CrowdConnection[] connectionsOf = [.. Enumerable.Range(0, connections).Select(connection =>
+            new CrowdConnection(commands[connection % commands.Length].Server, LoadRequests.SourceOf(connection)))];
+        CrowdPlayer[] crowd = [.. Enumerable.Range(0, players).Select(player =>
+            new CrowdPlayer(connectionsOf[player % connections], commands[player % connections % commands.Length], player))];
         Task asked = asking?.Run(addresses, () => processes.MemoryMib().Max()) ?? Task.CompletedTask;
-        Task.WaitAll(Enumerable.Range(0, players).Select(player =>
-            load.Play(clients[player % connections], player, (double)player / players)));
+        Task.WaitAll(crowd.Select((player, index) => load.Play(player, index, (double)index / players)));
         asked.Wait();
         stop.Cancel();
         Task.WaitAll(beside);
-        foreach (HttpClient client in clients)
-            client.Dispose();
+        foreach (CrowdPlayer player in crowd)
+            player.Dispose();
+        foreach (CrowdConnection connection in connectionsOf)
+            connection.Dispose();
         Console.WriteLine($"load.connections {connections}");
 
         return load.Report(processes.PeakMemoryMib(), processes.MemoryMib(), hostiles, uploader, asking, processes.Logged, stalls);
     }
 
     /// <param name="phase">From 0 to 1: where in the period this player beats.</param>
-    /// <param name="client">The player's connection, which it may share with others whose beats fall elsewhere.</param>
-    private async Task Play(HttpClient client, int player, double phase)
+    /// <param name="player">It may share its connection with others whose beats fall elsewhere.</param>
+    private async Task Play(CrowdPlayer player, int index, double phase)
     {
         await Task.Delay(TimeSpan.FromSeconds(phase * BeatSeconds));
         using var timer = new PeriodicTimer(TimeSpan.FromSeconds(BeatSeconds));
-        JObject args = JsonArgs.Of(("device_id", $"load-{player}"), ("device_name", "load"), ("ver", 1));
-        byte[]? beatBody = await Enter(client, args);
+        bool isIn = await Enter(player);
         for (int beat = 0; beat < beats; beat++)
         {
             await timer.WaitForNextTickAsync();
-            if (beatBody == null)
+            if (!isIn)
             {
                 // The game registers and logs in again at its next chance, and so does a player here.
-                beatBody = await Enter(client, args);
+                isIn = await Enter(player);
                 continue;
             }
 
-            byte[] body = beat == player % beats
-                ? _upload.Zip(args)
-                : beatBody;
+            bool hasSave = beat == index % beats;
+            (byte[] request, byte[]? save) = hasSave ? player.Upload(_upload) : (player.Beat!, null);
             int stretch = (int)(Stopwatch.GetElapsedTime(_start) / Stretch);
-            await Try(async () =>
+            try
             {
-                (string text, double milliseconds) = await LoadRequests.PostZipped(client, Defs.NetCmd.UserSync, body);
-                _waits.Add(milliseconds);
-                (body == beatBody ? _plainWaits : _saveWaits).Add(milliseconds);
-                _stretchWaits.Add((stretch, milliseconds));
-                LoadRequests.Check(Defs.NetCmd.UserSync, text);
-                return true;
-            });
+                (LoadReply reply, double milliseconds) = await player.Send(request, save);
+                using (reply)
+                {
+                    _waits.Add(new Wait(stretch, milliseconds, hasSave));
+                    reply.Check(Defs.NetCmd.UserSync);
+                }
+            }
+            catch (Exception error) when (IsFailure(error))
+            {
+                _errors.Add(error.Message);
+            }
         }
     }
 
-    /// <summary>Registers and logs in; answers the beat's body, which says the same each time, or null on a failure.</summary>
-    private async Task<byte[]?> Enter(HttpClient client, JObject args) => await Try(async () =>
-    {
-        args["uid"] = (await LoadRequests.Post(client, Defs.NetCmd.UserRegist, args)).Reply.Text("uid");
-        await LoadRequests.Post(client, Defs.NetCmd.UserLogin, args);
-        // Zipped once, so that the load's own work is not what is measured.
-        return GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(args));
-    });
-
-    /// <summary>Counts a failure, as default.</summary>
-    private async Task<T?> Try<T>(Func<Task<T>> request)
+    /// <summary>Registers and logs in; answers whether the player is in, counting a failure.</summary>
+    private async Task<bool> Enter(CrowdPlayer player)
     {
         try
         {
-            return await request();
+            (LoadReply registered, _) = await player.Send(player.Register);
+            using (registered)
+                player.SetUid(registered.Text(Defs.NetCmd.UserRegist, "uid"));
+            (LoadReply loggedIn, _) = await player.Send(player.Login!);
+            using (loggedIn)
+                loggedIn.Check(Defs.NetCmd.UserLogin);
+            return true;
         }
-        catch (Exception error) when (error is HttpRequestException or TaskCanceledException or InvalidDataException)
+        catch (Exception error) when (IsFailure(error))
         {
             _errors.Add(error.Message);
-            return default;
+            return false;
         }
     }
+
+    private static bool IsFailure(Exception error) => error is HttpRequestException or OperationCanceledException or InvalidDataException;
 
     /// <param name="memory">Each server's peak resident memory, in MiB.</param>
     /// <param name="memoryAtEnd">What each holds once the crowd has gone.</param>
@@ -174,18 +174,18 @@ internal sealed class Load(int beats, int players)
         double[] memory, double[] memoryAtEnd, Hostiles? hostiles, Uploader? uploader, FriendRequests? asking,
         IReadOnlyList<string> logged, OwnStalls stalls)
     {
-        (double median, double p99, double max) = Spread(_waits);
+        (double median, double p99, double max) = Spread(_waits.Select(static wait => wait.Milliseconds));
         Console.WriteLine($"load.servers {memory.Length}");
         Console.WriteLine($"load.beats {_waits.Count}");
         Console.WriteLine($"load.errors {_errors.Count}");
         Console.WriteLine($"load.median_ms {median.ToText("0.##")}");
         Console.WriteLine($"load.p99_ms {p99.ToText("0.##")}");
         Console.WriteLine($"load.max_ms {max.ToText("0.##")}");
-        (_, double saveP99, _) = Spread(_saveWaits);
+        (_, double saveP99, _) = Spread(_waits.Where(static wait => wait.HasSave).Select(static wait => wait.Milliseconds));
         Console.WriteLine($"load.with_save_p99_ms {saveP99.ToText("0.##")}");
-        (_, double plainP99, _) = Spread(_plainWaits);
+        (_, double plainP99, _) = Spread(_waits.Where(static wait => !wait.HasSave).Select(static wait => wait.Milliseconds));
         Console.WriteLine($"load.without_save_p99_ms {plainP99.ToText("0.##")}");
-        IEnumerable<string> stretches = _stretchWaits.GroupBy(static wait => wait.Stretch).OrderBy(static group => group.Key)
+        IEnumerable<string> stretches = _waits.GroupBy(static wait => wait.Stretch).OrderBy(static group => group.Key)
             .Select(static group => Spread(group.Select(static wait => wait.Milliseconds)).P99.ToText("0.#"));
         Console.WriteLine($"load.p99_ms_each_{Stretch.TotalSeconds.ToText()}s {string.Join(' ', stretches)}");
         LoadCollector.Report();
@@ -244,4 +244,7 @@ internal sealed class Load(int beats, int players)
         double[] sorted = [.. samples.DefaultIfEmpty().Order()];
         return (sorted[sorted.Length / 2], sorted[sorted.Length * 99 / 100], sorted[^1]);
     }
+
+    /// <param name="HasSave">Whether the beat carried the player's save, which waits for the disk, as the others need not.</param>
+    private readonly record struct Wait(int Stretch, double Milliseconds, bool HasSave);
 }

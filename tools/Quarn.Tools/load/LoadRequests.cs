@@ -16,15 +16,21 @@ internal static class LoadRequests
     public static IPAddress SourceOf(int player) => new([127, 0, 0, (byte)(2 + (player % SourceAddresses))]);
 
     /// <param name="source">Where its connections come from; any address when null.</param>
-    public static HttpClient Client(string address, int connections = 1, IPAddress? source = null) => new(new SocketsHttpHandler
-    {
-        UseProxy = false,
-        MaxConnectionsPerServer = connections,
-        ConnectCallback = source == null ? null : (context, cancellation) => Connect(source, context, cancellation),
-    })
+    public static HttpClient Client(string address, int connections = 1, IPAddress? source = null) => new(Handler(connections, source))
     {
         BaseAddress = new Uri(address),
         Timeout = TimeSpan.FromMinutes(1),
+    };
+
+    /// <summary>The server never redirects nor sets cookies, so nothing looks for either.</summary>
+    /// <param name="source">Where its connections come from; any address when null.</param>
+    public static SocketsHttpHandler Handler(int connections, IPAddress? source) => new()
+    {
+        UseProxy = false,
+        AllowAutoRedirect = false,
+        UseCookies = false,
+        MaxConnectionsPerServer = connections,
+        ConnectCallback = source == null ? null : (context, cancellation) => Connect(source, context, cancellation),
     };
 
     /// <exception cref="InvalidDataException">The reply is not a JSON object, or names an error.</exception>
@@ -40,7 +46,9 @@ internal static class LoadRequests
     public static JObject Check(string path, string text) =>
         NetManager.ParseReply(text) is { } reply && ServerErrors.CodeOf(reply).Length == 0
             ? reply
-            : throw new InvalidDataException($"{path} answered {Shorten(text)}");
+            : throw new InvalidDataException(Refusal(path, text));
+
+    public static string Refusal(string path, string text) => $"{path} answered {Shorten(text)}";
 
     /// <summary>Answers the reply's text, whatever it says.</summary>
     public static async Task<(string Text, double Milliseconds)> PostZipped(

@@ -1,5 +1,3 @@
-using System.IO.Compression;
-using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using QuarnFramework;
@@ -29,24 +27,27 @@ internal static class LoadSaves
 }
 
 /// <summary>
-/// A player's upload, zipped as the game zips it, from the save's JSON text made once: built afresh as a tree and a string
-/// for each upload, a crowd's saves alone had the load collecting most of the time, and its pauses were what it measured.
+/// A player's upload: its arguments, then the save as "data", zipped as two gzip members one after the other, which unzip as
+/// one stream to the command that the game sends. The save's member is made once for every player: zipped afresh for each
+/// upload, a crowd's saves had the load deflating megabytes a second and collecting what that left.
 /// </summary>
 internal sealed class LoadUpload(string save)
 {
-    private readonly byte[] _field = Encoding.UTF8.GetBytes($",\"data\":{JsonConvert.ToString(save)}}}");
+    private readonly byte[] _zippedSave = GZipCompress.CompressToGZip($",\"data\":{JsonConvert.ToString(save)}}}");
 
+    /// <summary>The upload's body.</summary>
     /// <param name="args">The beat's arguments, which the save joins as "data".</param>
-    public byte[] Zip(JObject args)
-    {
-        string head = GFuncs.ObjectToJsonString(args);
-        using var zipped = new MemoryStream();
-        using (var gzip = new GZipStream(zipped, CompressionMode.Compress, leaveOpen: true))
-        {
-            gzip.Write(Encoding.UTF8.GetBytes(head[..^1])); // without its closing brace
-            gzip.Write(_field);
-        }
+    public byte[] Zip(JObject args) => [.. ZippedHead(args), .. _zippedSave];
 
-        return zipped.ToArray();
+    /// <summary>
+    /// The upload as a request: the head that <paramref name="head"/> writes for the body's length with the body's first
+    /// member, then the save's member, which is sent as it is, never copied.
+    /// </summary>
+    public (byte[] Request, byte[] Save) Request(JObject args, Func<long, byte[]> head)
+    {
+        byte[] zippedHead = ZippedHead(args);
+        return ([.. head(zippedHead.Length + _zippedSave.Length), .. zippedHead], _zippedSave);
     }
+
+    private static byte[] ZippedHead(JObject args) => GZipCompress.CompressToGZip(GFuncs.ObjectToJsonString(args)[..^1]); // without its closing brace
 }

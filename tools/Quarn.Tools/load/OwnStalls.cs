@@ -4,13 +4,16 @@ namespace Quarn.Tools;
 
 /// <summary>
 /// How long the load itself stood still in each stretch of the run: the latest that a short tick of its own came, and its
-/// collections' pauses. A wait timed across such a stall is the load's, not the servers', so the two show apart.
+/// collections' pauses. A wait timed across such a stall is the load's, not the servers', so the two show apart. Beside
+/// them, what it allocated and the heap that it held, which are counted, not timed, and so compare on a busy machine.
 /// </summary>
 internal sealed class OwnStalls(TimeSpan stretch)
 {
     private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(10);
 
-    private readonly List<(double LateMs, double PausedMs)> _stretches = [];
+    private const double BytesPerMib = 1024 * 1024;
+
+    private readonly List<(double LateMs, double PausedMs, double AllocatedMib, double HeapMib)> _stretches = [];
     private readonly long _start = Stopwatch.GetTimestamp();
 
     /// <summary>Ticks until stopped, on a thread of its own, so that a crowd of work queued for the pool's threads shows.</summary>
@@ -18,6 +21,7 @@ internal sealed class OwnStalls(TimeSpan stretch)
     {
         double late = 0;
         TimeSpan paused = GC.GetTotalPauseDuration();
+        long allocated = GC.GetTotalAllocatedBytes();
         int current = 0;
         while (!stop.IsCancellationRequested)
         {
@@ -35,8 +39,10 @@ internal sealed class OwnStalls(TimeSpan stretch)
             if ((int)(Stopwatch.GetElapsedTime(_start) / stretch) == current)
                 continue;
             TimeSpan pausedNow = GC.GetTotalPauseDuration();
-            _stretches.Add((late, (pausedNow - paused).TotalMilliseconds));
-            (late, paused, current) = (0, pausedNow, current + 1);
+            long allocatedNow = GC.GetTotalAllocatedBytes();
+            double heapMib = GC.GetGCMemoryInfo().HeapSizeBytes / BytesPerMib;
+            _stretches.Add((late, (pausedNow - paused).TotalMilliseconds, (allocatedNow - allocated) / BytesPerMib, heapMib));
+            (late, paused, allocated, current) = (0, pausedNow, allocatedNow, current + 1);
         }
     });
 
@@ -45,5 +51,7 @@ internal sealed class OwnStalls(TimeSpan stretch)
         string seconds = stretch.TotalSeconds.ToText();
         Console.WriteLine($"load.own_latest_tick_ms_each_{seconds}s {string.Join(' ', _stretches.Select(static s => s.LateMs.ToText("0")))}");
         Console.WriteLine($"load.own_gc_pause_ms_each_{seconds}s {string.Join(' ', _stretches.Select(static s => s.PausedMs.ToText("0")))}");
+        Console.WriteLine($"load.own_allocated_mib_each_{seconds}s {string.Join(' ', _stretches.Select(static s => s.AllocatedMib.ToText("0")))}");
+        Console.WriteLine($"load.own_heap_mib_each_{seconds}s {string.Join(' ', _stretches.Select(static s => s.HeapMib.ToText("0")))}");
     }
 }

@@ -89,7 +89,8 @@ internal sealed class ServerProcesses : IDisposable
             arguments.AddRange(["--database", database]);
 
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment.Remove(LoadCollector.ServerSetting);
+        foreach ((string name, _) in LoadCollector.Settings)
+            start.Environment.Remove(name);
         var process = Process.Start(start) ?? throw new IOException("The server could not be started.");
         _servers.Add((process, folder));
         process.ErrorDataReceived += (_, line) =>
