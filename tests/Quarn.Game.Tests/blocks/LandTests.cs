@@ -1,5 +1,9 @@
 namespace Quarn.Game.Tests;
 
+/// <summary>
+/// The land's areas, grey blocks and totals. Each test starts the whole game: the blocks, their fades and arrows are
+/// built by the home from the map's grids, and the total is counted again at a relaunch.
+/// </summary>
 public sealed class LandTests : BlocksTest
 {
     [Fact]

@@ -1,5 +1,9 @@
 namespace Quarn.Game.Tests;
 
+/// <summary>
+/// A role's work, its claim and its hints. Each test starts the whole game: a role, its hints and the land that
+/// uncovers it stand on the home's map.
+/// </summary>
 public sealed class RoleWorkTests : RolesTest
 {
     private const string ClaimHint = "OwnRoleWorkOverHint/Bubble";

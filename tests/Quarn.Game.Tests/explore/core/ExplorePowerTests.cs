@@ -1,5 +1,9 @@
 namespace Quarn.Game.Tests;
 
+/// <summary>
+/// Explore power and its periods. Each test starts the whole game: the power's clock is set up by the home, which also
+/// counts the own map's roles, and time away is caught up at a relaunch.
+/// </summary>
 public sealed class ExplorePowerTests : ExploreTest
 {
     [Fact]

@@ -2,6 +2,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Quarn.Game.Tests;
 
+/// <summary>
+/// Travel to a visited island and back. Each test starts the whole game: a travel changes the home's map behind the
+/// clouds.
+/// </summary>
 public sealed class ExploreTravelTests : ExploreTest
 {
     private const double FrameSlack = 0.1;
