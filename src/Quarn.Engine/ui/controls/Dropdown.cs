@@ -7,10 +7,12 @@ public sealed class Dropdown : Control, IClickHandler
     private const string IconName = "Icon";
     private const float BackdropSize = 100_000;
     private const int PopupOrder = short.MaxValue;
+    private const float ScreenMargin = 4;
 
     private readonly List<Node> _rows = [];
     private int _index;
     private float _lift;
+    private float _shrink = 1;
 
     /// <summary>Assign a whole list: the caption does not follow changes made inside one.</summary>
     public IReadOnlyList<string> Options
@@ -181,12 +183,44 @@ public sealed class Dropdown : Control, IClickHandler
         return row;
     }
 
-    // A list that would run off the bottom moves up, over the caption if need be.
+    // The list opens below its field, or above it where there is no room below; a list too long for either side takes the
+    // roomier one and shrinks to fit, so that no option lies off the window or over the field.
     private void KeepOnScreen()
     {
         Popup.LocalPosition -= new Vector2(0, _lift);
-        _lift = Math.Max(0, Popup.ScreenToLocal(Vector2.Zero).Y - Popup.Rect.Bottom) * Popup.LocalScale.Y;
+        Popup.LocalScale /= _shrink;
+        _lift = 0;
+        _shrink = 1;
+        var field = (RectNode)Popup.Parent!;
+        Rect list = Popup.Rect;
+        float fieldBottom = Popup.ToLocal(field.ToWorld(new Vector2(0, field.Rect.Bottom))).Y;
+        float fieldTop = Popup.ToLocal(field.ToWorld(new Vector2(0, field.Rect.Top))).Y;
+        float gap = fieldBottom - list.Top;
+        float windowBottom = Popup.ScreenToLocal(new Vector2(0, ScreenMargin)).Y;
+        float windowTop = Popup.ScreenToLocal(new Vector2(0, Screen.Height - ScreenMargin)).Y;
+        float roomBelow = list.Top - windowBottom;
+        float aboveBase = fieldTop + gap;
+        float roomAbove = windowTop - aboveBase;
+        float height = list.Height;
+        float lift;
+        if (height <= roomBelow)
+            lift = 0;
+        else if (height <= roomAbove)
+            lift = aboveBase + height - list.Top;
+        else if (roomBelow >= roomAbove)
+        {
+            lift = 0;
+            _shrink = roomBelow / height;
+        }
+        else
+        {
+            lift = windowTop - list.Top;
+            _shrink = roomAbove / height;
+        }
+
+        _lift = lift * Popup.LocalScale.Y;
         Popup.LocalPosition += new Vector2(0, _lift);
+        Popup.LocalScale *= _shrink;
     }
 
     /// <summary>Lies behind the open list and over all else: a press closes the list and reaches nothing.</summary>
