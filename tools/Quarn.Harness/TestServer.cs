@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Quarn.Server;
 
 namespace Quarn.Harness;
@@ -9,6 +10,7 @@ namespace Quarn.Harness;
 public sealed class TestServer
 {
     private const string ConfigFile = "system-config.json";
+    private const string DatabaseFile = "quarn.db";
 
     private readonly ConcurrentQueue<string> _errors = new();
     private readonly TimeProvider _clock;
@@ -27,6 +29,18 @@ public sealed class TestServer
     }
 
     public string DataFolder { get; }
+
+    /// <summary>
+    /// Its SQLite database, opened beside it as an operator would, for a test to read or change what it keeps. Unpooled, so
+    /// that nothing holds the file once the connection is disposed.
+    /// </summary>
+    public SqliteConnection OpenDatabase()
+    {
+        var db = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = Path.Combine(DataFolder, DatabaseFile), Pooling = false }.ToString());
+        db.Open();
+        return db;
+    }
 
     public string Address { get; private set; } = "";
 

@@ -166,9 +166,7 @@ public sealed class OpeningViewTests
     /// <summary>The islands of the players whom the server seeds, neighbours and those met only by exploration.</summary>
     private static List<(string Name, SaveGameMapData Map)> SeededIslands(Player player)
     {
-        string file = Path.Combine(player.Server.DataFolder, "quarn.db");
-        using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
-        db.Open();
+        using SqliteConnection db = player.Server.OpenDatabase();
         using SqliteCommand command = db.CreateCommand();
         command.CommandText = "SELECT tree FROM saves WHERE uid IN (SELECT uid FROM neighbours)";
         using SqliteDataReader reader = command.ExecuteReader();

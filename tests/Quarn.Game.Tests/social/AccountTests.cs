@@ -193,9 +193,7 @@ public sealed class AccountTests : IDisposable
     // As on a full disk: the server answers, but cannot write what a login writes.
     private void SetLoginsFailing(bool isFailing)
     {
-        string file = Path.Combine(_player.Server.DataFolder, "quarn.db");
-        using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
-        db.Open();
+        using SqliteConnection db = _player.Server.OpenDatabase();
         using SqliteCommand command = db.CreateCommand();
         command.CommandText = isFailing
             ? "CREATE TRIGGER full_disk BEFORE UPDATE ON accounts BEGIN SELECT RAISE(FAIL, 'database or disk is full'); END"

@@ -181,8 +181,7 @@ public sealed class ExploreTravelTests : ExploreTest
         Assert.Single(Sent.Values("Explore", "Opponent_ID"), owner);
 
         player.Server.Stop();
-        using var db = new SqliteConnection($"Data Source={Path.Combine(player.Server.DataFolder, "quarn.db")};Pooling=false");
-        db.Open();
+        using SqliteConnection db = player.Server.OpenDatabase();
         using SqliteCommand read = db.CreateCommand();
         read.CommandText = "SELECT friends_uid, gather_count, gatherpower_num, explore_reward, additional_reward FROM explore_records";
         using SqliteDataReader row = read.ExecuteReader();

@@ -9,9 +9,7 @@ public sealed class ExploreHudTests : ExploreScreensTest
     // The visit reports that the server kept, as gathers and power spent.
     private static string[] Reports(Player player)
     {
-        string file = Path.Combine(player.Server.DataFolder, "quarn.db");
-        using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
-        db.Open();
+        using SqliteConnection db = player.Server.OpenDatabase();
         using SqliteCommand command = db.CreateCommand();
         command.CommandText = "SELECT gather_count, gatherpower_num FROM explore_records ORDER BY at";
         using SqliteDataReader reader = command.ExecuteReader();

@@ -86,9 +86,7 @@ internal static class AccountScreens
 
     private static T Run<T>(TestServer server, string sql, string[] values, Func<SqliteCommand, T> use)
     {
-        string file = Path.Combine(server.DataFolder, "quarn.db");
-        using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
-        db.Open();
+        using SqliteConnection db = server.OpenDatabase();
         using SqliteCommand command = db.CreateCommand();
         command.CommandText = sql;
         for (int i = 0; i < values.Length; i++)
