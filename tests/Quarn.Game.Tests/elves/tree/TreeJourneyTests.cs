@@ -131,8 +131,7 @@ public sealed class TreeJourneyTests
         RectNode[] slots = [.. Enumerable.Range(0, Save.PrizeInfo.Length).Select(i => (RectNode)prizes.Require($"Slots/Prize{i}"))];
         Rect[] discs = [.. slots.Select(static slot => slot.ScreenRect())];
         Rect[] counts = [.. slots.Select(static slot => ((RectNode)slot.Require("Count")).ScreenRect())];
-        Assert.All(discs.Concat(counts), rect => Assert.True(
-            rect.Left >= well.Left && rect.Right <= well.Right && rect.Bottom >= well.Bottom && rect.Top <= well.Top, $"{rect} {well}"));
+        Assert.All(discs.Concat(counts), rect => Assert.True(Encloses(well, rect), $"{rect} {well}"));
         for (int i = 0; i < slots.Length; i++)
         {
             for (int j = 0; j < slots.Length; j++)
@@ -156,12 +155,14 @@ public sealed class TreeJourneyTests
         foreach (string part in new[] { "Head", "Root" })
         {
             Rect drawn = AtRest(dialog.Require($"BgImage/Tree/{part}"));
-            Assert.True(drawn.Left >= frame.Left && drawn.Right <= frame.Right && drawn.Bottom >= frame.Bottom
-                && drawn.Top <= frame.Top, $"The tree's {part} at {drawn} runs out of the frame at {frame}.");
+            Assert.True(Encloses(frame, drawn), $"The tree's {part} at {drawn} runs out of the frame at {frame}.");
             foreach ((string name, Rect seen) in others)
                 Assert.False(drawn.Overlaps(seen), $"The tree's {part} at {drawn} runs into {name} at {seen}.");
         }
     }
+
+    private static bool Encloses(Rect outer, Rect inner) =>
+        inner.Left >= outer.Left && inner.Right <= outer.Right && inner.Bottom >= outer.Bottom && inner.Top <= outer.Top;
 
     /// <summary>Where a figure's whole picture is drawn on a dialog while it stands still: its pixels are the canvas's.</summary>
     private static Rect AtRest(Node part)
