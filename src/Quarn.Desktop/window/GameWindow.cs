@@ -96,11 +96,17 @@ public sealed unsafe partial class GameWindow : IDisposable
     private static SKSizeI FitDesktop(WindowOptions options)
     {
         SDL_DisplayID display = SDL_GetPrimaryDisplay();
-        float scale = ContentScale(display);
-        SKSizeI wanted = new SKSize(options.Width * scale, options.Height * scale).ToSizeI();
         SDL_Rect desktop;
-        return SDL_GetDisplayUsableBounds(display, &desktop)
-            ? WindowShape.Fit(wanted, new SKSizeI(desktop.w, (int)(desktop.h * (options.IsRemembered ? 1 : DesktopShare))))
+        return FitDesktop(options, ContentScale(display),
+            SDL_GetDisplayUsableBounds(display, &desktop) ? new SKSizeI(desktop.w, desktop.h) : null);
+    }
+
+    /// <summary>The size a window of these options opens at on a desktop of that usable size, unknown when null.</summary>
+    internal static SKSizeI FitDesktop(WindowOptions options, float scale, SKSizeI? desktop)
+    {
+        SKSizeI wanted = new SKSize(options.Width * scale, options.Height * scale).ToSizeI();
+        return desktop is { } room
+            ? WindowShape.Fit(wanted, new SKSizeI(room.Width, (int)(room.Height * (options.IsRemembered ? 1 : DesktopShare))))
             : wanted;
     }
 

@@ -15,7 +15,7 @@ public sealed partial class GMToolMainUI
     private const float GateLineDrop = 56;
 
     // The password line is drawn under the scene's views: a dialog as wide as a 1024-wide screen has words where the line
-    // stands, and the line is wanted only before the first unlock, when the developer can close the dialog to reach it.
+    // stands, and the line stays up once shown, so it must never hide them. A developer closes the dialog to reach it.
     private const int UnderViews = -1;
 
     [Template(Folder + nameof(GMToolMainUI))]

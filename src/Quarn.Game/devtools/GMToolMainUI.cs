@@ -65,14 +65,11 @@ public sealed partial class GMToolMainUI : BaseMainUI
         Sfx.ClickButton.Play();
         if (!IsUnlocked)
         {
-            // A second press puts the line away again, so that it need not stay over the game.
-            _inputFieldRoot.Active = !_inputFieldRoot.Active;
-            if (_inputFieldRoot.Active)
-                ViewManager.Instance.ShowFloatWords("GM访问未开锁，请输入密码！");
+            _inputFieldRoot.Active = true;
+            ViewManager.Instance.ShowFloatWords("GM访问未开锁，请输入密码！");
             return;
         }
 
-        _inputFieldRoot.Active = false;
         _showButton.Active = false;
         _hideButton.Active = true;
         Slide(ShownY);

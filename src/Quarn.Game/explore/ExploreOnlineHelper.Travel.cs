@@ -68,14 +68,9 @@ public sealed partial class ExploreOnlineHelper
             : null;
 
     /// <summary>The developer panel's jump: straight to explore map n, without clouds.</summary>
-    /// <remarks>
-    /// It opens exploration first: nothing on a visit gives a gather tip while exploration is closed, and the jump is
-    /// usually taken long before the open rule is met.
-    /// </remarks>
+    /// <remarks>It opens nothing: while exploration is closed, the map's items give no gather tip.</remarks>
     public void GMToolGotoExploreMapID(int mapID)
     {
-        if (!Saved._exploreOpen)
-            Open(Saved);
         _exploreHomeName = DeveloperJumpName;
         Travel(JsonArgs.Of(("homeMapType", HomeMapType.Explore), ("mapID", mapID)));
     }

@@ -80,14 +80,11 @@ public sealed partial class ExploreOnlineHelper : ExplorePowerOwner<ExploreOnlin
         int[] rule = SysConfig.Get<int[]>("EXPLOER_OPEN_ORDER_BLOCK_COUNT");
         if (GoodsOrderHelper.Instance.GetCompleteOrderCount() >= rule[0]
             && SaveGameMapData.Of(HomeMapType.Own).curBlockTotalNum >= rule[1])
-            Open(saved);
+        {
+            saved._exploreOpen = true;
+            saved._explorePowerUpperLimited = Store.GetCurrencyUpperLimitNum(Power);
+        }
 
         return saved._exploreOpen;
-    }
-
-    private void Open(SaveGameExploreOnlineData saved)
-    {
-        saved._exploreOpen = true;
-        saved._explorePowerUpperLimited = Store.GetCurrencyUpperLimitNum(Power);
     }
 }

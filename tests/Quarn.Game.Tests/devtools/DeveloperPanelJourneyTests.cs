@@ -34,6 +34,24 @@ public sealed class DeveloperPanelJourneyTests
     }
 
     [Fact]
+    public void EachPressOfTheLockedButtonShowsTheLineAndItsWords()
+    {
+        const string Asked = "GM访问未开锁，请输入密码！";
+        using Player player = Start(Password);
+        for (int press = 0; press < 3; press++)
+        {
+            player.WaitUntil(() => !player.Sees(Asked), 10);
+            player.Click($"{Panel}/ShowButton");
+            player.MustSee(Asked);
+            Assert.True(player.SeesNode($"{Panel}/InputFieldRoot"));
+            // A wrong password leaves the gate as it was.
+            Enter(player, "1234");
+        }
+
+        Assert.Equal(GMToolMainUI.HiddenY, SheetY);
+    }
+
+    [Fact]
     public void TheRightPasswordSlidesTheSheetDownAndLeavesTheFieldEmpty()
     {
         using Player player = Start(Password);
@@ -47,9 +65,9 @@ public sealed class DeveloperPanelJourneyTests
         Assert.False(player.Sees(Password));
         player.Click($"{Panel}/InputFieldOKButton");
         player.MustSee("GM访问已开锁，正常进入！");
-        // The line, emptied, leaves the screen with the password taken.
-        Assert.Equal("", PanelUI.Node.Subtree(includeInactive: true).First(static node => node.Name == "InputField").Require<TextInput>().Text);
-        Assert.False(player.SeesNode($"{Panel}/InputFieldRoot"));
+        // The line stays, emptied, once the password is taken.
+        Assert.Equal("", FieldText(player, $"{Panel}/InputField"));
+        Assert.True(player.SeesNode($"{Panel}/InputFieldRoot"));
         player.Wait(GMToolMainUI.SlideSeconds);
         Assert.Equal(GMToolMainUI.ShownY, SheetY);
 

@@ -192,6 +192,36 @@ public sealed class ExploreTravelTests : ExploreTest
         player.Server.Start();
     }
 
+    [Fact]
+    public void OnANeighboursIslandFoundByAMatchAPressOnASourceShowsItsGatherTip()
+    {
+        using Player player = WithShippedAreas(Garden()).Start(new LaunchOptions { Online = true });
+        Open(player);
+        OwnAreas(5);
+        player.Click("ExploreMainUI/ExploreButton");
+        player.Wait(1);
+        int entries = Explore._initCount;
+        player.Click("StartButton");
+        player.WaitUntil(() => Explore._initCount > entries, 10);
+        player.WaitForMap();
+        Assert.NotEqual("", Saved._exploreUID);
+
+        // What the island's rows let a visitor gather, whatever the item's own state says.
+        Cell[] sources = [.. CellHelper.Instance._cells.Where(static cell =>
+            cell._data is { ExploreGatherOutputID: not -1, ExploreGatherUpperLimitNum: not 0 } && !cell.IsRole)];
+        int pressed = 0;
+        foreach (Cell source in sources.Where(cell => player.CanReach(cell._curPosIndex)))
+        {
+            player.Click(source._curPosIndex);
+            player.Wait(0.6);
+            Assert.True(player.SeesNode(nameof(OwnGatherTips)), $"{source._data.ID} gave no tip.");
+            Assert.Same(source, UIHelper.Instance._ownGatherTip._cell);
+            pressed++;
+        }
+
+        Assert.NotEqual(0, pressed);
+    }
+
     /// <summary>A neighbour's island has the areas of the game, which a test island's table leaves out.</summary>
     private static Island WithShippedAreas(Island island)
     {
