@@ -17,11 +17,10 @@ public sealed class FirstMinutesTests : TutorialTest
     private static int Huts => CellHelper.Instance.GetActivedCellNumByID(Hut, mustBeIdleState: false);
 
     [Theory]
-    [InlineData(1024, 1)]
-    [InlineData(1792, 2)]
-    public void The_hand_leads_from_a_new_save_to_free_play(int width, int seed)
+    [MemberData(nameof(WindowShapes))]
+    public void The_hand_leads_from_a_new_save_to_free_play(int width, int height, int seed)
     {
-        using Player player = Newcomer(Guided with { PixelWidth = width, Seed = seed });
+        using Player player = Newcomer(Guided with { PixelWidth = width, PixelHeight = height, Seed = seed });
         Assert.False(player.Sees(Funcs.GetLang("LANG_WELCOME_BACK")));
         player.FollowGuide(until: static () => IsFinished(TutorialMergeStep1));
         Assert.InRange(Time.Elapsed, 0, FirstMergeSeconds);
@@ -401,12 +400,32 @@ public sealed class FirstMinutesTests : TutorialTest
         GridPos[] grids = [.. Enumerable.Range(0, 3).Select(_ => player.Put(id, near.X, near.Y)._curPosIndex)];
         int moved = Array.FindIndex(grids, grid => AreSideBySide(grids.Where(other => other != grid).ToArray()));
         GridPos onto = grids[(moved + 1) % 3];
-        player.Drag(grids[moved], onto);
+
+        // As a player does where a hint hangs over the item's foot: takes it by a part of its drawing that shows.
+        Vector2 taken = UncoveredPointOn(player, player.ItemAt(grids[moved].X, grids[moved].Y)!);
+        player.Drag(taken, taken + OnScreen(onto) - OnScreen(grids[moved]));
         player.Wait(1);
         Assert.Equal(id + 1, player.IdAt(onto.X, onto.Y));
         return onto;
 
         static bool AreSideBySide(GridPos[] pair) => Math.Abs(pair[0].X - pair[1].X) + Math.Abs(pair[0].Y - pair[1].Y) == 1;
+    }
+
+    /// <summary>A screen point on an item's drawing that nothing covers, its foot first.</summary>
+    private static Vector2 UncoveredPointOn(Player player, Cell item)
+    {
+        Rect ink = item._rootCollider.WorldInk;
+        ReadOnlySpan<float> shares = [0.5f, 0.25f, 0.75f];
+        List<Vector2> points = [MapHelper.Instance.GetPositionByPosIndex(item._curPosIndex)];
+        foreach (float up in shares)
+        {
+            foreach (float across in shares)
+                points.Add(ink.Min + ink.Size * new Vector2(across, up));
+        }
+
+        int shown = points.FindIndex(point => player.CanReach(Target.World(point)));
+        Assert.True(shown >= 0, $"Nothing of the item at {item._curPosIndex} can be pressed");
+        return Camera.Main.WorldToScreen(points[shown]);
     }
 
     // The guided drag the step asks for: the sprouts merge into a sapling and the next step is up.
