@@ -242,28 +242,40 @@ public sealed class FirstMinutesTests : TutorialTest
     }
 
     [Fact]
-    public void A_kill_once_the_step_after_a_shown_merge_is_up_keeps_the_merge_and_its_score()
+    public void A_kill_after_a_shown_merge_comes_back_at_the_last_checkpoint_with_saving_held()
     {
         using Player player = Newcomer();
-        foreach (TutorialType step in new[] { TutorialMergeStep1, TutorialMergeStep2, TutorialMergeStep3 })
+        TutorialType[] merges = [TutorialMergeStep1, TutorialMergeStep2, TutorialMergeStep3];
+        GridPos[] grids = [.. merges.SelectMany(static step => new[] { step.Grid(0), step.Grid(1) })];
+        string? checkpoint = null;
+        foreach (TutorialType step in merges)
         {
             PlayTo(player, step);
-            GridPos to = step.Grid(1);
-            player.Drag(step.Grid(0), to);
+            KeepIfCheckpoint();
+            player.Drag(step.Grid(0), step.Grid(1));
             player.WaitForGuide();
-            (int, int, TutorialType) merged = (player.IdAt(to.X, to.Y), Score(), Current);
-            Assert.NotEqual(step, merged.Item3);
+            Assert.NotEqual(step, Current);
+            KeepIfCheckpoint();
 
             player.Kill();
             ComeBack(player);
-            Assert.Equal(merged, (player.IdAt(to.X, to.Y), Score(), Current));
+            player.WaitForGuide();
+            Assert.Equal(checkpoint, Seen());
             Assert.True(SaveManager.Instance._forbidenSavesAndHeartSync);
         }
 
         player.FollowGuide();
         Assert.True(Tutorial.IsTutorialGroupFinish(TutorialMergeStep1));
 
-        static int Score() => CurrencyHelper.Instance.GetCurrencyNum(CurrencyType.Score);
+        void KeepIfCheckpoint()
+        {
+            if (Current.Row().SaveType == 0)
+                checkpoint = Seen();
+        }
+
+        // The step, the score and the items that the three merges take and make.
+        string Seen() => $"{Current}, score {CurrencyHelper.Instance.GetCurrencyNum(CurrencyType.Score)}, "
+            + string.Join(' ', grids.Select(grid => player.IdAt(grid.X, grid.Y)));
     }
 
     [Fact]
