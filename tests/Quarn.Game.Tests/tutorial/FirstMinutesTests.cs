@@ -96,6 +96,11 @@ public sealed class FirstMinutesTests : TutorialTest
         player.Wait(1);
         Assert.Equal((Sprout, Sprout, TutorialMergeStep1), (player.IdAt(other.X, other.Y), player.IdAt(to.X, to.Y), Current));
 
+        // What the newcomer then sees: the hand halfway through its drag, carrying the right sprout over to the other.
+        TutorialPointer hand = Stage.Find<TutorialPointer>()!;
+        player.WaitUntil(() => Along(Fingertip(hand), from, to) is > 0.45f and < 0.55f, seconds: 3);
+        KeepPicture(player, $"first-merge-hand-{width}x768");
+
         MakesTheFirstMerge(player, from, to);
     }
 
