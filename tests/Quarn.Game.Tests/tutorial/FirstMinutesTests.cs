@@ -111,6 +111,7 @@ public sealed class FirstMinutesTests : TutorialTest
         using Player player = Newcomer(Guided with { PixelWidth = width, PixelHeight = height, Seed = seed });
         PlayTo(player, TutorialMergeStep1);
         (GridPos from, GridPos to) = (TutorialMergeStep1.Grid(0), TutorialMergeStep1.Grid(1));
+        Assert.Equal((Sprout, Sprout), (player.IdAt(from.X, from.Y), player.IdAt(to.X, to.Y)));
         Rect sprout = InkOnScreen(CellHelper.Instance.GetCellByPosIndex(from)!);
         HandWatch watch = HandWatch.Start(from, to);
         player.Wait(HandWatch.PassSeconds + 0.5);
