@@ -15,7 +15,7 @@ public sealed class TutorialPointer : Component
 
     private static readonly Vector2 Fingertip = new(38f / 96, 91f / 96);
 
-    // A hand that carries an item is drawn smaller, so that it covers less of the item it shows.
+    // A hand that carries an item is drawn smaller, so that the item rather than the hand catches the eye.
     private const float CarryingHandScale = 0.75f;
 
     // The ring that lights the item to take is that much wider than the item, and breathes.
