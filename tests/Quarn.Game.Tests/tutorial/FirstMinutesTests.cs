@@ -17,11 +17,10 @@ public sealed class FirstMinutesTests : TutorialTest
     private static int Huts => CellHelper.Instance.GetActivedCellNumByID(Hut, mustBeIdleState: false);
 
     [Theory]
-    [InlineData(1024, 1)]
-    [InlineData(1792, 2)]
-    public void The_hand_leads_from_a_new_save_to_free_play(int width, int seed)
+    [MemberData(nameof(WindowShapes))]
+    public void The_hand_leads_from_a_new_save_to_free_play(int width, int height, int seed)
     {
-        using Player player = Newcomer(Guided with { PixelWidth = width, Seed = seed });
+        using Player player = Newcomer(Guided with { PixelWidth = width, PixelHeight = height, Seed = seed });
         Assert.False(player.Sees(Funcs.GetLang("LANG_WELCOME_BACK")));
         player.FollowGuide(until: static () => IsFinished(TutorialMergeStep1));
         Assert.InRange(Time.Elapsed, 0, FirstMergeSeconds);
@@ -97,95 +96,84 @@ public sealed class FirstMinutesTests : TutorialTest
         player.Wait(1);
         Assert.Equal((Sprout, Sprout, TutorialMergeStep1), (player.IdAt(other.X, other.Y), player.IdAt(to.X, to.Y), Current));
 
+        // What the newcomer then sees: the hand halfway through its drag, carrying the right sprout over to the other.
+        TutorialPointer hand = Stage.Find<TutorialPointer>()!;
+        player.WaitUntil(() => Along(Fingertip(hand), from, to) is > 0.45f and < 0.55f, seconds: 3);
+        KeepPicture(player, $"first-merge-hand-{width}x768");
+
         MakesTheFirstMerge(player, from, to);
     }
 
     [Theory]
-    [InlineData(1024)]
-    [InlineData(1792)]
-    public void The_hand_holds_the_lit_sprout_by_its_edge_and_carries_it_whole(int width)
+    [MemberData(nameof(WindowShapes))]
+    public void The_hand_carries_a_whole_copy_of_the_lit_sprout_from_its_grid_to_the_other(int width, int height, int seed)
     {
-        using Player player = Newcomer(Guided with { PixelWidth = width });
+        using Player player = Newcomer(Guided with { PixelWidth = width, PixelHeight = height, Seed = seed });
         PlayTo(player, TutorialMergeStep1);
-        Rect sprout = InkOnScreen(CellHelper.Instance.GetCellByPosIndex(TutorialMergeStep1.Grid(0))!);
-        TutorialPointer hand = Stage.Find<TutorialPointer>()!;
-        Image carried = player.Find("Carried").Require<Image>();
-        Rect lit = player.Find("Lit").Require<Image>().RectNode.ScreenRect();
+        (GridPos from, GridPos to) = (TutorialMergeStep1.Grid(0), TutorialMergeStep1.Grid(1));
+        Assert.Equal((Sprout, Sprout), (player.IdAt(from.X, from.Y), player.IdAt(to.X, to.Y)));
+        Rect sprout = InkOnScreen(CellHelper.Instance.GetCellByPosIndex(from)!);
+        HandWatch watch = HandWatch.Start(from, to);
+        player.Wait(HandWatch.PassSeconds + 0.5);
 
-        // Where the drag begins, the copy in the hand's grip is the sprout as it stands, opaque, drawn beneath the hand.
-        float nearest = float.MaxValue;
-        for (int frame = 0; frame < 2 * Time.DefaultFrameRate; frame++)
-        {
-            player.WaitFrames();
-            Rect copy = carried.RectNode.ScreenRect();
-            float off = Vector2.Distance(copy.Center, sprout.Center);
-            if (off >= nearest)
-                continue;
-            nearest = off;
-            Assert.Equal(1f, carried.Alpha);
-            Assert.InRange(Vector2.Distance(copy.Size, sprout.Size), 0, 2);
-            Assert.True(carried.Node.SiblingIndex < hand.Node.SiblingIndex);
+        // The fingertip runs from the sprout's grid to the other's, on the line between them, and reaches both.
+        float slack = watch.FrameStep + 1;
+        Assert.All(watch.Frames, static frame => Assert.InRange(frame.Off, 0, 2));
+        Assert.InRange(watch.Frames.Min(frame => Vector2.Distance(frame.Tip, OnScreen(from))), 0, slack);
+        Assert.InRange(watch.Frames.Min(frame => Vector2.Distance(frame.Tip, OnScreen(to))), 0, slack);
 
-            // The hand, which reaches up and left to its fingertip, holds the copy by its lower right edge and leaves it in sight.
-            Vector2 grip = (Fingertip(hand) - copy.Min) / copy.Size;
-            Assert.True(grip.X > LeastGripRight && grip.Y < MostGripUp, $"The hand holds the copy at {grip:0.00} of it");
-        }
+        // Where the drag begins, the copy is the sprout as it stands: its place, its size, opaque.
+        HandFrame first = watch.Frames.MinBy(frame => Vector2.Distance(frame.Tip, OnScreen(from)));
+        Assert.InRange(Vector2.Distance(first.Copy.Center, sprout.Center), 0, slack + 2);
+        Assert.InRange(Vector2.Distance(first.Copy.Size, sprout.Size), 0, 2);
+        Assert.Equal(1f, first.CopyAlpha);
 
-        Assert.InRange(nearest, 0, 8);
+        // The copy is drawn over the hand, so none of it is hidden, and the hand is smaller than the sprout it shows.
+        RectNode copy = player.Find("Carried").Require<Image>().RectNode;
+        Assert.True(copy.SiblingIndex > watch.Hand.Node.SiblingIndex);
+        Vector2 handSize = watch.Hand.RectNode.Size;
+        Assert.True(handSize.X * handSize.Y < copy.Size.X * copy.Size.Y, $"The hand of {handSize} outsizes {copy.Size}");
 
-        // A ring of light lies around the sprout to take, and stays there.
+        // A ring of light lies around the sprout to take, beneath the hand, and stays there.
+        Image ring = player.Find("Lit").Require<Image>();
+        Rect lit = ring.RectNode.ScreenRect();
         Assert.True(lit.Contains(sprout.Min) && lit.Contains(sprout.Max), $"{lit} does not ring {sprout}");
         Assert.InRange(Vector2.Distance(lit.Center, sprout.Center), 0, 2);
+        Assert.True(ring.Node.SiblingIndex < watch.Hand.Node.SiblingIndex);
     }
 
     [Theory]
     [InlineData(1024)]
     [InlineData(1792)]
-    public void A_press_that_the_step_keeps_back_sends_the_hand_back_to_the_sprout_to_take(int width)
+    public void The_hand_keeps_its_drag_pause_fade_and_restart_whatever_the_player_presses_or_carries(int width)
     {
         using Player player = Newcomer(Guided with { PixelWidth = width });
         PlayTo(player, TutorialMergeStep1);
         (GridPos from, GridPos to) = (TutorialMergeStep1.Grid(0), TutorialMergeStep1.Grid(1));
-        TutorialPointer hand = Stage.Find<TutorialPointer>()!;
+        HandWatch watch = HandWatch.Start(from, to);
+        player.Wait(HandWatch.PassSeconds);
+
+        // Presses that the step keeps back: on the other sprout, and on the one to drop onto.
         foreach (GridPos pressed in new[] { OtherSprout(from, to), to })
         {
-            player.WaitUntil(() => Vector2.Distance(Fingertip(hand), OnScreen(to)) < HandSlack, seconds: 3);
             player.Press(OnScreen(pressed));
-            player.WaitFrames(2);
-            Assert.InRange(Vector2.Distance(Fingertip(hand), OnScreen(from)), 0, HandSlack);
-            Assert.Equal(1f, hand.Node.Require<Image>().Alpha);
+            player.Wait(0.4);
             player.Release();
+            player.Wait(0.3);
         }
 
-        MakesTheFirstMerge(player, from, to);
-    }
-
-    [Theory]
-    [InlineData(1024)]
-    [InlineData(1792)]
-    public void The_hand_waits_while_the_sprout_is_carried_and_shows_the_drag_again_when_a_drop_is_refused(int width)
-    {
-        using Player player = Newcomer(Guided with { PixelWidth = width });
-        PlayTo(player, TutorialMergeStep1);
-        (GridPos from, GridPos to) = (TutorialMergeStep1.Grid(0), TutorialMergeStep1.Grid(1));
-        TutorialPointer hand = Stage.Find<TutorialPointer>()!;
+        // The sprout carried about and dropped where the step refuses it: only the copy and the ring hide meanwhile.
         Vector2 refused = (OnScreen(from) + OnScreen(OtherSprout(from, to))) / 2 + new Vector2(0, Screen.Size.Y / 8);
-
         player.Press(OnScreen(from));
-        player.MoveTo(refused);
-        for (int frame = 0; frame < 2 * Time.DefaultFrameRate; frame++)
-        {
-            player.WaitFrames();
-            Assert.False(hand.Node.ActiveInTree, $"The hand shows over the carried sprout at frame {frame}");
-        }
-
+        player.MoveTo(refused, 0.5);
+        player.Wait(1.5);
+        Assert.False(player.SeesNode("Carried") || player.SeesNode("Lit"));
         player.Release();
-        player.WaitUntil(() => hand.Node.ActiveInTree, seconds: 2);
-        player.WaitFrames(2);
+        player.Wait(HandWatch.PassSeconds + 0.5);
         Assert.Equal(Sprout, player.IdAt(from.X, from.Y));
-        Assert.InRange(Vector2.Distance(Fingertip(hand), OnScreen(from)), 0, HandSlack);
-        Assert.Equal(1f, hand.Node.Require<Image>().Alpha);
+        Assert.True(player.SeesNode("Carried") && player.SeesNode("Lit"));
 
+        Assert.Empty(watch.Faults());
         MakesTheFirstMerge(player, from, to);
     }
 
@@ -260,28 +248,40 @@ public sealed class FirstMinutesTests : TutorialTest
     }
 
     [Fact]
-    public void A_kill_once_the_step_after_a_shown_merge_is_up_keeps_the_merge_and_its_score()
+    public void A_kill_after_a_shown_merge_comes_back_at_the_last_checkpoint_with_saving_held()
     {
         using Player player = Newcomer();
-        foreach (TutorialType step in new[] { TutorialMergeStep1, TutorialMergeStep2, TutorialMergeStep3 })
+        TutorialType[] merges = [TutorialMergeStep1, TutorialMergeStep2, TutorialMergeStep3];
+        GridPos[] grids = [.. merges.SelectMany(static step => new[] { step.Grid(0), step.Grid(1) })];
+        string? checkpoint = null;
+        foreach (TutorialType step in merges)
         {
             PlayTo(player, step);
-            GridPos to = step.Grid(1);
-            player.Drag(step.Grid(0), to);
+            KeepIfCheckpoint();
+            player.Drag(step.Grid(0), step.Grid(1));
             player.WaitForGuide();
-            (int, int, TutorialType) merged = (player.IdAt(to.X, to.Y), Score(), Current);
-            Assert.NotEqual(step, merged.Item3);
+            Assert.NotEqual(step, Current);
+            KeepIfCheckpoint();
 
             player.Kill();
             ComeBack(player);
-            Assert.Equal(merged, (player.IdAt(to.X, to.Y), Score(), Current));
+            player.WaitForGuide();
+            Assert.Equal(checkpoint, Seen());
             Assert.True(SaveManager.Instance._forbidenSavesAndHeartSync);
         }
 
         player.FollowGuide();
         Assert.True(Tutorial.IsTutorialGroupFinish(TutorialMergeStep1));
 
-        static int Score() => CurrencyHelper.Instance.GetCurrencyNum(CurrencyType.Score);
+        void KeepIfCheckpoint()
+        {
+            if (Current.Row().SaveType == 0)
+                checkpoint = Seen();
+        }
+
+        // The step, the score and the items that the three merges take and make.
+        string Seen() => $"{Current}, score {CurrencyHelper.Instance.GetCurrencyNum(CurrencyType.Score)}, "
+            + string.Join(' ', grids.Select(grid => player.IdAt(grid.X, grid.Y)));
     }
 
     [Fact]
@@ -418,7 +418,10 @@ public sealed class FirstMinutesTests : TutorialTest
         GridPos[] grids = [.. Enumerable.Range(0, 3).Select(_ => player.Put(id, near.X, near.Y)._curPosIndex)];
         int moved = Array.FindIndex(grids, grid => AreSideBySide(grids.Where(other => other != grid).ToArray()));
         GridPos onto = grids[(moved + 1) % 3];
-        player.Drag(grids[moved], onto);
+
+        // As a player does where a hint hangs over the item's foot: takes it by a part of its drawing that shows.
+        Vector2 taken = UncoveredPointOn(player, player.ItemAt(grids[moved].X, grids[moved].Y)!);
+        player.Drag(taken, taken + OnScreen(onto) - OnScreen(grids[moved]));
         player.Wait(1);
         Assert.Equal(id + 1, player.IdAt(onto.X, onto.Y));
         return onto;
@@ -426,9 +429,22 @@ public sealed class FirstMinutesTests : TutorialTest
         static bool AreSideBySide(GridPos[] pair) => Math.Abs(pair[0].X - pair[1].X) + Math.Abs(pair[0].Y - pair[1].Y) == 1;
     }
 
-    // Where on an item, as shares of its width and height from its lower left, a hand that leaves it in sight may hold it.
-    private const float LeastGripRight = 0.7f;
-    private const float MostGripUp = 0.15f;
+    /// <summary>A screen point on an item's drawing that nothing covers, its foot first.</summary>
+    private static Vector2 UncoveredPointOn(Player player, Cell item)
+    {
+        Rect ink = item._rootCollider.WorldInk;
+        ReadOnlySpan<float> shares = [0.5f, 0.25f, 0.75f];
+        List<Vector2> points = [MapHelper.Instance.GetPositionByPosIndex(item._curPosIndex)];
+        foreach (float up in shares)
+        {
+            foreach (float across in shares)
+                points.Add(ink.Min + ink.Size * new Vector2(across, up));
+        }
+
+        int shown = points.FindIndex(point => player.CanReach(Target.World(point)));
+        Assert.True(shown >= 0, $"Nothing of the item at {item._curPosIndex} can be pressed");
+        return Camera.Main.WorldToScreen(points[shown]);
+    }
 
     // The guided drag the step asks for: the sprouts merge into a sapling and the next step is up.
     private static void MakesTheFirstMerge(Player player, GridPos from, GridPos to)
@@ -438,7 +454,20 @@ public sealed class FirstMinutesTests : TutorialTest
         Assert.Equal((Sapling, TutorialMergeStep2), (player.IdAt(to.X, to.Y), Current));
     }
 
+    /// <summary>The window shapes that players use, from four by three to the widest, each with a seed of its own.</summary>
+    public static TheoryData<int, int, int> WindowShapes => new()
+    {
+        { 1024, 768, 1 }, { 1792, 768, 2 }, { 1280, 1024, 3 }, { 1366, 768, 4 }, { 1600, 900, 5 }, { 1920, 1080, 6 },
+    };
+
     private static Vector2 Fingertip(TutorialPointer hand) => hand.Node.ViewingCamera().WorldToScreen(hand.Node.Position);
+
+    /// <summary>How far along the drag from one grid to the other a point stands, as a share of the way.</summary>
+    private static float Along(Vector2 point, GridPos from, GridPos to)
+    {
+        (Vector2 start, Vector2 path) = (OnScreen(from), OnScreen(to) - OnScreen(from));
+        return Vector2.Dot(point - start, path) / path.LengthSquared();
+    }
 
     private static Rect InkOnScreen(Cell cell)
     {
@@ -470,5 +499,87 @@ public sealed class FirstMinutesTests : TutorialTest
         Vector2 first = seen.MaxBy(point => Vector2.Distance(point, OnScreen(TutorialMergeStep1.Grid(1))));
         Vector2 last = seen.MaxBy(point => Vector2.Distance(point, first));
         return (first, last);
+    }
+
+    private readonly record struct HandFrame(double At, Vector2 Tip, float Along, float Off, float Alpha, bool Shown,
+        Rect Copy, float CopyAlpha);
+
+    /// <summary>Looks at the first merge's hand after each frame: where it stands along its drag, and what of it shows.</summary>
+    private sealed class HandWatch : Component
+    {
+        // The drag's motion: to the end point in a second, a pause, a fade, and again from the start.
+        private const double MoveSeconds = 1;
+        private const double FadeFrom = MoveSeconds + 0.3;
+        public const double PassSeconds = FadeFrom + 0.5;
+
+        private GridPos _from;
+        private GridPos _to;
+
+        public TutorialPointer Hand { get; private set; } = null!;
+
+        public List<HandFrame> Frames { get; } = [];
+
+        /// <summary>How far the hand goes in one frame, in pixels.</summary>
+        public float FrameStep => Vector2.Distance(OnScreen(_from), OnScreen(_to)) * Player.FrameSeconds / (float)MoveSeconds;
+
+        public static HandWatch Start(GridPos from, GridPos to)
+        {
+            var watch = new HandWatch { _from = from, _to = to, Hand = Stage.Find<TutorialPointer>()! };
+            new Node(nameof(HandWatch)).Add(watch);
+            return watch;
+        }
+
+        protected override void OnLateFrame()
+        {
+            Vector2 tip = Fingertip(Hand);
+            (Vector2 start, Vector2 path) = (OnScreen(_from), OnScreen(_to) - OnScreen(_from));
+            float off = MathF.Abs(path.X * (tip.Y - start.Y) - path.Y * (tip.X - start.X)) / path.Length();
+            Image? copy = Hand.Node.Parent?.FindDescendant("Carried")?.Get<Image>();
+            Frames.Add(new HandFrame(Time.Elapsed, tip, Along(tip, _from, _to), off, Hand.Node.Require<Image>().Alpha,
+                Hand.Node.ActiveInTree, copy?.RectNode.ScreenRect() ?? default, copy?.Alpha ?? 0));
+        }
+
+        /// <summary>
+        /// Each frame that strays from the motion: shown, on the line, a linear move from start to end in a second, a
+        /// pause of 0.3 s, a fade of 0.5 s, then back to the start, every pass as long as the last.
+        /// </summary>
+        public List<string> Faults()
+        {
+            List<string> faults = [];
+            double frame = Player.FrameSeconds;
+            float share = (float)(frame / MoveSeconds);
+            double? passStart = null;
+            for (int i = 0; i < Frames.Count; i++)
+            {
+                HandFrame seen = Frames[i];
+                if (!seen.Shown)
+                    faults.Add($"At {seen.At:0.000} s the hand is hidden");
+                if (seen.Off > 2)
+                    faults.Add($"At {seen.At:0.000} s the hand stands {seen.Off:0} px off its line");
+                if (i > 0 && seen.Along < Frames[i - 1].Along - 0.5f)
+                {
+                    if (passStart is { } last && Math.Abs(seen.At - last - PassSeconds) > frame + 0.001)
+                        faults.Add($"A pass of {seen.At - last:0.000} s ended at {seen.At:0.000} s");
+                    passStart = seen.At;
+                }
+
+                if (passStart is not { } began)
+                    continue;
+                double phase = seen.At - began;
+                if (phase > PassSeconds + frame + 0.001)
+                    faults.Add($"At {seen.At:0.000} s the hand has not started again since {began:0.000} s");
+                float expected = (float)Math.Min(1, phase / MoveSeconds);
+                if (Math.Abs(seen.Along - expected) > share + 0.01f)
+                    faults.Add($"At {phase:0.000} s into its pass the hand is {seen.Along:0.00} of the way, not {expected:0.00}");
+                if (phase < FadeFrom - frame && seen.Alpha < 1)
+                    faults.Add($"At {phase:0.000} s into its pass the hand fades already");
+                if (phase > FadeFrom + frame && seen.Alpha >= 1)
+                    faults.Add($"At {phase:0.000} s into its pass the hand has not faded");
+            }
+
+            if (passStart == null || Frames[^1].At - Frames[0].At < 2 * PassSeconds)
+                faults.Add($"{Frames.Count} frames watched show no whole pass");
+            return faults;
+        }
     }
 }

@@ -8,6 +8,9 @@ public abstract class TutorialTest
 
     private const float ShownBubbleAlpha = 0.5f;
 
+    /// <summary>Where a run that keeps what the player saw puts its pictures; unset, none are drawn.</summary>
+    private const string PicturesVariable = "QUARN_TEST_PICTURES";
+
     // The bubble's frame and shadow may touch what is beside it.
     private const float BubbleSlack = 6;
 
@@ -48,6 +51,13 @@ public abstract class TutorialTest
         ComeBack(player);
         Assert.Equal(TutorialType.TutorialNone, Current);
         return player;
+    }
+
+    /// <summary>Draws the screen into the pictures' folder, when a run keeps them.</summary>
+    protected static void KeepPicture(Player player, string name)
+    {
+        if (Environment.GetEnvironmentVariable(PicturesVariable) is { Length: > 0 } folder)
+            player.Picture(Path.Combine(folder, name + ".png"));
     }
 
     protected static void ComeBack(Player player)

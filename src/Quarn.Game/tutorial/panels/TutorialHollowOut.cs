@@ -1,19 +1,12 @@
 /// <summary>Invisible, it catches every touch outside one rectangle; without that rectangle, all of them.</summary>
-public sealed class TutorialHollowOut : Graphic, IPressHandler
+public sealed class TutorialHollowOut : Graphic
 {
     public RectNode? _hollowRect { get; set; }
 
     /// <summary>A second way through, in screen space, that only counts beside <see cref="_hollowRect"/>.</summary>
     public Rect? AlsoOpen { get; set; }
 
-    /// <summary>Hears each press that was kept from what lies below.</summary>
-    public Action? Refused { get; set; }
-
     public override void Draw(Painter painter) { }
-
-    public void OnPress(PointerEvent pointer) => Refused?.Invoke();
-
-    public void OnRelease(PointerEvent pointer) { }
 
     protected override void OnCreated()
     {

@@ -15,8 +15,8 @@ public sealed class TutorialPointer : Component
 
     private static readonly Vector2 Fingertip = new(38f / 96, 91f / 96);
 
-    // Where a hand that carries an item holds it: by its lower right edge, so that the item stays in plain sight.
-    private static readonly Vector2 HoldAt = new(0.78f, 0.06f);
+    // A hand that carries an item is drawn smaller, so that the item rather than the hand catches the eye.
+    private const float CarryingHandScale = 0.75f;
 
     // The ring that lights the item to take is that much wider than the item, and breathes.
     private const float LitRingScale = 1.45f;
@@ -28,13 +28,11 @@ public sealed class TutorialPointer : Component
     private Image? _carried;
     private Image? _lit;
     private Vector2 _carriedOffset;
-    private Vector2 _reach;
     private Sequence? _motion;
     private string _picture = Hand;
     private Vector2 _from;
     private Vector2 _to;
     private float _swing;
-    private bool _isHeld;
 
     public static RectNode Build()
     {
@@ -72,10 +70,10 @@ public sealed class TutorialPointer : Component
     }
 
     /// <summary>
-    /// Takes a copy of a picture along, whole and opaque, held by its lower right edge and drawn beneath the hand; a ring
-    /// lights the picture where it stands. The area is where the picture stands when the hand is at the start of its path,
-    /// in the parent's space. A null picture hides both, as while the item is lifted; the hand then waits out of sight too,
-    /// and shows the drag again from its start once the item stands there again.
+    /// Takes a copy of a picture along, whole and opaque, drawn over the smaller hand so that nothing of it is hidden; a
+    /// ring beneath the hand lights the picture where it stands. The area is where the picture stands when the hand is at
+    /// the start of its path, in the parent's space. A null picture hides both, as while the item is lifted; the hand goes
+    /// on with its motion.
     /// </summary>
     public void Carry(Sprite? picture, Rect area)
     {
@@ -83,62 +81,30 @@ public sealed class TutorialPointer : Component
         {
             if (picture == null)
                 return;
-            _lit = AddBeneath("Lit", new Image { Sprite = ResManager.Load<Sprite>("effects/ring"), Color = LitTint });
-            _carried = AddBeneath("Carried", new Image { KeepAspect = true, FitsInk = true });
+            _lit = AddBeside("Lit", new Image { Sprite = ResManager.Load<Sprite>("effects/ring"), Color = LitTint }, above: false);
+            _carried = AddBeside("Carried", new Image { KeepAspect = true, FitsInk = true }, above: true);
             Tweens.Sequence().Append(_lit.TweenAlpha(LitDimAlpha, LitBreathSeconds).WithEase(Ease.InOutSine))
                 .WithLoops(Tween.Forever, LoopMode.BackAndForth).WithTarget(_lit.Node);
+            RectNode.Size *= CarryingHandScale;
         }
 
         _carried!.Node.Active = _lit!.Node.Active = picture != null;
-        HoldWhileLifted(picture == null);
         if (picture == null)
-        {
-            _reach = Vector2.Zero;
-            Swing(_swing);
             return;
-        }
 
         _carried.Sprite = picture;
         _carried.RectNode.Size = area.Size;
         _lit.RectNode.Size = new Vector2(MathF.Max(area.Width, area.Height) * LitRingScale);
         _lit.Node.LocalPosition = area.Center;
         _carriedOffset = area.Center - _from;
-        _reach = area.Min + area.Size * HoldAt - _from;
         Swing(_swing);
     }
 
-    /// <summary>Begins the motion again, from the start of the path, where the eye should go.</summary>
-    public void Restart()
-    {
-        if (_motion is not { } motion || !Node.Active)
-            return;
-        Reappear();
-        Swing(0);
-        motion.Restart();
-    }
-
-    // A hand that went on swinging while the player carries the item would only draw the eye away from it.
-    private void HoldWhileLifted(bool lifted)
-    {
-        if (lifted == _isHeld)
-            return;
-        _isHeld = lifted;
-        if (lifted)
-        {
-            _motion?.Pause();
-            Node.Active = false;
-            return;
-        }
-
-        Node.Active = true;
-        Restart();
-    }
-
-    private Image AddBeneath(string name, Image image)
+    private Image AddBeside(string name, Image image, bool above)
     {
         RectNode node = Ui.Box(name).With(image);
         node.SetParent(Node.Parent);
-        node.SiblingIndex = Node.SiblingIndex;
+        node.SiblingIndex = Node.SiblingIndex + (above ? 1 : 0);
         return image;
     }
 
@@ -180,7 +146,7 @@ public sealed class TutorialPointer : Component
     {
         _swing = share;
         Vector2 along = Vector2.Lerp(_from, _to, share);
-        Node.LocalPosition = along + _reach;
+        Node.LocalPosition = along;
         _carried.OrNull()?.Node.LocalPosition = along + _carriedOffset;
     }
 }

@@ -32,8 +32,6 @@ public abstract partial class TutorialSpotlight : TutorialPanel
     protected override void Open()
     {
         _mask.Color = _centerMaskImage.Color = MaskColor;
-        // Nothing else answers a press that the step keeps back: the hand shows again, from its start, what to press.
-        _hollowOutTouchRect.Refused = _guide.Restart;
         LoadResourceTexture();
         if (TextKind == TutorialTextKind.Tip)
             AddTextTip();
