@@ -120,12 +120,17 @@ public sealed class TutorialPointer : Component
         Sequence drag = Move(0, 1, seconds);
         if (fades)
         {
-            drag.Wait(0.3f).Append(_guideImage.TweenAlpha(0, 0.5f)).OnLoop(Reappear);
-            if (_carried.OrNull() is { } carried)
-                drag.Join(carried.TweenAlpha(0, 0.5f));
+            // The copy fades with the hand, though it may come only after the loop is made, when the item was lifted then.
+            drag.Wait(0.3f).Append(Tweens.Value(static () => 1f, Fade, 0f, 0.5f)).OnLoop(Reappear);
         }
 
         Loop(drag);
+    }
+
+    private void Fade(float alpha)
+    {
+        _guideImage.Alpha = alpha;
+        _carried.OrNull()?.Alpha = alpha;
     }
 
     private void Reappear()
