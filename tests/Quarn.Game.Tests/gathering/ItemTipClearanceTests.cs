@@ -29,7 +29,7 @@ public sealed class ItemTipClearanceTests : GatheringTest
             Tap(player, (grid, grid));
         Assert.True(player.SeesNode(tipName));
         Rect tip = ((RectNode)player.Find(tipName)).ScreenRect();
-        Rect free = BoardClearance.FreeArea(UIHelper.Instance);
+        Rect free = HudClearance.FreeArea(UIHelper.Instance);
         Assert.True(free.Contains(tip.Min) && free.Contains(tip.Max), $"The tip at {tip} is not inside {free}.");
     }
 
@@ -67,7 +67,7 @@ public sealed class ItemTipClearanceTests : GatheringTest
         Camera.Main.Position += (new Vector2(DrawingOf(item).Center.X, DrawingOf(item).Min.Y) - wanted) / Camera.Main.PixelsPerUnit;
         player.WaitFrames(2);
         Assert.False(DrawingOf(item).Overlaps(panel));
-        Assert.True(DrawingOf(item).Min.Y < BoardClearance.FreeArea(UIHelper.Instance).Min.Y);
+        Assert.True(DrawingOf(item).Min.Y < HudClearance.FreeArea(UIHelper.Instance).Min.Y);
         Vector2 before = Camera.Main.Position;
 
         // Chosen afresh, as after a drop, and not tapped again, which would put it down.

@@ -21,7 +21,7 @@ public sealed partial class UIHelper
             Ui.Box("ActivityMapRoot", Place("TimeActivityMapMainUI").Fill()).Fill(),
             Ui.Box("FriendMapRoot", Place("FriendMapMainUI").Fill()).Fill(),
         ];
-        _clouds = new SceneClouds(this, BoardClearance.Clear);
+        _clouds = new SceneClouds(this);
         _boards = new UnlockBoards(this);
         _blockFillHints = new BlockFillHints(this);
         // The detail bar is drawn first, so that a tip beside a corner's button stands over it.
