@@ -11,12 +11,14 @@ public static class HudClearance
 
     private static Rect Window => new(Vector2.Zero, Screen.Size);
 
-    /// <summary>What lies between the HUD's top and bottom bands, in screen space with y upward.</summary>
-    public static Rect FreeArea(UIHelper hud)
+    /// <summary>What lies between the HUD's top and bottom bands, in screen space with y upward; without a panel, as if hidden.</summary>
+    public static Rect FreeArea(UIHelper hud, BaseMainUI? without = null)
     {
         (float top, float bottom) = (Screen.Size.Y, 0f);
         foreach (BaseMainUI widget in hud.ShownWidgets)
         {
+            if (widget == without)
+                continue;
             foreach (RectNode part in widget.CoveringParts)
             {
                 Rect rect = part.ScreenRect();
