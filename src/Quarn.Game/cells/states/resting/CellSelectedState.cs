@@ -18,9 +18,7 @@ public sealed partial class CellSelectedState() : CellState(Defs.CellActionState
         Hud._cellSelectedBase.SetVisible(true, Master, canPlace: true);
         Hud.HideGatherNoticeHint(Master);
         ShowDetails(Master._data);
-        Rect world = Master._rootCollider.WorldBounds;
-        Camera camera = Map._mainCamera;
-        Hud._detailMainUI.StandClearOf(Rect.FromMinMax(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max)));
+        Hud._detailMainUI.StandClearOf(Master._rootCollider.WorldBounds);
         Master.Node.Find(CellHelper.HandName)?.DestroyLater();
     }
 
