@@ -41,6 +41,12 @@ public sealed class ItemTipClearanceTests : GatheringTest
         Assert.True(player.SeesNode(tipName));
         Node? hit = UiHitTest.At(counter)?.Node;
         Assert.True(hit?.IsWithin(button) == true, $"A press on the tip's button at {counter} lands on {hit?.Path}.");
+
+        // The press begins the gathering, or asks before taking a rest's output at once.
+        Tap(player, counter);
+        Assert.True(tipName == "OwnGatherTips"
+            ? item.IsCurActionState(Defs.CellActionState.Gathering)
+            : player.SeesNode("OKButton"));
     }
 
     [Theory]

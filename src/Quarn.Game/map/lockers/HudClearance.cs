@@ -11,7 +11,9 @@ public static class HudClearance
 
     private static Rect Window => new(Vector2.Zero, Screen.Size);
 
-    /// <summary>What lies between the HUD's top and bottom bands, in screen space with y upward; without a panel, as if hidden.</summary>
+    /// <summary>
+    /// What lies between the HUD's top and bottom bands, in screen space with y upward; without a panel, as if it were hidden.
+    /// </summary>
     public static Rect FreeArea(UIHelper hud, BaseMainUI? without = null)
     {
         (float top, float bottom) = (Screen.Size.Y, 0f);

@@ -10,7 +10,7 @@ public sealed partial class UIHelper : MonoSingleton<UIHelper>
     public Canvas _gridsBottomCanvas = null!;
     public Canvas _gridsTopCanvas = null!;
 
-    /// <summary>In the world too, for the tips over an item or plot, which are drawn over the HUD and under its dialogs.</summary>
+    /// <summary>In the world too, for the tips over an item or plot: drawn over the HUD, and under the dialogs.</summary>
     public Canvas _tipsCanvas = null!;
 
     public CanvasGroup _tutorialBlockCanvasGroup = null!;
