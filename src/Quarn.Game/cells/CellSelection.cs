@@ -146,9 +146,6 @@ public sealed class CellSelection
         float now = RootManager.Instance._timeCounter;
         if (_isCellNotUnselectedOnSameOperation)
         {
-            // A tall item low in the view stands behind the detail panel that describes it; a tip shown next may move
-            // the camera again, for its button.
-            BoardClearance.BringClear(cell._rootCollider.WorldBounds);
             ShowMergeHint(cell);
             if (ShownMap == Defs.HomeMapType.Friend)
                 return false;

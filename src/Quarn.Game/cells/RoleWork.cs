@@ -74,10 +74,8 @@ public sealed class RoleWork(Cell role)
     {
         GoodsOrderHelper orders = GoodsOrderHelper.Instance;
         int good = orders.GetGoodIDByWorkRoleID(role._data.ID);
-        // The camera comes to the worker, but stops short of putting the next area's board under the HUD.
-        TouchGestures2D touch = GestureHelper.Instance._touchGestures2D;
         Vector2 center = role.FootprintCenter;
-        touch.MoveTo(0, BoardClearance.Clear(center, touch._camera.Size), ClaimFocusSeconds, workOnTouchEnable: false);
+        GestureHelper.Instance._touchGestures2D.MoveTo(0, center, ClaimFocusSeconds, workOnTouchEnable: false);
         role.Produce(Defs.CellCreateFrom.Work, good);
         orders.SendClaimGoodData(role._data.ID, good, getWay);
 

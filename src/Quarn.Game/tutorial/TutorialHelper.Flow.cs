@@ -67,8 +67,6 @@ public sealed partial class TutorialHelper
         SaveFinishTutorial(finishType, saveToLocal: true);
         CloseStep(finishType);
         ZoomBack(Touch, zoom);
-        if (finishType == Step.TutorialFreeOperationTip)
-            GlideClearOfBoards(Touch, zoom ?? Touch._camera.Size);
         ActivateAutoTutorialType();
     }
 
@@ -151,17 +149,6 @@ public sealed partial class TutorialHelper
     {
         if (scale is { } size)
             touch.ScaleTo(0, size, ZoomBackSeconds, workOnTouchEnable: true);
-    }
-
-    // Free play begins where the last step left the camera, which may hold the next area's board under the HUD. The map
-    // saves its camera only when a touch ends, and the guide's last steps move it by themselves, so the view that free play
-    // begins with is kept too: a launch would otherwise return to the close view of the last merge.
-    private static void GlideClearOfBoards(TouchGestures2D touch, float size)
-    {
-        Vector2 clear = BoardClearance.Clear(touch._camera.Position, size);
-        if (clear != touch._camera.Position)
-            touch.MoveTo(0, clear, ZoomBackSeconds, workOnTouchEnable: false);
-        GestureHelper.Existing?.SaveCamera(clear, size);
     }
 
     private void Chain(Step finished)

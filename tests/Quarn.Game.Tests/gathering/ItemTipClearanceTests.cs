@@ -8,12 +8,14 @@ public sealed class ItemTipClearanceTests : GatheringTest
     // Just below the counters, where the item itself is in sight but a tip above it is not.
     private const float ItemBelowTop = 130;
 
+    // The camera stays where the player left it, so the tip is drawn over the counters and its button takes the press there.
     [Theory]
-    [InlineData(1024, "OwnGatherTips", 5)]
-    [InlineData(1024, "OwnBreakTips", 3)]
-    [InlineData(1792, "OwnGatherTips", 5)]
-    [InlineData(1792, "OwnBreakTips", 3)]
-    public void A_tip_shown_under_the_counters_is_brought_clear_of_the_hud(int width, string tipName, int grid)
+    [InlineData(1024, "OwnGatherTips", "GatherButton", 5)]
+    [InlineData(1024, "OwnBreakTips", "GetButton", 3)]
+    [InlineData(1792, "OwnGatherTips", "GatherButton", 5)]
+    [InlineData(1792, "OwnBreakTips", "GetButton", 3)]
+    public void A_tip_shown_under_the_counters_is_drawn_over_them_and_its_button_takes_the_press(
+        int width, string tipName, string buttonName, int grid)
     {
         using Player player = Garden(power: 10).Items(Resting, (3, 3))
             .DefineItem(Resting, "{ BreakCount: 4, BreakOutput: [[0, 10, 100]], BreakCDSettings: [1, 600, 0], ShowBreakUIHint: 1 }")
@@ -23,20 +25,34 @@ public sealed class ItemTipClearanceTests : GatheringTest
         Vector2 wanted = new(Screen.Size.X / 2, Screen.Size.Y - ItemBelowTop);
         Camera.Main.Position += (Camera.Main.WorldToScreen(item.Node.ToWorld(Vector2.Zero)) - wanted) / Camera.Main.PixelsPerUnit;
         player.WaitFrames(2);
+        Vector2 view = Camera.Main.Position;
 
         Tap(player, (grid, grid));
         if (!player.SeesNode(tipName))
             Tap(player, (grid, grid));
         Assert.True(player.SeesNode(tipName));
-        Rect tip = ((RectNode)player.Find(tipName)).ScreenRect();
-        Rect free = BoardClearance.FreeArea(UIHelper.Instance);
-        Assert.True(free.Contains(tip.Min) && free.Contains(tip.Max), $"The tip at {tip} is not inside {free}.");
+        Assert.Equal(view, Camera.Main.Position);
+
+        // The player pans the tip's button right onto the coin counter, which takes presses of its own.
+        var button = (RectNode)player.Find($"{tipName}/{buttonName}");
+        Vector2 counter = ((RectNode)player.Find("CoinMainUI")).ScreenRect().Center;
+        Camera.Main.Position += (button.ScreenRect().Center - counter) / Camera.Main.PixelsPerUnit;
+        player.WaitFrames(2);
+        Assert.True(player.SeesNode(tipName));
+        Node? hit = UiHitTest.At(counter)?.Node;
+        Assert.True(hit?.IsWithin(button) == true, $"A press on the tip's button at {counter} lands on {hit?.Path}.");
+
+        // The press begins the gathering, or asks before taking a rest's output at once.
+        Tap(player, counter);
+        Assert.True(tipName == "OwnGatherTips"
+            ? item.IsCurActionState(Defs.CellActionState.Gathering)
+            : player.SeesNode("OKButton"));
     }
 
     [Theory]
     [InlineData(1024)]
     [InlineData(1792)]
-    public void A_chosen_item_behind_the_detail_panel_is_brought_clear_of_it(int width)
+    public void A_chosen_item_low_in_the_view_is_not_hidden_by_its_detail_bar(int width)
     {
         using Player player = Garden(power: 10).Items(TestItems.Tree + 4, (4, 4))
             .Start(new LaunchOptions { PixelWidth = width, PixelHeight = 768 });
@@ -44,12 +60,19 @@ public sealed class ItemTipClearanceTests : GatheringTest
         Vector2 wanted = new(Screen.Size.X / 2, ItemAboveBottom);
         Camera.Main.Position += (Camera.Main.WorldToScreen(item.Node.ToWorld(Vector2.Zero)) - wanted) / Camera.Main.PixelsPerUnit;
         player.WaitFrames(2);
-        Rect panel = ((RectNode)player.Find("DetailMainUI")).ScreenRect();
-        Assert.True(DrawingOf(item).Overlaps(panel));
+        var bar = (RectNode)player.Find("DetailMainUI");
+        Assert.True(DrawingOf(item).Overlaps(bar.ScreenRect()));
+        Vector2 view = Camera.Main.Position;
 
         Tap(player, Target.World(item.Node.ToWorld(new Vector2(0, item._rootCollider.Size.Y * 0.9f))));
         Assert.True(item.IsCurActionState(Defs.CellActionState.Selected));
+        Assert.Equal(view, Camera.Main.Position);
+        Rect panel = bar.ScreenRect();
         Assert.False(DrawingOf(item).Overlaps(panel), $"The item at {DrawingOf(item)} stands behind the panel at {panel}.");
+        var window = new Rect(Vector2.Zero, Screen.Size);
+        Assert.True(window.Contains(panel.Min) && window.Contains(panel.Max), $"The panel at {panel} runs out of the window.");
+        Assert.DoesNotContain(UIHelper.Instance.ShownWidgets.Where(static widget => widget is not DetailMainUI)
+            .SelectMany(static widget => widget.CoveringParts), part => part.ActiveInTree && part.ScreenRect().Overlaps(panel));
     }
 
     [Theory]
@@ -67,7 +90,7 @@ public sealed class ItemTipClearanceTests : GatheringTest
         Camera.Main.Position += (new Vector2(DrawingOf(item).Center.X, DrawingOf(item).Min.Y) - wanted) / Camera.Main.PixelsPerUnit;
         player.WaitFrames(2);
         Assert.False(DrawingOf(item).Overlaps(panel));
-        Assert.True(DrawingOf(item).Min.Y < BoardClearance.FreeArea(UIHelper.Instance).Min.Y);
+        Assert.True(DrawingOf(item).Min.Y < HudClearance.FreeArea(UIHelper.Instance).Min.Y);
         Vector2 before = Camera.Main.Position;
 
         // Chosen afresh, as after a drop, and not tapped again, which would put it down.

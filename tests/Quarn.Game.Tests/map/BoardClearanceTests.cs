@@ -4,6 +4,7 @@ namespace Quarn.Game.Tests;
 public sealed class BoardClearanceTests : TutorialTest
 {
     private const float CameraSettleSeconds = 3;
+    private const float CameraSlack = 0.01f;
 
     [Theory]
     [InlineData(1024, 768)]
@@ -22,48 +23,47 @@ public sealed class BoardClearanceTests : TutorialTest
     [Theory]
     [InlineData(1024)]
     [InlineData(1792)]
-    public void Free_play_and_the_next_launch_show_the_boards_clear_of_the_hud(int width)
+    public void Free_play_begins_with_the_boards_clear_of_the_hud(int width)
     {
         using Player player = Newcomer(Guided with { PixelWidth = width });
         player.FollowGuide();
         player.Wait(CameraSettleSeconds);
         AssertBoardsClear(mustSeeOne: true);
-
-        ComeBack(player);
-        player.Wait(CameraSettleSeconds);
-        AssertBoardsClear();
     }
 
+    // The view is the player's own: a launch returns to it as the last touch saved it, though a board lies under the HUD.
     [Fact]
-    public void A_board_left_under_the_hud_is_brought_clear_at_the_next_launch()
+    public void A_launch_opens_at_the_camera_the_last_touch_left()
     {
         using Player player = Player.StartAtHome(new LaunchOptions { PixelWidth = 1024 });
         player.Wait(CameraSettleSeconds);
         UnlockCondition board = UIHelper.Instance._curUnlockConditions.Values.First();
-        Rect drawn = BoardClearance.WorldRect(board, Camera.Main)!.Value;
+        Rect drawn = HudClearance.WorldRect(board, Camera.Main)!.Value;
         Rect settings = UIHelper.Instance.Widget<SettingMainUI>().RectNode.ScreenRect();
 
         // Looks from where the board's right end lies under the Settings button.
         Vector2 under = Camera.Main.ScreenToWorld(settings.Center);
         player.SavedMap.lastCameraInfoX = Camera.Main.Position.X + drawn.Max.X - under.X;
         player.SavedMap.lastCameraInfoY = Camera.Main.Position.Y + drawn.Center.Y - under.Y;
+        var left = new Vector2(player.SavedMap.lastCameraInfoX, player.SavedMap.lastCameraInfoY);
         SaveManager.Instance.SaveLocalDatas();
         player.ComeBack();
         player.Wait(CameraSettleSeconds);
-        AssertBoardsClear(mustSeeOne: true);
+        Assert.True(Vector2.Distance(left, Camera.Main.Position) < CameraSlack, $"{Camera.Main.Position} is not {left}.");
     }
 
     [Theory]
     [InlineData(1024)]
     [InlineData(1792)]
-    public void Collecting_a_workers_good_brings_it_into_view_with_the_boards_clear_of_the_hud(int width)
+    public void Collecting_a_workers_good_brings_the_camera_to_the_workers_middle(int width)
     {
         const int worker = 707000001;
         using Player player = Player.StartAtHome(new LaunchOptions { PixelWidth = width });
         player.Wait(CameraSettleSeconds);
         Assert.Equal(0, player.CountOf(worker));
 
-        // The worker stands where a camera centred on it would see the board under the HUD, near the Settings button.
+        // The worker stands where a camera centred on it sees the board under the HUD, near the Settings button: the camera
+        // still goes to the worker's middle, and stops short of nothing.
         GridPos grid = FreeGridHidingTheBoard();
         Cell role = player.Put(worker, grid.X, grid.Y);
         player.WaitFor("GoodsUnlockDialog/CloseButton");
@@ -82,9 +82,8 @@ public sealed class BoardClearanceTests : TutorialTest
         player.Click(role._ownRoleWorkOverHint!.Node.FindDescendant("Bubble")!);
         player.Wait(CameraSettleSeconds);
         Assert.Equal(held + 1, player.CountOf(good));
-        Vector2 seen = Camera.Main.WorldToScreen(MapHelper.Instance.GetPositionByPosIndex(grid));
-        Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(seen), $"The worker at {seen} is out of view.");
-        AssertBoardsClear(mustSeeOne: true);
+        Vector2 middle = role.FootprintCenter;
+        Assert.True(Vector2.Distance(middle, Camera.Main.Position) < CameraSlack, $"{Camera.Main.Position} is not {middle}.");
     }
 
     /// <summary>
@@ -94,7 +93,7 @@ public sealed class BoardClearanceTests : TutorialTest
     private static GridPos FreeGridHidingTheBoard()
     {
         Camera camera = Camera.Main;
-        Rect board = BoardClearance.WorldRect(UIHelper.Instance._curUnlockConditions.Values.First(), camera)!.Value;
+        Rect board = HudClearance.WorldRect(UIHelper.Instance._curUnlockConditions.Values.First(), camera)!.Value;
         Rect settings = UIHelper.Instance.Widget<SettingMainUI>().RectNode.ScreenRect();
         List<Rect> hud = Hud();
         Vector2 under = camera.ScreenToWorld(settings.Center);
@@ -123,7 +122,7 @@ public sealed class BoardClearanceTests : TutorialTest
         int seen = 0;
         foreach ((int area, UnlockCondition board) in UIHelper.Instance._curUnlockConditions)
         {
-            Rect drawn = BoardClearance.WorldRect(board, Camera.Main) is { } world
+            Rect drawn = HudClearance.WorldRect(board, Camera.Main) is { } world
                 ? Rect.FromMinMax(Camera.Main.WorldToScreen(world.Min), Camera.Main.WorldToScreen(world.Max))
                 : default;
             if (!drawn.Overlaps(window))

@@ -9,9 +9,12 @@ public sealed class RehearsalTests
     private const int Turns = 40;
     private const float CameraTolerance = 0.01f;
 
+    // This far off the grown island's opening view, the sign-in's close button lies over items that a press would select.
+    private static readonly Vector2 GreetingOverItems = new(-0.75f, -1.125f);
+
     /// <param name="upX">Where a last life left the camera, from the grown island's view.</param>
     /// <param name="upY">
-    /// Up by 4.25 the free land nearest the bands lies low, under the HUD, and an item let go there glides the camera.
+    /// Up by 4.25 the free land nearest the bands lies low, under the HUD.
     /// </param>
     [Theory]
     [InlineData(0, 0)]
@@ -58,6 +61,7 @@ public sealed class RehearsalTests
         {
             Crash.GiveServer(folder, config: null);
             Rehearsal.GrowIsland(folder, new Random(1));
+            MoveCamera(folder, GreetingOverItems);
             Rehearsal rehearsal = Rehearsal.Of(folder, []);
             Assert.Contains(rehearsal.Buttons, static button => button.Screen == SignInDialog.DialogName);
             Assert.True(rehearsal.OverMap > 0, "The fixture needs a close button over what a press on the map moves.");

@@ -26,7 +26,7 @@ internal sealed record Rehearsal(
     /// <summary>Enough for the next greeting to come up once one has closed.</summary>
     public const double GreetingSeconds = 2;
 
-    // Long enough for the glide that brings a touched item clear of the HUD to have begun.
+    // Long enough for a glide that a press begins, such as a worker's good being claimed, to have begun.
     private const double CameraGlideSeconds = 0.1;
     private const int MostGreetings = 10;
     private const double HouseSeconds = 30;
@@ -47,7 +47,7 @@ internal sealed record Rehearsal(
     /// <summary>
     /// How many of the buttons lie wholly over something that a press on the bare map moves or opens, for the verbose output.
     /// The pointer presses a button only while the game's log tells that its screen is up, since a press that glides the
-    /// camera would leave every later point beside its item, some under the HUD, where a press glides it again.
+    /// camera would leave every later point beside its item.
     /// </summary>
     public int OverMap { get; init; }
 
@@ -96,8 +96,8 @@ internal sealed record Rehearsal(
             select grid,
         ];
         // Every point is taken before the first press, which may open a dialog over some of them. The middle of the view
-        // comes first: wherever the last life left the camera, an item dropped or pressed near the HUD glides it clear.
-        Vector2 middle = BoardClearance.FreeArea(UIHelper.Instance).Center;
+        // comes first: it lies clear of the HUD wherever the last life left the camera.
+        Vector2 middle = HudClearance.FreeArea(UIHelper.Instance).Center;
         ILookup<bool, GridPos> taken = open.ToLookup(static grid => CellHelper.Instance.GetCellByPosIndex(grid) != null);
         (GridPos Grid, Vector2 Point)[] held = MiddleFirst(taken[true]);
         (GridPos Grid, Vector2 Point)[] land = MiddleFirst(taken[false]);
@@ -122,7 +122,7 @@ internal sealed record Rehearsal(
         }
 
         // Should a screen close between the log's word and the press, the press falls on the bare map, where one on an item
-        // may glide the camera clear of the HUD, and the view saved at the next touch leaves the pointer a turn behind.
+        // may glide the camera, and the view saved at the next touch leaves the pointer a turn behind.
         seen.AddRange(buttons.Where(button => !seen.Contains(button)).ToList());
         CloseButton[] pressed = [.. buttons, .. seen.Where(button => !buttons.Contains(button))];
         Vector2?[] harmless =
@@ -184,10 +184,10 @@ internal sealed record Rehearsal(
     }
 
     /// <summary>
-    /// Whether the pointer may press and drop items there. A carried item near an edge scrolls the map, and a touched one that
-    /// the detail panel would hide, or whose tip would lie under the counters, glides the camera clear of the HUD. The next
-    /// touch saves such a move, so the blind pointer would press beside the items for the rest of the life, and the next
-    /// rehearsal, starting where the camera was left, would find another view.
+    /// Whether the pointer may press and drop items there. A carried item near an edge scrolls the map, and a worker whose
+    /// good is claimed by the press glides the camera to itself. The next touch saves such a move, so the blind pointer would
+    /// press beside the items for the rest of the life, and the next rehearsal, starting where the camera was left, would find
+    /// another view.
     /// </summary>
     private static bool LeavesCameraStill(Player player, Vector2 point, Vector2 before) =>
         IsSafe(point) && Press(player, point, before, CameraGlideSeconds, static () => true);

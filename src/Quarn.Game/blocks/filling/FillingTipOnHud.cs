@@ -20,7 +20,6 @@ public static class FillingTipOnHud
             hud._blockFillingTip.SetInfos(studio);
             hud._blockFillingTip.Node.Position = block._cdFlag.Position;
             hud.OrderSiblingIndexOfTopCanvasChildrenByPosY();
-            BoardClearance.BringClear(hud._blockFillingTip.RectNode);
         }
 
         public void HideBlockFillingTip()

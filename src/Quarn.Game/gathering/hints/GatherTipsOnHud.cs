@@ -15,7 +15,6 @@ public static class GatherTipsOnHud
 
             hud.ShowOver(cell, hud._ownBreakTip);
             hud._ownBreakTip.SetInfo(cell);
-            BoardClearance.BringClear(hud._ownBreakTip.RectNode);
         }
 
         /// <summary>Given an item, only if the tip is about that one.</summary>
@@ -35,7 +34,6 @@ public static class GatherTipsOnHud
 
             hud.ShowOver(cell, hud._ownGatherTip);
             hud._ownGatherTip.SetInfo(cell);
-            BoardClearance.BringClear(hud._ownGatherTip.RectNode);
             if (UIHelper.MapKind == Defs.HomeMapType.Explore)
                 TutorialHelper.Instance.FinishTutorialAndSaveData(Defs.TutorialType.TutorialExploreGather, true);
         }

@@ -18,19 +18,12 @@ public sealed partial class GestureHelper
 
     public void SaveLastCameraTransformInfos()
     {
-        Camera camera = _touchGestures2D._camera;
-        float easingTo = _touchGestures2D._targetElasticScale;
-        SaveCamera(camera.Position, easingTo != TouchGestures2D.NoValue ? easingTo : camera.Size);
-    }
-
-    /// <summary>Keeps a camera that a scripted glide is bound for, as the next launch should open there.</summary>
-    public void SaveCamera(Vector2 position, float size)
-    {
         if (!Map.IsSavedMap || Map._blockEditMode)
             return;
-        SaveGameMapData save = Map.SavedMap;
-        (save.lastCameraInfoX, save.lastCameraInfoY) = (position.X, position.Y);
-        save.lastCameraOrthographicSize = size;
+        (SaveGameMapData save, Camera camera) = (Map.SavedMap, _touchGestures2D._camera);
+        float easingTo = _touchGestures2D._targetElasticScale;
+        (save.lastCameraInfoX, save.lastCameraInfoY) = (camera.Position.X, camera.Position.Y);
+        save.lastCameraOrthographicSize = easingTo != TouchGestures2D.NoValue ? easingTo : camera.Size;
     }
 
     public void ToBlockEditTransformInfos() => GlideTo(DefaultPosition, _touchGestures2D._pinchMaxScale);

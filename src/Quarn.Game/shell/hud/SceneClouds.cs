@@ -11,15 +11,11 @@ public sealed class SceneClouds
     private const float TouchReturnSeconds = 0.8f;
 
     private readonly Component _owner;
-    private readonly Func<Vector2, float, Vector2>? _settle;
     private CloudCurtain _inLayer = null!;
     private CloudCurtain _outLayer = null!;
 
     /// <param name="owner">The HUD whose life the timers share.</param>
-    /// <param name="settle">
-    /// Where the camera glides back to as the clouds part, given the place and size it had; the place itself without one.
-    /// </param>
-    public SceneClouds(Component owner, Func<Vector2, float, Vector2>? settle = null) => (_owner, _settle) = (owner, settle);
+    public SceneClouds(Component owner) => _owner = owner;
 
     /// <summary>The two curtains, to lay over everything else of the HUD.</summary>
     public Node[] Build() =>
@@ -50,12 +46,6 @@ public sealed class SceneClouds
 
         // Parted by the time that touch comes back, when the dialogs that wait for the launch begin to open.
         _outLayer.Open(TouchReturnSeconds);
-        if (_settle != null)
-        {
-            Vector2 last = _settle(new Vector2(camera._lastCameraPosX, camera._lastCameraPosY), camera._lastCameraOrthographicSize);
-            (camera._lastCameraPosX, camera._lastCameraPosY) = (last.X, last.Y);
-        }
-
         camera.AnimationToLast(CameraGlideSeconds);
         Tweens.After(TouchReturnSeconds, () =>
         {

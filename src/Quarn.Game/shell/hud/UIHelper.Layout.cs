@@ -5,6 +5,11 @@ public sealed partial class UIHelper
     private const float BelowCounters = 88;
     private const int TopCanvasOrder = MapLook.CloudOrder + 100;
 
+    // A tip near the top of the window would lie under the counters, and its button be of no use: the HUD draws on a canvas
+    // of its own, under the tips', and both under the scene's canvas, which holds the dialogs and layers.
+    private const int HudOrder = -2;
+    private const int TipsOrder = HudOrder + 1;
+
     /// <summary>Builds the HUD on a scene's canvas, and the canvases over its map.</summary>
     public static void Build(RectNode canvas) => new Node(nameof(UIHelper)).Add(new UIHelper().Layout(canvas));
 
@@ -14,6 +19,7 @@ public sealed partial class UIHelper
         _uiCamera = Stage.Require(SceneBasics.UICamera).Require<Camera>();
         _gridsBottomCanvas = MapCanvas("GridsBottomCanvas", MapLook.FrameLayer, 0);
         _gridsTopCanvas = MapCanvas("GridsTopCanvas", MapLook.AirLayer, TopCanvasOrder);
+        _tipsCanvas = MapCanvas("TipsCanvas", SortingLayer.UI, TipsOrder);
         _mapRootObjs =
         [
             OwnMapRoot().Fill(),
@@ -21,13 +27,14 @@ public sealed partial class UIHelper
             Ui.Box("ActivityMapRoot", Place("TimeActivityMapMainUI").Fill()).Fill(),
             Ui.Box("FriendMapRoot", Place("FriendMapMainUI").Fill()).Fill(),
         ];
-        _clouds = new SceneClouds(this, BoardClearance.Clear);
+        _clouds = new SceneClouds(this);
         _boards = new UnlockBoards(this);
         _blockFillHints = new BlockFillHints(this);
         // The detail bar is drawn first, so that a tip beside a corner's button stands over it.
         canvas.Holding(
         [
-            Ui.Box("Hud", [Place("DetailMainUI").At(Anchor.Bottom, 0, Gap), .. _mapRootObjs]).Fill().With(new CanvasGroup())
+            Ui.Box("Hud", [Place("DetailMainUI"), .. _mapRootObjs]).Fill()
+                .With(new Canvas { OverridesSorting = true, SortingOrder = HudOrder }).With(new CanvasGroup())
                 .Bind(out _tutorialBlockCanvasGroup),
             Place("GMToolMainUI").Fill(),
             .. _clouds.Build(),

@@ -10,6 +10,9 @@ public sealed partial class UIHelper : MonoSingleton<UIHelper>
     public Canvas _gridsBottomCanvas = null!;
     public Canvas _gridsTopCanvas = null!;
 
+    /// <summary>In the world too, for the tips over an item or plot: drawn over the HUD, and under the dialogs.</summary>
+    public Canvas _tipsCanvas = null!;
+
     public CanvasGroup _tutorialBlockCanvasGroup = null!;
 
     // What stands on the map belongs to its feature, which answers for it under the HUD's names
@@ -39,7 +42,7 @@ public sealed partial class UIHelper : MonoSingleton<UIHelper>
     {
         MapHelper map = MapHelper.Instance;
         var extent = new Vector2(map._gridWidth * map._mapWidthGridNum, map._gridHeight * map._mapHeightGridNum);
-        _gridsBottomCanvas.RectNode.Size = _gridsTopCanvas.RectNode.Size = extent / Canvas.WorldScale;
+        _gridsBottomCanvas.RectNode.Size = _gridsTopCanvas.RectNode.Size = _tipsCanvas.RectNode.Size = extent / Canvas.WorldScale;
         SetTutorialMainbuttonActive(true);
         InitTips();
         _boards.FindBoardPositions();

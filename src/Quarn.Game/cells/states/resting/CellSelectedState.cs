@@ -18,6 +18,7 @@ public sealed partial class CellSelectedState() : CellState(Defs.CellActionState
         Hud._cellSelectedBase.SetVisible(true, Master, canPlace: true);
         Hud.HideGatherNoticeHint(Master);
         ShowDetails(Master._data);
+        Hud._detailMainUI.StandClearOf(Master._rootCollider.WorldBounds);
         Master.Node.Find(CellHelper.HandName)?.DestroyLater();
     }
 

@@ -50,7 +50,7 @@ public sealed partial class DetailMainUI
         Theme.RoundButton("StrenchButton", Tone.Blue, "ui/chevron", OnStrenchButtonClicked, 36)
             .CenteredAt(Anchor.BottomLeft, 0, 30)
             .Set<ButtonEx>(button => (_strenchArrow = button.Node.Require("Icon")).LocalScale = new Vector2(-1, 1)))
-        .Sized(MaxWidth, FullHeight).With(this).With(new CanvasGroup()).Bind(out _canvasGroup);
+        .Sized(MaxWidth, FullHeight).At(Anchor.Bottom, 0, BottomGap).With(this).With(new CanvasGroup()).Bind(out _canvasGroup);
 
     /// <summary>Gives the texts the room that the icon and the buttons leave.</summary>
     private void FitTexts()

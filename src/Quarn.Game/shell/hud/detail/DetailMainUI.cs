@@ -74,6 +74,7 @@ public sealed partial class DetailMainUI : BaseMainUI
 
         // With nothing to say, the panel leaves the map under it within reach.
         _panel.TakesTouches = false;
+        StandAtBottom();
         ShowLines();
         Tweens.Kill(FadeAction);
         _canvasGroup.TweenAlpha(FadedAlpha, FadeSeconds).WithDelay(FadeWaitSeconds).WithId(FadeAction);

@@ -45,11 +45,11 @@ public sealed partial class UIHelper
     private static T Create<T>(Node? parent)
         where T : Component => ResManager.Instantiate<T>(BaseMainUI.Folder + typeof(T).Name, parent);
 
-    private T Tip<T>()
+    private T Tip<T>(Canvas? canvas = null)
         where T : Component, new()
     {
         RectNode tip = Piece(typeof(T).Name).Hidden();
-        tip.SetParent(_gridsTopCanvas.Node);
+        tip.SetParent((canvas ?? _gridsTopCanvas).Node);
         return tip.GetOrAdd<T>();
     }
 
@@ -58,9 +58,9 @@ public sealed partial class UIHelper
         var frames = new Node("SelectionFrames");
         _cellSelectedBase = Create<CellSelectedBase>(frames);
         _bubbleSelectedBase = new Node(nameof(BubbleSelectedBase), frames).Add<BubbleSelectedBase>();
-        _ownGatherTip = Tip<OwnGatherTips>();
-        _ownBreakTip = Tip<OwnBreakTips>();
-        _blockFillingTip = Tip<BlockFillingTip>();
+        _ownGatherTip = Tip<OwnGatherTips>(_tipsCanvas);
+        _ownBreakTip = Tip<OwnBreakTips>(_tipsCanvas);
+        _blockFillingTip = Tip<BlockFillingTip>(_tipsCanvas);
         _ownHangupWorkHint = Tip<OwnHangupWorkHint>();
         _timeActivityKeyTip = Tip<TimeActivityKeyTip>();
         _placeArrow = Tip<PlaceArrow>().Node;
