@@ -16,10 +16,11 @@ public sealed class EventIslandTests
     public void A_worker_left_alone_does_not_bury_the_island_in_its_sources_tokens(int slot, int token)
     {
         using Player player = EventGame.Start(Slot0 + (slot * SlotSeconds) + (2 * Day));
-        player.GoToEventMap();
+        player.GoToEventMap(slot);
         ViewManager.Instance.CloseAllDialogs();
         ViewManager.Instance.ClearShowAlertQueueView();
         int atStart = player.CountOf(token);
+        Assert.NotEqual(0, atStart);
 
         player.Wait(WatchSeconds);
 
