@@ -37,6 +37,8 @@ public sealed class ToastPlaceTests
         player.Wait(0.6);
         Rect toast = ToastFrame()!.Value;
 
+        // A press on the words reaches what lies under them.
+        Assert.Null(UiHitTest.At(toast.Center)?.Node.GetInAncestors<FloatWords>());
         Assert.Single(ViewManager.Instance._dialogList);
         List<string> met = [];
         while (ViewManager.Instance._dialogList is [.., var dialog] && met.Count < MostLaunchDialogs)
