@@ -126,4 +126,19 @@ public sealed partial class ContentCheckTests
             CheckChangedBy(EventIslandRules).Where(static finding => finding.Contains("Map0.map"))
                 .Select(static finding => finding.Split(": ")[1].Split(" can never be opened")[0]));
     }
+
+    [Fact]
+    public void AnEventIslandWhoseTokensFallShortOfItsTopGradeIsNamed()
+    {
+        // Played out, each shipped island brings 781 points. Sources that gather once take 100 of them from Lantern Night,
+        // and Harvest Fair's top grade asks for one point more than its island brings.
+        Change("Cell", 173000000, """{ "GatherCount": 1 }""");
+        Change("TimeActivity", 0, """{ "NeedRewardGrade": [30, 60, 100, 150, 200, 700] }""");
+        Change("TimeActivity", 1, """{ "NeedRewardGrade": [40, 80, 120, 160, 220, 782] }""");
+
+        AssertFoundBy(
+            EventIslandRules,
+            "JsonDatas/TableTimeActivity.json: row 0, field NeedRewardGrade: its top grade asks for 700 points, but the island's tokens bring 681.",
+            "JsonDatas/TableTimeActivity.json: row 1, field NeedRewardGrade: its top grade asks for 782 points, but the island's tokens bring 781.");
+    }
 }

@@ -36,8 +36,11 @@ public sealed partial class Player
         WaitForMap();
     }
 
-    public void GoToEventMap() =>
-        GoToMap(JsonArgs.Of(("homeMapType", Defs.HomeMapType.Activity), ("mapID", 0), ("debugTimeActivityID", 0)));
+    public void GoToEventMap() => GoToEventMap(0);
+
+    /// <summary>Enters the island of an event type; each event has its own.</summary>
+    public void GoToEventMap(int eventType) => GoToMap(
+        JsonArgs.Of(("homeMapType", Defs.HomeMapType.Activity), ("mapID", eventType), ("debugTimeActivityID", eventType)));
 
     /// <summary>Enters a copy of a map as a friend's or an explored one.</summary>
     public void Visit(Defs.HomeMapType kind, SaveGameMapData host) =>

@@ -20,10 +20,11 @@ public sealed class FloatWords : Component
     private const float MaxTextWidth = 760;
 
     // Dialogs keep their words in the middle and their buttons above their frame's foot. A toast that starts this low has its
-    // line on the screen from its first frame, and its rise ends below the buttons of a dialog's foot.
-    public const float HomeAboveBottom = 20;
+    // line on the screen from its first frame, and its rise ends below the buttons of a dialog's foot and below the fold of
+    // a dialog's list, whose next row shows its top there; its frame stays above the words of the HUD's bottom corners.
+    public const float HomeAboveBottom = 14;
 
-    private static readonly Vector2 Padding = new(76, 30);
+    private static readonly Vector2 Padding = new(76, 18);
 
     public float _preDelay;
     public float _delay = 0.5f;

@@ -16,10 +16,11 @@ public sealed class EventIslandTests
     public void A_worker_left_alone_does_not_bury_the_island_in_its_sources_tokens(int slot, int token)
     {
         using Player player = EventGame.Start(Slot0 + (slot * SlotSeconds) + (2 * Day));
-        player.GoToEventMap();
+        player.GoToEventMap(slot);
         ViewManager.Instance.CloseAllDialogs();
         ViewManager.Instance.ClearShowAlertQueueView();
         int atStart = player.CountOf(token);
+        Assert.NotEqual(0, atStart);
 
         player.Wait(WatchSeconds);
 
@@ -28,28 +29,32 @@ public sealed class EventIslandTests
     }
 
     [Theory]
-    [InlineData(1024)]
-    [InlineData(1792)]
-    public void In_the_guides_step_the_first_key_is_taken_by_its_star_held_and_dropped_on_its_mark(int width)
+    [InlineData(0, 1024)]
+    [InlineData(0, 1792)]
+    [InlineData(1, 1024)]
+    [InlineData(1, 1792)]
+    public void In_the_guides_step_the_first_key_is_taken_by_the_top_of_its_drawing_held_and_dropped_on_its_mark(
+        int slot, int width)
     {
+        long during = Slot0 + (slot * SlotSeconds) + (2 * Day);
         var options = new LaunchOptions { Online = true, Events = true, Tutorial = true, PixelWidth = width };
         using var player = new Player(new Island().Over(options));
-        player.Clock.Now = At(Slot0 + (2 * Day)) - TimeSpan.FromMinutes(1);
+        player.Clock.Now = At(during) - TimeSpan.FromMinutes(1);
         player.Launch();
         player.WaitForMap();
         SaveManager.Instance._forbidenSavesAndHeartSync = false;
         TutorialHelper.Instance.FinishSpecialSystemAllComplete(Defs.TutorialType.TutorialMergeStep1);
         player.Quit();
-        player.Clock.Now = At(Slot0 + (2 * Day));
+        player.Clock.Now = At(during);
         player.Launch();
         player.WaitForMap();
-        player.GoToEventMap();
+        player.GoToEventMap(slot);
         player.FollowGuide(until: static () =>
             TutorialHelper.Instance.GetObjectByType(Defs.TutorialType.TutorialTimeActivityMoveCell) != null);
         player.WaitForGuide();
         player.Wait(1);
 
-        // The star is drawn well above the key's grid; the player takes it there, holds, and drags it.
+        // The star, or the acorn, is drawn well above the key's grid; the player takes it there, holds, and drags it.
         (GridPos keyGrid, GridPos markGrid) = (new GridPos(10, 10), new GridPos(10, 11));
         Rect ink = CellHelper.Instance.GetCellByPosIndex(keyGrid)!._rootCollider.WorldInk;
         Vector2 star = Camera.Main.WorldToScreen(new Vector2(ink.Center.X, ink.Max.Y - ink.Size.Y * 0.1f));

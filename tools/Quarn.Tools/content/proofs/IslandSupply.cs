@@ -28,6 +28,9 @@ internal sealed class IslandSupply
 
     public bool Has(int id) => this[id] >= 1;
 
+    /// <summary>What stands on the open land and what the openings awarded, before any play.</summary>
+    public IReadOnlyDictionary<int, double> Given => _given;
+
     private double this[int id] => _counts.GetValueOrDefault(id);
 
     /// <summary>Items on grey land wait for the fill, which the island's own play cannot be counted on to bring in time.</summary>

@@ -84,6 +84,8 @@ internal sealed class EventMapRules : GoodsRules
 
         foreach (string problem in MarkProblems(map, areas.Values).Concat(GuideProblems(map, areas)).Concat(PlayProblems(map)))
             yield return new Finding(file, problem);
+        foreach (Finding finding in YieldProblems(row, map, areas.Values))
+            yield return finding;
     }
 
     private static GridPos MarkOf(TableLockerTimeActivityData area) =>
@@ -116,6 +118,19 @@ internal sealed class EventMapRules : GoodsRules
                 yield return $"the key mark of area {area.LogicID} at {mark} stands in line with item {neighbour}, whose picture or bar would hide it.";
         }
 
+        (HashSet<int> open, _) = OpenInOrder(map, shut);
+        foreach (TableLockerTimeActivityData area in shut)
+        {
+            int markArea = AreaOfMark(map, area);
+            yield return open.Contains(markArea)
+                ? $"area {area.LogicID} can never be opened: its key, item {area.CellIDOnUnlockKey}, is neither on the land open before it nor made, broken or gathered from what is there."
+                : $"area {area.LogicID} can never be opened: its key mark lies in area {markArea}, which does not open before it.";
+        }
+    }
+
+    /// <summary>Opens the areas as play can, one whose mark lies on open land and whose key is at hand; the rest stay shut.</summary>
+    private static (HashSet<int> Open, IslandSupply Supply) OpenInOrder(SoMap map, List<TableLockerTimeActivityData> shut)
+    {
         HashSet<int> open = [SoMap.NoArea];
         IslandSupply supply = new(map);
         while (shut.Find(area => open.Contains(AreaOfMark(map, area)) && supply.Has(area.CellIDOnUnlockKey)) is { } next)
@@ -125,13 +140,19 @@ internal sealed class EventMapRules : GoodsRules
             supply.Open(next.LogicID, next.UnlockAwardOnCell);
         }
 
-        foreach (TableLockerTimeActivityData area in shut)
-        {
-            int markArea = AreaOfMark(map, area);
-            yield return open.Contains(markArea)
-                ? $"area {area.LogicID} can never be opened: its key, item {area.CellIDOnUnlockKey}, is neither on the land open before it nor made, broken or gathered from what is there."
-                : $"area {area.LogicID} can never be opened: its key mark lies in area {markArea}, which does not open before it.";
-        }
+        return (open, supply);
+    }
+
+    /// <summary>
+    /// The island, its areas opened and played out, brings the score of the event's top grade. Its tasks need no such proof:
+    /// merges, gathers and fills on the island are finished with diamonds, and the counting tasks count land and chests.
+    /// </summary>
+    private static IEnumerable<Finding> YieldProblems(
+        TableTimeActivityData row, SoMap map, IEnumerable<TableLockerTimeActivityData> areas)
+    {
+        double score = new IslandYield(OpenInOrder(map, [.. areas]).Supply.Given).Score;
+        if (row.NeedRewardGrade is [.., int top] && score < top)
+            yield return At(row, nameof(row.NeedRewardGrade), $"its top grade asks for {top} points, but the island's tokens bring {score:0}.");
     }
 
     private static int AreaOfMark(SoMap map, TableLockerTimeActivityData area) => map._lockerIDs[map.IndexOf(MarkOf(area))];
