@@ -54,7 +54,7 @@ public abstract class TutorialTest
     }
 
     /// <summary>Draws the screen into the pictures' folder, when a run keeps them.</summary>
-    protected static void KeepPicture(Player player, string name)
+    internal static void KeepPicture(Player player, string name)
     {
         if (Environment.GetEnvironmentVariable(PicturesVariable) is { Length: > 0 } folder)
             player.Picture(Path.Combine(folder, name + ".png"));

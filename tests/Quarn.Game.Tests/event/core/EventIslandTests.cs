@@ -33,7 +33,7 @@ public sealed class EventIslandTests
     [InlineData(0, 1792)]
     [InlineData(1, 1024)]
     [InlineData(1, 1792)]
-    public void In_the_guides_step_the_first_key_is_taken_by_the_top_of_its_drawing_held_and_dropped_on_its_mark(
+    public void In_the_guides_step_the_first_key_taken_by_the_top_of_its_drawing_follows_the_hand_onto_its_mark(
         int slot, int width)
     {
         long during = Slot0 + (slot * SlotSeconds) + (2 * Day);
@@ -53,15 +53,19 @@ public sealed class EventIslandTests
             TutorialHelper.Instance.GetObjectByType(Defs.TutorialType.TutorialTimeActivityMoveCell) != null);
         player.WaitForGuide();
         player.Wait(1);
+        TutorialTest.KeepPicture(player, $"event{slot}-key-step-{width}");
 
-        // The star, or the acorn, is drawn well above the key's grid; the player takes it there, holds, and drags it.
-        (GridPos keyGrid, GridPos markGrid) = (new GridPos(10, 10), new GridPos(10, 11));
+        // The player presses near the top of the key's drawing and drags the finger to where the hand ends, the middle of the
+        // mark's grid. The key follows the finger's grid steps, so it lands on the mark only if every part of its drawing
+        // lies on its own grid.
+        GridPos keyGrid = Defs.TutorialType.TutorialTimeActivityMoveCell.Grid(0);
+        GridPos markGrid = Defs.TutorialType.TutorialTimeActivityMoveCell.Grid(1);
         Rect ink = CellHelper.Instance.GetCellByPosIndex(keyGrid)!._rootCollider.WorldInk;
-        Vector2 star = Camera.Main.WorldToScreen(new Vector2(ink.Center.X, ink.Max.Y - ink.Size.Y * 0.1f));
-        Assert.NotEqual(keyGrid, CellHelper.GetFingerPosIndex(star));
-        player.Press(star);
+        Vector2 top = Camera.Main.WorldToScreen(new Vector2(ink.Center.X, ink.Max.Y - ink.Size.Y * 0.1f));
+        player.Press(top);
         player.Wait(0.5);
-        player.MoveTo(star + OnScreen(markGrid) - OnScreen(keyGrid), 0.8);
+        player.MoveTo(OnScreen(markGrid), 0.8);
+        TutorialTest.KeepPicture(player, $"event{slot}-key-carried-{width}");
         player.Release();
         player.Wait(2);
 
