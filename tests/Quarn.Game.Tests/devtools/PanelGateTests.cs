@@ -5,7 +5,8 @@ namespace Quarn.Game.Tests;
 /// <summary>The panel's button and password line lie over no control of the HUD they share: home, stage, event map and house.</summary>
 public sealed class PanelGateTests : StageTest
 {
-    private const string MapBoards = "GridsTopCanvas";
+    // The boards and the tips over the map's grids stand in the world and pan with the map.
+    private static readonly string[] OverTheMap = ["GridsTopCanvas", "TipsCanvas"];
     private static readonly string[] Gate = ["ShowButton", "InputFieldRoot"];
 
     [Fact]
@@ -129,8 +130,7 @@ public sealed class PanelGateTests : StageTest
     private static void AssertClear(Player player, params string[] panels)
     {
         HashSet<Node> own = [.. PanelUI.Node.Subtree()];
-        // The boards over the map's grids pan with the map, so they are left out.
-        var others = Stage.Roots.Where(static root => root.Name != MapBoards)
+        var others = Stage.Roots.Where(static root => !OverTheMap.Contains(root.Name))
             .SelectMany(static root => root.Subtree(includeInactive: false)).OfType<RectNode>()
             .Where(node => node.Get<ButtonEx>() != null && !own.Contains(node) && OnScreen(node))
             .Concat(panels.Select(name => (RectNode)player.Find(name))).ToList();

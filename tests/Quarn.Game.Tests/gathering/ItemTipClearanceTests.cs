@@ -49,13 +49,17 @@ public sealed class ItemTipClearanceTests : GatheringTest
             : player.SeesNode("OKButton"));
     }
 
+    // With the daily tasks down the left and an event's badge and countdown under the counters, the parts of the top band
+    // reach far down the window's sides, though not over the bar's own span.
     [Theory]
-    [InlineData(1024)]
-    [InlineData(1792)]
-    public void A_chosen_item_low_in_the_view_is_not_hidden_by_its_detail_bar(int width)
+    [InlineData(1024, false)]
+    [InlineData(1792, false)]
+    [InlineData(1024, true)]
+    public void A_chosen_item_low_in_the_view_is_not_hidden_by_its_detail_bar(int width, bool busyTop)
     {
-        using Player player = Garden(power: 10).Items(TestItems.Tree + 4, (4, 4))
-            .Start(new LaunchOptions { PixelWidth = width, PixelHeight = 768 });
+        Island island = Garden(power: 10).Items(TestItems.Tree + 4, (4, 4));
+        using Player player = busyTop ? WithTasksAndEvent(island, width)
+            : island.Start(new LaunchOptions { PixelWidth = width, PixelHeight = 768 });
         Cell item = player.ItemAt(4, 4)!;
         Vector2 wanted = new(Screen.Size.X / 2, ItemAboveBottom);
         Camera.Main.Position += (Camera.Main.WorldToScreen(item.Node.ToWorld(Vector2.Zero)) - wanted) / Camera.Main.PixelsPerUnit;
@@ -71,8 +75,30 @@ public sealed class ItemTipClearanceTests : GatheringTest
         Assert.False(DrawingOf(item).Overlaps(panel), $"The item at {DrawingOf(item)} stands behind the panel at {panel}.");
         var window = new Rect(Vector2.Zero, Screen.Size);
         Assert.True(window.Contains(panel.Min) && window.Contains(panel.Max), $"The panel at {panel} runs out of the window.");
+        Assert.True(panel.Center.Y > Screen.Size.Y / 2, $"The panel at {panel} stands in the middle of the window, not along its top.");
         Assert.DoesNotContain(UIHelper.Instance.ShownWidgets.Where(static widget => widget is not DetailMainUI)
             .SelectMany(static widget => widget.CoveringParts), part => part.ActiveInTree && part.ScreenRect().Overlaps(panel));
+    }
+
+    // Zoomed in on a tree whose drawing runs from under the bar's home up into the top band: no edge is clear of it.
+    [Fact]
+    public void A_chosen_item_that_neither_edge_clears_keeps_the_bar_at_its_home()
+    {
+        using Player player = Garden(power: 10).Items(TestItems.Tree + 4, (4, 4))
+            .Start(new LaunchOptions { PixelWidth = 1024, PixelHeight = 768 });
+        Cell item = player.ItemAt(4, 4)!;
+        Camera.Main.Size = Camera.DefaultSize / CloseZoom;
+        Vector2 wanted = new(Screen.Size.X / 2, ItemAboveBottom);
+        Camera.Main.Position += (Camera.Main.WorldToScreen(item.Node.ToWorld(Vector2.Zero)) - wanted) / Camera.Main.PixelsPerUnit;
+        player.WaitFrames(2);
+        var bar = (RectNode)player.Find("DetailMainUI");
+        Rect home = bar.ScreenRect();
+        Assert.True(DrawingOf(item).Overlaps(home) && DrawingOf(item).Max.Y > HudClearance.FreeArea(UIHelper.Instance).Max.Y,
+            $"The item at {DrawingOf(item)} does not reach from the bar at {home} into the top band.");
+
+        Tap(player, Target.World(item.Node.ToWorld(new Vector2(0, item._rootCollider.Size.Y * 0.5f))));
+        Assert.True(item.IsCurActionState(Defs.CellActionState.Selected));
+        Assert.Equal(home.Min.Y, bar.ScreenRect().Min.Y);
     }
 
     [Theory]
@@ -100,8 +126,23 @@ public sealed class ItemTipClearanceTests : GatheringTest
         Assert.Equal(before, Camera.Main.Position);
     }
 
+    private static Player WithTasksAndEvent(Island island, int width)
+    {
+        Player player = EventGame.Start(EventGame.Slot0 + (2 * EventGame.Day), island: island, pixelWidth: width);
+        SaveManager.Instance._rootSaveData.gameData.dailyTaskData.DailyTaskIsOpen = true;
+        player.ComeBack();
+        ViewManager.Instance.CloseAllDialogs();
+        ViewManager.Instance.ClearShowAlertQueueView();
+        player.Wait(1);
+        Assert.True(player.SeesNode("DailyTaskMainUI") && player.SeesNode("TimeActivityMainUI"));
+        return player;
+    }
+
     // Over the panel, though nearer to it than the room that the HUD keeps around its bands.
     private const float GapOverPanel = 4;
+
+    // Near enough that a tree stands taller than the window's lower three quarters.
+    private const float CloseZoom = 4;
 
     // Low enough that the item's foot is under the detail panel, while its top can still be pressed.
     private const float ItemAboveBottom = 40;

@@ -87,7 +87,8 @@ public sealed class SpanishButtonTests
                 break;
         }
 
-        shrunk.AddRange(screen == nameof(OwnBreakTips) ? ShrunkUnder($"GridsTopCanvas/{screen}/") : Shrunk(screen));
+        // The tip stands on the map, wherever its canvas lies.
+        shrunk.AddRange(screen == nameof(OwnBreakTips) ? ShrunkUnder($"{Stage.Find<OwnBreakTips>()!.Node.Path}/") : Shrunk(screen));
         Assert.Empty(shrunk);
     }
 
@@ -265,17 +266,25 @@ public sealed class SpanishButtonTests
 
     private static IEnumerable<string> Shrunk(string dialog) => ShrunkUnder($"Canvas/{dialog}/");
 
-    private static IEnumerable<string> ShrunkUnder(string root) =>
-        ShrunkWhere(node => node.Path.StartsWith(root, StringComparison.Ordinal) && node.GetInAncestors<ButtonEx>() != null);
+    private static IEnumerable<string> ShrunkUnder(string root) => ShrunkWhere(root,
+        node => node.Path.StartsWith(root, StringComparison.Ordinal) && node.GetInAncestors<ButtonEx>() != null);
 
     // Every text of a piece, wherever the piece stands.
     private static IEnumerable<string> ShrunkIn(string piece) =>
-        ShrunkWhere(node => node.Path.Contains($"/{piece}/", StringComparison.Ordinal));
+        ShrunkWhere(piece, node => node.Path.Contains($"/{piece}/", StringComparison.Ordinal));
 
-    private static IEnumerable<string> ShrunkWhere(Func<Node, bool> looked) =>
-        from node in Stage.Nodes()
-        where looked(node)
-        let label = node.Get<Label>()
-        where label is { Enabled: true, Text.Length: > 0 } && label.FittedFontSize < label.FontSize
-        select $"\"{label.Text}\" is shown at {label.FittedFontSize:0.#} of {label.FontSize:0.#} on {node.Path}";
+    // A place that shows no words at all is a fault of the test's own, which would otherwise pass with nothing looked at.
+    private static IEnumerable<string> ShrunkWhere(string place, Func<Node, bool> looked)
+    {
+        Label[] labels = [.. from node in Stage.Nodes()
+            where looked(node)
+            let label = node.Get<Label>()
+            where label is { Enabled: true, Text.Length: > 0 }
+            select label];
+        if (labels.Length == 0)
+            return [$"No words were found at {place}."];
+        return from label in labels
+            where label.FittedFontSize < label.FontSize
+            select $"\"{label.Text}\" is shown at {label.FittedFontSize:0.#} of {label.FontSize:0.#} on {label.Node.Path}";
+    }
 }

@@ -11,21 +11,16 @@ public static class HudClearance
 
     private static Rect Window => new(Vector2.Zero, Screen.Size);
 
-    /// <summary>
-    /// What lies between the HUD's top and bottom bands, in screen space with y upward; without a panel, as if it were hidden.
-    /// </summary>
-    public static Rect FreeArea(UIHelper hud, BaseMainUI? without = null)
+    /// <summary>What lies between the HUD's top and bottom bands, in screen space with y upward.</summary>
+    public static Rect FreeArea(UIHelper hud)
     {
         (float top, float bottom) = (Screen.Size.Y, 0f);
         foreach (BaseMainUI widget in hud.ShownWidgets)
         {
-            if (widget == without)
-                continue;
             foreach (RectNode part in widget.CoveringParts)
             {
-                Rect rect = part.ScreenRect();
                 // A panel taller than half the window stands down a side, not in a band, and would close the free area.
-                if (!part.ActiveInTree || rect.IsEmpty || !rect.Overlaps(Window) || rect.Size.Y > Screen.Size.Y / 2)
+                if (!IsCovering(part, out Rect rect) || rect.Size.Y > Screen.Size.Y / 2)
                     continue;
                 if (rect.Center.Y > Screen.Size.Y / 2)
                     top = MathF.Min(top, rect.Min.Y);
@@ -35,6 +30,50 @@ public static class HudClearance
         }
 
         return Rect.FromMinMax(new Vector2(Room, bottom + Room), new Vector2(Screen.Size.X - Room, top - Room));
+    }
+
+    /// <summary>
+    /// The lowest edge of the top band's parts that stand over the given span of the window's width, or the window's top;
+    /// a panel down a side of the window beyond the span does not lower it.
+    /// </summary>
+    public static float TopBandEdgeOver(UIHelper hud, float left, float right, BaseMainUI without)
+    {
+        float edge = Screen.Size.Y;
+        foreach (BaseMainUI widget in hud.ShownWidgets)
+        {
+            if (widget == without)
+                continue;
+            foreach (RectNode part in widget.CoveringParts)
+            {
+                if (IsCovering(part, out Rect rect) && rect.Center.Y > Screen.Size.Y / 2 && rect.Min.X < right && rect.Max.X > left)
+                    edge = MathF.Min(edge, rect.Min.Y);
+            }
+        }
+
+        return edge;
+    }
+
+    /// <summary>Whether a shown part of the HUD, other than the given panel's, lies over the rectangle on the screen.</summary>
+    public static bool CoversAny(UIHelper hud, Rect screen, BaseMainUI without)
+    {
+        foreach (BaseMainUI widget in hud.ShownWidgets)
+        {
+            if (widget == without)
+                continue;
+            foreach (RectNode part in widget.CoveringParts)
+            {
+                if (IsCovering(part, out Rect rect) && rect.Overlaps(screen))
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsCovering(RectNode part, out Rect rect)
+    {
+        rect = part.ScreenRect();
+        return part.ActiveInTree && !rect.IsEmpty && rect.Overlaps(Window);
     }
 
     /// <summary>All that a board draws, in the world.</summary>

@@ -1,7 +1,10 @@
 namespace Quarn.Game.Tests;
 
-/// <summary>The board of the next area must be read, at whatever shape the window has.</summary>
-public sealed class BoardClearanceTests : TutorialTest
+/// <summary>
+/// The camera goes where the rules send it and nowhere else, and the views it opens on keep the next area's board clear of
+/// the HUD, at whatever shape the window has.
+/// </summary>
+public sealed class CameraTargetAndViewTests : TutorialTest
 {
     private const float CameraSettleSeconds = 3;
     private const float CameraSlack = 0.01f;
