@@ -38,9 +38,13 @@ public sealed partial class Player
 
     public void GoToEventMap() => GoToEventMap(0);
 
-    /// <summary>Enters the island of an event type; each event has its own.</summary>
-    public void GoToEventMap(int eventType) => GoToMap(
-        JsonArgs.Of(("homeMapType", Defs.HomeMapType.Activity), ("mapID", eventType), ("debugTimeActivityID", eventType)));
+    /// <summary>Enters the island of an event, by its row's id; each event names its own map.</summary>
+    public void GoToEventMap(int eventID)
+    {
+        TableTimeActivityData row = TableManager.Instance.GetArrayData<TableTimeActivityData>(eventID)
+            ?? throw new HarnessException($"There is no event {eventID}.");
+        GoToMap(JsonArgs.Of(("homeMapType", Defs.HomeMapType.Activity), ("mapID", row.MapID), ("debugTimeActivityID", eventID)));
+    }
 
     /// <summary>Enters a copy of a map as a friend's or an explored one.</summary>
     public void Visit(Defs.HomeMapType kind, SaveGameMapData host) =>

@@ -15,8 +15,9 @@ public sealed class FloatWords : Component
     private const float PopSeconds = 0.1f;
     private const float RiseSeconds = 0.5f;
     private const float Rise = 50;
-    // Words and frame fade as one: a frame that outlived its words would stand empty on the screen for a second.
-    private const float FadeSeconds = 0.6f;
+    // The words go quickly once the hold ends; the frame lingers and fades slowly behind them.
+    private const float FrameFadeSeconds = 1.3f;
+    private const float WordsFadeSeconds = 0.3f;
     private const float MaxTextWidth = 760;
 
     // Dialogs keep their words in the middle and their buttons above their frame's foot. A toast that starts this low has its
@@ -51,8 +52,8 @@ public sealed class FloatWords : Component
             .Append(Node.TweenScale(1, PopSeconds))
             .Join(RectNode.TweenAnchoredY(_home.Y + Rise, RiseSeconds))
             .Wait(delay == Default ? _delay : delay)
-            .Append(_frameBg.TweenAlpha(0, FadeSeconds))
-            .Join(_content.TweenAlpha(0, FadeSeconds))
+            .Append(_frameBg.TweenAlpha(0, FrameFadeSeconds))
+            .Join(_content.TweenAlpha(0, WordsFadeSeconds))
             .Call(() => Node.Active = false)
             .WithId(TweenId);
     }

@@ -3,8 +3,8 @@ namespace Quarn.Game.Tests;
 public sealed class OverlayTests : ViewsTest
 {
     [Theory]
-    [InlineData(-1, 1.6)]
-    [InlineData(0.5f, 2.1)]
+    [InlineData(-1, 2.3)]
+    [InlineData(0.5f, 2.8)]
     public void AToastReplacesTheLastStaysAboveDialogsAndHides(float preDelay, double lifetime)
     {
         Views.ShowFloatWords("First");
@@ -21,22 +21,29 @@ public sealed class OverlayTests : ViewsTest
         Assert.False(toast.Active);
     }
 
-    [Fact]
-    public void AToastsWordsAndFrameFadeTogether()
+    // The hold ends at preDelay + 1 s with the default hold: the words are gone 0.3 s later, the frame 1.3 s later.
+    [Theory]
+    [InlineData(-1, 1.0)]
+    [InlineData(0.5f, 1.5)]
+    public void AToastsWordsFadeFastAndItsFrameLingers(float preDelay, double holdEnds)
     {
-        Views.ShowFloatWords("Gone together");
+        Views.ShowFloatWords("Words first", preDelay, -1);
         FloatWords toast = Stage.Find<FloatWords>()!;
         Image frame = toast.Node.Require("FrameBg").Require<Image>();
         Label words = toast.Node.Require("Content").Require<Label>();
-        bool faded = false;
-        while (toast.Node.Active)
-        {
-            Assert.Equal(frame.Color.A, words.Color.A, 0.01f);
-            faded |= words.Color.A is > 0 and < 1;
-            Player.WaitFrames(1);
-        }
 
-        Assert.True(faded);
+        Player.Wait(holdEnds - 0.05);
+        Assert.Equal((1f, 1f), (frame.Color.A, words.Color.A));
+        Player.Wait(0.2);
+        Assert.InRange(words.Color.A, 0.01f, 0.99f);
+        Assert.True(frame.Color.A > words.Color.A, $"frame {frame.Color.A} against words {words.Color.A}");
+        Player.Wait(0.2);
+        Assert.Equal(0, words.Color.A);
+        Assert.InRange(frame.Color.A, 0.2f, 0.99f);
+        Player.Wait(0.9);
+        Assert.True(toast.Node.Active && frame.Color.A > 0, "the frame is still fading");
+        Player.Wait(0.1);
+        Assert.False(toast.Node.Active);
     }
 
     [Fact]

@@ -5,7 +5,8 @@ namespace Quarn.Tools;
 
 /// <summary>
 /// The festival score, on average, of a player who breaks every parcel, gathers every source to its end and breaks every
-/// token as it comes, merging nothing: a token merged first scores as much or less.
+/// token as it comes, merging nothing. Three tokens merged score as much as they would broken and five merged score more,
+/// so this is the least that playing the island out brings.
 /// </summary>
 internal sealed class IslandYield
 {

@@ -151,8 +151,10 @@ internal sealed class EventMapRules : GoodsRules
         TableTimeActivityData row, SoMap map, IEnumerable<TableLockerTimeActivityData> areas)
     {
         double score = new IslandYield(OpenInOrder(map, [.. areas]).Supply.Given).Score;
-        if (row.NeedRewardGrade is [.., int top] && score < top)
-            yield return At(row, nameof(row.NeedRewardGrade), $"its top grade asks for {top} points, but the island's tokens bring {score:0}.");
+        // Each grade asks for its own points on top of the grades before it, so the top grade is reached at their sum.
+        int top = row.NeedRewardGrade.Sum();
+        if (row.NeedRewardGrade.Length > 0 && score < top)
+            yield return At(row, nameof(row.NeedRewardGrade), $"its top grade asks for {top} points in all, but the island's tokens bring {score:0}.");
     }
 
     private static int AreaOfMark(SoMap map, TableLockerTimeActivityData area) => map._lockerIDs[map.IndexOf(MarkOf(area))];

@@ -128,6 +128,17 @@ public sealed class EventEntryTests
     }
 
     [Fact]
+    public void An_event_entered_directly_takes_the_island_its_row_names_not_the_one_of_its_own_number()
+    {
+        // Lantern Night's row pointed at Harvest Fair's island, whose hedgehog stands where Lantern Night's owl would.
+        Island swapped = new Island().Row<TableTimeActivityData>(0, "{ MapID: 1 }");
+        using Player player = EventGame.Start(PlayStarts + Day, island: swapped);
+        ViewManager.Instance.CloseAllDialogs();
+        player.GoToEventMap(0);
+        Assert.Equal((1, 712000001), (MapHelper.Instance._mapID, player.IdAt(8, 10)));
+    }
+
+    [Fact]
     public void Behind_an_ended_run_of_the_same_event_the_running_one_keeps_its_time_and_its_start_dialog_stays()
     {
         const long start = Slot0 + (3 * Day);
