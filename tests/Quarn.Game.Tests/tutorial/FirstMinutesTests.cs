@@ -142,6 +142,39 @@ public sealed class FirstMinutesTests : TutorialTest
         Assert.True(ring.Node.SiblingIndex < watch.Hand.Node.SiblingIndex);
     }
 
+    // Every drag the first group shows, whatever stands on its start grid: a sprite, or a figure such as an egg.
+    [Theory]
+    [InlineData(TutorialMergeStep1)]
+    [InlineData(TutorialMergeStep2)]
+    [InlineData(TutorialMergeStep3)]
+    [InlineData(TutorialMergeElfEggs)]
+    [InlineData(TutorialMergeMoreCell)]
+    public void Every_shown_drag_lights_the_item_to_take_and_carries_a_copy_of_it(TutorialType step)
+    {
+        using Player player = Newcomer();
+        PlayTo(player, step);
+        (GridPos from, GridPos to) = (step.Grid(0), step.Grid(1));
+        Cell item = CellHelper.Instance.GetCellByPosIndex(from)!;
+        Rect ink = InkOnScreen(item);
+        HandWatch watch = HandWatch.Start(from, to);
+        player.Wait(HandWatch.PassSeconds + 0.5);
+
+        Assert.True(player.SeesNode("Carried") && player.SeesNode("Lit"), $"No copy or ring for {item._data.PrefabRes}");
+        Image copy = player.Find("Carried").Require<Image>();
+        Assert.Same(item._rootSpriteRenderer?.Sprite ?? item._rootFigure?.Sprite, copy.Sprite);
+        HandFrame first = watch.Frames.MinBy(frame => Vector2.Distance(frame.Tip, OnScreen(from)));
+        Assert.InRange(Vector2.Distance(first.Copy.Center, ink.Center), 0, watch.FrameStep + 3);
+        Assert.True(copy.Node.SiblingIndex > watch.Hand.Node.SiblingIndex);
+
+        Image ring = player.Find("Lit").Require<Image>();
+        Rect lit = ring.RectNode.ScreenRect();
+        Assert.True(lit.Contains(ink.Min) && lit.Contains(ink.Max), $"{lit} does not ring {ink}");
+        Assert.True(ring.Node.SiblingIndex < watch.Hand.Node.SiblingIndex);
+
+        player.WaitUntil(() => Along(Fingertip(watch.Hand), from, to) is > 0.45f and < 0.55f, seconds: 3);
+        KeepPicture(player, $"drag-hand-{step}");
+    }
+
     [Theory]
     [InlineData(1024)]
     [InlineData(1792)]

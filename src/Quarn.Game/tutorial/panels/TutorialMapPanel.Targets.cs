@@ -107,8 +107,11 @@ public sealed partial class TutorialMapPanel
         return Rect.FromMinMax(Vector2.Min(one, other), Vector2.Max(one, other));
     }
 
+    // A role, such as an egg, is a figure rather than a sprite; its picture at rest is what the hand carries.
     protected override Sprite? CarriedPicture => (_tutorialID.FollowsPath() || _tutorialID == TutorialExploreMoveFlower)
-        && CellHelper.Instance.GetCellByPosIndex(GridAt(0)) is { _rootSpriteRenderer.Sprite: { } picture } ? picture : null;
+        && CellHelper.Instance.GetCellByPosIndex(GridAt(0)) is { } item
+            ? item._rootSpriteRenderer?.Sprite ?? item._rootFigure?.Sprite
+            : null;
 
     private GridPos GridAt(int index) => new(_curData.MoveMapPos[index][0], _curData.MoveMapPos[index][1]);
 }
