@@ -10,9 +10,6 @@ namespace Quarn.Tools;
 /// </summary>
 internal sealed class IslandSupply
 {
-    private const double Endless = double.PositiveInfinity;
-    private const double Percent = 100;
-
     /// <summary>More than the longest chain from a first source to its last product.</summary>
     private const int Rounds = 20;
 
@@ -76,19 +73,12 @@ internal sealed class IslandSupply
     {
         if (Items.ContainsKey(item.MergeOutputID))
             yield return (item.MergeOutputID, Math.Floor(held / minMergeNum));
-        if (item.BreakCount != 0)
-        {
-            double breaks = item.BreakCount < 0 ? Endless : held * item.BreakCount;
-            foreach (int[] row in item.BreakOutput.Where(static row => row[1] > 0 && row[2] > 0))
-                yield return (row[0], breaks * row[1] * row[2] / Percent);
-        }
+        double breaks = ItemPlay.Breaks(item, held);
+        foreach (int[] row in ItemPlay.BreakRows(item))
+            yield return (row[0], breaks * ItemPlay.EachBreak(row));
 
-        // Away from home a gather brings only the sure items of its fixed pool; its random pool is drawn only at home.
-        if (item.GatherCount != 0 && item.GatherDropedCellNumRange is [int least, _])
-        {
-            double gathers = item.GatherCount < 0 ? Endless : held * item.GatherCount;
-            foreach (int id in item.GatherDropedCellNecessaryPool.Take(least))
-                yield return (id, gathers);
-        }
+        double gathers = ItemPlay.Gathers(item, held);
+        foreach (int id in ItemPlay.GatheredEach(item))
+            yield return (id, gathers);
     }
 }

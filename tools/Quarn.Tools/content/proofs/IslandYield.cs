@@ -10,9 +10,6 @@ namespace Quarn.Tools;
 /// </summary>
 internal sealed class IslandYield
 {
-    private const double Endless = double.PositiveInfinity;
-    private const double Percent = 100;
-
     /// <summary>More than the longest chain of parcels and sources that bring one another.</summary>
     private const int Rounds = 20;
 
@@ -28,7 +25,7 @@ internal sealed class IslandYield
         }
 
         foreach ((int id, double held) in _items.Where(static pair => pair.Value > 0 && Items.ContainsKey(pair.Key)))
-            Score += BreaksOf(Items[id], held) * ScoreOfBreak(Items[id]);
+            Score += ItemPlay.Breaks(Items[id], held) * ScoreOfBreak(Items[id]);
     }
 
     public double Score { get; private set; }
@@ -39,30 +36,25 @@ internal sealed class IslandYield
     private static bool IsSource(int id) => Items.TryGetValue(id, out TableCellData? item)
         && (ItemsOfBreak(item).Any() || (item.GatherCount != 0 && item.GatherDropedCellNecessaryPool.Length > 0));
 
-    private static IEnumerable<int[]> ItemsOfBreak(TableCellData item) => item.BreakCount == 0
-        ? []
-        : item.BreakOutput.Where(static row => row[1] > 0 && row[2] > 0 && Items.ContainsKey(row[0]));
-
-    private static double BreaksOf(TableCellData item, double held) => item.BreakCount < 0 ? Endless : held * item.BreakCount;
+    private static IEnumerable<int[]> ItemsOfBreak(TableCellData item) =>
+        ItemPlay.BreakRows(item).Where(static row => Items.ContainsKey(row[0]));
 
     private static double ScoreOfBreak(TableCellData item) => item.BreakCount == 0
         ? 0
-        : item.BreakOutput.Where(static row => row[0] == (int)CurrencyType.ActivityScore).Sum(static row => row[1] * row[2] / Percent);
+        : item.BreakOutput.Where(static row => row[0] == (int)CurrencyType.ActivityScore).Sum(ItemPlay.EachBreak);
 
     private void PlayOut(int id, double held)
     {
         if (held <= 0)
             return;
         TableCellData item = Items[id];
-        double breaks = BreaksOf(item, held);
+        double breaks = ItemPlay.Breaks(item, held);
         Score += breaks * ScoreOfBreak(item);
         foreach (int[] row in ItemsOfBreak(item))
-            Add(row[0], breaks * row[1] * row[2] / Percent);
+            Add(row[0], breaks * ItemPlay.EachBreak(row));
 
-        if (item.GatherCount == 0 || item.GatherDropedCellNumRange is not [int least, _])
-            return;
-        double gathers = item.GatherCount < 0 ? Endless : held * item.GatherCount;
-        foreach (int product in item.GatherDropedCellNecessaryPool.Take(least))
+        double gathers = ItemPlay.Gathers(item, held);
+        foreach (int product in ItemPlay.GatheredEach(item))
             Add(product, gathers);
     }
 
