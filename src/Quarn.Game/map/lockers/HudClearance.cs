@@ -15,18 +15,15 @@ public static class HudClearance
     public static Rect FreeArea(UIHelper hud)
     {
         (float top, float bottom) = (Screen.Size.Y, 0f);
-        foreach (BaseMainUI widget in hud.ShownWidgets)
+        foreach (Rect rect in CoveringRects(hud, without: null))
         {
-            foreach (RectNode part in widget.CoveringParts)
-            {
-                // A panel taller than half the window stands down a side, not in a band, and would close the free area.
-                if (!IsCovering(part, out Rect rect) || rect.Size.Y > Screen.Size.Y / 2)
-                    continue;
-                if (rect.Center.Y > Screen.Size.Y / 2)
-                    top = MathF.Min(top, rect.Min.Y);
-                else
-                    bottom = MathF.Max(bottom, rect.Max.Y);
-            }
+            // A panel taller than half the window stands down a side, not in a band, and would close the free area.
+            if (rect.Size.Y > Screen.Size.Y / 2)
+                continue;
+            if (rect.Center.Y > Screen.Size.Y / 2)
+                top = MathF.Min(top, rect.Min.Y);
+            else
+                bottom = MathF.Max(bottom, rect.Max.Y);
         }
 
         return Rect.FromMinMax(new Vector2(Room, bottom + Room), new Vector2(Screen.Size.X - Room, top - Room));
@@ -39,22 +36,21 @@ public static class HudClearance
     public static float TopBandEdgeOver(UIHelper hud, float left, float right, BaseMainUI without)
     {
         float edge = Screen.Size.Y;
-        foreach (BaseMainUI widget in hud.ShownWidgets)
+        foreach (Rect rect in CoveringRects(hud, without))
         {
-            if (widget == without)
-                continue;
-            foreach (RectNode part in widget.CoveringParts)
-            {
-                if (IsCovering(part, out Rect rect) && rect.Center.Y > Screen.Size.Y / 2 && rect.Min.X < right && rect.Max.X > left)
-                    edge = MathF.Min(edge, rect.Min.Y);
-            }
+            if (rect.Center.Y > Screen.Size.Y / 2 && rect.Min.X < right && rect.Max.X > left)
+                edge = MathF.Min(edge, rect.Min.Y);
         }
 
         return edge;
     }
 
     /// <summary>Whether a shown part of the HUD, other than the given panel's, lies over the rectangle on the screen.</summary>
-    public static bool CoversAny(UIHelper hud, Rect screen, BaseMainUI without)
+    public static bool CoversAny(UIHelper hud, Rect screen, BaseMainUI without) =>
+        CoveringRects(hud, without).Any(rect => rect.Overlaps(screen));
+
+    /// <summary>Where each shown part of the HUD that lies in the window stands, but the given panel's.</summary>
+    private static IEnumerable<Rect> CoveringRects(UIHelper hud, BaseMainUI? without)
     {
         foreach (BaseMainUI widget in hud.ShownWidgets)
         {
@@ -62,12 +58,10 @@ public static class HudClearance
                 continue;
             foreach (RectNode part in widget.CoveringParts)
             {
-                if (IsCovering(part, out Rect rect) && rect.Overlaps(screen))
-                    return true;
+                if (IsCovering(part, out Rect rect))
+                    yield return rect;
             }
         }
-
-        return false;
     }
 
     private static bool IsCovering(RectNode part, out Rect rect)
