@@ -134,19 +134,8 @@ public sealed class StoreQueueTestsOnSqlite() : StoreQueueTests(Engine.Sqlite)
     [Fact]
     public async Task AWaitForASyncGivesUpPastItsTimeAndEndsAtOnceForACommitSynced()
     {
-        string path = Path.Combine(Folder, "queue.db");
-        using var writer = new SqliteConnection($"Data Source={path}");
-        writer.Open();
-        foreach (string pragma in (string[])["journal_mode = WAL", "synchronous = NORMAL", "wal_autocheckpoint = 0"])
-        {
-            using SqliteCommand command = writer.CreateCommand();
-            command.CommandText = $"PRAGMA {pragma}";
-            command.ExecuteNonQuery();
-        }
-
-        using var checkpoints = new SqliteConnection($"Data Source={path}");
-        checkpoints.Open();
-        using var queue = new WriteQueue(writer, path, checkpoints);
+        using var file = new QueueFile(Path.Combine(Folder, "queue.db"));
+        WriteQueue queue = file.Queue;
         var within = TimeSpan.FromMilliseconds(200);
 
         // The next commit: nothing syncs it while nothing writes.
@@ -161,6 +150,72 @@ public sealed class StoreQueueTestsOnSqlite() : StoreQueueTests(Engine.Sqlite)
         Assert.True(await waiting);
         Task<bool> synced = queue.Synced(next, TimeSpan.Zero);
         Assert.True(synced.IsCompletedSuccessfully && await synced);
+    }
+
+    /// <summary>
+    /// A crowd's registrations and logins are small durable writes: those waiting together share a commit, where a count of
+    /// eight a commit once held the writer to the cost of a commit for every eight of them. Each is still its own: one that
+    /// fails undoes only itself.
+    /// </summary>
+    [Fact]
+    public async Task SmallDurableWritesWaitingTogetherShareACommit()
+    {
+        const int Crowd = 200;
+        using var file = new QueueFile(Path.Combine(Folder, "crowd.db"));
+        WriteQueue queue = file.Queue;
+        await queue.Run(isDurable: true, static db => db.Execute("CREATE TABLE t (x INTEGER UNIQUE)"));
+
+        // The writer is held while the crowd queues up behind it.
+        using var gate = new ManualResetEventSlim();
+        Task<int> holding = queue.Run(isDurable: true, db =>
+        {
+            gate.Wait(Quickly);
+            return db.Execute("INSERT INTO t VALUES (-1)");
+        });
+        long before = queue.LastDurableCommit;
+        Task<int>[] crowd = [.. Enumerable.Range(0, Crowd).Select(i =>
+            queue.Run(isDurable: true, db => db.Execute("INSERT INTO t VALUES ($1)", i == 7 ? 3 : i)))];
+        gate.Set();
+        await holding;
+        Task all = Task.WhenAll(crowd);
+        await all.ContinueWith(static _ => { }, TaskScheduler.Default);
+
+        Assert.IsType<SqliteException>(crowd[7].Exception?.InnerException);
+        Assert.All(crowd.Where((_, i) => i != 7), static write => Assert.Equal(1, write.Result));
+        // The held write's own commit, then the crowd's: at eight a commit it took 25.
+        Assert.InRange(queue.LastDurableCommit - before, 1, Crowd / 8 / 2);
+    }
+
+    /// <summary>A write queue of its own on a file set up as the store sets up its own.</summary>
+    private sealed class QueueFile : IDisposable
+    {
+        private readonly SqliteConnection _writer;
+        private readonly SqliteConnection _checkpoints;
+
+        public QueueFile(string path)
+        {
+            _writer = new SqliteConnection($"Data Source={path}");
+            _writer.Open();
+            foreach (string pragma in (string[])["journal_mode = WAL", "synchronous = NORMAL", "wal_autocheckpoint = 0"])
+            {
+                using SqliteCommand command = _writer.CreateCommand();
+                command.CommandText = $"PRAGMA {pragma}";
+                command.ExecuteNonQuery();
+            }
+
+            _checkpoints = new SqliteConnection($"Data Source={path}");
+            _checkpoints.Open();
+            Queue = new WriteQueue(_writer, path, _checkpoints);
+        }
+
+        public WriteQueue Queue { get; }
+
+        public void Dispose()
+        {
+            Queue.Dispose();
+            _checkpoints.Dispose();
+            _writer.Dispose();
+        }
     }
 
     /// <summary>

@@ -12,8 +12,28 @@ internal sealed class Arguments(JsonObject body, Dictionary<string, PooledBytes?
 
     public string Uid => Text("uid", ErrorCode.UidMissing);
 
-    /// <summary>The player's secret. Only its hash is ever stored.</summary>
-    public DeviceHash Device => DeviceHash.Of(Text("device_id", ErrorCode.DeviceIdMissing));
+    private DeviceHash? _device;
+
+    /// <summary>The player's secret. Only its hash is ever stored; it is worked out once.</summary>
+    public DeviceHash Device => _device ??= DeviceHash.Of(Text("device_id", ErrorCode.DeviceIdMissing));
+
+    /// <summary>
+    /// Works out the device's hash now, where the arguments hold a device, so that the store's writer does not in its turn. One
+    /// that is not sound is refused where the command reads it, as before.
+    /// </summary>
+    public void HashDeviceAhead()
+    {
+        if (_device != null || !Has("device_id"))
+            return;
+        try
+        {
+            _device = Device;
+        }
+        catch (CommandException)
+        {
+            // Told by the command that needs it.
+        }
+    }
 
     public bool Has(string key) => body[key] != null;
 

@@ -22,6 +22,7 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
         object? prepared = command.Prepare?.Invoke(arguments);
         body.EndTurn(isPrepared: command.Prepare != null, (prepared as IHoldsMemory)?.HeldBytes ?? 0);
         arguments = body.Arguments;
+        arguments.HashDeviceAhead();
         long now = Now;
         try
         {

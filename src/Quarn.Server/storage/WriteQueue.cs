@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 
 namespace Quarn.Server;
@@ -20,8 +19,12 @@ internal sealed class WriteQueue : IDisposable
     /// <summary>Keeps one batch from holding the file, and the replies of its first writes, for long.</summary>
     private const int MostInBatch = 256;
 
-    /// <summary>Durable writes in one commit, which the heartbeats behind it wait for.</summary>
-    private const int MostDurableInBatch = 8;
+    /// <summary>
+    /// How long the durable writes of one commit may run before it commits, since the heartbeats behind it wait for it. A
+    /// crowd's registrations and logins, a fraction of a millisecond each, then share a commit by the dozen, where a count of
+    /// eight held the writer to a commit for every eight of them; uploads of megabytes still go one or two at a time.
+    /// </summary>
+    private static readonly long DurableBatchTicks = Stopwatch.Frequency * 4 / 1000;
 
     /// <summary>SQLite's own threshold, 1,000 pages of 4 KiB.</summary>
     private const long CheckpointBytes = 4_000 * 1024;
@@ -159,15 +162,15 @@ internal sealed class WriteQueue : IDisposable
     }
 
     /// <summary>
-    /// The losable writes of a batch, a crowd's heartbeats, commit first and on their own, and durable ones follow a few at a
-    /// time: uploads among them may write megabytes each, and the beats that arrive meanwhile need not wait for many of them.
+    /// The losable writes of a batch, a crowd's heartbeats, commit first and on their own, and durable ones follow as many as
+    /// run within a few milliseconds: uploads among them may write megabytes each, and the beats that arrive meanwhile need
+    /// not wait for many of them.
     /// Writes that arrived together may commit in any order; durable ones keep theirs.
     /// </summary>
     private void WriteAll()
     {
         List<Write> losable = new(MostInBatch);
         List<Write> durable = new(MostInBatch);
-        List<Write> batch = new(MostDurableInBatch);
         while (true)
         {
             if (durable.Count == 0)
@@ -179,49 +182,57 @@ internal sealed class WriteQueue : IDisposable
 
             while (losable.Count + durable.Count < MostInBatch && _waiting.TryTake(out Write? write))
                 (write.IsDurable ? durable : losable).Add(write);
-            CommitAndCount(losable);
-            int taken = Math.Min(durable.Count, MostDurableInBatch);
-            batch.AddRange(CollectionsMarshal.AsSpan(durable)[..taken]);
-            durable.RemoveRange(0, taken);
-            CommitAndCount(batch);
+            losable.RemoveRange(0, CommitAndCount(losable, long.MaxValue));
+            durable.RemoveRange(0, CommitAndCount(durable, DurableBatchTicks));
         }
 
         _unsynced.CompleteAdding();
     }
 
-    private void CommitAndCount(List<Write> batch)
+    /// <summary>Commits writes from the first, as many as run within the time given and at least one; answers how many.</summary>
+    private int CommitAndCount(List<Write> writes, long withinTicks)
     {
-        if (batch.Count == 0)
-            return;
+        if (writes.Count == 0)
+            return 0;
         long start = Stopwatch.GetTimestamp();
-        Commit(batch);
-        _bound.Served(batch.Count, Stopwatch.GetElapsedTime(start));
-        batch.Clear();
+        int ran = Commit(writes, start, withinTicks);
+        _bound.Served(ran, Stopwatch.GetElapsedTime(start));
+        return ran;
     }
 
-    private void Commit(List<Write> batch)
+    private int Commit(List<Write> writes, long start, long withinTicks)
     {
         long commit = 0;
+        int ran = 0;
         try
         {
             using SqliteTransaction transaction = _connection.BeginTransaction(deferred: false);
             var db = new Transaction(_connection, transaction, Dialect.Sqlite, _statements);
-            foreach (Write write in batch)
+            bool isDurable = false;
+            do
+            {
+                Write write = writes[ran++];
                 RunAlone(write, db);
-            if (batch.Exists(static write => write.IsDurable && !write.HasFailed))
+                isDurable |= write.IsDurable && !write.HasFailed;
+            }
+            while (ran < writes.Count && Stopwatch.GetTimestamp() - start < withinTicks);
+
+            if (isDurable)
                 commit = Interlocked.Increment(ref _lastDurableCommit); // Before any reader can see it.
             transaction.Commit();
         }
         catch (Exception error)
         {
             // Nothing was written. A conflict is run again by the store.
-            foreach (Write write in batch)
-                write.Fail(error);
+            ran = Math.Max(ran, 1);
+            for (int i = 0; i < ran; i++)
+                writes[i].Fail(error);
         }
 
         List<Write> durable = [];
-        foreach (Write write in batch)
+        for (int i = 0; i < ran; i++)
         {
+            Write write = writes[i];
             if (write.IsDurable && !write.HasFailed)
                 durable.Add(write);
             else
@@ -235,11 +246,14 @@ internal sealed class WriteQueue : IDisposable
         // One that failed to commit is synced all the same, since readers may wait for its count.
         if (commit > 0)
             _unsynced.Add(new Unsynced(commit, durable));
+        return ran;
     }
 
-    private void RunAlone(Write write, Transaction db)
+    private static void RunAlone(Write write, Transaction db)
     {
-        Execute("SAVEPOINT command");
+        // Through the transaction's kept statements, compiled once: compiled again at each write, these took a fifth of the
+        // writer's time in a crowd's registrations.
+        Run(db, "SAVEPOINT command");
         try
         {
             write.Run(db);
@@ -248,11 +262,13 @@ internal sealed class WriteQueue : IDisposable
         {
             write.Fail(error);
             // Fails, and with it the batch, if SQLite has already undone the whole transaction, as after a full disk.
-            Execute("ROLLBACK TO command");
+            Run(db, "ROLLBACK TO command");
         }
 
-        Execute("RELEASE command");
+        Run(db, "RELEASE command");
     }
+
+    private static void Run(Transaction db, string sql) => Store.Finished(db.Execute(sql));
 
     /// <summary>
     /// A commit is whole once the log holds it; later, a checkpoint syncs the log before it copies the log into the file. So a
@@ -342,13 +358,6 @@ internal sealed class WriteQueue : IDisposable
         {
             // Stopped. SQLite checkpoints when the last connection closes.
         }
-    }
-
-    private void Execute(string sql)
-    {
-        using SqliteCommand command = _connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
     }
 
     /// <summary>A commit that held durable writes, and those writes, to answer once it is synced.</summary>
