@@ -130,15 +130,15 @@ public sealed partial class ContentCheckTests
     [Fact]
     public void AnEventIslandWhoseTokensFallShortOfItsTopGradeIsNamed()
     {
-        // A grade asks for its points on top of those before it. Played out, Lantern Night brings 913 against grades that sum
-        // to 840, and a Moonflower that gathers once takes 100 of them; Harvest Fair brings 1012, and grades whose last asks
+        // A grade asks for its points on top of those before it. Played out, Lantern Night brings 853 against grades that sum
+        // to 840, and a Moonflower that gathers once takes 40 of them; Harvest Fair brings 952, and grades whose last asks
         // for far less than that still sum to one point more.
         Change("Cell", 173000000, """{ "GatherCount": 1 }""");
-        Change("TimeActivity", 1, """{ "NeedRewardGrade": [40, 80, 120, 160, 220, 393] }""");
+        Change("TimeActivity", 1, """{ "NeedRewardGrade": [40, 80, 120, 160, 220, 333] }""");
 
         AssertFoundBy(
             EventIslandRules,
             "JsonDatas/TableTimeActivity.json: row 0, field NeedRewardGrade: its top grade asks for 840 points in all, but the island's tokens bring 813.",
-            "JsonDatas/TableTimeActivity.json: row 1, field NeedRewardGrade: its top grade asks for 1013 points in all, but the island's tokens bring 1012.");
+            "JsonDatas/TableTimeActivity.json: row 1, field NeedRewardGrade: its top grade asks for 953 points in all, but the island's tokens bring 952.");
     }
 }

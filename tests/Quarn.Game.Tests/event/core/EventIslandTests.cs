@@ -2,9 +2,12 @@ using static Quarn.Game.Tests.EventGame;
 
 namespace Quarn.Game.Tests;
 
-/// <summary>The shipped event islands, left to their figures as a player who only watches.</summary>
+/// <summary>The shipped event islands, left to their figures or played a little by pointer.</summary>
 public sealed class EventIslandTests
 {
+    private static readonly (int Column, int Row) FirstKey = (10, 10);
+    private static readonly (int Column, int Row) FirstMark = (10, 11);
+
     // A worker gathers the source on the open land by itself. Left to it for twenty minutes, its tokens must leave the land
     // playable: a few more than at the start, not a carpet.
     private const double WatchSeconds = 20 * 60;
@@ -26,6 +29,78 @@ public sealed class EventIslandTests
 
         Assert.InRange(player.CountOf(token), atStart, atStart + MostNewTokens);
         Assert.True(BlockHelper.Instance.HasLandToSpare);
+    }
+
+    // The first key opens a second source. A player who gathers both to their end, by hand whenever the worker is free, and
+    // leaves every token lying, sees no more than a handful of them within two grids of either source at any time.
+    private const double MostPlaySeconds = 20 * 60;
+    private const double LookEverySeconds = 0.5;
+    private const int NearGrids = 2;
+    private const int MostTokensNearASource = 6;
+
+    [Theory]
+    [InlineData(0, 173000000, 171000000)]
+    [InlineData(1, 183000000, 181000000)]
+    public void Sources_gathered_to_their_end_leave_only_a_handful_of_tokens_about_each(int slot, int source, int token)
+    {
+        using Player player = EventGame.Start(Slot0 + (slot * SlotSeconds) + (2 * Day));
+        player.GoToEventMap(slot);
+        ViewManager.Instance.CloseAllDialogs();
+        ViewManager.Instance.ClearShowAlertQueueView();
+        player.Drag(FirstKey, FirstMark);
+        player.WaitUntil(() => Gatherable(source).Length == 2, 10);
+        Cell[] sources = Gatherable(source);
+        int[] line = LineOf(token);
+
+        int most = 0;
+        for (double played = 0; played < MostPlaySeconds && sources.Any(static cell => cell.CanOwnGather());
+             played += LookEverySeconds)
+        {
+            if (sources.FirstOrDefault(IsReadyByHand) is { } ready)
+                GatherByHand(player, ready);
+            player.Wait(LookEverySeconds);
+            most = Math.Max(most, sources.Max(cell => TokensNear(cell, line)));
+        }
+
+        Assert.DoesNotContain(sources, static cell => cell.CanOwnGather());
+        Assert.InRange(most, 1, MostTokensNearASource);
+
+        static Cell[] Gatherable(int id) => [.. CellHelper.Instance.GetCellsByID(id)
+            .Where(static cell => cell.IsCurStatusState(Defs.CellStatusState.Actived) && cell.CanOwnGather())];
+    }
+
+    private static int[] LineOf(int first)
+    {
+        List<int> line = [];
+        for (int id = first; TableManager.Instance.GetArrayData<TableCellData>(id) is { } row; id = row.MergeOutputID)
+            line.Add(id);
+        return [.. line];
+    }
+
+    private static int TokensNear(Cell source, int[] line) => line.Sum(id => CellHelper.Instance.GetCellsByID(id).Count(cell =>
+        Math.Max(Math.Abs(cell._curPosIndex.X - source._curPosIndex.X), Math.Abs(cell._curPosIndex.Y - source._curPosIndex.Y))
+            <= NearGrids));
+
+    private static bool IsReadyByHand(Cell source) => source.CanOwnGather() && source._curGatherCDTimeInterval == 0
+        && source.IsCurActionState(Defs.CellActionState.Idle)
+        && CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Worker) >= 1;
+
+    /// <summary>
+    /// Taps the top of the source's drawing, above the tokens that stand in front of it, and sends the worker from its tip. A
+    /// source hidden behind something is left to the worker.
+    /// </summary>
+    private static void GatherByHand(Player player, Cell source)
+    {
+        Rect ink = source._rootCollider.WorldInk;
+        Vector2 top = new(ink.Center.X, ink.Max.Y - ink.Size.Y * 0.1f);
+        Target press = Target.World(top);
+        if (!player.CanReach(press) || CellHelper.Instance.FrontDrawnCellAt(Camera.Main.WorldToScreen(top)) != source)
+            return;
+        player.Click(press);
+        player.Wait(0.5);
+        player.Click("GatherButton");
+        player.Wait(0.5);
+        Assert.True(source.IsCurActionState(Defs.CellActionState.Gathering));
     }
 
     [Theory]
