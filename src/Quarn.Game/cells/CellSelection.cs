@@ -42,7 +42,11 @@ public sealed class CellSelection
 
         bool isTapOnItem = _isCellNotUnselectedOnSameOperation && !onChangeSelected && !cell.IsBeingUsedUp;
         _isCellNotUnselectedOnSameOperation = false;
-        if (!cell.OnDragUnselected(gesture))
+        bool isDropped = cell.OnDragUnselected(gesture);
+
+        // A drop looks at its group once more, and would leave that search marked round the merge as it flies.
+        DebugHelper.Existing?.ClearPosIndexesOnDrawDebugTiles();
+        if (!isDropped)
         {
             if (isTapOnItem && !UseEndsSelection(cell, gesture))
                 return;

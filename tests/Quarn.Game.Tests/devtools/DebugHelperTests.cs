@@ -41,6 +41,24 @@ public sealed class DebugHelperTests
     }
 
     [Fact]
+    public void ADropThatMergesLeavesNoMarkersWhileTheGroupFlies()
+    {
+        using Player player = Develop(new Island().Items(TestItems.Tree, (4, 4), (4, 5), (7, 7)));
+        player.Press(Target.Grid(7, 7));
+        player.MoveTo(Target.Grid(4, 5));
+        player.Wait(0.2);
+        Assert.NotEmpty(Debug._drawnPosIndexes);
+
+        player.Release();
+        player.WaitFrames();
+        Assert.Empty(Debug._drawnPosIndexes);
+        Assert.All(Markers, static marker => Assert.False(marker.Active));
+        player.Wait(1);
+        Assert.Equal(TestItems.Tree + 1, player.IdAt(4, 5));
+        Assert.Empty(Debug._drawnPosIndexes);
+    }
+
+    [Fact]
     public void OutOfDevelopModeNothingIsDrawn()
     {
         using Player player = new Island().Items(TestItems.Tree, (4, 4)).Start();

@@ -98,7 +98,7 @@ public sealed class FirstMinutesTests : TutorialTest
 
         // What the newcomer then sees: the hand halfway through its drag, carrying the right sprout over to the other.
         TutorialPointer hand = Stage.Find<TutorialPointer>()!;
-        player.WaitUntil(() => Along(Fingertip(hand), from, to) is > 0.45f and < 0.55f, seconds: 3);
+        player.WaitUntil(() => Along(PathPoint(hand), from, to) is > 0.45f and < 0.55f, seconds: 3);
         KeepPicture(player, $"first-merge-hand-{width}x768");
 
         MakesTheFirstMerge(player, from, to);
@@ -113,20 +113,26 @@ public sealed class FirstMinutesTests : TutorialTest
         (GridPos from, GridPos to) = (TutorialMergeStep1.Grid(0), TutorialMergeStep1.Grid(1));
         Assert.Equal((Sprout, Sprout), (player.IdAt(from.X, from.Y), player.IdAt(to.X, to.Y)));
         Rect sprout = InkOnScreen(CellHelper.Instance.GetCellByPosIndex(from)!);
+        Rect other = InkOnScreen(CellHelper.Instance.GetCellByPosIndex(to)!);
         HandWatch watch = HandWatch.Start(from, to);
         player.Wait(HandWatch.PassSeconds + 0.5);
 
-        // The fingertip runs from the sprout's grid to the other's, on the line between them, and reaches both.
+        // The hand runs from the sprout's grid to the other's, on the line between them, and reaches both.
         float slack = watch.FrameStep + 1;
         Assert.All(watch.Frames, static frame => Assert.InRange(frame.Off, 0, 2));
-        Assert.InRange(watch.Frames.Min(frame => Vector2.Distance(frame.Tip, OnScreen(from))), 0, slack);
-        Assert.InRange(watch.Frames.Min(frame => Vector2.Distance(frame.Tip, OnScreen(to))), 0, slack);
+        Assert.InRange(watch.Frames.Min(frame => Vector2.Distance(frame.Point, OnScreen(from))), 0, slack);
+        Assert.InRange(watch.Frames.Min(frame => Vector2.Distance(frame.Point, OnScreen(to))), 0, slack);
 
         // Where the drag begins, the copy is the sprout as it stands: its place, its size, opaque.
-        HandFrame first = watch.Frames.MinBy(frame => Vector2.Distance(frame.Tip, OnScreen(from)));
+        HandFrame first = watch.Frames.MinBy(frame => Vector2.Distance(frame.Point, OnScreen(from)));
         Assert.InRange(Vector2.Distance(first.Copy.Center, sprout.Center), 0, slack + 2);
         Assert.InRange(Vector2.Distance(first.Copy.Size, sprout.Size), 0, 2);
         Assert.Equal(1f, first.CopyAlpha);
+
+        // The fingertip is drawn on the middle of each sprout, not at its foot between the others.
+        HandFrame last = watch.Frames.MinBy(frame => Vector2.Distance(frame.Point, OnScreen(to)));
+        Assert.InRange(Vector2.Distance(first.Drawn, sprout.Center), 0, slack + 2);
+        Assert.InRange(Vector2.Distance(last.Drawn, other.Center), 0, slack + 2);
 
         // The copy is drawn over the hand, so none of it is hidden, and the hand is smaller than the sprout it shows.
         RectNode copy = player.Find("Carried").Require<Image>().RectNode;
@@ -140,6 +146,15 @@ public sealed class FirstMinutesTests : TutorialTest
         Assert.True(lit.Contains(sprout.Min) && lit.Contains(sprout.Max), $"{lit} does not ring {sprout}");
         Assert.InRange(Vector2.Distance(lit.Center, sprout.Center), 0, 2);
         Assert.True(ring.Node.SiblingIndex < watch.Hand.Node.SiblingIndex);
+
+        // What the newcomer sees as the pass ends: the copy and the fingertip on the sprout to drop on.
+        player.WaitUntil(() => Along(PathPoint(watch.Hand), from, to) > 0.99f, seconds: 3);
+        KeepPicture(player, $"first-merge-hand-end-{width}x{height}");
+
+        // A newcomer who takes the sprout where the fingertip is drawn and lets go where it rests makes the merge.
+        player.Drag(first.Drawn, last.Drawn);
+        player.Wait(1);
+        Assert.Equal((Sapling, TutorialMergeStep2), (player.IdAt(to.X, to.Y), Current));
     }
 
     // Every drag the first group shows, whatever stands on its start grid: a sprite, or a figure such as an egg.
@@ -162,8 +177,9 @@ public sealed class FirstMinutesTests : TutorialTest
         Assert.True(player.SeesNode("Carried") && player.SeesNode("Lit"), $"No copy or ring for {item._data.PrefabRes}");
         Image copy = player.Find("Carried").Require<Image>();
         Assert.Same(item._rootSpriteRenderer?.Sprite ?? item._rootFigure?.Sprite, copy.Sprite);
-        HandFrame first = watch.Frames.MinBy(frame => Vector2.Distance(frame.Tip, OnScreen(from)));
+        HandFrame first = watch.Frames.MinBy(frame => Vector2.Distance(frame.Point, OnScreen(from)));
         Assert.InRange(Vector2.Distance(first.Copy.Center, ink.Center), 0, watch.FrameStep + 3);
+        Assert.InRange(Vector2.Distance(first.Drawn, ink.Center), 0, watch.FrameStep + 3);
         Assert.True(copy.Node.SiblingIndex > watch.Hand.Node.SiblingIndex);
 
         Image ring = player.Find("Lit").Require<Image>();
@@ -171,7 +187,7 @@ public sealed class FirstMinutesTests : TutorialTest
         Assert.True(lit.Contains(ink.Min) && lit.Contains(ink.Max), $"{lit} does not ring {ink}");
         Assert.True(ring.Node.SiblingIndex < watch.Hand.Node.SiblingIndex);
 
-        player.WaitUntil(() => Along(Fingertip(watch.Hand), from, to) is > 0.45f and < 0.55f, seconds: 3);
+        player.WaitUntil(() => Along(PathPoint(watch.Hand), from, to) is > 0.45f and < 0.55f, seconds: 3);
         KeepPicture(player, $"drag-hand-{step}");
     }
 
@@ -493,7 +509,18 @@ public sealed class FirstMinutesTests : TutorialTest
         { 1024, 768, 1 }, { 1792, 768, 2 }, { 1280, 1024, 3 }, { 1366, 768, 4 }, { 1600, 900, 5 }, { 1920, 1080, 6 },
     };
 
-    private static Vector2 Fingertip(TutorialPointer hand) => hand.Node.ViewingCamera().WorldToScreen(hand.Node.Position);
+    /// <summary>Where the hand stands on its path, which runs from grid to grid.</summary>
+    private static Vector2 PathPoint(TutorialPointer hand) => hand.Node.ViewingCamera().WorldToScreen(hand.Node.Position);
+
+    // The glove's fingertip in the hand's picture: 38 of its 96 units from the left, 5 from the top.
+    private static readonly Vector2 GloveTip = new(38f / 96, 1 - 5f / 96);
+
+    /// <summary>Where the hand's picture shows its fingertip on the screen, however it is placed, turned and sized.</summary>
+    private static Vector2 DrawnFingertip(TutorialPointer hand)
+    {
+        Rect drawn = hand.RectNode.Rect;
+        return hand.Node.LocalToScreen(drawn.Min + drawn.Size * GloveTip);
+    }
 
     /// <summary>How far along the drag from one grid to the other a point stands, as a share of the way.</summary>
     private static float Along(Vector2 point, GridPos from, GridPos to)
@@ -510,7 +537,7 @@ public sealed class FirstMinutesTests : TutorialTest
 
     private static Vector2 OnScreen(GridPos grid) => Camera.Main.WorldToScreen(MapHelper.Instance.GetPositionByPosIndex(grid));
 
-    // The fingertip may stand a little off the grid's middle, on the item's drawing.
+    // How far the ends of the hand's path may stand from the grids.
     private const float HandSlack = 40;
 
     /// <summary>The third sprout of the first merge, beside the one to drop on, which the step does not take.</summary>
@@ -518,7 +545,7 @@ public sealed class FirstMinutesTests : TutorialTest
         .Where(static cell => cell._data.ID == Sprout).Select(static cell => cell._curPosIndex)
         .Single(grid => grid != from && Math.Abs(grid.X - to.X) + Math.Abs(grid.Y - to.Y) == 1);
 
-    /// <summary>Where the hand's fingertip is when its drag starts, and where it ends, watched over a pass.</summary>
+    /// <summary>Where the hand stands on its path when its drag starts, and where it ends, watched over a pass.</summary>
     private static (Vector2 Start, Vector2 End) HandPath(Player player)
     {
         TutorialPointer hand = Stage.Find<TutorialPointer>()!;
@@ -534,8 +561,9 @@ public sealed class FirstMinutesTests : TutorialTest
         return (first, last);
     }
 
-    private readonly record struct HandFrame(double At, Vector2 Tip, float Along, float Off, float Alpha, bool Shown,
-        Rect Copy, float CopyAlpha);
+    /// <summary>What a frame showed of the hand: where it stood on its path, and where its fingertip was drawn.</summary>
+    private readonly record struct HandFrame(double At, Vector2 Point, Vector2 Drawn, float Along, float Off, float Alpha,
+        bool Shown, Rect Copy, float CopyAlpha);
 
     /// <summary>Looks at the first merge's hand after each frame: where it stands along its drag, and what of it shows.</summary>
     private sealed class HandWatch : Component
@@ -564,12 +592,12 @@ public sealed class FirstMinutesTests : TutorialTest
 
         protected override void OnLateFrame()
         {
-            Vector2 tip = Fingertip(Hand);
+            Vector2 point = PathPoint(Hand);
             (Vector2 start, Vector2 path) = (OnScreen(_from), OnScreen(_to) - OnScreen(_from));
-            float off = MathF.Abs(path.X * (tip.Y - start.Y) - path.Y * (tip.X - start.X)) / path.Length();
+            float off = MathF.Abs(path.X * (point.Y - start.Y) - path.Y * (point.X - start.X)) / path.Length();
             Image? copy = Hand.Node.Parent?.FindDescendant("Carried")?.Get<Image>();
-            Frames.Add(new HandFrame(Time.Elapsed, tip, Along(tip, _from, _to), off, Hand.Node.Require<Image>().Alpha,
-                Hand.Node.ActiveInTree, copy?.RectNode.ScreenRect() ?? default, copy?.Alpha ?? 0));
+            Frames.Add(new HandFrame(Time.Elapsed, point, DrawnFingertip(Hand), Along(point, _from, _to), off,
+                Hand.Node.Require<Image>().Alpha, Hand.Node.ActiveInTree, copy?.RectNode.ScreenRect() ?? default, copy?.Alpha ?? 0));
         }
 
         /// <summary>

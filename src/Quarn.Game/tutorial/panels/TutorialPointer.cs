@@ -13,6 +13,7 @@ public sealed class TutorialPointer : Component
     private const string Arrow = "arrow";
     private const float HandTilt = 28;
 
+    // Where the hand's picture points, from its bottom left: the glove's fingertip.
     private static readonly Vector2 Fingertip = new(38f / 96, 91f / 96);
 
     // A hand that carries an item is drawn smaller, so that the item rather than the hand catches the eye.
@@ -28,6 +29,11 @@ public sealed class TutorialPointer : Component
     private Image? _carried;
     private Image? _lit;
     private Vector2 _carriedOffset;
+
+    // The point of the picture that points, and how far from the node, in the parent's space, it is drawn.
+    private Vector2 _tip = Fingertip;
+    private Vector2 _tipOffset;
+
     private Sequence? _motion;
     private string _picture = Hand;
     private Vector2 _from;
@@ -50,17 +56,22 @@ public sealed class TutorialPointer : Component
         _guideImage.Sprite = TutorialLayout.Picture(name);
         _guideImage.KeepAspect = true;
         _guideImage.SetNativeSize();
-        RectNode.Pivot = Anchor.Center;
+        _tip = Anchor.Center;
         Node.LocalRotation = 0;
+        Aim();
     }
 
     /// <summary>Turns a hand or an arrow; of another picture, nobody knows which way it points.</summary>
-    public void Face(float degrees) => Node.LocalRotation = _picture switch
+    public void Face(float degrees)
     {
-        Hand => degrees - Up,
-        Arrow => degrees,
-        _ => 0,
-    };
+        Node.LocalRotation = _picture switch
+        {
+            Hand => degrees - Up,
+            Arrow => degrees,
+            _ => 0,
+        };
+        Aim();
+    }
 
     /// <summary>Both points are in the parent's space.</summary>
     public void SetPath(Vector2 from, Vector2 to)
@@ -97,7 +108,24 @@ public sealed class TutorialPointer : Component
         _lit.RectNode.Size = new Vector2(MathF.Max(area.Width, area.Height) * LitRingScale);
         _lit.Node.LocalPosition = area.Center;
         _carriedOffset = area.Center - _from;
+
+        // The path runs between the grids, at the items' feet; the fingertip is drawn on the middle of the copy instead,
+        // so that it rests on the item to take and then on the one to drop it on, not on the ground between others.
+        _tipOffset = _carriedOffset;
+        Aim();
         Swing(_swing);
+    }
+
+    /// <summary>Moves the pivot so that the picture's point is drawn that far from the node, however it is turned and sized.</summary>
+    private void Aim()
+    {
+        Matrix3x2 turn = Matrix3x2.CreateScale(Node.LocalScale)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(Node.LocalRotation));
+        Vector2 size = RectNode.Size;
+        if (size.X != 0 && size.Y != 0 && Matrix3x2.Invert(turn, out Matrix3x2 back))
+            RectNode.Pivot = _tip - Vector2.TransformNormal(_tipOffset, back) / size;
+        else
+            RectNode.Pivot = _tip;
     }
 
     private Image AddBeside(string name, Image image, bool above)
