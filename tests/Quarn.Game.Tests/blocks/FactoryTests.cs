@@ -41,6 +41,7 @@ public sealed class FactoryTests : BlocksTest
         Assert.True(player.SeesNode("BlockStudioMainUI/NoticeTip"));
         Assert.False(player.SeesNode("CDBg"));
         Assert.Equal(1, player.Find("BlockStudioMainUI/Progress/Fill").Require<Image>().Fill);
+        Assert.Equal("00:00:00", player.Read("BlockStudioMainUI/Countdown"));
 
         ClickAndWait(player, FactoryButton);
         player.MustSee(Funcs.GetLang("LANG_BLOCK_STUDIO_NUM_MAX_OVERFLOW"));
@@ -50,12 +51,44 @@ public sealed class FactoryTests : BlocksTest
         Assert.InRange(NextBlockIn, 58, 60);
         player.MustSee(Funcs.GetLang(NoGreyLand));
         Assert.False(player.SeesNode(Factory) || Blocks._blockStudioMode);
+        Assert.Matches("^00:0[01]:[0-5][0-9]$", player.Read("BlockStudioMainUI/Countdown"));
 
         ClickAndWait(player, FactoryButton);
         Assert.NotNull(BlockAt(3, 3).Node.Find("Arrows"));
         player.Wait(0.5);
         player.Click((3, 3));
         Assert.Null(BlockAt(3, 3).Node.Find("Arrows"));
+    }
+
+    // A full stock's words stand where the countdown was; the pill's rounded ends leave them less room than its width.
+    [Fact]
+    public void A_full_stock_says_so_in_words_that_lie_whole_on_their_pill_in_both_languages_narrow_and_wide()
+    {
+        using Player player = Land().Grey((5, 5), (5, 5)).Start(new LaunchOptions { Culture = "es-ES", PixelWidth = 1024 });
+        Stock = 5;
+        List<string> faults = [];
+        foreach ((string language, int width, int height) in (ReadOnlySpan<(string, int, int)>)
+                 [("Spanish", 1024, 768), ("Spanish", 1600, 900), ("English", 1600, 900), ("English", 1024, 768)])
+        {
+            Funcs.UseLanguage(Funcs.FindLanguage(language)!);
+            player.Resize(width, height);
+            ClickAndWait(player, (5, 5));
+            var words = player.Find($"Block{Grass}/MaxText").Require<Label>();
+            Rect pill = ((RectNode)player.Find($"Block{Grass}/CreatingLeftTimeBg")).WorldRect;
+            Rect drawn = words.CaretRect(0).Union(words.CaretRect(words.Text.Length)).Transform(words.Node.World);
+            float end = pill.Height / 4;
+            if (drawn.Left < pill.Left + end || drawn.Right > pill.Right - end || words.LineCount != 1
+                || words.FittedFontSize < words.FontSize)
+            {
+                faults.Add($"{language} at {width} x {height}: \"{words.Text}\" spans {drawn.Left:0.##} to {drawn.Right:0.##} "
+                    + $"on {words.LineCount} lines at {words.FittedFontSize:0.#} of {words.FontSize:0.#}, on a pill from "
+                    + $"{pill.Left:0.##} to {pill.Right:0.##}");
+            }
+
+            ClickAndWait(player, (5, 5));
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     [Theory]
