@@ -49,7 +49,8 @@ public sealed partial class ViewManager
     private void processToScene(GDefs.SceneType type, JObject? jsonArgs)
     {
         _isProcessingToScene = true;
-        if (_curSceneType != GDefs.SceneType.LaunchScene)
+        bool leavesLaunch = _curSceneType == GDefs.SceneType.LaunchScene;
+        if (!leavesLaunch)
         {
             Tweens.KillAll();
             NetManager.Instance.RestartProbe();
@@ -66,7 +67,8 @@ public sealed partial class ViewManager
         }
 
         DestroyOverlays();
-        SetLoadingScreen(visible: true, () => Run(LoadScene(type, jsonArgs)));
+        // The launch has already faded out to its own cover: a second cover, of another colour, would flash between them.
+        SetLoadingScreen(visible: true, () => Run(LoadScene(type, jsonArgs)), fades: !leavesLaunch);
     }
 
     private IEnumerable<IWait?> LoadScene(GDefs.SceneType type, JObject? jsonArgs)
@@ -129,11 +131,11 @@ public sealed partial class ViewManager
         _sceneLoadingUI?.UpdateProgress(progress);
     }
 
-    private void SetLoadingScreen(bool visible, SceneLoadingUI.VisibleOverCallbackSceneLoadingUI then)
+    private void SetLoadingScreen(bool visible, SceneLoadingUI.VisibleOverCallbackSceneLoadingUI then, bool fades = true)
     {
         if (_sceneLoadingUI == null || _sceneLoadingUI.IsVisible() == visible)
             then();
         else
-            _sceneLoadingUI.SetVisible(visible, hasAnimation: true, then);
+            _sceneLoadingUI.SetVisible(visible, hasAnimation: fades, then);
     }
 }
