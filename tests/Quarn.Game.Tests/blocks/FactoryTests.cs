@@ -74,15 +74,17 @@ public sealed class FactoryTests : BlocksTest
             player.Resize(width, height);
             ClickAndWait(player, (5, 5));
             var words = player.Find($"Block{Grass}/MaxText").Require<Label>();
-            Rect pill = ((RectNode)player.Find($"Block{Grass}/CreatingLeftTimeBg")).WorldRect;
+            var pillNode = (RectNode)player.Find($"Block{Grass}/CreatingLeftTimeBg");
+            Rect pill = pillNode.WorldRect;
             Rect drawn = words.CaretRect(0).Union(words.CaretRect(words.Text.Length)).Transform(words.Node.World);
-            float end = pill.Height / 4;
-            if (drawn.Left < pill.Left + end || drawn.Right > pill.Right - end || words.LineCount != 1
-                || words.FittedFontSize < words.FontSize)
+            // In the pill's own units, of which its rounded ends take a quarter of its height each.
+            float unit = pill.Width / pillNode.Width, end = pillNode.Height / 4;
+            (float left, float right) = ((drawn.Left - pill.Left) / unit, (pill.Right - drawn.Right) / unit);
+            if (left < end || right < end || words.LineCount != 1 || words.FittedFontSize < words.FontSize)
             {
-                faults.Add($"{language} at {width} x {height}: \"{words.Text}\" spans {drawn.Left:0.##} to {drawn.Right:0.##} "
-                    + $"on {words.LineCount} lines at {words.FittedFontSize:0.#} of {words.FontSize:0.#}, on a pill from "
-                    + $"{pill.Left:0.##} to {pill.Right:0.##}");
+                faults.Add($"{language} at {width} x {height}: \"{words.Text}\" leaves {left:0.#} and {right:0.#} of the "
+                    + $"pill's {pillNode.Width:0} to its ends, on {words.LineCount} lines at {words.FittedFontSize:0.#} of "
+                    + $"{words.FontSize:0.#}");
             }
 
             ClickAndWait(player, (5, 5));

@@ -11,7 +11,7 @@ public sealed partial class BlockStudioFactoryItem
     private const float TimeInset = 38;
 
     // Words keep off the pill's rounded ends, where they would run over its edge.
-    private const float WordsInset = 10;
+    private const float WordsInset = 8;
 
     // The name may run nearly to the card's edges: the longest Spanish names need all but a few pixels of it.
     private const float NameSides = 6;
