@@ -49,8 +49,7 @@ public sealed partial class ViewManager
     private void processToScene(GDefs.SceneType type, JObject? jsonArgs)
     {
         _isProcessingToScene = true;
-        bool leavesLaunch = _curSceneType == GDefs.SceneType.LaunchScene;
-        if (!leavesLaunch)
+        if (_curSceneType != GDefs.SceneType.LaunchScene)
         {
             Tweens.KillAll();
             NetManager.Instance.RestartProbe();
@@ -67,8 +66,7 @@ public sealed partial class ViewManager
         }
 
         DestroyOverlays();
-        // The launch has already faded out to its own cover: a second cover, of another colour, would flash between them.
-        SetLoadingScreen(visible: true, () => Run(LoadScene(type, jsonArgs)), fades: !leavesLaunch);
+        SetLoadingScreen(visible: true, () => Run(LoadScene(type, jsonArgs)));
     }
 
     private IEnumerable<IWait?> LoadScene(GDefs.SceneType type, JObject? jsonArgs)
@@ -131,11 +129,11 @@ public sealed partial class ViewManager
         _sceneLoadingUI?.UpdateProgress(progress);
     }
 
-    private void SetLoadingScreen(bool visible, SceneLoadingUI.VisibleOverCallbackSceneLoadingUI then, bool fades = true)
+    private void SetLoadingScreen(bool visible, SceneLoadingUI.VisibleOverCallbackSceneLoadingUI then)
     {
         if (_sceneLoadingUI == null || _sceneLoadingUI.IsVisible() == visible)
             then();
         else
-            _sceneLoadingUI.SetVisible(visible, hasAnimation: fades, then);
+            _sceneLoadingUI.SetVisible(visible, hasAnimation: true, then);
     }
 }

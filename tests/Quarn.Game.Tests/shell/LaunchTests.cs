@@ -62,23 +62,6 @@ public sealed class LaunchTests
         Assert.Equal(TestItems.Tree, player.IdAt(6, 6));
     }
 
-    // The launch fades out to its own pale cover; what follows it must not be a cover of another colour, a frame or more.
-    [Fact]
-    public void The_loading_screen_comes_up_whole_in_the_frame_after_the_launch()
-    {
-        using var player = Player.Start(AsPlayed);
-        SceneLoadingUI loading = Views._sceneLoadingUI!;
-        Image bar = player.Find("ProgressBar").Require("Fill").Require<Image>();
-        Image cover = player.Find("MaskLayer").Require<Image>();
-        player.WaitUntil(() => bar.Fill == 1 && cover.Alpha >= 1, seconds: 20);
-        Assert.False(loading.IsVisible());
-
-        player.WaitFrames(1);
-        Assert.True(loading.IsVisible());
-        Assert.Equal(0, loading._maskImage.Alpha);
-        Assert.True(player.SeesNode("SceneLoadingUI/Logo") && player.SeesNode("SceneLoadingUI/Walker"));
-    }
-
     /// <summary>
     /// The launch leaves to workers, and to later frames, only what the map's first frame does not show: each picture and
     /// text of the HUD and of the items that a later frame shows, the first frame showed too, the pictures the same.
