@@ -143,7 +143,10 @@ public abstract class NeighbourTests(Engine engine) : SocialTest(engine)
         return islands;
     }
 
-    /// <summary>Each item's footprint lies on open land of one area, beside no other item's; all three kinds stand there.</summary>
+    /// <summary>
+    /// Each item's footprint lies on open land of one area, beside no other item's, and where its drawing may rise it meets
+    /// no other's, as a tall item's would the foot of one behind it; all three kinds stand there.
+    /// </summary>
     private static void AssertGrown(JsonElement map)
     {
         int columns = map.GetProperty("col").GetInt32(), rows = map.GetProperty("row").GetInt32();
@@ -154,6 +157,7 @@ public abstract class NeighbourTests(Engine engine) : SocialTest(engine)
         var owner = new int[items.Length];
         Array.Fill(owner, -1);
         var kinds = new HashSet<string>();
+        List<(int Anchor, VisitView.Box Drawn)> drawings = [];
         for (int anchor = 0; anchor < items.Length; anchor++)
         {
             if (items[anchor] == 0 || lockers[anchor] != -1)
@@ -162,6 +166,10 @@ public abstract class NeighbourTests(Engine engine) : SocialTest(engine)
             kinds.Add(KindOf(row));
             (int column, int line) = (anchor % columns, anchor / columns);
             int width = row.GetProperty("WidthGridNum").GetInt32(), height = row.GetProperty("HeightGridNum").GetInt32();
+            VisitView.Box drawn = VisitView.Drawing(Home, column, line, width, height);
+            foreach ((int other, VisitView.Box there) in drawings)
+                Assert.False(drawn.Meets(there), $"the item at {anchor} may be drawn over the one at {other}");
+            drawings.Add((anchor, drawn));
             for (int c = column - 1; c <= column + width; c++)
             {
                 for (int r = line - 1; r <= line + height; r++)
@@ -215,6 +223,8 @@ public abstract class NeighbourTests(Engine engine) : SocialTest(engine)
     }
 
     private static string TablesFolder => ServerOptions.TablesIn(Path.Combine(AppContext.BaseDirectory, "content"));
+
+    private static readonly HomeIsland Home = HomeIsland.Read(HomeIsland.FileIn(TablesFolder));
 }
 
 public sealed class NeighbourTestsOnSqlite() : NeighbourTests(Engine.Sqlite);

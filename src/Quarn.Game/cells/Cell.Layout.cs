@@ -62,11 +62,17 @@ public sealed partial class Cell
     private static Puppet MapPuppet(string picture, string? clips = null) =>
         new Puppet { PixelsPerUnit = MapLook.PixelsPerUnit, SortingLayer = MapLook.ItemLayer }.Show(picture, clips);
 
+    private static Vector2 ColumnStep => new Vector2(MapLook.GridWidth, -MapLook.GridHeight) / 2;
+
+    private static Vector2 RowStep => new Vector2(MapLook.GridWidth, MapLook.GridHeight) / 2;
+
+    /// <summary>From the middle of an item's grid to the middle of its footprint, where its picture stands.</summary>
+    public static Vector2 PictureOffset(TableCellData data) =>
+        (ColumnStep * (data.WidthGridNum - 1) + RowStep * (data.HeightGridNum - 1)) / 2;
+
     private void Layout()
     {
-        Vector2 column = new Vector2(MapLook.GridWidth, -MapLook.GridHeight) / 2;
-        Vector2 row = new Vector2(MapLook.GridWidth, MapLook.GridHeight) / 2;
-        _rootDefaultPosition = (column * (_data.WidthGridNum - 1) + row * (_data.HeightGridNum - 1)) / 2;
+        _rootDefaultPosition = PictureOffset(_data);
         _rootTransform = new Node("Root", Node) { LocalPosition = _rootDefaultPosition };
 
         var body = new Node(IsRole ? "Figure" : "Sprite", _rootTransform);
@@ -84,7 +90,7 @@ public sealed partial class Cell
         if (IsRole && GFuncs.IsLogging)
             body.Add<SkeletonEventDispatcher>();
 
-        (Vector2 across, Vector2 along) = (column * _data.WidthGridNum / 2, row * _data.HeightGridNum / 2);
+        (Vector2 across, Vector2 along) = (ColumnStep * _data.WidthGridNum / 2, RowStep * _data.HeightGridNum / 2);
         _rootCollider = body.Add(new SpriteCollider(Art.Get(_data.PrefabRes), MapLook.PixelsPerUnit)
         {
             Footing = [-across - along, across - along, across + along, along - across],

@@ -4,8 +4,8 @@ namespace Quarn.Server;
 
 /// <summary>
 /// Builds a played island from the player's own shipped island: the first areas of the locker table opened and their grey
-/// land filled, and on the open land what a player who grew it would have, each item on land of its own kind and none
-/// touching another, so that no drawing stands over its neighbour, and none under the HUD of a visit's first view. Areas
+/// land filled, and on the open land what a player who grew it would have, each item on land of its own kind, none touching
+/// another and none where its drawing could stand over another's, and none under the HUD of a visit's first view. Areas
 /// still locked keep the file's land and boards, and hold nothing.
 /// Each seed lays the items out its own way.
 /// </summary>
@@ -152,6 +152,7 @@ internal sealed class Islands
         int target = free.Count / GridsPerItem;
         int workers = Math.Min(MostWorkers, 1 + (unlocked / AreasPerWorker));
         int topLevel = Math.Min(TopLevel, 1 + (unlocked / AreasPerLevel));
+        List<VisitView.Box> drawings = [];
         int placed = 0, misses = 0;
         while (placed < target && misses < free.Count)
         {
@@ -160,10 +161,11 @@ internal sealed class Islands
             if (fitting.Length == 0)
                 break;
             long item = fitting[random.Next(fitting.Length)];
-            if (FirstFit(free, item, taken) is int anchor)
+            if (FirstFit(free, item, taken, drawings) is int anchor)
             {
                 cellIDs[anchor] = item;
                 Take(anchor, item, taken);
+                drawings.Add(DrawingOf(anchor, item));
                 placed++;
             }
             else
@@ -171,16 +173,23 @@ internal sealed class Islands
         }
     }
 
-    private int? FirstFit(List<int> free, long item, bool[] taken)
+    private int? FirstFit(List<int> free, long item, bool[] taken, List<VisitView.Box> drawings)
     {
         _homeLands.TryGetValue(LineOf(item), out HashSet<long>? lands);
         foreach (int anchor in free)
         {
-            if (Fits(anchor, item, taken, lands))
+            if (Fits(anchor, item, taken, lands) && !drawings.Exists(DrawingOf(anchor, item).Meets))
                 return anchor;
         }
 
         return null;
+    }
+
+    // A tall item's top would stand over the foot of one a grid or two behind it, which the footprints alone allow.
+    private VisitView.Box DrawingOf(int anchor, long item)
+    {
+        Footprint size = _footprints[item];
+        return VisitView.Drawing(_home, anchor % _home.Columns, anchor / _home.Columns, size.Width, size.Height);
     }
 
     /// <summary>Its whole footprint on open land of its kind, and no other item on or beside it.</summary>

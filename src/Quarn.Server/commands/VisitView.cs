@@ -16,6 +16,12 @@ internal static class VisitView
     /// <summary>A drawing rises above its footprint by up to this many grid widths a grid of its size.</summary>
     private const float RiseInGridWidths = 1;
 
+    /// <summary>A rectangle of the map, in map units.</summary>
+    public readonly record struct Box(float Left, float Right, float Bottom, float Top)
+    {
+        public bool Meets(Box other) => Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
+    }
+
     /// <summary>A part of the HUD, in its pixels from the side of the window it keeps to and from the bottom.</summary>
     private readonly record struct Part(bool Left, float Near, float Far, float Bottom, float Top);
 
@@ -27,16 +33,23 @@ internal static class VisitView
         new(Left: false, Near: 20, Far: 136, Bottom: 122, Top: 238),
     ];
 
-    /// <summary>Whether an item of this footprint at this grid would be drawn under the HUD in the opening view.</summary>
-    public static bool IsCovered(HomeIsland home, int column, int row, int width, int height)
+    /// <summary>Where an item of this footprint at this grid may be drawn, in map units from the middle of grid (0, 0).</summary>
+    public static Box Drawing(HomeIsland home, int column, int row, int width, int height)
     {
-        // Map units from the middle of the opening view to the middle of the footprint, and its diamond's half sizes.
-        float across = column - home.CameraColumn + row - home.CameraRow + ((width + height - 2) / 2f);
-        float up = row - home.CameraRow - (column - home.CameraColumn) + ((height - width) / 2f);
+        // The middle of the footprint, and its diamond's half sizes.
+        float across = column + row + ((width + height - 2) / 2f);
+        float up = row - column + ((height - width) / 2f);
         (float x, float y) = (across * home.GridWidth / 2, up * home.GridHeight / 2);
         float halfWidth = (width + height) * home.GridWidth / 4, halfHeight = (width + height) * home.GridHeight / 4;
         float rise = Math.Max(width, height) * home.GridWidth * RiseInGridWidths;
-        (float left, float right, float bottom, float top) = (x - halfWidth, x + halfWidth, y - halfHeight, y + halfHeight + rise);
+        return new Box(x - halfWidth, x + halfWidth, y - halfHeight, y + halfHeight + rise);
+    }
+
+    /// <summary>Whether an item of this footprint at this grid would be drawn under the HUD in the opening view.</summary>
+    public static bool IsCovered(HomeIsland home, int column, int row, int width, int height)
+    {
+        Box drawn = Drawing(home, column - home.CameraColumn, row - home.CameraRow, width, height);
+        (float left, float right, float bottom, float top) = (drawn.Left, drawn.Right, drawn.Bottom, drawn.Top);
 
         foreach (Part part in Parts)
         {

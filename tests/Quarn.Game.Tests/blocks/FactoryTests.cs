@@ -41,6 +41,7 @@ public sealed class FactoryTests : BlocksTest
         Assert.True(player.SeesNode("BlockStudioMainUI/NoticeTip"));
         Assert.False(player.SeesNode("CDBg"));
         Assert.Equal(1, player.Find("BlockStudioMainUI/Progress/Fill").Require<Image>().Fill);
+        Assert.Equal("00:00:00", player.Read("BlockStudioMainUI/Countdown"));
 
         ClickAndWait(player, FactoryButton);
         player.MustSee(Funcs.GetLang("LANG_BLOCK_STUDIO_NUM_MAX_OVERFLOW"));
@@ -50,12 +51,46 @@ public sealed class FactoryTests : BlocksTest
         Assert.InRange(NextBlockIn, 58, 60);
         player.MustSee(Funcs.GetLang(NoGreyLand));
         Assert.False(player.SeesNode(Factory) || Blocks._blockStudioMode);
+        Assert.Matches("^00:0[01]:[0-5][0-9]$", player.Read("BlockStudioMainUI/Countdown"));
 
         ClickAndWait(player, FactoryButton);
         Assert.NotNull(BlockAt(3, 3).Node.Find("Arrows"));
         player.Wait(0.5);
         player.Click((3, 3));
         Assert.Null(BlockAt(3, 3).Node.Find("Arrows"));
+    }
+
+    // A full stock's words stand where the countdown was; the pill's rounded ends leave them less room than its width.
+    [Fact]
+    public void A_full_stock_says_so_in_words_that_lie_whole_on_their_pill_in_both_languages_narrow_and_wide()
+    {
+        using Player player = Land().Grey((5, 5), (5, 5)).Start(new LaunchOptions { Culture = "es-ES", PixelWidth = 1024 });
+        Stock = 5;
+        List<string> faults = [];
+        foreach ((string language, int width, int height) in (ReadOnlySpan<(string, int, int)>)
+                 [("Spanish", 1024, 768), ("Spanish", 1600, 900), ("English", 1600, 900), ("English", 1024, 768)])
+        {
+            Funcs.UseLanguage(Funcs.FindLanguage(language)!);
+            player.Resize(width, height);
+            ClickAndWait(player, (5, 5));
+            var words = player.Find($"Block{Grass}/MaxText").Require<Label>();
+            var pillNode = (RectNode)player.Find($"Block{Grass}/CreatingLeftTimeBg");
+            Rect pill = pillNode.WorldRect;
+            Rect drawn = words.CaretRect(0).Union(words.CaretRect(words.Text.Length)).Transform(words.Node.World);
+            // In the pill's own units, of which its rounded ends take a quarter of its height each.
+            float unit = pill.Width / pillNode.Width, end = pillNode.Height / 4;
+            (float left, float right) = ((drawn.Left - pill.Left) / unit, (pill.Right - drawn.Right) / unit);
+            if (left < end || right < end || words.LineCount != 1 || words.FittedFontSize < words.FontSize)
+            {
+                faults.Add($"{language} at {width} x {height}: \"{words.Text}\" leaves {left:0.#} and {right:0.#} of the "
+                    + $"pill's {pillNode.Width:0} to its ends, on {words.LineCount} lines at {words.FittedFontSize:0.#} of "
+                    + $"{words.FontSize:0.#}");
+            }
+
+            ClickAndWait(player, (5, 5));
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     [Theory]

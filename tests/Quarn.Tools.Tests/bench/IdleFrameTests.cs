@@ -162,7 +162,7 @@ public sealed class IdleFrameTests
     {
         using Player player = Player.StartAtHome();
         PutAwayGreetings(player);
-        Countdown clock = player.Find("BlockStudioMainUI/CDBg").Require<Countdown>();
+        Countdown clock = player.Find("BlockStudioMainUI/Countdown").Require<Countdown>();
         using var bitmap = new SKBitmap(new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight));
         using var canvas = new SKCanvas(bitmap);
         // Its first seconds are shown as the map's first seconds show them, before any window.

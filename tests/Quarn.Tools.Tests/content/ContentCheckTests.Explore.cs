@@ -81,6 +81,40 @@ public sealed partial class ContentCheckTests
             "maps/Explore/Map0.map: the tutorial's gathering step");
     }
 
+    // The coach's wheels ran over the trellis beside it on a shipped island; the buds beside each other wait to be merged.
+    [Fact]
+    public void Items_drawn_over_one_another_on_a_visited_island_are_named_and_like_items_side_by_side_are_not()
+    {
+        Write("maps/Explore/Map9.map", """
+            size 9 9
+            camera 4 4
+
+            [land]
+            g = 900000000
+            7 | .  g  g  g  g  g  g  g  .
+            6 | .  g  g  g  g  g  g  g  .
+            5 | .  g  g  g  g  g  g  g  .
+            4 | .  g  g  g  g  g  g  g  .
+            3 | .  g  g  g  g  g  g  g  .
+            2 | .  g  g  g  g  g  g  g  .
+            1 | .  g  g  g  g  g  g  g  .
+
+            [items]
+            pu = 156000000
+            be = 151000000
+            b  = 807000000
+            6 | .  .  .  .  .  b  b  .  .
+            2 | .  pu4 .  be3 .  .  .  .  .
+            """);
+
+        List<string> findings = CheckChangedBy(ExploreRulesAlone);
+
+        Assert.Contains(findings, static finding => finding.StartsWith(
+            "maps/Explore/Map9.map: grid (1, 2): item 156000004 and item 151000003 at (3, 2) are drawn over one another, by 40%",
+            StringComparison.Ordinal));
+        Assert.DoesNotContain(findings, static finding => finding.Contains("807000000", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_gathered_item_without_all_its_gather_fields_is_named()
     {

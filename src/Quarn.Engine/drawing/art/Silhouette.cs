@@ -34,6 +34,7 @@ internal sealed class Silhouette
                 if (pixels[y * rowBytes + x * BytesPerPixel + AlphaByte] < SolidAlpha)
                     continue;
                 _solid[x, y] = true;
+                SolidDots++;
                 var dot = new Rect(_topLeft + new Vector2(x, -y - 1) * PixelsPerDot, new Vector2(PixelsPerDot));
                 ink = ink?.Union(dot) ?? dot;
             }
@@ -44,6 +45,36 @@ internal sealed class Silhouette
 
     /// <summary>Encloses all that is solid.</summary>
     public Rect Ink { get; }
+
+    /// <summary>The solid dots, each <see cref="PixelsPerDot"/> on a side.</summary>
+    public int SolidDots { get; }
+
+    /// <summary>
+    /// How many of its solid dots lie on solid parts of another picture, whose pivot stands at the given offset from this
+    /// one's, in design pixels.
+    /// </summary>
+    public int DotsOn(Silhouette other, Vector2 offset)
+    {
+        if (!Ink.Overlaps(other.Ink.Offset(offset)))
+            return 0;
+        (int width, int height) = (other._solid.GetLength(0), other._solid.GetLength(1));
+        int shared = 0;
+        for (int y = 0; y < _solid.GetLength(1); y++)
+        {
+            for (int x = 0; x < _solid.GetLength(0); x++)
+            {
+                if (!_solid[x, y])
+                    continue;
+                Vector2 there = _topLeft + new Vector2(x + 0.5f, -y - 0.5f) * PixelsPerDot - offset;
+                int column = (int)MathF.Floor((there.X - other._topLeft.X) / PixelsPerDot);
+                int row = (int)MathF.Floor((other._topLeft.Y - there.Y) / PixelsPerDot);
+                if (column >= 0 && column < width && row >= 0 && row < height && other._solid[column, row])
+                    shared++;
+            }
+        }
+
+        return shared;
+    }
 
     /// <summary>On a solid dot or beside one: a finger is not exact, and a stem is thin.</summary>
     public bool IsNear(Vector2 point)

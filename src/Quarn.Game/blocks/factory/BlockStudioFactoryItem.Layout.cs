@@ -4,8 +4,14 @@ public sealed partial class BlockStudioFactoryItem
     private const float Height = 228;
     private const float ButtonWidth = 152;
     private const float ButtonHeight = 54;
-    private const float TimeBgWidth = 132;
     private const float TimeBgHeight = 32;
+
+    // The clock stands in from the pill's rounded end, and the time beside it.
+    private const float ClockInset = 18;
+    private const float TimeInset = 38;
+
+    // Words keep off the pill's rounded ends, where they would run over its edge.
+    private const float WordsInset = 8;
 
     // The name may run nearly to the card's edges: the longest Spanish names need all but a few pixels of it.
     private const float NameSides = 6;
@@ -24,7 +30,7 @@ public sealed partial class BlockStudioFactoryItem
             Theme.Heading("NameText", Words.Of(_blockData.NameLangkey), 19).AlongTop(10, 28, sides: NameSides),
             BlockIcon.Create("BlockIconImage", 96, out Image icon).At(-18, 34).Bind(out _blockIconImage),
             Theme.Heading("NeedBlockNumText", "", 22).Sized(52, 30).At(56, 16).Bind(out _needBlockNumText),
-            CreatingLeftTimeBg().At(6, -26).Bind(out _blockCreatingLeftTimeBg),
+            CreatingLeftTimeBg().At(0, -26).Bind(out _blockCreatingLeftTimeBg),
             Face("TotalNumBg", "Icon", "TotalNumText", Art.Get("icons/block"), out _blockTotalNumText)
                 .Bind(out _blockTotalNumBg),
             Face("CurrencyButton", "CurrencyIconImage", "CurrencyNumText", null, out _currencyNumText).Bind(out _currencyButton),
@@ -34,12 +40,13 @@ public sealed partial class BlockStudioFactoryItem
         return row.Sized(Width, Height).With(this);
     }
 
-    // The countdown and the words of a full stock share one place.
-    private RectNode CreatingLeftTimeBg() => Theme.Pill("CreatingLeftTimeBg", TimeBgWidth, TimeBgHeight).Holding(
-        Countdown.In(Theme.Outlined("CDText", "", 19, Palette.Night).Fill(new Insets(26, 0, 8, 0)))
+    // The countdown and the words of a full stock share one place, as wide as the button below, for the longer words.
+    private RectNode CreatingLeftTimeBg() => Theme.Pill("CreatingLeftTimeBg", ButtonWidth, TimeBgHeight).Holding(
+        Countdown.In(Theme.Outlined("CDText", "", 19, Palette.Night).Fill(new Insets(TimeInset, 0, WordsInset, 0)))
             .Bind(out _blockCreatingLeftTimeText),
-        Ui.Icon("TimeIcon", "icons/clock", 40).CenteredAt(Anchor.Left, 6, 0).Bind(out _blockCreatingLeftTimeIconImage),
-        Theme.Heading("MaxText", "", 18).Tinted(Palette.Good).Sized(ButtonWidth, 28).Bind(out _blockCreatingMaxWordsText));
+        Ui.Icon("TimeIcon", "icons/clock", 40).CenteredAt(Anchor.Left, ClockInset, 0).Bind(out _blockCreatingLeftTimeIconImage),
+        Theme.Heading("MaxText", "", 18).Tinted(Palette.Good).Fill(new Insets(WordsInset, 0))
+            .Bind(out _blockCreatingMaxWordsText));
 
     private string FillTime() => Funcs.GetLang(
         "LANG_BLOCK_STUDIO_FILL_TIME", GFuncs.TransformTimeTo3NumStr(_blockData.BlockStudioFillCDTime * _blockNum));

@@ -7,7 +7,7 @@ namespace Quarn.Tools;
 /// Exploration can be played through: power recovers at a pace the home countdown can show, every island's progress has
 /// local maps to visit, each of them offers something to gather, and the tutorial's visit has its item where the step points.
 /// </summary>
-internal sealed class ExploreRules : GoodsRules
+internal sealed partial class ExploreRules : GoodsRules
 {
     /// <summary>The home countdown shows only minutes and seconds.</summary>
     private const float LongestPeriodSeconds = 3600;
@@ -128,6 +128,8 @@ internal sealed class ExploreRules : GoodsRules
             foreach (int id in gatherable.Select(index => map._cellIDs[index]).Distinct().Where(id => !HasAllGatherFields(id, written)))
                 yield return new Finding(file, $"item {id} is gathered here, so its row needs ExploreGatherGetNum above 0, "
                     + "ExploreGatherUpperLimitNum and ExploreGatherExtraGoods.");
+            foreach (string problem in CoveringProblems(map))
+                yield return new Finding(file, problem);
         }
     }
 

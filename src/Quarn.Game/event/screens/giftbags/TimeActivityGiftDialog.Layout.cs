@@ -97,11 +97,12 @@ public sealed partial class TimeActivityGiftDialog
         var cells = new Node[CellCount];
         for (int i = 0; i < CellCount; i++)
         {
-            RectNode showcase = Theme.Showcase("Cell", null, CellSide, out _rewardCellImage[i]).Holding(
-                Theme.Outlined("CountText", "", 22).Sized(CellSide * 1.2f, 30).CenteredAt(Anchor.Bottom, 0, 4)
-                    .Bind(out _rewardCellCountText[i]));
-            _rewardCells[i] = showcase;
+            RectNode showcase = Theme.Showcase("Cell", null, CellSide, out _rewardCellImage[i]);
+            // The glints play behind the count, which a canvas draws after them.
             _rewardCellEffect.Add(Effects.Attach(Effects.SparkleLoop, showcase).Node);
+            showcase.Holding(Theme.Outlined("CountText", "", 22).Sized(CellSide * 1.2f, 30).CenteredAt(Anchor.Bottom, 0, 4)
+                .Bind(out _rewardCellCountText[i]));
+            _rewardCells[i] = showcase;
             cells[i] = Ui.Box($"RewardCell{i}",
                 showcase.At(0, 20),
                 Theme.Note("NameText", "", 17).Sized(150, 40).At(0, -62).Bind(out _rewardNameText[i])).Sized(150, 170);

@@ -87,6 +87,39 @@ public sealed class EventGiftBagTests
             MathF.Abs(a.Item1 - b.Item1) < Pixel && MathF.Abs(a.Item2 - b.Item2) < Pixel);
     }
 
+    // A canvas draws its tree in order: glints that came after a count would cross its figures.
+    [Fact]
+    public void The_glints_of_a_reward_play_behind_its_count()
+    {
+        using Player player = OnEventMap();
+        player.Click(GiftButton);
+        player.Wait(1);
+        Node dialog = player.Find("TimeActivityGiftDialog");
+
+        int crossings = 0;
+        HashSet<string> over = [];
+        for (int look = 0; look < 60; look++)
+        {
+            player.WaitFrames(3);
+            Node[] order = [.. dialog.Subtree(includeInactive: false)];
+            foreach ((int at, Node count) in order.Index().Where(static node => node.Item.Name == "CountText"))
+            {
+                Rect figures = ((RectNode)count).WorldRect;
+                for (int i = 0; i < order.Length; i++)
+                {
+                    if (order[i].Get<Particles>() is not { Count: > 0 } glints || !glints.WorldBounds.Overlaps(figures))
+                        continue;
+                    crossings++;
+                    if (i > at)
+                        over.Add($"{order[i].Path} over {count.Path}");
+                }
+            }
+        }
+
+        Assert.True(crossings > 0, "No glint came near a count.");
+        Assert.Empty(over);
+    }
+
     [Fact]
     public void A_bag_paid_before_a_kill_is_granted_once_at_home_at_the_next_launch()
     {
