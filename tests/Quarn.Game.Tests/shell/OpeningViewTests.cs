@@ -9,10 +9,15 @@ public sealed class OpeningViewTests
     private const float CameraSettleSeconds = 3;
     private const int MostDialogs = 6;
     private const float CameraSlack = 0.05f;
+    private const float NarrowestDesignWidth = 1024;
 
     // A bubble's drawing, in map pixels; a sleeping stone calls for help every 10 to 15 s.
     private const float BubbleRadius = 60;
     private const double StoneCallSeconds = 20;
+
+    // The key over a mark, in map pixels about its foot, as high as it bobs, at the scale it rests at.
+    private const float MarkKeyScale = 0.8f;
+    private static readonly Rect MarkKeyPicture = Rect.FromMinMax(new Vector2(-64, -32), new Vector2(64, 136));
 
     private static Rect Window => new(Vector2.Zero, Screen.Size);
 
@@ -71,27 +76,53 @@ public sealed class OpeningViewTests
         Assert.True(hidden.Count == 0, string.Join("; ", hidden));
     }
 
-    // Each event has its map; the areas' locks stand around the square, and the HUD down the left is tallest at 4:3.
+    // Each event has its map; the areas' locks stand around the square, and the HUD down the left is tallest at 4:3. The
+    // items and the keys over the marks count wherever the HUD is drawn over them: a parcel half under the coin counter still
+    // takes the press, but the player does not see it whole.
     [Theory]
-    [InlineData(0, 1024, 768)]
-    [InlineData(0, 1600, 900)]
-    [InlineData(0, 1792, 768)]
-    [InlineData(1, 1024, 768)]
-    [InlineData(1, 1600, 900)]
-    [InlineData(1, 1792, 768)]
-    public void Every_lock_and_item_in_an_event_maps_opening_view_can_be_pressed(int eventMap, int width, int height)
+    [MemberData(nameof(EventIslandsAtEveryShape))]
+    public void Every_lock_and_item_in_an_event_maps_opening_view_can_be_pressed(int eventID, int width, int height)
     {
         using Player player = OnTheSecondDay(width, height);
-        player.GoToMap(JsonArgs.Of(("homeMapType", Defs.HomeMapType.Activity), ("mapID", eventMap),
-            ("debugTimeActivityID", eventMap)));
-        player.WaitForMap();
+        player.GoToEventMap(eventID);
         CloseDialogs(player);
         player.Wait(CameraSettleSeconds);
         Assert.NotEmpty(Buttons());
 
-        Assert.Empty(Hidden(player));
-        NothingIsDrawnOver(player);
+        List<string> hidden = [.. Hidden(player), .. DrawnOver(player), .. ItemsUnderHud()];
+        Assert.True(hidden.Count == 0, string.Join("; ", hidden));
     }
+
+    // A newcomer to an event's island plays on from where its guide leaves the camera: over the first key, whose drag has
+    // opened the first area and let its bubbles out over its board. At 4:3 that view leaves the boards of the areas to the
+    // left no room between the score panel and the buttons down the left, wherever they stand in their areas; there only
+    // the items, bubbles and hints count.
+    [Theory]
+    [MemberData(nameof(EventIslandsAtEveryShape))]
+    public void Everything_to_press_where_an_event_islands_guide_ends_can_be_pressed(int eventID, int width, int height)
+    {
+        using Player player = AfterTheEventGuide(eventID, width, height);
+        bool boards = Screen.Size.X > NarrowestDesignWidth;
+        List<string> hidden = [.. Hidden(player, boards: boards), .. DrawnOver(player, boards), .. ItemsUnderHud()];
+        Assert.True(hidden.Count == 0, string.Join("; ", hidden));
+    }
+
+    /// <summary>Every event that the content ships, at each tested window shape.</summary>
+    public static TheoryData<int, int, int> EventIslandsAtEveryShape()
+    {
+        string table = Path.Combine(new AppOptions().ContentFolder, "JsonDatas", "TableTimeActivity.json");
+        TheoryData<int, int, int> cases = [];
+        foreach (JToken row in JArray.Parse(File.ReadAllText(table)))
+        {
+            foreach ((int width, int height) in TestedShapes)
+                cases.Add((int)row["ID"]!, width, height);
+        }
+
+        return cases;
+    }
+
+    private static readonly (int Width, int Height)[] TestedShapes =
+        [(1024, 768), (1366, 768), (1600, 900), (1792, 768), (1920, 1080)];
 
     // On a visit the player gathers from items through their tip, so every item and worker in the first view must be seen
     // whole: the island's name and the power counter along the top once stood over items at the top left.
@@ -132,6 +163,30 @@ public sealed class OpeningViewTests
         player.WaitForMap();
         player.FollowGuide();
         player.Wait(CameraSettleSeconds);
+        return player;
+    }
+
+    /// <summary>A player past the home's guide, on an event's island once its own guide is over.</summary>
+    private static Player AfterTheEventGuide(int eventID, int width, int height)
+    {
+        var player = new Player(new LaunchOptions
+        {
+            Online = true, Events = true, Tutorial = true, PixelWidth = width, PixelHeight = height,
+        });
+        player.Clock.Now = At(Slot0 + (2 * Day)) - TimeSpan.FromMinutes(1);
+        player.Launch();
+        player.WaitForMap();
+        SaveManager.Instance._forbidenSavesAndHeartSync = false;
+        TutorialHelper.Instance.FinishSpecialSystemAllComplete(Defs.TutorialType.TutorialMergeStep1);
+        player.Quit();
+        player.Clock.Now = At(Slot0 + (2 * Day));
+        player.Launch();
+        player.WaitForMap();
+        CloseDialogs(player);
+        player.GoToEventMap(eventID);
+        player.FollowGuide();
+        player.Wait(CameraSettleSeconds);
+        Assert.Contains(0, EventGame.Saved.mapData.curUnlockedLockerIDs);
         return player;
     }
 
@@ -198,7 +253,7 @@ public sealed class OpeningViewTests
     /// (locks, unlock buttons, hints) whose middle takes the press elsewhere, and boards that reach under the HUD. With
     /// <paramref name="underHudOnly"/>, only what the HUD takes the press from.
     /// </summary>
-    private static List<string> Hidden(Player player, bool wholeIsland = false, bool underHudOnly = false)
+    private static List<string> Hidden(Player player, bool wholeIsland = false, bool underHudOnly = false, bool boards = true)
     {
         List<string> hidden = [];
         foreach (Cell cell in CellHelper.Instance._cells)
@@ -222,7 +277,7 @@ public sealed class OpeningViewTests
                 AddIfCovered(hidden, $"a bubble at {point}", point, underHudOnly);
         }
 
-        foreach (RectNode button in Buttons())
+        foreach (RectNode button in Buttons(boards))
         {
             Vector2 middle = button.ScreenRect().Center;
             Node? cover = UiHitTest.At(middle)?.Node;
@@ -233,7 +288,7 @@ public sealed class OpeningViewTests
 
         List<Rect> hud = [.. UIHelper.Instance.ShownWidgets.SelectMany(static widget => widget.CoveringParts)
             .Select(static part => part.ScreenRect()).Where(static rect => !rect.IsEmpty && rect.Overlaps(Window))];
-        foreach ((int area, UnlockCondition board) in UIHelper.Instance._curUnlockConditions)
+        foreach ((int area, UnlockCondition board) in UIHelper.Instance._curUnlockConditions.Where(_ => boards))
         {
             if (HudClearance.WorldRect(board, Camera.Main) is { } world && OnScreen(world) is var drawn
                 && drawn.Overlaps(Window) && hud.Exists(drawn.Overlaps))
@@ -255,7 +310,7 @@ public sealed class OpeningViewTests
         Assert.True(over.Count == 0, string.Join("; ", over));
     }
 
-    private static List<string> DrawnOver(Player player)
+    private static List<string> DrawnOver(Player player, bool boards = true)
     {
         List<(string What, Rect Seen)> shown = [];
         foreach (Bubble bubble in BubbleHelper.Instance._bubbles)
@@ -265,8 +320,8 @@ public sealed class OpeningViewTests
             shown.Add(($"a bubble at {middle}", Rect.FromMinMax(middle - radius, middle + radius)));
         }
 
-        shown.AddRange(Buttons().Select(static button => (button.Path, button.ScreenRect())));
-        foreach ((int area, UnlockCondition board) in UIHelper.Instance._curUnlockConditions)
+        shown.AddRange(Buttons(boards).Select(static button => (button.Path, button.ScreenRect())));
+        foreach ((int area, UnlockCondition board) in UIHelper.Instance._curUnlockConditions.Where(_ => boards))
         {
             if (HudClearance.WorldRect(board, Camera.Main) is { } world)
                 shown.Add(($"area {area}'s board", OnScreen(world)));
@@ -304,23 +359,33 @@ public sealed class OpeningViewTests
     }
 
     /// <summary>
-    /// The items on open land, with their middle in the window, that a drawn part of the HUD lies over: a press reaches
-    /// them through a part that takes no touches, such as the empty detail bar, but the player does not see them whole.
+    /// The items and key marks on open land, with their middle in the window, that a drawn part of the HUD lies over: a press
+    /// reaches them through a part that takes no touches, such as the empty detail bar, but the player does not see them whole.
     /// </summary>
     private static List<string> ItemsUnderHud()
     {
         List<(string Path, Rect Seen)> hud = DrawnHud();
         List<string> under = [];
-        foreach (Cell cell in CellHelper.Instance._cells)
+        foreach (Cell cell in (IEnumerable<Cell>)[.. CellHelper.Instance._cells, .. CellHelper.Instance._keyUnlockCells])
         {
             if (!cell.IsAlive() || !MapHelper.Instance.IsAttributeExist(cell._curPosIndex, Defs.MapAttri.Unlocked))
                 continue;
-            Rect ink = OnScreen(cell._rootCollider.WorldInk);
+            Rect ink = OnScreen(DrawingOf(cell));
             if (Window.Contains(ink.Center) && hud.FindIndex(part => part.Seen.Overlaps(ink)) is var cover and >= 0)
                 under.Add($"item {cell._data.ID} at {cell._curPosIndex}, {ink.Min:0} to {ink.Max:0}, lies under {hud[cover].Path}");
         }
 
         return under;
+    }
+
+    // A key mark draws the key that it asks for over the ghost of its item, and the player looks there for where to bring it.
+    private static Rect DrawingOf(Cell cell)
+    {
+        if (cell._keyForUnlock is not { ActiveInTree: true } key)
+            return cell._rootCollider.WorldInk;
+        float scale = MarkKeyScale / MapLook.PixelsPerUnit;
+        return cell._rootCollider.WorldInk.Union(
+            Rect.FromMinMax(key.Position + MarkKeyPicture.Min * scale, key.Position + MarkKeyPicture.Max * scale));
     }
 
     private static void AddIfCovered(List<string> hidden, string what, Vector2 point, bool underHudOnly)
@@ -340,8 +405,13 @@ public sealed class OpeningViewTests
 
     private static bool IsHud(Node node) => UIHelper.Instance.ShownWidgets.Any(widget => node.IsWithin(widget.Node));
 
-    private static List<RectNode> Buttons() => [.. UIHelper.Instance._gridsTopCanvas.Node.Subtree(includeInactive: false)
-        .Where(static node => node.Get<Button>() != null).OfType<RectNode>()];
+    /// <summary>The buttons on the map: the hints over items, and with <paramref name="boards"/> the areas' locks too.</summary>
+    private static List<RectNode> Buttons(bool boards = true) => [.. UIHelper.Instance._gridsTopCanvas.Node
+        .Subtree(includeInactive: false)
+        .Where(node => node.Get<Button>() != null && (boards || !OnBoard(node))).OfType<RectNode>()];
+
+    private static bool OnBoard(Node node) =>
+        UIHelper.Instance._curUnlockConditions.Values.Any(board => node.IsWithin(board.Node));
 
     private static Rect OnScreen(Rect world) =>
         Rect.FromMinMax(Camera.Main.WorldToScreen(world.Min), Camera.Main.WorldToScreen(world.Max));

@@ -18,6 +18,52 @@ public sealed class GuideSightTests : TutorialTest
         Assert.True(watch.Findings.Count == 0, string.Join("\n", watch.Findings));
     }
 
+    // Between its steps the guide's view may leave things under the HUD, since it leads each press to what it lights; what it
+    // lights must then be clear of the HUD, or the press on it lands on a counter and the player sees half the item.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1600, 900)]
+    public void No_item_that_a_step_lights_lies_under_the_hud(int width, int height)
+    {
+        const int LightingSteps = 10;
+        using Player player = Newcomer(Guided with { PixelWidth = width, PixelHeight = height });
+        HashSet<string> under = [];
+        HashSet<TutorialType> lighting = [];
+        player.FollowGuide(until: () =>
+        {
+            if (player.ShowsMove && LitItems() is { Count: > 0 } lit)
+            {
+                lighting.Add(Current);
+                under.UnionWith(lit.SelectMany(UnderHud));
+            }
+
+            return false;
+        });
+        Assert.True(lighting.Count >= LightingSteps, $"Only {string.Join(", ", lighting)} lit an item.");
+        Assert.True(under.Count == 0, string.Join("\n", under));
+    }
+
+    /// <summary>The items that the current step has the player drag or tap.</summary>
+    private static List<Cell> LitItems()
+    {
+        TutorialType step = Current;
+        IEnumerable<GridPos> grids = step.FollowsPath()
+            ? Enumerable.Range(0, step.Row().MoveMapPos.Length).Select(at => step.Grid(at))
+            : step.TappedItem() != null ? Tutorial._curMapLegalPosIndexes.Take(1)
+            : [];
+        return [.. grids.Select(static grid => CellHelper.Instance.GetCellByPosIndex(grid)).OfType<Cell>()];
+    }
+
+    private static IEnumerable<string> UnderHud(Cell item)
+    {
+        Camera camera = Camera.Main;
+        Rect world = item._rootCollider.WorldInk;
+        Rect seen = Rect.FromMinMax(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+        return UIHelper.Instance.ShownWidgets.SelectMany(static widget => widget.CoveringParts)
+            .Where(part => part.ActiveInTree && part.ScreenRect().Overlaps(seen))
+            .Select(part => $"{Current}: item {item._data.ID} at {item._curPosIndex} lies under {part.Path}");
+    }
+
     [Fact]
     public void Taps_beside_the_target_bring_no_land_arrows_into_sight_during_a_step()
     {
