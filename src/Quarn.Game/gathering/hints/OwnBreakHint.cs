@@ -30,6 +30,13 @@ public sealed class OwnBreakHint : MapHint
 
     public override void Destroy() => Tweens.Kill(_tweenId);
 
+    /// <summary>Starts the turns again from the first icon, with its whole stay ahead.</summary>
+    public void TurnAfresh()
+    {
+        Tweens.Kill(_tweenId);
+        ShowCellIconOnTurns();
+    }
+
     public void OnClikced()
     {
         if (!_cell.IsAlive())
