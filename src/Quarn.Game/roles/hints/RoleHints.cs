@@ -21,7 +21,7 @@ public sealed class RoleHints
     public void TurnUnworkHintsAfresh()
     {
         foreach (OwnRoleUnworkHint hint in _curOwnRoleUnworkHints.Shown)
-            hint.RefreshIcons();
+            hint.TurnAfresh();
     }
 
     public void HideAwakenRoleSpeedUpHint(Cell cell)
