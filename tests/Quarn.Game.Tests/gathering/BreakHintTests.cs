@@ -9,6 +9,9 @@ public sealed class BreakHintTests : GatheringTest
     private const double GrowSeconds = 0.5;
     private const int WatchedFrames = 12;
 
+    // What is left of the shortest stay of an icon once the camera has glided home after the clouds began to part.
+    private const double FirstStayLeftSeconds = 0.9;
+
     [Fact]
     public void The_icon_stays_in_sight_through_selections_and_a_neighbours_drag()
     {
@@ -32,6 +35,42 @@ public sealed class BreakHintTests : GatheringTest
         // The turns still go on.
         player.WaitUntil(() => icon.Sprite == first, seconds: 5);
     }
+
+    [Fact]
+    public void The_first_icon_is_in_sight_when_the_map_opens()
+    {
+        // The turns once ran behind the launch's clouds, so the map often opened on an empty bubble between two icons.
+        using Player player = TreeThenRock().Start();
+        Image icon = player.Find("OwnBreakHint/Icon").Require<Image>();
+        Sprite? first = Funcs.GetGoodsIconByType(Defs.GoodsType.Cell, TestItems.Tree);
+        for (double seen = 0; seen < FirstStayLeftSeconds; seen += 1 / 60.0)
+        {
+            Assert.True(icon.Sprite == first && icon.Node.ActiveInTree && icon.Node.LocalScale.X > 0.95f,
+                $"At {seen:F2} s the bubble shows {icon.Sprite} at {icon.Node.LocalScale.X:F2}.");
+            player.WaitFrames();
+        }
+    }
+
+    [Fact]
+    public void Starting_the_turns_over_makes_nothing_new()
+    {
+        // Every opening of a map starts them over, and a new loop would be a sequence, its tweens and a closure for each hint.
+        using Player player = TreeThenRock().Start();
+        Image icon = player.Find("OwnBreakHint/Icon").Require<Image>();
+        Sprite? first = Funcs.GetGoodsIconByType(Defs.GoodsType.Cell, TestItems.Tree);
+        player.WaitUntil(() => icon.Sprite != first, seconds: 5);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        UIHelper.Instance._gatherHints.TurnBreakHintsAfresh();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        player.WaitFrames();
+
+        Assert.Equal((0L, first, 1f), (bytes, icon.Sprite, icon.Node.LocalScale.X));
+        player.WaitUntil(() => icon.Sprite != first, seconds: 5);
+    }
+
+    private static Island TreeThenRock() => Garden(power: 10).Items(Giver, (3, 3))
+        .DefineItem(Giver, $"{{ BreakCount: 4, BreakOutput: [[{TestItems.Tree}, 1, 50], [{TestItems.Rock}, 1, 50]], ShowBreakUIHint: 1 }}");
 
     private static float SmallestSoon(Player player, Image icon)
     {

@@ -8,6 +8,9 @@ public sealed class RoleWorkTests : RolesTest
 {
     private const string ClaimHint = "OwnRoleWorkOverHint/Bubble";
 
+    // What is left of the shortest stay of a good once the camera has glided home after the clouds began to part.
+    private const double FirstStayLeftSeconds = 0.9;
+
     [Fact]
     public void AClaimNeedsRoomAndCanClimbTwoLevels()
     {
@@ -136,6 +139,28 @@ public sealed class RoleWorkTests : RolesTest
         Assert.NotEqual(shown[0].Sprite, shown[1].Sprite);
         Assert.Equal(shown[0].Sprite, shown[2].Sprite);
         Assert.InRange(largestOfLastWholeTurn, 0.9f, 1.5f);
+    }
+
+    [Fact]
+    public void AnIdleRolesHintOpensOnItsFirstGood()
+    {
+        // The turns once ran behind the launch's clouds, and the map could open on the bubble empty between two goods.
+        using Player player = Settled(Village()
+            .Row<TableGoodsData>(TestItems.Rock, $$"""
+                {
+                    UnlockID: 1, UnlockRoleID: [{{Gardener}}], WorkRoleIDs: [{{Gardener}}], WorkCD: [60], Experience: [1],
+                    RawMaterial: [[0, {{KnownItems.TutorialStock}}, 1]], SpeedUpConsume: [1, 1], ReduceTime: [0]
+                }
+                """)
+            .Items(Gardener, (5, 5)));
+        OwnRoleUnworkHint hint = player.ItemAt(5, 5)!._ownRoleUnworkHint!;
+        Node icon = hint.Node.FindDescendant("Icon")!;
+        for (double seen = 0; seen < FirstStayLeftSeconds; seen += 1 / 60.0)
+        {
+            Assert.True(hint._curCellIndex == 0 && icon.ActiveInTree && icon.LocalScale.X > 0.95f,
+                $"At {seen:F2} s the bubble shows good {hint._curCellIndex} at {icon.LocalScale.X:F2}.");
+            player.WaitFrames();
+        }
     }
 
     [Fact]

@@ -28,6 +28,12 @@ public sealed class GatherHints
             ? _curOwnBreakHints.Show(cell)
             : null;
 
+    public void TurnBreakHintsAfresh()
+    {
+        foreach (OwnBreakHint hint in _curOwnBreakHints.Shown)
+            hint.TurnAfresh();
+    }
+
     public void HideBreakHint(Cell cell)
     {
         _curOwnBreakHints.Hide(cell._instanceID);

@@ -12,6 +12,9 @@ public sealed class OwnBreakHint : MapHint
     // Made once: the item asks for its turns again whenever it comes back to rest.
     private string _tweenId = "";
 
+    // Made once and restarted whenever the turns start over, as they do when the map opens, rather than made anew.
+    private Sequence? _turns;
+
     public override void Init(JObject jsonArgs, Cell? cell)
     {
         base.Init(jsonArgs, cell);
@@ -30,6 +33,9 @@ public sealed class OwnBreakHint : MapHint
 
     public override void Destroy() => Tweens.Kill(_tweenId);
 
+    /// <summary>Starts the turns again from the first icon, with its whole stay ahead.</summary>
+    public void TurnAfresh() => TurnFromFirstIcon();
+
     public void OnClikced()
     {
         if (!_cell.IsAlive())
@@ -45,17 +51,27 @@ public sealed class OwnBreakHint : MapHint
     // as starting them over would empty the bubble each time. Each loop begins with an icon in sight.
     private void ShowCellIconOnTurns()
     {
-        if (Tweens.IsPlaying(_tweenId))
-            return;
+        if (!Tweens.IsPlaying(_tweenId))
+            TurnFromFirstIcon();
+    }
+
+    private void TurnFromFirstIcon()
+    {
         Node icon = _iconImage.Node;
         _curBreakCellIndex = 0;
         _iconImage.Sprite = _outputs.FirstOrDefault() ?? Art.Get(CellOverlays.UnknownIcon);
         icon.LocalScale = Vector2.One;
         if (_outputs.Length <= 1)
             return;
+        if (_turns != null)
+        {
+            _turns.Restart();
+            _turns.WithId(_tweenId);
+            return;
+        }
 
         // One loop for good, so that a map full of hints allocates nothing.
-        Tweens.Sequence()
+        _turns = Tweens.Sequence()
             .Wait(CellOverlays.RandomSeconds(2.5f, 3.5f))
             .Append(icon.TweenScale(0, _disappearDelay))
             .Call(() => _iconImage.Sprite = _outputs[_curBreakCellIndex = (_curBreakCellIndex + 1) % _outputs.Length])

@@ -10,6 +10,9 @@ public sealed class OwnRoleUnworkHint : RoleWorkHint
 
     private string _turnsId = "";
 
+    // Made once and restarted whenever the turns start over: as the role rests again, and as the map opens.
+    private Sequence? _turns;
+
     public override void Init(JObject jsonArgs, Cell? cell)
     {
         base.Init(jsonArgs, cell);
@@ -20,6 +23,12 @@ public sealed class OwnRoleUnworkHint : RoleWorkHint
     public void RefreshIcons()
     {
         _orderCellIDs = GoodsOrderHelper.Instance.GetGoodsListByRoleIDInTable(_role._data.ID);
+        TurnAfresh();
+    }
+
+    /// <summary>Starts the turns again from the first good, with its whole stay ahead.</summary>
+    public void TurnAfresh()
+    {
         _curCellIndex = 0;
 
         // An egg makes nothing.
@@ -29,14 +38,23 @@ public sealed class OwnRoleUnworkHint : RoleWorkHint
 
     public void ShowCellIconOnTurns()
     {
-        Tweens.Kill(_turnsId);
         if (!ShowCurrentIcon() || _orderCellIDs.Count == 1)
+        {
+            Tweens.Kill(_turnsId);
             return;
+        }
+
+        if (_turns != null)
+        {
+            _turns.Restart();
+            _turns.WithId(_turnsId);
+            return;
+        }
 
         // One endless loop turns through the goods, so that a turn makes nothing new. It begins with the first in sight,
         // as a bubble that comes up empty looks broken.
         Node icon = _iconImage.Node;
-        Tweens.Sequence()
+        _turns = Tweens.Sequence()
             .Wait(CellOverlays.RandomSeconds(2.5f, 3.5f))
             .Append(icon.TweenScale(0, _disappearDelay))
             .Call(ShowNextIcon)

@@ -18,6 +18,12 @@ public sealed class RoleHints
     public OwnAwakenRoleSpeedUpHint? ShowAwakenRoleSpeedUpHint(Cell cell) =>
         OnOwnOrEventMap && cell.IsAlive() && cell._curRoleAwakenCDTimeInterval > 0 ? _ownAwakenRoleSpeedUpHints.Show(cell) : null;
 
+    public void TurnUnworkHintsAfresh()
+    {
+        foreach (OwnRoleUnworkHint hint in _curOwnRoleUnworkHints.Shown)
+            hint.TurnAfresh();
+    }
+
     public void HideAwakenRoleSpeedUpHint(Cell cell)
     {
         _ownAwakenRoleSpeedUpHints.Hide(cell._instanceID);

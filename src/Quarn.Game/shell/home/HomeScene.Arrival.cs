@@ -12,7 +12,13 @@ public sealed partial class HomeScene
             MediaManager.Instance.PlayMusic(MediaManager.HomeMusic);
         else if (MapKind == Defs.HomeMapType.Friend)
             Sfx.ExploreSuccess.Play();
-        UIHelper.Instance.ShowUICloudsLayer(UIHelper.CloudsOut, OnCloudsParted);
+
+        // The hints' turns ran while the clouds hid them: each starts over on its first icon as the map comes into sight,
+        // rather than opening on an empty bubble between two.
+        UIHelper hud = UIHelper.Instance;
+        hud._gatherHints.TurnBreakHintsAfresh();
+        hud._roleHints.TurnUnworkHintsAfresh();
+        hud.ShowUICloudsLayer(UIHelper.CloudsOut, OnCloudsParted);
     }
 
     private static void OnCloudsParted()

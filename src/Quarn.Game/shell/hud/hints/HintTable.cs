@@ -16,6 +16,8 @@ public sealed class HintTable<T>
 
     public bool Contains(int key) => _hints.ContainsKey(key);
 
+    public Dictionary<int, T>.ValueCollection Shown => _hints.Values;
+
     /// <summary>Null if the key has a hint already.</summary>
     /// <param name="key">The instance id of the item or block.</param>
     /// <param name="setUp">Gets the new hint and its arguments, and places it.</param>
