@@ -22,6 +22,10 @@ public sealed partial class GMToolMainUI : BaseMainUI
     private RectNode _sheet = null!;
     private RectNode _showButton = null!;
     private RectNode _hideButton = null!;
+
+    /// <summary>While the gate asks for the password, it dims the game under it and takes its presses.</summary>
+    private RectNode _gateShade = null!;
+
     private RectNode _inputFieldRoot = null!;
     private TextInput _inputField = null!;
     private RectNode _inputFieldOKButton = null!;
@@ -53,7 +57,7 @@ public sealed partial class GMToolMainUI : BaseMainUI
 
     public override void Init(JObject? jsonArgs = null)
     {
-        _inputFieldRoot.Active = false;
+        ShowGate(false);
         foreach (DeveloperSection section in _sections)
             section.Init();
     }
@@ -65,11 +69,13 @@ public sealed partial class GMToolMainUI : BaseMainUI
         Sfx.ClickButton.Play();
         if (!IsUnlocked)
         {
-            _inputFieldRoot.Active = true;
+            ShowGate(true);
             ViewManager.Instance.ShowFloatWords("GM访问未开锁，请输入密码！");
             return;
         }
 
+        // Once the password is taken the gate has done its work, and would only lie over the game.
+        ShowGate(false);
         _showButton.Active = false;
         _hideButton.Active = true;
         Slide(ShownY);
@@ -94,6 +100,12 @@ public sealed partial class GMToolMainUI : BaseMainUI
         _showButton.Active = true;
         _hideButton.Active = false;
         Slide(HiddenY);
+    }
+
+    private void ShowGate(bool shown)
+    {
+        _gateShade.Active = shown;
+        _inputFieldRoot.Active = shown;
     }
 
     // An empty configured password opens nothing: a build must set one.

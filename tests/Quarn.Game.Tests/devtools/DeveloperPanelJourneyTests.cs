@@ -7,7 +7,7 @@ public sealed class DeveloperPanelJourneyTests
 {
     private const string OpenRule = "EXPLOER_OPEN_CURRENCY_COUNT";
 
-    private static float SheetY => ((RectNode)PanelUI.Node.Find("Sheet")!).AnchoredPosition.Y;
+    private static float SheetY => ((RectNode)PanelUI.Node.Find("SheetLayer/Sheet")!).AnchoredPosition.Y;
 
     [Fact]
     public void OutOfDevelopModeThereIsNoPanel()
@@ -65,9 +65,9 @@ public sealed class DeveloperPanelJourneyTests
         Assert.False(player.Sees(Password));
         player.Click($"{Panel}/InputFieldOKButton");
         player.MustSee("GM访问已开锁，正常进入！");
-        // The line stays, emptied, once the password is taken.
-        Assert.Equal("", FieldText(player, $"{Panel}/InputField"));
-        Assert.True(player.SeesNode($"{Panel}/InputFieldRoot"));
+        // The line goes, emptied, once the password is taken.
+        Assert.Equal("", PanelUI.Node.Require("InputFieldRoot/Line/InputField").Require<TextInput>().Text);
+        Assert.False(player.SeesNode($"{Panel}/InputFieldRoot"));
         player.Wait(GMToolMainUI.SlideSeconds);
         Assert.Equal(GMToolMainUI.ShownY, SheetY);
 
