@@ -1,0 +1,142 @@
+using static Quarn.Game.Tests.PanelPlay;
+
+namespace Quarn.Game.Tests;
+
+/// <summary>
+/// The panel's button and password box are drawn with the HUD: under a dialog's shade and the clouds, over no words of the
+/// house, and the box on a shade of its own, so that it never lies over an item that is in play.
+/// </summary>
+public sealed class PanelGateOrderTests
+{
+    private const string Button = $"{Panel}/ShowButton";
+    private const string Box = $"{Panel}/InputFieldRoot";
+    private const string Asked = "GM访问未开锁，请输入密码！";
+
+    // One channel of a pixel drawn as it is, and then under a dialog's shade; the art's edges blend a little.
+    private const float ChannelSlack = 4 / 255f;
+
+    [Fact]
+    public void UnderADialogsShadeTheButtonIsDimmedAndTakesNoPressAndWithoutOneItOpensTheGate()
+    {
+        // Wide enough that the settings' frame leaves the right side to its shade.
+        using Player player = Start(new LaunchOptions { Settings = Settings(), PixelWidth = 1600, PixelHeight = 900 });
+        Vector2 button = player.PointOf(Button);
+        Color bright = Renderer.TakePicture().At(button);
+
+        player.Click("SettingMainUI/SettingButton");
+        player.Wait(1);
+        Dialog dialog = Assert.Single(ViewManager.Instance._dialogList);
+        Assert.False(((RectNode)dialog.Node.Require("BgImage")).ScreenRect().Contains(button));
+        Color dimmed = Renderer.TakePicture().At(button);
+        float kept = 1 - Dialog.DimAlpha;
+        foreach ((float was, float now) in (ReadOnlySpan<(float, float)>)[(bright.R, dimmed.R), (bright.G, dimmed.G), (bright.B, dimmed.B)])
+            Assert.InRange(now, was * kept - ChannelSlack, was * kept + ChannelSlack);
+
+        Assert.False(player.CanReach(Button));
+        Input.PointerDown(button);
+        player.WaitFrames();
+        Input.PointerUp(button);
+        player.Wait(0.5);
+        Assert.False(player.SeesNode(Box));
+        Assert.False(player.Sees(Asked));
+
+        ViewManager.Instance.CloseAllDialogs();
+        player.Wait(0.5);
+        player.Click(Button);
+        player.MustSee(Asked);
+        Assert.True(player.SeesNode(Box));
+    }
+
+    [Fact]
+    public void TheCloudsHideTheButtonAndTakeItsPress()
+    {
+        using Player player = Start(new LaunchOptions { Settings = Settings(), PixelWidth = 1024, PixelHeight = 768 });
+        Vector2 button = player.PointOf(Button);
+        UIHelper.Instance.ShowUICloudsLayer(UIHelper.CloudsIn, null);
+        player.Wait(2);
+
+        Color drawn = Renderer.TakePicture().At(button);
+        Node panel = PanelUI.Node;
+        panel.Active = false;
+        Color without = Renderer.TakePicture().At(button);
+        panel.Active = true;
+        Assert.Equal(without, drawn);
+        Assert.False(player.CanReach(Button));
+    }
+
+    // At 4:3 the house's left side held the first area's signpost, whose words the button hid.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1600, 900)]
+    public void InTheHouseTheButtonCoversNoWordsOverTheHouse(int width, int height)
+    {
+        using Player player = DefaultIsland().House().Row<TableElvesHouseData>(0, "{ TriggerCondition: [[], [], []] }")
+            .Start(new LaunchOptions { Settings = Settings(), PixelWidth = width, PixelHeight = height });
+        player.EnterHouse();
+        player.Wait(2);
+        Label note = ElvesHouseBuildHelper.Instance._elvesBuildingsList[0]._elvesAreaUpLvMark._upLevelNoticeText!;
+        Assert.True(note.IsRunning);
+
+        Rect gate = ((RectNode)player.Find(Button)).ScreenRect();
+        Label[] words = [.. Stage.Find("House")!.GetAllInDescendants<Label>()
+            .Where(static label => label is { IsRunning: true, Text.Length: > 0 })];
+        Assert.Contains(note, words);
+        foreach (Label label in words)
+            Assert.False(label.RectNode.ScreenRect().Overlaps(gate), $"The button lies over \"{label.Text}\".");
+        Assert.True(player.CanReach(Button));
+    }
+
+    [Fact]
+    public void At1024x768ThePasswordBoxStandsOnAShadeOverEveryItemAndAPressOnItPutsTheGateAway()
+    {
+        using Player player = Player.StartAtHome(new LaunchOptions { Settings = Settings(), PixelWidth = 1024, PixelHeight = 768 });
+        Rect button = ((RectNode)player.Find(Button)).ScreenRect();
+        player.Click(Button);
+        player.Wait(0.5);
+        Rect box = ((RectNode)player.Find(Box)).ScreenRect();
+        Cell[] onScreen = [.. CellHelper.Instance._cells.Where(static cell => cell.IsAlive() && DrawingOf(cell).Overlaps(Window))];
+        Assert.NotEmpty(onScreen);
+        foreach (Cell cell in onScreen)
+        {
+            Vector2 seen = DrawingOf(cell).Intersect(Window).Center;
+            Assert.True(UiHitTest.At(seen)?.Node.IsWithin(PanelUI.Node) == true, $"{cell._data.ID} is in play beside the gate.");
+        }
+
+        // The shipped island has an item by the right side, under the box; a press on it beside the box reaches the shade.
+        Cell? under = onScreen.FirstOrDefault(cell => DrawingOf(cell).Overlaps(box));
+        Assert.NotNull(under);
+        Vector2 beside = FirstPointOf(DrawingOf(under), point => !box.Contains(point) && !button.Contains(point));
+        GridPos grid = under._curPosIndex;
+        player.Click(beside);
+        player.Wait(0.5);
+        Assert.False(player.SeesNode(Box));
+        Assert.Null(CellHelper.Instance._cellSelected.OrNull());
+        Assert.Equal(under, player.ItemAt(grid.X, grid.Y));
+        Assert.Null(UiHitTest.At(beside));
+    }
+
+    private static Rect Window => new(Vector2.Zero, Screen.Size);
+
+    private static Player Start(LaunchOptions options) => DefaultIsland().Start(options);
+
+    private static Rect DrawingOf(Cell item)
+    {
+        Rect world = item._rootCollider.WorldBounds;
+        return Rect.FromMinMax(Camera.Main.WorldToScreen(world.Min), Camera.Main.WorldToScreen(world.Max));
+    }
+
+    private static Vector2 FirstPointOf(Rect area, Func<Vector2, bool> fits)
+    {
+        for (float y = 0.5f; y > 0; y -= 0.1f)
+        {
+            foreach (float x in (ReadOnlySpan<float>)[0.5f, 0.3f, 0.7f, 0.1f, 0.9f])
+            {
+                Vector2 point = area.Min + area.Size * new Vector2(x, y);
+                if (fits(point) && Window.Contains(point))
+                    return point;
+            }
+        }
+
+        throw new InvalidOperationException($"No point of {area} is clear.");
+    }
+}
