@@ -65,7 +65,8 @@ public sealed partial class GMToolMainUI
             .Set<TextInput>(static input => input.IsPassword = true).Bind(out _inputField);
         RectNode ok = Button("InputFieldOKButton", "OK", OnGMInputFieldOKButtonClicked, ApplyWidth).Bind(out _inputFieldOKButton);
         var size = new Vector2(field.Width + Gap + ok.Width, MathF.Max(field.Height, ok.Height)) + new Vector2(2 * BoxPadding);
-        // The box takes the presses that miss its controls, which would otherwise fall on the shade and put the gate away.
+        // The box takes the presses that miss its controls, which would otherwise fall through it: on the shade, putting the
+        // gate away, or on the items under it.
         return Theme.Panel("InputFieldRoot", size.X, size.Y).Touchable().Holding(Ui.Row("Line", Gap, field, ok))
             .Bind(out _inputFieldRoot);
     }

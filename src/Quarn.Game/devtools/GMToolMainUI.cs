@@ -23,7 +23,10 @@ public sealed partial class GMToolMainUI : BaseMainUI
     private RectNode _showButton = null!;
     private RectNode _hideButton = null!;
 
-    /// <summary>While the gate asks for the password, it dims the game under it and takes its presses.</summary>
+    /// <summary>
+    /// While the gate asks for the password, it dims the game under it and takes its presses. Once the password is taken it
+    /// goes and the box stays, with the game playable around it.
+    /// </summary>
     private RectNode _gateShade = null!;
 
     private RectNode _inputFieldRoot = null!;
@@ -74,8 +77,8 @@ public sealed partial class GMToolMainUI : BaseMainUI
             return;
         }
 
-        // Once the password is taken the gate has done its work, and would only lie over the game.
-        ShowGate(false);
+        // The box stays, but the game around it must be playable again.
+        _gateShade.Active = false;
         _showButton.Active = false;
         _hideButton.Active = true;
         Slide(ShownY);

@@ -48,10 +48,10 @@ public sealed class PanelGateTests : StageTest
     }
 
     [Fact]
-    public void ThePasswordLineGoesOnceTakenAndASecondPressOfCloseOpensNothingUnderIt()
+    public void ThePasswordLineStaysOnceTakenAndASecondPressOfCloseOpensNothingUnderIt()
     {
         using Player player = Open(options: new LaunchOptions { Settings = Settings() });
-        Assert.False(player.SeesNode($"{Panel}/InputFieldRoot"));
+        Assert.True(player.SeesNode($"{Panel}/InputFieldRoot"));
         Assert.False(player.SeesNode($"{Panel}/GateShade"));
         Vector2 close = player.PointOf($"{Panel}/HideButton");
         player.Click(close);
@@ -59,12 +59,13 @@ public sealed class PanelGateTests : StageTest
         player.Click(close);
         player.Wait(1);
         Assert.False(player.SeesNode("ShopLayer"));
+        Assert.True(player.CanReach($"{Panel}/InputFieldOKButton"));
         Assert.True(player.CanReach($"{Panel}/ShowButton"));
 
         player.Click($"{Panel}/ShowButton");
         player.Wait(1);
         Assert.True(PanelUI.IsShown);
-        Assert.False(player.SeesNode($"{Panel}/InputFieldRoot"));
+        Assert.True(player.SeesNode($"{Panel}/InputFieldRoot"));
     }
 
     // At 4:3 the close button lies over the diamond counter's add button. Input comes one change of the button a frame, and a
