@@ -4,12 +4,13 @@ namespace Quarn.Game.Tests;
 
 /// <summary>
 /// The panel's button and password box are drawn with the HUD: under a dialog's shade and the clouds, over no words of the
-/// house, and the box on a shade of its own, so that it never lies over an item that is in play.
+/// house, and the box, while it asks, on a shade of its own, so that it never lies over an item that is in play then.
 /// </summary>
 public sealed class PanelGateOrderTests
 {
     private const string Button = $"{Panel}/ShowButton";
     private const string Box = $"{Panel}/InputFieldRoot";
+    private const string Shade = $"{Panel}/GateShade";
     private const string Asked = "GM访问未开锁，请输入密码！";
 
     // One channel of a pixel drawn as it is, and then under a dialog's shade; the art's edges blend a little.
@@ -87,25 +88,26 @@ public sealed class PanelGateOrderTests
     }
 
     [Fact]
-    public void At1024x768ThePasswordBoxStandsOnAShadeOverEveryItemAndAPressOnItPutsTheGateAway()
+    public void At1024x768ThePasswordBoxAsksOnAShadeOverEveryItemAndOnceTakenStaysWithPressesBesideItReachingTheMap()
     {
         using Player player = Player.StartAtHome(new LaunchOptions { Settings = Settings(), PixelWidth = 1024, PixelHeight = 768 });
         Rect button = ((RectNode)player.Find(Button)).ScreenRect();
         player.Click(Button);
         player.Wait(0.5);
+        Assert.True(player.SeesNode(Shade));
         Rect box = ((RectNode)player.Find(Box)).ScreenRect();
         Cell[] onScreen = [.. CellHelper.Instance._cells.Where(static cell => cell.IsAlive() && DrawingOf(cell).Overlaps(Window))];
         Assert.NotEmpty(onScreen);
         foreach (Cell cell in onScreen)
         {
-            Vector2 seen = DrawingOf(cell).Intersect(Window).Center;
-            Assert.True(UiHitTest.At(seen)?.Node.IsWithin(PanelUI.Node) == true, $"{cell._data.ID} is in play beside the gate.");
+            Assert.True(UiHitTest.At(Seen(cell))?.Node.IsWithin(PanelUI.Node) == true,
+                $"{cell._data.ID} is in play beside the gate.");
         }
 
         // The shipped island has an item by the right side, under the box; a press on it beside the box reaches the shade.
         Cell? under = onScreen.FirstOrDefault(cell => DrawingOf(cell).Overlaps(box));
         Assert.NotNull(under);
-        Vector2 beside = FirstPointOf(DrawingOf(under), point => !box.Contains(point) && !button.Contains(point));
+        Vector2 beside = FirstPointOf(DrawingOf(under), Clear);
         GridPos grid = under._curPosIndex;
         player.Click(beside);
         player.Wait(0.5);
@@ -113,7 +115,38 @@ public sealed class PanelGateOrderTests
         Assert.Null(CellHelper.Instance._cellSelected.OrNull());
         Assert.Equal(under, player.ItemAt(grid.X, grid.Y));
         Assert.Null(UiHitTest.At(beside));
+
+        // Taken, the password leaves the box up but its shade gone: the panel takes no press beside the box, and the item in
+        // play nearest it is picked.
+        Unlock(player);
+        Assert.True(PanelUI.IsShown);
+        player.Click($"{Panel}/HideButton");
+        player.Wait(1);
+        Assert.True(player.SeesNode(Box));
+        Assert.False(player.SeesNode(Shade));
+        Assert.Equal(box, ((RectNode)player.Find(Box)).ScreenRect());
+        Assert.Null(UiHitTest.At(beside));
+        Cell[] outside = [.. onScreen.Where(cell => Clear(Seen(cell)))];
+        Assert.NotEmpty(outside);
+        foreach (Cell cell in outside)
+            Assert.False(UiHitTest.At(Seen(cell))?.Node.IsWithin(PanelUI.Node) == true, $"The panel lies over {cell._data.ID}.");
+
+        Cell? nearest = outside.Where(cell => UiHitTest.At(Seen(cell)) == null && Picks(cell))
+            .MinBy(cell => Vector2.Distance(Seen(cell), box.Center));
+        Assert.NotNull(nearest);
+        player.Press(Seen(nearest));
+        player.WaitFrames();
+        Assert.Equal(nearest, CellHelper.Instance._cellSelected.OrNull());
+        player.Release();
+
+        bool Clear(Vector2 point) => !box.Contains(point) && !button.Contains(point);
     }
+
+    private static Vector2 Seen(Cell item) => DrawingOf(item).Intersect(Window).Center;
+
+    // Items under the clouds take no press: the locked area over them does.
+    private static bool Picks(Cell item) => Picking.AtScreen(Seen(item), GestureHelper.Instance._touchGestures2D._camera)
+        .Any(hit => hit.Node.GetInAncestors<Cell>() == item);
 
     private static Rect Window => new(Vector2.Zero, Screen.Size);
 
