@@ -18,14 +18,17 @@ public sealed partial class GMToolMainUI
     private const float PasswordWidth = 180;
     private const float BoxPadding = 8;
 
+    // Once the password is taken the box stays, and is drawn under the scene's views: a dialog as wide as a 1024-wide
+    // screen has words where it stands, which it must not hide for good. While it asks it lies over them, on its shade.
+    private const int UnderViews = -1;
+
     [Template(Folder + nameof(GMToolMainUI))]
     private static Node Create() => new GMToolMainUI().Layout();
 
     /// <summary>
-    /// A copy of the panel, to lie over a HUD's whole canvas. Its button and password box are drawn where the panel stands
-    /// among the HUD's parts, under the clouds and the dialogs, which cover them as they cover the rest of the HUD; the sheet
-    /// lies over the dialogs, some of whose state it acts on. The button stands at the middle of the right side, where the
-    /// map's HUDs (own, stage, event, visits) keep nothing, unless the HUD gives it a place of its own.
+    /// A copy of the panel, to lie over a HUD's whole canvas and over the dialogs, some of whose state it acts on. Only its
+    /// button, password box and sheet take touches, and the box's shade while it asks. The button stands at the middle of the
+    /// right side, where the map's HUDs (own, stage, event, visits) keep nothing, unless the HUD gives it a place of its own.
     /// </summary>
     public static RectNode Instantiate() => (RectNode)Templates.Find(Folder + nameof(GMToolMainUI))!.Instantiate();
 
@@ -48,16 +51,17 @@ public sealed partial class GMToolMainUI
         return root;
     }
 
+    // The gate lies with the sheet over the dialogs and their shades: some of the sheet's lines act on an open dialog, so a
+    // developer opens the panel over it. The sheet stands over the gate, whose box stays once the password is taken.
     private RectNode LayoutNodes() => Ui.Box(nameof(GMToolMainUI),
+            Ui.Blocker("SlideBlocker").Hidden().Bind(out _slideBlocker),
             Ui.Blocker("GateShade", Color.Black.WithAlpha(Dialog.DimAlpha)).With(new ShadePress(this)).Hidden()
                 .Bind(out _gateShade),
             Theme.Button("ShowButton", Tone.Orange, "GM", OnShowButtonClicked, GateButtonWidth, ControlHeight)
                 .Bind(out _showButton),
             PasswordBox(),
-            Ui.Box("SheetLayer",
-                Ui.Blocker("SlideBlocker").Hidden().Bind(out _slideBlocker),
-                Sheet()).Fill().OnOwnCanvas((int)UISortOrder.GMToolOrder))
-        .Fill().With(this);
+            Sheet())
+        .Fill().With(this).OnOwnCanvas((int)UISortOrder.GMToolOrder);
 
     private RectNode PasswordBox()
     {
@@ -68,7 +72,7 @@ public sealed partial class GMToolMainUI
         // The box takes the presses that miss its controls, which would otherwise fall through it: on the shade, putting the
         // gate away, or on the items under it.
         return Theme.Panel("InputFieldRoot", size.X, size.Y).Touchable().Holding(Ui.Row("Line", Gap, field, ok))
-            .Bind(out _inputFieldRoot);
+            .OnOwnCanvas(UnderViews).Bind(out _inputFieldRoot);
     }
 
     private RectNode Sheet() =>

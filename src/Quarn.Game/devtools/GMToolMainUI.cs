@@ -30,6 +30,7 @@ public sealed partial class GMToolMainUI : BaseMainUI
     private RectNode _gateShade = null!;
 
     private RectNode _inputFieldRoot = null!;
+
     private TextInput _inputField = null!;
     private RectNode _inputFieldOKButton = null!;
 
@@ -77,8 +78,8 @@ public sealed partial class GMToolMainUI : BaseMainUI
             return;
         }
 
-        // The box stays, but the game around it must be playable again.
-        _gateShade.Active = false;
+        // The box stays, but the game around it, and any dialog, must be playable again.
+        Ask(false);
         _showButton.Active = false;
         _hideButton.Active = true;
         Slide(ShownY);
@@ -107,8 +108,15 @@ public sealed partial class GMToolMainUI : BaseMainUI
 
     private void ShowGate(bool shown)
     {
-        _gateShade.Active = shown;
+        Ask(shown);
         _inputFieldRoot.Active = shown;
+    }
+
+    private void Ask(bool asking)
+    {
+        _gateShade.Active = asking;
+        // Asking, the box is drawn with the panel, over its shade; else on its own canvas, under the dialogs.
+        _inputFieldRoot.Require<Canvas>().OverridesSorting = !asking;
     }
 
     // An empty configured password opens nothing: a build must set one.

@@ -7,7 +7,7 @@ public sealed class DeveloperPanelJourneyTests
 {
     private const string OpenRule = "EXPLOER_OPEN_CURRENCY_COUNT";
 
-    private static float SheetY => ((RectNode)PanelUI.Node.Find("SheetLayer/Sheet")!).AnchoredPosition.Y;
+    private static float SheetY => ((RectNode)PanelUI.Node.Find("Sheet")!).AnchoredPosition.Y;
 
     [Fact]
     public void OutOfDevelopModeThereIsNoPanel()

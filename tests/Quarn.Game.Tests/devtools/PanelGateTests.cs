@@ -89,7 +89,7 @@ public sealed class PanelGateTests : StageTest
         Assert.False(player.SeesNode("ShopLayer"));
     }
 
-    // A dialog that comes while the gate is up, as the pop-ups do, lies over it whole.
+    // The box stays once the password is taken; a dialog that comes then, as the pop-ups do, lies over it whole.
     [Fact]
     public void ThePasswordLineHidesNoWordOfADialogAsWideAsANarrowScreen()
     {
@@ -108,7 +108,8 @@ public sealed class PanelGateTests : StageTest
 
         ViewManager.Instance.CloseAllDialogs();
         player.Wait(1);
-        OpenGate(player);
+        Unlock(player);
+        player.Click($"{Panel}/HideButton");
         player.Wait(1);
         ExchangePowerDialog.Open(Defs.CurrencyType.GatherPower, ExchangePowerDialog.FromHome);
         player.Wait(1);
