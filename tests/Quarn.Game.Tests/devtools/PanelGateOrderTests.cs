@@ -3,66 +3,39 @@ using static Quarn.Game.Tests.PanelPlay;
 namespace Quarn.Game.Tests;
 
 /// <summary>
-/// The panel's button and password box are drawn with the HUD: under a dialog's shade and the clouds, over no words of the
-/// house, and the box, while it asks, on a shade of its own, so that it never lies over an item that is in play then.
+/// The panel's button and password box lie over the dialogs, over no words of the house, and the box, while it asks, on a
+/// shade of its own, so that it never lies over an item or a dialog's control that is in play then.
 /// </summary>
-public sealed class PanelGateOrderTests
+public sealed class PanelGateOrderTests : OrdersTest
 {
     private const string Button = $"{Panel}/ShowButton";
     private const string Box = $"{Panel}/InputFieldRoot";
     private const string Shade = $"{Panel}/GateShade";
     private const string Asked = "GM访问未开锁，请输入密码！";
 
-    // One channel of a pixel drawn as it is, and then under a dialog's shade; the art's edges blend a little.
-    private const float ChannelSlack = 4 / 255f;
-
     [Fact]
-    public void UnderADialogsShadeTheButtonIsDimmedAndTakesNoPressAndWithoutOneItOpensTheGate()
+    public void OverTheOpenOrdersDialogTheButtonOpensTheGateAndThePanelOnItsShade()
     {
-        // Wide enough that the settings' frame leaves the right side to its shade.
-        using Player player = Start(new LaunchOptions { Settings = Settings(), PixelWidth = 1600, PixelHeight = 900 });
-        Vector2 button = player.PointOf(Button);
-        Color bright = Renderer.TakePicture().At(button);
+        using Player player = Start(Workshop());
+        player.Put(Role, 5, 5);
+        player.WaitFor("ViewButton");
+        Press(player, "ViewButton");
+        var orders = ViewManager.Instance.GetDialogByType<GoodsOrderDialog>();
+        Assert.NotNull(orders);
 
-        player.Click("SettingMainUI/SettingButton");
-        player.Wait(1);
-        Dialog dialog = Assert.Single(ViewManager.Instance._dialogList);
-        Assert.False(((RectNode)dialog.Node.Require("BgImage")).ScreenRect().Contains(button));
-        Color dimmed = Renderer.TakePicture().At(button);
-        float kept = 1 - Dialog.DimAlpha;
-        foreach ((float was, float now) in (ReadOnlySpan<(float, float)>)[(bright.R, dimmed.R), (bright.G, dimmed.G), (bright.B, dimmed.B)])
-            Assert.InRange(now, was * kept - ChannelSlack, was * kept + ChannelSlack);
-
-        Assert.False(player.CanReach(Button));
-        Input.PointerDown(button);
-        player.WaitFrames();
-        Input.PointerUp(button);
-        player.Wait(0.5);
-        Assert.False(player.SeesNode(Box));
-        Assert.False(player.Sees(Asked));
-
-        ViewManager.Instance.CloseAllDialogs();
-        player.Wait(0.5);
+        Assert.True(player.CanReach(Button));
         player.Click(Button);
         player.MustSee(Asked);
-        Assert.True(player.SeesNode(Box));
-    }
+        Assert.True(player.SeesNode(Shade));
+        // The dialog's own controls lie under the gate's shade while it asks.
+        Assert.False(player.CanReach("GoodsOrderDialog/CloseButton"));
+        Assert.True(player.CanReach($"{Panel}/InputField"));
 
-    [Fact]
-    public void TheCloudsHideTheButtonAndTakeItsPress()
-    {
-        using Player player = Start(new LaunchOptions { Settings = Settings(), PixelWidth = 1024, PixelHeight = 768 });
-        Vector2 button = player.PointOf(Button);
-        UIHelper.Instance.ShowUICloudsLayer(UIHelper.CloudsIn, null);
-        player.Wait(2);
-
-        Color drawn = Renderer.TakePicture().At(button);
-        Node panel = PanelUI.Node;
-        panel.Active = false;
-        Color without = Renderer.TakePicture().At(button);
-        panel.Active = true;
-        Assert.Equal(without, drawn);
-        Assert.False(player.CanReach(Button));
+        Enter(player, Password);
+        player.Wait(1);
+        Assert.True(PanelUI.IsShown);
+        Assert.False(player.SeesNode(Shade));
+        Assert.Same(orders, ViewManager.Instance.GetDialogByType<GoodsOrderDialog>());
     }
 
     // At 4:3 the house's left side held the first area's signpost, whose words the button hid.
@@ -151,6 +124,8 @@ public sealed class PanelGateOrderTests
     private static Rect Window => new(Vector2.Zero, Screen.Size);
 
     private static Player Start(LaunchOptions options) => DefaultIsland().Start(options);
+
+    private static Player Start(Island island) => island.Start(new LaunchOptions { Settings = Settings() });
 
     private static Rect DrawingOf(Cell item)
     {
