@@ -22,18 +22,13 @@ public sealed class PanelRoleTests : OrdersTest
 
         player.Click($"{PanelPlay.Panel}/HideButton");
         player.Wait(1);
-        // A dialog and its shade lie over the panel's button, as over the rest of the HUD.
-        Assert.False(player.CanReach($"{PanelPlay.Panel}/ShowButton"));
         Press(player, "ViewButton");
         Assert.Equal(Role, ViewManager.Instance.GetDialogByType<GoodsOrderDialog>()!._detailRoleID);
-        Assert.False(player.CanReach($"{PanelPlay.Panel}/ShowButton"));
-        player.Click("GoodsOrderDialog/CloseButton");
-        player.Wait(1);
+        // The panel's button lies over the dialog and its shade, so the sheet opens over what it acts on.
+        Assert.True(player.CanReach($"{PanelPlay.Panel}/ShowButton"));
         player.Click($"{PanelPlay.Panel}/ShowButton");
         player.Wait(1);
-        ViewManager.Instance.ShowDialog<GoodsOrderDialog>(JsonArgs.Of(("RoleID", Role)));
-        player.Wait(1);
-        Assert.Equal(Role, ViewManager.Instance.GetDialogByType<GoodsOrderDialog>()!._detailRoleID);
+        Assert.True(PanelPlay.PanelUI.IsShown);
         player.Click("RoleExpAddButton");
         player.Wait(0.5);
         Assert.Equal((5, Role), (RoleHelper.Instance.GetRoleExp(Role), player.IdAt(5, 5)));
