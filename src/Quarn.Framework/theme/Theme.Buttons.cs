@@ -2,6 +2,9 @@ public static partial class Theme
 {
     public const float ButtonHeight = 68;
 
+    /// <summary>The side of the HUD's big square buttons.</summary>
+    public const float HudButtonSide = 96;
+
     private const float SpeedUpGap = 6;
 
     // Below this, the words and the price share the button in two lines.
@@ -93,7 +96,7 @@ public static partial class Theme
 
     /// <summary>One of the HUD's big square buttons: a picture, with a caption over its lower edge.</summary>
     public static RectNode HudButton(string name, Tone tone, string icon, Words caption, Action? onClick) =>
-        BlankButton(name, tone, onClick, 96, 96).Holding(
+        BlankButton(name, tone, onClick, HudButtonSide, HudButtonSide).Holding(
             Ui.Icon("Icon", icon, 78).At(0, 10),
             Outlined("Text", caption, 20).Sized(112, 28).CenteredAt(Anchor.Bottom, 0, 4));
 

@@ -10,12 +10,16 @@ public sealed partial class GMToolMainUI
     // Room above the frame for the half of its title plaque that stands out.
     private const float SheetTop = 46;
 
-    // The show button from the screen's side, and the password line under it on the same side.
-    private const float GateEdge = 12;
-    private const float GateLineDrop = 56;
+    private const float GateButtonWidth = 84;
 
-    // The password line is drawn under the scene's views: a dialog as wide as a 1024-wide screen has words where the line
-    // stands, and the line stays up once shown, so it must never hide them. A developer closes the dialog to reach it.
+    // The show button from the screen's side, and the password box under it on the same side.
+    private const float GateEdge = 12;
+    private const float GateGap = 8;
+    private const float PasswordWidth = 180;
+    private const float BoxPadding = 8;
+
+    // Once the password is taken the box stays, and is drawn under the scene's views: a dialog as wide as a 1024-wide
+    // screen has words where it stands, which it must not hide for good. While it asks it lies over them, on its shade.
     private const int UnderViews = -1;
 
     [Template(Folder + nameof(GMToolMainUI))]
@@ -23,21 +27,18 @@ public sealed partial class GMToolMainUI
 
     /// <summary>
     /// A copy of the panel, to lie over a HUD's whole canvas and over the dialogs, some of whose state it acts on. Only its
-    /// button, password line and sheet take touches. Its gate stands at the middle of the right side, where the map's HUDs
-    /// (own, stage, event, visits) keep nothing; the house, whose ranking and help buttons are there, puts it on the left.
+    /// button, password box and sheet take touches, and the box's shade while it asks. The button stands at the middle of the
+    /// right side, where the map's HUDs (own, stage, event, visits) keep nothing, unless the HUD gives it a place of its own.
     /// </summary>
-    public static RectNode Instantiate(bool gateOnLeft = false)
-    {
-        var panel = (RectNode)Templates.Find(Folder + nameof(GMToolMainUI))!.Instantiate();
-        if (gateOnLeft)
-            panel.Require<GMToolMainUI>().PlaceGate(Anchor.Left, 1);
-        return panel;
-    }
+    public static RectNode Instantiate() => (RectNode)Templates.Find(Folder + nameof(GMToolMainUI))!.Instantiate();
 
-    private void PlaceGate(Vector2 side, float inwards)
+    /// <summary>Puts the button at the given corner or side, and the password box under it.</summary>
+    public void PlaceGate(Vector2 anchor, Vector2 offset)
     {
-        _showButton.At(side, inwards * GateEdge, 0);
-        _inputFieldRoot.At(side, inwards * GateEdge, -GateLineDrop);
+        _showButton.At(anchor, offset.X, offset.Y);
+        // Both hang from the same anchor: the box's top stands a gap under the button's foot.
+        float lower = (1 - anchor.Y) * (_showButton.Height - _inputFieldRoot.Height) - _showButton.Height - GateGap;
+        _inputFieldRoot.At(anchor, offset.X, offset.Y + lower);
     }
 
     private RectNode Layout()
@@ -45,20 +46,36 @@ public sealed partial class GMToolMainUI
         _sections = DeveloperPages.Make(this);
         _lines = DeveloperPages.Arrange(_sections);
         RectNode root = LayoutNodes();
-        PlaceGate(Anchor.Right, -1);
+        PlaceGate(Anchor.Right, new Vector2(-GateEdge, 0));
         _sheet.AnchoredPosition = new Vector2(0, HiddenY);
         return root;
     }
 
+    // The gate lies with the sheet over the dialogs and their shades: some of the sheet's lines act on an open dialog, so a
+    // developer opens the panel over it. The sheet stands over the gate, whose box stays once the password is taken.
     private RectNode LayoutNodes() => Ui.Box(nameof(GMToolMainUI),
-        Ui.Blocker("SlideBlocker").Fill().Hidden().Bind(out _slideBlocker),
-        Theme.Button("ShowButton", Tone.Orange, "GM", OnShowButtonClicked, 84, ControlHeight)
-            .Bind(out _showButton),
-        Ui.Row("InputFieldRoot", Gap,
-            Theme.Input("InputField", 180, "Password").Set<TextInput>(static input => input.IsPassword = true)
-                .Bind(out _inputField),
-            Button("InputFieldOKButton", "OK", OnGMInputFieldOKButtonClicked, ApplyWidth).Bind(out _inputFieldOKButton))
-            .OnOwnCanvas(UnderViews).Bind(out _inputFieldRoot),
+            Ui.Blocker("SlideBlocker").Hidden().Bind(out _slideBlocker),
+            Ui.Blocker("GateShade", Color.Black.WithAlpha(Dialog.DimAlpha)).With(new ShadePress(this)).Hidden()
+                .Bind(out _gateShade),
+            Theme.Button("ShowButton", Tone.Orange, "GM", OnShowButtonClicked, GateButtonWidth, ControlHeight)
+                .Bind(out _showButton),
+            PasswordBox(),
+            Sheet())
+        .Fill().With(this).OnOwnCanvas((int)UISortOrder.GMToolOrder);
+
+    private RectNode PasswordBox()
+    {
+        RectNode field = Theme.Input("InputField", PasswordWidth, "Password")
+            .Set<TextInput>(static input => input.IsPassword = true).Bind(out _inputField);
+        RectNode ok = Button("InputFieldOKButton", "OK", OnGMInputFieldOKButtonClicked, ApplyWidth).Bind(out _inputFieldOKButton);
+        var size = new Vector2(field.Width + Gap + ok.Width, MathF.Max(field.Height, ok.Height)) + new Vector2(2 * BoxPadding);
+        // The box takes the presses that miss its controls, which would otherwise fall through it: on the shade, putting the
+        // gate away, or on the items under it.
+        return Theme.Panel("InputFieldRoot", size.X, size.Y).Touchable().Holding(Ui.Row("Line", Gap, field, ok))
+            .OnOwnCanvas(UnderViews).Bind(out _inputFieldRoot);
+    }
+
+    private RectNode Sheet() =>
         Theme.Frame("Sheet", 0, 0).Fill(new Insets(SheetMargin, SheetTop, SheetMargin, SheetMargin)).Bind(out _sheet).Holding(
             Theme.Title("GM Tools"),
             Theme.RoundButton("HideButton", Tone.Red, "ui/cross", OnHideButtonClicked).CenteredAt(Anchor.TopRight, -18, -16)
@@ -72,8 +89,7 @@ public sealed partial class GMToolMainUI
             Page("SavePage", DeveloperTab.Save).Bind(out _pages[0]),
             Page("StatePage", DeveloperTab.State).Hidden().Bind(out _pages[1]),
             Page("ExplorePage", DeveloperTab.Explore).Hidden().Bind(out _pages[2]),
-            Page("GoodsPage", DeveloperTab.Goods).Hidden().Bind(out _pages[3])))
-        .Fill().With(this).OnOwnCanvas((int)UISortOrder.GMToolOrder);
+            Page("GoodsPage", DeveloperTab.Goods).Hidden().Bind(out _pages[3]));
 
     private readonly RectNode[] _pages = new RectNode[4];
 
@@ -94,4 +110,10 @@ public sealed partial class GMToolMainUI
             Ui.Column("Right", Gap, right).Set<ColumnLayout>(static column => column.Alignment = Anchor.Top))
         .Set<RowLayout>(static row => row.Alignment = Anchor.Top)
         .At(Anchor.Top, 0, -PagesTop);
+
+    /// <summary>A press on the gate's shade puts the gate away, as one beside a dialog closes it.</summary>
+    private sealed class ShadePress(GMToolMainUI panel) : Component, IClickHandler
+    {
+        public void OnClick(PointerEvent pointer) => panel.ShowGate(false);
+    }
 }

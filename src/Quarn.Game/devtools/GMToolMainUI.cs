@@ -22,7 +22,15 @@ public sealed partial class GMToolMainUI : BaseMainUI
     private RectNode _sheet = null!;
     private RectNode _showButton = null!;
     private RectNode _hideButton = null!;
+
+    /// <summary>
+    /// While the gate asks for the password, it dims the game under it and takes its presses. Once the password is taken it
+    /// goes and the box stays, with the game playable around it.
+    /// </summary>
+    private RectNode _gateShade = null!;
+
     private RectNode _inputFieldRoot = null!;
+
     private TextInput _inputField = null!;
     private RectNode _inputFieldOKButton = null!;
 
@@ -53,7 +61,7 @@ public sealed partial class GMToolMainUI : BaseMainUI
 
     public override void Init(JObject? jsonArgs = null)
     {
-        _inputFieldRoot.Active = false;
+        ShowGate(false);
         foreach (DeveloperSection section in _sections)
             section.Init();
     }
@@ -65,11 +73,13 @@ public sealed partial class GMToolMainUI : BaseMainUI
         Sfx.ClickButton.Play();
         if (!IsUnlocked)
         {
-            _inputFieldRoot.Active = true;
+            ShowGate(true);
             ViewManager.Instance.ShowFloatWords("GM访问未开锁，请输入密码！");
             return;
         }
 
+        // The box stays, but the game around it, and any dialog, must be playable again.
+        Ask(false);
         _showButton.Active = false;
         _hideButton.Active = true;
         Slide(ShownY);
@@ -94,6 +104,19 @@ public sealed partial class GMToolMainUI : BaseMainUI
         _showButton.Active = true;
         _hideButton.Active = false;
         Slide(HiddenY);
+    }
+
+    private void ShowGate(bool shown)
+    {
+        Ask(shown);
+        _inputFieldRoot.Active = shown;
+    }
+
+    private void Ask(bool asking)
+    {
+        _gateShade.Active = asking;
+        // Asking, the box is drawn with the panel, over its shade; else on its own canvas, under the dialogs.
+        _inputFieldRoot.Require<Canvas>().OverridesSorting = !asking;
     }
 
     // An empty configured password opens nothing: a build must set one.

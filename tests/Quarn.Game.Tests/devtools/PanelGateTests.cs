@@ -52,6 +52,7 @@ public sealed class PanelGateTests : StageTest
     {
         using Player player = Open(options: new LaunchOptions { Settings = Settings() });
         Assert.True(player.SeesNode($"{Panel}/InputFieldRoot"));
+        Assert.False(player.SeesNode($"{Panel}/GateShade"));
         Vector2 close = player.PointOf($"{Panel}/HideButton");
         player.Click(close);
         player.Wait(0.35);
@@ -59,6 +60,7 @@ public sealed class PanelGateTests : StageTest
         player.Wait(1);
         Assert.False(player.SeesNode("ShopLayer"));
         Assert.True(player.CanReach($"{Panel}/InputFieldOKButton"));
+        Assert.True(player.CanReach($"{Panel}/ShowButton"));
 
         player.Click($"{Panel}/ShowButton");
         player.Wait(1);
@@ -87,6 +89,7 @@ public sealed class PanelGateTests : StageTest
         Assert.False(player.SeesNode("ShopLayer"));
     }
 
+    // The box stays once the password is taken; a dialog that comes then, as the pop-ups do, lies over it whole.
     [Fact]
     public void ThePasswordLineHidesNoWordOfADialogAsWideAsANarrowScreen()
     {
@@ -95,14 +98,22 @@ public sealed class PanelGateTests : StageTest
         CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.GatherPower, 23);
         player.Click("GatherPowerMainUI/AddButton");
         player.Wait(1);
+        Dialog dialog = Assert.IsType<ExchangePowerDialog>(Assert.Single(ViewManager.Instance._dialogList));
         Rect line = ((RectNode)Stage.Find<GMToolMainUI>()!.Node.Require("InputFieldRoot")).ScreenRect();
-        Rect[] shared = [.. Assert.Single(ViewManager.Instance._dialogList).Node.GetAllInDescendants<Label>()
+        Rect[] shared = [.. dialog.Node.GetAllInDescendants<Label>()
             .Where(static label => label is { IsRunning: true, Text.Length: > 0 })
             .Select(label => label.RectNode.ScreenRect().Intersect(line)).Where(static rect => !rect.IsEmpty)];
         Assert.NotEmpty(shared);
-
         Picture before = Renderer.TakePicture();
-        OpenGate(player);
+
+        ViewManager.Instance.CloseAllDialogs();
+        player.Wait(1);
+        Unlock(player);
+        player.Click($"{Panel}/HideButton");
+        player.Wait(1);
+        ExchangePowerDialog.Open(Defs.CurrencyType.GatherPower, ExchangePowerDialog.FromHome);
+        player.Wait(1);
+        Assert.True(player.SeesNode($"{Panel}/InputFieldRoot"));
         Picture after = Renderer.TakePicture();
         foreach (Rect words in shared)
         {

@@ -9,13 +9,10 @@ public sealed class PanelRoleTests : OrdersTest
     public void ExperienceReachesOnlyTheRoleOfAnOpenOrdersDialogAndALevelReplacesIt()
     {
         using Player player = PanelPlay.Start(island: Workshop());
-        // The password is typed with no dialog over its line; once taken, the panel opens over the role's dialog.
+        // The sheet lies over the dialogs: those that come while it is shown, as pop-ups come, are acted on under it.
         PanelPlay.Unlock(player);
-        player.Click($"{PanelPlay.Panel}/HideButton");
-        player.Wait(1);
         player.Put(Role, 5, 5);
-        player.WaitFor("ViewButton");
-        PanelPlay.Unlock(player);
+        player.WaitUntil(static () => ViewManager.Instance.GetDialogByType<GoodsUnlockDialog>() != null);
         player.Click($"{PanelPlay.Panel}/StateTab");
         PanelPlay.Type(player, "RoleExpAddInputFiled", "5");
         player.Click("RoleExpAddButton");
@@ -27,8 +24,11 @@ public sealed class PanelRoleTests : OrdersTest
         player.Wait(1);
         Press(player, "ViewButton");
         Assert.Equal(Role, ViewManager.Instance.GetDialogByType<GoodsOrderDialog>()!._detailRoleID);
+        // The panel's button lies over the dialog and its shade, so the sheet opens over what it acts on.
+        Assert.True(player.CanReach($"{PanelPlay.Panel}/ShowButton"));
         player.Click($"{PanelPlay.Panel}/ShowButton");
         player.Wait(1);
+        Assert.True(PanelPlay.PanelUI.IsShown);
         player.Click("RoleExpAddButton");
         player.Wait(0.5);
         Assert.Equal((5, Role), (RoleHelper.Instance.GetRoleExp(Role), player.IdAt(5, 5)));

@@ -56,7 +56,7 @@ public sealed partial class ElvesUIHelper
                 Panel("OwnDecorationSkinListTips", out _ownDecorationSkinListTips),
                 Panel("OwnDecorationShowRewardTips", out _ownDecorationShowRewardTips),
                 Panel("LongTouchUiPanel", out _longTouchUiPanel)).Fill(),
-            GMToolMainUI.Instantiate(gateOnLeft: true),
+            DeveloperGate(),
             Ui.Blocker("TopClickPanel").Bind(out _topClickPanel),
             .. _clouds.Build(),
         ]);
@@ -64,6 +64,14 @@ public sealed partial class ElvesUIHelper
         _canvasUiAnimator = new FigureAnimator(null)
             .AddMotion(InState, () => SlideEdges(0))
             .AddMotion(OutState, () => SlideEdges(1));
+    }
+
+    // Down the sides stand the signposts' words and the ranking and help buttons; under the return button there are none.
+    private static RectNode DeveloperGate()
+    {
+        RectNode panel = GMToolMainUI.Instantiate();
+        panel.Require<GMToolMainUI>().PlaceGate(Anchor.TopLeft, new Vector2(Margin, -(Margin + Theme.HudButtonSide + Gap)));
+        return panel;
     }
 
     // Panels that nobody has drawn yet stay out of the HUD.
