@@ -1,7 +1,8 @@
 using static Defs;
 
 // What advances a task. The maps' merges, gathers and fills do not call these feeds, so tasks of those kinds are completed by
-// paying or from the developer panel; the counting tasks are counted when they are handed out.
+// paying or from the developer panel; the counting tasks are counted when they are handed out, and the land's again whenever
+// an area of the event map opens.
 public sealed partial class TaskTimeActivityHelper
 {
     /// <summary>The open slots whose unfinished task counts this kind of thing; -1 in the row matches any goods.</summary>

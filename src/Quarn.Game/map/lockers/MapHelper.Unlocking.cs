@@ -70,6 +70,9 @@ public sealed partial class MapHelper
         Uncover(area.LogicID, lockers, _lockerDataIDsFromLogicIDsForTimeActivity[SoMap.NoArea], animation);
         AwardItems(area.LogicID, area.UnlockAwardOnCell);
         UIHelper.Instance.DestroyUnlockCondition(area.LogicID);
+
+        // A task that counts the opened land was counted when it was handed out, mostly before any area was open.
+        TaskTimeActivityHelper.Instance.UserHasNewBlock();
     }
 
     private void Uncover(int area, List<Locker> lockers, int openLandRow, bool animation)

@@ -87,6 +87,36 @@ public sealed class EventTaskScreenTests
             player.Read("TaskProgressText")));
     }
 
+    // Two areas of four grids each, opened by dropping a rock on their marks, after the task that asks for eight was handed out.
+    [Fact]
+    public void Land_opened_with_a_key_after_the_task_arrived_counts_towards_it_and_completes_it()
+    {
+        const int landAsked = 8;
+        Island island = new Island()
+            .EventMap(new Island().Items(TestItems.Rock, (4, 4), (6, 6)).Area(0, (9, 1), (10, 2)).Area(1, (9, 3), (10, 4)))
+            .KeyMark(0, TestItems.Rock, (5, 5)).KeyMark(1, TestItems.Rock, (5, 6))
+            .Empty<TableTaskTimeActivityData>()
+            .Row<TableTaskTimeActivityData>(1, Task(0, TaskType.HaveCertainNumberBlock, TaskGoodsType.Operation, landAsked))
+            .Row<TableTaskTimeActivityData>(2, Task(1, TaskType.ActivateBlock, TaskGoodsType.Operation, 3));
+        using Player player = OnTaskMap(island);
+        EventHud.Tasks();
+        Assert.Equal(0, Tasks.GetActivatedTaskCompleteCount(0));
+
+        player.Drag((4, 4), (5, 5));
+        player.Wait(2);
+        player.Click("UndoneButton0");
+        player.Wait(0.6);
+        Assert.Equal($"Progress: 4/{landAsked}", player.Read("TaskProgressText"));
+        player.Click("UndoneButton0");
+        player.Wait(0.6);
+
+        player.Drag((6, 6), (5, 6));
+        player.Wait(2);
+        Assert.True(player.SeesNode("DoneButton0"));
+        player.ComeBack();
+        Assert.Equal((landAsked, true), (Tasks.GetActivatedTaskCompleteCount(0), Tasks.GetActivatedTaskCompleteState(0)));
+    }
+
     [Fact]
     public void A_task_about_no_goods_gives_its_words_the_place_of_the_icon()
     {
