@@ -134,9 +134,8 @@ public sealed class FirstMinutesTests : TutorialTest
         Assert.InRange(Vector2.Distance(first.Drawn, sprout.Center), 0, slack + 2);
         Assert.InRange(Vector2.Distance(last.Drawn, other.Center), 0, slack + 2);
 
-        // The copy is drawn over the hand, so none of it is hidden, and the hand is smaller than the sprout it shows.
+        // The hand is smaller than the sprout it shows.
         RectNode copy = player.Find("Carried").Require<Image>().RectNode;
-        Assert.True(copy.SiblingIndex > watch.Hand.Node.SiblingIndex);
         Vector2 handSize = watch.Hand.RectNode.Size;
         Assert.True(handSize.X * handSize.Y < copy.Size.X * copy.Size.Y, $"The hand of {handSize} outsizes {copy.Size}");
 
@@ -145,10 +144,10 @@ public sealed class FirstMinutesTests : TutorialTest
         Rect lit = ring.RectNode.ScreenRect();
         Assert.True(lit.Contains(sprout.Min) && lit.Contains(sprout.Max), $"{lit} does not ring {sprout}");
         Assert.InRange(Vector2.Distance(lit.Center, sprout.Center), 0, 2);
-        Assert.True(ring.Node.SiblingIndex < watch.Hand.Node.SiblingIndex);
 
-        // What the newcomer sees as the pass ends: the copy and the fingertip on the sprout to drop on.
+        // What the newcomer sees as the pass ends: the hand whole, holding the copy on the sprout to drop on.
         player.WaitUntil(() => Along(PathPoint(watch.Hand), from, to) > 0.99f, seconds: 3);
+        AssertHoldsTheCopy(player, watch.Hand);
         KeepPicture(player, $"first-merge-hand-end-{width}x{height}");
 
         // A newcomer who takes the sprout where the fingertip is drawn and lets go where it rests makes the merge.
@@ -180,14 +179,13 @@ public sealed class FirstMinutesTests : TutorialTest
         HandFrame first = watch.Frames.MinBy(frame => Vector2.Distance(frame.Point, OnScreen(from)));
         Assert.InRange(Vector2.Distance(first.Copy.Center, ink.Center), 0, watch.FrameStep + 3);
         Assert.InRange(Vector2.Distance(first.Drawn, ink.Center), 0, watch.FrameStep + 3);
-        Assert.True(copy.Node.SiblingIndex > watch.Hand.Node.SiblingIndex);
 
         Image ring = player.Find("Lit").Require<Image>();
         Rect lit = ring.RectNode.ScreenRect();
         Assert.True(lit.Contains(ink.Min) && lit.Contains(ink.Max), $"{lit} does not ring {ink}");
-        Assert.True(ring.Node.SiblingIndex < watch.Hand.Node.SiblingIndex);
 
         player.WaitUntil(() => Along(PathPoint(watch.Hand), from, to) is > 0.45f and < 0.55f, seconds: 3);
+        AssertHoldsTheCopy(player, watch.Hand);
         KeepPicture(player, $"drag-hand-{step}");
     }
 
@@ -520,6 +518,33 @@ public sealed class FirstMinutesTests : TutorialTest
     {
         Rect drawn = hand.RectNode.Rect;
         return hand.Node.LocalToScreen(drawn.Min + drawn.Size * GloveTip);
+    }
+
+    // The glove's outline in its picture, in its 96 units from the top left: the finger's sides, the knuckles, the thumb
+    // and the cuff's corners.
+    private static readonly Vector2[] GloveOutline =
+        [new(30, 13), new(46, 13), new(60, 39), new(73, 45), new(84, 54), new(13, 54), new(34, 91), new(78, 91)];
+
+    // How far into the copy's upper half the glove may reach, as a share of the copy's height: its outline's stroke.
+    private const float GloveReach = 0.05f;
+
+    /// <summary>
+    /// The hand is drawn over the copy and holds it by the middle, so that all of the hand shows and the copy's upper half
+    /// stays clear to be known by; the ring lies beneath both.
+    /// </summary>
+    private static void AssertHoldsTheCopy(Player player, TutorialPointer hand)
+    {
+        RectNode copy = player.Find("Carried").Require<Image>().RectNode;
+        RectNode ring = player.Find("Lit").Require<Image>().RectNode;
+        Assert.True(ring.SiblingIndex < copy.SiblingIndex && copy.SiblingIndex < hand.Node.SiblingIndex,
+            $"Ring {ring.SiblingIndex}, copy {copy.SiblingIndex}, hand {hand.Node.SiblingIndex}");
+
+        Rect held = copy.ScreenRect();
+        Rect drawn = hand.RectNode.Rect;
+        float highest = GloveOutline
+            .Max(point => hand.Node.LocalToScreen(drawn.Min + drawn.Size * new Vector2(point.X / 96, 1 - point.Y / 96)).Y);
+        Assert.True(highest <= held.Center.Y + held.Size.Y * GloveReach,
+            $"The glove reaches {highest - held.Center.Y:0} px over the middle of the copy {held}");
     }
 
     /// <summary>How far along the drag from one grid to the other a point stands, as a share of the way.</summary>

@@ -81,10 +81,10 @@ public sealed class TutorialPointer : Component
     }
 
     /// <summary>
-    /// Takes a copy of a picture along, whole and opaque, drawn over the smaller hand so that nothing of it is hidden; a
-    /// ring beneath the hand lights the picture where it stands. The area is where the picture stands when the hand is at
-    /// the start of its path, in the parent's space. A null picture hides both, as while the item is lifted; the hand goes
-    /// on with its motion.
+    /// Takes a copy of a picture along, opaque and beneath the smaller hand, which holds it by its middle: the hand shows
+    /// whole and covers only the copy's lower part, so that both read at once. A ring beneath the copy lights the picture
+    /// where it stands. The area is where the picture stands when the hand is at the start of its path, in the parent's
+    /// space. A null picture hides both, as while the item is lifted; the hand goes on with its motion.
     /// </summary>
     public void Carry(Sprite? picture, Rect area)
     {
@@ -92,8 +92,8 @@ public sealed class TutorialPointer : Component
         {
             if (picture == null)
                 return;
-            _lit = AddBeside("Lit", new Image { Sprite = ResManager.Load<Sprite>("effects/ring"), Color = LitTint }, above: false);
-            _carried = AddBeside("Carried", new Image { KeepAspect = true, FitsInk = true }, above: true);
+            _lit = AddBeneath("Lit", new Image { Sprite = ResManager.Load<Sprite>("effects/ring"), Color = LitTint });
+            _carried = AddBeneath("Carried", new Image { KeepAspect = true, FitsInk = true });
             Tweens.Sequence().Append(_lit.TweenAlpha(LitDimAlpha, LitBreathSeconds).WithEase(Ease.InOutSine))
                 .WithLoops(Tween.Forever, LoopMode.BackAndForth).WithTarget(_lit.Node);
             RectNode.Size *= CarryingHandScale;
@@ -128,11 +128,12 @@ public sealed class TutorialPointer : Component
             RectNode.Pivot = _tip;
     }
 
-    private Image AddBeside(string name, Image image, bool above)
+    // Each one added goes just beneath the hand, over those added before it.
+    private Image AddBeneath(string name, Image image)
     {
         RectNode node = Ui.Box(name).With(image);
         node.SetParent(Node.Parent);
-        node.SiblingIndex = Node.SiblingIndex + (above ? 1 : 0);
+        node.SiblingIndex = Node.SiblingIndex;
         return image;
     }
 
