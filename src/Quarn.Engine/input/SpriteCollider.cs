@@ -10,8 +10,10 @@ public sealed class SpriteCollider(Sprite sprite, float pixelsPerUnit = Screen.P
     public Vector2 Size => new Vector2(sprite.Silhouette.Ink.Width, sprite.Silhouette.Ink.Top) / pixelsPerUnit;
 
     /// <summary>The upright bounds of what is drawn, without the clear margin of the picture or the footing.</summary>
-    public Rect WorldInk =>
-        new Rect(sprite.Ink.Min / pixelsPerUnit + Offset, sprite.Ink.Size / pixelsPerUnit).Transform(Node.World);
+    public Rect WorldInk => LocalInk.Transform(Node.World);
+
+    /// <summary>The same bounds around the collider's own node, wherever that stands.</summary>
+    public Rect LocalInk => new(sprite.Ink.Min / pixelsPerUnit + Offset, sprite.Ink.Size / pixelsPerUnit);
 
     private protected override Rect ShapeBounds
     {

@@ -20,10 +20,10 @@ public sealed partial class Cell
 
     public Puppet? _rootFigure { get; private set; }
 
-    public int _rootSpriteRendererDefaultSortingOrder => 0;
+    public int _rootSpriteRendererDefaultSortingOrder => _isDrawnOverEntrances ? OverEntrancesOrder : 0;
 
     /// <summary>The same as a picture's, so that a role can stand behind a tree.</summary>
-    public int _rootFigureDefaultSortingOrder => 0;
+    public int _rootFigureDefaultSortingOrder => _rootSpriteRendererDefaultSortingOrder;
 
     /// <summary>What the player sees of the item, and the ground that it stands on.</summary>
     public SpriteCollider _rootCollider { get; private set; } = null!;

@@ -127,20 +127,30 @@ public sealed class CellTouch
 
     /// <summary>
     /// The items under a screen point, front first. A press starts on none behind an entrance's walls, or a tap on the
-    /// entrance would also be one on the item behind it; behind its roof it does, or the item would be out of reach.
+    /// entrance would also be one on the item behind it; behind its roof it does, or the item would be out of reach, and so
+    /// it does on one drawn over the entrance, which is in front of the walls.
     /// </summary>
     private static List<Cell> CellsAt(Vector2 screenPoint, bool throughEntrances = true)
     {
         Camera camera = GestureHelper.Instance._touchGestures2D._camera;
         Vector2 world = camera.ScreenToWorld(screenPoint);
-        return
-        [
-            .. Picking.AtScreen(screenPoint, camera)
-                .TakeWhile(hit => throughEntrances || hit.Node.GetInAncestors<Entrance>()?.KeepsPressAt(world) != true)
-                .Select(static hit => hit.Node.Parent?.Parent?.Get<Cell>())
-                .OfType<Cell>()
-                .OrderBy(FrontFirst),
-        ];
+        bool walled = false;
+        List<Cell> cells = [];
+        foreach (Collider hit in Picking.AtScreen(screenPoint, camera))
+        {
+            walled |= !throughEntrances && hit.Node.GetInAncestors<Entrance>()?.KeepsPressAt(world) == true;
+            if (hit.Node.Parent?.Parent?.Get<Cell>() is { } cell && (!walled || cell._isDrawnOverEntrances))
+                cells.Add(cell);
+        }
+
+        return [.. cells.OrderBy(InFront)];
+    }
+
+    /// <summary>One drawn over the entrances is in front of those that are not.</summary>
+    private static (bool, int, int) InFront(Cell cell)
+    {
+        (int row, int column) = FrontFirst(cell);
+        return (!cell._isDrawnOverEntrances, row, column);
     }
 
     /// <summary>A touch passes through other items: the one that a step asks for may have landed behind a tree.</summary>

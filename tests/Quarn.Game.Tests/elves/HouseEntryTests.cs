@@ -94,6 +94,36 @@ public sealed class HouseEntryTests
         player.WaitUntil(static () => Player.IsInHouse);
     }
 
+    // The house leaves the grids behind it free, and an item dropped on one just behind its walls vanished there: the walls
+    // kept every press on it for the door.
+    [Theory]
+    [InlineData(TestItems.Rock)]
+    [InlineData(TestItems.Flower)]
+    public void An_item_dropped_behind_the_walls_is_lifted_again_by_a_press_on_it(int item)
+    {
+        (int column, int row) = Island.HouseEntranceGrid;
+        (int, int) start = (column - 2, row - 2);
+        (int, int) behind = (column, row + 1);
+        using Player player = OpenableIsland().Items(item, start).Start();
+        Player.SavedHouse.ElvesHouseOpenState = true;
+        Entrance house = EntranceHelper.Instance.CreateEntranceFrom(Defs.EntranceType.ElvesHouse, isPreset: true)!;
+
+        player.Drag(start, behind);
+        player.Wait(1);
+        Cell dropped = player.ItemAt(behind.Item1, behind.Item2)!;
+        Assert.Equal(item, dropped._data.ID);
+        Vector2 middle = dropped._rootCollider.WorldInk.Center;
+        Assert.True(house.KeepsPressAt(middle));
+
+        player.Drag(Camera.Main.WorldToScreen(middle), start);
+        player.Wait(1);
+        Assert.False(Player.IsInHouse);
+        Assert.Equal((item, 0), (player.IdAt(start.Item1, start.Item2), player.IdAt(behind.Item1, behind.Item2)));
+
+        player.Click(Island.HouseEntrance);
+        player.WaitUntil(static () => Player.IsInHouse);
+    }
+
     [Fact]
     public void On_the_shipped_island_the_house_opens_on_free_land_with_nothing_hidden_behind_it()
     {

@@ -58,6 +58,7 @@ public abstract class CellState(Enum type) : State<Cell>(type)
     {
         Master.SetFootprintOccupied(true);
         Master.RefreshSaveDatas(isClean: false);
+        Master.RefreshEntranceCover();
     }
 
     protected void PushAndSettle()

@@ -26,6 +26,7 @@ public sealed partial class Entrance
         {
             _body = Walls,
             _root = root,
+            _picture = house,
             _hintTagGO = new Node("HintTag", root) { LocalPosition = AboveRoof },
             _progressAnimator = new Node("Progress", root) { Active = false }.Add(new Puppet()),
             _boxApearAnimation = new Node("BoxAppear", root) { Active = false }.Add(new Puppet()),

@@ -22,6 +22,7 @@ public sealed partial class Entrance
         {
             _body = Basin,
             _root = root,
+            _picture = altar,
             _hintTagGO = new Node("HintTag", root) { LocalPosition = AboveOrb },
             _progressAnimator = Figure("Progress", root, "entrances/altar-orb", AboveBasin, order: 1),
             _diamonAnimations = [.. PillarTops.Select(top => Figure("Gem", root, "entrances/altar-gem", top, order: 1))],

@@ -34,6 +34,9 @@ public sealed partial class Entrance : Component
 
     private Node _root = null!;
 
+    /// <summary>The building's picture, whose drawing hides what stands behind it.</summary>
+    private SpriteRenderer _picture = null!;
+
     /// <summary>Raised on the own map only. The layout binds it to the feature.</summary>
     public Signal Tapped { get; } = new();
 
@@ -50,6 +53,23 @@ public sealed partial class Entrance : Component
 
     /// <summary>Whether a press at this world point is the building's even where an item is drawn there too.</summary>
     public bool KeepsPressAt(Vector2 world) => _body is not { } walls || walls.Contains(world - _root.Position);
+
+    /// <summary>
+    /// Whether the building's drawing would hide more than half of an item's, given in world bounds with where the item
+    /// stands: only one behind it is hidden.
+    /// </summary>
+    public bool HidesMostOf(Rect ink, float standsAtY)
+    {
+        const float MostOf = 0.5f;
+        if (standsAtY <= _root.Position.Y || _picture.Sprite is not { } sprite)
+            return false;
+        Rect drawing = new Rect(sprite.Ink.Min / _picture.PixelsPerUnit, sprite.Ink.Size / _picture.PixelsPerUnit)
+            .Transform(_picture.Node.World);
+        if (!drawing.Overlaps(ink))
+            return false;
+        Rect hidden = drawing.Intersect(ink);
+        return hidden.Width * hidden.Height > MostOf * ink.Width * ink.Height;
+    }
 
     public void SetSprireRenderOpacity(Color opacityColor)
     {

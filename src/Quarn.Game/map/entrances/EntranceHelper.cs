@@ -36,6 +36,8 @@ public sealed class EntranceHelper : MonoSingleton<EntranceHelper>
             map.PlayEffectOnMap(row.GotEffectPrefabRes, entrance.Node.LocalPosition);
         if (map.IsOwnMap && !map.SavedMap.curEntranceIDs.Contains(row.ID))
             map.SavedMap.curEntranceIDs.Add(row.ID);
+        foreach (Cell cell in CellHelper.Instance._cells)
+            cell.RefreshEntranceCover();
         return entrance;
     }
 
