@@ -19,6 +19,10 @@ public sealed class OpeningViewTests
     private const float MarkKeyScale = 0.8f;
     private static readonly Rect MarkKeyPicture = Rect.FromMinMax(new Vector2(-64, -32), new Vector2(64, 136));
 
+    // How far a bubble may stand from its grid's point, in world units: scattered half a unit aside and a unit down at
+    // each launch, and bobbing up and down from where it happens to be.
+    private static readonly Rect ScatterAndBob = Rect.FromMinMax(new Vector2(-0.5f, -1.15f), new Vector2(0.5f, 0.15f));
+
     private static Rect Window => new(Vector2.Zero, Screen.Size);
 
     [Theory]
@@ -26,6 +30,7 @@ public sealed class OpeningViewTests
     [InlineData(1366, 768)]
     [InlineData(1600, 900)]
     [InlineData(1792, 768)]
+    [InlineData(1920, 1080)]
     public void Everything_to_press_in_the_islands_opening_view_can_be_pressed(int width, int height)
     {
         using Player player = OnTheSecondDay(width, height);
@@ -60,6 +65,30 @@ public sealed class OpeningViewTests
         Assert.True(Vector2.Distance(position, Camera.Main.Position) < CameraSlack, $"{Camera.Main.Position} is not {position}.");
     }
 
+    // A launch opens where the last touch left the camera, with the bubbles that the guide let out where they were: each is
+    // there to be tapped, so none may lie under the HUD or run out of the window.
+    [Theory(Skip = "The bubble of the guide's second grey fill rests a grid beyond its block, at (15, 24), at the top of the "
+        + "view that the merge of five leaves and a launch opens at, under the counters or past the right edge at every "
+        + "shape; the block, the tree it frees and the guide's steps over them must move together")]
+    [InlineData(1024, 768)]
+    [InlineData(1366, 768)]
+    [InlineData(1600, 900)]
+    [InlineData(1792, 768)]
+    [InlineData(1920, 1080)]
+    public void Every_bubble_in_the_view_of_a_launch_after_the_guide_is_clear_of_the_HUD(int width, int height)
+    {
+        using Player player = AfterTheGuide(width, height);
+        player.Quit();
+        player.Launch();
+        player.WaitForMap();
+        CloseDialogs(player);
+        player.Wait(CameraSettleSeconds);
+        Assert.NotEmpty(BubbleHelper.Instance._bubbles);
+
+        List<string> over = Over([.. Bubbles(anywhereOnTheirGrid: true)]);
+        Assert.True(over.Count == 0, string.Join("; ", over));
+    }
+
     // The guide's last moves keep their targets, so the starting items stand where that view shows them clear of the HUD.
     // A worker's made good lands beside it, and its hint may stand over the worker, which takes a press on the rest of its
     // drawing: only the HUD counts here. Items count wherever the HUD is drawn over them: the empty detail bar lets presses
@@ -69,6 +98,7 @@ public sealed class OpeningViewTests
     [InlineData(1366, 768)]
     [InlineData(1600, 900)]
     [InlineData(1792, 768)]
+    [InlineData(1920, 1080)]
     public void Everything_to_press_in_the_guides_last_view_can_be_pressed(int width, int height)
     {
         using Player player = AfterTheGuide(width, height);
@@ -312,14 +342,7 @@ public sealed class OpeningViewTests
 
     private static List<string> DrawnOver(Player player, bool boards = true)
     {
-        List<(string What, Rect Seen)> shown = [];
-        foreach (Bubble bubble in BubbleHelper.Instance._bubbles)
-        {
-            Vector2 middle = Camera.Main.WorldToScreen(bubble.GetCenterPosition());
-            Vector2 radius = new(BubbleRadius * Camera.Main.PixelsPerUnit / MapLook.PixelsPerUnit);
-            shown.Add(($"a bubble at {middle}", Rect.FromMinMax(middle - radius, middle + radius)));
-        }
-
+        List<(string What, Rect Seen)> shown = [.. Bubbles()];
         shown.AddRange(Buttons(boards).Select(static button => (button.Path, button.ScreenRect())));
         foreach ((int area, UnlockCondition board) in UIHelper.Instance._curUnlockConditions.Where(_ => boards))
         {
@@ -345,6 +368,12 @@ public sealed class OpeningViewTests
         }, StoneCallSeconds);
         shown.AddRange(words.Select(static pair => ($"the words of the stone at {pair.Key._curPosIndex}", pair.Value)));
 
+        return Over(shown);
+    }
+
+    /// <summary>What of the given things, each with its middle in the window, the window's edge cuts or the HUD draws over.</summary>
+    private static List<string> Over(List<(string What, Rect Seen)> shown)
+    {
         List<(string Path, Rect Seen)> hud = DrawnHud();
         List<string> over = [];
         foreach ((string what, Rect seen) in shown.Where(static thing => Window.Contains(thing.Seen.Center)))
@@ -356,6 +385,28 @@ public sealed class OpeningViewTests
         }
 
         return over;
+    }
+
+    /// <summary>
+    /// Every bubble on the map, where it is drawn on the screen; with <paramref name="anywhereOnTheirGrid"/>, each bubble that
+    /// rests wherever a launch may scatter it about its grid, as high as it bobs.
+    /// </summary>
+    private static IEnumerable<(string What, Rect Seen)> Bubbles(bool anywhereOnTheirGrid = false)
+    {
+        foreach (Bubble bubble in BubbleHelper.Instance._bubbles)
+        {
+            Vector2 middle = bubble.GetCenterPosition();
+            Rect world = Rect.FromMinMax(middle, middle);
+            if (anywhereOnTheirGrid && !bubble.IsFloating)
+            {
+                Vector2 rest = MapHelper.Instance.GetPositionByPosIndex(bubble._curPosIndex) + middle - bubble.Node.Position;
+                world = Rect.FromMinMax(rest + ScatterAndBob.Min, rest + ScatterAndBob.Max);
+            }
+
+            Vector2 radius = new(BubbleRadius / MapLook.PixelsPerUnit);
+            Rect seen = OnScreen(Rect.FromMinMax(world.Min - radius, world.Max + radius));
+            yield return ($"a bubble of kind {bubble._data.ID} over grid {bubble._curPosIndex}", seen);
+        }
     }
 
     /// <summary>
