@@ -157,6 +157,14 @@ public sealed partial class Puppet
         return clip;
     }
 
+    /// <summary>From the node's space to the picture's pixels, as the clip holds the whole picture now.</summary>
+    internal bool TryToPicture(Vector2 point, out Vector2 pixel)
+    {
+        bool invertible = Matrix3x2.Invert(PoseOf(Rig.Whole).Around(Vector2.Zero) * ToUnits, out Matrix3x2 toPicture);
+        pixel = Vector2.Transform(point, toPicture);
+        return invertible;
+    }
+
     private Pose PoseOf(int part)
     {
         Pose pose = _clip?.PoseOf(part, _time) ?? Pose.Rest;

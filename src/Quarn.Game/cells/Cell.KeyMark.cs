@@ -27,6 +27,10 @@ public sealed partial class Cell
         var key = new Node("Key", _rootTransform) { LocalPosition = new Vector2(0, MapLook.GridHeight / 2) };
         Puppet top = key.Add(MapPuppet("items/key-mark")).Play("idle", loop: true);
         top.SortingLayer = MapLook.AirLayer;
+
+        // The key stands over the mark's far corner and rises well above its ghost: a tap on it is a tap on the mark.
+        key.Add(new PuppetCollider(top) { Priority = _rootCollider.Priority });
+
         Puppet bottom = AddHidden("Ring", MapPuppet("effects/key-ring"));
         bottom.Node.LocalScale = new Vector2(Math.Max(_data.WidthGridNum, _data.HeightGridNum));
         _keyMark = new KeyMarkEffects(this, key, top, bottom);

@@ -12,7 +12,8 @@ public sealed class PuppetTests : IDisposable
           "parts": { "hand": { "joint": [180, 100], "on": "arm" }, "arm": { "joint": [120, 100] } },
           "clips": {
             "wave": { "length": 1, "events": { "top": [0.5], "go": [0] }, "arm": { "rotate": [[0, 0], [1, 180, "Linear"]] } },
-            "rest": { "length": 2 }
+            "rest": { "length": 2 },
+            "rise": { "length": 1, "whole": { "move": [[0, 0, 0], [1, 0, 100, "Linear"]] } }
           }
         }
         """;
@@ -69,6 +70,19 @@ public sealed class PuppetTests : IDisposable
         Assert.Equal(Color.Red, picture.At(Screen.Size / 2 + new Vector2(20, 60)));
         Assert.Equal(Color.Black, picture.At(Screen.Size / 2 + new Vector2(80, 0)));
         Assert.Empty(_heard);
+    }
+
+    [Fact]
+    public void ItsColliderTakesPressesWhereTheClipHoldsThePictureNow()
+    {
+        PuppetCollider collider = _puppet.Node.Add(new PuppetCollider(_puppet));
+        Vector2 drawn = _puppet.Sprite!.Ink.Center / _puppet.PixelsPerUnit;
+        Vector2 risen = drawn + new Vector2(0, 100) / _puppet.PixelsPerUnit;
+        Assert.Equal((true, false), (collider.Contains(drawn), collider.Contains(risen)));
+
+        _puppet.Hold("rise", 1);
+        Assert.Equal((false, true), (collider.Contains(drawn), collider.Contains(risen)));
+        Assert.Same(collider, Assert.Single(Picking.At(risen)));
     }
 
     [Theory]

@@ -46,6 +46,49 @@ public sealed class ItemTouchTests : RolesTest
         Assert.Equal(1, opened);
     }
 
+    // Where a player presses a mark: on the golden key over it, as its idle clip draws it at the start, in design pixels from
+    // the key's foot (the middle of its bow's ring, and its shaft just above the foot, both standing over the grids behind the
+    // mark's), or on the mark's own grid.
+    private static readonly Dictionary<string, Func<Cell, Vector2>> PartsOfAMark = new()
+    {
+        ["ring"] = static mark => OnKey(mark, new Vector2(-7, 62)),
+        ["foot"] = static mark => OnKey(mark, new Vector2(12, 11)),
+        ["grid"] = static mark => mark.Node.Position,
+    };
+
+    [Theory]
+    [InlineData("ring")]
+    [InlineData("foot")]
+    [InlineData("grid")]
+    public void A_key_mark_stays_put_under_a_drag_and_a_tap_anywhere_on_it_opens_the_notice(string part)
+    {
+        Island eventMap = new Island().Area(0, (9, 1), (10, 4));
+        using Player player = new Island().EventMap(eventMap)
+            .DefineItem(TestItems.Custom, "{}", "moon-key-0").KeyMark(0, TestItems.Custom, (5, 5)).Start();
+        player.GoToEventMap();
+        int opened = 0;
+        Templates.Register("Prefabs/Dialogs/TimeActivityUnlockNoticeDialog", () =>
+        {
+            opened++;
+            return Theme.Dialog(new Notice(), 400, 300);
+        });
+        Cell mark = Assert.Single(CellHelper.Instance._keyUnlockCells);
+        mark._keyUnlockTopEffect!.Hold("idle", 0);
+        Vector2 seen = PartsOfAMark[part](mark);
+
+        player.Drag(Target.World(seen), Target.World(seen + new Vector2(3, 0)));
+        player.Wait(1);
+        Assert.Equal((new GridPos(5, 5), 0), (mark._curPosIndex, opened));
+        Assert.Null(CellHelper.Instance._cellSelected);
+
+        player.Click(Target.World(seen));
+        player.Wait(1);
+        Assert.Equal(1, opened);
+    }
+
+    private static Vector2 OnKey(Cell mark, Vector2 designPixels) =>
+        mark._keyForUnlock!.ToWorld(designPixels / MapLook.PixelsPerUnit);
+
     [Fact]
     public void A_tap_on_a_role_opens_its_orders_or_claims_its_good_and_a_drag_does_neither()
     {
