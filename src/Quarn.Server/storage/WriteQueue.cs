@@ -24,7 +24,7 @@ internal sealed class WriteQueue : IDisposable
     /// crowd's registrations and logins, a fraction of a millisecond each, then share a commit by the dozen, where a count of
     /// eight held the writer to a commit for every eight of them; uploads of megabytes still go one or two at a time.
     /// </summary>
-    private static readonly long DurableBatchTicks = Stopwatch.Frequency * 4 / 1000;
+    private static readonly TimeSpan DurableBatchTime = TimeSpan.FromMilliseconds(4);
 
     /// <summary>SQLite's own threshold, 1,000 pages of 4 KiB.</summary>
     private const long CheckpointBytes = 4_000 * 1024;
@@ -182,25 +182,25 @@ internal sealed class WriteQueue : IDisposable
 
             while (losable.Count + durable.Count < MostInBatch && _waiting.TryTake(out Write? write))
                 (write.IsDurable ? durable : losable).Add(write);
-            losable.RemoveRange(0, CommitAndCount(losable, long.MaxValue));
-            durable.RemoveRange(0, CommitAndCount(durable, DurableBatchTicks));
+            losable.RemoveRange(0, CommitAndCount(losable, TimeSpan.MaxValue));
+            durable.RemoveRange(0, CommitAndCount(durable, DurableBatchTime));
         }
 
         _unsynced.CompleteAdding();
     }
 
     /// <summary>Commits writes from the first, as many as run within the time given and at least one; answers how many.</summary>
-    private int CommitAndCount(List<Write> writes, long withinTicks)
+    private int CommitAndCount(List<Write> writes, TimeSpan within)
     {
         if (writes.Count == 0)
             return 0;
         long start = Stopwatch.GetTimestamp();
-        int ran = Commit(writes, start, withinTicks);
+        int ran = Commit(writes, start, within);
         _bound.Served(ran, Stopwatch.GetElapsedTime(start));
         return ran;
     }
 
-    private int Commit(List<Write> writes, long start, long withinTicks)
+    private int Commit(List<Write> writes, long start, TimeSpan within)
     {
         long commit = 0;
         int ran = 0;
@@ -215,7 +215,7 @@ internal sealed class WriteQueue : IDisposable
                 RunAlone(write, db);
                 isDurable |= write.IsDurable && !write.HasFailed;
             }
-            while (ran < writes.Count && Stopwatch.GetTimestamp() - start < withinTicks);
+            while (ran < writes.Count && Stopwatch.GetElapsedTime(start) < within);
 
             if (isDurable)
                 commit = Interlocked.Increment(ref _lastDurableCommit); // Before any reader can see it.
@@ -223,7 +223,7 @@ internal sealed class WriteQueue : IDisposable
         }
         catch (Exception error)
         {
-            // Nothing was written. A conflict is run again by the store.
+            // Nothing was written. A conflict is run again by the store; writes not yet reached wait for the next commit.
             ran = Math.Max(ran, 1);
             for (int i = 0; i < ran; i++)
                 writes[i].Fail(error);
