@@ -110,14 +110,7 @@ public sealed class RoleWorkTests : RolesTest
     [Fact]
     public void AnIdleRolesHintTurnsThroughItsGoodsAgainAndAgain()
     {
-        using Player player = Settled(Village()
-            .Row<TableGoodsData>(TestItems.Rock, $$"""
-                {
-                    UnlockID: 1, UnlockRoleID: [{{Gardener}}], WorkRoleIDs: [{{Gardener}}], WorkCD: [60], Experience: [1],
-                    RawMaterial: [[0, {{KnownItems.TutorialStock}}, 1]], SpeedUpConsume: [1, 1], ReduceTime: [0]
-                }
-                """)
-            .Items(Gardener, (5, 5)));
+        using Player player = GardenerOfTwoGoods();
         OwnRoleUnworkHint hint = player.ItemAt(5, 5)!._ownRoleUnworkHint!;
         Assert.Equal(2, hint._orderCellIDs.Count);
         Image icon = hint.Node.FindDescendant("Icon")!.Require<Image>();
@@ -145,14 +138,7 @@ public sealed class RoleWorkTests : RolesTest
     public void AnIdleRolesHintOpensOnItsFirstGood()
     {
         // The turns once ran behind the launch's clouds, and the map could open on the bubble empty between two goods.
-        using Player player = Settled(Village()
-            .Row<TableGoodsData>(TestItems.Rock, $$"""
-                {
-                    UnlockID: 1, UnlockRoleID: [{{Gardener}}], WorkRoleIDs: [{{Gardener}}], WorkCD: [60], Experience: [1],
-                    RawMaterial: [[0, {{KnownItems.TutorialStock}}, 1]], SpeedUpConsume: [1, 1], ReduceTime: [0]
-                }
-                """)
-            .Items(Gardener, (5, 5)));
+        using Player player = GardenerOfTwoGoods();
         OwnRoleUnworkHint hint = player.ItemAt(5, 5)!._ownRoleUnworkHint!;
         Node icon = hint.Node.FindDescendant("Icon")!;
         for (double seen = 0; seen < FirstStayLeftSeconds; seen += 1 / 60.0)
@@ -162,6 +148,16 @@ public sealed class RoleWorkTests : RolesTest
             player.WaitFrames();
         }
     }
+
+    /// <summary>An idle gardener at (5, 5) whose hint turns through two goods: the village's and a rock.</summary>
+    private static Player GardenerOfTwoGoods() => Settled(Village()
+        .Row<TableGoodsData>(TestItems.Rock, $$"""
+            {
+                UnlockID: 1, UnlockRoleID: [{{Gardener}}], WorkRoleIDs: [{{Gardener}}], WorkCD: [60], Experience: [1],
+                RawMaterial: [[0, {{KnownItems.TutorialStock}}, 1]], SpeedUpConsume: [1, 1], ReduceTime: [0]
+            }
+            """)
+        .Items(Gardener, (5, 5)));
 
     [Fact]
     public void MergedEggsAreNotHandedBack()
