@@ -26,11 +26,7 @@ public sealed class OpeningViewTests
     private static Rect Window => new(Vector2.Zero, Screen.Size);
 
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1366, 768)]
-    [InlineData(1600, 900)]
-    [InlineData(1792, 768)]
-    [InlineData(1920, 1080)]
+    [MemberData(nameof(EveryShape))]
     public void Everything_to_press_in_the_islands_opening_view_can_be_pressed(int width, int height)
     {
         using Player player = OnTheSecondDay(width, height);
@@ -70,11 +66,7 @@ public sealed class OpeningViewTests
     [Theory(Skip = "The bubble of the guide's second grey fill rests a grid beyond its block, at (15, 24), at the top of the "
         + "view that the merge of five leaves and a launch opens at, under the counters or past the right edge at every "
         + "shape; the block, the tree it frees and the guide's steps over them must move together")]
-    [InlineData(1024, 768)]
-    [InlineData(1366, 768)]
-    [InlineData(1600, 900)]
-    [InlineData(1792, 768)]
-    [InlineData(1920, 1080)]
+    [MemberData(nameof(EveryShape))]
     public void Every_bubble_in_the_view_of_a_launch_after_the_guide_is_clear_of_the_HUD(int width, int height)
     {
         using Player player = AfterTheGuide(width, height);
@@ -94,11 +86,7 @@ public sealed class OpeningViewTests
     // drawing: only the HUD counts here. Items count wherever the HUD is drawn over them: the empty detail bar lets presses
     // through, yet a coin at the bottom of the view showed only through its glass.
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1366, 768)]
-    [InlineData(1600, 900)]
-    [InlineData(1792, 768)]
-    [InlineData(1920, 1080)]
+    [MemberData(nameof(EveryShape))]
     public void Everything_to_press_in_the_guides_last_view_can_be_pressed(int width, int height)
     {
         using Player player = AfterTheGuide(width, height);
@@ -153,6 +141,15 @@ public sealed class OpeningViewTests
 
     private static readonly (int Width, int Height)[] TestedShapes =
         [(1024, 768), (1366, 768), (1600, 900), (1792, 768), (1920, 1080)];
+
+    /// <summary>Each tested window shape.</summary>
+    public static TheoryData<int, int> EveryShape()
+    {
+        TheoryData<int, int> cases = [];
+        foreach ((int width, int height) in TestedShapes)
+            cases.Add(width, height);
+        return cases;
+    }
 
     // On a visit the player gathers from items through their tip, so every item and worker in the first view must be seen
     // whole: the island's name and the power counter along the top once stood over items at the top left.
