@@ -239,11 +239,15 @@ internal sealed class Load(int beats, int players)
         return true;
     }
 
+    /// <summary>The median, the 99th percentile by nearest rank, and the largest: of 100 samples the p99 is the 99th, not the worst.</summary>
     public static (double Median, double P99, double Max) Spread(IEnumerable<double> samples)
     {
         double[] sorted = [.. samples.DefaultIfEmpty().Order()];
-        return (sorted[sorted.Length / 2], sorted[sorted.Length * 99 / 100], sorted[^1]);
+        return (sorted[sorted.Length / 2], sorted[NearestRank(sorted.Length, 99) - 1], sorted[^1]);
     }
+
+    /// <summary>The rank, from 1, of the sample at a percentile: the fewest samples that hold that share of them all.</summary>
+    private static int NearestRank(int count, int percent) => Math.Max(1, (count * percent + 99) / 100);
 
     /// <param name="HasSave">Whether the beat carried the player's save, which waits for the disk, as the others need not.</param>
     private readonly record struct Wait(int Stretch, double Milliseconds, bool HasSave);
