@@ -113,17 +113,20 @@ public sealed class CanvasTests : CanvasFixture
         Box(0, 0, 100, 40, list).Add(new Label { Text = "A <b>b</b>", OutlineWidth = 2, ShadowOffset = Vector2.One });
         using var bitmap = new SkiaSharp.SKBitmap(Screen.PixelWidth, Screen.PixelHeight);
         using var target = new SkiaSharp.SKCanvas(bitmap);
-        long allocated = 0;
+        // Bytes by part of the frame, so that a failure says which part allocated.
+        (long Step, long Hit, long Draw) allocated = default;
         for (int frame = 0; frame < 5; frame++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            long start = GC.GetAllocatedBytesForCurrentThread();
             Step();
+            long stepped = GC.GetAllocatedBytesForCurrentThread();
             Hit(10, 280);
+            long hit = GC.GetAllocatedBytesForCurrentThread();
             Renderer.Draw(target);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated = (stepped - start, hit - stepped, GC.GetAllocatedBytesForCurrentThread() - hit);
         }
 
-        Assert.Equal(0, allocated);
+        Assert.Equal((0, 0, 0), allocated);
     }
 
     [Fact]
