@@ -63,9 +63,7 @@ public sealed class OpeningViewTests
 
     // A launch opens where the last touch left the camera, with the bubbles that the guide let out where they were: each is
     // there to be tapped, so none may lie under the HUD or run out of the window.
-    [Theory(Skip = "The bubble of the guide's second grey fill rests a grid beyond its block, at (15, 24), at the top of the "
-        + "view that the merge of five leaves and a launch opens at, under the counters or past the right edge at every "
-        + "shape; the block, the tree it frees and the guide's steps over them must move together")]
+    [Theory]
     [MemberData(nameof(EveryShape))]
     public void Every_bubble_in_the_view_of_a_launch_after_the_guide_is_clear_of_the_HUD(int width, int height)
     {
