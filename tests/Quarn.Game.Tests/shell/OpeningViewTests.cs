@@ -270,16 +270,21 @@ public sealed class OpeningViewTests
     private static readonly int[] AreasOpenedInTheOpeningView = [0, 1, 2];
 
     /// <summary>
-    /// Of the boards with their middle in the window, those that its edge cuts or the HUD draws over or takes the press from.
+    /// The boards that the window's edge cuts or the HUD draws over, each with its middle in the window, and those that reach
+    /// into the window from beyond it under the HUD; and the unlock buttons in the window that the press does not reach.
     /// </summary>
     private static List<string> BoardsHidden()
     {
+        List<(string Path, Rect Seen)> hud = DrawnHud();
         List<(string What, Rect Seen)> boards = [];
         List<string> hidden = [];
         foreach ((int area, UnlockCondition board) in UIHelper.Instance._curUnlockConditions)
         {
-            if (HudClearance.WorldRect(board, Camera.Main) is { } world)
-                boards.Add(($"area {area}'s board", OnScreen(world)));
+            Rect drawn = HudClearance.WorldRect(board, Camera.Main) is { } world ? OnScreen(world) : default;
+            if (Window.Contains(drawn.Center))
+                boards.Add(($"area {area}'s board", drawn));
+            else if (drawn.Overlaps(Window) && hud.FindIndex(part => part.Seen.Overlaps(drawn)) is var cover and >= 0)
+                hidden.Add($"area {area}'s board at {drawn} reaches under {hud[cover].Path}");
             if (UnlockButton(area) is { ActiveInTree: true } button
                 && button.ScreenRect().Center is var middle && Window.Contains(middle)
                 && UiHitTest.At(middle)?.Node.IsWithin(button) != true)
