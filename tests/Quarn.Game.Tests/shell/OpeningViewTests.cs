@@ -7,9 +7,15 @@ namespace Quarn.Game.Tests;
 public sealed class OpeningViewTests
 {
     private const float CameraSettleSeconds = 3;
+    private const float BoardSettleSeconds = 1;
     private const int MostDialogs = 6;
     private const float CameraSlack = 0.05f;
     private const float NarrowestDesignWidth = 1024;
+    private const int NoArea = -1;
+    private const int HarvestFair = 1;
+
+    // By event, the area whose board the view over the first key has no room for at 4:3.
+    private static readonly Dictionary<int, int> BoardWithoutRoomAtFourThree = new() { [HarvestFair] = 5 };
 
     // A bubble's drawing, in map pixels; a sleeping stone calls for help every 10 to 15 s.
     private const float BubbleRadius = 60;
@@ -34,6 +40,33 @@ public sealed class OpeningViewTests
 
         Assert.Empty(Hidden(player));
         NothingIsDrawnOver(player);
+    }
+
+    // An area opened from the opening view leaves the camera there and brings the next area's board; once the board's
+    // conditions are met, its unlock button stands at the foot of its post. The buttons of the areas that the first three
+    // bring must be seen whole and pressed there. While the second area's conditions are unmet, its board stands higher on
+    // its post, under the counters wherever it stands in the area; the guide's last view shows it clear.
+    [Theory]
+    [MemberData(nameof(EveryShape))]
+    public void The_unlock_buttons_that_the_first_areas_bring_into_the_opening_view_can_be_pressed(int width, int height)
+    {
+        using Player player = OnTheSecondDay(width, height);
+
+        // The developer's switch meets every area's conditions, as play would.
+        MapHelper.Instance._unconditionalUnlockGM = true;
+        UIHelper.Instance.RefreshAndCheckUnlockConditionsMatching(Defs.GoodsType.None);
+        List<string> hidden = [];
+        foreach (int area in AreasOpenedInTheOpeningView)
+        {
+            player.Wait(BoardSettleSeconds);
+            hidden.AddRange(BoardsHidden());
+            player.Click(UnlockButton(area)!);
+        }
+
+        player.Wait(BoardSettleSeconds);
+        hidden.AddRange(BoardsHidden());
+        Assert.Equal(AreasOpenedInTheOpeningView.Length + 1, player.SavedMap.curUnlockedLockerIDs.Count);
+        Assert.True(hidden.Count == 0, string.Join("; ", hidden));
     }
 
     // The map saves its camera when a touch ends, and only then; the guide's last steps move it by themselves, so a launch
@@ -110,16 +143,18 @@ public sealed class OpeningViewTests
     }
 
     // A newcomer to an event's island plays on from where its guide leaves the camera: over the first key, whose drag has
-    // opened the first area and let its bubbles out over its board. At 4:3 that view leaves the boards of the areas to the
-    // left no room between the score panel and the buttons down the left, wherever they stand in their areas; there only
-    // the items, bubbles and hints count.
+    // opened the first area and let its bubbles out over its board. At 4:3 that view leaves Harvest Fair's lower left area
+    // no room for its board between the task buttons down the left and the window's edge, wherever it stands in the area;
+    // every other board counts at every shape.
     [Theory]
     [MemberData(nameof(EventIslandsAtEveryShape))]
     public void Everything_to_press_where_an_event_islands_guide_ends_can_be_pressed(int eventID, int width, int height)
     {
         using Player player = AfterTheEventGuide(eventID, width, height);
-        bool boards = Screen.Size.X > NarrowestDesignWidth;
-        List<string> hidden = [.. Hidden(player, boards: boards), .. DrawnOver(player, boards), .. ItemsUnderHud()];
+        int leftOut = Screen.Size.X > NarrowestDesignWidth
+            ? NoArea
+            : BoardWithoutRoomAtFourThree.GetValueOrDefault(eventID, NoArea);
+        List<string> hidden = [.. Hidden(player, leftOutBoard: leftOut), .. DrawnOver(player, leftOut), .. ItemsUnderHud()];
         Assert.True(hidden.Count == 0, string.Join("; ", hidden));
     }
 
@@ -230,6 +265,39 @@ public sealed class OpeningViewTests
         return player;
     }
 
+    private static readonly int[] AreasOpenedInTheOpeningView = [0, 1, 2];
+
+    /// <summary>
+    /// The boards that the window's edge cuts or the HUD draws over, each with its middle in the window, and those that reach
+    /// into the window from beyond it under the HUD; and the unlock buttons in the window that the press does not reach.
+    /// </summary>
+    private static List<string> BoardsHidden()
+    {
+        List<(string Path, Rect Seen)> hud = DrawnHud();
+        List<(string What, Rect Seen)> boards = [];
+        List<string> hidden = [];
+        foreach ((int area, UnlockCondition board) in UIHelper.Instance._curUnlockConditions)
+        {
+            Rect drawn = HudClearance.WorldRect(board, Camera.Main) is { } world ? OnScreen(world) : default;
+            if (Window.Contains(drawn.Center))
+                boards.Add(($"area {area}'s board", drawn));
+            else if (drawn.Overlaps(Window) && hud.FindIndex(part => part.Seen.Overlaps(drawn)) is var cover and >= 0)
+                hidden.Add($"area {area}'s board at {drawn} reaches under {hud[cover].Path}");
+            if (UnlockButton(area) is { ActiveInTree: true } button
+                && button.ScreenRect().Center is var middle && Window.Contains(middle)
+                && UiHitTest.At(middle)?.Node.IsWithin(button) != true)
+                hidden.Add($"area {area}'s unlock button at {middle}, under {UiHitTest.At(middle)?.Node.Path}");
+        }
+
+        return [.. hidden, .. Over(boards)];
+    }
+
+    private static IEnumerable<KeyValuePair<int, UnlockCondition>> CountedBoards(int leftOut) =>
+        UIHelper.Instance._curUnlockConditions.Where(pair => pair.Key != leftOut);
+
+    private static RectNode? UnlockButton(int area) =>
+        UIHelper.Instance._curUnlockConditions.GetValueOrDefault(area)?._unlockButton.Node as RectNode;
+
     // The local maps that exploration opens for some count of open areas.
     private static readonly int[] ShippedExploreMaps = [1, 2, 3, 4];
 
@@ -275,10 +343,11 @@ public sealed class OpeningViewTests
     /// <summary>
     /// What the player would press in vain (of a grown island, whose land runs on past the window, only what has its middle
     /// in the window): items on open land and bubbles whose middle the HUD covers, buttons on the map
-    /// (locks, unlock buttons, hints) whose middle takes the press elsewhere, and boards that reach under the HUD. With
-    /// <paramref name="underHudOnly"/>, only what the HUD takes the press from.
+    /// (locks, unlock buttons, hints) whose middle takes the press elsewhere, and boards that reach under the HUD, but the
+    /// given area's. With <paramref name="underHudOnly"/>, only what the HUD takes the press from.
     /// </summary>
-    private static List<string> Hidden(Player player, bool wholeIsland = false, bool underHudOnly = false, bool boards = true)
+    private static List<string> Hidden(
+        Player player, bool wholeIsland = false, bool underHudOnly = false, int leftOutBoard = NoArea)
     {
         List<string> hidden = [];
         foreach (Cell cell in CellHelper.Instance._cells)
@@ -302,7 +371,7 @@ public sealed class OpeningViewTests
                 AddIfCovered(hidden, $"a bubble at {point}", point, underHudOnly);
         }
 
-        foreach (RectNode button in Buttons(boards))
+        foreach (RectNode button in Buttons(leftOutBoard))
         {
             Vector2 middle = button.ScreenRect().Center;
             Node? cover = UiHitTest.At(middle)?.Node;
@@ -313,7 +382,7 @@ public sealed class OpeningViewTests
 
         List<Rect> hud = [.. UIHelper.Instance.ShownWidgets.SelectMany(static widget => widget.CoveringParts)
             .Select(static part => part.ScreenRect()).Where(static rect => !rect.IsEmpty && rect.Overlaps(Window))];
-        foreach ((int area, UnlockCondition board) in UIHelper.Instance._curUnlockConditions.Where(_ => boards))
+        foreach ((int area, UnlockCondition board) in CountedBoards(leftOutBoard))
         {
             if (HudClearance.WorldRect(board, Camera.Main) is { } world && OnScreen(world) is var drawn
                 && drawn.Overlaps(Window) && hud.Exists(drawn.Overlaps))
@@ -335,11 +404,11 @@ public sealed class OpeningViewTests
         Assert.True(over.Count == 0, string.Join("; ", over));
     }
 
-    private static List<string> DrawnOver(Player player, bool boards = true)
+    private static List<string> DrawnOver(Player player, int leftOutBoard = NoArea)
     {
         List<(string What, Rect Seen)> shown = [.. Bubbles()];
-        shown.AddRange(Buttons(boards).Select(static button => (button.Path, button.ScreenRect())));
-        foreach ((int area, UnlockCondition board) in UIHelper.Instance._curUnlockConditions.Where(_ => boards))
+        shown.AddRange(Buttons(leftOutBoard).Select(static button => (button.Path, button.ScreenRect())));
+        foreach ((int area, UnlockCondition board) in CountedBoards(leftOutBoard))
         {
             if (HudClearance.WorldRect(board, Camera.Main) is { } world)
                 shown.Add(($"area {area}'s board", OnScreen(world)));
@@ -451,13 +520,13 @@ public sealed class OpeningViewTests
 
     private static bool IsHud(Node node) => UIHelper.Instance.ShownWidgets.Any(widget => node.IsWithin(widget.Node));
 
-    /// <summary>The buttons on the map: the hints over items, and with <paramref name="boards"/> the areas' locks too.</summary>
-    private static List<RectNode> Buttons(bool boards = true) => [.. UIHelper.Instance._gridsTopCanvas.Node
+    /// <summary>The buttons on the map: the hints over items and the areas' locks, but those of the given area's board.</summary>
+    private static List<RectNode> Buttons(int leftOutBoard = NoArea) => [.. UIHelper.Instance._gridsTopCanvas.Node
         .Subtree(includeInactive: false)
-        .Where(node => node.Get<Button>() != null && (boards || !OnBoard(node))).OfType<RectNode>()];
+        .Where(node => node.Get<Button>() != null && !OnBoard(node, leftOutBoard)).OfType<RectNode>()];
 
-    private static bool OnBoard(Node node) =>
-        UIHelper.Instance._curUnlockConditions.Values.Any(board => node.IsWithin(board.Node));
+    private static bool OnBoard(Node node, int area) =>
+        UIHelper.Instance._curUnlockConditions.TryGetValue(area, out UnlockCondition? board) && node.IsWithin(board.Node);
 
     private static Rect OnScreen(Rect world) =>
         Rect.FromMinMax(Camera.Main.WorldToScreen(world.Min), Camera.Main.WorldToScreen(world.Max));

@@ -43,6 +43,28 @@ public sealed class GuideSightTests : TutorialTest
         Assert.True(under.Count == 0, string.Join("\n", under));
     }
 
+    // A sleeping stone calls for help now and then in words over its head. The gift of land leaves the view on the worker
+    // just hatched beside the start's stone, high in the window, where its words reached under the counters.
+    [Theory]
+    [MemberData(nameof(OpeningViewTests.EveryShape), MemberType = typeof(OpeningViewTests))]
+    public void The_stones_words_at_the_gift_of_land_show_whole_and_clear_of_the_hud(int width, int height)
+    {
+        const double StoneCallSeconds = 20;
+        using Player player = Newcomer(Guided with { PixelWidth = width, PixelHeight = height });
+        PlayTo(player, TutorialType.TutorialShowNewBlockTip);
+        Cell stone = Assert.Single(CellHelper.Instance._cells, static cell => cell.IsAlive() && cell._data.IsRoleStone
+            && MapHelper.Instance.IsAttributeExist(cell._curPosIndex, MapAttri.Unlocked));
+        var words = (RectNode)stone.Node.FindDescendant("HelpWords")!;
+        player.WaitUntil(() => words.ActiveInTree && words.Require<CanvasGroup>().Alpha >= 1, StoneCallSeconds);
+
+        Rect seen = words.ScreenRect();
+        var window = new Rect(Vector2.Zero, Screen.Size);
+        Assert.True(window.Contains(seen.Min) && window.Contains(seen.Max), $"The words at {seen} run out of the window.");
+        List<string> under = [.. UIHelper.Instance.ShownWidgets.SelectMany(static widget => widget.CoveringParts)
+            .Where(part => part.ActiveInTree && part.ScreenRect().Overlaps(seen)).Select(static part => part.Path)];
+        Assert.True(under.Count == 0, $"The words at {seen} lie under {string.Join(", ", under)}");
+    }
+
     /// <summary>The items that the current step has the player drag or tap.</summary>
     private static List<Cell> LitItems()
     {

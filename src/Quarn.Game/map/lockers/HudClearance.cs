@@ -31,9 +31,9 @@ public static class HudClearance
 
     /// <summary>
     /// The lowest edge of the top band's parts that stand over the given span of the window's width, or the window's top;
-    /// a panel down a side of the window beyond the span does not lower it.
+    /// a panel down a side of the window beyond the span does not lower it. The given panel does not count.
     /// </summary>
-    public static float TopBandEdgeOver(UIHelper hud, float left, float right, BaseMainUI without)
+    public static float TopBandEdgeOver(UIHelper hud, float left, float right, BaseMainUI? without = null)
     {
         float edge = Screen.Size.Y;
         foreach (Rect rect in CoveringRects(hud, without))
