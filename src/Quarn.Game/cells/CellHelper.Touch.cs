@@ -57,4 +57,7 @@ public sealed partial class CellHelper
     /// picture, take no touches of their own and stand for their land.
     /// </summary>
     public Cell? FrontDrawnCellAt(Vector2 screenPoint) => _touch.FrontDrawnCellAt(screenPoint);
+
+    /// <summary>The item is drawn behind a grey one at a screen point, which takes the press there for its land.</summary>
+    public static bool IsHiddenByGreyAt(Cell cell, Vector2 screenPoint) => CellTouch.IsHiddenByGreyAt(cell, screenPoint);
 }

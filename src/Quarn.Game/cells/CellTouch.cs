@@ -42,7 +42,7 @@ public sealed class CellTouch
         _tookTouchStart = false;
         if (MapHelper.Instance._blockEditMode || BubbleHelper.Instance._bubbleSelected.IsAlive())
             return;
-        List<Cell> touched = CellsAt(gesture.Position, throughEntrances: false);
+        List<Cell> touched = CellsAt(gesture.Position, throughEntrances: false, throughGrey: TutorialWaitsForStart);
         if (touched.Count > 0 && BlockHelper.Instance._blockStudioMode)
             ViewManager.Instance.GetLayerByType<BlockStudioFactoryLayer>()?.OnCloseButtonClicked();
 
@@ -128,9 +128,10 @@ public sealed class CellTouch
     /// <summary>
     /// The items under a screen point, front first. A press starts on none behind an entrance's walls, or a tap on the
     /// entrance would also be one on the item behind it; behind its roof it does, or the item would be out of reach, and so
-    /// it does on one drawn over the entrance, which is in front of the walls.
+    /// it does on one drawn over the entrance, which is in front of the walls. A grey item takes no touch, but its picture
+    /// hides those behind it: a press there is one on its land.
     /// </summary>
-    private static List<Cell> CellsAt(Vector2 screenPoint, bool throughEntrances = true)
+    private static List<Cell> CellsAt(Vector2 screenPoint, bool throughEntrances = true, bool throughGrey = false)
     {
         Camera camera = GestureHelper.Instance._touchGestures2D._camera;
         Vector2 world = camera.ScreenToWorld(screenPoint);
@@ -143,8 +144,23 @@ public sealed class CellTouch
                 cells.Add(cell);
         }
 
+        if (!throughGrey && GreyInFrontAt(screenPoint) is { } grey)
+            cells.RemoveAll(cell => IsBehind(cell, grey));
         return [.. cells.OrderBy(InFront)];
     }
+
+    /// <summary>A grey item drawn in front of every other under a screen point: a press there is one on its land.</summary>
+    private static Cell? GreyInFrontAt(Vector2 screenPoint) =>
+        CellHelper.Instance.FrontDrawnCellAt(screenPoint) is { } front && front.IsCurStatusState(Defs.CellStatusState.Unactived)
+            ? front
+            : null;
+
+    /// <summary>The item is drawn behind a grey one at a screen point, which hides it from a press there.</summary>
+    public static bool IsHiddenByGreyAt(Cell cell, Vector2 screenPoint) =>
+        GreyInFrontAt(screenPoint) is { } grey && IsBehind(cell, grey);
+
+    private static bool IsBehind(Cell cell, Cell other) =>
+        Comparer<(bool, int, int)>.Default.Compare(InFront(cell), InFront(other)) > 0;
 
     /// <summary>One drawn over the entrances is in front of those that are not.</summary>
     private static (bool, int, int) InFront(Cell cell)
@@ -153,11 +169,16 @@ public sealed class CellTouch
         return (!cell._isDrawnOverEntrances, row, column);
     }
 
-    /// <summary>A touch passes through other items: the one that a step asks for may have landed behind a tree.</summary>
+    private static bool TutorialWaitsForStart =>
+        TutorialHelper.Instance is { _isTutorialMode: true, _curLegalOperationType: Defs.LegalOperationType.WaitStart };
+
+    /// <summary>
+    /// A touch passes through other items, grey ones too: the one that a step asks for may have landed behind a tree.
+    /// </summary>
     private static bool TutorialAllowsStartOn(Cell cell)
     {
         TutorialHelper tutorial = TutorialHelper.Instance;
-        if (!tutorial._isTutorialMode || tutorial._curLegalOperationType != Defs.LegalOperationType.WaitStart)
+        if (!TutorialWaitsForStart)
             return true;
         if (!tutorial.IsPosIndexMatchLegalPosIndexTypeInOperationPosIndexesQueue(
                 cell._curPosIndex, Defs.LegalPosIndexTypeForTutorial.Start))

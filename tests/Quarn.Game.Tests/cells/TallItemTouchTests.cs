@@ -28,7 +28,7 @@ public sealed class TallItemTouchTests : BlocksTest
     {
         using Player player = Land().Items(TallTree, (5, 5), (5, 4)).Start();
         (Cell back, Cell front) = (player.ItemAt(5, 5)!, player.ItemAt(5, 4)!);
-        Target shared = Target.World(Overlap(front, back));
+        Target shared = Target.World(PointOn(front, back, alsoOnOther: true));
 
         player.Click(shared);
         Assert.Equal(front, CellHelper.Instance._cellSelected);
@@ -61,10 +61,31 @@ public sealed class TallItemTouchTests : BlocksTest
         Assert.Equal(tree, CellHelper.Instance._cellSelected);
     }
 
+    [Fact]
+    public void A_tree_on_grey_land_takes_the_tap_on_its_crown_from_the_open_land_item_drawn_behind_it()
+    {
+        using Player player = Land().Grey((5, 5), (5, 5)).Items(TallTree, (5, 5)).Start();
+        Cell tree = player.ItemAt(5, 5)!;
+        Target crown = Crown(tree);
+        GridPos behind = CellHelper.GetFingerPosIndex(player.PointOf(crown));
+        Cell other = player.Put(TallTree, behind.X, behind.Y);
+        Assert.Contains(other._rootCollider, Picking.At(CrownPoint(tree)));
+
+        ClickAndWait(player, crown);
+        Assert.Null(CellHelper.Instance._cellSelected);
+        Assert.True(Blocks._blockStudioMode);
+        Assert.Contains(BlockAt(5, 5), Blocks._curBlockStudioSelectedBlocks);
+
+        ClickAndWait(player, Target.World(PointOn(other, tree, alsoOnOther: false)));
+        Assert.Equal(other, CellHelper.Instance._cellSelected);
+        Assert.False(Blocks._blockStudioMode);
+    }
+
     private static BlockUnactivedState? GreyUnder(Player player, Target target) =>
         Blocks.GetBlockByPosIndex(CellHelper.GetFingerPosIndex(player.PointOf(target)))?.GreyState;
 
-    private static Vector2 Overlap(Cell one, Cell other)
+    /// <summary>A point of one item's drawing that is, or is not, also on the other's.</summary>
+    private static Vector2 PointOn(Cell one, Cell other, bool alsoOnOther)
     {
         Rect ink = one._rootCollider.WorldInk;
         const int Steps = 20;
@@ -73,18 +94,20 @@ public sealed class TallItemTouchTests : BlocksTest
             for (int y = 1; y < Steps; y++)
             {
                 Vector2 point = ink.Min + ink.Size * new Vector2(x, y) / Steps;
-                if (one._rootCollider.Contains(point) && other._rootCollider.Contains(point))
+                if (one._rootCollider.Contains(point) && other._rootCollider.Contains(point) == alsoOnOther)
                     return point;
             }
         }
 
-        throw new InvalidOperationException("The two drawings do not overlap.");
+        throw new InvalidOperationException($"No point of the one drawing is {(alsoOnOther ? "" : "not ")}on the other.");
     }
 
     /// <summary>Near the top of what is drawn, well above the item's own grids.</summary>
-    private static Target Crown(Cell item)
+    private static Target Crown(Cell item) => Target.World(CrownPoint(item));
+
+    private static Vector2 CrownPoint(Cell item)
     {
         Rect ink = item._rootCollider.WorldInk;
-        return Target.World(new Vector2(ink.Center.X, ink.Max.Y - ink.Size.Y * 0.15f));
+        return new Vector2(ink.Center.X, ink.Max.Y - ink.Size.Y * 0.15f);
     }
 }

@@ -34,10 +34,15 @@ public sealed partial class BlockHelper
 
     public void OnBlockStudioTouchUp(Gesture gesture)
     {
-        if (Touch._selectedObj.IsAlive() || Touch._alreadySwipeOrPinchOnThisRound || !FillsLand || Map._blockEditMode)
+        if (IsPressTaken(gesture) || Touch._alreadySwipeOrPinchOnThisRound || !FillsLand || Map._blockEditMode)
             return;
         OnBlockStudioFactoryFeedback(StudiosUnder(gesture));
     }
+
+    /// <summary>A bubble or an item took the press; not one that a grey item's picture hides, which leaves it to the land.</summary>
+    private static bool IsPressTaken(Gesture gesture) =>
+        Touch._selectedObj.OrNull() is { } picked
+        && !(picked.Get<Cell>() is { } item && CellHelper.IsHiddenByGreyAt(item, gesture.Position));
 
     public void OnBlockStudioFactoryFeedback(List<BlockStudio> blockStudios)
     {
