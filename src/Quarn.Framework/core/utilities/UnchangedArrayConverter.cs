@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -15,6 +16,9 @@ internal sealed class UnchangedArrayConverter : JsonConverter
 {
     // Shorter arrays are written as they come: a copy and a text kept for each would cost more than they save.
     private const int LeastKeptLength = 64;
+
+    // The longest number that the round-trip format writes is 24 characters, such as -1.7976931348623157E+308.
+    private const int MostNumberCharacters = 32;
 
     // Keyed by the array itself, so an entry goes with its array. It only ever answers what a fresh write would, and so
     // carries nothing from one run to the next.
@@ -42,37 +46,100 @@ internal sealed class UnchangedArrayConverter : JsonConverter
         Written written = _written.GetValue(array, static _ => new Written());
         lock (written)
         {
-            if (written.Json == null || !written.Holds(array))
-            {
-                written.Keep(array);
-                written.Json = TextOf(writer, array);
-            }
+            if (!written.Holds(array))
+                Rewrite(written, writer, array);
 
-            writer.WriteRawValue(written.Json);
+            if (writer is RawJsonTextWriter raw)
+                raw.WriteRawValue(written.Text);
+            else
+                writer.WriteRawValue(written.Text.ToString());
         }
     }
 
-    private static string TextOf(JsonWriter outer, Array array)
+    private static void Rewrite(Written written, JsonWriter outer, Array array)
     {
-        StringBuilder builder = ArrayText.Take();
+        StringBuilder text = ArrayText.Take();
         try
         {
-            using var text = new StringWriter(builder, System.Globalization.CultureInfo.InvariantCulture);
-            using var writer = new JsonTextWriter(text)
+            switch (array)
             {
-                Formatting = Formatting.None,
-                Culture = outer.Culture,
-                FloatFormatHandling = outer.FloatFormatHandling,
-                StringEscapeHandling = outer.StringEscapeHandling,
-            };
-            WriteEntries(writer, array);
-            writer.Flush();
-            return builder.ToString();
+                case int[] wholes:
+                    AppendWholes(text, wholes);
+                    break;
+                case double[] fractions when AllFinite(fractions):
+                    AppendFractions(text, fractions);
+                    break;
+                default:
+                    WriteThroughLibrary(text, outer, array);
+                    break;
+            }
+
+            written.Keep(array, text);
         }
         finally
         {
-            ArrayText.GiveBack(builder);
+            ArrayText.GiveBack(text);
         }
+    }
+
+    // As the library writes a whole number: its invariant digits.
+    private static void AppendWholes(StringBuilder text, int[] wholes)
+    {
+        Span<char> digits = stackalloc char[MostNumberCharacters];
+        text.Append('[');
+        for (int i = 0; i < wholes.Length; i++)
+        {
+            if (i > 0)
+                text.Append(',');
+            wholes[i].TryFormat(digits, out int length, provider: CultureInfo.InvariantCulture);
+            text.Append(digits[..length]);
+        }
+
+        text.Append(']');
+    }
+
+    // As the library writes a finite fraction: its round-trip text, with ".0" when that shows neither a point nor an exponent.
+    private static void AppendFractions(StringBuilder text, double[] fractions)
+    {
+        Span<char> digits = stackalloc char[MostNumberCharacters];
+        text.Append('[');
+        for (int i = 0; i < fractions.Length; i++)
+        {
+            if (i > 0)
+                text.Append(',');
+            fractions[i].TryFormat(digits, out int length, "R", CultureInfo.InvariantCulture);
+            text.Append(digits[..length]);
+            if (digits[..length].IndexOfAny('.', 'E', 'e') < 0)
+                text.Append(".0");
+        }
+
+        text.Append(']');
+    }
+
+    private static bool AllFinite(double[] fractions)
+    {
+        foreach (double fraction in fractions)
+        {
+            if (!double.IsFinite(fraction))
+                return false;
+        }
+
+        return true;
+    }
+
+    // Texts, and fractions that are not numbers, are escaped and written as the outer writer is set to.
+    private static void WriteThroughLibrary(StringBuilder builder, JsonWriter outer, Array array)
+    {
+        using var text = new StringWriter(builder, CultureInfo.InvariantCulture);
+        using var writer = new JsonTextWriter(text)
+        {
+            Formatting = Formatting.None,
+            Culture = outer.Culture,
+            FloatFormatHandling = outer.FloatFormatHandling,
+            StringEscapeHandling = outer.StringEscapeHandling,
+        };
+        WriteEntries(writer, array);
+        writer.Flush();
     }
 
     private static void WriteEntries(JsonWriter writer, object? value)
@@ -97,14 +164,19 @@ internal sealed class UnchangedArrayConverter : JsonConverter
         writer.WriteEndArray();
     }
 
-    /// <summary>A copy of an array as it was last written, and the text it gave.</summary>
+    /// <summary>A copy of an array as it was last written, and the text it gave, in characters kept from write to write.</summary>
     private sealed class Written
     {
+        // A text that outgrows its room gets a quarter more than it needs, since counters and times only lengthen.
+        private const int SpareDivisor = 4;
+
         private Array? _copy;
+        private char[] _text = [];
+        private int _length = -1;
 
-        public string? Json { get; set; }
+        public ReadOnlySpan<char> Text => _text.AsSpan(0, _length);
 
-        public bool Holds(Array array) => (array, _copy) switch
+        public bool Holds(Array array) => _length >= 0 && (array, _copy) switch
         {
             (int[] now, int[] then) => now.AsSpan().SequenceEqual(then),
             // Bit for bit: -0.0 equals 0.0 but is written otherwise.
@@ -113,11 +185,15 @@ internal sealed class UnchangedArrayConverter : JsonConverter
             _ => false,
         };
 
-        public void Keep(Array array)
+        public void Keep(Array array, StringBuilder text)
         {
             if (_copy?.Length != array.Length || _copy.GetType() != array.GetType())
                 _copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
             Array.Copy(array, _copy, array.Length);
+            if (text.Length > _text.Length)
+                _text = new char[text.Length + text.Length / SpareDivisor];
+            text.CopyTo(0, _text, text.Length);
+            _length = text.Length;
         }
     }
 }
