@@ -16,8 +16,8 @@ public static partial class GFuncs
         TypeNameHandling = TypeNameHandling.None,
         MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
         Culture = CultureInfo.InvariantCulture,
-        // A save writes every grid of both maps, most of them as they were at the last save.
-        Converters = [new UnchangedArrayConverter()],
+        // A save writes every grid of both maps, most of them as they were at the last save, and a list of blocks for each.
+        Converters = [new UnchangedArrayConverter(), new WholeListsConverter()],
     };
 
     private static readonly KeptTextBuilder JsonText = new();

@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 
 namespace QuarnFramework;
@@ -16,6 +17,13 @@ internal sealed class RawJsonTextWriter : JsonTextWriter
     public void WriteRawValue(ReadOnlySpan<char> json)
     {
         // The library writes straight to the text, so the separator that it writes for a value without text comes first.
+        base.WriteRawValue((string?)null);
+        _text.Write(json);
+    }
+
+    /// <summary>Writes the builder's JSON text as the next value.</summary>
+    public void WriteRawValue(StringBuilder json)
+    {
         base.WriteRawValue((string?)null);
         _text.Write(json);
     }

@@ -17,9 +17,6 @@ internal sealed class UnchangedArrayConverter : JsonConverter
     // Shorter arrays are written as they come: a copy and a text kept for each would cost more than they save.
     private const int LeastKeptLength = 64;
 
-    // The longest number that the round-trip format writes is 24 characters, such as -1.7976931348623157E+308.
-    private const int MostNumberCharacters = 32;
-
     // Keyed by the array itself, so an entry goes with its array. It only ever answers what a fresh write would, and so
     // carries nothing from one run to the next.
     private readonly ConditionalWeakTable<Array, Written> _written = [];
@@ -82,35 +79,27 @@ internal sealed class UnchangedArrayConverter : JsonConverter
         }
     }
 
-    // As the library writes a whole number: its invariant digits.
     private static void AppendWholes(StringBuilder text, int[] wholes)
     {
-        Span<char> digits = stackalloc char[MostNumberCharacters];
         text.Append('[');
         for (int i = 0; i < wholes.Length; i++)
         {
             if (i > 0)
                 text.Append(',');
-            wholes[i].TryFormat(digits, out int length, provider: CultureInfo.InvariantCulture);
-            text.Append(digits[..length]);
+            JsonNumbers.AppendWhole(text, wholes[i]);
         }
 
         text.Append(']');
     }
 
-    // As the library writes a finite fraction: its round-trip text, with ".0" when that shows neither a point nor an exponent.
     private static void AppendFractions(StringBuilder text, double[] fractions)
     {
-        Span<char> digits = stackalloc char[MostNumberCharacters];
         text.Append('[');
         for (int i = 0; i < fractions.Length; i++)
         {
             if (i > 0)
                 text.Append(',');
-            fractions[i].TryFormat(digits, out int length, "R", CultureInfo.InvariantCulture);
-            text.Append(digits[..length]);
-            if (digits[..length].IndexOfAny('.', 'E', 'e') < 0)
-                text.Append(".0");
+            JsonNumbers.AppendFraction(text, fractions[i]);
         }
 
         text.Append(']');

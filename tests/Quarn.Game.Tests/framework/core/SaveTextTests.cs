@@ -9,7 +9,7 @@ public sealed class SaveTextTests : CoreTest
     private const int Grids = 1600;
 
     public static TheoryData<string> Changes =>
-        ["whole", "negative zero", "endless", "not a number", "text", "null text", "longer", "shorter", "extreme numbers"];
+        ["whole", "negative zero", "endless", "not a number", "text", "null text", "longer", "shorter", "extreme numbers", "fills"];
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -107,6 +107,11 @@ public sealed class SaveTextTests : CoreTest
                 double[] fractions = [1e21, 1e15, 123456789012345680, 1.5e-7, 0.0001, double.Epsilon, double.MaxValue, -1.5, 3, 1.7e9 + 0.125];
                 fractions.CopyTo(map.blockFillFinishTimes, 10);
                 break;
+            case "fills":
+                map.blockIDsInBlockStudioForActive[0].Add(int.MinValue);
+                map.blockIDsInBlockStudioForActive[1] = null!;
+                map.blockIDsInBlockStudioForActive[2] = [];
+                break;
         }
     }
 
@@ -124,6 +129,7 @@ public sealed class SaveTextTests : CoreTest
         map.blockFillFinishTimes = [.. Enumerable.Range(0, Grids).Select(static index => index * 0.25)];
         map.curCellGatherCDTimes = new double[Grids];
         map.curRoleDayWorkInfosOnCurLevels = [.. Enumerable.Repeat("", Grids)];
+        map.blockIDsInBlockStudioForActive = [.. Enumerable.Range(0, Grids).Select(static index => index % 5 == 0 ? [index, -index] : new List<int>())];
         return map;
     }
 
