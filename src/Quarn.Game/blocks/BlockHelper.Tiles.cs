@@ -58,6 +58,7 @@ public sealed partial class BlockHelper
         TileLayer layer = MapScene.Tiles(name, _gridsBuildingTilesRoot);
         layer.CellSize = Map.GridSize;
         layer.Node.Active = false;
+        layer.Reserve(Map._maxGridsNum);
         return layer;
     }
 }

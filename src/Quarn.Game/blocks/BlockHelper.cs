@@ -32,6 +32,10 @@ public sealed partial class BlockHelper : MonoSingleton<BlockHelper>
     {
         _gridsBlocksRoot = new Node("Blocks", Node);
         InitBuildingTiles();
+
+        // Laid grid by grid below, so sized once rather than grown.
+        _blocks.EnsureCapacity(Map._maxGridsNum);
+        _blocksByGrid.EnsureCapacity(Map._maxGridsNum);
         for (int i = 0; i < Map._maxGridsNum; i++)
         {
             (int blockID, GridPos grid) = (Map._mapAssetData._blockIDs[i], Map.GetPosIndexByArrIndex(i));

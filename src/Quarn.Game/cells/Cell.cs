@@ -188,7 +188,31 @@ public sealed partial class Cell : Component
         return id;
     }
 
-    public void KillTween(Defs.CustomTweenType type) => Tweens.Kill(TweenId(type));
+    public void KillTween(Defs.CustomTweenType type)
+    {
+        if (MadeTweenId(type) is { } id)
+            Tweens.Kill(id);
+    }
+
+    public bool IsTweenPlaying(Defs.CustomTweenType type) => MadeTweenId(type) is { } id && Tweens.IsPlaying(id);
+
+    public bool HasTween(Defs.CustomTweenType type) => MadeTweenId(type) is { } id && Tweens.Exists(id);
+
+    public void PauseTween(Defs.CustomTweenType type)
+    {
+        if (MadeTweenId(type) is { } id)
+            Tweens.Pause(id);
+    }
+
+    public void ResumeTween(Defs.CustomTweenType type)
+    {
+        if (MadeTweenId(type) is { } id)
+            Tweens.Resume(id);
+    }
+
+    // Every timer of the item is made under its id, so one whose id was never made does not exist. Each item's states ask
+    // after several such timers as a full map is built, which made an id and a table for each of a thousand items.
+    private string? MadeTweenId(Defs.CustomTweenType type) => _tweenIds?.GetValueOrDefault(type);
 
     /// <summary>A new sequence in place of this item's timer of that kind. It ends with the item.</summary>
     public Sequence RestartTween(Defs.CustomTweenType type)

@@ -36,6 +36,10 @@ public sealed partial class CellHelper
 
     private void BuildMapCells()
     {
+        int[] cellIDs = MapHelper.Instance._mapAssetData._cellIDs;
+        int items = cellIDs.Length - cellIDs.AsSpan().Count(0);
+        _cells.EnsureCapacity(items);
+        _index.Reserve(items);
         OrderedDictionary<int, int> stock = [];
         SpawnMapCells(roles: false, cell =>
         {

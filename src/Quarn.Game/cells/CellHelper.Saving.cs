@@ -7,14 +7,14 @@ public sealed partial class CellHelper
 
     internal Cell?[] SaveRowHolders => _saveRows.Holders;
 
-    /// <summary>The JSON of a save, in which every lifted item stands where it came from, or as near as is free.</summary>
-    public static string SerializeWithLiftedCells(CSaveData save)
+    /// <summary>Runs a write of a save in which every lifted item stands where it came from, or as near as is free.</summary>
+    public static void WriteWithLiftedCells(Action write)
     {
         CellSaveRows? rows = Existing is { SavedMap: not null } shown ? shown._saveRows : null;
         List<int> borrowed = rows?.WriteLiftedCells() ?? [];
         try
         {
-            return GFuncs.ObjectToJsonString(save);
+            write();
         }
         finally
         {

@@ -13,7 +13,7 @@ public static class CellHooks
     public static void Register()
     {
         PurchaseManager.RegisterGrant(Source.ConsumeConvertBox, GrantBoxGoods);
-        SaveManager.RegisterSerializer(CellHelper.SerializeWithLiftedCells);
+        SaveManager.RegisterWritingAround(CellHelper.WriteWithLiftedCells);
         SaveManager.RegisterPutDown(static () => CellHelper.Existing?.OnCellUnselected(null, onChangeSelected: false));
         DeveloperPages.Register(static panel => new BubbleDeveloperSection(panel));
     }

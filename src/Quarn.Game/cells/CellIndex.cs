@@ -19,6 +19,14 @@ public sealed class CellIndex
 
     public Cell? ByInstance(int instanceID) => _byInstance.GetValueOrDefault(instanceID);
 
+    /// <summary>Makes room at once for the items that a map is about to be built with, one by one.</summary>
+    public void Reserve(int items)
+    {
+        _byInstance.EnsureCapacity(items);
+        _byAnchor.EnsureCapacity(items);
+        _byDragAnchor.EnsureCapacity(items);
+    }
+
     public IReadOnlyList<Cell> OfKind(int cellID) => _byKind.GetValueOrDefault(cellID) ?? [];
 
     /// <summary>Every item anchored at a grid: for a moment, one that arrives shares it with one that leaves.</summary>

@@ -44,8 +44,8 @@ public sealed class ItemGrowth(Cell item)
     {
         if (!CanOwnAutoDrop())
             return;
-        if (Tweens.Exists(item.TweenId(DropTimer)))
-            Tweens.Resume(item.TweenId(DropTimer));
+        if (item.HasTween(DropTimer))
+            item.ResumeTween(DropTimer);
         else
             item.RestartTween(DropTimer).Wait(Data.AutoDropCondition[0]).Call(ShakeAndDrop).WithLoops(Tween.Forever);
     }

@@ -22,7 +22,7 @@ public sealed class RoleFigureMotion(Cell role, Puppet figure)
         {
             figure.Play(role._data.HasLimbs ? "work" : "bounce", loop: true);
         }
-        else if (name == Cell.IdleAnimation && !Tweens.Exists(role.TweenId(Wait)))
+        else if (name == Cell.IdleAnimation && !role.HasTween(Wait))
         {
             figure.Play(IdleClip, loop: true);
             RestartGreetWait(role.TweenId(Wait));

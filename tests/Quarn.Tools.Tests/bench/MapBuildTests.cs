@@ -17,9 +17,11 @@ public sealed class MapBuildTests(ITestOutputHelper output)
     // and the save's builders stopped making tables or growing lists one by one.
     private const long MostBuildBytes = 23L * 1024 * 1024;
 
-    // The save's text is its own cost, and so are those of the arrays that changed; builders grown chunk by chunk to each
-    // text's size cost as much again, and took a save to 2.7 times its text (1.6 without).
-    private const double MostSaveBytesPerTextByte = 2;
+    // The save's text was its own cost, and so were those of the arrays that changed; builders grown chunk by chunk to each
+    // text's size cost as much again, and took a save to 2.7 times its text (1.6 without). Written as UTF-8 into a kept
+    // buffer, and the arrays' texts into kept characters, a save costs 0.12 times its text, mostly the library's boxing of
+    // values; an array whose text outgrows its room costs that text once.
+    private const double MostSaveBytesPerTextByte = 0.5;
 
     private static bool IsMapBuilt => CellHelper.Existing is { _cells.Count: > 0 };
 

@@ -12,6 +12,9 @@ public sealed class MD5Cryptogram
 
     public string Encrypt(string content) => cryptoServiceProvider.EncryptText(content);
 
+    /// <summary>Enciphers the text that the UTF-8 bytes encode.</summary>
+    public string Encrypt(ReadOnlySpan<byte> utf8) => cryptoServiceProvider.EncryptUtf8(utf8);
+
     /// <exception cref="FormatException">The text is not Base64.</exception>
     /// <exception cref="CryptographicException">It is damaged, or was written under another key.</exception>
     public string Decrypt(string content) => cryptoServiceProvider.DecryptText(content);

@@ -6,8 +6,11 @@ namespace QuarnFramework;
 /// <summary>What both ciphers share: UTF-8 text, CBC with PKCS7 padding, Base64.</summary>
 internal static class TextCipher
 {
-    public static string EncryptText(this SymmetricAlgorithm cipher, string text) =>
-        Convert.ToBase64String(cipher.EncryptCbc(Encoding.UTF8.GetBytes(text), cipher.IV));
+    public static string EncryptText(this SymmetricAlgorithm cipher, string text) => cipher.EncryptUtf8(Encoding.UTF8.GetBytes(text));
+
+    /// <summary>What <see cref="EncryptText"/> gives for the text that these bytes encode.</summary>
+    public static string EncryptUtf8(this SymmetricAlgorithm cipher, ReadOnlySpan<byte> utf8) =>
+        Convert.ToBase64String(cipher.EncryptCbc(utf8, cipher.IV));
 
     public static string DecryptText(this SymmetricAlgorithm cipher, string base64)
     {

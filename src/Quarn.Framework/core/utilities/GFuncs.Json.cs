@@ -16,32 +16,55 @@ public static partial class GFuncs
         TypeNameHandling = TypeNameHandling.None,
         MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
         Culture = CultureInfo.InvariantCulture,
-        // A save writes every grid of both maps, most of them as they were at the last save.
-        Converters = [new UnchangedArrayConverter()],
+        // A save writes every grid of both maps, most of them as they were at the last save, and a list of blocks for each.
+        Converters = [new UnchangedArrayConverter(), new WholeListsConverter()],
     };
 
     private static readonly KeptTextBuilder JsonText = new();
 
+    // The saves' own, which a text written meanwhile on another thread, such as an upload's, never holds.
+    private static readonly KeptTextBuilder Utf8JsonText = new();
+
     /// <summary>Compact JSON of the public members, with nulls written and enumerations as numbers.</summary>
     public static string ObjectToJsonString(object? obj)
     {
-        // What the library's own SerializeObject does, into a kept builder.
         StringBuilder text = JsonText.Take();
         try
         {
-            var serializer = JsonSerializer.CreateDefault(JsonSettings);
-            using (var writer = new JsonTextWriter(new StringWriter(text, CultureInfo.InvariantCulture)))
-            {
-                writer.Formatting = serializer.Formatting;
-                serializer.Serialize(writer, obj, null);
-            }
-
+            WriteJson(obj, text);
             return text.ToString();
         }
         finally
         {
             JsonText.GiveBack(text);
         }
+    }
+
+    /// <summary>
+    /// The JSON of <see cref="ObjectToJsonString"/> in UTF-8, in a buffer taken from <paramref name="buffers"/>, without a
+    /// string of it: a save's text is only enciphered, and as a string it would cost twice its bytes.
+    /// </summary>
+    internal static (byte[] Buffer, int Length) ObjectToJsonUtf8(object? obj, KeptBytes buffers)
+    {
+        StringBuilder text = Utf8JsonText.Take();
+        try
+        {
+            WriteJson(obj, text);
+            return Utf8Text.Encode(text, buffers);
+        }
+        finally
+        {
+            Utf8JsonText.GiveBack(text);
+        }
+    }
+
+    // What the library's own SerializeObject does, into a kept builder.
+    private static void WriteJson(object? obj, StringBuilder text)
+    {
+        var serializer = JsonSerializer.CreateDefault(JsonSettings);
+        using var writer = new RawJsonTextWriter(new StringWriter(text, CultureInfo.InvariantCulture));
+        writer.Formatting = serializer.Formatting;
+        serializer.Serialize(writer, obj, null);
     }
 
     /// <summary>Reads a new object. Unknown keys are skipped, and members without a key keep their defaults.</summary>

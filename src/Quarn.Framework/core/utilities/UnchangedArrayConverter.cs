@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -42,37 +43,92 @@ internal sealed class UnchangedArrayConverter : JsonConverter
         Written written = _written.GetValue(array, static _ => new Written());
         lock (written)
         {
-            if (written.Json == null || !written.Holds(array))
-            {
-                written.Keep(array);
-                written.Json = TextOf(writer, array);
-            }
+            if (!written.Holds(array))
+                Rewrite(written, writer, array);
 
-            writer.WriteRawValue(written.Json);
+            if (writer is RawJsonTextWriter raw)
+                raw.WriteRawValue(written.Text);
+            else
+                writer.WriteRawValue(written.Text.ToString());
         }
     }
 
-    private static string TextOf(JsonWriter outer, Array array)
+    private static void Rewrite(Written written, JsonWriter outer, Array array)
     {
-        StringBuilder builder = ArrayText.Take();
+        StringBuilder text = ArrayText.Take();
         try
         {
-            using var text = new StringWriter(builder, System.Globalization.CultureInfo.InvariantCulture);
-            using var writer = new JsonTextWriter(text)
+            switch (array)
             {
-                Formatting = Formatting.None,
-                Culture = outer.Culture,
-                FloatFormatHandling = outer.FloatFormatHandling,
-                StringEscapeHandling = outer.StringEscapeHandling,
-            };
-            WriteEntries(writer, array);
-            writer.Flush();
-            return builder.ToString();
+                case int[] wholes:
+                    AppendWholes(text, wholes);
+                    break;
+                case double[] fractions when AllFinite(fractions):
+                    AppendFractions(text, fractions);
+                    break;
+                default:
+                    WriteThroughLibrary(text, outer, array);
+                    break;
+            }
+
+            written.Keep(array, text);
         }
         finally
         {
-            ArrayText.GiveBack(builder);
+            ArrayText.GiveBack(text);
         }
+    }
+
+    private static void AppendWholes(StringBuilder text, int[] wholes)
+    {
+        text.Append('[');
+        for (int i = 0; i < wholes.Length; i++)
+        {
+            if (i > 0)
+                text.Append(',');
+            JsonNumbers.AppendWhole(text, wholes[i]);
+        }
+
+        text.Append(']');
+    }
+
+    private static void AppendFractions(StringBuilder text, double[] fractions)
+    {
+        text.Append('[');
+        for (int i = 0; i < fractions.Length; i++)
+        {
+            if (i > 0)
+                text.Append(',');
+            JsonNumbers.AppendFraction(text, fractions[i]);
+        }
+
+        text.Append(']');
+    }
+
+    private static bool AllFinite(double[] fractions)
+    {
+        foreach (double fraction in fractions)
+        {
+            if (!double.IsFinite(fraction))
+                return false;
+        }
+
+        return true;
+    }
+
+    // Texts, and fractions that are not numbers, are escaped and written as the outer writer is set to.
+    private static void WriteThroughLibrary(StringBuilder builder, JsonWriter outer, Array array)
+    {
+        using var text = new StringWriter(builder, CultureInfo.InvariantCulture);
+        using var writer = new JsonTextWriter(text)
+        {
+            Formatting = Formatting.None,
+            Culture = outer.Culture,
+            FloatFormatHandling = outer.FloatFormatHandling,
+            StringEscapeHandling = outer.StringEscapeHandling,
+        };
+        WriteEntries(writer, array);
+        writer.Flush();
     }
 
     private static void WriteEntries(JsonWriter writer, object? value)
@@ -97,14 +153,19 @@ internal sealed class UnchangedArrayConverter : JsonConverter
         writer.WriteEndArray();
     }
 
-    /// <summary>A copy of an array as it was last written, and the text it gave.</summary>
+    /// <summary>A copy of an array as it was last written, and the text it gave, in characters kept from write to write.</summary>
     private sealed class Written
     {
+        // A text that outgrows its room gets a quarter more than it needs, since counters and times only lengthen.
+        private const int SpareDivisor = 4;
+
         private Array? _copy;
+        private char[] _text = [];
+        private int _length = -1;
 
-        public string? Json { get; set; }
+        public ReadOnlySpan<char> Text => _text.AsSpan(0, _length);
 
-        public bool Holds(Array array) => (array, _copy) switch
+        public bool Holds(Array array) => _length >= 0 && (array, _copy) switch
         {
             (int[] now, int[] then) => now.AsSpan().SequenceEqual(then),
             // Bit for bit: -0.0 equals 0.0 but is written otherwise.
@@ -113,11 +174,15 @@ internal sealed class UnchangedArrayConverter : JsonConverter
             _ => false,
         };
 
-        public void Keep(Array array)
+        public void Keep(Array array, StringBuilder text)
         {
             if (_copy?.Length != array.Length || _copy.GetType() != array.GetType())
                 _copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
             Array.Copy(array, _copy, array.Length);
+            if (text.Length > _text.Length)
+                _text = new char[text.Length + text.Length / SpareDivisor];
+            text.CopyTo(0, _text, text.Length);
+            _length = text.Length;
         }
     }
 }

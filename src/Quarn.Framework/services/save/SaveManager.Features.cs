@@ -3,7 +3,7 @@ namespace QuarnFramework;
 public sealed partial class SaveManager
 {
     // What the save asks of the features, registered at boot: the framework names none of them.
-    private static readonly PerRun<Func<CSaveData, string>?> Serializer = new();
+    private static readonly PerRun<Action<Action>?> WritingAround = new();
     private static readonly PerRun<Func<Defs.HomeMapType>?> ShownMap = new();
     private static readonly PerRun<Func<string, Dialog>?> NoticeShower = new();
     private static readonly PerRun<List<Func<bool>>> ScreenHolds = new(() => []);
@@ -16,8 +16,11 @@ public sealed partial class SaveManager
     private static readonly PerRun<List<Action>> PutDownSteps = new(() => []);
     private static readonly PerRun<List<Action<bool>>> ForegroundSteps = new(() => []);
 
-    /// <summary>Writes a save as JSON; by default, as it stands. The game's items lay what the player holds back into it.</summary>
-    public static void RegisterSerializer(Func<CSaveData, string> serialize) => Serializer.Value = serialize;
+    /// <summary>
+    /// Runs each write of a save as JSON; by default the save is written as it stands. The game's items lay what the player
+    /// holds back into it for the write.
+    /// </summary>
+    public static void RegisterWritingAround(Action<Action> write) => WritingAround.Value = write;
 
     /// <summary>Which map the home scene shows, or None while there is none.</summary>
     public static void RegisterShownMap(Func<Defs.HomeMapType> shown) => ShownMap.Value = shown;
@@ -59,5 +62,25 @@ public sealed partial class SaveManager
             step(fromBinding);
     }
 
-    private static string Serialize(CSaveData save) => Serializer.Value?.Invoke(save) ?? GFuncs.ObjectToJsonString(save);
+    private static string Serialize(CSaveData save)
+    {
+        string json = "";
+        WriteAround(() => json = GFuncs.ObjectToJsonString(save));
+        return json;
+    }
+
+    private static (byte[] Buffer, int Length) SerializeUtf8(CSaveData save, KeptBytes buffers)
+    {
+        (byte[] Buffer, int Length) json = default;
+        WriteAround(() => json = GFuncs.ObjectToJsonUtf8(save, buffers));
+        return json;
+    }
+
+    private static void WriteAround(Action write)
+    {
+        if (WritingAround.Value is { } around)
+            around(write);
+        else
+            write();
+    }
 }

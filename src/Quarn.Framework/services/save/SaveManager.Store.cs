@@ -9,6 +9,9 @@ public sealed partial class SaveManager
     // Shared with the thread that writes the store, hence the locks.
     private readonly MD5Cryptogram _md5 = new();
 
+    // A save's JSON reaches the writing thread as UTF-8 in a buffer of its key's, which comes back once enciphered.
+    private readonly Dictionary<string, KeptBytes> _stagedBytes = [];
+
     /// <summary>Stores a text, number, bool or JSON value, enciphered unless skipped.</summary>
     public void SetInfo<T>(string key, T info, bool skipEncrypt = false) where T : notnull
     {
@@ -77,6 +80,26 @@ public sealed partial class SaveManager
     {
         lock (_md5)
             return _md5.Encrypt(text);
+    }
+
+    private string Encrypt(ReadOnlySpan<byte> utf8)
+    {
+        lock (_md5)
+            return _md5.Encrypt(utf8);
+    }
+
+    private KeptBytes StagedBytesOf(string key)
+    {
+        if (!_stagedBytes.TryGetValue(key, out KeptBytes? buffers))
+            _stagedBytes[key] = buffers = new KeptBytes();
+        return buffers;
+    }
+
+    private string EncryptAndGiveBack(byte[] json, int length, KeptBytes buffers)
+    {
+        string stored = Encrypt(json.AsSpan(0, length));
+        buffers.GiveBack(json);
+        return stored;
     }
 
     private string Decrypt(string stored)

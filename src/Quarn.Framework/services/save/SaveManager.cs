@@ -93,6 +93,8 @@ public sealed partial class SaveManager : Manager<SaveManager>
         if (_protectedKeys.Contains(key) && Preferences.Has(key))
             return;
         _protectedKeys.Remove(key);
-        StageInfo(key, Serialize(save));
+        KeptBytes buffers = StagedBytesOf(key);
+        (byte[] json, int length) = SerializeUtf8(save, buffers);
+        Preferences.SetText(key, () => EncryptAndGiveBack(json, length, buffers));
     }
 }

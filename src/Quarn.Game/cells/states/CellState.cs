@@ -38,7 +38,7 @@ public abstract class CellState(Enum type) : State<Cell>(type)
     /// <summary>Brings an item that is still popping in to its full size.</summary>
     protected void FinishAppearing()
     {
-        if (!Tweens.IsPlaying(Master.TweenId(Defs.CustomTweenType.CellAppearAction)))
+        if (!Master.IsTweenPlaying(Defs.CustomTweenType.CellAppearAction))
             return;
         Master._rootTransform.LocalScale = Vector2.One;
         Master.KillTween(Defs.CustomTweenType.CellAppearAction);

@@ -17,15 +17,15 @@ public sealed partial class CellIdleState() : CellState(Defs.CellActionState.Idl
             Master.OnOwnAutoDrop();
         CheckBreakHintVisible(Master, force: true);
         CheckGatherProgressHintVisible(Master, force: true);
-        Tweens.Resume(Master.TweenId(Defs.CustomTweenType.CellLoopScaleAni));
+        Master.ResumeTween(Defs.CustomTweenType.CellLoopScaleAni);
     }
 
     public override void OnExit(JObject? jsonArgs)
     {
         _needCheckNewMerge = false;
         Master.KillTween(Defs.CustomTweenType.CellStateDelayAction);
-        Tweens.Pause(Master.TweenId(Defs.CustomTweenType.CellAutoDropTimeIntervalAction));
-        Tweens.Pause(Master.TweenId(Defs.CustomTweenType.CellLoopScaleAni));
+        Master.PauseTween(Defs.CustomTweenType.CellAutoDropTimeIntervalAction);
+        Master.PauseTween(Defs.CustomTweenType.CellLoopScaleAni);
         Master.StopGatherShakeNotice();
     }
 

@@ -23,7 +23,7 @@ public sealed partial class CellActivedState
         SetShown(Master._rootSpriteRenderer, true);
         Master._rootFigure?.Effect = ColorEffect.None;
         SetShown(Master._rootGreySpriteRenderer, false);
-        bool isFadingIn = Tweens.IsPlaying(Master.TweenId(Defs.CustomTweenType.CellUnlockAction));
+        bool isFadingIn = Master.IsTweenPlaying(Defs.CustomTweenType.CellUnlockAction);
         if (Master._rootSpriteRenderer is { } picture && !isFadingIn)
             picture.Color = Color.White.WithAlpha(Map._blockEditMode ? Defs.cellOpacityInBuildingMode : 1);
     }

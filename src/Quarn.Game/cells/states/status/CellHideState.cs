@@ -63,7 +63,7 @@ public sealed class CellHideState() : CellStatus(Defs.CellStatusState.Hide)
     /// <summary>Activates at once an item that is waiting for its colours to fade in.</summary>
     public void FinishReveal()
     {
-        if (!Tweens.Exists(Master.TweenId(Defs.CustomTweenType.CellUnlockAction)))
+        if (!Master.HasTween(Defs.CustomTweenType.CellUnlockAction))
             return;
         Master.KillTween(Defs.CustomTweenType.CellUnlockAction);
         GrayScale = 0;
