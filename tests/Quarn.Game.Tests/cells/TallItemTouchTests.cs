@@ -81,6 +81,23 @@ public sealed class TallItemTouchTests : BlocksTest
         Assert.False(Blocks._blockStudioMode);
     }
 
+    [Fact]
+    public void A_step_that_asks_for_the_item_behind_a_grey_tree_takes_the_tap_on_the_crown_for_the_item_alone()
+    {
+        using Player player = Land().Grey((5, 5), (5, 5)).Items(TallTree, (5, 5)).Start();
+        Target crown = Crown(player.ItemAt(5, 5)!);
+        GridPos behind = CellHelper.GetFingerPosIndex(player.PointOf(crown));
+        Cell other = player.Put(TallTree, behind.X, behind.Y);
+        TutorialHelper tutorial = TutorialHelper.Instance;
+        tutorial._isTutorialMode = true;
+        tutorial._curLegalOperationType = Defs.LegalOperationType.WaitStart;
+        tutorial.AddPointsToMoveLegal([[behind.X, behind.Y], [behind.X, behind.Y]]);
+
+        ClickAndWait(player, crown);
+        Assert.Equal(other, CellHelper.Instance._cellSelected);
+        Assert.False(Blocks._blockStudioMode);
+    }
+
     private static BlockUnactivedState? GreyUnder(Player player, Target target) =>
         Blocks.GetBlockByPosIndex(CellHelper.GetFingerPosIndex(player.PointOf(target)))?.GreyState;
 
