@@ -6,7 +6,7 @@ public sealed class StoneHelpWords(Cell stone, CanvasGroup words)
 {
     private const float FadeSeconds = 0.5f;
 
-    /// <summary>Screen pixels kept between the words and the HUD along the top.</summary>
+    /// <summary>Design pixels kept between the words and the HUD along the top.</summary>
     private const float HudRoom = 8;
 
     private RectNode Picture => (RectNode)words.Node;

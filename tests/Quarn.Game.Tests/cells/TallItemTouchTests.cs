@@ -67,8 +67,7 @@ public sealed class TallItemTouchTests : BlocksTest
         using Player player = Land().Grey((5, 5), (5, 5)).Items(TallTree, (5, 5)).Start();
         Cell tree = player.ItemAt(5, 5)!;
         Target crown = Crown(tree);
-        GridPos behind = CellHelper.GetFingerPosIndex(player.PointOf(crown));
-        Cell other = player.Put(TallTree, behind.X, behind.Y);
+        Cell other = PutBehind(player, tree);
         Assert.Contains(other._rootCollider, Picking.At(CrownPoint(tree)));
 
         ClickAndWait(player, crown);
@@ -79,6 +78,31 @@ public sealed class TallItemTouchTests : BlocksTest
         ClickAndWait(player, Target.World(PointOn(other, tree, alsoOnOther: false)));
         Assert.Equal(other, CellHelper.Instance._cellSelected);
         Assert.False(Blocks._blockStudioMode);
+    }
+
+    [Fact]
+    public void A_step_that_asks_for_the_item_behind_a_grey_tree_takes_the_tap_on_the_crown_for_the_item_alone()
+    {
+        using Player player = Land().Grey((5, 5), (5, 5)).Items(TallTree, (5, 5)).Start();
+        Cell tree = player.ItemAt(5, 5)!;
+        Cell other = PutBehind(player, tree);
+        GridPos behind = other._curPosIndex;
+        // As a guide's step would, it waits for a press on the item behind the crown.
+        TutorialHelper tutorial = TutorialHelper.Instance;
+        tutorial._isTutorialMode = true;
+        tutorial._curLegalOperationType = Defs.LegalOperationType.WaitStart;
+        tutorial.AddPointsToMoveLegal([[behind.X, behind.Y], [behind.X, behind.Y]]);
+
+        ClickAndWait(player, Crown(tree));
+        Assert.Equal(other, CellHelper.Instance._cellSelected);
+        Assert.False(Blocks._blockStudioMode);
+    }
+
+    /// <summary>An item on the open grid under the crown of another, which draws it behind that crown.</summary>
+    private static Cell PutBehind(Player player, Cell tree)
+    {
+        GridPos behind = CellHelper.GetFingerPosIndex(player.PointOf(Crown(tree)));
+        return player.Put(TallTree, behind.X, behind.Y);
     }
 
     private static BlockUnactivedState? GreyUnder(Player player, Target target) =>

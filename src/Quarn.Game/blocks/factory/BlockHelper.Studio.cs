@@ -39,10 +39,14 @@ public sealed partial class BlockHelper
         OnBlockStudioFactoryFeedback(StudiosUnder(gesture));
     }
 
-    /// <summary>A bubble or an item took the press; not one that a grey item's picture hides, which leaves it to the land.</summary>
+    /// <summary>
+    /// A bubble or an item took the press; not one that a grey item's picture hides, which leaves it to the land, unless a
+    /// guide's step let the press through to it.
+    /// </summary>
     private static bool IsPressTaken(Gesture gesture) =>
         Touch._selectedObj.OrNull() is { } picked
-        && !(picked.Get<Cell>() is { } item && CellHelper.IsHiddenByGreyAt(item, gesture.Position));
+        && (CellHelper.Instance._tookTouchStart
+            || !(picked.Get<Cell>() is { } item && CellHelper.IsHiddenByGreyAt(item, gesture.Position)));
 
     public void OnBlockStudioFactoryFeedback(List<BlockStudio> blockStudios)
     {
