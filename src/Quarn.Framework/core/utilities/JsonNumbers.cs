@@ -26,4 +26,32 @@ internal static class JsonNumbers
         if (digits[..length].IndexOfAny('.', 'E', 'e') < 0)
             text.Append(".0");
     }
+
+    /// <summary>An array of whole numbers, as "[1,2,3]".</summary>
+    public static void AppendWholes(StringBuilder text, ReadOnlySpan<int> wholes)
+    {
+        text.Append('[');
+        for (int i = 0; i < wholes.Length; i++)
+        {
+            if (i > 0)
+                text.Append(',');
+            AppendWhole(text, wholes[i]);
+        }
+
+        text.Append(']');
+    }
+
+    /// <summary>An array of finite fractions, each as <see cref="AppendFraction"/> writes it.</summary>
+    public static void AppendFractions(StringBuilder text, ReadOnlySpan<double> fractions)
+    {
+        text.Append('[');
+        for (int i = 0; i < fractions.Length; i++)
+        {
+            if (i > 0)
+                text.Append(',');
+            AppendFraction(text, fractions[i]);
+        }
+
+        text.Append(']');
+    }
 }

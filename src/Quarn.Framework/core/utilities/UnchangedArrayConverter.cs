@@ -61,10 +61,10 @@ internal sealed class UnchangedArrayConverter : JsonConverter
             switch (array)
             {
                 case int[] wholes:
-                    AppendWholes(text, wholes);
+                    JsonNumbers.AppendWholes(text, wholes);
                     break;
                 case double[] fractions when AllFinite(fractions):
-                    AppendFractions(text, fractions);
+                    JsonNumbers.AppendFractions(text, fractions);
                     break;
                 default:
                     WriteThroughLibrary(text, outer, array);
@@ -77,32 +77,6 @@ internal sealed class UnchangedArrayConverter : JsonConverter
         {
             ArrayText.GiveBack(text);
         }
-    }
-
-    private static void AppendWholes(StringBuilder text, int[] wholes)
-    {
-        text.Append('[');
-        for (int i = 0; i < wholes.Length; i++)
-        {
-            if (i > 0)
-                text.Append(',');
-            JsonNumbers.AppendWhole(text, wholes[i]);
-        }
-
-        text.Append(']');
-    }
-
-    private static void AppendFractions(StringBuilder text, double[] fractions)
-    {
-        text.Append('[');
-        for (int i = 0; i < fractions.Length; i++)
-        {
-            if (i > 0)
-                text.Append(',');
-            JsonNumbers.AppendFraction(text, fractions[i]);
-        }
-
-        text.Append(']');
     }
 
     private static bool AllFinite(double[] fractions)

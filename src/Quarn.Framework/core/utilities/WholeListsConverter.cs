@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using Newtonsoft.Json;
 
@@ -52,15 +53,7 @@ internal sealed class WholeListsConverter : JsonConverter<List<List<int>>>
                 continue;
             }
 
-            text.Append('[');
-            for (int j = 0; j < wholes.Count; j++)
-            {
-                if (j > 0)
-                    text.Append(',');
-                JsonNumbers.AppendWhole(text, wholes[j]);
-            }
-
-            text.Append(']');
+            JsonNumbers.AppendWholes(text, CollectionsMarshal.AsSpan(wholes));
         }
 
         text.Append(']');
