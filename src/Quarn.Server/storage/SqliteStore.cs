@@ -17,6 +17,13 @@ internal sealed class SqliteStore : Store
     /// <summary>How long a statement waits for another process's lock before it counts as a conflict.</summary>
     private const int BusySeconds = 5;
 
+    /// <summary>
+    /// SQLite's own wait for a lock, in steps of a few milliseconds, as long as the statement's. Without it the library
+    /// retries a busy statement only after sleeping 150 ms, and a lock held for a moment stalled the writer, and the crowd of
+    /// heartbeats queued behind it, that long once or twice a minute at 10,000 players.
+    /// </summary>
+    private static readonly string WaitWhileBusy = $"PRAGMA busy_timeout = {BusySeconds * 1000}";
+
     private const int SqliteBusy = 5;
     private const int SqliteLocked = 6;
 
@@ -54,8 +61,10 @@ internal sealed class SqliteStore : Store
             store.Pragma("PRAGMA journal_mode = WAL");
             store.Pragma("PRAGMA synchronous = NORMAL"); // The queue syncs what must be durable,
             store.Pragma("PRAGMA wal_autocheckpoint = 0"); // and checkpoints beside the writer.
+            store.Pragma(WaitWhileBusy);
             store.RunOnce(Access.Write, Migrate).GetAwaiter().GetResult();
             store._checkpoints.Open();
+            Execute(store._checkpoints, WaitWhileBusy);
             return store;
         }
         catch (Exception error)
@@ -152,9 +161,11 @@ internal sealed class SqliteStore : Store
         DefaultTimeout = BusySeconds,
     }.ToString();
 
-    private void Pragma(string sql)
+    private void Pragma(string sql) => Execute(_writer, sql);
+
+    private static void Execute(SqliteConnection connection, string sql)
     {
-        using SqliteCommand command = _writer.CreateCommand();
+        using SqliteCommand command = connection.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
     }
@@ -165,6 +176,7 @@ internal sealed class SqliteStore : Store
         {
             Connection = new SqliteConnection(address);
             Connection.Open();
+            Execute(Connection, WaitWhileBusy);
             Statements = new Statements(Connection);
         }
 
