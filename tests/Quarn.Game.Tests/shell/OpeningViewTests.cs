@@ -4,7 +4,7 @@ using static Quarn.Game.Tests.EventGame;
 namespace Quarn.Game.Tests;
 
 /// <summary>What the shipped maps show first, with an event in play and its badge in the HUD.</summary>
-public sealed class OpeningViewTests
+public sealed partial class OpeningViewTests
 {
     private const float CameraSettleSeconds = 3;
     private const float BoardSettleSeconds = 1;
@@ -161,15 +161,21 @@ public sealed class OpeningViewTests
     /// <summary>Every event that the content ships, at each tested window shape.</summary>
     public static TheoryData<int, int, int> EventIslandsAtEveryShape()
     {
-        string table = Path.Combine(new AppOptions().ContentFolder, "JsonDatas", "TableTimeActivity.json");
         TheoryData<int, int, int> cases = [];
-        foreach (JToken row in JArray.Parse(File.ReadAllText(table)))
+        foreach (int eventID in ShippedEvents())
         {
             foreach ((int width, int height) in TestedShapes)
-                cases.Add((int)row["ID"]!, width, height);
+                cases.Add(eventID, width, height);
         }
 
         return cases;
+    }
+
+    /// <summary>The id of every event that the content ships.</summary>
+    private static IEnumerable<int> ShippedEvents()
+    {
+        string table = Path.Combine(new AppOptions().ContentFolder, "JsonDatas", "TableTimeActivity.json");
+        return JArray.Parse(File.ReadAllText(table)).Select(static row => (int)row["ID"]!);
     }
 
     private static readonly (int Width, int Height)[] TestedShapes =
