@@ -142,6 +142,28 @@ public sealed partial class OpeningViewTests
         Assert.True(hidden.Count == 0, string.Join("; ", hidden));
     }
 
+    // The island keeps its camera while the areas around the square open, and each lets out the items on its land there; the
+    // player must see them whole. Each area opens as the developer's switch opens it, all of them, which takes no press and
+    // leaves the marks in place: their areas are open, so they ask for no key and are left out.
+    [Theory]
+    [MemberData(nameof(EventIslandsAtEveryShape))]
+    public void Every_item_that_the_areas_let_out_in_an_event_maps_opening_view_lies_clear_of_the_HUD(
+        int eventID, int width, int height)
+    {
+        using Player player = OnTheSecondDay(width, height);
+        player.GoToEventMap(eventID);
+        CloseDialogs(player);
+        player.Wait(CameraSettleSeconds);
+        Vector2 opening = Camera.Main.Position;
+        foreach (int area in MapHelper.Instance._lockers.Keys.Where(static area => area != SoMap.NoArea).ToList())
+            MapHelper.Instance.UnlockLockerID(area);
+        player.Wait(CameraSettleSeconds);
+
+        Assert.Equal(opening, Camera.Main.Position);
+        List<string> under = ItemsUnderHud(withMarks: false);
+        Assert.True(under.Count == 0, string.Join("; ", under));
+    }
+
     // A newcomer to an event's island plays on from where its guide leaves the camera: over the first key, whose drag has
     // opened the first area and let its bubbles out over its board. At 4:3 that view leaves Harvest Fair's lower left area
     // no room for its board between the task buttons down the left and the window's edge, wherever it stands in the area;
@@ -482,12 +504,13 @@ public sealed partial class OpeningViewTests
     /// <summary>
     /// The items and key marks on open land, with their middle in the window, that a drawn part of the HUD lies over: a press
     /// reaches them through a part that takes no touches, such as the empty detail bar, but the player does not see them whole.
+    /// Without <paramref name="withMarks"/>, only the items.
     /// </summary>
-    private static List<string> ItemsUnderHud()
+    private static List<string> ItemsUnderHud(bool withMarks = true)
     {
         List<(string Path, Rect Seen)> hud = DrawnHud();
         List<string> under = [];
-        foreach (Cell cell in (IEnumerable<Cell>)[.. CellHelper.Instance._cells, .. CellHelper.Instance._keyUnlockCells])
+        foreach (Cell cell in (IEnumerable<Cell>)[.. CellHelper.Instance._cells, .. withMarks ? CellHelper.Instance._keyUnlockCells : []])
         {
             if (!cell.IsAlive() || !MapHelper.Instance.IsAttributeExist(cell._curPosIndex, Defs.MapAttri.Unlocked))
                 continue;
