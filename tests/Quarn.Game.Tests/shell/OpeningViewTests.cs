@@ -125,6 +125,22 @@ public sealed partial class OpeningViewTests
         Assert.True(hidden.Count == 0, string.Join("; ", hidden));
     }
 
+    // Exploration opens at once when the player runs out of gathering power at home, as in the guide's last view, which the
+    // guide leaves for free play: the explore panel then stands in the bottom left corner beside the friends button.
+    [Theory(Skip = "The explore panel, and the friends button that it pushes aside, cover the guide's apple trees and what"
+        + " they dropped at 4:3, 16:9 and the widest shape; it waits for a place for the panel")]
+    [MemberData(nameof(EveryShape))]
+    public void Everything_in_the_guides_last_view_stays_clear_of_the_HUD_once_exploration_opens(int width, int height)
+    {
+        using Player player = AfterTheGuide(width, height);
+        UIHelper.Instance._exploreMainUI.UserLackOfGatherPower();
+        player.Wait(CameraSettleSeconds);
+        Assert.True(player.SeesNode("ExploreMainUI/ExploreButton"));
+
+        List<string> under = ItemsUnderHud();
+        Assert.True(under.Count == 0, string.Join("; ", under));
+    }
+
     // Each event has its map; the areas' locks stand around the square, and the HUD down the left is tallest at 4:3. The
     // items and the keys over the marks count wherever the HUD is drawn over them: a parcel half under the coin counter still
     // takes the press, but the player does not see it whole.
