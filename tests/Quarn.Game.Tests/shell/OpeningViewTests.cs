@@ -4,7 +4,7 @@ using static Quarn.Game.Tests.EventGame;
 namespace Quarn.Game.Tests;
 
 /// <summary>What the shipped maps show first, with an event in play and its badge in the HUD.</summary>
-public sealed class OpeningViewTests
+public sealed partial class OpeningViewTests
 {
     private const float CameraSettleSeconds = 3;
     private const float BoardSettleSeconds = 1;
@@ -125,6 +125,22 @@ public sealed class OpeningViewTests
         Assert.True(hidden.Count == 0, string.Join("; ", hidden));
     }
 
+    // Exploration opens at once when the player runs out of gathering power at home, as in the guide's last view, which the
+    // guide leaves for free play: the explore panel then stands in the bottom left corner beside the friends button.
+    [Theory(Skip = "The explore panel, and the friends button that it pushes aside, cover the guide's apple trees and what"
+        + " they dropped at 4:3, 16:9 and the widest shape; it waits for a place for the panel")]
+    [MemberData(nameof(EveryShape))]
+    public void Everything_in_the_guides_last_view_stays_clear_of_the_HUD_once_exploration_opens(int width, int height)
+    {
+        using Player player = AfterTheGuide(width, height);
+        UIHelper.Instance._exploreMainUI.UserLackOfGatherPower();
+        player.Wait(CameraSettleSeconds);
+        Assert.True(player.SeesNode("ExploreMainUI/ExploreButton"));
+
+        List<string> under = ItemsUnderHud();
+        Assert.True(under.Count == 0, string.Join("; ", under));
+    }
+
     // Each event has its map; the areas' locks stand around the square, and the HUD down the left is tallest at 4:3. The
     // items and the keys over the marks count wherever the HUD is drawn over them: a parcel half under the coin counter still
     // takes the press, but the player does not see it whole.
@@ -140,6 +156,28 @@ public sealed class OpeningViewTests
 
         List<string> hidden = [.. Hidden(player), .. DrawnOver(player), .. ItemsUnderHud()];
         Assert.True(hidden.Count == 0, string.Join("; ", hidden));
+    }
+
+    // The island keeps its camera while the areas around the square open, and each lets out the items on its land there; the
+    // player must see them whole. Each area opens as the developer's switch opens it, all of them, which takes no press and
+    // leaves the marks in place: their areas are open, so they ask for no key and are left out.
+    [Theory]
+    [MemberData(nameof(EventIslandsAtEveryShape))]
+    public void Every_item_that_the_areas_let_out_in_an_event_maps_opening_view_lies_clear_of_the_HUD(
+        int eventID, int width, int height)
+    {
+        using Player player = OnTheSecondDay(width, height);
+        player.GoToEventMap(eventID);
+        CloseDialogs(player);
+        player.Wait(CameraSettleSeconds);
+        Vector2 opening = Camera.Main.Position;
+        foreach (int area in MapHelper.Instance._lockers.Keys.Where(static area => area != SoMap.NoArea).ToList())
+            MapHelper.Instance.UnlockLockerID(area);
+        player.Wait(CameraSettleSeconds);
+
+        Assert.Equal(opening, Camera.Main.Position);
+        List<string> under = ItemsUnderHud(withMarks: false);
+        Assert.True(under.Count == 0, string.Join("; ", under));
     }
 
     // A newcomer to an event's island plays on from where its guide leaves the camera: over the first key, whose drag has
@@ -161,15 +199,21 @@ public sealed class OpeningViewTests
     /// <summary>Every event that the content ships, at each tested window shape.</summary>
     public static TheoryData<int, int, int> EventIslandsAtEveryShape()
     {
-        string table = Path.Combine(new AppOptions().ContentFolder, "JsonDatas", "TableTimeActivity.json");
         TheoryData<int, int, int> cases = [];
-        foreach (JToken row in JArray.Parse(File.ReadAllText(table)))
+        foreach (int eventID in ShippedEvents())
         {
             foreach ((int width, int height) in TestedShapes)
-                cases.Add((int)row["ID"]!, width, height);
+                cases.Add(eventID, width, height);
         }
 
         return cases;
+    }
+
+    /// <summary>The id of every event that the content ships.</summary>
+    private static IEnumerable<int> ShippedEvents()
+    {
+        string table = Path.Combine(new AppOptions().ContentFolder, "JsonDatas", "TableTimeActivity.json");
+        return JArray.Parse(File.ReadAllText(table)).Select(static row => (int)row["ID"]!);
     }
 
     private static readonly (int Width, int Height)[] TestedShapes =
@@ -476,12 +520,13 @@ public sealed class OpeningViewTests
     /// <summary>
     /// The items and key marks on open land, with their middle in the window, that a drawn part of the HUD lies over: a press
     /// reaches them through a part that takes no touches, such as the empty detail bar, but the player does not see them whole.
+    /// Without <paramref name="withMarks"/>, only the items.
     /// </summary>
-    private static List<string> ItemsUnderHud()
+    private static List<string> ItemsUnderHud(bool withMarks = true)
     {
         List<(string Path, Rect Seen)> hud = DrawnHud();
         List<string> under = [];
-        foreach (Cell cell in (IEnumerable<Cell>)[.. CellHelper.Instance._cells, .. CellHelper.Instance._keyUnlockCells])
+        foreach (Cell cell in (IEnumerable<Cell>)[.. CellHelper.Instance._cells, .. withMarks ? CellHelper.Instance._keyUnlockCells : []])
         {
             if (!cell.IsAlive() || !MapHelper.Instance.IsAttributeExist(cell._curPosIndex, Defs.MapAttri.Unlocked))
                 continue;
