@@ -10,24 +10,20 @@ public sealed partial class GMToolMainUI
     // Room above the frame for the half of its title plaque that stands out.
     private const float SheetTop = 46;
 
-    private const float GateButtonWidth = 84;
-
-    // The show button from the screen's side, and the password box under it on the same side.
-    private const float GateEdge = 12;
+    // The show button from the screen's side, and the password box under it on the same side. At 4:3 a dialog as wide as
+    // the settings' (880) leaves 72 pixels on each side, where the button must stand clear of its frame.
+    private const float GateButtonWidth = 56;
+    private const float GateEdge = 6;
     private const float GateGap = 8;
     private const float PasswordWidth = 180;
     private const float BoxPadding = 8;
-
-    // Once the password is taken the box stays, and is drawn under the scene's views: a dialog as wide as a 1024-wide
-    // screen has words where it stands, which it must not hide for good. While it asks it lies over them, on its shade.
-    private const int UnderViews = -1;
 
     [Template(Folder + nameof(GMToolMainUI))]
     private static Node Create() => new GMToolMainUI().Layout();
 
     /// <summary>
     /// A copy of the panel, to lie over a HUD's whole canvas and over the dialogs, some of whose state it acts on. Only its
-    /// button, password box and sheet take touches, and the box's shade while it asks. The button stands at the middle of the
+    /// button and sheet take touches, and the password box and its shade while it asks. The button stands at the middle of the
     /// right side, where the map's HUDs (own, stage, event, visits) keep nothing, unless the HUD gives it a place of its own.
     /// </summary>
     public static RectNode Instantiate() => (RectNode)Templates.Find(Folder + nameof(GMToolMainUI))!.Instantiate();
@@ -52,7 +48,7 @@ public sealed partial class GMToolMainUI
     }
 
     // The gate lies with the sheet over the dialogs and their shades: some of the sheet's lines act on an open dialog, so a
-    // developer opens the panel over it. The sheet stands over the gate, whose box stays once the password is taken.
+    // developer opens the panel over it. The sheet stands over the gate.
     private RectNode LayoutNodes() => Ui.Box(nameof(GMToolMainUI),
             Ui.Blocker("SlideBlocker").Hidden().Bind(out _slideBlocker),
             Ui.Blocker("GateShade", Color.Black.WithAlpha(Dialog.DimAlpha)).With(new ShadePress(this)).Hidden()
@@ -69,10 +65,10 @@ public sealed partial class GMToolMainUI
             .Set<TextInput>(static input => input.IsPassword = true).Bind(out _inputField);
         RectNode ok = Button("InputFieldOKButton", "OK", OnGMInputFieldOKButtonClicked, ApplyWidth).Bind(out _inputFieldOKButton);
         var size = new Vector2(field.Width + Gap + ok.Width, MathF.Max(field.Height, ok.Height)) + new Vector2(2 * BoxPadding);
-        // The box takes the presses that miss its controls, which would otherwise fall through it: on the shade, putting the
-        // gate away, or on the items under it.
+        // The box takes the presses that miss its controls, which would otherwise fall through it onto the shade and put the
+        // gate away.
         return Theme.Panel("InputFieldRoot", size.X, size.Y).Touchable().Holding(Ui.Row("Line", Gap, field, ok))
-            .OnOwnCanvas(UnderViews).Bind(out _inputFieldRoot);
+            .Bind(out _inputFieldRoot);
     }
 
     private RectNode Sheet() =>

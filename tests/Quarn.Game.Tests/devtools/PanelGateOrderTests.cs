@@ -60,8 +60,25 @@ public sealed class PanelGateOrderTests : OrdersTest
         Assert.True(player.CanReach(Button));
     }
 
+    // At 4:3 the button stood over the right edge of the settings' frame.
     [Fact]
-    public void At1024x768ThePasswordBoxAsksOnAShadeOverEveryItemAndOnceTakenStaysWithPressesBesideItReachingTheMap()
+    public void At1024x768TheButtonStandsClearOfTheSettingsDialogAndOverItsShade()
+    {
+        using Player player =
+            Player.StartAtHome(new LaunchOptions { Settings = Settings(), PixelWidth = 1024, PixelHeight = 768 });
+        player.Click("SettingButton");
+        player.Wait(1);
+        SettingDialog dialog = Assert.Single(ViewManager.Instance._dialogList.OfType<SettingDialog>());
+        Rect frame = ((RectNode)dialog.Node.Require("BgImage")).ScreenRect();
+        Rect button = ((RectNode)player.Find(Button)).ScreenRect();
+
+        Assert.True(button.Left > frame.Right, $"The button at {button} meets the frame at {frame}.");
+        Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(button.Max), $"The button at {button} leaves the screen.");
+        Assert.True(player.CanReach(Button));
+    }
+
+    [Fact]
+    public void At1024x768ThePasswordBoxAsksOnAShadeOverEveryItemAndOnceTakenGoesWithPressesWhereItStoodReachingTheMap()
     {
         using Player player = Player.StartAtHome(new LaunchOptions { Settings = Settings(), PixelWidth = 1024, PixelHeight = 768 });
         Rect button = ((RectNode)player.Find(Button)).ScreenRect();
@@ -89,20 +106,29 @@ public sealed class PanelGateOrderTests : OrdersTest
         Assert.Equal(under, player.ItemAt(grid.X, grid.Y));
         Assert.Null(UiHitTest.At(beside));
 
-        // Taken, the password leaves the box up but its shade gone: the panel takes no press beside the box, and the item in
-        // play nearest it is picked.
+        // Taken, the password takes the box and its shade away: the panel takes no press where the box stood, and the item
+        // that it stood over is picked there.
         Unlock(player);
         Assert.True(PanelUI.IsShown);
         player.Click($"{Panel}/HideButton");
         player.Wait(1);
-        Assert.True(player.SeesNode(Box));
+        Assert.False(player.SeesNode(Box));
         Assert.False(player.SeesNode(Shade));
-        Assert.Equal(box, ((RectNode)player.Find(Box)).ScreenRect());
         Assert.Null(UiHitTest.At(beside));
         Cell[] outside = [.. onScreen.Where(cell => Clear(Seen(cell)))];
-        Assert.NotEmpty(outside);
+        Assert.Contains(under, outside);
         foreach (Cell cell in outside)
             Assert.False(UiHitTest.At(Seen(cell))?.Node.IsWithin(PanelUI.Node) == true, $"The panel lies over {cell._data.ID}.");
+
+        const int Steps = 8;
+        for (int x = 0; x <= Steps; x++)
+        {
+            for (int y = 0; y <= Steps; y++)
+            {
+                Vector2 point = box.Min + box.Size * new Vector2(x, y) / Steps;
+                Assert.False(UiHitTest.At(point)?.Node.IsWithin(PanelUI.Node) == true, $"The panel takes a press at {point}.");
+            }
+        }
 
         Cell? nearest = outside.Where(cell => UiHitTest.At(Seen(cell)) == null && Picks(cell))
             .MinBy(cell => Vector2.Distance(Seen(cell), box.Center));
@@ -112,7 +138,7 @@ public sealed class PanelGateOrderTests : OrdersTest
         Assert.Equal(nearest, CellHelper.Instance._cellSelected.OrNull());
         player.Release();
 
-        bool Clear(Vector2 point) => !box.Contains(point) && !button.Contains(point);
+        bool Clear(Vector2 point) => !button.Contains(point);
     }
 
     private static Vector2 Seen(Cell item) => DrawingOf(item).Intersect(Window).Center;

@@ -48,10 +48,10 @@ public sealed class PanelGateTests : StageTest
     }
 
     [Fact]
-    public void ThePasswordLineStaysOnceTakenAndASecondPressOfCloseOpensNothingUnderIt()
+    public void ThePasswordLineGoesOnceTakenAndASecondPressOfCloseOpensNothingUnderIt()
     {
         using Player player = Open(options: new LaunchOptions { Settings = Settings() });
-        Assert.True(player.SeesNode($"{Panel}/InputFieldRoot"));
+        Assert.False(player.SeesNode($"{Panel}/InputFieldRoot"));
         Assert.False(player.SeesNode($"{Panel}/GateShade"));
         Vector2 close = player.PointOf($"{Panel}/HideButton");
         player.Click(close);
@@ -59,13 +59,13 @@ public sealed class PanelGateTests : StageTest
         player.Click(close);
         player.Wait(1);
         Assert.False(player.SeesNode("ShopLayer"));
-        Assert.True(player.CanReach($"{Panel}/InputFieldOKButton"));
+        Assert.False(player.SeesNode($"{Panel}/InputFieldRoot"));
         Assert.True(player.CanReach($"{Panel}/ShowButton"));
 
         player.Click($"{Panel}/ShowButton");
         player.Wait(1);
         Assert.True(PanelUI.IsShown);
-        Assert.True(player.SeesNode($"{Panel}/InputFieldRoot"));
+        Assert.False(player.SeesNode($"{Panel}/InputFieldRoot"));
     }
 
     // At 4:3 the close button lies over the diamond counter's add button. Input comes one change of the button a frame, and a
@@ -89,7 +89,8 @@ public sealed class PanelGateTests : StageTest
         Assert.False(player.SeesNode("ShopLayer"));
     }
 
-    // The box stays once the password is taken; a dialog that comes then, as the pop-ups do, lies over it whole.
+    // The box asks where a dialog as wide as the screen has words; once the password is taken, a dialog that comes, as the
+    // pop-ups do, shows them all.
     [Fact]
     public void ThePasswordLineHidesNoWordOfADialogAsWideAsANarrowScreen()
     {
@@ -113,7 +114,7 @@ public sealed class PanelGateTests : StageTest
         player.Wait(1);
         ExchangePowerDialog.Open(Defs.CurrencyType.GatherPower, ExchangePowerDialog.FromHome);
         player.Wait(1);
-        Assert.True(player.SeesNode($"{Panel}/InputFieldRoot"));
+        Assert.False(player.SeesNode($"{Panel}/InputFieldRoot"));
         Picture after = Renderer.TakePicture();
         foreach (Rect words in shared)
         {
