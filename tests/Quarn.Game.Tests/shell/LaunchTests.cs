@@ -5,6 +5,9 @@ public sealed class LaunchTests
     // These follow the player's launch, warm-up and all.
     private static readonly LaunchOptions AsPlayed = new() { WarmUp = true };
 
+    // The loading screen's first frame has already begun to lighten.
+    private const float DarkestSeen = 0.12f;
+
     private static ViewManager Views => ViewManager.Instance;
 
     private static IEnumerable<SinkEvent> Events => ((AnalyticsSink)SDKManager.Instance._productAnalytics).Events;
@@ -36,6 +39,32 @@ public sealed class LaunchTests
         player.ComeBack();
         Assert.Equal((TestItems.Tree + 1, 0), (player.IdAt(4, 5), player.CountOf(TestItems.Tree)));
     }
+
+    // The launch closed to its haze with the bar left over it, and the loading screen opened from black: between the two
+    // skies, a frame showed the bar alone, as if the logo and clouds had dropped out.
+    [Fact]
+    public void The_launch_hands_over_to_the_loading_screen_through_black()
+    {
+        using var player = Player.Start(AsPlayed);
+        Image bar = player.Find("ProgressBar").Require("Fill").Require<Image>();
+        Vector2[] points = [((RectNode)player.Find("ProgressBar")).ScreenRect().Center, Screen.Size / 2, new(4, 4)];
+        player.WaitUntil(() => bar.Fill == 1, seconds: 10);
+        Picture? last = null;
+        while (Views.IsLoadingScreenHidden)
+        {
+            last = Renderer.TakePicture();
+            player.WaitFrames();
+        }
+
+        Picture first = Renderer.TakePicture();
+        foreach (Vector2 point in points)
+        {
+            Assert.True(IsNearlyBlack(last!.At(point)), $"The launch's last frame is {last.At(point)} at {point}.");
+            Assert.True(IsNearlyBlack(first.At(point)), $"The loading screen's first frame is {first.At(point)} at {point}.");
+        }
+    }
+
+    private static bool IsNearlyBlack(Color color) => MathF.Max(color.R, MathF.Max(color.G, color.B)) < DarkestSeen;
 
     [Theory]
     [InlineData(true, 0.4)]

@@ -39,7 +39,7 @@ public sealed partial class LaunchScene : Scene
             WriteSaveBack,
             NetManager.Instance.CheckNetConnectionState,
             ResManager.Instance.LoadResources,
-            () => _maskLayer.TweenAlpha(1, ClosingFadeSeconds).OnComplete(() => _isAnimationOver = true),
+            CloseThroughBlack,
         ];
     }
 
@@ -88,6 +88,15 @@ public sealed partial class LaunchScene : Scene
     private bool IsHoldingLogo() => _logo1.Active
         ? (_logo1DelayCounter += Time.Delta) < FirstLogoSeconds
         : (_logo2DelayCounter += Time.Delta) < SecondLogoSeconds;
+
+    // The loading screen that follows emerges from black with the same sky, logo and clouds. Closing to the haze, with the
+    // bar left over it, showed a frame of bar alone between the two, as if the logo and clouds had dropped out.
+    private void CloseThroughBlack()
+    {
+        _maskLayer.Color = SceneLoadingUI.MaskColor.WithAlpha(_maskLayer.Color.A);
+        _maskLayer.Node.MoveToFront();
+        _maskLayer.TweenAlpha(1, ClosingFadeSeconds).OnComplete(() => _isAnimationOver = true);
+    }
 
     private void CrossFade() => Tweens.Sequence()
         .Append(_maskLayer.TweenAlpha(1, CrossFadeHalfSeconds))
