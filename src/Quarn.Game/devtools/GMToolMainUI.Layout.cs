@@ -15,15 +15,25 @@ public sealed partial class GMToolMainUI
     private const float GateButtonWidth = 56;
     private const float GateEdge = 6;
     private const float GateGap = 8;
-    private const float PasswordWidth = 180;
-    private const float BoxPadding = 8;
+    private const float BoxPadding = 6;
+
+    // The box stays once the password is taken, so it is kept to the strip of the HUD's side column, field over button,
+    // and leaves the map beside it to the player.
+    private const float BoxControlWidth = Theme.HudButtonSide - 2 * BoxPadding;
+
+    // Short enough for the narrow field to hold on one line.
+    private const string Placeholder = "Pass";
+
+    // Once the password is taken the box stays, and is drawn under the scene's views, so that it hides no dialog that comes
+    // then. While it asks it lies over them, on its shade.
+    private const int UnderViews = -1;
 
     [Template(Folder + nameof(GMToolMainUI))]
     private static Node Create() => new GMToolMainUI().Layout();
 
     /// <summary>
     /// A copy of the panel, to lie over a HUD's whole canvas and over the dialogs, some of whose state it acts on. Only its
-    /// button and sheet take touches, and the password box and its shade while it asks. The button stands at the middle of the
+    /// button, password box and sheet take touches, and the box's shade while it asks. The button stands at the middle of the
     /// right side, where the map's HUDs (own, stage, event, visits) keep nothing, unless the HUD gives it a place of its own.
     /// </summary>
     public static RectNode Instantiate() => (RectNode)Templates.Find(Folder + nameof(GMToolMainUI))!.Instantiate();
@@ -48,7 +58,7 @@ public sealed partial class GMToolMainUI
     }
 
     // The gate lies with the sheet over the dialogs and their shades: some of the sheet's lines act on an open dialog, so a
-    // developer opens the panel over it. The sheet stands over the gate.
+    // developer opens the panel over it. The sheet stands over the gate, whose box stays once the password is taken.
     private RectNode LayoutNodes() => Ui.Box(nameof(GMToolMainUI),
             Ui.Blocker("SlideBlocker").Hidden().Bind(out _slideBlocker),
             Ui.Blocker("GateShade", Color.Black.WithAlpha(Dialog.DimAlpha)).With(new ShadePress(this)).Hidden()
@@ -61,14 +71,15 @@ public sealed partial class GMToolMainUI
 
     private RectNode PasswordBox()
     {
-        RectNode field = Theme.Input("InputField", PasswordWidth, "Password")
+        RectNode field = Theme.Input("InputField", BoxControlWidth, Placeholder)
             .Set<TextInput>(static input => input.IsPassword = true).Bind(out _inputField);
-        RectNode ok = Button("InputFieldOKButton", "OK", OnGMInputFieldOKButtonClicked, ApplyWidth).Bind(out _inputFieldOKButton);
-        var size = new Vector2(field.Width + Gap + ok.Width, MathF.Max(field.Height, ok.Height)) + new Vector2(2 * BoxPadding);
-        // The box takes the presses that miss its controls, which would otherwise fall through it onto the shade and put the
-        // gate away.
-        return Theme.Panel("InputFieldRoot", size.X, size.Y).Touchable().Holding(Ui.Row("Line", Gap, field, ok))
-            .Bind(out _inputFieldRoot);
+        RectNode ok = Button("InputFieldOKButton", "OK", OnGMInputFieldOKButtonClicked, BoxControlWidth)
+            .Bind(out _inputFieldOKButton);
+        var size = new Vector2(BoxControlWidth, field.Height + Gap + ok.Height) + new Vector2(2 * BoxPadding);
+        // The box takes the presses that miss its controls, which would otherwise fall through it: on the shade, putting the
+        // gate away, or on the items under it.
+        return Theme.Panel("InputFieldRoot", size.X, size.Y).Touchable().Holding(Ui.Column("Line", Gap, field, ok))
+            .OnOwnCanvas(UnderViews).Bind(out _inputFieldRoot);
     }
 
     private RectNode Sheet() =>

@@ -23,7 +23,10 @@ public sealed partial class GMToolMainUI : BaseMainUI
     private RectNode _showButton = null!;
     private RectNode _hideButton = null!;
 
-    /// <summary>While the gate asks for the password, it dims the game under it and takes its presses.</summary>
+    /// <summary>
+    /// While the gate asks for the password, it dims the game under it and takes its presses. Once the password is taken it
+    /// goes and the box stays, with the game playable around it.
+    /// </summary>
     private RectNode _gateShade = null!;
 
     private RectNode _inputFieldRoot = null!;
@@ -75,8 +78,8 @@ public sealed partial class GMToolMainUI : BaseMainUI
             return;
         }
 
-        // Taken, the password asks nothing more: its box would only hide the items and the dialogs' words under it.
-        ShowGate(false);
+        // The box stays, but the game around it, and any dialog, must be playable again.
+        Ask(false);
         _showButton.Active = false;
         _hideButton.Active = true;
         Slide(ShownY);
@@ -105,8 +108,15 @@ public sealed partial class GMToolMainUI : BaseMainUI
 
     private void ShowGate(bool shown)
     {
-        _gateShade.Active = shown;
+        Ask(shown);
         _inputFieldRoot.Active = shown;
+    }
+
+    private void Ask(bool asking)
+    {
+        _gateShade.Active = asking;
+        // Asking, the box is drawn with the panel, over its shade; else on its own canvas, under the dialogs.
+        _inputFieldRoot.Require<Canvas>().OverridesSorting = !asking;
     }
 
     // An empty configured password opens nothing: a build must set one.

@@ -65,9 +65,9 @@ public sealed class DeveloperPanelJourneyTests
         Assert.False(player.Sees(Password));
         player.Click($"{Panel}/InputFieldOKButton");
         player.MustSee("GM访问已开锁，正常进入！");
-        // The line goes, emptied, once the password is taken, with the shade that dimmed the game while it asked.
-        Assert.Equal("", PanelUI.Node.Require("InputFieldRoot/Line/InputField").Require<TextInput>().Text);
-        Assert.False(player.SeesNode($"{Panel}/InputFieldRoot"));
+        // The line stays, emptied, once the password is taken, and the shade that dimmed the game while it asked goes.
+        Assert.Equal("", FieldText(player, $"{Panel}/InputField"));
+        Assert.True(player.SeesNode($"{Panel}/InputFieldRoot"));
         Assert.False(player.SeesNode($"{Panel}/GateShade"));
         player.Wait(GMToolMainUI.SlideSeconds);
         Assert.Equal(GMToolMainUI.ShownY, SheetY);

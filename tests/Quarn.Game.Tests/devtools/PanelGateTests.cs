@@ -48,10 +48,10 @@ public sealed class PanelGateTests : StageTest
     }
 
     [Fact]
-    public void ThePasswordLineGoesOnceTakenAndASecondPressOfCloseOpensNothingUnderIt()
+    public void ThePasswordLineStaysOnceTakenAndASecondPressOfCloseOpensNothingUnderIt()
     {
         using Player player = Open(options: new LaunchOptions { Settings = Settings() });
-        Assert.False(player.SeesNode($"{Panel}/InputFieldRoot"));
+        Assert.True(player.SeesNode($"{Panel}/InputFieldRoot"));
         Assert.False(player.SeesNode($"{Panel}/GateShade"));
         Vector2 close = player.PointOf($"{Panel}/HideButton");
         player.Click(close);
@@ -59,13 +59,13 @@ public sealed class PanelGateTests : StageTest
         player.Click(close);
         player.Wait(1);
         Assert.False(player.SeesNode("ShopLayer"));
-        Assert.False(player.SeesNode($"{Panel}/InputFieldRoot"));
+        Assert.True(player.CanReach($"{Panel}/InputFieldOKButton"));
         Assert.True(player.CanReach($"{Panel}/ShowButton"));
 
         player.Click($"{Panel}/ShowButton");
         player.Wait(1);
         Assert.True(PanelUI.IsShown);
-        Assert.False(player.SeesNode($"{Panel}/InputFieldRoot"));
+        Assert.True(player.SeesNode($"{Panel}/InputFieldRoot"));
     }
 
     // At 4:3 the close button lies over the diamond counter's add button. Input comes one change of the button a frame, and a
@@ -89,8 +89,8 @@ public sealed class PanelGateTests : StageTest
         Assert.False(player.SeesNode("ShopLayer"));
     }
 
-    // The box asks where a dialog as wide as the screen has words; once the password is taken, a dialog that comes, as the
-    // pop-ups do, shows them all.
+    // The box stays once the password is taken, at the screen's edge, where a dialog that comes then, as the pop-ups do, has
+    // no words.
     [Fact]
     public void ThePasswordLineHidesNoWordOfADialogAsWideAsANarrowScreen()
     {
@@ -99,13 +99,8 @@ public sealed class PanelGateTests : StageTest
         CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.GatherPower, 23);
         player.Click("GatherPowerMainUI/AddButton");
         player.Wait(1);
-        Dialog dialog = Assert.IsType<ExchangePowerDialog>(Assert.Single(ViewManager.Instance._dialogList));
-        Rect line = ((RectNode)Stage.Find<GMToolMainUI>()!.Node.Require("InputFieldRoot")).ScreenRect();
-        Rect[] shared = [.. dialog.Node.GetAllInDescendants<Label>()
-            .Where(static label => label is { IsRunning: true, Text.Length: > 0 })
-            .Select(label => label.RectNode.ScreenRect().Intersect(line)).Where(static rect => !rect.IsEmpty)];
-        Assert.NotEmpty(shared);
-        Picture before = Renderer.TakePicture();
+        OpenGate(player);
+        AssertNoWordUnderTheLine(player);
 
         ViewManager.Instance.CloseAllDialogs();
         player.Wait(1);
@@ -114,16 +109,19 @@ public sealed class PanelGateTests : StageTest
         player.Wait(1);
         ExchangePowerDialog.Open(Defs.CurrencyType.GatherPower, ExchangePowerDialog.FromHome);
         player.Wait(1);
-        Assert.False(player.SeesNode($"{Panel}/InputFieldRoot"));
-        Picture after = Renderer.TakePicture();
-        foreach (Rect words in shared)
-        {
-            for (float x = words.Left; x < words.Right; x += 2)
-            {
-                for (float y = words.Bottom; y < words.Top; y += 2)
-                    Assert.Equal(before.At(new Vector2(x, y)), after.At(new Vector2(x, y)));
-            }
-        }
+        Assert.True(player.SeesNode($"{Panel}/InputFieldRoot"));
+        AssertNoWordUnderTheLine(player);
+        Assert.True(player.CanReach("ExchangePowerDialog/CloseButton"));
+    }
+
+    private static void AssertNoWordUnderTheLine(Player player)
+    {
+        Dialog dialog = Assert.IsType<ExchangePowerDialog>(Assert.Single(ViewManager.Instance._dialogList));
+        Rect line = ((RectNode)player.Find($"{Panel}/InputFieldRoot")).ScreenRect();
+        Label[] words = [.. dialog.Node.GetAllInDescendants<Label>().Where(static label => label is { IsRunning: true, Text.Length: > 0 })];
+        Assert.NotEmpty(words);
+        foreach (Label label in words)
+            Assert.False(label.RectNode.ScreenRect().Overlaps(line), $"The password line lies over \"{label.Text}\".");
     }
 
     // A fresh panel asks for the password, which puts the password line up beside the button.
