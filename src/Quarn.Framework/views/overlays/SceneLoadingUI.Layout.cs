@@ -30,5 +30,5 @@ public sealed partial class SceneLoadingUI
                 .With(new Puppet().Show("roles/gardener", "roles/figure").Play("walk", loop: true))),
         Theme.Outlined("VersionText", "", 18, Tone.Blue.Edge()).Sized(600, 56).At(Anchor.TopLeft, TextMargin, -TextMargin)
             .Aligned(Anchor.TopLeft).Plain().Bind(out _text),
-        Ui.Solid("MaskImage", MaskColor).Fill().Bind(out _maskImage));
+        Ui.Solid("MaskImage", Color.Black).Fill().Bind(out _maskImage));
 }

@@ -5,9 +5,6 @@ public sealed partial class SceneLoadingUI : Component
 {
     public const string Path = "Frameworks/Prefabs/SceneLoadingUI";
 
-    /// <summary>What the loading screen emerges from and is covered with again.</summary>
-    public static readonly Color MaskColor = Color.Black;
-
     private const string ProgressTween = nameof(GDefs.TweenType.SceneLoadingProgressUI);
     private const string MaskTween = nameof(GDefs.TweenType.SceneLoadingMaskUI);
 

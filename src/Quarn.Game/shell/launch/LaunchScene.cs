@@ -39,7 +39,7 @@ public sealed partial class LaunchScene : Scene
             WriteSaveBack,
             NetManager.Instance.CheckNetConnectionState,
             ResManager.Instance.LoadResources,
-            CloseThroughBlack,
+            CloseOverAll,
         ];
     }
 
@@ -89,11 +89,10 @@ public sealed partial class LaunchScene : Scene
         ? (_logo1DelayCounter += Time.Delta) < FirstLogoSeconds
         : (_logo2DelayCounter += Time.Delta) < SecondLogoSeconds;
 
-    // The loading screen that follows emerges from black with the same sky, logo and clouds. Closing to the haze, with the
-    // bar left over it, showed a frame of bar alone between the two, as if the logo and clouds had dropped out.
-    private void CloseThroughBlack()
+    // The closing fade comes in front of the bar too, so the launch's last frame is the mask alone; a frame of bar alone
+    // over the haze looked as if the logo and clouds had dropped out before the loading screen.
+    private void CloseOverAll()
     {
-        _maskLayer.Color = SceneLoadingUI.MaskColor.WithAlpha(_maskLayer.Color.A);
         _maskLayer.Node.MoveToFront();
         _maskLayer.TweenAlpha(1, ClosingFadeSeconds).OnComplete(() => _isAnimationOver = true);
     }
