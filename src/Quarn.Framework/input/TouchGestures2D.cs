@@ -32,9 +32,10 @@ public sealed partial class TouchGestures2D : TouchController
     /// <summary>This touch has panned or pinched, so its touch-up is no tap.</summary>
     public bool _alreadySwipeOrPinchOnThisRound { get; set; }
 
-    /// <summary>Empties all the handler lists.</summary>
+    /// <summary>Empties all the handler lists, and forgets what hides a hit from a touch.</summary>
     public void ClearHandlers()
     {
+        _isHiddenFromTouch = null;
         _selectedObjCallback.Clear();
         Handlers[] lists =
         [

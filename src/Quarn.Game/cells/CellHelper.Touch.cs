@@ -58,6 +58,6 @@ public sealed partial class CellHelper
     /// </summary>
     public Cell? FrontDrawnCellAt(Vector2 screenPoint) => _touch.FrontDrawnCellAt(screenPoint);
 
-    /// <summary>The item is drawn behind a grey one at a screen point, which takes the press there for its land.</summary>
-    public static bool IsHiddenByGreyAt(Cell cell, Vector2 screenPoint) => CellTouch.IsHiddenByGreyAt(cell, screenPoint);
+    /// <summary>A hit on an item that a grey one's picture hides from this touch, which is one on the grey item's land.</summary>
+    public bool IsHiddenFromTouch(Gesture gesture, Node hit) => _touch.IsHiddenFromTouch(gesture, hit);
 }

@@ -139,11 +139,14 @@ public sealed class CellSelection
         return cell._data.IsRoleStone && ((isTap && TapRoleStoneOpensDialog(cell)) || _isCellTouchStartFromSelectedState);
     }
 
-    /// <summary>A first tap shows the item's tips. A quick second one presses the gather button, and answers true.</summary>
-    internal bool TryTapOnSelected(Cell cell, Gesture gesture)
+    /// <summary>
+    /// A first tap shows the item's tips. A quick second one presses the gather button, and answers true. The lift finds the
+    /// item as the press did: through grey items when a guide's step let the press through them.
+    /// </summary>
+    internal bool TryTapOnSelected(Cell cell, Gesture gesture, bool throughGrey)
     {
         bool isInHand = cell.IsCurActionState(ActionState.Selected) || cell.IsCurActionState(ActionState.Drag);
-        if (!isInHand || !CellTouch.CellsAt(gesture).Contains(cell))
+        if (!isInHand || !CellTouch.CellsAt(gesture, throughGrey).Contains(cell))
             return false;
 
         UIHelper ui = UIHelper.Instance;

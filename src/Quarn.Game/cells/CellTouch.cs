@@ -23,6 +23,9 @@ public sealed class CellTouch
     /// <summary>The current touch began on an item, which an entrance under it must leave alone.</summary>
     public bool _tookTouchStart { get; private set; }
 
+    /// <summary>A guide's step let the current touch through grey items to the item it asks for; its lift goes there too.</summary>
+    private bool _isThroughGrey;
+
     private Cell? Selected => _selection._cellSelected.OrNull();
 
     private static MapType ShownMap => MapHelper.Instance._homeMapType;
@@ -40,9 +43,10 @@ public sealed class CellTouch
     public void OnCellTouchStart(Gesture gesture)
     {
         _tookTouchStart = false;
+        _isThroughGrey = TutorialWaitsForStart;
         if (MapHelper.Instance._blockEditMode || BubbleHelper.Instance._bubbleSelected.IsAlive())
             return;
-        List<Cell> touched = CellsAt(gesture.Position, throughEntrances: false, throughGrey: TutorialWaitsForStart);
+        List<Cell> touched = CellsAt(gesture.Position, throughEntrances: false, throughGrey: _isThroughGrey);
         if (touched.Count > 0 && BlockHelper.Instance._blockStudioMode)
             ViewManager.Instance.GetLayerByType<BlockStudioFactoryLayer>()?.OnCloseButtonClicked();
 
@@ -97,7 +101,7 @@ public sealed class CellTouch
         {
             ShowNoticeOfTappedKeyMark(gesture);
         }
-        else if (!TryTapToPlace(cell, gesture) && !_selection.TryTapOnSelected(cell, gesture))
+        else if (!TryTapToPlace(cell, gesture) && !_selection.TryTapOnSelected(cell, gesture, _isThroughGrey))
         {
             if (cell.IsRole)
                 _selection.TapRole(cell, gesture);
@@ -112,7 +116,7 @@ public sealed class CellTouch
     public Cell? FrontDrawnCellAt(Vector2 screenPoint)
     {
         Vector2 world = GestureHelper.Instance._touchGestures2D._camera.ScreenToWorld(screenPoint);
-        return _owner._cells.Where(cell => cell.IsAlive() && IsDrawnAt(cell, world)).OrderBy(FrontFirst).FirstOrDefault();
+        return _owner._cells.Where(cell => cell.IsAlive() && IsDrawnAt(cell, world)).OrderBy(InFront).FirstOrDefault();
 
         static bool IsDrawnAt(Cell cell, Vector2 world) =>
             (cell._rootCollider.IsRunning || (cell.IsCurStatusState(Defs.CellStatusState.Unactived) && cell.Node.ActiveInTree))
@@ -123,7 +127,8 @@ public sealed class CellTouch
     /// <summary>Of two items, the one in the lower row is drawn in front.</summary>
     private static (int, int) FrontFirst(Cell cell) => (cell._curPosIndex.Y, -cell._curPosIndex.X);
 
-    internal static List<Cell> CellsAt(Gesture gesture) => CellsAt(gesture.Position);
+    internal static List<Cell> CellsAt(Gesture gesture, bool throughGrey = false) =>
+        CellsAt(gesture.Position, throughGrey: throughGrey);
 
     /// <summary>
     /// The items under a screen point, front first. A press starts on none behind an entrance's walls, or a tap on the
@@ -155,8 +160,16 @@ public sealed class CellTouch
             ? front
             : null;
 
+    /// <summary>
+    /// A hit on an item that a grey one's picture hides, unless this touch took it: the touch is one on the grey item's land,
+    /// which pans the map when it is dragged.
+    /// </summary>
+    public bool IsHiddenFromTouch(Gesture gesture, Node hit) =>
+        hit.Parent?.Parent?.Get<Cell>() is { } cell && !(_tookTouchStart && cell == Selected)
+        && IsHiddenByGreyAt(cell, gesture.Position);
+
     /// <summary>The item is drawn behind a grey one at a screen point, which hides it from a press there.</summary>
-    public static bool IsHiddenByGreyAt(Cell cell, Vector2 screenPoint) =>
+    private static bool IsHiddenByGreyAt(Cell cell, Vector2 screenPoint) =>
         GreyInFrontAt(screenPoint) is { } grey && IsBehind(cell, grey);
 
     private static bool IsBehind(Cell cell, Cell other) =>

@@ -10,16 +10,22 @@ public sealed partial class GMToolMainUI
     // Room above the frame for the half of its title plaque that stands out.
     private const float SheetTop = 46;
 
-    private const float GateButtonWidth = 84;
-
-    // The show button from the screen's side, and the password box under it on the same side.
-    private const float GateEdge = 12;
+    // The show button from the screen's side, and the password box under it on the same side. At 4:3 a dialog as wide as
+    // the settings' (880) leaves 72 pixels on each side, where the button must stand clear of its frame.
+    private const float GateButtonWidth = 56;
+    private const float GateEdge = 6;
     private const float GateGap = 8;
-    private const float PasswordWidth = 180;
-    private const float BoxPadding = 8;
+    private const float BoxPadding = 6;
 
-    // Once the password is taken the box stays, and is drawn under the scene's views: a dialog as wide as a 1024-wide
-    // screen has words where it stands, which it must not hide for good. While it asks it lies over them, on its shade.
+    // The box stays once the password is taken, so it is kept to the strip of the HUD's side column, field over button,
+    // and leaves the map beside it to the player.
+    private const float BoxControlWidth = Theme.HudButtonSide - 2 * BoxPadding;
+
+    // Short enough for the narrow field to hold on one line.
+    private const string Placeholder = "Pass";
+
+    // Once the password is taken the box stays, and is drawn under the scene's views, so that it hides no dialog that comes
+    // then. While it asks it lies over them, on its shade.
     private const int UnderViews = -1;
 
     [Template(Folder + nameof(GMToolMainUI))]
@@ -65,13 +71,14 @@ public sealed partial class GMToolMainUI
 
     private RectNode PasswordBox()
     {
-        RectNode field = Theme.Input("InputField", PasswordWidth, "Password")
+        RectNode field = Theme.Input("InputField", BoxControlWidth, Placeholder)
             .Set<TextInput>(static input => input.IsPassword = true).Bind(out _inputField);
-        RectNode ok = Button("InputFieldOKButton", "OK", OnGMInputFieldOKButtonClicked, ApplyWidth).Bind(out _inputFieldOKButton);
-        var size = new Vector2(field.Width + Gap + ok.Width, MathF.Max(field.Height, ok.Height)) + new Vector2(2 * BoxPadding);
+        RectNode ok = Button("InputFieldOKButton", "OK", OnGMInputFieldOKButtonClicked, BoxControlWidth)
+            .Bind(out _inputFieldOKButton);
+        var size = new Vector2(BoxControlWidth, field.Height + Gap + ok.Height) + new Vector2(2 * BoxPadding);
         // The box takes the presses that miss its controls, which would otherwise fall through it: on the shade, putting the
         // gate away, or on the items under it.
-        return Theme.Panel("InputFieldRoot", size.X, size.Y).Touchable().Holding(Ui.Row("Line", Gap, field, ok))
+        return Theme.Panel("InputFieldRoot", size.X, size.Y).Touchable().Holding(Ui.Column("Line", Gap, field, ok))
             .OnOwnCanvas(UnderViews).Bind(out _inputFieldRoot);
     }
 

@@ -7,6 +7,13 @@ public sealed class TallItemTouchTests : BlocksTest
 {
     private const int TallTree = Tree + 3;
 
+    /// <summary>As tall as the tree, and it can be gathered.</summary>
+    private const int TallGiver = Custom;
+
+    // Screen pixels, and the world distance that the view must have moved for them at any zoom the island opens at.
+    private static readonly Vector2 Pan = new(-200, 60);
+    private const float MovedView = 0.5f;
+
     [Fact]
     public void A_tall_tree_is_selected_and_dragged_by_its_crown()
     {
@@ -83,9 +90,15 @@ public sealed class TallItemTouchTests : BlocksTest
     [Fact]
     public void A_step_that_asks_for_the_item_behind_a_grey_tree_takes_the_tap_on_the_crown_for_the_item_alone()
     {
-        using Player player = Land().Grey((5, 5), (5, 5)).Items(TallTree, (5, 5)).Start();
+        // The item behind gives, so that a tap on it shows its gather tip.
+        using Player player = Land().Grey((5, 5), (5, 5)).Items(TallTree, (5, 5)).DefineItem(TallGiver, $$"""
+            {
+                GatherCount: 4, GatherPower: 1, GatheringCD: 2,
+                GatherDropedCellNumRange: [1, 1], GatherDropedCellNecessaryPool: [{{Rock}}]
+            }
+            """, art: "apple-3").Start();
         Cell tree = player.ItemAt(5, 5)!;
-        Cell other = PutBehind(player, tree);
+        Cell other = PutBehind(player, tree, TallGiver);
         GridPos behind = other._curPosIndex;
         // As a guide's step would, it waits for a press on the item behind the crown.
         TutorialHelper tutorial = TutorialHelper.Instance;
@@ -96,13 +109,33 @@ public sealed class TallItemTouchTests : BlocksTest
         ClickAndWait(player, Crown(tree));
         Assert.Equal(other, CellHelper.Instance._cellSelected);
         Assert.False(Blocks._blockStudioMode);
+        // The lift finds the item where the press did, and the tap shows its tips as on open land.
+        Assert.Equal(other, UIHelper.Instance._ownGatherTip is { Node.ActiveInTree: true } tip ? tip._cell : null);
+    }
+
+    [Fact]
+    public void A_drag_from_a_grey_trees_crown_pans_the_map_and_leaves_the_item_behind_it()
+    {
+        using Player player = Land().Grey((5, 5), (5, 5)).Items(TallTree, (5, 5)).Start();
+        player.Click("GestureButton");
+        player.WaitUntil(() => player.Sees(Funcs.GetLang("LANG_SCREEN_UNLOCK")), 1);
+        Cell tree = player.ItemAt(5, 5)!;
+        Cell other = PutBehind(player, tree);
+        GridPos behind = other._curPosIndex;
+        Vector2 view = Camera.Main.Position;
+
+        player.DragBy(Crown(tree), Pan);
+        player.Wait(1);
+        Assert.True(Vector2.Distance(view, Camera.Main.Position) > MovedView, $"The view stayed at {Camera.Main.Position}.");
+        Assert.Equal((TallTree, (Cell?)null), (player.IdAt(behind.X, behind.Y), CellHelper.Instance._cellSelected));
+        Assert.False(Blocks._blockStudioMode);
     }
 
     /// <summary>An item on the open grid under the crown of another, which draws it behind that crown.</summary>
-    private static Cell PutBehind(Player player, Cell tree)
+    private static Cell PutBehind(Player player, Cell tree, int id = TallTree)
     {
         GridPos behind = CellHelper.GetFingerPosIndex(player.PointOf(Crown(tree)));
-        return player.Put(TallTree, behind.X, behind.Y);
+        return player.Put(id, behind.X, behind.Y);
     }
 
     private static BlockUnactivedState? GreyUnder(Player player, Target target) =>

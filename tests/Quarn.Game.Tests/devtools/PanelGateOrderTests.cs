@@ -60,10 +60,31 @@ public sealed class PanelGateOrderTests : OrdersTest
         Assert.True(player.CanReach(Button));
     }
 
+    // At 4:3 the button stood over the right edge of the settings' frame.
     [Fact]
-    public void At1024x768ThePasswordBoxAsksOnAShadeOverEveryItemAndOnceTakenStaysWithPressesBesideItReachingTheMap()
+    public void At1024x768TheButtonStandsClearOfTheSettingsDialogAndOverItsShade()
     {
-        using Player player = Player.StartAtHome(new LaunchOptions { Settings = Settings(), PixelWidth = 1024, PixelHeight = 768 });
+        using Player player =
+            Player.StartAtHome(new LaunchOptions { Settings = Settings(), PixelWidth = 1024, PixelHeight = 768 });
+        player.Click("SettingButton");
+        player.Wait(1);
+        SettingDialog dialog = Assert.Single(ViewManager.Instance._dialogList.OfType<SettingDialog>());
+        Rect frame = ((RectNode)dialog.Node.Require("BgImage")).ScreenRect();
+        Rect button = ((RectNode)player.Find(Button)).ScreenRect();
+
+        Assert.True(button.Left > frame.Right, $"The button at {button} meets the frame at {frame}.");
+        Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(button.Max), $"The button at {button} leaves the screen.");
+        Assert.True(player.CanReach(Button));
+    }
+
+    // Once taken, the password's box stayed over a chest and the foot of a gather tip, and took the presses meant for them.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1600, 900)]
+    public void ThePasswordBoxAsksOnAShadeOverEveryItemAndOnceTakenStaysAtTheEdgeOverNoItemWithPressesBesideItReachingTheMap(
+        int width, int height)
+    {
+        using Player player = Player.StartAtHome(new LaunchOptions { Settings = Settings(), PixelWidth = width, PixelHeight = height });
         Rect button = ((RectNode)player.Find(Button)).ScreenRect();
         player.Click(Button);
         player.Wait(0.5);
@@ -77,20 +98,25 @@ public sealed class PanelGateOrderTests : OrdersTest
                 $"{cell._data.ID} is in play beside the gate.");
         }
 
-        // The shipped island has an item by the right side, under the box; a press on it beside the box reaches the shade.
-        Cell? under = onScreen.FirstOrDefault(cell => DrawingOf(cell).Overlaps(box));
-        Assert.NotNull(under);
-        Vector2 beside = FirstPointOf(DrawingOf(under), Clear);
-        GridPos grid = under._curPosIndex;
+        // The box keeps to the strip of the HUD's side column, under the button, against the screen's edge.
+        Assert.True(box.Width <= Theme.HudButtonSide + 0.5f && box.Right >= button.Right - 0.5f && box.Top <= button.Bottom,
+            $"The box at {box} leaves the strip under the button at {button}.");
+        Cell[] inPlay = [.. onScreen.Where(Picks)];
+        Assert.NotEmpty(inPlay);
+        foreach (Cell cell in inPlay)
+            Assert.False(DrawingOf(cell).Overlaps(box), $"The box lies over {cell._data.ID}.");
+
+        // While it asks, a press on the item nearest the box reaches the shade and puts the gate away.
+        Cell near = inPlay.MinBy(cell => Vector2.Distance(Seen(cell), box.Center))!;
+        Vector2 beside = Seen(near);
         player.Click(beside);
         player.Wait(0.5);
         Assert.False(player.SeesNode(Box));
         Assert.Null(CellHelper.Instance._cellSelected.OrNull());
-        Assert.Equal(under, player.ItemAt(grid.X, grid.Y));
         Assert.Null(UiHitTest.At(beside));
 
-        // Taken, the password leaves the box up but its shade gone: the panel takes no press beside the box, and the item in
-        // play nearest it is picked.
+        // Taken, the password leaves the box up where it asked, but its shade gone: the panel takes no press beside the box,
+        // and the item in play nearest it is picked.
         Unlock(player);
         Assert.True(PanelUI.IsShown);
         player.Click($"{Panel}/HideButton");
@@ -98,13 +124,17 @@ public sealed class PanelGateOrderTests : OrdersTest
         Assert.True(player.SeesNode(Box));
         Assert.False(player.SeesNode(Shade));
         Assert.Equal(box, ((RectNode)player.Find(Box)).ScreenRect());
-        Assert.Null(UiHitTest.At(beside));
-        Cell[] outside = [.. onScreen.Where(cell => Clear(Seen(cell)))];
-        Assert.NotEmpty(outside);
-        foreach (Cell cell in outside)
+        Assert.True(player.CanReach($"{Panel}/InputFieldOKButton"));
+        foreach (Cell cell in onScreen.Where(cell => Clear(Seen(cell))))
             Assert.False(UiHitTest.At(Seen(cell))?.Node.IsWithin(PanelUI.Node) == true, $"The panel lies over {cell._data.ID}.");
 
-        Cell? nearest = outside.Where(cell => UiHitTest.At(Seen(cell)) == null && Picks(cell))
+        const float Step = 4;
+        Vector2[] around = [new(box.Left - Step, box.Center.Y), new(box.Center.X, box.Bottom - Step),
+            new(box.Left - Step, box.Top), new(box.Left - Step, box.Bottom)];
+        foreach (Vector2 point in around)
+            Assert.False(UiHitTest.At(point)?.Node.IsWithin(PanelUI.Node) == true, $"The panel takes a press at {point}.");
+
+        Cell? nearest = inPlay.Where(cell => UiHitTest.At(Seen(cell)) == null)
             .MinBy(cell => Vector2.Distance(Seen(cell), box.Center));
         Assert.NotNull(nearest);
         player.Press(Seen(nearest));
@@ -131,20 +161,5 @@ public sealed class PanelGateOrderTests : OrdersTest
     {
         Rect world = item._rootCollider.WorldBounds;
         return Rect.FromMinMax(Camera.Main.WorldToScreen(world.Min), Camera.Main.WorldToScreen(world.Max));
-    }
-
-    private static Vector2 FirstPointOf(Rect area, Func<Vector2, bool> fits)
-    {
-        for (float y = 0.5f; y > 0; y -= 0.1f)
-        {
-            foreach (float x in (ReadOnlySpan<float>)[0.5f, 0.3f, 0.7f, 0.1f, 0.9f])
-            {
-                Vector2 point = area.Min + area.Size * new Vector2(x, y);
-                if (fits(point) && Window.Contains(point))
-                    return point;
-            }
-        }
-
-        throw new InvalidOperationException($"No point of {area} is clear.");
     }
 }

@@ -89,7 +89,8 @@ public sealed class PanelGateTests : StageTest
         Assert.False(player.SeesNode("ShopLayer"));
     }
 
-    // The box stays once the password is taken; a dialog that comes then, as the pop-ups do, lies over it whole.
+    // The box stays once the password is taken, at the screen's edge, where a dialog that comes then, as the pop-ups do, has
+    // no words.
     [Fact]
     public void ThePasswordLineHidesNoWordOfADialogAsWideAsANarrowScreen()
     {
@@ -98,13 +99,8 @@ public sealed class PanelGateTests : StageTest
         CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.GatherPower, 23);
         player.Click("GatherPowerMainUI/AddButton");
         player.Wait(1);
-        Dialog dialog = Assert.IsType<ExchangePowerDialog>(Assert.Single(ViewManager.Instance._dialogList));
-        Rect line = ((RectNode)Stage.Find<GMToolMainUI>()!.Node.Require("InputFieldRoot")).ScreenRect();
-        Rect[] shared = [.. dialog.Node.GetAllInDescendants<Label>()
-            .Where(static label => label is { IsRunning: true, Text.Length: > 0 })
-            .Select(label => label.RectNode.ScreenRect().Intersect(line)).Where(static rect => !rect.IsEmpty)];
-        Assert.NotEmpty(shared);
-        Picture before = Renderer.TakePicture();
+        OpenGate(player);
+        AssertNoWordUnderTheLine(player);
 
         ViewManager.Instance.CloseAllDialogs();
         player.Wait(1);
@@ -114,15 +110,18 @@ public sealed class PanelGateTests : StageTest
         ExchangePowerDialog.Open(Defs.CurrencyType.GatherPower, ExchangePowerDialog.FromHome);
         player.Wait(1);
         Assert.True(player.SeesNode($"{Panel}/InputFieldRoot"));
-        Picture after = Renderer.TakePicture();
-        foreach (Rect words in shared)
-        {
-            for (float x = words.Left; x < words.Right; x += 2)
-            {
-                for (float y = words.Bottom; y < words.Top; y += 2)
-                    Assert.Equal(before.At(new Vector2(x, y)), after.At(new Vector2(x, y)));
-            }
-        }
+        AssertNoWordUnderTheLine(player);
+        Assert.True(player.CanReach("ExchangePowerDialog/CloseButton"));
+    }
+
+    private static void AssertNoWordUnderTheLine(Player player)
+    {
+        Dialog dialog = Assert.IsType<ExchangePowerDialog>(Assert.Single(ViewManager.Instance._dialogList));
+        Rect line = ((RectNode)player.Find($"{Panel}/InputFieldRoot")).ScreenRect();
+        Label[] words = [.. dialog.Node.GetAllInDescendants<Label>().Where(static label => label is { IsRunning: true, Text.Length: > 0 })];
+        Assert.NotEmpty(words);
+        foreach (Label label in words)
+            Assert.False(label.RectNode.ScreenRect().Overlaps(line), $"The password line lies over \"{label.Text}\".");
     }
 
     // A fresh panel asks for the password, which puts the password line up beside the button.

@@ -1,6 +1,6 @@
 namespace Quarn.Game.Tests;
 
-/// <summary>The bubble over an item that gives several things shows them in turn, and is never seen empty but between two.</summary>
+/// <summary>The bubble over an item that gives several things shows them in turn, and is never seen empty.</summary>
 public sealed class BreakHintTests : GatheringTest
 {
     private const int Giver = TestItems.Custom + 1_000;
@@ -8,6 +8,12 @@ public sealed class BreakHintTests : GatheringTest
     // A turn's icon grows back within this, and then stays for more than two seconds.
     private const double GrowSeconds = 0.5;
     private const int WatchedFrames = 12;
+
+    // An icon stays at most 3.5 s; the turn to the next one must come well within this.
+    private const double ChangeWithinSeconds = 5;
+
+    // At every frame of a change, one of the two icons is at least this large.
+    private const float LeastShownScale = 0.5f;
 
     // What is left of the shortest stay of an icon once the camera has glided home after the clouds began to part.
     private const double FirstStayLeftSeconds = 0.9;
@@ -68,6 +74,34 @@ public sealed class BreakHintTests : GatheringTest
         Assert.Equal((0L, first, 1f), (bytes, icon.Sprite, icon.Node.LocalScale.X));
         player.WaitUntil(() => icon.Sprite != first, seconds: 5);
     }
+
+    [Fact]
+    public void The_next_icon_grows_over_the_last_so_the_bubble_is_never_empty_nor_a_dot()
+    {
+        // The last icon once shrank to nothing before the next grew from nothing, and the bubble stood empty between them.
+        using Player player = TreeThenRock().Start();
+        Image icon = player.Find("OwnBreakHint/Icon").Require<Image>();
+        Image leaving = player.Find("OwnBreakHint/LeavingIcon").Require<Image>();
+        Sprite? first = icon.Sprite;
+        double seen = 0;
+        for (; icon.Sprite == first && seen < ChangeWithinSeconds; seen += 1 / 60.0)
+            WatchFrame(player, icon, leaving, seen);
+        Assert.NotEqual(first, icon.Sprite);
+        Assert.Equal(first, leaving.Sprite);
+        for (double grown = seen + GrowSeconds; seen < grown; seen += 1 / 60.0)
+            WatchFrame(player, icon, leaving, seen);
+        Assert.True(icon.Node.LocalScale.X > 0.95f, $"The new icon stands at {icon.Node.LocalScale.X:F2}.");
+    }
+
+    private static void WatchFrame(Player player, Image icon, Image leaving, double seen)
+    {
+        float shown = Math.Max(ShownScale(icon), ShownScale(leaving));
+        Assert.True(shown > LeastShownScale, $"At {seen:F2} s the bubble's largest icon stands at {shown:F2}.");
+        player.WaitFrames();
+    }
+
+    private static float ShownScale(Image image) =>
+        image.Sprite != null && image.Node.ActiveInTree ? image.Node.LocalScale.X : 0;
 
     private static Island TreeThenRock() => Garden(power: 10).Items(Giver, (3, 3))
         .DefineItem(Giver, $"{{ BreakCount: 4, BreakOutput: [[{TestItems.Tree}, 1, 50], [{TestItems.Rock}, 1, 50]], ShowBreakUIHint: 1 }}");

@@ -5,6 +5,9 @@ public sealed class LaunchTests
     // These follow the player's launch, warm-up and all.
     private static readonly LaunchOptions AsPlayed = new() { WarmUp = true };
 
+    // A channel's rounding in a picture.
+    private const float ChannelTolerance = 2 / 255f;
+
     private static ViewManager Views => ViewManager.Instance;
 
     private static IEnumerable<SinkEvent> Events => ((AnalyticsSink)SDKManager.Instance._productAnalytics).Events;
@@ -36,6 +39,43 @@ public sealed class LaunchTests
         player.ComeBack();
         Assert.Equal((TestItems.Tree + 1, 0), (player.IdAt(4, 5), player.CountOf(TestItems.Tree)));
     }
+
+    // The launch closed to its haze with the bar left over it: a frame showed the bar alone before the loading screen, as if
+    // the logo and clouds had dropped out.
+    [Fact]
+    public void The_launch_closes_to_its_mask_alone_bar_and_all_in_the_mask_s_own_colour()
+    {
+        using var player = Player.Start(AsPlayed);
+        Image bar = player.Find("ProgressBar").Require("Fill").Require<Image>();
+        Image mask = player.Find("MaskLayer").Require<Image>();
+        Color configured = mask.Color;
+        Vector2 onBar = ((RectNode)player.Find("ProgressBar")).ScreenRect().Center;
+        player.WaitUntil(() => bar.Fill == 1, seconds: 10);
+        Picture? last = null;
+        Color closing = configured;
+        while (Views.IsLoadingScreenHidden)
+        {
+            last = Renderer.TakePicture();
+            closing = mask.Color;
+            player.WaitFrames();
+        }
+
+        Assert.True(IsSameColour(configured, closing), $"The mask turned from {configured} to {closing}.");
+        const int Steps = 8;
+        for (int x = 0; x <= Steps; x++)
+        {
+            for (int y = 0; y <= Steps; y++)
+            {
+                Vector2 point = Vector2.Clamp(Screen.Size * new Vector2(x, y) / Steps, Vector2.One, Screen.Size - Vector2.One);
+                Assert.True(IsSameColour(configured, last!.At(point)), $"The launch's last frame is {last.At(point)} at {point}.");
+            }
+        }
+
+        Assert.True(IsSameColour(configured, last!.At(onBar)), $"The launch's last frame shows the bar at {onBar}.");
+    }
+
+    private static bool IsSameColour(Color a, Color b) =>
+        MathF.Abs(a.R - b.R) <= ChannelTolerance && MathF.Abs(a.G - b.G) <= ChannelTolerance && MathF.Abs(a.B - b.B) <= ChannelTolerance;
 
     [Theory]
     [InlineData(true, 0.4)]

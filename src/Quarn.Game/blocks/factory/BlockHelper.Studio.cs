@@ -34,19 +34,16 @@ public sealed partial class BlockHelper
 
     public void OnBlockStudioTouchUp(Gesture gesture)
     {
-        if (IsPressTaken(gesture) || Touch._alreadySwipeOrPinchOnThisRound || !FillsLand || Map._blockEditMode)
+        if (IsPressTaken || Touch._alreadySwipeOrPinchOnThisRound || !FillsLand || Map._blockEditMode)
             return;
         OnBlockStudioFactoryFeedback(StudiosUnder(gesture));
     }
 
     /// <summary>
-    /// A bubble or an item took the press; not one that a grey item's picture hides, which leaves it to the land, unless a
-    /// guide's step let the press through to it.
+    /// A bubble or an item took the press. The touch never picks one that a grey item's picture hides, unless a guide's step
+    /// let the press through to it, so a press there is the land's.
     /// </summary>
-    private static bool IsPressTaken(Gesture gesture) =>
-        Touch._selectedObj.OrNull() is { } picked
-        && (CellHelper.Instance._tookTouchStart
-            || !(picked.Get<Cell>() is { } item && CellHelper.IsHiddenByGreyAt(item, gesture.Position)));
+    private static bool IsPressTaken => Touch._selectedObj.IsAlive();
 
     public void OnBlockStudioFactoryFeedback(List<BlockStudio> blockStudios)
     {

@@ -4,8 +4,16 @@ public sealed class OwnBreakHint : MapHint
     private const float _appearDelay = 0.3f;
     private const float _disappearDelay = 0.3f;
     private const float BobHeight = 2;
+    private const float IconSide = 36;
+    private const float IconRise = 5;
+
+    // Both icons bob together.
+    private RectNode _icons = null!;
 
     private Image _iconImage = null!;
+
+    // The icon shown before: it shrinks away under the next one as that grows, so the bubble is never seen empty.
+    private Image _leavingImage = null!;
     private Sprite[] _outputs = [];
     private int _curBreakCellIndex;
 
@@ -20,9 +28,8 @@ public sealed class OwnBreakHint : MapHint
         base.Init(jsonArgs, cell);
         _tweenId = $"{Defs.CustomTweenType.OwnCellBreakHintIconChange}{_instanceID}";
         _outputs = [.. _cell._data.BreakOutput.Select(static row => CellOverlays.IconOfOutput(row[0])).OfType<Sprite>()];
-        RectNode icon = _iconImage.RectNode;
-        float rest = icon.AnchoredPosition.Y;
-        icon.Bob(rest + BobHeight, rest - BobHeight, CellOverlays.RandomSeconds(1.5f, 2.5f));
+        float rest = _icons.AnchoredPosition.Y;
+        _icons.Bob(rest + BobHeight, rest - BobHeight, CellOverlays.RandomSeconds(1.5f, 2.5f));
     }
 
     public override void RefreshViews()
@@ -48,7 +55,7 @@ public sealed class OwnBreakHint : MapHint
     }
 
     // The item comes back to rest whenever a selection or a neighbour's drag ends, and asks again: turns under way go on,
-    // as starting them over would empty the bubble each time. Each loop begins with an icon in sight.
+    // as starting them over would shrink the icon each time. Each loop begins with an icon in sight.
     private void ShowCellIconOnTurns()
     {
         if (!Tweens.IsPlaying(_tweenId))
@@ -57,10 +64,9 @@ public sealed class OwnBreakHint : MapHint
 
     private void TurnFromFirstIcon()
     {
-        Node icon = _iconImage.Node;
         _curBreakCellIndex = 0;
         _iconImage.Sprite = _outputs.FirstOrDefault() ?? Art.Get(CellOverlays.UnknownIcon);
-        icon.LocalScale = Vector2.One;
+        ShowIconAlone();
         if (_outputs.Length <= 1)
             return;
         if (_turns != null)
@@ -70,13 +76,30 @@ public sealed class OwnBreakHint : MapHint
             return;
         }
 
-        // One loop for good, so that a map full of hints allocates nothing.
+        // One loop for good, so that a map full of hints allocates nothing. The next icon grows over the one before while
+        // that one shrinks away, as each icon in turn would grow in and shrink out. Each turn of the loop rewinds the two
+        // to where they began, the icon at nothing and the one before whole, and its first step puts them right again.
         _turns = Tweens.Sequence()
+            .Call(ShowIconAlone)
             .Wait(CellOverlays.RandomSeconds(2.5f, 3.5f))
-            .Append(icon.TweenScale(0, _disappearDelay))
-            .Call(() => _iconImage.Sprite = _outputs[_curBreakCellIndex = (_curBreakCellIndex + 1) % _outputs.Length])
-            .Append(icon.TweenScale(1, _appearDelay).WithEase(Ease.OutElastic))
+            .Call(TurnToNextIcon)
+            .Append(_iconImage.Node.TweenScale(1, _appearDelay).WithEase(Ease.OutElastic))
+            .Join(_leavingImage.Node.TweenScale(0, _disappearDelay))
             .WithLoops(Tween.Forever).WithId(_tweenId);
+    }
+
+    private void ShowIconAlone()
+    {
+        _iconImage.Node.LocalScale = Vector2.One;
+        _leavingImage.Sprite = null;
+    }
+
+    private void TurnToNextIcon()
+    {
+        _leavingImage.Sprite = _iconImage.Sprite;
+        _leavingImage.Node.LocalScale = _iconImage.Node.LocalScale;
+        _iconImage.Sprite = _outputs[_curBreakCellIndex = (_curBreakCellIndex + 1) % _outputs.Length];
+        _iconImage.Node.LocalScale = Vector2.Zero;
     }
 
     [Template(Folder + nameof(OwnBreakHint))]
@@ -84,5 +107,8 @@ public sealed class OwnBreakHint : MapHint
 
     private RectNode Layout() => Ui.Box(nameof(OwnBreakHint),
         Ui.Picture("Bubble", "ui/hint-bubble").Pinned(Anchor.Center, Anchor.Bottom).Pressable(OnClikced).Holding(
-            Ui.CloseUp("Icon", null, 36).At(0, 5).Bind(out _iconImage))).With(this);
+            Ui.Box("Icons",
+                    Ui.CloseUp("LeavingIcon", null, IconSide).Bind(out _leavingImage),
+                    Ui.CloseUp("Icon", null, IconSide).Bind(out _iconImage))
+                .Sized(IconSide).At(0, IconRise).Bind(out _icons))).With(this);
 }

@@ -38,6 +38,7 @@ public sealed partial class GestureHelper : MonoSingleton<GestureHelper>
             blocks.OnBlockTouchUp,
             blocks.OnBlockStudioTouchUp,
             OnTouchUpCallback);
+        touch._isHiddenFromTouch = cells.IsHiddenFromTouch;
         touch._selectedObjCallback.AddRange(bubbles.OnBubbleDragSelected, cells.OnCellDragSelected, blocks.OnBlockDragSelected);
         touch._selectedObjDragedCallback.AddRange(bubbles.OnBubbleDraging, cells.OnCellDraging, blocks.OnBlockDraging);
         touch._touch2FingersUpCallback.Add(OnTouch2FingersUpCallback);

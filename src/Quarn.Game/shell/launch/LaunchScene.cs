@@ -39,7 +39,7 @@ public sealed partial class LaunchScene : Scene
             WriteSaveBack,
             NetManager.Instance.CheckNetConnectionState,
             ResManager.Instance.LoadResources,
-            () => _maskLayer.TweenAlpha(1, ClosingFadeSeconds).OnComplete(() => _isAnimationOver = true),
+            CloseOverAll,
         ];
     }
 
@@ -88,6 +88,14 @@ public sealed partial class LaunchScene : Scene
     private bool IsHoldingLogo() => _logo1.Active
         ? (_logo1DelayCounter += Time.Delta) < FirstLogoSeconds
         : (_logo2DelayCounter += Time.Delta) < SecondLogoSeconds;
+
+    // The closing fade comes in front of the bar too, so the launch's last frame is the mask alone; a frame of bar alone
+    // over the haze looked as if the logo and clouds had dropped out before the loading screen.
+    private void CloseOverAll()
+    {
+        _maskLayer.Node.MoveToFront();
+        _maskLayer.TweenAlpha(1, ClosingFadeSeconds).OnComplete(() => _isAnimationOver = true);
+    }
 
     private void CrossFade() => Tweens.Sequence()
         .Append(_maskLayer.TweenAlpha(1, CrossFadeHalfSeconds))
