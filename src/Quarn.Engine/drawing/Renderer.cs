@@ -20,6 +20,9 @@ public static class Renderer
     /// <summary>The sprites rasterised so far by the atlases of this run that are still open.</summary>
     internal static int Rasterised => Run.Value.Rasterised;
 
+    /// <summary>The pages of the frames' atlas, and how many the last frame and the last few seconds drew from.</summary>
+    internal static (int Pages, int DrawnLast, int DrawnLately) PageUse => Run.Value.PageUse;
+
     /// <summary>What the GPU context keeps: its resources, and their bytes, whether in use or kept for reuse.</summary>
     internal static (int Resources, long Bytes, long PurgeableBytes) GpuHolding => Run.Value.GpuHolding;
 
@@ -83,6 +86,8 @@ public static class Renderer
 
         public (long MemoryTexels, long GpuTexels, int Glyphs) Holding =>
             (_inMemory?.Texels ?? 0, _onGpu?.Texels ?? 0, (_inMemory?.GlyphCount ?? 0) + (_onGpu?.GlyphCount ?? 0));
+
+        public (int Pages, int DrawnLast, int DrawnLately) PageUse => (_onGpu ?? _inMemory)?.PageUse ?? default;
 
         public (int Resources, long Bytes, long PurgeableBytes) GpuHolding
         {

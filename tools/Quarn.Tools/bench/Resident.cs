@@ -26,8 +26,10 @@ internal static class Resident
         (int files, int parsed, long pictureBytes) = SvgFile.Holding;
         Console.WriteLine($"resident.heap {Mb(heap.HeapSizeBytes)} MB, {Mb(heap.TotalCommittedBytes)} MB committed, " +
             $"{Mb(heap.GenerationInfo[LargeObjectHeap].SizeAfterBytes)} MB of large objects");
+        (int pages, int drawnLast, int drawnLately) = Renderer.PageUse;
         Console.WriteLine($"resident.atlas {Mb(memoryTexels * BytesPerTexel)} MB in memory, " +
-            $"{Mb(gpuTexels * BytesPerTexel)} MB on the GPU, {glyphs} glyphs");
+            $"{Mb(gpuTexels * BytesPerTexel)} MB on the GPU, {glyphs} glyphs; {pages} pages, {drawnLast} drawn by the last " +
+            $"frame, {drawnLately} in the last 10 s");
         Console.WriteLine($"resident.gpu_cache {resources} resources, {Mb(gpuBytes)} MB of {Mb(gpuLimit)} MB");
         Console.WriteLine($"resident.art {files} files, {parsed} parsed, {Mb(pictureBytes)} MB recorded");
         Console.WriteLine($"resident.skia {Mb(SKGraphics.GetResourceCacheTotalBytesUsed())} MB cached, " +

@@ -30,6 +30,22 @@ internal sealed partial class Atlas
 
     public long Texels { get; private set; }
 
+    /// <summary>The pages, how many the last frame drew from, and how many a frame of the last few seconds did.</summary>
+    public (int Pages, int DrawnLast, int DrawnLately) PageUse
+    {
+        get
+        {
+            (int last, int lately) = (0, 0);
+            foreach (AtlasPage page in _pages)
+            {
+                last += page.LastUsed == _frame ? 1 : 0;
+                lately += _frame - page.LastUsed < RecentFrames ? 1 : 0;
+            }
+
+            return (_pages.Count, last, lately);
+        }
+    }
+
     /// <summary>The page that new sprites go to.</summary>
     public AtlasPage OpenPage => _open ??= AddPage(new SKSizeI(PageSide, PageSide));
 
