@@ -13,6 +13,7 @@ public sealed partial class OpeningViewTests
     private const float NarrowestDesignWidth = 1024;
     private const int NoArea = -1;
     private const int HarvestFair = 1;
+    private const int ExplorePowerShortOfItsLimit = 5;
 
     // By event, the area whose board the view over the first key has no room for at 4:3.
     private static readonly Dictionary<int, int> BoardWithoutRoomAtFourThree = new() { [HarvestFair] = 5 };
@@ -126,16 +127,18 @@ public sealed partial class OpeningViewTests
     }
 
     // Exploration opens at once when the player runs out of gathering power at home, as in the guide's last view, which the
-    // guide leaves for free play: the explore panel then stands in the bottom left corner beside the friends button.
-    [Theory(Skip = "The explore panel, and the friends button that it pushes aside, cover the guide's apple trees and what"
-        + " they dropped at 4:3, 16:9 and the widest shape; it waits for a place for the panel")]
+    // guide leaves for free play: the explore panel then stands in the bottom left corner, over the orders and the book.
+    [Theory]
     [MemberData(nameof(EveryShape))]
     public void Everything_in_the_guides_last_view_stays_clear_of_the_HUD_once_exploration_opens(int width, int height)
     {
         using Player player = AfterTheGuide(width, height);
         UIHelper.Instance._exploreMainUI.UserLackOfGatherPower();
+        // Power enough for a gather, short of its limit, shows the red point and the countdown as well.
+        CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.ExplorePower, ExplorePowerShortOfItsLimit);
         player.Wait(CameraSettleSeconds);
         Assert.True(player.SeesNode("ExploreMainUI/ExploreButton"));
+        Assert.True(player.SeesNode("ExploreMainUI/CdText") && player.SeesNode("ExploreButton/RedPoint"));
 
         List<string> under = ItemsUnderHud();
         Assert.True(under.Count == 0, string.Join("; ", under));

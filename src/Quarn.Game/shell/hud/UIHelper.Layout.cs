@@ -44,13 +44,14 @@ public sealed partial class UIHelper
     }
 
     // Rows and columns close up around the panels that are hidden. The buttons down the right come last, so that the tips
-    // they raise stand over the event's countdown and the bottom corners.
+    // they raise stand over the event's countdown and the bottom corners. The explore panel fills the left's upper row by
+    // itself, and the friends button stands on the right: side by side they reached over the items above the corner.
     private RectNode OwnMapRoot() => Ui.Box("OwnMapRoot",
         Corner("LeftBottomRoot", Anchor.BottomLeft,
-            Ui.Row("UpperRow", Gap, Place("ExploreMainUI"), Place("FriendMainUI")),
+            Ui.Row("UpperRow", Gap, Place("ExploreMainUI")),
             Ui.Row("LowerRow", Gap, Place("OrderMainUI"), Place("BookMainUI"))).Bind(out _leftBottomRoot),
         Corner("RightBottomRoot", Anchor.BottomRight,
-            Ui.Row("UpperRow", Gap, Place("MakingMainUI"), Place("GestureMainUI")),
+            Ui.Row("UpperRow", Gap, Place("FriendMainUI"), Place("MakingMainUI"), Place("GestureMainUI")),
             Ui.Row("LowerRow", Gap, Place("BlockStudioMainUI"), Place("ShopMainUI"))).Bind(out _rightBottomRoot),
         Ui.Row("TopRoot", Gap, Place("TimeActivityMainUI"), Place("LimitIAPGiftMainUi"), Place("MonthCardMainUI"))
             .At(Anchor.TopRight, -124, Margin - BelowCounters).Bind(out _topRoot),
