@@ -180,6 +180,32 @@ public sealed class RendererTests : DrawingFixture
         AssertShows((-25, 25, Color.Red));
     }
 
+    /// <summary>
+    /// Zoomed far out, sprites are shown smaller than the smallest size that the atlas makes, and are drawn from that one;
+    /// the answer is kept. Shown larger again, a sprite must still be sharpened, and shown small again it draws from what
+    /// it has.
+    /// </summary>
+    [Fact]
+    public void ASpriteShownBelowTheSmallestSizeDrawsFromThatSizeUntilShownLarger()
+    {
+        SpriteRenderer sprite = Show("quarters");
+        Paint(painter => painter.DrawSprite(Art.Get("quarters"), new Rect(-300, -300, 1, 1), Color.White));
+        sprite.Node.LocalScale = new Vector2(1 / 64f);
+        Renderer.TakePicture();
+        int smallest = Renderer.MemoryAtlas.Rasterised;
+        Renderer.TakePicture();
+        Assert.Equal(smallest, Renderer.MemoryAtlas.Rasterised);
+
+        sprite.Node.LocalScale = Vector2.One;
+        AssertShows((-1.5f, 20, Color.Red), (1.5f, 20, Color.Green), (-25, -25, Blue));
+        Assert.Equal(smallest + 1, Renderer.MemoryAtlas.Rasterised);
+
+        sprite.Node.LocalScale = new Vector2(1 / 48f);
+        Renderer.TakePicture();
+        Renderer.TakePicture();
+        Assert.Equal(smallest + 1, Renderer.MemoryAtlas.Rasterised);
+    }
+
     [Fact]
     public void SpritesScatteredOverPagesAreGatheredIntoOneBatch()
     {

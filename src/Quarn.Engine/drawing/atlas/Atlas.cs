@@ -55,8 +55,8 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
     public AtlasEntry Find(Sprite sprite, float scale, in ColorEffect effect, out bool fits)
     {
         AtlasEntry? fitting = Fitting(sprite, scale, effect);
-        AtlasEntry entry = fitting ?? Choose(sprite, Tier(sprite, scale), effect);
         fits = fitting != null;
+        AtlasEntry entry = fitting ?? Choose(sprite, scale, effect, out fits);
         Use(entry);
         return entry;
     }
@@ -109,8 +109,14 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
         return MathF.Min(wanted, MaxSpriteSide / MathF.Max(sprite.Size.X, sprite.Size.Y));
     }
 
-    private AtlasEntry Choose(Sprite sprite, float scale, in ColorEffect effect)
+    /// <summary>
+    /// The nearest entry, or a new one at the ladder's scale. Fits when the nearest is as good as that one would be, as below
+    /// the ladder's lowest scale: that answer holds while the sprite's entries stay, so it is kept as a fitting one is. A
+    /// crowd of items zoomed far out would otherwise look through their entries twice each, every frame.
+    /// </summary>
+    private AtlasEntry Choose(Sprite sprite, float shownScale, in ColorEffect effect, out bool fits)
     {
+        float scale = Tier(sprite, shownScale);
         AtlasEntry? nearest = null;
         float leastRatio = float.MaxValue;
         foreach (AtlasEntry entry in sprite.Entries)
@@ -120,9 +126,10 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
                 (nearest, leastRatio) = (entry, ratio);
         }
 
-        return nearest != null && (leastRatio <= MostEnlarged || _timeLeft <= TimeSpan.Zero)
-            ? nearest
-            : Rasterise(sprite, scale, effect);
+        fits = nearest != null && leastRatio <= MostEnlarged;
+        if (fits)
+            sprite.LastFit = new FitMemo(this, shownScale, _density, effect, nearest);
+        return nearest != null && (fits || _timeLeft <= TimeSpan.Zero) ? nearest : Rasterise(sprite, scale, effect);
     }
 
     private AtlasEntry Rasterise(Sprite sprite, float scale, in ColorEffect effect)
