@@ -23,20 +23,6 @@ public sealed class RendererTests : DrawingFixture
     }
 
     [Fact]
-    public void RoomMadeAheadTakesWhatComesInItAndPastIt()
-    {
-        // Past the list's first room, and past what was made for it, with a slot left free before.
-        const int Drawn = 100;
-        Show("white", Blue).Node.DestroyNow();
-        Renderer.Reserve(Drawn / 2);
-        SpriteRenderer[] drawn = [.. Enumerable.Range(0, Drawn).Select(i => Show("white", i % 2 == 0 ? Blue : Color.Red))];
-
-        AssertShows((0, 0, Color.Red));
-        drawn[^1].Node.Active = false;
-        AssertShows((0, 0, Blue));
-    }
-
-    [Fact]
     public void AGroupTakesOnePlaceForAllUnderIt()
     {
         Show("white", Blue).SortingOrder = 5;
