@@ -46,17 +46,6 @@ internal sealed class DrawList
         return slot;
     }
 
-    /// <summary>Makes room for that many more members, beside the slots that members have left free.</summary>
-    public void Reserve(int members)
-    {
-        _items.EnsureCapacity(_items.Count + members);
-        int slots = _slots + Math.Max(0, members - _freeSlots.Count);
-        if (slots <= _changed.Length)
-            return;
-        Array.Resize(ref _changed, slots);
-        Array.Resize(ref _looks, slots);
-    }
-
     public void Remove(Sortable sortable)
     {
         int index = _items.Count - 1;

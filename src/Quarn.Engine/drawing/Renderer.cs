@@ -37,12 +37,6 @@ public static class Renderer
 
     public static void SavePicture(string path) => TakePicture().Save(path);
 
-    /// <summary>
-    /// Makes room at once for that many more things drawn in the stage's own order, for a scene about to add them one by
-    /// one: grown as they come, the list would be copied at each doubling.
-    /// </summary>
-    public static void Reserve(int drawables) => TopLevel.Reserve(drawables);
-
     /// <summary>Drops the in-memory atlas, so that the next picture rasterises all it draws as a first frame would.</summary>
     internal static void ForgetMemoryAtlas() => Run.Value.ForgetMemoryAtlas();
 

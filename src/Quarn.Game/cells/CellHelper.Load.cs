@@ -40,8 +40,6 @@ public sealed partial class CellHelper
         int items = cellIDs.Length - cellIDs.AsSpan().Count(0);
         _cells.EnsureCapacity(items);
         _index.Reserve(items);
-        // Each item of the map, and each role that the role helper makes next, draws one picture or figure.
-        Renderer.Reserve(items);
         OrderedDictionary<int, int> stock = [];
         SpawnMapCells(roles: false, cell =>
         {
