@@ -4,6 +4,7 @@ namespace QuarnFramework;
 public class StateMachine(Enum? type = null)
 {
     private readonly List<State> _states = [];
+    private StateMaker[] _makers = [];
 
     public int _type { get; protected init; } = StateType.Of(type);
 
@@ -25,16 +26,20 @@ public class StateMachine(Enum? type = null)
     /// <summary>Adds states in order. One whose type the machine already has is ignored.</summary>
     public void AddState(params ReadOnlySpan<State> states)
     {
-        // Every item adds its score of states at once.
+        // A machine adds all its states at once.
         _states.EnsureCapacity(_states.Count + states.Length);
         foreach (State state in states)
         {
-            if (GetState(state._type) != null)
-                continue;
-            state._ownerMachine = this;
-            _states.Add(state);
+            if (Find(state._type) == null)
+                Own(state);
         }
     }
+
+    /// <summary>
+    /// Gives the machine states that it makes as it first enters or is asked for each. A type that the machine has already
+    /// is kept as it is. The makers are shared, not copied.
+    /// </summary>
+    public void AddStates(StateMaker[] makers) => _makers = makers;
 
     /// <summary>
     /// Leaves the current state and enters another; with <paramref name="force"/>, also the same one again. A type that the
@@ -63,7 +68,9 @@ public class StateMachine(Enum? type = null)
     public bool IsState<T>(T stateType)
         where T : struct, Enum => IsState(StateType.Of(stateType));
 
-    public State? GetState(int stateType)
+    public State? GetState(int stateType) => Find(stateType) ?? Make(stateType);
+
+    private State? Find(int stateType)
     {
         foreach (State state in _states)
         {
@@ -72,6 +79,28 @@ public class StateMachine(Enum? type = null)
         }
 
         return null;
+    }
+
+    private State? Make(int stateType)
+    {
+        foreach (StateMaker maker in _makers)
+        {
+            if (maker.Type != stateType)
+                continue;
+            State state = maker.Make();
+            if (state._type != stateType)
+                throw new InvalidOperationException($"A maker of state {stateType} made one of {state._type}.");
+            Own(state);
+            return state;
+        }
+
+        return null;
+    }
+
+    private void Own(State state)
+    {
+        state._ownerMachine = this;
+        _states.Add(state);
     }
 
     public State? GetState<T>(T stateType)

@@ -16,9 +16,15 @@ public sealed class BlockStateMachineGroup : StateMachineGroup
 /// <summary>Whether a block is under a locked area, active, grey or being edited.</summary>
 public sealed class BlockStatusStateMachine() : StateMachine(Defs.BlockStateMachine.Status)
 {
+    private static readonly StateMaker[] States =
+    [
+        new(static () => new BlockHideState()), new(static () => new BlockActivedState()),
+        new(static () => new BlockUnactivedState()), new(static () => new BlockEditState()),
+    ];
+
     public override void OnEnter(JObject? jsonArgs)
     {
-        AddState(new BlockHideState(), new BlockActivedState(), new BlockUnactivedState(), new BlockEditState());
+        AddStates(States);
         MapHelper map = MapHelper.Instance;
         GridPos grid = GetMaster<Block>()!._curPosIndex;
         if (map._blockEditMode)
@@ -38,11 +44,12 @@ public sealed class BlockStatusStateMachine() : StateMachine(Defs.BlockStateMach
 /// <summary>What is being done to a block in block edit mode. Outside it, the machine has no state.</summary>
 public sealed class BlockActionStateMachine() : StateMachine(Defs.BlockStateMachine.Action)
 {
-    public override void OnEnter(JObject? jsonArgs) => AddState(
-        new BlockAppearEditState(),
-        new BlockIdleEditState(),
-        new BlockDragEditState(),
-        new BlockPlaceEditState(),
-        new BlockReseatEditState(),
-        new BlockRecycleEditState());
+    private static readonly StateMaker[] States =
+    [
+        new(static () => new BlockAppearEditState()), new(static () => new BlockIdleEditState()),
+        new(static () => new BlockDragEditState()), new(static () => new BlockPlaceEditState()),
+        new(static () => new BlockReseatEditState()), new(static () => new BlockRecycleEditState()),
+    ];
+
+    public override void OnEnter(JObject? jsonArgs) => AddStates(States);
 }

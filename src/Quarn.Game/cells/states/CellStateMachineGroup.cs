@@ -17,24 +17,40 @@ public sealed class CellStateMachineGroup : StateMachineGroup
 /// <summary>What an item is doing. It has no state until the item's status picks one.</summary>
 public sealed class CellActionStateMachine() : StateMachine(Defs.CellStateMachine.Action)
 {
+    private static readonly StateMaker[] States =
+    [
+        new(static () => new CellPresetState()), new(static () => new CellAppearState()),
+        new(static () => new CellFlyState()), new(static () => new CellIdleState()),
+        new(static () => new CellSelectedState()), new(static () => new CellDragState()),
+        new(static () => new CellCrowdState()), new(static () => new CellPushState()),
+        new(static () => new CellHungState()), new(static () => new CellMergeState()),
+        new(static () => new CellMergeAppendState()), new(static () => new CellGatheringState()),
+        new(static () => new CellPlaceState()), new(static () => new CellReseatState()),
+        new(static () => new CellSuckUpState()), new(static () => new CellDestroyState()),
+        new(static () => new CellIdleEditState()), new(static () => new CellDragEditState()),
+        new(static () => new CellPlaceEditState()), new(static () => new CellReseatEditState()),
+        new(static () => new CellDestroyEditState()),
+    ];
+
     protected override void OnCurStateChanged(State? state) => GetMaster<Cell>()!._actionState = state;
 
-    public override void OnEnter(JObject? jsonArgs) => AddState(
-        new CellPresetState(), new CellAppearState(), new CellFlyState(), new CellIdleState(), new CellSelectedState(),
-        new CellDragState(), new CellCrowdState(), new CellPushState(), new CellHungState(), new CellMergeState(),
-        new CellMergeAppendState(), new CellGatheringState(), new CellPlaceState(), new CellReseatState(),
-        new CellSuckUpState(), new CellDestroyState(), new CellIdleEditState(), new CellDragEditState(),
-        new CellPlaceEditState(), new CellReseatEditState(), new CellDestroyEditState());
+    public override void OnEnter(JObject? jsonArgs) => AddStates(States);
 }
 
 /// <summary>Whether an item is under a locked area, on grey land, in play, or frozen while the land is edited.</summary>
 public sealed class CellStatusStateMachine() : StateMachine(Defs.CellStateMachine.Status)
 {
+    private static readonly StateMaker[] States =
+    [
+        new(static () => new CellHideState()), new(static () => new CellActivedState()),
+        new(static () => new CellUnactivedState()), new(static () => new CellEditState()),
+    ];
+
     protected override void OnCurStateChanged(State? state) => GetMaster<Cell>()!._statusState = state;
 
     public override void OnEnter(JObject? jsonArgs)
     {
-        AddState(new CellHideState(), new CellActivedState(), new CellUnactivedState(), new CellEditState());
+        AddStates(States);
         bool isFromMap = jsonArgs.Enum("sourceFrom", Defs.CellCreateFrom.None) == Defs.CellCreateFrom.Map;
         ToState(isFromMap ? StatusOn(GetMaster<Cell>()!._curPosIndex) : Defs.CellStatusState.Actived, jsonArgs: jsonArgs);
     }

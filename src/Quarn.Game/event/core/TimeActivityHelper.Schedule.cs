@@ -147,7 +147,8 @@ public sealed partial class TimeActivityHelper
             _saveGameTimeActivityData.tutorialData._curTutorialID = -1;
         }
 
-        SaveManager.Instance.SaveLocalDatas();
+        // An event most often begins as the map is set up, in the longest frame of all.
+        SaveManager.Instance.SaveAtNextFrameEnd();
     }
 
     private void Tick()

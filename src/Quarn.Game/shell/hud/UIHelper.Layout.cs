@@ -36,7 +36,8 @@ public sealed partial class UIHelper
             Ui.Box("Hud", [Place("DetailMainUI"), .. _mapRootObjs]).Fill()
                 .With(new Canvas { OverridesSorting = true, SortingOrder = HudOrder }).With(new CanvasGroup())
                 .Bind(out _tutorialBlockCanvasGroup),
-            Place("GMToolMainUI").Fill(),
+            // Out of develop mode the panel never shows, and is not laid out.
+            Place("GMToolMainUI", isUsed: DebugHelper.Instance._openGMTools).Fill(),
             .. _clouds.Build(),
         ]);
         BuildTips();
@@ -75,9 +76,12 @@ public sealed partial class UIHelper
     private static Canvas MapCanvas(string name, SortingLayer layer, int order) =>
         new RectNode(name) { LocalScale = Canvas.WorldScale }.Add(new Canvas { SortingLayer = layer, SortingOrder = order });
 
-    /// <summary>The template of that name, or a hidden node that keeps its place while its feature is closed.</summary>
-    private static RectNode Piece(string name) =>
-        ((RectNode?)Templates.Find(BaseMainUI.Folder + name)?.Instantiate() ?? Ui.Box(name).Hidden()).Named(name);
+    /// <summary>
+    /// The template of that name, or a hidden node that keeps its place while its feature is closed or, unused, is not made.
+    /// </summary>
+    private static RectNode Piece(string name, bool isUsed = true) =>
+        ((RectNode?)(isUsed ? Templates.Find(BaseMainUI.Folder + name)?.Instantiate() : null) ?? Ui.Box(name).Hidden())
+        .Named(name);
 
-    private RectNode Place(string name) => _places[name] = Piece(name);
+    private RectNode Place(string name, bool isUsed = true) => _places[name] = Piece(name, isUsed);
 }

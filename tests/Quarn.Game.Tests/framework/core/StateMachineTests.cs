@@ -67,6 +67,43 @@ public sealed class StateMachineTests
         Assert.Throws<InvalidCastException>(_machine.GetMaster<string>);
     }
 
+    [Fact]
+    public void AMachineMakesEachStateOfItsMakersAtItsFirstNeedAndKeepsIt()
+    {
+        int made = 0;
+        var machine = new StateMachine(Kind.B);
+        _group.AddStateMachine(machine);
+        machine.AddStates([new StateMaker(() =>
+        {
+            made++;
+            return new Recorder(Kind.A);
+        })]);
+        int madeToTellTheType = made;
+
+        machine.ToState(Kind.Absent);
+        Assert.Equal(madeToTellTheType, made);
+        machine.ToState(Kind.A);
+        machine.ToState(Kind.A, force: true);
+
+        Assert.Equal(madeToTellTheType + 1, made);
+        Assert.Same(machine._curState, machine.GetState(Kind.A));
+        Assert.Same(machine, machine._curState!._ownerMachine);
+        Assert.Equal(["enter A", "exit A", "enter A"], _calls);
+    }
+
+    [Fact]
+    public void AMakerWhoseStateIsOfAnotherTypeFails()
+    {
+        Kind kind = Kind.A;
+        var maker = new StateMaker(() => new Recorder(kind));
+        kind = Kind.B;
+        var machine = new StateMachine(Kind.B);
+        machine.AddStates([maker]);
+
+        Assert.Throws<InvalidOperationException>(() => machine.ToState(Kind.A));
+        Assert.Null(machine._curState);
+    }
+
     private sealed class Recorder(Kind kind) : State<List<string>>(kind)
     {
         public override void OnEnter(JObject? jsonArgs) => Master.Add($"enter {kind}{jsonArgs.Text("n")}");
