@@ -145,7 +145,7 @@ public sealed class CellTouch
         foreach (Collider hit in Picking.AtScreen(screenPoint, camera))
         {
             walled |= !throughEntrances && hit.Node.GetInAncestors<Entrance>()?.KeepsPressAt(world) == true;
-            if (hit.Node.Parent?.Parent?.Get<Cell>() is { } cell && (!walled || cell._isDrawnOverEntrances))
+            if (ItemOf(hit.Node) is { } cell && (!walled || cell._isDrawnOverEntrances))
                 cells.Add(cell);
         }
 
@@ -165,8 +165,10 @@ public sealed class CellTouch
     /// which pans the map when it is dragged.
     /// </summary>
     public bool IsHiddenFromTouch(Gesture gesture, Node hit) =>
-        hit.Parent?.Parent?.Get<Cell>() is { } cell && !(_tookTouchStart && cell == Selected)
-        && IsHiddenByGreyAt(cell, gesture.Position);
+        ItemOf(hit) is { } cell && !(_tookTouchStart && cell == Selected) && IsHiddenByGreyAt(cell, gesture.Position);
+
+    /// <summary>The item whose picture a touch hit: its colliders stand two levels under it.</summary>
+    private static Cell? ItemOf(Node hit) => hit.Parent?.Parent?.Get<Cell>();
 
     /// <summary>The item is drawn behind a grey one at a screen point, which hides it from a press there.</summary>
     private static bool IsHiddenByGreyAt(Cell cell, Vector2 screenPoint) =>
