@@ -38,22 +38,23 @@ internal sealed class SqliteStore : Store
     private readonly TimeSpan _patience;
     private readonly ConcurrentBag<Reader> _readers = [];
 
-    private SqliteStore(string path, TimeSpan patience)
+    private SqliteStore(string path, TimeSpan patience, long logBound)
     {
         _path = path;
         _patience = patience;
         _writer = new SqliteConnection(Address(SqliteOpenMode.ReadWriteCreate));
         _checkpoints = new SqliteConnection(Address(SqliteOpenMode.ReadWrite));
-        _writes = new WriteQueue(_writer, path, _checkpoints);
+        _writes = new WriteQueue(_writer, path, _checkpoints, logBound);
     }
 
     public static SqliteStore Open(string folder) => Open(folder, GameTimes.QueuePatience);
 
     /// <param name="patience">How long a read may wait for a connection and for the sync of what it saw.</param>
-    public static SqliteStore Open(string folder, TimeSpan patience)
+    /// <param name="logBound">The bytes of log past which the writer starts it over.</param>
+    public static SqliteStore Open(string folder, TimeSpan patience, long logBound = WriteQueue.DefaultLogBound)
     {
         string path = Path.Combine(folder, FileName);
-        var store = new SqliteStore(path, patience);
+        var store = new SqliteStore(path, patience, logBound);
         try
         {
             Directory.CreateDirectory(folder);
@@ -80,6 +81,7 @@ internal sealed class SqliteStore : Store
         _writes.Dispose();
         _checkpoints.Dispose();
         _writer.Dispose();
+        _writes.CloseFile();
         for (int i = 0; i < ReaderCount; i++)
             _readerTurn.Wait();
         while (_readers.TryTake(out Reader? reader))

@@ -31,7 +31,21 @@ internal sealed class WriteQueue : IDisposable
 
     private static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// How long the log may grow before the writer starts it over. The checkpoints beside the writer copy the log into the
+    /// file, but the log starts from its beginning only when a write begins with all of it copied, which never happens while
+    /// the writer goes on appending: under a steady crowd of 10,000 it grew by 40 MB a second, without end. Past this the
+    /// writer itself copies what the last checkpoint left, and its next write starts the log over. That holds the writer for
+    /// a few milliseconds, 15 at a crowd of 10,000, once in 6 seconds at its pace. The log's file keeps its length, to
+    /// be written over, since giving it back cost the next commit tens of milliseconds.
+    /// </summary>
+    public const long DefaultLogBound = 256L * 1024 * 1024;
+
+    /// <summary>What the log holds before each page it keeps.</summary>
+    private const int FrameHeaderBytes = 24;
+
     private readonly SqliteConnection _connection;
+    private readonly string _path;
     private readonly string _logPath;
     private readonly Statements _statements;
     private readonly BlockingCollection<Write> _waiting = [];
@@ -53,15 +67,22 @@ internal sealed class WriteQueue : IDisposable
     private readonly Task _checkpointer;
     private readonly SqliteConnection _checkpoints;
     private readonly CancellationTokenSource _stopping = new();
+    private readonly long _logBound;
+    private volatile bool _isLogLong;
+    private long _pageBytes;
     private FileStream? _log;
+    private FileStream? _file;
 
     /// <param name="connection">Open, on a file in WAL mode with synchronous NORMAL and no automatic checkpoints.</param>
     /// <param name="path">The file's.</param>
     /// <param name="checkpoints">Another connection to the file, for this queue alone.</param>
-    public WriteQueue(SqliteConnection connection, string path, SqliteConnection checkpoints)
+    /// <param name="logBound">The bytes of log past which the writer starts it over.</param>
+    public WriteQueue(SqliteConnection connection, string path, SqliteConnection checkpoints, long logBound = DefaultLogBound)
     {
         _connection = connection;
+        _logBound = logBound;
         _checkpoints = checkpoints;
+        _path = path;
         _logPath = path + "-wal";
         _statements = new Statements(connection);
         // Threads of their own, so that a busy thread pool never holds up the one writer.
@@ -146,7 +167,10 @@ internal sealed class WriteQueue : IDisposable
         return done.Task.IsCompleted;
     }
 
-    /// <summary>Lets the writes already queued finish.</summary>
+    /// <summary>Once every connection to the file is closed: see <see cref="SyncFile"/>.</summary>
+    public void CloseFile() => _file?.Dispose();
+
+    /// <summary>Lets the writes already queued finish; <see cref="CloseFile"/> follows once the connections are closed.</summary>
     public void Dispose()
     {
         _waiting.CompleteAdding();
@@ -173,6 +197,8 @@ internal sealed class WriteQueue : IDisposable
         List<Write> durable = new(MostInBatch);
         while (true)
         {
+            if (_isLogLong)
+                CopyRestOfLog();
             if (durable.Count == 0)
             {
                 if (!_waiting.TryTake(out Write? first, Timeout.Infinite))
@@ -187,6 +213,25 @@ internal sealed class WriteQueue : IDisposable
         }
 
         _unsynced.CompleteAdding();
+    }
+
+    /// <summary>
+    /// Between commits, so that no frame comes after what it copies: the next write then starts the log over, unless a reader
+    /// that began before this is still in it, when the checkpoint beside the writer asks again.
+    /// </summary>
+    private void CopyRestOfLog()
+    {
+        _isLogLong = false;
+        try
+        {
+            using SqliteCommand command = _connection.CreateCommand();
+            command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+            command.ExecuteNonQuery();
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // The log keeps every commit until the next.
+        }
     }
 
     /// <summary>Commits writes from the first, as many as run within the time given and at least one; answers how many.</summary>
@@ -344,11 +389,17 @@ internal sealed class WriteQueue : IDisposable
                     continue;
                 try
                 {
+                    if (_pageBytes == 0)
+                        _pageBytes = PageBytes(_checkpoints);
                     using SqliteCommand command = _checkpoints.CreateCommand();
                     command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
-                    command.ExecuteNonQuery();
+                    using SqliteDataReader result = command.ExecuteReader();
+                    // Its second column counts the frames in the log, each a page and its header.
+                    bool isLong = result.Read() && result.GetInt64(1) * (_pageBytes + FrameHeaderBytes) > _logBound;
+                    SyncFile();
+                    _isLogLong = isLong;
                 }
-                catch (SqliteException)
+                catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
                 {
                     // One that fails loses nothing: the log keeps every commit until the next.
                 }
@@ -358,6 +409,25 @@ internal sealed class WriteQueue : IDisposable
         {
             // Stopped. SQLite checkpoints when the last connection closes.
         }
+    }
+
+    /// <summary>
+    /// A checkpoint syncs the file only when it has copied the whole log, which beside a writer that never pauses is only the
+    /// writer's own: that sync then wrote out all that had been copied since the last, and held the writer for 800 ms with
+    /// the log at a gigabyte. Synced here after each copy instead, it leaves the writer's a few milliseconds of pages.
+    /// </summary>
+    private void SyncFile()
+    {
+        // Kept open: closing any other handle on the file would let go of the locks that SQLite holds on it.
+        _file ??= new FileStream(_path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, 0);
+        _file.Flush(flushToDisk: true);
+    }
+
+    private static long PageBytes(SqliteConnection connection)
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "PRAGMA page_size";
+        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>A commit that held durable writes, and those writes, to answer once it is synced.</summary>
