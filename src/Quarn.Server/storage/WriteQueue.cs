@@ -389,15 +389,8 @@ internal sealed class WriteQueue : IDisposable
                     continue;
                 try
                 {
-                    if (_pageBytes == 0)
-                        _pageBytes = PageBytes(_checkpoints);
-                    using SqliteCommand command = _checkpoints.CreateCommand();
-                    command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
-                    using SqliteDataReader result = command.ExecuteReader();
-                    // Its second column counts the frames in the log, each a page and its header.
-                    bool isLong = result.Read() && result.GetInt64(1) * (_pageBytes + FrameHeaderBytes) > _logBound;
-                    SyncFile();
-                    _isLogLong = isLong;
+                    // Once more at once when the log is long, so that what the writer copies is only what came meanwhile.
+                    _isLogLong = CheckpointIsLogLong() && CheckpointIsLogLong();
                 }
                 catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
                 {
@@ -409,6 +402,24 @@ internal sealed class WriteQueue : IDisposable
         {
             // Stopped. SQLite checkpoints when the last connection closes.
         }
+    }
+
+    /// <summary>A checkpoint beside the writer and the file's sync; answers whether the log is past its bound.</summary>
+    private bool CheckpointIsLogLong()
+    {
+        if (_pageBytes == 0)
+            _pageBytes = PageBytes(_checkpoints);
+        bool isLong;
+        using (SqliteCommand command = _checkpoints.CreateCommand())
+        {
+            command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+            using SqliteDataReader result = command.ExecuteReader();
+            // Its second column counts the frames in the log, each a page and its header.
+            isLong = result.Read() && result.GetInt64(1) * (_pageBytes + FrameHeaderBytes) > _logBound;
+        }
+
+        SyncFile();
+        return isLong;
     }
 
     /// <summary>
