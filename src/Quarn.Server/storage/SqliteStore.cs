@@ -81,12 +81,12 @@ internal sealed class SqliteStore : Store
         _writes.Dispose();
         _checkpoints.Dispose();
         _writer.Dispose();
-        _writes.CloseFile();
         for (int i = 0; i < ReaderCount; i++)
             _readerTurn.Wait();
         while (_readers.TryTake(out Reader? reader))
             reader.Dispose();
         _readerTurn.Release(ReaderCount);
+        _writes.CloseFile();
     }
 
     protected override async Task<T> RunOnce<T>(Access access, Func<Transaction, ValueTask<T>> work)
