@@ -11,7 +11,6 @@ public sealed partial class OwnDecorationRepaireTips : ElvesHousePanel
     private const string TimerId = nameof(OwnDecorationRepaireTips);
     private const float TickSeconds = 0.2f;
 
-    private RectNode _background = null!;
     private Label _nameText = null!;
     private Label _constDescText = null!;
     private RectNode _repaireCellsRoot = null!;
@@ -31,6 +30,7 @@ public sealed partial class OwnDecorationRepaireTips : ElvesHousePanel
     private Image _repaireCDConstImage = null!;
     private Label _repaireSpeedDiamondCountText = null!;
     private Vector2 _oldRepairePos;
+    private Vector2 _oldProsperityPos;
 
     public int _buildId { get; private set; } = -1;
     public TableElvesDecorationData? _tableElvesDecorationData { get; private set; }
@@ -44,6 +44,7 @@ public sealed partial class OwnDecorationRepaireTips : ElvesHousePanel
     public override void Init()
     {
         _oldRepairePos = _buttonRoot.AnchoredPosition;
+        _oldProsperityPos = _prosperityRoot.AnchoredPosition;
         this.Listen(Defs.CustomEventType.ElvesReapireSuccEvent, OnRepaired);
         base.Init();
         _repaireButtonText.Say("LANG_ELVES_DECORATION_REPAIRE");
@@ -58,6 +59,7 @@ public sealed partial class OwnDecorationRepaireTips : ElvesHousePanel
         _repaireCellsRoot.Active = false;
         _repaireCDTimeRootPanel.Active = false;
         _buttonRoot.AnchoredPosition = _oldRepairePos;
+        _prosperityRoot.AnchoredPosition = _oldProsperityPos;
         _nameText.Say(row.NameKey);
         switch (state)
         {
@@ -121,7 +123,7 @@ public sealed partial class OwnDecorationRepaireTips : ElvesHousePanel
                 : ElvesLook.Shortfall;
         }
         else
-            _buttonRoot.AnchoredPosition = new Vector2(0, _background.Size.Y / 2 - _buttonRoot.Size.Y);
+            (_buttonRoot.AnchoredPosition, _prosperityRoot.AnchoredPosition) = (RaisedButton, LoweredProsperity);
     }
 
     private void ShowRunning(TableElvesDecorationData row)
