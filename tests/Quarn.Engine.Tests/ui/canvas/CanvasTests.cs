@@ -103,8 +103,6 @@ public sealed class CanvasTests : CanvasFixture
         Assert.Null(Hit(120, 150));
     }
 
-    private const int MostSettlingFrames = 120;
-
     [Fact]
     public void AnIdleFrameAllocatesNothing()
     {
@@ -115,17 +113,6 @@ public sealed class CanvasTests : CanvasFixture
         Box(0, 0, 100, 40, list).Add(new Label { Text = "A <b>b</b>", OutlineWidth = 2, ShadowOffset = Vector2.One });
         using var bitmap = new SkiaSharp.SKBitmap(Screen.PixelWidth, Screen.PixelHeight);
         using var target = new SkiaSharp.SKCanvas(bitmap);
-        // A slow machine spreads the first sprites and glyphs over several frames, each within a frame's time for them: the
-        // scene is idle once a frame rasterises nothing.
-        for (int frame = 0; frame < MostSettlingFrames; frame++)
-        {
-            (int, int) before = (Renderer.Rasterised, Renderer.AtlasHolding.Glyphs);
-            Step();
-            Renderer.Draw(target);
-            if ((Renderer.Rasterised, Renderer.AtlasHolding.Glyphs) == before)
-                break;
-        }
-
         // Bytes by part of the frame, so that a failure says which part allocated.
         (long Step, long Hit, long Draw) allocated = default;
         for (int frame = 0; frame < 5; frame++)
