@@ -336,8 +336,7 @@ internal sealed class WriteQueue : IDisposable
             try
             {
                 // The writer keeps the log open, so SQLite never deletes it meanwhile.
-                _log ??= new FileStream(_logPath, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, 0);
-                _log.Flush(flushToDisk: true);
+                Sync(ref _log, _logPath);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
@@ -430,8 +429,14 @@ internal sealed class WriteQueue : IDisposable
     private void SyncFile()
     {
         // Kept open: closing any other handle on the file would let go of the locks that SQLite holds on it.
-        _file ??= new FileStream(_path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, 0);
-        _file.Flush(flushToDisk: true);
+        Sync(ref _file, _path);
+    }
+
+    /// <summary>Syncs a file of SQLite's through a handle of our own, opened at the first sync and kept.</summary>
+    private static void Sync(ref FileStream? kept, string path)
+    {
+        kept ??= new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, 0);
+        kept.Flush(flushToDisk: true);
     }
 
     private static long PageBytes(SqliteConnection connection)
