@@ -161,6 +161,7 @@ public abstract class CommandTests(Engine engine) : ServerTest(engine)
     {
         string uid = Register();
         string player = $"\"uid\":\"{uid}\",\"device_id\":\"{Device}\"";
+        string stranger = $"\"uid\":\"{uid}\",\"device_id\":\"dev-stranger\"";
         (string Path, byte[] Body, string Code)[] cases =
         [
             ("user/login", [], "3007"),
@@ -179,6 +180,9 @@ public abstract class CommandTests(Engine engine) : ServerTest(engine)
             ("user/datasync", Zip($"{{{player}}}"), "3009"),
             ("user/datasync", Zip($"{{{player},\"ver\":1.5}}"), "3008"),
             ("user/datasync", Zip($"{{{player},\"ver\":-1}}"), "3008"),
+            // A beat is checked in its own transaction: a stranger's is refused as one, before its version is read.
+            ("user/datasync", Zip($"{{{stranger},\"ver\":1}}"), "3014"),
+            ("user/datasync", Zip($"{{{stranger},\"ver\":-1}}"), "3014"),
             ("no/such", Zip("{}"), "3003"),
         ];
 

@@ -21,6 +21,7 @@ internal static class SaveCommands
             IsOpenToDevelopers = true,
             IsLosable = static arguments => !arguments.Has("data"),
             Prepare = static arguments => arguments.Has("data") ? Vet(arguments) : null,
+            HasWorkToPrepare = static arguments => arguments.Has("data"),
             // A bad "ver" is told of after the device is checked, as the command's own run does.
             Quick = static (arguments, store, now) =>
                 arguments.Has("data") || !HasGoodVersion(arguments) ? null : store.Beat(arguments.Uid, arguments.Device, now),

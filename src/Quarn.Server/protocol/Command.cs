@@ -36,6 +36,12 @@ internal sealed record Command(string Path, Func<Call, ValueTask<JsonObject>> Ru
     public Func<Arguments, object?>? Prepare { get; init; }
 
     /// <summary>
+    /// Picks the requests that <see cref="Prepare"/> has work for; the others run it too, but cheaply, and their device is
+    /// checked inside the command's own transaction only. Null: every request.
+    /// </summary>
+    public Func<Arguments, bool>? HasWorkToPrepare { get; init; }
+
+    /// <summary>
     /// Answers in one round trip where the store has a way to, for a request of the player whose device was not yet checked;
     /// null, from it or from the store, runs the command as usual. Its answer must be what <see cref="Run"/> would answer.
     /// </summary>

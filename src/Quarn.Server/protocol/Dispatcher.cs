@@ -16,8 +16,11 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
         bool needsPlayer = NeedsPlayer(command, arguments);
         if (needsPlayer && command.Quick?.Invoke(arguments, store, Now) is { } quick)
             return await quick;
-        // A long body was checked at its first chunk already, unless the uid and device parsed are not those found there.
-        if (command.Prepare != null && needsPlayer && !body.WasVerified(arguments.Uid, arguments.Device))
+        // A long body was checked at its first chunk already, unless the uid and device parsed are not those found there. A
+        // request with nothing to prepare, such as a heartbeat, is checked in its transaction alone: a read of its own before
+        // it cost each beat a second transaction and a sixth of what the server allocated.
+        if (command.Prepare != null && needsPlayer && command.HasWorkToPrepare?.Invoke(arguments) != false
+            && !body.WasVerified(arguments.Uid, arguments.Device))
             await Verify(arguments.Uid, arguments.Device);
         object? prepared = command.Prepare?.Invoke(arguments);
         body.EndTurn(isPrepared: command.Prepare != null, (prepared as IHoldsMemory)?.HeldBytes ?? 0);
