@@ -85,7 +85,7 @@ internal static class ExploreCommands
     private sealed record Fitting(string Uid, long? Turn);
 
     // The engines differ in the width they give a whole number.
-    private static Fitting ReadFitting(System.Data.Common.DbDataReader row) =>
+    private static Fitting ReadFitting(Row row) =>
         new(row.GetString(0), row.IsDBNull(1) ? null : Convert.ToInt64(row.GetValue(1), CultureInfo.InvariantCulture));
 
     private static JsonObject GameData(JsonNode tree) => new() { ["game_data"] = tree };

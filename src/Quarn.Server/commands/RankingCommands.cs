@@ -93,7 +93,7 @@ internal static class RankingCommands
     private sealed record Ranked(string Uid, long HeadIcon, string HomeName, long Prosperity, long Since)
         : IComparable<Ranked>
     {
-        public static Ranked Read(DbDataReader row) =>
+        public static Ranked Read(Row row) =>
             new(row.GetString(0), row.GetInt64(1), row.GetString(2), row.GetInt64(3), row.GetInt64(4));
 
         public static JsonObject Nobody(string uid) => new Ranked(uid, 0, "", 0, 0).ToJson(0);

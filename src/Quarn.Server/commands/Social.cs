@@ -83,7 +83,7 @@ internal static class Social
 /// <summary>A player's card, made from the last upload.</summary>
 internal sealed record User(string Uid, long HeadIcon, string HomeName, long Blocks, long Roles, bool VisitsOn, long SeenAt)
 {
-    public static User Read(DbDataReader row) => new(
+    public static User Read(Row row) => new(
         row.GetString(0), row.GetInt64(1), row.GetString(2), row.GetInt64(3), row.GetInt64(4), row.GetInt64(5) != 0,
         row.GetInt64(6));
 

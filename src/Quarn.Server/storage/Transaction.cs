@@ -56,6 +56,8 @@ internal sealed class Transaction(
     /// <summary>Answers how many rows were changed.</summary>
     public ValueTask<int> Execute(string sql, params ReadOnlySpan<object?> values)
     {
+        if (Compiled(sql, values) is { } compiled)
+            return new ValueTask<int>(compiled.Execute());
         DbCommand command = Prepare(sql, values);
         if (isAsynchronous)
             return ExecuteAsync(command);
@@ -82,11 +84,11 @@ internal sealed class Transaction(
     }
 
     /// <summary>The first value of the first row; null when there is none.</summary>
-    public ValueTask<string?> Text(string sql, params ReadOnlySpan<object?> values) => AsText(Scalar(Prepare(sql, values)));
+    public ValueTask<string?> Text(string sql, params ReadOnlySpan<object?> values) => AsText(Scalar(sql, values));
 
     /// <inheritdoc cref="Text"/>
     /// <remarks>The engines differ in the width they give a count or a sum, so any whole number is taken.</remarks>
-    public ValueTask<long?> Number(string sql, params ReadOnlySpan<object?> values) => AsNumber(Scalar(Prepare(sql, values)));
+    public ValueTask<long?> Number(string sql, params ReadOnlySpan<object?> values) => AsNumber(Scalar(sql, values));
 
     /// <inheritdoc cref="Text"/>
     /// <remarks>
@@ -94,11 +96,8 @@ internal sealed class Transaction(
     /// long one, such as a save, first took a buffer for the whole row from the shared pool, which rounds up to a power of
     /// two: 16 MiB more for a save of 8 MB, allocated wherever the pool had none at hand, and then kept by it.
     /// </remarks>
-    public ValueTask<byte[]?> Bytes(string sql, params ReadOnlySpan<object?> values)
-    {
-        DbCommand command = Prepare(sql, values);
-        return isAsynchronous ? StreamedBytes(command) : AsBytes(Scalar(command));
-    }
+    public ValueTask<byte[]?> Bytes(string sql, params ReadOnlySpan<object?> values) =>
+        isAsynchronous ? StreamedBytes(Prepare(sql, values)) : AsBytes(Scalar(sql, values));
 
     private static async ValueTask<byte[]?> AsBytes(ValueTask<object?> scalar) => await scalar as byte[];
 
@@ -116,8 +115,10 @@ internal sealed class Transaction(
         object other => throw new InvalidDataException($"Expected a whole number, not {other.GetType().Name}."),
     };
 
-    public ValueTask<List<T>> Rows<T>(string sql, Func<DbDataReader, T> read, params ReadOnlySpan<object?> values)
+    public ValueTask<List<T>> Rows<T>(string sql, Func<Row, T> read, params ReadOnlySpan<object?> values)
     {
+        if (Compiled(sql, values) is { } compiled)
+            return new ValueTask<List<T>>(compiled.Rows(read));
         DbCommand command = Prepare(sql, values);
         if (isAsynchronous)
             return RowsAsync(command, read);
@@ -126,7 +127,7 @@ internal sealed class Transaction(
             using DbDataReader reader = command.ExecuteReader();
             List<T> rows = [];
             while (reader.Read())
-                rows.Add(read(reader));
+                rows.Add(read(new Row(reader)));
             return new ValueTask<List<T>>(rows);
         }
         finally
@@ -153,12 +154,12 @@ internal sealed class Transaction(
         Read(command, CommandBehavior.SequentialAccess, static async reader =>
             await reader.ReadAsync() && !await reader.IsDBNullAsync(0) ? await reader.GetFieldValueAsync<byte[]>(0) : null);
 
-    private ValueTask<List<T>> RowsAsync<T>(DbCommand command, Func<DbDataReader, T> read) =>
+    private ValueTask<List<T>> RowsAsync<T>(DbCommand command, Func<Row, T> read) =>
         Read(command, CommandBehavior.Default, async reader =>
         {
             List<T> rows = [];
             while (await reader.ReadAsync())
-                rows.Add(read(reader));
+                rows.Add(read(new Row(reader)));
             return rows;
         });
 
@@ -196,8 +197,11 @@ internal sealed class Transaction(
         return batch;
     }
 
-    private ValueTask<object?> Scalar(DbCommand command)
+    private ValueTask<object?> Scalar(string sql, ReadOnlySpan<object?> values)
     {
+        if (Compiled(sql, values) is { } compiled)
+            return new ValueTask<object?>(compiled.Scalar());
+        DbCommand command = Prepare(sql, values);
         if (isAsynchronous)
             return ScalarAsync(command);
         try
@@ -221,6 +225,10 @@ internal sealed class Transaction(
         List<object?> first = await RowsAsync(command, static row => row.IsDBNull(0) ? null : row.GetValue(0));
         return first.Count > 0 ? first[0] : null;
     }
+
+    /// <summary>The statement compiled and bound, where it is one statement on SQLite and its values are of kinds bound there.</summary>
+    private CompiledStatement? Compiled(string sql, ReadOnlySpan<object?> values) =>
+        statements?.Compiled(sql) is { } compiled && compiled.TryBind(values) ? compiled : null;
 
     private DbCommand Prepare(string sql, ReadOnlySpan<object?> values)
     {
