@@ -11,6 +11,14 @@ public static class Allocations
     private const long Room = 16 << 20;
     private const int Attempts = 3;
 
+    /// <summary>The bytes that the calling thread allocates in <paramref name="work"/>, counted as <see cref="Counted"/> does.</summary>
+    public static long Of(Action work) => Counted(() =>
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        work();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    });
+
     /// <summary>
     /// Runs <paramref name="counting"/>, which reads the count around the work, in a region without collections: the
     /// blocking collection that opens it also waits for a background one to end. If another thread's allocations force a
@@ -22,6 +30,10 @@ public static class Allocations
         {
             if (!GC.TryStartNoGCRegion(Room))
                 throw new InvalidOperationException("The collector could not be held off.");
+
+            // What the opening collection found dead is finalized now, not beside the count, where a finalizer and the
+            // work could contend for a lock that allocates the first time that someone waits on it.
+            GC.WaitForPendingFinalizers();
             T counted = counting();
             if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
             {
