@@ -45,10 +45,11 @@ public sealed class ParticlesTests : IDisposable
         _app.Step(3600.05f);
         Assert.Equal(13, particles.Count);
         _app.Step(1);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
-            _app.Step(0.05f);
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+        Assert.InRange(Allocations.Of(() =>
+        {
+            for (int i = 0; i < 100; i++)
+                _app.Step(0.05f);
+        }), 0, 1000);
         particles.Stop();
         _app.Step(1);
         Assert.False(particles.IsPlaying);

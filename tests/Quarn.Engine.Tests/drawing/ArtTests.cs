@@ -25,10 +25,10 @@ public sealed class ArtTests : DrawingFixture
 
         // What the worker measured is taken as it is: finding the ink again would draw the picture on this thread.
         Sprite post = Art.Get("post");
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Rect ink = post.Ink;
+        Rect ink = default;
+        long bytes = Allocations.Of(() => ink = post.Ink);
         if (measuredAhead)
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(0, bytes);
         Assert.Equal(Art.Get("twin").Ink, ink);
         Show("post");
         Show("bad");

@@ -331,9 +331,7 @@ public sealed class RendererTests : DrawingFixture
         DrawNothing(canvas, frames: 590);
         Assert.Equal(held, Renderer.MemoryAtlas.Texels);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        DrawNothing(canvas, frames: 20);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = Allocations.Of(() => DrawNothing(canvas, frames: 20));
         Assert.Equal(0, Renderer.MemoryAtlas.Texels);
         Assert.Equal(0, bytes);
     }

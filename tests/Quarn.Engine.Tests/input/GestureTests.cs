@@ -151,16 +151,19 @@ public sealed class GestureTests : InputTest
     private long AllocatedOver(Action<int> beforeFrame)
     {
         const int WarmUpFrames = 30;
-        long before = 0;
-        for (int frame = 0; frame < 2 * WarmUpFrames; frame++)
+        for (int frame = 0; frame < WarmUpFrames; frame++)
+            StepAfter(beforeFrame, frame);
+        return Allocations.Of(() =>
         {
-            if (frame == WarmUpFrames)
-                before = GC.GetAllocatedBytesForCurrentThread();
-            beforeFrame(frame);
-            Step();
-        }
+            for (int frame = WarmUpFrames; frame < 2 * WarmUpFrames; frame++)
+                StepAfter(beforeFrame, frame);
+        });
+    }
 
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+    private void StepAfter(Action<int> beforeFrame, int frame)
+    {
+        beforeFrame(frame);
+        Step();
     }
 
     private void Note(Gesture gesture)

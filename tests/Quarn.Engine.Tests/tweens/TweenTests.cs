@@ -235,10 +235,11 @@ public sealed class TweenTests : IDisposable
         var node = new Node("Mover");
         Tweens.Sequence().Append(node.TweenScale(2, 0.1f)).Call(() => { }).WithLoops(Tween.Forever);
         _app.Step(1);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
-            _app.Step(0.03f);
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+        Assert.InRange(Allocations.Of(() =>
+        {
+            for (int i = 0; i < 100; i++)
+                _app.Step(0.03f);
+        }), 0, 1000);
     }
 
     private Action Note(string call) => () => _calls.Add(call);

@@ -153,14 +153,11 @@ public sealed class WebRequestTests : IDisposable
         Send(new WebRequest(server.Address));
         Skip(1, Patience);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        WebRequest request = new WebRequest(server.Address).Send();
-        long sending = GC.GetAllocatedBytesForCurrentThread() - before;
+        WebRequest request = null!;
+        long sending = Allocations.Of(() => request = new WebRequest(server.Address).Send());
         WebRequest.Settle(Patience);
         Thread.Sleep(Moment);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        _app.Step(0);
-        long taking = GC.GetAllocatedBytesForCurrentThread() - before;
+        long taking = Allocations.Of(() => _app.Step(0));
 
         Assert.Equal(WebState.Finished, request.State);
         Assert.InRange(sending, 0, MostBytes);
@@ -178,13 +175,9 @@ public sealed class WebRequestTests : IDisposable
         request.Send(onDone);
         Skip(1, Patience);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        request.Send(onDone);
-        long sending = GC.GetAllocatedBytesForCurrentThread() - before;
+        long sending = Allocations.Of(() => request.Send(onDone));
         WebRequest.Settle(Patience);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        _app.Step(0);
-        long taking = GC.GetAllocatedBytesForCurrentThread() - before;
+        long taking = Allocations.Of(() => _app.Step(0));
 
         Assert.Equal((WebState.Finished, 2), (request.State, ended));
         Assert.Equal((0L, 0L), (sending, taking));

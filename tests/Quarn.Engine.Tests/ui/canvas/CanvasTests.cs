@@ -2,6 +2,9 @@ namespace Quarn.Engine.Tests;
 
 public sealed class CanvasTests : CanvasFixture
 {
+    // The first frames lay out, shape and rasterise what the idle frame after them only draws.
+    private const int SettlingFrames = 4;
+
     private static readonly Color Blue = new(0, 0, 1);
 
     [Fact]
@@ -113,20 +116,10 @@ public sealed class CanvasTests : CanvasFixture
         Box(0, 0, 100, 40, list).Add(new Label { Text = "A <b>b</b>", OutlineWidth = 2, ShadowOffset = Vector2.One });
         using var bitmap = new SkiaSharp.SKBitmap(Screen.PixelWidth, Screen.PixelHeight);
         using var target = new SkiaSharp.SKCanvas(bitmap);
-        // Bytes by part of the frame, so that a failure says which part allocated.
-        (long Step, long Hit, long Draw) allocated = default;
-        for (int frame = 0; frame < 5; frame++)
-        {
-            long start = GC.GetAllocatedBytesForCurrentThread();
-            Step();
-            long stepped = GC.GetAllocatedBytesForCurrentThread();
-            Hit(10, 280);
-            long hit = GC.GetAllocatedBytesForCurrentThread();
-            Renderer.Draw(target);
-            allocated = (stepped - start, hit - stepped, GC.GetAllocatedBytesForCurrentThread() - hit);
-        }
+        for (int frame = 0; frame < SettlingFrames; frame++)
+            CountFrame(target);
 
-        Assert.Equal((0, 0, 0), allocated);
+        Assert.Equal((0, 0, 0), Allocations.Counted(() => CountFrame(target)));
     }
 
     [Fact]
@@ -174,6 +167,18 @@ public sealed class CanvasTests : CanvasFixture
         copy.Require<Canvas>().SortingOrder = 1;
         blue.Color = Color.White;
         Assert.Equal(Blue, Pixel(50, 50));
+    }
+
+    /// <summary>Runs a frame and touches it; the bytes by part of it, so that a failure says which part allocated.</summary>
+    private (long Step, long Hit, long Draw) CountFrame(SkiaSharp.SKCanvas target)
+    {
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        Step();
+        long stepped = GC.GetAllocatedBytesForCurrentThread();
+        Hit(10, 280);
+        long hit = GC.GetAllocatedBytesForCurrentThread();
+        Renderer.Draw(target);
+        return (stepped - start, hit - stepped, GC.GetAllocatedBytesForCurrentThread() - hit);
     }
 
     private static Image Solid(RectNode node, Color color) => node.Add(new Image { Color = color, TakesTouches = true });

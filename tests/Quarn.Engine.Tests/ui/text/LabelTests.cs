@@ -144,10 +144,11 @@ public sealed class LabelTests : CanvasFixture
         label.SetText("Left ", "5m");
         Assert.Equal("Left 5m", label.Text);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        label.SetText("Left ", "5m");
-        label.SetText("Left 5", "m");
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() =>
+        {
+            label.SetText("Left ", "5m");
+            label.SetText("Left 5", "m");
+        }));
 
         label.SetText("Left ", "4m");
         Assert.Equal("Left 4m", label.Text);
