@@ -42,7 +42,10 @@ public sealed partial class TutorialHelper
         CloseStep(finishIndex);
         if (finishIndex.Row().ResetCameraScale == 1 && EventSaved._lstCameraScale >= 0)
         {
+            // The key's drag saved the close view that the guide zoomed to, and the player may go home before another touch
+            // saves the zoom back: every later visit would open close in, with the boards and items under the counters.
             ZoomBack(Touch, EventSaved._lstCameraScale);
+            GestureHelper.Instance.SaveZoom(EventSaved._lstCameraScale);
             EventSaved._lstCameraScale = NoCameraScale;
         }
 

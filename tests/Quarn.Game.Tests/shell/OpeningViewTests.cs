@@ -192,11 +192,20 @@ public sealed partial class OpeningViewTests
     public void Everything_to_press_where_an_event_islands_guide_ends_can_be_pressed(int eventID, int width, int height)
     {
         using Player player = AfterTheEventGuide(eventID, width, height);
+        List<string> hidden = HiddenWhereTheEventGuideEnds(player, eventID);
+        Assert.True(hidden.Count == 0, string.Join("; ", hidden));
+    }
+
+    /// <summary>
+    /// What the HUD or the window's edge hides in the view that an event island's guide ends with; without
+    /// <paramref name="drawnBubbles"/>, bubbles count only where the HUD takes the press from their middle.
+    /// </summary>
+    private static List<string> HiddenWhereTheEventGuideEnds(Player player, int eventID, bool drawnBubbles = true)
+    {
         int leftOut = Screen.Size.X > NarrowestDesignWidth
             ? NoArea
             : BoardWithoutRoomAtFourThree.GetValueOrDefault(eventID, NoArea);
-        List<string> hidden = [.. Hidden(player, leftOutBoard: leftOut), .. DrawnOver(player, leftOut), .. ItemsUnderHud()];
-        Assert.True(hidden.Count == 0, string.Join("; ", hidden));
+        return [.. Hidden(player, leftOutBoard: leftOut), .. DrawnOver(player, leftOut, drawnBubbles), .. ItemsUnderHud()];
     }
 
     /// <summary>Every event that the content ships, at each tested window shape.</summary>
@@ -451,9 +460,9 @@ public sealed partial class OpeningViewTests
         Assert.True(over.Count == 0, string.Join("; ", over));
     }
 
-    private static List<string> DrawnOver(Player player, int leftOutBoard = NoArea)
+    private static List<string> DrawnOver(Player player, int leftOutBoard = NoArea, bool withBubbles = true)
     {
-        List<(string What, Rect Seen)> shown = [.. Bubbles()];
+        List<(string What, Rect Seen)> shown = withBubbles ? [.. Bubbles()] : [];
         shown.AddRange(Buttons(leftOutBoard).Select(static button => (button.Path, button.ScreenRect())));
         foreach ((int area, UnlockCondition board) in CountedBoards(leftOutBoard))
         {

@@ -26,6 +26,13 @@ public sealed partial class GestureHelper
         save.lastCameraOrthographicSize = easingTo != TouchGestures2D.NoValue ? easingTo : camera.Size;
     }
 
+    /// <summary>Keeps the zoom that a scripted zoom is bound for, which no touch may save before the map is left.</summary>
+    public void SaveZoom(float size)
+    {
+        if (Map.IsSavedMap && !Map._blockEditMode)
+            Map.SavedMap.lastCameraOrthographicSize = size;
+    }
+
     public void ToBlockEditTransformInfos() => GlideTo(DefaultPosition, _touchGestures2D._pinchMaxScale);
 
     public void ToNormalTransformInfos()
