@@ -60,6 +60,14 @@ internal static class EventGame
         }
     }
 
+    /// <summary>The rules' player launched again after some time, logged in, and the phase checked at the new second.</summary>
+    public static void ComeBackToRules(Player player, TimeSpan after)
+    {
+        Tables.Relaunch(player, after);
+        Tables.LogIn(player);
+        CheckAt(player.Clock.Now.ToUnixTimeSeconds());
+    }
+
     public static void WriteSchedule(Player player, long[][] schedule)
     {
         Directory.CreateDirectory(player.Server.DataFolder);

@@ -42,7 +42,7 @@ public sealed class EventScheduleTests
     {
         long start = Slot0 + (3 * Day);
         long[][] schedule = [Slot(0, start - SlotSeconds), Slot(0, start)];
-        using Player player = EventGame.Start(start + 3600, schedule);
+        using Player player = StartRules(start + 3600, schedule);
 
         Assert.Equal(TimeActivityState.Start, Helper._curTimeActiveState);
         Assert.InRange(SecondsLeft, (7 * Day) - 3600 - LaunchSeconds, (7 * Day) - 3600);
@@ -51,7 +51,7 @@ public sealed class EventScheduleTests
         Assert.Equal("6d 23h", Funcs.TransformTimeTo3NumStr(SecondsLeft));
 
         Saved.shopBuyDeatilInfo[0] = 2;
-        player.ComeBack(TimeSpan.FromHours(1));
+        ComeBackToRules(player, TimeSpan.FromHours(1));
         Assert.Equal((TimeActivityState.Start, 2), (Helper._curTimeActiveState, Saved.shopBuyDeatilInfo[0]));
     }
 
