@@ -94,7 +94,7 @@ public sealed class EventProgressTests
     [Fact]
     public void Too_few_diamonds_buy_nothing()
     {
-        using Player player = EventGame.Start(Slot0 + (8 * Day) + 60, island: EventIsland);
+        using Player player = StartRules(Slot0 + (8 * Day) + 60, [Slot(0, Slot0 + Day)], EventIsland);
         Give(CurrencyType.ActivityScore, 10);
         Helper.SetCurReceiveRewardProgressValue(1);
         Diamonds = 29;
