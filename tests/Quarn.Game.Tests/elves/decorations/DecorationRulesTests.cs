@@ -22,8 +22,7 @@ public sealed class DecorationRulesTests
     [Fact]
     public void A_repair_and_an_output_end_in_the_first_frame_after_their_second_not_in_it()
     {
-        using Player player = new Island().House().Start();
-        player.EnterHouse();
+        using Player player = HouseRules.Start();
         CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.Coin, 1000);
         Rules.SetDecorationReapire(0, 4);
         Rules.SetDecorationReapire(0, 5);
@@ -47,8 +46,7 @@ public sealed class DecorationRulesTests
     [Fact]
     public void The_area_counts_all_repaired_once_every_decoration_and_its_signpost_are()
     {
-        using Player player = new Island().House().Start();
-        player.EnterHouse();
+        using Player player = HouseRules.Start();
         Assert.False(Rules.CheckAreaAllDecorationHasRepaire(0));
         foreach (int id in ElvesHouseBuildHelper.Instance.Row(0)!.DecorationIDs)
             Rules.SetDecorationUnLockState(0, id);
@@ -59,8 +57,7 @@ public sealed class DecorationRulesTests
     [Fact]
     public void A_skin_grants_its_prosperity_once_and_a_repeated_collect_grants_nothing()
     {
-        using Player player = new Island().House().Start();
-        player.EnterHouse();
+        using Player player = HouseRules.Start();
         int before = CurrencyHelper.Instance.GetCurrencyNum(Defs.CurrencyType.Prosperity);
         Rules.SetDecorationSkinUnlcok(0, 5, 1, forceCheck: true);
         Rules.SetDecorationSkinUnlcok(0, 5, 1, forceCheck: true);
