@@ -23,10 +23,15 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
     private bool _hurried;
     private float _density;
     private long _frame;
+    private int _searches;
+    private int _choices;
 
     public GRRecordingContext? Context => context;
 
     public int Rasterised { get; private set; }
+
+    /// <summary>The times that a sprite's entries were looked through for one that fits, and for the nearest.</summary>
+    public (int Searches, int Choices) LookedThrough => (_searches, _choices);
 
     /// <summary>
     /// Counts the times that a sprite gained or lost an entry here, or the screen's density changed. Until it moves on, an
@@ -75,6 +80,7 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
         if (last.Entry != null && last.Atlas == this && last.Scale == scale && last.Density == _density
             && last.Effect == effect)
             return last.Entry;
+        _searches++;
         AtlasEntry? found = Search(sprite, scale, effect);
         if (found != null)
             sprite.LastFit = new FitMemo(this, scale, _density, effect, found);
@@ -116,6 +122,7 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
     /// </summary>
     private AtlasEntry Choose(Sprite sprite, float shownScale, in ColorEffect effect, out bool fits)
     {
+        _choices++;
         float scale = Tier(sprite, shownScale);
         AtlasEntry? nearest = null;
         float leastRatio = float.MaxValue;
