@@ -69,26 +69,32 @@ public sealed partial class Painter
             _batch.Add(page, Additive, Shifted(sprite.Positions, shift), sprite.Texels, new Quad<uint>(sprite.Color));
     }
 
-    /// <summary>The entry that the atlas would give, which is the last one while it fitted and the atlas is unchanged.</summary>
+    /// <summary>
+    /// The entry that the atlas would give, which is the one that last fitted while the atlas is unchanged and the scale and
+    /// effect are among those that it fits. Kept for each look rather than only for the sprite, since the items of one kind
+    /// breathe out of step with one another.
+    /// </summary>
     private AtlasEntry? FindEntry(ref SpriteLook look)
     {
-        if (look.Fitted == _atlas.Changes && look.Entry is { } last && last.Atlas == _atlas)
+        if (look.Kept.Holds(_atlas, look.Sprite!, look.Scale, _bakedEffect))
         {
-            _atlas.Use(last);
-            return last;
+            _atlas.Use(look.Kept.Entry!);
+            return look.Kept.Entry;
         }
 
         // A sprite whose file turns out broken is blank from then on. One that the atlas has inked painted well, and will again.
         if (look.Sprite!.IsBlank)
             return null;
-        AtlasEntry entry = _atlas.Find(look.Sprite, look.Scale, _bakedEffect, out bool fits);
-        look.Fitted = fits && entry.Page != null ? _atlas.Changes : 0;
+        AtlasEntry entry = _atlas.Find(look.Sprite, look.Scale, _bakedEffect, out ScaleSpan fitsOver);
+        look.Kept = entry.Page != null
+            ? new KeptFit { Entry = entry, Changes = _atlas.Changes, Scales = fitsOver, Effect = _bakedEffect }
+            : default;
         return entry;
     }
 
     private void Measure(SpriteRenderer renderer, ref SpriteLook look)
     {
-        look = default;
+        look = new SpriteLook { Kept = look.Kept };
         (look.View, look.Alpha) = (_view, Alpha);
         if (renderer.Color.A * Alpha <= 0)
             return;
@@ -109,6 +115,7 @@ public sealed partial class Painter
     {
         look = new ImageLook
         {
+            Look = new SpriteLook { Kept = look.Look.Kept },
             World = world, Rect = image.RectNode.Rect, Picture = image.Sprite, Tint = image.Color, TintEffect = image.Effect,
             Fill = image.Fill, FillMode = image.FillMode, KeepAspect = image.KeepAspect, FitsInk = image.FitsInk,
             IsAdditive = image.Additive,

@@ -233,6 +233,28 @@ public sealed class RendererTests : DrawingFixture
         Assert.Equal(crossed, Renderer.MemoryAtlas.LookedThrough);
     }
 
+    /// <summary>Items of one kind breathe out of step, brightened by different steps, and each keeps the answer that it drew from.</summary>
+    [Fact]
+    public void SpritesOfOneKindBreathingOutOfStepKeepTheirOwnAnswers()
+    {
+        const int Breaths = 8;
+        const float Rest = 0.6f;
+        const float Depth = 0.1f;
+        SpriteRenderer[] items = [Show("quarters"), Show("quarters")];
+        items[1].Effect = new ColorEffect { Brightness = 1.2f };
+        Shown(items[0], Rest, frames: 0);
+        Shown(items[1], Rest + Depth, frames: 2);
+        (int Searches, int Choices) settled = Renderer.MemoryAtlas.LookedThrough;
+        for (int i = 0; i < Breaths; i++)
+        {
+            float swell = Depth * i / Breaths;
+            Shown(items[0], Rest + swell, frames: 0);
+            Shown(items[1], Rest + Depth - swell, frames: 1);
+        }
+
+        Assert.Equal(settled, Renderer.MemoryAtlas.LookedThrough);
+    }
+
     /// <summary>
     /// Whatever a sprite's entries, an answer kept from the last scale is the one that a fresh search gives at the next, swept
     /// through every step of the ladder and finely across the native size, one way and back. Made largest first, a larger

@@ -55,14 +55,18 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
     }
 
     /// <summary>The entry to draw a sprite with, at so many device pixels to a design pixel.</summary>
-    public AtlasEntry Find(Sprite sprite, float scale, in ColorEffect effect) => Find(sprite, scale, effect, out _);
+    public AtlasEntry Find(Sprite sprite, float scale, in ColorEffect effect) => Find(sprite, scale, effect, out ScaleSpan _);
 
-    /// <summary>As <see cref="Find(Sprite, float, in ColorEffect)"/>, and whether the entry fits rather than makes do.</summary>
-    public AtlasEntry Find(Sprite sprite, float scale, in ColorEffect effect, out bool fits)
+    /// <summary>
+    /// As <see cref="Find(Sprite, float, in ColorEffect)"/>, and the scales at which it would answer the same while the atlas
+    /// does not change: none when the entry makes do rather than fits.
+    /// </summary>
+    public AtlasEntry Find(Sprite sprite, float scale, in ColorEffect effect, out ScaleSpan fitsOver)
     {
         AtlasEntry? fitting = Fitting(sprite, scale, effect);
-        fits = fitting != null;
+        bool fits = fitting != null;
         AtlasEntry entry = fitting ?? Choose(sprite, scale, effect, out fits);
+        fitsOver = fits ? sprite.LastFit.Scales : ScaleSpan.Nothing;
         Use(entry);
         return entry;
     }

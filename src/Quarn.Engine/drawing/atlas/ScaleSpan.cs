@@ -12,6 +12,8 @@ internal readonly record struct ScaleSpan(float Low, float High)
 
     public static ScaleSpan Everything { get; } = new(0, float.PositiveInfinity);
 
+    public static ScaleSpan Nothing { get; } = new(float.PositiveInfinity, 0);
+
     public bool Holds(float scale) => Low <= scale && scale <= High;
 
     /// <summary>Leaves out the side of a turn that the shown scale is not on.</summary>
