@@ -76,17 +76,25 @@ public sealed partial class Painter
     /// </summary>
     private AtlasEntry? FindEntry(ref SpriteLook look)
     {
-        if (look.Kept.Holds(_atlas, look.Sprite!, look.Scale, _bakedEffect))
-        {
-            _atlas.Use(look.Kept.Entry!);
-            return look.Kept.Entry;
-        }
+        Sprite sprite = look.Sprite!;
 
         // A sprite whose file turns out broken is blank from then on. One that the atlas has inked painted well, and will again.
-        if (look.Sprite!.IsBlank)
+        if (sprite.IsBlank && !look.Kept.Holds(_atlas, sprite, look.Scale, _bakedEffect))
             return null;
-        AtlasEntry entry = _atlas.Find(look.Sprite, look.Scale, _bakedEffect, out ScaleSpan fitsOver);
-        look.Kept = entry.Page != null
+        return FindKept(sprite, look.Scale, ref look.Kept);
+    }
+
+    /// <summary>The entry that the atlas would give, from what was kept while that holds, and kept for the next time.</summary>
+    private AtlasEntry FindKept(Sprite sprite, float scale, ref KeptFit kept)
+    {
+        if (kept.Holds(_atlas, sprite, scale, _bakedEffect))
+        {
+            _atlas.Use(kept.Entry!);
+            return kept.Entry!;
+        }
+
+        AtlasEntry entry = _atlas.Find(sprite, scale, _bakedEffect, out ScaleSpan fitsOver);
+        kept = entry.Page != null
             ? new KeptFit { Entry = entry, Changes = _atlas.Changes, Scales = fitsOver, Effect = _bakedEffect }
             : default;
         return entry;

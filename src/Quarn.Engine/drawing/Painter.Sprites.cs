@@ -23,6 +23,23 @@ public sealed partial class Painter
         Transform = outer;
     }
 
+    /// <summary>
+    /// As <see cref="DrawSprite(Sprite, in Matrix3x2, Color)"/>, from the entry that fitted last time while it still does:
+    /// many particles of one sprite, each at its own size, would take turns with the one answer kept for the sprite.
+    /// </summary>
+    internal void DrawSprite(Sprite sprite, in Matrix3x2 placement, Color tint, ref KeptFit kept)
+    {
+        Matrix3x2 outer = Transform;
+        Transform = placement * outer;
+        if (TryScale(sprite, Vector2.One, out float scale) && FindKept(sprite, scale, ref kept) is { Page: { } page } entry)
+        {
+            (Quad<Vector2> positions, Quad<Vector2> texels) = InkQuad(entry, sprite.Bounds);
+            _batch.Add(page, Additive, positions, texels, new Quad<uint>(Faded(tint)));
+        }
+
+        Transform = outer;
+    }
+
     /// <summary>Stretches only the middle. The borders are scaled as asked, and shrink together when they do not fit.</summary>
     public void DrawSliced(Sprite sprite, Rect area, Color tint, float borderScale = 1)
     {
