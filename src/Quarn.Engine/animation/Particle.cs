@@ -55,7 +55,8 @@ internal struct Particle
 
         Color color = tint * _color * Along(_style.ColorOverLife, life, Color.Lerp);
         painter.Additive = additive || _style.Additive;
-        painter.DrawSprite(_sprite, placement, color.WithAlpha(color.A * Along(_style.AlphaOverLife, life, float.Lerp)), ref _kept);
+        Color faded = color.WithAlpha(color.A * Along(_style.AlphaOverLife, life, float.Lerp));
+        painter.DrawSprite(_sprite, placement, faded, ref _kept);
     }
 
     private static T Along<T>(T[] stops, float share, Func<T, T, float, T> blend)

@@ -20,7 +20,7 @@ public static class Renderer
     /// <summary>The sprites rasterised so far by the atlases of this run that are still open.</summary>
     internal static int Rasterised => Run.Value.Rasterised;
 
-    /// <summary>How often the frames' atlas has looked through a sprite's entries, for one that fits and for the nearest.</summary>
+    /// <summary>How often the frames' atlas has looked through sprites' entries, for one that fits and for the nearest.</summary>
     internal static (int Searches, int Choices) AtlasLookups => Run.Value.Lookups;
 
     /// <summary>The pages of the frames' atlas, and how many the last frame and the last few seconds drew from.</summary>

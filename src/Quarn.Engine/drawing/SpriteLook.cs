@@ -45,7 +45,7 @@ internal enum SpriteLookState : byte
     Sprite,
 }
 
-/// <summary>An entry that fitted, and what it fits: its sprite, the atlas as it was then, a span of scales and a baked effect.</summary>
+/// <summary>An entry that fitted, and what for: its sprite, the atlas as it was, a span of scales and a baked effect.</summary>
 internal struct KeptFit
 {
     public AtlasEntry? Entry;

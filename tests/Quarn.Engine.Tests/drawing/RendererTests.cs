@@ -233,7 +233,7 @@ public sealed class RendererTests : DrawingFixture
         Assert.Equal(crossed, Renderer.MemoryAtlas.LookedThrough);
     }
 
-    /// <summary>Items of one kind breathe out of step, brightened by different steps, and each keeps the answer that it drew from.</summary>
+    /// <summary>Items of one kind breathe out of step, brightened by different steps: each keeps the answer it drew.</summary>
     [Fact]
     public void SpritesOfOneKindBreathingOutOfStepKeepTheirOwnAnswers()
     {

@@ -69,7 +69,7 @@ internal sealed partial class BenchRun : IDisposable
     /// <summary>How many sprites an idle frame draws, once <see cref="Idle"/> has run.</summary>
     public int IdleSprites { get; private set; }
 
-    /// <summary>How often an idle frame looks through a sprite's entries in the atlas, for a fitting one and for the nearest.</summary>
+    /// <summary>How often an idle frame looks through sprites' atlas entries, for a fitting one and for the nearest.</summary>
     public (double Searches, double Choices) IdleLookups { get; private set; }
 
     private static bool IsMapBuilt => CellHelper.Existing is { _cells.Count: > 0 };

@@ -122,7 +122,7 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
         return MathF.Min(wanted, MaxSpriteSide / MathF.Max(sprite.Size.X, sprite.Size.Y));
     }
 
-    /// <summary>The ladder's step for a shown scale: the first whose scale is no smaller, allowing for a slight enlargement.</summary>
+    /// <summary>The ladder's step for a shown scale: the first whose scale is no smaller, less a slight enlargement.</summary>
     private float Step(float scale) =>
         Math.Clamp(MathF.Ceiling(MathF.Log2(scale / MostEnlarged / _density) * TiersPerOctave), LowestTier, HighestTier);
 
