@@ -76,12 +76,20 @@ public sealed partial class Painter
     /// </summary>
     private AtlasEntry? FindEntry(ref SpriteLook look)
     {
-        Sprite sprite = look.Sprite!;
+        // Most looks are as they were measured, and what fitted then still does while the atlas is unchanged.
+        if (look.Fitted == _atlas.Changes && look.Kept.Entry is { } last && last.Atlas == _atlas)
+        {
+            _atlas.Use(last);
+            return last;
+        }
 
         // A sprite whose file turns out broken is blank from then on. One that the atlas has inked painted well, and will again.
+        Sprite sprite = look.Sprite!;
         if (sprite.IsBlank && !look.Kept.Holds(_atlas, sprite, look.Scale, _bakedEffect))
             return null;
-        return FindKept(sprite, look.Scale, ref look.Kept);
+        AtlasEntry entry = FindKept(sprite, look.Scale, ref look.Kept);
+        look.Fitted = look.Kept.Entry == entry ? _atlas.Changes : 0;
+        return entry;
     }
 
     /// <summary>The entry that the atlas would give, from what was kept while that holds, and kept for the next time.</summary>
@@ -94,7 +102,7 @@ public sealed partial class Painter
         }
 
         AtlasEntry entry = _atlas.Find(sprite, scale, _bakedEffect, out ScaleSpan fitsOver);
-        kept = entry.Page != null
+        kept = entry.Page != null && !fitsOver.IsEmpty
             ? new KeptFit { Entry = entry, Changes = _atlas.Changes, Scales = fitsOver, Effect = _bakedEffect }
             : default;
         return entry;

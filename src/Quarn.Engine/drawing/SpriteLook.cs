@@ -20,6 +20,9 @@ internal struct SpriteLook
     /// <summary>The entry that last fitted, which outlives a new measure: a breathing item is measured at every frame.</summary>
     public KeptFit Kept;
 
+    /// <summary>The atlas's changes when <see cref="Kept"/> was found to fit this measure, or else 0.</summary>
+    public int Fitted;
+
     /// <summary>The painter's view that it was measured in; none is 0.</summary>
     public int View;
 

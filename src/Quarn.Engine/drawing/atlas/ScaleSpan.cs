@@ -14,6 +14,8 @@ internal readonly record struct ScaleSpan(float Low, float High)
 
     public static ScaleSpan Nothing { get; } = new(float.PositiveInfinity, 0);
 
+    public bool IsEmpty => Low > High;
+
     public bool Holds(float scale) => Low <= scale && scale <= High;
 
     /// <summary>Leaves out the side of a turn that the shown scale is not on.</summary>
