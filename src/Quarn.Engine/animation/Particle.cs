@@ -13,6 +13,7 @@ internal struct Particle
     private readonly float _rotation;
     private readonly float _spin;
     private readonly float _flutter;
+    private KeptFit _kept;
 
     /// <param name="share">Where in the style's fan it heads, from 0 to 1.</param>
     public Particle(ParticleStyle style, double birth, float share)
@@ -41,7 +42,7 @@ internal struct Particle
 
     public readonly bool IsGoneAt(double time) => time - _birth >= _lifetime;
 
-    public readonly void Draw(Painter painter, double time, Color tint, bool additive)
+    public void Draw(Painter painter, double time, Color tint, bool additive)
     {
         if (_sprite.IsBlank)
             return;
@@ -54,7 +55,8 @@ internal struct Particle
 
         Color color = tint * _color * Along(_style.ColorOverLife, life, Color.Lerp);
         painter.Additive = additive || _style.Additive;
-        painter.DrawSprite(_sprite, placement, color.WithAlpha(color.A * Along(_style.AlphaOverLife, life, float.Lerp)));
+        Color faded = color.WithAlpha(color.A * Along(_style.AlphaOverLife, life, float.Lerp));
+        painter.DrawSprite(_sprite, placement, faded, ref _kept);
     }
 
     private static T Along<T>(T[] stops, float share, Func<T, T, float, T> blend)

@@ -75,7 +75,7 @@ public sealed partial class Particles : Drawable
         }
 
         painter.Transform = ToUnits * transform;
-        foreach (ref readonly Particle particle in _particles.AsSpan(0, Count))
+        foreach (ref Particle particle in _particles.AsSpan(0, Count))
             particle.Draw(painter, _time, Color, Additive);
         if (ClipArea != null)
             painter.PopClip();

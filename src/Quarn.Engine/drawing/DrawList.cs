@@ -106,14 +106,18 @@ internal sealed class DrawList
         return items;
     }
 
-    /// <summary>A sprite renderer of its own, seen through a camera that it chooses, can keep how it looks.</summary>
+    /// <summary>
+    /// A sprite renderer of its own, seen through a camera that it chooses, can keep how it looks. The entry that fitted it
+    /// stays, since it answers for its sprite whoever shows that.
+    /// </summary>
     private static void Review(ref Item item, bool[] changedSlots, SpriteLook[] looks)
     {
         Sortable sortable = item.Sortable;
         changedSlots[item.Slot] = false;
         item.Remembers = sortable.ChoosesOwnCamera;
         item.OnUiCamera = sortable.UsesUiCamera;
-        looks[item.Slot] = default;
+        ref SpriteLook look = ref looks[item.Slot];
+        look = new SpriteLook { Kept = look.Kept };
     }
 
     /// <summary>

@@ -69,26 +69,48 @@ public sealed partial class Painter
             _batch.Add(page, Additive, Shifted(sprite.Positions, shift), sprite.Texels, new Quad<uint>(sprite.Color));
     }
 
-    /// <summary>The entry that the atlas would give, which is the last one while it fitted and the atlas is unchanged.</summary>
+    /// <summary>
+    /// The entry that the atlas would give, which is the one that last fitted while the atlas is unchanged and the scale and
+    /// effect are among those that it fits. Kept for each look rather than only for the sprite, since the items of one kind
+    /// breathe out of step with one another.
+    /// </summary>
     private AtlasEntry? FindEntry(ref SpriteLook look)
     {
-        if (look.Fitted == _atlas.Changes && look.Entry is { } last && last.Atlas == _atlas)
+        // Most looks are as they were measured, and what fitted then still does while the atlas is unchanged.
+        if (look.Fitted == _atlas.Changes && look.Kept.Entry is { } last && last.Atlas == _atlas)
         {
             _atlas.Use(last);
             return last;
         }
 
         // A sprite whose file turns out broken is blank from then on. One that the atlas has inked painted well, and will again.
-        if (look.Sprite!.IsBlank)
+        Sprite sprite = look.Sprite!;
+        if (sprite.IsBlank && !look.Kept.Holds(_atlas, sprite, look.Scale, _bakedEffect))
             return null;
-        AtlasEntry entry = _atlas.Find(look.Sprite, look.Scale, _bakedEffect, out bool fits);
-        look.Fitted = fits && entry.Page != null ? _atlas.Changes : 0;
+        AtlasEntry entry = FindKept(sprite, look.Scale, ref look.Kept);
+        look.Fitted = look.Kept.Entry == entry ? _atlas.Changes : 0;
+        return entry;
+    }
+
+    /// <summary>The entry that the atlas would give, from what was kept while that holds, and kept for the next time.</summary>
+    private AtlasEntry FindKept(Sprite sprite, float scale, ref KeptFit kept)
+    {
+        if (kept.Holds(_atlas, sprite, scale, _bakedEffect))
+        {
+            _atlas.Use(kept.Entry!);
+            return kept.Entry!;
+        }
+
+        AtlasEntry entry = _atlas.Find(sprite, scale, _bakedEffect, out ScaleSpan fitsOver);
+        kept = entry.Page != null && !fitsOver.IsEmpty
+            ? new KeptFit { Entry = entry, Changes = _atlas.Changes, Scales = fitsOver, Effect = _bakedEffect }
+            : default;
         return entry;
     }
 
     private void Measure(SpriteRenderer renderer, ref SpriteLook look)
     {
-        look = default;
+        look = new SpriteLook { Kept = look.Kept };
         (look.View, look.Alpha) = (_view, Alpha);
         if (renderer.Color.A * Alpha <= 0)
             return;
@@ -109,6 +131,7 @@ public sealed partial class Painter
     {
         look = new ImageLook
         {
+            Look = new SpriteLook { Kept = look.Look.Kept },
             World = world, Rect = image.RectNode.Rect, Picture = image.Sprite, Tint = image.Color, TintEffect = image.Effect,
             Fill = image.Fill, FillMode = image.FillMode, KeepAspect = image.KeepAspect, FitsInk = image.FitsInk,
             IsAdditive = image.Additive,

@@ -8,19 +8,36 @@ public sealed partial class Painter
     public void DrawSprite(Sprite sprite, Rect area, Color tint)
     {
         if (Find(sprite, area.Size / sprite.Size) is { } entry)
-        {
-            (Quad<Vector2> positions, Quad<Vector2> texels) = InkQuad(entry, area);
-            _batch.Add(entry.Page, Additive, positions, texels, new Quad<uint>(Faded(tint)));
-        }
+            AddInk(entry, area, tint);
     }
 
     /// <summary>Draws a sprite through a further transform, which is given its design pixels around its pivot.</summary>
     public void DrawSprite(Sprite sprite, in Matrix3x2 placement, Color tint)
     {
+        KeptFit none = default;
+        DrawSprite(sprite, placement, tint, ref none);
+    }
+
+    /// <summary>
+    /// As <see cref="DrawSprite(Sprite, in Matrix3x2, Color)"/>, from the entry that fitted last time while it still does:
+    /// many particles of one sprite, each at its own size, would take turns with the one answer kept for the sprite.
+    /// </summary>
+    internal void DrawSprite(Sprite sprite, in Matrix3x2 placement, Color tint, ref KeptFit kept)
+    {
         Matrix3x2 outer = Transform;
         Transform = placement * outer;
-        DrawSprite(sprite, sprite.Bounds, tint);
+        Rect area = sprite.Bounds;
+        if (TryScale(sprite, area.Size / sprite.Size, out float scale)
+            && FindKept(sprite, scale, ref kept) is { Page: not null } entry)
+            AddInk(entry, area, tint);
         Transform = outer;
+    }
+
+    /// <summary>Maps the sprite's whole canvas onto an area, leaving out what the atlas has trimmed away.</summary>
+    private void AddInk(AtlasEntry entry, Rect area, Color tint)
+    {
+        (Quad<Vector2> positions, Quad<Vector2> texels) = InkQuad(entry, area);
+        _batch.Add(entry.Page, Additive, positions, texels, new Quad<uint>(Faded(tint)));
     }
 
     /// <summary>Stretches only the middle. The borders are scaled as asked, and shrink together when they do not fit.</summary>

@@ -20,6 +20,9 @@ public static class Renderer
     /// <summary>The sprites rasterised so far by the atlases of this run that are still open.</summary>
     internal static int Rasterised => Run.Value.Rasterised;
 
+    /// <summary>How often the frames' atlas has looked through sprites' entries, for one that fits and for the nearest.</summary>
+    internal static (int Searches, int Choices) AtlasLookups => Run.Value.Lookups;
+
     /// <summary>The pages of the frames' atlas, and how many the last frame and the last few seconds drew from.</summary>
     internal static (int Pages, int DrawnLast, int DrawnLately) PageUse => Run.Value.PageUse;
 
@@ -86,6 +89,8 @@ public static class Renderer
 
         public (long MemoryTexels, long GpuTexels, int Glyphs) Holding =>
             (_inMemory?.Texels ?? 0, _onGpu?.Texels ?? 0, (_inMemory?.GlyphCount ?? 0) + (_onGpu?.GlyphCount ?? 0));
+
+        public (int Searches, int Choices) Lookups => (_onGpu ?? _inMemory)?.LookedThrough ?? default;
 
         public (int Pages, int DrawnLast, int DrawnLately) PageUse => (_onGpu ?? _inMemory)?.PageUse ?? default;
 

@@ -3,8 +3,8 @@ namespace Quarn.Engine;
 /// <summary>
 /// What a sprite renderer sent to the batch last time, and what that rested on. It holds while the renderer reports no
 /// change and the camera's view and the painter's alpha are as they were. An entry that fitted is kept while the atlas
-/// gains and loses none, and any other is asked for anew; the quad is worked out again when that gives another entry, or
-/// the same one moved to another place.
+/// gains and loses none and the scale and effect stay among those that it fits, and any other is asked for anew; the quad
+/// is worked out again at a new measure, or when that gives another entry, or the same one moved to another place.
 /// </summary>
 internal struct SpriteLook
 {
@@ -17,7 +17,10 @@ internal struct SpriteLook
     public AtlasEntry? Entry;
     public int EntryPlacing;
 
-    /// <summary>The entry's atlas's changes when the entry was found to fit; 0 when it did not, or none was asked for.</summary>
+    /// <summary>The entry that last fitted, which outlives a new measure: a breathing item is measured at every frame.</summary>
+    public KeptFit Kept;
+
+    /// <summary>The atlas's changes when <see cref="Kept"/> was found to fit this measure, or else 0.</summary>
     public int Fitted;
 
     /// <summary>The painter's view that it was measured in; none is 0.</summary>
@@ -43,4 +46,17 @@ internal enum SpriteLookState : byte
 
     /// <summary>Placed, and a quad if it is in view and the atlas has ink for it.</summary>
     Sprite,
+}
+
+/// <summary>An entry that fitted, and what for: its sprite, the atlas as it was, a span of scales and a baked effect.</summary>
+internal struct KeptFit
+{
+    public AtlasEntry? Entry;
+    public int Changes;
+    public ScaleSpan Scales;
+    public ColorEffect Effect;
+
+    public readonly bool Holds(Atlas atlas, Sprite sprite, float scale, in ColorEffect effect) =>
+        Entry is { } entry && entry.Sprite == sprite && entry.Atlas == atlas && Changes == atlas.Changes && Scales.Holds(scale)
+        && Effect == effect;
 }

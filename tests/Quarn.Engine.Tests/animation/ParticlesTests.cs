@@ -55,6 +55,35 @@ public sealed class ParticlesTests : IDisposable
         Assert.False(particles.IsPlaying);
     }
 
+    /// <summary>
+    /// A burst of one sprite at sizes over several steps of the atlas's ladder, shrinking slowly: each particle keeps the
+    /// entry that it draws from, and looks through the sprite's entries again only when it shrinks past the edge of what
+    /// that entry serves, not every frame as one answer kept for the sprite would have each do.
+    /// </summary>
+    [Fact]
+    public void ParticlesOfOneSpriteAtManySizesEachKeepTheirEntry()
+    {
+        const int Frames = 30;
+        const int Burst = 12;
+        var style = new ParticleStyle("dot")
+        {
+            Burst = Burst, Size = (10, 100), Lifetime = 100, SizeOverLife = [1, 0], AlphaOverLife = [1],
+        };
+        Particles particles = new Node("Effect").Add(new Particles(style));
+        _app.Step(0.01f);
+        Renderer.TakePicture();
+        Renderer.TakePicture();
+        int settled = Renderer.MemoryAtlas.LookedThrough.Searches;
+        for (int i = 0; i < Frames; i++)
+        {
+            _app.Step(1f / 60);
+            Renderer.TakePicture();
+        }
+
+        Assert.Equal(Burst, particles.Count);
+        Assert.InRange(Renderer.MemoryAtlas.LookedThrough.Searches - settled, 0, Burst);
+    }
+
     [Fact]
     public void ATrailStaysBehindAndIsClipped()
     {

@@ -206,6 +206,102 @@ public sealed class RendererTests : DrawingFixture
         Assert.Equal(smallest + 1, Renderer.MemoryAtlas.Rasterised);
     }
 
+    /// <summary>
+    /// A breathing item is shown at a new scale every frame. While that stays within what its entry serves, or below the
+    /// smallest size, the atlas does not look through the sprite's entries again; past the edge it does, once, and then
+    /// keeps the new answer over its own span.
+    /// </summary>
+    [Theory]
+    [InlineData(0.6f, 0.52f, 0.7f, 0.8f)]
+    [InlineData(1 / 64f, 1 / 80f, 1 / 48f, 0.1f)]
+    public void ABreathingSpriteLooksThroughItsEntriesOnlyWhenItCrossesAnEdge(float rest, float least, float most, float past)
+    {
+        const int Breaths = 8;
+        const float Swell = 1.01f;
+        SpriteRenderer sprite = Show("quarters");
+        Shown(sprite, rest, frames: 2);
+        (int Searches, int Choices) settled = Renderer.MemoryAtlas.LookedThrough;
+        for (int i = 0; i < Breaths; i++)
+            Shown(sprite, float.Lerp(least, most, (i * 3 % Breaths) / (Breaths - 1f)), frames: 1);
+        Assert.Equal(settled, Renderer.MemoryAtlas.LookedThrough);
+
+        Shown(sprite, past, frames: 2);
+        (int Searches, int Choices) crossed = Renderer.MemoryAtlas.LookedThrough;
+        Assert.True(crossed.Searches > settled.Searches);
+        Shown(sprite, past * Swell, frames: 1);
+        Shown(sprite, past / Swell, frames: 1);
+        Assert.Equal(crossed, Renderer.MemoryAtlas.LookedThrough);
+    }
+
+    /// <summary>Items of one kind breathe out of step, brightened by different steps: each keeps the answer it drew.</summary>
+    [Fact]
+    public void SpritesOfOneKindBreathingOutOfStepKeepTheirOwnAnswers()
+    {
+        const int Breaths = 8;
+        const float Rest = 0.6f;
+        const float Depth = 0.1f;
+        SpriteRenderer[] items = [Show("quarters"), Show("quarters")];
+        items[1].Effect = new ColorEffect { Brightness = 1.2f };
+        Shown(items[0], Rest, frames: 0);
+        Shown(items[1], Rest + Depth, frames: 2);
+        (int Searches, int Choices) settled = Renderer.MemoryAtlas.LookedThrough;
+        for (int i = 0; i < Breaths; i++)
+        {
+            float swell = Depth * i / Breaths;
+            Shown(items[0], Rest + swell, frames: 0);
+            Shown(items[1], Rest + Depth - swell, frames: 1);
+        }
+
+        Assert.Equal(settled, Renderer.MemoryAtlas.LookedThrough);
+    }
+
+    /// <summary>
+    /// Whatever a sprite's entries, an answer kept from the last scale is the one that a fresh search gives at the next, swept
+    /// through every step of the ladder and finely across the native size, one way and back. Made largest first, a larger
+    /// entry lies before the native one, which the native size prefers. Left from a slightly smaller window, an entry is the
+    /// nearest that fits just past what it serves, up to the end of the step.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(760, true)]
+    public void AKeptAnswerIsWhatAFreshSearchGivesAtEveryScale(int earlierPixelHeight, bool smallestFirst)
+    {
+        const float Step = 1.003f;
+        const float Largest = 12;
+        const float Smallest = 1 / 80f;
+        const int NativeSteps = 40;
+        const float NativeStep = 0.0001f;
+        Sprite sprite = Art.Get("quarters");
+        int pixelHeight = Screen.PixelHeight;
+        if (earlierPixelHeight > 0)
+        {
+            Screen.Resize(Screen.PixelWidth, earlierPixelHeight);
+            Renderer.TakePicture();
+            Renderer.MemoryAtlas.Find(sprite, Screen.Density, ColorEffect.None);
+            Screen.Resize(Screen.PixelWidth, pixelHeight);
+        }
+
+        Renderer.TakePicture();
+        Atlas atlas = Renderer.MemoryAtlas;
+        List<float> scales = [];
+        for (float scale = Largest * Screen.Density; scale > Smallest * Screen.Density; scale /= Step)
+            scales.Add(scale);
+        if (smallestFirst)
+            scales.Reverse();
+        for (int i = -NativeSteps; i <= NativeSteps; i++)
+            scales.Add(Screen.Density + i * NativeStep);
+        scales.AddRange(scales.AsEnumerable().Reverse().ToList());
+
+        foreach (float scale in scales)
+        {
+            AtlasEntry kept = atlas.Find(sprite, scale, ColorEffect.None);
+            FitMemo memo = sprite.LastFit;
+            sprite.LastFit = default;
+            Assert.Same(atlas.Find(sprite, scale, ColorEffect.None), kept);
+            sprite.LastFit = memo;
+        }
+    }
+
     [Fact]
     public void SpritesScatteredOverPagesAreGatheredIntoOneBatch()
     {
@@ -364,5 +460,12 @@ public sealed class RendererTests : DrawingFixture
     {
         for (int i = 0; i < frames; i++)
             Renderer.Draw(canvas);
+    }
+
+    private static void Shown(SpriteRenderer sprite, float scale, int frames)
+    {
+        sprite.Node.LocalScale = new Vector2(scale);
+        for (int i = 0; i < frames; i++)
+            Renderer.TakePicture();
     }
 }

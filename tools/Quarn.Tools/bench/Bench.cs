@@ -94,6 +94,7 @@ internal static class Bench
         Timed("enter the house", run.EnterHouse);
         (List<FrameCost> houseIdle, List<double> houseFloors) = Timed("idle", run.Idle);
         Console.WriteLine($"house.frame.sprites {run.IdleSprites}");
+        PrintLookups(run, "house.");
         figures.AddRange(
         [
             new("house.frame.vs_floor",
@@ -114,6 +115,7 @@ internal static class Bench
 
         // Not costs, but what the frame figures were measured on, and how much the machine's own stalls weigh on a frame.
         Console.WriteLine($"{prefix}frame.sprites {run.IdleSprites}");
+        PrintLookups(run, prefix);
         Console.WriteLine($"{prefix}drag.frames.p99_ms {SubmitMs(drag, 0.99).ToText("0.##")}");
         double saveMs = Quantile(Timed("save", run.Save), 0.5);
         Console.WriteLine($"{prefix}save.main.alloc_kb {(Quantile(run.SaveBytes.Select(static bytes => (double)bytes), 0.5) / BytesPerKilobyte).ToText("0.#")}");
@@ -130,6 +132,13 @@ internal static class Bench
             new($"{prefix}map.build_ms", run.BuildMs, Budget: Budgets.MapBuildMs),
         ]);
         return SubmitMs(drag, 0.5);
+    }
+
+    /// <summary>Counted, so steady on a busy machine: how often an idle frame looked through a sprite's atlas entries.</summary>
+    private static void PrintLookups(BenchRun run, string prefix)
+    {
+        Console.WriteLine($"{prefix}frame.atlas_searches {run.IdleLookups.Searches.ToText("0.#")}");
+        Console.WriteLine($"{prefix}frame.atlas_choices {run.IdleLookups.Choices.ToText("0.#")}");
     }
 
     /// <summary>Where the launch's time went past that of its frames' due length: each scene's excess, and the slowest frames.</summary>

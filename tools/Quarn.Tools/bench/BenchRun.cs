@@ -69,6 +69,9 @@ internal sealed partial class BenchRun : IDisposable
     /// <summary>How many sprites an idle frame draws, once <see cref="Idle"/> has run.</summary>
     public int IdleSprites { get; private set; }
 
+    /// <summary>How often an idle frame looks through sprites' atlas entries, for a fitting one and for the nearest.</summary>
+    public (double Searches, double Choices) IdleLookups { get; private set; }
+
     private static bool IsMapBuilt => CellHelper.Existing is { _cells.Count: > 0 };
 
     private static bool IsOnEventMap => MapHelper.Existing is { IsEventMap: true } && IsMapBuilt;
@@ -265,6 +268,7 @@ internal sealed partial class BenchRun : IDisposable
         GC.Collect();
         GC.WaitForPendingFinalizers();
         (List<FrameCost> frames, List<double> floors) = ([], []);
+        (int searches, int choices) = Renderer.AtlasLookups;
         for (int i = 0; i < IdleFrames; i++)
         {
             frames.Add(Frame());
@@ -276,6 +280,8 @@ internal sealed partial class BenchRun : IDisposable
         }
 
         floor.Dispose();
+        (int searchesAfter, int choicesAfter) = Renderer.AtlasLookups;
+        IdleLookups = ((double)(searchesAfter - searches) / IdleFrames, (double)(choicesAfter - choices) / IdleFrames);
         return (frames, floors);
     }
 

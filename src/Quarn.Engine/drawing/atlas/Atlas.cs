@@ -16,6 +16,7 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
     private const float MostEnlarged = 1.02f;
     private const float MostReduced = 1.45f;
     private const float MaxSpriteSide = 4000;
+    private const float NativeTolerance = 0.001f;
 
     private static readonly TimeSpan SharpeningPerFrame = TimeSpan.FromMilliseconds(3);
 
@@ -23,10 +24,15 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
     private bool _hurried;
     private float _density;
     private long _frame;
+    private int _searches;
+    private int _choices;
 
     public GRRecordingContext? Context => context;
 
     public int Rasterised { get; private set; }
+
+    /// <summary>The times that a sprite's entries were looked through for one that fits, and for the nearest.</summary>
+    public (int Searches, int Choices) LookedThrough => (_searches, _choices);
 
     /// <summary>
     /// Counts the times that a sprite gained or lost an entry here, or the screen's density changed. Until it moves on, an
@@ -49,14 +55,18 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
     }
 
     /// <summary>The entry to draw a sprite with, at so many device pixels to a design pixel.</summary>
-    public AtlasEntry Find(Sprite sprite, float scale, in ColorEffect effect) => Find(sprite, scale, effect, out _);
+    public AtlasEntry Find(Sprite sprite, float scale, in ColorEffect effect) => Find(sprite, scale, effect, out ScaleSpan _);
 
-    /// <summary>As <see cref="Find(Sprite, float, in ColorEffect)"/>, and whether the entry fits rather than makes do.</summary>
-    public AtlasEntry Find(Sprite sprite, float scale, in ColorEffect effect, out bool fits)
+    /// <summary>
+    /// As <see cref="Find(Sprite, float, in ColorEffect)"/>, and the scales at which it would answer the same while the atlas
+    /// does not change: none when the entry makes do rather than fits.
+    /// </summary>
+    public AtlasEntry Find(Sprite sprite, float scale, in ColorEffect effect, out ScaleSpan fitsOver)
     {
         AtlasEntry? fitting = Fitting(sprite, scale, effect);
-        fits = fitting != null;
+        bool fits = fitting != null;
         AtlasEntry entry = fitting ?? Choose(sprite, scale, effect, out fits);
+        fitsOver = fits ? sprite.LastFit.Scales : ScaleSpan.Nothing;
         Use(entry);
         return entry;
     }
@@ -68,16 +78,20 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
         entry.Page?.LastUsed = _frame;
     }
 
-    /// <summary>Most sprites are drawn at the same scale frame after frame, so the last answer is kept for the next ask.</summary>
+    /// <summary>
+    /// Most sprites are drawn at the same scale frame after frame, or at scales that move within one step of the ladder, so
+    /// the last answer is kept for the next ask at any scale that it holds for.
+    /// </summary>
     private AtlasEntry? Fitting(Sprite sprite, float scale, in ColorEffect effect)
     {
         FitMemo last = sprite.LastFit;
-        if (last.Entry != null && last.Atlas == this && last.Scale == scale && last.Density == _density
+        if (last.Entry != null && last.Atlas == this && last.Scales.Holds(scale) && last.Density == _density
             && last.Effect == effect)
             return last.Entry;
+        _searches++;
         AtlasEntry? found = Search(sprite, scale, effect);
         if (found != null)
-            sprite.LastFit = new FitMemo(this, scale, _density, effect, found);
+            sprite.LastFit = new FitMemo(this, SpanOf(sprite, scale, effect, found), _density, effect, found);
         return found;
     }
 
@@ -97,17 +111,20 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
         return null;
     }
 
-    private bool IsNativeSize(float scale) => MathF.Abs(scale - _density) < 0.001f;
+    private bool IsNativeSize(float scale) => MathF.Abs(scale - _density) < NativeTolerance;
 
     private bool Serves(AtlasEntry entry, in ColorEffect effect) => entry.Atlas == this && entry.Effect == effect;
 
     /// <summary>The ladder is anchored at the screen's density, so art shown at its own size maps texel to pixel.</summary>
     private float Tier(Sprite sprite, float scale)
     {
-        float tier = MathF.Ceiling(MathF.Log2(scale / MostEnlarged / _density) * TiersPerOctave);
-        float wanted = _density * float.Exp2(Math.Clamp(tier, LowestTier, HighestTier) / TiersPerOctave);
+        float wanted = _density * float.Exp2(Step(scale) / TiersPerOctave);
         return MathF.Min(wanted, MaxSpriteSide / MathF.Max(sprite.Size.X, sprite.Size.Y));
     }
+
+    /// <summary>The ladder's step for a shown scale: the first whose scale is no smaller, less a slight enlargement.</summary>
+    private float Step(float scale) =>
+        Math.Clamp(MathF.Ceiling(MathF.Log2(scale / MostEnlarged / _density) * TiersPerOctave), LowestTier, HighestTier);
 
     /// <summary>
     /// The nearest entry, or a new one at the ladder's scale. Fits when the nearest is as good as that one would be, as below
@@ -116,6 +133,7 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
     /// </summary>
     private AtlasEntry Choose(Sprite sprite, float shownScale, in ColorEffect effect, out bool fits)
     {
+        _choices++;
         float scale = Tier(sprite, shownScale);
         AtlasEntry? nearest = null;
         float leastRatio = float.MaxValue;
@@ -128,7 +146,7 @@ internal sealed partial class Atlas(GRRecordingContext? context) : IDisposable
 
         fits = nearest != null && leastRatio <= MostEnlarged;
         if (fits)
-            sprite.LastFit = new FitMemo(this, shownScale, _density, effect, nearest);
+            sprite.LastFit = new FitMemo(this, SpanOf(sprite, shownScale, effect, null), _density, effect, nearest);
         return nearest != null && (fits || _timeLeft <= TimeSpan.Zero) ? nearest : Rasterise(sprite, scale, effect);
     }
 

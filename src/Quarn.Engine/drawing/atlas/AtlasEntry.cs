@@ -54,5 +54,5 @@ internal sealed class AtlasEntry(Atlas atlas, Sprite? sprite, float scale, Color
     }
 }
 
-/// <summary>An entry that an atlas found for a sprite, and the scale, screen density and effect that it was asked for.</summary>
-internal readonly record struct FitMemo(Atlas? Atlas, float Scale, float Density, ColorEffect Effect, AtlasEntry? Entry);
+/// <summary>An entry that an atlas found for a sprite, and the scales, screen density and effect that it answers.</summary>
+internal readonly record struct FitMemo(Atlas? Atlas, ScaleSpan Scales, float Density, ColorEffect Effect, AtlasEntry? Entry);
