@@ -1,6 +1,6 @@
 /// <summary>
-/// What the shell does for the framework: hide the small tips, tell the notifications, and show a save's notice; what a
-/// reset of the game drops; and when the home map and its HUD are up, and the lines about the running
+/// What the shell does for the framework: hide the small tips, tell the notifications, show a save's notice and offer a
+/// download; what a reset of the game drops; and when the home map and its HUD are up, and the lines about the running
 /// game, for the developer panel.
 /// </summary>
 public static class ShellHooks
@@ -10,6 +10,7 @@ public static class ShellHooks
         SaveManager.RegisterPutDown(static () => UIHelper.Existing?.HideAllMainUISmallPanelTips());
         SaveManager.RegisterForegroundChange(static paused => NotificationHelper.Instance.OnGamelicationPause(paused));
         SaveManager.RegisterNoticeShower(static text => AlertDialog.Notice(text));
+        ResManager.RegisterDownloadDialog<DownloadDialog>();
         DeveloperSection.RegisterHomeMapShown(static () => MapHelper.Existing != null && UIHelper.Existing != null);
         HelperResets.Register<DotEvtHelper>(ResetHelper.DotEvt);
         HelperResets.Register<NotificationHelper>(ResetHelper.Notification);

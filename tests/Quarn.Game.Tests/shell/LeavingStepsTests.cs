@@ -14,6 +14,9 @@ public sealed class LeavingStepsTests : IDisposable
     private const int Role = 799000001;
     private const double ClockSlackMilliseconds = 60_000;
 
+    // Short of a long press.
+    private const double HoldSeconds = 0.2;
+
     private static readonly TimeSpan Away = TimeSpan.FromHours(1);
     private static readonly (int Column, int Row) TreeGrid = (5, 5);
 
@@ -121,6 +124,28 @@ public sealed class LeavingStepsTests : IDisposable
         Assert.Equal(expected, _player.Logged.Skip(before).Select(static line => line.Message).Where(IsStep).Select(Shorten));
     }
 
+    // A finger still on an item at a quit keeps it in hand under a tip that is up; a pause ends the touch first, and the
+    // tip with it. The selection's frame goes with the item in hand; each time it goes, the probe on it notes whether the
+    // tip is still up.
+    [Fact]
+    public void AtAQuitTheTipsHideBeforeTheItemInHandIsDropped()
+    {
+        _thing = Thing.RoleList;
+        _player.Click("GatherPowerMainUI");
+        _player.Wait(1);
+        _player.Press(TreeGrid);
+        _player.Wait(HoldSeconds);
+        Assert.True(IsShown());
+        Assert.NotNull(CellHelper.Instance._cellSelected.OrNull());
+
+        List<bool> tipUpAtDrop = [];
+        UIHelper.Instance._cellSelectedBase.Marker!.Add(new HiddenProbe(() => tipUpAtDrop.Add(IsShown())));
+        _player.Quit();
+
+        Assert.NotEmpty(tipUpAtDrop);
+        Assert.False(tipUpAtDrop[^1]);
+    }
+
     private static void Enter(Place place)
     {
         switch (place)
@@ -155,6 +180,11 @@ public sealed class LeavingStepsTests : IDisposable
     private static string ClockState() =>
         Math.Abs(NetManager.Instance._serverUTCTime - Clock.UtcNow.ToUnixTimeMilliseconds()) < ClockSlackMilliseconds
             ? "clock on time" : "clock behind";
+
+    private sealed class HiddenProbe(Action hidden) : Component
+    {
+        protected override void OnDisabled() => hidden();
+    }
 
     private static bool IsStep(string line) =>
         line.StartsWith(Probe, StringComparison.Ordinal) || line.StartsWith(OrdersStored, StringComparison.Ordinal)

@@ -192,6 +192,16 @@ public sealed class SettingsTests
         Assert.Equal(0, player.ExitCode);
     }
 
+    [Fact]
+    public void ANewerSetOffersTheGamesDownloadOnce()
+    {
+        using Player player = new Island().Constant(nameof(TableConstantData.DOWNLOAD_VERSION), 1).Start();
+        Assert.True(ResManager.Instance.CheckDownloading() && ResManager.Instance.CheckDownloading());
+        player.Wait(1);
+        Assert.Single(ViewManager.Instance._dialogList.OfType<DownloadDialog>());
+        Assert.True(player.SeesNode("DownloadDialog/YesButton"));
+    }
+
     private static string[] HudTexts(Player player) =>
     [
         .. player.Find("Hud").GetAllInDescendants<Label>().Select(label => label.Text)

@@ -5,7 +5,11 @@ namespace QuarnFramework;
 public sealed partial class ResManager
 {
     private const string ManifestAsset = "AssetBundleManifest";
-    private const string DownloadDialogName = "DownloadDialog";
+
+    // How the game offers a download, registered at boot: the framework names no screen of it.
+    private static readonly PerRun<DownloadOffer?> Offer = new();
+
+    private sealed record DownloadOffer(Func<bool> IsShown, Action Show);
 
     /// <summary>The name under which the root bundle is published.</summary>
     public string _platformName => "Android";
@@ -14,14 +18,20 @@ public sealed partial class ResManager
 
     private static SaveCommonData CommonData => SaveManager.Instance._rootSaveData.commonData;
 
+    /// <summary>The dialog that offers a download and shows its progress; one of its kind open means it is being offered.</summary>
+    public static void RegisterDownloadDialog<T>()
+        where T : Dialog =>
+        Offer.Value = new DownloadOffer(
+            static () => ViewManager.Instance._dialogList.Exists(static dialog => dialog is T),
+            static () => ViewManager.Instance.ShowDialog<T>());
+
     /// <summary>Where the current version's bundles are, with a closing "/".</summary>
     public string GetCurDownloadUriPre() => $"{GameSettings.Current.Net.InUse().DownloadURL}{DownloadVersion}/";
 
     /// <summary>True if the player is being offered a download. Otherwise the set already downloaded is taken up.</summary>
     public bool CheckDownloading()
     {
-        ViewManager views = ViewManager.Instance;
-        if (views._dialogList.Exists(static dialog => dialog.TemplateName == DownloadDialogName))
+        if (Offer.Value?.IsShown() == true)
             return true;
 
         GFuncs.SLog("ResManager.Instance.DownloadResources");
@@ -31,8 +41,8 @@ public sealed partial class ResManager
             return false;
         }
 
-        views._sceneChangingEffect.OrNull()?.Node.Active = false;
-        views.ShowDialog(DownloadDialogName);
+        ViewManager.Instance._sceneChangingEffect.OrNull()?.Node.Active = false;
+        (Offer.Value ?? throw new InvalidOperationException("No download dialog is registered.")).Show();
         return true;
     }
 

@@ -38,8 +38,8 @@ public sealed partial class ElvesHouseTreeDialog
         RectNode dialog = Theme.Dialog(this, Width, Height,
             Theme.Title(Words.Of("LANG_ELVESTREE_TITLE")).With(new CanvasGroup()).Bind(out _title),
             Theme.CloseButton(OnCloseDialogButtonClicked),
-            Theme.RoundButton("HelpButton", Tone.Blue, "ui/question", OnHelpButtonClicked, 52).CenteredAt(Anchor.TopLeft, 40, -40)
-                .With(new CanvasGroup()).Bind(out _helpButton),
+            Theme.RoundButton("HelpButton", Tone.Blue, "ui/question", this.OnHelpButtonClicked, 52)
+                .CenteredAt(Anchor.TopLeft, 40, -40).With(new CanvasGroup()).Bind(out _helpButton),
             TreeFigure().At(Anchor.Left, TreeX, TreeY),
             Ui.Box("Effects",
                 Ui.Box("NoticeBox").Sized(10).At(Anchor.Left, TreeX, TreeY).Bind(out _noticeBoxEffect),
@@ -70,7 +70,7 @@ public sealed partial class ElvesHouseTreeDialog
     private static Node TreePart(string name, RectNode figure, float y) =>
         new(name, figure) { LocalPosition = new Vector2(0, y * TreeScale), LocalScale = new Vector2(TreeScale) };
 
-    private RectNode HelpLayer() => Ui.Blocker("HelpLayer").Pressable(OnCloseHelpButtonClicked).Hidden().Bind(out _helpLayer).Holding(
+    private RectNode HelpLayer() => Ui.Blocker("HelpLayer").Pressable(this.OnCloseHelpButtonClicked).Hidden().Bind(out _helpLayer).Holding(
         Theme.TipBubble("HelpBackground", 420, 200, pointsUp: true).CenteredAt(Anchor.TopLeft, 250, -110).Bind(out _helpBackground)
             .Holding(Theme.Text("HelpText", Words.Of("LANG_ELVESTREE_HELPINFO"), 20).Fill(new Insets(20, 20, 20, 20))
                 .Bind(out _helpText)));

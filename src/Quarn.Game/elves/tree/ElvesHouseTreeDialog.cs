@@ -20,7 +20,13 @@ public sealed partial class ElvesHouseTreeDialog : Dialog, ITreeButtons
     private bool _helpTextInited;
 
     public ElvesHouseTreeDialog() => _screen = new TreeScreen(this, new TreeScreen.Style(
-        CountsVideos: true, SpacedPrices: true, FloatSeconds: 1, VideoWaitsForFloat: true));
+        CountsVideos: true, SpacedPrices: true, FloatSeconds: 1, VideoWaitsForFloat: true))
+    {
+        BeforeStart = FinishNurtureGuide,
+        AfterHelpShown = FitHelp,
+    };
+
+    TreeScreen ITreeButtons.Screen => _screen;
 
     public bool _inClose { get; private set; }
 
@@ -106,31 +112,18 @@ public sealed partial class ElvesHouseTreeDialog : Dialog, ITreeButtons
             .WithTarget(Node);
     }
 
-    public void OnRefreshPrizePoolButtonClicked() => _screen.OnRefresh();
+    private static void FinishNurtureGuide() => TutorialHelper.Instance.FinishElvesHouseTutorialAndSaveData(
+        Defs.TutorialType.TutorialElvesHouseTreeNurture, needNextTutorial: true);
 
-    public void OnStartNurtureButtonClicked()
+    // The help's bubble takes the height of its words once they are laid out.
+    private void FitHelp()
     {
-        TutorialHelper.Instance.FinishElvesHouseTutorialAndSaveData(Defs.TutorialType.TutorialElvesHouseTreeNurture, needNextTutorial: true);
-        _screen.OnStart();
-    }
-
-    public void OnSpeedupByDiamondButtonClicked() => _screen.OnDiamondSpeedup();
-
-    public void OnSpeedupByVideoButtonClicked() => _screen.OnVideoSpeedup();
-
-    public void OnReceiveAwardButtonClicked() => _screen.OnReceive();
-
-    public void OnHelpButtonClicked()
-    {
-        _screen.ShowHelp(true);
         if (_helpTextInited)
             return;
         float height = _helpText.PreferredHeight;
         _helpBackground.Size = _helpBackground.Size with { Y = height + HelpPadding * 2 };
         _helpTextInited = height > 0;
     }
-
-    public void OnCloseHelpButtonClicked() => _screen.ShowHelp(false);
 
     public void OnCloseDialogButtonClicked()
     {

@@ -14,6 +14,8 @@ public sealed partial class ElvesTreeUIPanel : Component, ITreeButtons
     public ElvesTreeUIPanel() => _screen = new TreeScreen(this, new TreeScreen.Style(
         CountsVideos: false, SpacedPrices: false, FloatSeconds: AppearSeconds, VideoWaitsForFloat: false));
 
+    TreeScreen ITreeButtons.Screen => _screen;
+
     public bool _showPanel { get; private set; }
 
     public bool _inClickButton => _screen.InClickButton;
@@ -59,20 +61,6 @@ public sealed partial class ElvesTreeUIPanel : Component, ITreeButtons
             icon.Node.TweenScale(Vector2.One, AppearSeconds).WithEase(Ease.OutBack).WithTarget(icon.Node);
         }
     }
-
-    public void OnRefreshPrizePoolButtonClicked() => _screen.OnRefresh();
-
-    public void OnStartNurtureButtonClicked() => _screen.OnStart();
-
-    public void OnSpeedupByDiamondButtonClicked() => _screen.OnDiamondSpeedup();
-
-    public void OnSpeedupByVideoButtonClicked() => _screen.OnVideoSpeedup();
-
-    public void OnReceiveAwardButtonClicked() => _screen.OnReceive();
-
-    public void OnHelpButtonClicked() => _screen.ShowHelp(true);
-
-    public void OnCloseHelpButtonClicked() => _screen.ShowHelp(false);
 
     protected override void OnDestroyed()
     {

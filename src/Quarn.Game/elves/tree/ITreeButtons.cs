@@ -1,17 +1,5 @@
-/// <summary>The tree's buttons, which both of its screens answer under the same names.</summary>
+/// <summary>A screen of the tree, whose buttons (<see cref="TreeButtons"/>) work its <see cref="Screen"/>.</summary>
 public interface ITreeButtons
 {
-    void OnRefreshPrizePoolButtonClicked();
-
-    void OnStartNurtureButtonClicked();
-
-    void OnSpeedupByDiamondButtonClicked();
-
-    void OnSpeedupByVideoButtonClicked();
-
-    void OnReceiveAwardButtonClicked();
-
-    void OnHelpButtonClicked();
-
-    void OnCloseHelpButtonClicked();
+    TreeScreen Screen { get; }
 }

@@ -41,6 +41,7 @@ public sealed partial class TreeScreen
 
     public void OnStart()
     {
+        BeforeStart?.Invoke();
         Sfx.ClickButton.Play();
         if (!IsOnline)
         {

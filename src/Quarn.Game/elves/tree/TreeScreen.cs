@@ -43,6 +43,12 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
 
     public bool InClickButton { get; private set; }
 
+    /// <summary>What the screen does first when the start is pressed.</summary>
+    public Action? BeforeStart { get; init; }
+
+    /// <summary>What the screen does once its help is shown.</summary>
+    public Action? AfterHelpShown { get; init; }
+
     /// <summary>The videos a nurture may take, for a screen that counts them.</summary>
     public int TotalVideos { get; set; } = int.MaxValue;
 
@@ -96,6 +102,8 @@ public sealed partial class TreeScreen(Component owner, TreeScreen.Style style)
     {
         Sfx.ClickButton.Play();
         _helpLayer.Active = shown;
+        if (shown)
+            AfterHelpShown?.Invoke();
     }
 
     private static void SayNetError() => ViewManager.Instance.ShowFloatWords(Funcs.GetLang("LANG_NET_ERROR"), WordsPreDelay);

@@ -60,7 +60,8 @@ public sealed class ResourceTests : CoreTest
     public void ANewerSetIsOfferedOnce()
     {
         using ScriptedServer server = Publish();
-        Templates.Register("Prefabs/Dialogs/DownloadDialog", static () => Theme.Dialog(new Dialog(), 400, 300));
+        Templates.Register("Prefabs/Dialogs/" + nameof(OfferDialog), static () => Theme.Dialog(new OfferDialog(), 400, 300));
+        ResManager.RegisterDownloadDialog<OfferDialog>();
         SceneBasics.Build();
         Stage.Build(RootManager.Build);
         ConfigManager.Instance.Init();
@@ -85,6 +86,9 @@ public sealed class ResourceTests : CoreTest
         Assert.Equal((reports, before), (_reports.Count, DownloadedVersion));
         Assert.Contains(Logged, line => line.StartsWith($"The bundle \"{name}\"", StringComparison.Ordinal));
     }
+
+    // The game registers its own; the framework knows only that it is a dialog.
+    private sealed class OfferDialog : Dialog;
 
     private static byte[] Zip(string path, string text)
     {
