@@ -21,7 +21,13 @@ internal sealed class CompiledStatement : IDisposable
     /// <summary>For each of the statement's parameters, in SQLite's order, which of the values it takes ($1 is the first).</summary>
     private readonly int[] _valueOf;
 
-    /// <summary>The texts bound for the run at hand, in UTF-8; kept from run to run.</summary>
+    /// <summary>
+    /// The longest texts' room that is kept from one run to the next; a longer text, such as a seeded island's save, gets room
+    /// for its run alone, so that no statement holds a save's size for the rest of the connection's life.
+    /// </summary>
+    private const int KeptTextBytes = 64 * 1024;
+
+    /// <summary>The texts bound for the run at hand, in UTF-8.</summary>
     private byte[] _texts = [];
 
     private CompiledStatement(sqlite3 db, sqlite3_stmt statement, int[] valueOf) =>
@@ -158,6 +164,8 @@ internal sealed class CompiledStatement : IDisposable
     {
         raw.sqlite3_reset(_statement);
         raw.sqlite3_clear_bindings(_statement);
+        if (_texts.Length > KeptTextBytes)
+            _texts = [];
     }
 
     private ReadOnlySpan<byte> Encode(string text, ref int written)
