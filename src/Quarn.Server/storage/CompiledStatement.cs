@@ -63,14 +63,23 @@ internal sealed class CompiledStatement : IDisposable
 
     /// <summary>Binds the values; false, binding nothing, where one is of a kind that only the data library binds.</summary>
     /// <exception cref="InvalidOperationException">The statement names a value that is not given.</exception>
-    public bool TryBind(ReadOnlySpan<object?> values)
+    public bool TryBind(ReadOnlySpan<object?> values) => TryBind(values, default, hasText: false);
+
+    /// <summary>
+    /// As <see cref="TryBind(ReadOnlySpan{object?})"/>, with a text that is UTF-8 already as the value after them, bound from
+    /// where it lies: a save's bytes are a pooled buffer's first part, and a copy of their own would be one more of each save.
+    /// </summary>
+    public bool TryBind(ReadOnlySpan<object?> values, ReadOnlySpan<byte> utf8Text) => TryBind(values, utf8Text, hasText: true);
+
+    private bool TryBind(ReadOnlySpan<object?> values, ReadOnlySpan<byte> utf8Text, bool hasText)
     {
+        int given = values.Length + (hasText ? 1 : 0);
         int textBytes = 0;
         foreach (int at in _valueOf)
         {
-            if (at >= values.Length)
+            if (at >= given)
                 throw new InvalidOperationException($"The statement takes a value ${at + 1} that is not given.");
-            switch (values[at])
+            switch (at < values.Length ? values[at] : null)
             {
                 case string text:
                     textBytes += Encoding.UTF8.GetByteCount(text);
@@ -88,7 +97,14 @@ internal sealed class CompiledStatement : IDisposable
         for (int i = 0; i < _valueOf.Length; i++)
         {
             int parameter = i + 1;
-            Check(values[_valueOf[i]] switch
+            int at = _valueOf[i];
+            if (at == values.Length)
+            {
+                Check(raw.sqlite3_bind_text(_statement, parameter, utf8Text));
+                continue;
+            }
+
+            Check(values[at] switch
             {
                 null or DBNull => raw.sqlite3_bind_null(_statement, parameter),
                 long number => raw.sqlite3_bind_int64(_statement, parameter, number),

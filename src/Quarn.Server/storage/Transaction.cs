@@ -79,7 +79,13 @@ internal sealed class Transaction(
     {
         if (connection is not SqliteConnection sqlite)
             return Write(sql, [.. values, utf8Text]);
-        SqliteText.Execute(sqlite, sql, utf8Text.Span, values);
+        CompiledStatement? kept = statements?.Compiled(sql);
+        using CompiledStatement? once = kept == null ? CompiledStatement.Compile(sqlite, sql) : null;
+        CompiledStatement statement = kept ?? once
+            ?? throw new ArgumentException("A text bound as its UTF-8 goes with a statement of its own.", nameof(sql));
+        if (!statement.TryBind(values, utf8Text.Span))
+            throw new ArgumentException("The values beside a text bound as its UTF-8 are texts, numbers or nulls.", nameof(values));
+        statement.Execute();
         return default;
     }
 
