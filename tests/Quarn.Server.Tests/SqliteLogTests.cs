@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Quarn.Server.Tests;
 
 /// <summary>SQLite's log under writes that never pause, beside readers that are never all done at once.</summary>
@@ -6,9 +8,6 @@ public sealed class SqliteLogTests : IDisposable
     /// <summary>Far below what the writes below put in the log in a second, so that every checkpoint finds it past.</summary>
     private const long LogBound = 256 * 1024;
 
-    /// <summary>Each writer's; all of them keep the one writer busy for some seconds, past several checkpoints.</summary>
-    private const int Writes = 300;
-
     private const int RowBytes = 4096;
 
     /// <summary>
@@ -16,6 +15,13 @@ public sealed class SqliteLogTests : IDisposable
     /// the log grows by a megabyte or two a second.
     /// </summary>
     private static readonly TimeSpan WriteTakes = TimeSpan.FromMilliseconds(5);
+
+    /// <summary>
+    /// How long the writes may go on before the log must have started over. A busy machine's readers hold some restarts
+    /// off, and a crowded one held off every one of a fixed few seconds' worth; a log that never starts over only ever
+    /// grows, so it fails here all the same.
+    /// </summary>
+    private static readonly TimeSpan StartsOverWithin = TimeSpan.FromSeconds(90);
 
     private static readonly TimeSpan SampleEvery = TimeSpan.FromMilliseconds(25);
 
@@ -39,25 +45,26 @@ public sealed class SqliteLogTests : IDisposable
             return 0;
         });
 
-        using var done = new CancellationTokenSource();
-        Task<int> startedOver = TimesStartedOver(Path.Combine(_folder, SqliteStore.FileName + "-wal"), done.Token);
+        using var done = new CancellationTokenSource(StartsOverWithin);
+        Task<bool> startedOver = StartsOver(Path.Combine(_folder, SqliteStore.FileName + "-wal"), done);
         // On threads of their own: a read of SQLite may finish without ever yielding.
         Task[] readers = [.. Enumerable.Range(0, ReaderCount).Select(_ => Task.Run(() => Read(store, done.Token)))];
         // Several at once, as a crowd's come: the writer is never idle.
-        await Task.WhenAll(Enumerable.Range(0, WriterCount).Select(_ => Task.Run(() => Write(store))));
+        Task<int>[] writers = [.. Enumerable.Range(0, WriterCount).Select(_ => Task.Run(() => Write(store, done.Token)))];
 
-        await done.CancelAsync();
+        bool didStartOver = await startedOver;
+        int written = (await Task.WhenAll(writers)).Sum();
         await Task.WhenAll(readers);
         long rows = await store.Run(Access.Read, static async db => await db.Number("SELECT count(*) FROM filler") ?? 0);
 
-        Assert.Equal(WriterCount * Writes, rows);
-        // A busy machine's readers may hold some restarts off, but not all: one that never starts over only ever grows.
-        Assert.InRange(await startedOver, 1, int.MaxValue);
+        Assert.True(didStartOver, $"the log never started over in {StartsOverWithin.TotalSeconds} s of writes");
+        Assert.Equal(written, rows);
     }
 
-    private static async Task Write(Store store)
+    private static async Task<int> Write(Store store, CancellationToken done)
     {
-        for (int i = 0; i < Writes; i++)
+        int written = 0;
+        while (!done.IsCancellationRequested)
         {
             await store.Run(Access.LosableWrite, static async db =>
             {
@@ -65,7 +72,10 @@ public sealed class SqliteLogTests : IDisposable
                 Thread.Sleep(WriteTakes);
                 return 0;
             });
+            written++;
         }
+
+        return written;
     }
 
     private static async Task Read(Store store, CancellationToken done)
@@ -74,27 +84,38 @@ public sealed class SqliteLogTests : IDisposable
             await store.Run(Access.Read, static async db => await db.Number("SELECT max(id) FROM filler") ?? 0);
     }
 
-    /// <summary>Counted by the log's header, whose fourth word SQLite adds one to each time the log starts over.</summary>
-    private static async Task<int> TimesStartedOver(string path, CancellationToken done)
+    /// <summary>
+    /// Watched through the log's header, whose fourth word SQLite adds one to each time the log starts over; stops the
+    /// writes as soon as it has, or at the deadline.
+    /// </summary>
+    private static async Task<bool> StartsOver(string path, CancellationTokenSource done)
     {
         uint? first = null;
-        uint last = 0;
         byte[] header = new byte[LogHeaderBytes];
-        while (!done.IsCancellationRequested)
+        try
         {
-            if (File.Exists(path))
+            while (!done.IsCancellationRequested)
             {
-                using var log = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-                if (log.ReadAtLeast(header, LogHeaderBytes, throwOnEndOfStream: false) == LogHeaderBytes)
+                if (File.Exists(path))
                 {
-                    last = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(StartsWordAt));
-                    first ??= last;
+                    using var log = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+                    if (log.ReadAtLeast(header, LogHeaderBytes, throwOnEndOfStream: false) == LogHeaderBytes)
+                    {
+                        uint starts = BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(StartsWordAt));
+                        first ??= starts;
+                        if (starts != first)
+                            return true;
+                    }
                 }
+
+                await Task.Delay(SampleEvery, CancellationToken.None);
             }
 
-            await Task.Delay(SampleEvery, CancellationToken.None);
+            return false;
         }
-
-        return (int)(last - (first ?? last));
+        finally
+        {
+            await done.CancelAsync();
+        }
     }
 }
