@@ -11,8 +11,11 @@ public sealed partial class DetailMainUI
 
     // With nothing chosen the bar is only as wide as its hint, at most this wide: it leaves the bottom of the view beside it
     // to the map, where the house's entrance appears at the foot of the guide's last view, 160 design pixels right of the middle.
-    private const float EmptyMostWidth = 300;
-    private const float EmptyPadding = 16;
+    private const float EmptyMostWidth = 304;
+    private const float EmptyPadding = 12;
+
+    // The fold button stands out of the bar's left end by half its width, and would cover the hint's first letters.
+    private const float EmptyLeftPadding = 26;
     private const float DescriptionSize = 18;
 
     private const float LevelWidth = 88;
@@ -62,7 +65,7 @@ public sealed partial class DetailMainUI
     private void FitTexts()
     {
         int buttons = (_infoButton.Active ? 1 : 0) + (_sellButton.Active ? 1 : 0);
-        float left = IsEmpty ? EmptyPadding : Padding + 10 + (_icon.Node.Active ? IconSide + 6 : 0);
+        float left = IsEmpty ? EmptyLeftPadding : Padding + 10 + (_icon.Node.Active ? IconSide + 6 : 0);
         float right = IsEmpty ? EmptyPadding : Padding + 4 + buttons * ButtonWidth;
         var panel = (RectNode)Node;
         panel.Height = IsEmpty ? EmptyHeight : FullHeight;
