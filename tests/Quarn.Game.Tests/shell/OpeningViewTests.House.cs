@@ -6,27 +6,25 @@ public sealed partial class OpeningViewTests
     private const int AreaThatOpensTheHouse = 3;
     private const float EntranceAppearSeconds = 1.5f;
 
-    // The grids of the east corner that these views show clear of the HUD lie beside or under the starting sprouts, which the
-    // house's drawing would hide, or on land that the guide leaves shut: no place there serves every view yet.
-    private const string UnderBuildAtFourThree = "At 4:3 the entrance appears under the Build button; the land that the"
-        + " opening view shows clear there has starting sprouts behind it, which the house would hide";
-    private const string UnderDetailBarAfterTheGuide = "The guide's last view shows the east corner at the window's foot, and"
-        + " the entrance appears under the detail bar; the grids clear of it there are shut or stand before starting sprouts";
+    // At 4:3 the bottom right corner's two rows reach over the east corner, where the entrance appears: the land that these
+    // views show clear of them has starting sprouts behind it, which the house would hide.
+    private const string UnderTheCornerAtFourThree = "At 4:3 the entrance appears under Friends and Build, and after the"
+        + " guide under the block factory as well; the land clear of the corner there has starting sprouts behind it";
 
     // The house's entrance appears a second after the fourth area opens with the score met, and the player must see it
     // arrive, whether the areas opened from the opening view or from the guide's last view, which each leave the camera
     // there: none of its drawing may lie under the HUD.
     [Theory]
-    [InlineData(false, 1024, 768, Skip = UnderBuildAtFourThree)]
+    [InlineData(false, 1024, 768, Skip = UnderTheCornerAtFourThree)]
     [InlineData(false, 1366, 768)]
     [InlineData(false, 1600, 900)]
     [InlineData(false, 1792, 768)]
     [InlineData(false, 1920, 1080)]
-    [InlineData(true, 1024, 768, Skip = UnderDetailBarAfterTheGuide)]
-    [InlineData(true, 1366, 768, Skip = UnderDetailBarAfterTheGuide)]
-    [InlineData(true, 1600, 900, Skip = UnderDetailBarAfterTheGuide)]
-    [InlineData(true, 1792, 768, Skip = UnderDetailBarAfterTheGuide)]
-    [InlineData(true, 1920, 1080, Skip = UnderDetailBarAfterTheGuide)]
+    [InlineData(true, 1024, 768, Skip = UnderTheCornerAtFourThree)]
+    [InlineData(true, 1366, 768)]
+    [InlineData(true, 1600, 900)]
+    [InlineData(true, 1792, 768)]
+    [InlineData(true, 1920, 1080)]
     public void The_houses_entrance_appears_clear_of_the_HUD(bool afterTheGuide, int width, int height)
     {
         using Player player = afterTheGuide ? AfterTheGuide(width, height) : OnTheSecondDay(width, height);

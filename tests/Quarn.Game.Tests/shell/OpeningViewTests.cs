@@ -70,6 +70,29 @@ public sealed partial class OpeningViewTests
         Assert.True(hidden.Count == 0, string.Join("; ", hidden));
     }
 
+    // A player who skips the guide opens the first two areas from the opening view, which keeps its camera, and the third
+    // area's board then stands there with its conditions unmet, as tall as it gets: the player reads it whole.
+    [Theory]
+    [MemberData(nameof(EveryShape))]
+    public void The_third_areas_board_is_seen_whole_once_the_first_two_open_from_the_opening_view(int width, int height)
+    {
+        using Player player = OnTheSecondDay(width, height);
+        MapHelper.Instance._unconditionalUnlockGM = true;
+        UIHelper.Instance.RefreshAndCheckUnlockConditionsMatching(Defs.GoodsType.None);
+        player.Wait(BoardSettleSeconds);
+        player.Click(UnlockButton(0)!);
+        player.Wait(BoardSettleSeconds);
+        MapHelper.Instance._unconditionalUnlockGM = false;
+        player.Click(UnlockButton(1)!);
+        player.Wait(BoardSettleSeconds);
+        Assert.False(UnlockButton(2)!.ActiveInTree);
+
+        Rect drawn = OnScreen(HudClearance.WorldRect(UIHelper.Instance._curUnlockConditions[2], Camera.Main)!.Value);
+        Assert.True(Window.Contains(drawn.Center), $"area 2's board at {drawn} is out of the view");
+        List<string> over = Over([("area 2's board", drawn)]);
+        Assert.True(over.Count == 0, string.Join("; ", over));
+    }
+
     // The map saves its camera when a touch ends, and only then; the guide's last steps move it by themselves, so a launch
     // after the guide opens where the player's last touch left the view, not where the guide's last step took it.
     [Theory]

@@ -9,6 +9,15 @@ public sealed partial class DetailMainUI
     // the panel and a gap: the panel widens this far only for a name that would not fit.
     private const float TightCornersWidth = 500;
 
+    // With nothing chosen the bar is only as wide as its hint, at most this wide: it leaves the bottom of the view beside it
+    // to the map, where the house's entrance appears at the foot of the guide's last view, 160 design pixels right of the middle.
+    private const float EmptyMostWidth = 304;
+    private const float EmptyPadding = 12;
+
+    // The fold button stands out of the bar's left end by half its width, and would cover the hint's first letters.
+    private const float EmptyLeftPadding = 26;
+    private const float DescriptionSize = 18;
+
     private const float LevelWidth = 88;
     private const float Padding = 18;
     private const float HeadingHeight = 30;
@@ -39,7 +48,7 @@ public sealed partial class DetailMainUI
                 Theme.Text("Text1", "", 20).Aligned(Anchor.Left)
                     .Stretched(Anchor.TopLeft, Anchor.TopRight, new Insets(0, 0, LevelWidth, -HeadingHeight)).Bind(out _Text1),
                 Theme.Text("Text2", "", 20).Aligned(Anchor.Right).Sized(LevelWidth, HeadingHeight).At(Anchor.TopRight).Bind(out _Text2),
-                Theme.Text("Text3", "", 18).Bind(out _Text3)).Bind(out _textPanel),
+                Theme.Text("Text3", "", DescriptionSize).Bind(out _Text3)).Bind(out _textPanel),
             Ui.Row("Buttons", 0,
                 Ui.Box("Info", Theme.RoundButton("InfoButton", Tone.Blue, "icons/info", OnInfoButtonClicked, 54))
                     .Sized(ButtonWidth).Bind(out _infoButton),
@@ -56,11 +65,14 @@ public sealed partial class DetailMainUI
     private void FitTexts()
     {
         int buttons = (_infoButton.Active ? 1 : 0) + (_sellButton.Active ? 1 : 0);
-        float left = Padding + 10 + (_icon.Node.Active ? IconSide + 6 : 0);
-        float right = Padding + 4 + buttons * ButtonWidth;
+        float left = IsEmpty ? EmptyLeftPadding : Padding + 10 + (_icon.Node.Active ? IconSide + 6 : 0);
+        float right = IsEmpty ? EmptyPadding : Padding + 4 + buttons * ButtonWidth;
         var panel = (RectNode)Node;
         panel.Height = IsEmpty ? EmptyHeight : FullHeight;
-        panel.Width = FittingWidth(left + right + LevelWidth + MathF.Ceiling(_Text1.PreferredWidth));
+        _Text3.FontSize = IsEmpty ? Theme.SmallestText : DescriptionSize;
+        panel.Width = IsEmpty
+            ? MathF.Min(MathF.Min(FittingWidth(0), EmptyMostWidth), left + right + MathF.Ceiling(_Text3.PreferredWidth))
+            : FittingWidth(left + right + LevelWidth + MathF.Ceiling(_Text1.PreferredWidth));
         _textPanel.Fill(new Insets(left, 8, right, 12));
         _Text3.RectNode.Fill(new Insets(0, HasHeading ? HeadingHeight : 0, 0, 0));
         _Text3.Alignment = IsEmpty ? Anchor.Center : HasHeading ? Anchor.TopLeft : Anchor.Left;
