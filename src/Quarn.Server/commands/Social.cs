@@ -40,6 +40,13 @@ internal static class Social
             ? text
             : throw new CommandException(ErrorCode.BodyMalformed);
 
+    /// <summary>As <see cref="ShortText"/>, but null for an absent or refused one.</summary>
+    public static string? ShortTextOrNull(Arguments arguments, string key) =>
+        arguments.Node(key) is { } node && node.GetValueKind() == System.Text.Json.JsonValueKind.String
+        && node.GetValue<string>() is { Length: <= MostTextLength } text
+            ? text
+            : null;
+
     /// <summary>How many rows a list of friends, friend requests or gifts answers at most: the friend limit.</summary>
     public static long MostListed(Call call) => Math.Max(0, Limit(call, FriendLimit));
 
