@@ -34,16 +34,14 @@ internal static class Social
     }
 
     /// <summary>A text of at most <see cref="MostTextLength"/> characters; an absent one is malformed.</summary>
+    /// <remarks>One with a NUL is malformed too (<see cref="Arguments.Sound"/>).</remarks>
     public static string ShortText(Call call, string key) =>
-        call.Args.Node(key) is { } node && node.GetValueKind() == System.Text.Json.JsonValueKind.String
-        && node.GetValue<string>() is { Length: <= MostTextLength } text
-            ? text
-            : throw new CommandException(ErrorCode.BodyMalformed);
+        ShortTextOrNull(call.Args, key) ?? throw new CommandException(ErrorCode.BodyMalformed);
 
     /// <summary>As <see cref="ShortText"/>, but null for an absent or refused one.</summary>
     public static string? ShortTextOrNull(Arguments arguments, string key) =>
         arguments.Node(key) is { } node && node.GetValueKind() == System.Text.Json.JsonValueKind.String
-        && node.GetValue<string>() is { Length: <= MostTextLength } text
+        && node.GetValue<string>() is { Length: <= MostTextLength } text && !Arguments.HasNul(text)
             ? text
             : null;
 
