@@ -1,3 +1,4 @@
+using System.Diagnostics.Tracing;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -80,6 +81,65 @@ public sealed class ReplyMemoryTests : IDisposable
         long allocated = Enumerable.Range(0, 3).Min(_ => Explored().Allocated);
 
         Assert.InRange(allocated, 0, MostAllocatedBeside);
+    }
+
+    /// <summary>
+    /// Nor does writing it borrow from the process's shared pool a buffer for all of it, which the pool would keep: written
+    /// whole, the save's quotes were escaped through one of six times its length.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Asked))]
+    public void ASaveInAReplyBorrowsNoBufferOfItsLengthFromTheSharedPool(string path, string device, string uid, string key)
+    {
+        var body = new JsonObject { ["uid"] = uid, ["device_id"] = device, ["friends_uid"] = Owner };
+
+        using var rents = new SharedPoolRents();
+        Assert.Equal(Tree.Length, Answer(CommandTable.Find(path)!, body, key).Replied);
+        Assert.Equal(Tree.Length, Explored().Replied);
+
+        Assert.InRange(rents.Largest, 1, MostBorrowed);
+    }
+
+    /// <summary>A reply's save is the text that a string of it would write, to the byte, wherever its chunks end.</summary>
+    [Fact]
+    public void ASaveInAReplyIsWrittenAsAStringOfItWouldBe()
+    {
+        string[] saves =
+        [
+            "",
+            """{"a":"\"q\" \\ \u0000 \u001f <>&' é""" + "\u2028\"}",
+            .. Enumerable.Range(1, 4).Select(static before =>
+                new string('"', TextChunks.ChunkBytes - before) + "😀é" + new string('\\', 3 * TextChunks.ChunkBytes)),
+        ];
+
+        Assert.All(saves, static save => Assert.Equal(
+            Wire.Write(new JsonObject { ["save_data"] = save }),
+            Wire.Write(new JsonObject { ["save_data"] = SaveText.Of(System.Text.Encoding.UTF8.GetBytes(save)) })));
+    }
+
+    /// <summary>The escapes of one chunk at a time, and the writer's own small buffers.</summary>
+    private const long MostBorrowed = 1024 * 1024;
+
+    /// <summary>The largest buffer that this thread borrows from the shared pool while it is listened to.</summary>
+    private sealed class SharedPoolRents : EventListener
+    {
+        private readonly int _thread = Environment.CurrentManagedThreadId;
+
+        public long Largest { get; private set; }
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name == "System.Buffers.ArrayPoolEventSource")
+                EnableEvents(source, EventLevel.Verbose);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs written)
+        {
+            if (written.EventName != "BufferRented" || Environment.CurrentManagedThreadId != _thread)
+                return;
+            int size = written.PayloadNames!.IndexOf("bufferSize");
+            Largest = Math.Max(Largest, Convert.ToInt64(written.Payload![size], System.Globalization.CultureInfo.InvariantCulture));
+        }
     }
 
     /// <summary>Runs the command on this thread, as the local file's reads do when nothing holds them up.</summary>
