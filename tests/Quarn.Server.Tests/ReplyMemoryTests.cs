@@ -1,4 +1,3 @@
-using System.Diagnostics.Tracing;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -109,7 +108,7 @@ public sealed class ReplyMemoryTests : IDisposable
             "",
             """{"a":"\"q\" \\ \u0000 \u001f <>&' é""" + "\u2028\"}",
             .. Enumerable.Range(1, 4).Select(static before =>
-                new string('"', TextChunks.ChunkBytes - before) + "😀é" + new string('\\', 3 * TextChunks.ChunkBytes)),
+                new string('"', TextSegments.ChunkBytes - before) + "😀é" + new string('\\', 3 * TextSegments.ChunkBytes)),
         ];
 
         Assert.All(saves, static save => Assert.Equal(
@@ -119,28 +118,6 @@ public sealed class ReplyMemoryTests : IDisposable
 
     /// <summary>The escapes of one chunk at a time, and the writer's own small buffers.</summary>
     private const long MostBorrowed = 1024 * 1024;
-
-    /// <summary>The largest buffer that this thread borrows from the shared pool while it is listened to.</summary>
-    private sealed class SharedPoolRents : EventListener
-    {
-        private readonly int _thread = Environment.CurrentManagedThreadId;
-
-        public long Largest { get; private set; }
-
-        protected override void OnEventSourceCreated(EventSource source)
-        {
-            if (source.Name == "System.Buffers.ArrayPoolEventSource")
-                EnableEvents(source, EventLevel.Verbose);
-        }
-
-        protected override void OnEventWritten(EventWrittenEventArgs written)
-        {
-            if (written.EventName != "BufferRented" || Environment.CurrentManagedThreadId != _thread)
-                return;
-            int size = written.PayloadNames!.IndexOf("bufferSize");
-            Largest = Math.Max(Largest, Convert.ToInt64(written.Payload![size], System.Globalization.CultureInfo.InvariantCulture));
-        }
-    }
 
     /// <summary>Runs the command on this thread, as the local file's reads do when nothing holds them up.</summary>
     private (long Allocated, int Replied) Answer(Command command, JsonObject body, string key)

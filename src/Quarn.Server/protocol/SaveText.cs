@@ -78,7 +78,8 @@ internal sealed class SaveText
         {
             if (value._edit == null)
             {
-                WriteInChunks(writer, value._utf8);
+                // A chunk at a time, as an edited save is.
+                TextSegments.Write(writer, value._utf8);
                 return;
             }
 
@@ -90,25 +91,5 @@ internal sealed class SaveText
 
             writer.WriteStringValueSegment(ReadOnlySpan<byte>.Empty, isFinalSegment: true);
         }
-
-        /// <summary>
-        /// A chunk at a time, as an edited save is: written whole, a save full of quotes was escaped through a buffer of six
-        /// times its length, borrowed from the process's shared pool, which then kept it. Each chunk ends between characters.
-        /// </summary>
-        private static void WriteInChunks(Utf8JsonWriter writer, ReadOnlySpan<byte> utf8)
-        {
-            while (utf8.Length > TextChunks.ChunkBytes)
-            {
-                int cut = TextChunks.ChunkBytes;
-                while (cut > 0 && IsContinuation(utf8[cut]))
-                    cut--;
-                writer.WriteStringValueSegment(utf8[..cut], isFinalSegment: false);
-                utf8 = utf8[cut..];
-            }
-
-            writer.WriteStringValueSegment(utf8, isFinalSegment: true);
-        }
-
-        private static bool IsContinuation(byte utf8) => (utf8 & 0b1100_0000) == 0b1000_0000;
     }
 }
