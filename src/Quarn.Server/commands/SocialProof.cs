@@ -12,8 +12,8 @@ internal sealed record SocialProof(string? Kept, bool IsMatch, string? Fresh)
 {
     /// <summary>
     /// The proof that the request's secret makes for its social account, or null where it needs no slow hash: no id, no
-    /// secret, or, with <paramref name="mayKeep"/> false, no hash kept to compare with. The caller's device is checked
-    /// first, so that only a player's request costs the hash.
+    /// secret, or, with <paramref name="mayKeep"/> false, no other account's save to hand over or no hash kept to compare
+    /// with. The caller's device is checked first, so that only a player's request costs the hash.
     /// </summary>
     /// <param name="mayKeep">The command may keep the hash of an id's first secret.</param>
     /// <param name="isUpload">An upload leaves alone what is bound to the caller already, and needs no hash for it.</param>
@@ -27,6 +27,9 @@ internal sealed record SocialProof(string? Kept, bool IsMatch, string? Fresh)
             return (await BindingCommands.OwnerOf(db, aid), await BindingCommands.KeptSecret(db, aid));
         });
 
+        // A query hands over only another account's save, and the caller's own needs no proof.
+        if (!mayKeep && (owner == null || owner == arguments.Uid))
+            return null;
         if (kept != null)
         {
             bool isBoundAlready = isUpload && owner == arguments.Uid;
