@@ -1,8 +1,8 @@
 namespace Quarn.Server;
 
 /// <summary>
-/// What a request's social secret proves, worked out before its transaction: the slow hash holds no connection, and on
-/// SQLite never the one writer, whose every other write would wait for it. The transaction trusts it only while the id's
+/// What a request's social secret proves, worked out before its transaction, on threads of its own (<see cref="HashThreads"/>):
+/// the slow hash holds no connection, and on SQLite never the one writer, whose every other write would wait for it. The transaction trusts it only while the id's
 /// kept hash is still the one read here.
 /// </summary>
 /// <param name="Kept">The id's kept hash as read; null when none was kept.</param>
@@ -33,11 +33,12 @@ internal sealed record SocialProof(string? Kept, bool IsMatch, string? Fresh)
         if (kept != null)
         {
             bool isBoundAlready = isUpload && owner == arguments.Uid;
-            return new SocialProof(kept, !isBoundAlready && SocialSecrets.Matches(kept, secret), Fresh: null);
+            bool isMatch = !isBoundAlready && await HashThreads.Run(() => SocialSecrets.Matches(kept, secret));
+            return new SocialProof(kept, isMatch, Fresh: null);
         }
 
         return mayKeep && (owner == null || owner == arguments.Uid)
-            ? new SocialProof(Kept: null, IsMatch: false, SocialSecrets.Hash(secret))
+            ? new SocialProof(Kept: null, IsMatch: false, await HashThreads.Run(() => SocialSecrets.Hash(secret)))
             : null;
     }
 
