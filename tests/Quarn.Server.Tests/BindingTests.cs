@@ -128,6 +128,34 @@ public abstract class BindingTests(Engine engine) : SocialTest(engine)
         Assert.Equal("3014", Code(Post("user/binding", new { uid = a.Uid, device_id = "dev-other", aid = Aid, aid_secret = Secret })));
     }
 
+    /// <summary>
+    /// The slow hash is refused within any transaction, where it held a connection, and on SQLite the one writer that every
+    /// write waits for: so each request that brings a secret, first, right or wrong, shows that its hash ran before.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData(nameof(Access.Write))]
+    [InlineData(nameof(Access.LosableWrite))]
+    [InlineData(nameof(Access.Read))]
+    [InlineData(nameof(Access.Check))]
+    public void TheSlowHashRunsWithinNoTransaction(string access)
+    {
+        Player owner = Join("Owner"), other = Join("Other");
+        Assert.Null(Code(owner.Send("user/binding", Social())));
+        Assert.Null(Code(owner.Send("user/binding", Social())));
+        Assert.Equal("3012", Code(other.Send("user/binding", Social("wrong"))));
+        Assert.Equal((false, ""), Offered(other.Send("user/getdata", Social("wrong"))));
+        Assert.Null(Code(other.Send("user/datasync", new { ver = 2, data = Tree("Other"), aid = "social-8", aid_secret = "s8" })));
+        Assert.Equal("3012", Code(owner.Send("user/binding", new { aid = "social-8", aid_secret = "wrong" })));
+        (bool valid, string taken) = Offered(owner.Send("user/getdata", new { aid = "social-8", aid_secret = "s8" }));
+        Assert.Equal((false, "Other"), (valid, (string?)JObject.Parse(taken)["gameData"]!["mapData"]!["homeName"]));
+        Assert.Empty(Errors);
+
+        Stop();
+        Assert.Throws<InvalidOperationException>(() =>
+            WithStore(Enum.Parse<Access>(access), static _ => ValueTask.FromResult(SocialSecrets.Hash(Secret))));
+        Assert.True(SocialSecrets.Matches(SocialSecrets.Hash(Secret), Secret));
+    }
+
     private static object Social(string secret = Secret) => new { aid = Aid, aid_secret = secret };
 
     private static (bool Valid, string Save) Offered(JObject reply) => ((bool)reply["valid"]!, (string)reply["save_data"]!);

@@ -82,6 +82,43 @@ public sealed class ReplyMemoryTests : IDisposable
         Assert.InRange(allocated, 0, MostAllocatedBeside);
     }
 
+    /// <summary>
+    /// Nor does writing it borrow from the process's shared pool a buffer for all of it, which the pool would keep: written
+    /// whole, the save's quotes were escaped through one of six times its length.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Asked))]
+    public void ASaveInAReplyBorrowsNoBufferOfItsLengthFromTheSharedPool(string path, string device, string uid, string key)
+    {
+        var body = new JsonObject { ["uid"] = uid, ["device_id"] = device, ["friends_uid"] = Owner };
+
+        using var rents = new SharedPoolRents();
+        Assert.Equal(Tree.Length, Answer(CommandTable.Find(path)!, body, key).Replied);
+        Assert.Equal(Tree.Length, Explored().Replied);
+
+        Assert.InRange(rents.Largest, 1, MostBorrowed);
+    }
+
+    /// <summary>A reply's save is the text that a string of it would write, to the byte, wherever its chunks end.</summary>
+    [Fact]
+    public void ASaveInAReplyIsWrittenAsAStringOfItWouldBe()
+    {
+        string[] saves =
+        [
+            "",
+            """{"a":"\"q\" \\ \u0000 \u001f <>&' é""" + "\u2028\"}",
+            .. Enumerable.Range(1, 4).Select(static before =>
+                new string('"', TextSegments.ChunkBytes - before) + "😀é" + new string('\\', 3 * TextSegments.ChunkBytes)),
+        ];
+
+        Assert.All(saves, static save => Assert.Equal(
+            Wire.Write(new JsonObject { ["save_data"] = save }),
+            Wire.Write(new JsonObject { ["save_data"] = SaveText.Of(System.Text.Encoding.UTF8.GetBytes(save)) })));
+    }
+
+    /// <summary>The escapes of one chunk at a time, and the writer's own small buffers.</summary>
+    private const long MostBorrowed = 1024 * 1024;
+
     /// <summary>Runs the command on this thread, as the local file's reads do when nothing holds them up.</summary>
     private (long Allocated, int Replied) Answer(Command command, JsonObject body, string key)
     {

@@ -40,10 +40,12 @@ public abstract class SocialTest(Engine engine) : ServerTest(engine)
     }
 
     /// <summary>Works on the database itself, while the server is stopped.</summary>
-    private protected T WithStore<T>(Func<Transaction, ValueTask<T>> work)
+    private protected T WithStore<T>(Func<Transaction, ValueTask<T>> work) => WithStore(Access.Write, work);
+
+    private protected T WithStore<T>(Access access, Func<Transaction, ValueTask<T>> work)
     {
         using Store store = Store.Open(new ServerOptions(Folder) { Database = DatabaseAddress });
-        return store.Run(Access.Write, work).GetAwaiter().GetResult();
+        return store.Run(access, work).GetAwaiter().GetResult();
     }
 
     protected void SetConstants(string json) => File.WriteAllText(Path.Combine(Folder, "system-config.json"), json);

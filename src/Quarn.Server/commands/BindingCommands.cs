@@ -15,7 +15,7 @@ internal static class BindingCommands
 
     public static Command[] All =>
     [
-        new("user/binding", Binding),
+        new("user/binding", Binding) { Prove = static (arguments, store) => SocialProof.Ahead(arguments, store, mayKeep: true) },
         new("debug_del/Binding", Unbind),
     ];
 
@@ -28,13 +28,17 @@ internal static class BindingCommands
         return aid.Length > 0 ? aid : null;
     }
 
+    /// <summary>The request's social account, as <see cref="Aid"/> reads it; null also for one that it refuses.</summary>
+    public static string? AidOf(Arguments arguments) =>
+        Social.ShortTextOrNull(arguments, "aid") is { Length: > 0 } aid ? aid : null;
+
     /// <summary>
     /// Binds the social account to the caller if the request proves it; answers whether it is bound to the caller now. An
     /// upload leaves alone what is bound to the caller already, so that it hashes nothing.
     /// </summary>
     public static async ValueTask<bool> Bind(Call call, string aid, bool isUpload = false)
     {
-        if (isUpload && await OwnerOf(call, aid) == call.Uid && await KeptSecret(call, aid) != null)
+        if (isUpload && await OwnerOf(call.Db, aid) == call.Uid && await KeptSecret(call.Db, aid) != null)
             return true;
         if (!await IsProven(call, aid))
             return false;
@@ -43,33 +47,38 @@ internal static class BindingCommands
         return true;
     }
 
-    private static ValueTask<string?> OwnerOf(Call call, string aid) =>
-        call.Db.Text("SELECT uid FROM social_accounts WHERE aid = $1", aid);
+    public static ValueTask<string?> OwnerOf(Transaction db, string aid) =>
+        db.Text("SELECT uid FROM social_accounts WHERE aid = $1", aid);
 
-    private static ValueTask<string?> KeptSecret(Call call, string aid) =>
-        call.Db.Text("SELECT secret_hash FROM social_secrets WHERE aid = $1", aid);
+    public static ValueTask<string?> KeptSecret(Transaction db, string aid) =>
+        db.Text("SELECT secret_hash FROM social_secrets WHERE aid = $1", aid);
 
     /// <summary>The secret that the request brings for its social account; null without one.</summary>
     private static string? SecretOf(Call call) =>
         call.Args.Has("aid_secret") && Social.ShortText(call, "aid_secret") is { Length: > 0 } secret ? secret : null;
 
+    /// <summary>As <see cref="SecretOf(Call)"/>, and null also for one that it refuses.</summary>
+    public static string? SecretOf(Arguments arguments) =>
+        Social.ShortTextOrNull(arguments, "aid_secret") is { Length: > 0 } secret ? secret : null;
+
     /// <summary>
-    /// Whether the request brings the id's secret. An id with none kept takes the first that may bind it: that of a new id,
-    /// or that of the account which bound the id before secrets were kept, never another's.
+    /// Whether the request brings the id's secret, as its proof found ahead (<see cref="SocialProof"/>). An id with none kept
+    /// takes the first that may bind it: that of a new id, or that of the account which bound the id before secrets were kept,
+    /// never another's.
     /// </summary>
     private static async ValueTask<bool> IsProven(Call call, string aid)
     {
-        if (SecretOf(call) is not { } secret)
+        if (SecretOf(call) == null || call.Proof is not { } proof)
             return false;
-        if (await KeptSecret(call, aid) is { } kept)
-            return SocialSecrets.Matches(kept, secret);
-        if (await OwnerOf(call, aid) is { } owner && owner != call.Uid)
+        if (await KeptSecret(call.Db, aid) is { } kept)
+            return proof.Proves(kept);
+        if (await OwnerOf(call.Db, aid) is { } owner && owner != call.Uid)
             return false;
 
-        // Two first bindings at once: the one whose secret was kept decides.
-        return await call.Db.Execute(
-                "INSERT INTO social_secrets VALUES ($1, $2) ON CONFLICT (aid) DO NOTHING", aid, SocialSecrets.Hash(secret)) > 0
-            || SocialSecrets.Matches((await KeptSecret(call, aid))!, secret);
+        // Two first bindings at once: the one whose secret was kept decides; the other's secret was hashed against nothing.
+        return proof.Fresh != null
+            && await call.Db.Execute(
+                "INSERT INTO social_secrets VALUES ($1, $2) ON CONFLICT (aid) DO NOTHING", aid, proof.Fresh) > 0;
     }
 
     /// <summary>
@@ -79,7 +88,7 @@ internal static class BindingCommands
     /// </summary>
     public static async ValueTask<JsonObject> Query(Call call, string aid)
     {
-        string? owner = await OwnerOf(call, aid);
+        string? owner = await OwnerOf(call.Db, aid);
         if (owner == null || owner == call.Uid)
         {
             byte[]? own = owner == null ? null : await Saves.Read(call.Db, call.Uid);
@@ -87,8 +96,8 @@ internal static class BindingCommands
         }
 
         // Only a kept secret proves the id here: a query writes nothing, so it cannot keep one.
-        if (SecretOf(call) is not { } secret || await KeptSecret(call, aid) is not { } kept
-            || !SocialSecrets.Matches(kept, secret)
+        if (SecretOf(call) == null || call.Proof is not { } proof || await KeptSecret(call.Db, aid) is not { } kept
+            || !proof.Proves(kept)
             || await Saves.Read(call.Db, owner) is not { } save)
             return new JsonObject { ["valid"] = false, ["save_data"] = "" };
 

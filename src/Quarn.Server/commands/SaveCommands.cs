@@ -15,7 +15,13 @@ internal static class SaveCommands
 
     public static Command[] All =>
     [
-        new("user/getdata", Query, Needs.Body) { IsReadOnly = true },
+        new("user/getdata", Query, Needs.Body)
+        {
+            IsReadOnly = true,
+            // A query keeps no hash, and a developer's test of it reads no social account.
+            Prove = static (arguments, store) =>
+                arguments.Has("is_test") ? default : SocialProof.Ahead(arguments, store, mayKeep: false),
+        },
         new("user/datasync", Sync)
         {
             IsOpenToDevelopers = true,
@@ -26,6 +32,9 @@ internal static class SaveCommands
             Quick = static (arguments, store, now) =>
                 arguments.Has("data") || !HasGoodVersion(arguments) ? null : store.Beat(arguments.Uid, arguments.Device, now),
             MaxBodyBytes = RequestBody.SaveBytes,
+            Prove = static (arguments, store) => arguments.Has("data") && !IsDeveloperWrite(arguments)
+                ? SocialProof.Ahead(arguments, store, mayKeep: true, isUpload: true)
+                : default,
         },
     ];
 
@@ -79,11 +88,14 @@ internal static class SaveCommands
             return new Vetted(tree, Card.Of(read!.RootElement), ExploreCard.Of(read.RootElement));
     }
 
+    /// <summary>The dispatcher lets "is_gm" through only on a developer's server, where such an upload binds nothing.</summary>
+    private static bool IsDeveloperWrite(Arguments arguments) => arguments.Mark("is_gm");
+
     private static async ValueTask Upload(Call call, long version)
     {
         var upload = (Vetted)call.Prepared!;
-        // The dispatcher lets "is_gm" through only on a developer's server, where it overwrites whatever is stored.
-        bool isDeveloperWrite = call.Args.Mark("is_gm");
+        // It overwrites whatever is stored.
+        bool isDeveloperWrite = IsDeveloperWrite(call.Args);
         if (isDeveloperWrite && !await Accounts.Exists(call.Db, call.Uid))
             throw new CommandException(ErrorCode.WrongDevice);
         if (!isDeveloperWrite && await Saves.VersionOf(call.Db, call.Uid) is { } stored && version < stored

@@ -34,11 +34,16 @@ internal static class Social
     }
 
     /// <summary>A text of at most <see cref="MostTextLength"/> characters; an absent one is malformed.</summary>
+    /// <remarks>One with a NUL is malformed too (<see cref="Arguments.Sound"/>).</remarks>
     public static string ShortText(Call call, string key) =>
-        call.Args.Node(key) is { } node && node.GetValueKind() == System.Text.Json.JsonValueKind.String
-        && node.GetValue<string>() is { Length: <= MostTextLength } text
+        ShortTextOrNull(call.Args, key) ?? throw new CommandException(ErrorCode.BodyMalformed);
+
+    /// <summary>As <see cref="ShortText"/>, but null for an absent or refused one.</summary>
+    public static string? ShortTextOrNull(Arguments arguments, string key) =>
+        arguments.Node(key) is { } node && node.GetValueKind() == System.Text.Json.JsonValueKind.String
+        && node.GetValue<string>() is { Length: <= MostTextLength } text && !Arguments.HasNul(text)
             ? text
-            : throw new CommandException(ErrorCode.BodyMalformed);
+            : null;
 
     /// <summary>How many rows a list of friends, friend requests or gifts answers at most: the friend limit.</summary>
     public static long MostListed(Call call) => Math.Max(0, Limit(call, FriendLimit));

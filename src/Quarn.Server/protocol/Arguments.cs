@@ -44,9 +44,18 @@ internal sealed class Arguments(JsonObject body, Dictionary<string, PooledBytes?
     public string Text(string key, ErrorCode ifMissing = ErrorCode.BodyMalformed)
     {
         if (longTexts != null && longTexts.TryGetValue(key, out PooledBytes? utf8))
-            return Encoding.UTF8.GetString(Long(utf8).Written);
-        return Has(key) && Value<string>(key) is { Length: > 0 } text ? text : throw new CommandException(ifMissing);
+            return Sound(Encoding.UTF8.GetString(Long(utf8).Written));
+        return Has(key) && Value<string>(key) is { Length: > 0 } text ? Sound(text) : throw new CommandException(ifMissing);
     }
+
+    /// <summary>
+    /// The text, unless it holds a NUL, which no text of the game's has: PostgreSQL refuses it in a text, so it would fail
+    /// the command as the server's fault, and log it, where the request is what is wrong.
+    /// </summary>
+    /// <exception cref="CommandException">Malformed: it holds a NUL.</exception>
+    public static string Sound(string text) => HasNul(text) ? throw new CommandException(ErrorCode.BodyMalformed) : text;
+
+    public static bool HasNul(string text) => text.Contains('\0', StringComparison.Ordinal);
 
     /// <summary>
     /// A text that must not be empty, in UTF-8: for a long one, such as a save, which need never be a string twice its length.

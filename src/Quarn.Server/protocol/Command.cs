@@ -36,6 +36,12 @@ internal sealed record Command(string Path, Func<Call, ValueTask<JsonObject>> Ru
     public Func<Arguments, object?>? Prepare { get; init; }
 
     /// <summary>
+    /// Works out, before the transaction and after <see cref="Prepare"/>, what the request's social secret proves: its slow
+    /// hash must hold no connection. Its result is the call's <see cref="Call.Proof"/>.
+    /// </summary>
+    public Func<Arguments, Store, ValueTask<SocialProof?>>? Prove { get; init; }
+
+    /// <summary>
     /// Picks the requests that <see cref="Prepare"/> has work for; the others run it too, but cheaply, and their device is
     /// checked inside the command's own transaction only. Null: every request.
     /// </summary>
@@ -69,7 +75,9 @@ internal interface IHoldsMemory : IDisposable
 /// <summary>What a running command has to work with.</summary>
 /// <param name="Now">Milliseconds since 1970 UTC.</param>
 /// <param name="Prepared">What the command's <see cref="Command.Prepare"/> made of the request.</param>
-internal sealed record Call(Arguments Args, Transaction Db, long Now, ServerOptions Options, object? Prepared = null)
+/// <param name="Proof">What the command's <see cref="Command.Prove"/> found.</param>
+internal sealed record Call(
+    Arguments Args, Transaction Db, long Now, ServerOptions Options, object? Prepared = null, SocialProof? Proof = null)
 {
     public string Uid => Args.Uid;
 }

@@ -26,14 +26,15 @@ internal sealed class Dispatcher(Store store, ServerOptions options)
         body.EndTurn(isPrepared: command.Prepare != null, (prepared as IHoldsMemory)?.HeldBytes ?? 0);
         arguments = body.Arguments;
         arguments.HashDeviceAhead();
-        long now = Now;
         try
         {
+            SocialProof? proof = command.Prove == null ? null : await command.Prove(arguments, store);
+            long now = Now;
             return await store.Run(AccessOf(command, arguments), async db =>
             {
                 if (needsPlayer)
                     await Accounts.Verify(db, arguments.Uid, arguments.Device);
-                return await command.Run(new Call(arguments, db, now, options, prepared));
+                return await command.Run(new Call(arguments, db, now, options, prepared, proof));
             });
         }
         finally

@@ -29,7 +29,7 @@ internal static class IdentityScan
                 if ((!isUid && !reader.ValueTextEquals("device_id"u8)) || !reader.Read() || reader.TokenType == JsonTokenType.Null)
                     continue;
                 string text = reader.TokenType == JsonTokenType.String
-                    ? reader.GetString()!
+                    ? Arguments.Sound(reader.GetString()!)
                     : throw new CommandException(ErrorCode.BodyMalformed);
                 if (isUid)
                     uid ??= text;

@@ -78,7 +78,8 @@ internal sealed class SaveText
         {
             if (value._edit == null)
             {
-                writer.WriteStringValue(value._utf8);
+                // A chunk at a time, as an edited save is.
+                TextSegments.Write(writer, value._utf8);
                 return;
             }
 

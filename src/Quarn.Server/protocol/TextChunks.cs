@@ -11,7 +11,7 @@ namespace Quarn.Server;
 internal sealed class TextChunks(Utf8JsonWriter? writer) : IBufferWriter<byte>, IDisposable
 {
     /// <summary>Room for many tokens, so that the chunks are few; a longer token grows it.</summary>
-    private const int ChunkBytes = 16 * 1024;
+    private const int ChunkBytes = TextSegments.ChunkBytes;
 
     private readonly PooledBytes _chunk = new(ChunkBytes);
 

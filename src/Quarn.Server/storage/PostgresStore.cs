@@ -137,7 +137,7 @@ internal sealed class PostgresStore : Store
         // A check's answer is never a reply and it writes nothing, so each of its reads may stand alone: one round trip
         // each, where a transaction would add its beginning and its commit.
         if (access == Access.Check)
-            return await work(new Transaction(connection, transaction: null, Dialect.Postgres, isAsynchronous: true));
+            return await Within(work, new Transaction(connection, transaction: null, Dialect.Postgres, isAsynchronous: true));
 
         await using NpgsqlTransaction transaction = await connection.BeginTransactionAsync(IsolationLevel.RepeatableRead);
         var db = new Transaction(connection, transaction, Dialect.Postgres, isAsynchronous: true);
@@ -152,7 +152,7 @@ internal sealed class PostgresStore : Store
         if (setting != null)
             await db.Write(setting);
 
-        T result = await work(db);
+        T result = await Within(work, db);
         await db.Flush();
         await transaction.CommitAsync();
         return result;

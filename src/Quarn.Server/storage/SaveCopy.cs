@@ -13,6 +13,19 @@ internal sealed class SaveCopy : ITokenSteps
     /// <summary>Room for the writer's last request beyond what a save of no escapes needs.</summary>
     private const int SpareBytes = 64 * 1024;
 
+    /// <summary>
+    /// What is kept aside at most: a crafted save of one long list of roles, kept whole and indexed, took twenty times its
+    /// length. A card reads only a few short values and counts a list or two, which a save of the game's fills a fraction of.
+    /// Past this, a value kept whole keeps no more of its elements, and its card counts those it has.
+    /// </summary>
+    internal const int MostKeptBytes = 16 * 1024;
+
+    /// <summary>
+    /// A longer text or number is kept as null: none that a card reads is so long (a home's name has 16 characters at most,
+    /// a whole number 20 digits), so a card reads it as it reads a value of the wrong kind.
+    /// </summary>
+    internal const int MostKeptValueBytes = 1024;
+
     private static readonly JsonReaderOptions Reading = new() { MaxDepth = Wire.MostDepth };
     // The game stamps its saves with the device id, which is the key to the account.
     private static readonly byte[] BlankedPart = "commonData"u8.ToArray();
@@ -32,6 +45,12 @@ internal sealed class SaveCopy : ITokenSteps
 
     /// <summary>From the frame at this depth on, nothing is stored: the device id's value.</summary>
     private int _blankedFrom = int.MaxValue;
+
+    /// <summary>From the frame at this depth on, nothing more is kept aside: an element past <see cref="MostKeptBytes"/>.</summary>
+    private int _unkeptFrom = int.MaxValue;
+
+    /// <summary>The next value is an object's member that is not kept, since its key was not.</summary>
+    private bool _isUnkeptNext;
 
     private bool _isBlankingNext;
     private (int Key, SavePaths? Inner)? _wantedNext;
@@ -94,11 +113,30 @@ internal sealed class SaveCopy : ITokenSteps
 
     public int Depth => _frames.Count;
 
-    private bool IsKeptWhole => _frames.Count >= _keptWholeFrom;
+    private bool IsKeptWhole => _frames.Count >= _keptWholeFrom && _frames.Count < _unkeptFrom;
+
+    private bool IsKeptFull => _kept.BytesCommitted + _kept.BytesPending >= MostKeptBytes;
+
+    /// <summary>
+    /// Whether the next value within a value kept whole is left out: an object's member was decided at its key, which is
+    /// written first; an array's element, here.
+    /// </summary>
+    private bool IsLeftOut()
+    {
+        bool isLeftOut = _frames[^1].IsObject ? _isUnkeptNext : IsKeptFull;
+        _isUnkeptNext = false;
+        return isLeftOut;
+    }
 
     void ITokenSteps.Open(bool isObject)
     {
         bool isKept = _frames.Count == 0 || IsKeptWhole;
+        if (isKept && _frames.Count > 0 && IsLeftOut())
+        {
+            isKept = false;
+            _unkeptFrom = _frames.Count + 1;
+        }
+
         SavePaths? wanted = _frames.Count == 0 ? _wanted : null;
         if (_wantedNext is ({ } key, var inner) && (inner == null || isObject))
         {
@@ -142,6 +180,8 @@ internal sealed class SaveCopy : ITokenSteps
             _keptWholeFrom = int.MaxValue;
         if (_blankedFrom == _frames.Count)
             _blankedFrom = int.MaxValue;
+        if (_unkeptFrom == _frames.Count)
+            _unkeptFrom = int.MaxValue;
         _keys.Close(frame.Keys, _frames.Count);
         _frames.RemoveAt(_frames.Count - 1);
     }
@@ -164,7 +204,12 @@ internal sealed class SaveCopy : ITokenSteps
         }
 
         if (IsKeptWhole)
-            _kept.WritePropertyName(name);
+        {
+            if (IsKeptFull)
+                _isUnkeptNext = true;
+            else
+                _kept.WritePropertyName(name);
+        }
         else if (frame.Wanted != null && frame.Wanted.Wants(name, out SavePaths? inner))
             _wantedNext = (key, inner);
         return true;
@@ -173,7 +218,7 @@ internal sealed class SaveCopy : ITokenSteps
     void ITokenSteps.Value(ref Utf8JsonReader reader)
     {
         bool isStored = IsStoredAt(_frames.Count) && !_isBlankingNext;
-        bool isKept = IsKeptWhole;
+        bool isKept = IsKeptWhole && !IsLeftOut();
         if (_wantedNext is (int key, null))
         {
             _kept.WritePropertyName(_keys.Bytes(key));
@@ -184,7 +229,11 @@ internal sealed class SaveCopy : ITokenSteps
         _wantedNext = null;
         if (isStored)
             TokenCopy.WritePrimitive(ref reader, _output, _text);
-        if (isKept)
+        if (!isKept)
+            return;
+        if (reader.ValueSpan.Length > MostKeptValueBytes)
+            _kept.WriteNullValue();
+        else
             TokenCopy.WritePrimitive(ref reader, _kept, _text);
     }
 

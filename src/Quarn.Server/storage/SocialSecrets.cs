@@ -44,6 +44,9 @@ internal static class SocialSecrets
         }
     }
 
-    private static byte[] Derive(string secret, byte[] salt, int rounds) =>
-        Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(secret), salt, rounds, HashAlgorithmName.SHA256, HashBytes);
+    /// <exception cref="InvalidOperationException">Within a transaction: a few milliseconds of it, at a few hundred requests a
+    /// second, held SQLite's one writer and every write behind it.</exception>
+    private static byte[] Derive(string secret, byte[] salt, int rounds) => Store.IsInTransaction
+        ? throw new InvalidOperationException("The slow hash runs before the transaction, which must not wait for it.")
+        : Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(secret), salt, rounds, HashAlgorithmName.SHA256, HashBytes);
 }

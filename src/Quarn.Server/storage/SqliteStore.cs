@@ -135,7 +135,7 @@ internal sealed class SqliteStore : Store
 
             // A deferred transaction reads one snapshot of the file, whatever the writer commits meanwhile.
             using SqliteTransaction transaction = reader.Connection.BeginTransaction(deferred: true);
-            T result = Finished(work(new Transaction(reader.Connection, transaction, Dialect.Sqlite, reader.Statements)));
+            T result = Finished(Within(work, new Transaction(reader.Connection, transaction, Dialect.Sqlite, reader.Statements)));
             transaction.Commit();
             return result;
         }

@@ -83,6 +83,26 @@ internal abstract class Store : IDisposable
         return known - applied;
     }
 
+    private static readonly AsyncLocal<bool> InWork = new();
+
+    /// <summary>Whether this runs within a transaction's work, which holds a connection, and on SQLite perhaps the writer.</summary>
+    public static bool IsInTransaction => InWork.Value;
+
+    /// <summary>Starts a transaction's work; what it awaits runs as within it too.</summary>
+    public static ValueTask<T> Within<T>(Func<Transaction, ValueTask<T>> work, Transaction db)
+    {
+        bool was = InWork.Value;
+        InWork.Value = true;
+        try
+        {
+            return work(db);
+        }
+        finally
+        {
+            InWork.Value = was;
+        }
+    }
+
     /// <summary>The result of work on a local file, whose statements finish before their tasks are given back.</summary>
     /// <exception cref="InvalidOperationException">It waited for something, which work on the file's own thread must not.</exception>
     public static T Finished<T>(ValueTask<T> work) => work.IsCompleted

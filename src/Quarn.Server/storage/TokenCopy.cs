@@ -27,7 +27,7 @@ internal static class TokenCopy
         switch (reader.TokenType)
         {
             case JsonTokenType.String:
-                writer.WriteStringValue(Unescaped(ref reader, scratch));
+                TextSegments.Write(writer, Unescaped(ref reader, scratch));
                 break;
             case JsonTokenType.Number:
                 writer.WriteRawValue(reader.ValueSpan, skipInputValidation: true);

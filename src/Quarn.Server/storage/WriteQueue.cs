@@ -472,7 +472,7 @@ internal sealed class WriteQueue : IDisposable
 
         public override bool HasFailed => _error != null;
 
-        public override void Run(Transaction db) => _result = Store.Finished(work(db));
+        public override void Run(Transaction db) => _result = Store.Finished(Store.Within(work, db));
 
         public override void Finish()
         {

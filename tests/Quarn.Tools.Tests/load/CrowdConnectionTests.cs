@@ -70,6 +70,30 @@ public sealed class CrowdConnectionTests
         await Assert.ThrowsAsync<HttpRequestException>(() => connection.Send(Request("{}"), null, CancellationToken.None));
     }
 
+    /// <summary>
+    /// A reply later than the game's own time-out is one that the game never sees, so a player of the crowd counts it as a
+    /// failure, where it waited a minute for it and timed it as a slow success.
+    /// </summary>
+    [Fact]
+    public async Task AReplyLaterThanTheGamesTimeOutIsAFailure()
+    {
+        TimeSpan late = LoadRequests.GamePatience + TimeSpan.FromSeconds(1);
+        await using var server = new ScriptedServer(_ =>
+        {
+            Thread.Sleep(late);
+            return (Reply("Content-Length: 2", "{}"), true);
+        });
+        using var connection = new CrowdConnection(server.EndPoint, source: null);
+        using var player = new CrowdPlayer(connection, new CrowdCommands($"http://{server.EndPoint}/"), player: 0);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+
+        var failure = await Assert.ThrowsAsync<OperationCanceledException>(() => player.Send(Request("{}")));
+
+        Assert.InRange(waited.Elapsed, LoadRequests.GamePatience, late);
+        Assert.Contains("time-out", failure.Message, StringComparison.Ordinal);
+        Assert.Equal(TimeSpan.FromSeconds(new GameSettings.NetSettings().TimeoutSeconds), LoadRequests.GamePatience);
+    }
+
     private static byte[] Request(string body) => [.. CrowdConnection.Head(new IPEndPoint(IPAddress.Loopback, 1), Sync, body.Length), .. Encoding.ASCII.GetBytes(body)];
 
     private static byte[] Reply(string lengthLine, string body) =>

@@ -31,8 +31,6 @@ internal sealed class CrowdCommands
 /// </summary>
 internal sealed class CrowdPlayer(CrowdConnection connection, CrowdCommands commands, int player) : IDisposable
 {
-    /// <summary>As long as the game's own client waits, and no request of the load's may hang on.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     private readonly JObject _args = JsonArgs.Of(("device_id", $"load-{player}"), ("device_name", "load"), ("ver", 1));
     private CancellationTokenSource _patience = new();
@@ -59,14 +57,21 @@ internal sealed class CrowdPlayer(CrowdConnection connection, CrowdCommands comm
 
     /// <summary>Timed from the first byte out to the last byte in.</summary>
     /// <param name="rest">What the request goes on with, sent from where it lies.</param>
+    /// <exception cref="OperationCanceledException">No reply within the game's own time-out, which the game would have given
+    /// up on as a failure.</exception>
     public async Task<(LoadReply Reply, double Milliseconds)> Send(byte[] request, byte[]? rest = null)
     {
-        _patience.CancelAfter(Patience);
+        _patience.CancelAfter(LoadRequests.GamePatience);
         try
         {
             long start = Stopwatch.GetTimestamp();
             LoadReply reply = await connection.Send(request, rest, _patience.Token);
             return (reply, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        catch (OperationCanceledException error) when (_patience.IsCancellationRequested)
+        {
+            throw new OperationCanceledException(
+                $"No reply within the game's time-out of {LoadRequests.GamePatience.TotalSeconds:0.#} s.", error);
         }
         finally
         {

@@ -14,6 +14,9 @@ internal sealed class Hostiles(int connections)
 {
     private const int InflatedBytes = 8 * 1024 * 1024;
 
+    /// <summary>They are no game, and wait for each answer, so that what they send keeps the server busy.</summary>
+    private static readonly TimeSpan HostilePatience = TimeSpan.FromMinutes(1);
+
     private readonly byte[] _bomb = MakeBomb();
 
     /// <summary>How the server answered, by error code; "ok" would be a fault.</summary>
@@ -37,7 +40,7 @@ internal sealed class Hostiles(int connections)
 
     private async Task Send(string address, CancellationToken stop)
     {
-        using HttpClient client = LoadRequests.Client(address);
+        using HttpClient client = LoadRequests.Client(address, patience: HostilePatience);
         while (!stop.IsCancellationRequested)
         {
             string answer;

@@ -15,12 +15,20 @@ internal static class LoadRequests
     /// <summary>Where on loopback a player's connection comes from: 127.0.0.2 and up.</summary>
     public static IPAddress SourceOf(int player) => new([127, 0, 0, (byte)(2 + (player % SourceAddresses))]);
 
+    /// <summary>
+    /// The game's own time-out for a request: a reply later than that is one the game never sees, so it counts as an error,
+    /// however fast the rest.
+    /// </summary>
+    public static readonly TimeSpan GamePatience = TimeSpan.FromSeconds(new GameSettings.NetSettings().TimeoutSeconds);
+
     /// <param name="source">Where its connections come from; any address when null.</param>
-    public static HttpClient Client(string address, int connections = 1, IPAddress? source = null) => new(Handler(connections, source))
-    {
-        BaseAddress = new Uri(address),
-        Timeout = TimeSpan.FromMinutes(1),
-    };
+    /// <param name="patience">How long a request waits for its reply; the game's own time-out when null.</param>
+    public static HttpClient Client(string address, int connections = 1, IPAddress? source = null, TimeSpan? patience = null) =>
+        new(Handler(connections, source))
+        {
+            BaseAddress = new Uri(address),
+            Timeout = patience ?? GamePatience,
+        };
 
     /// <summary>The server never redirects nor sets cookies, so nothing looks for either.</summary>
     /// <param name="source">Where its connections come from; any address when null.</param>
