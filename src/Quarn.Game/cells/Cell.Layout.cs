@@ -59,7 +59,7 @@ public sealed partial class Cell
     public Vector2 GetRoleBodyCenterPosition() =>
         _rootFigure == null ? Node.Position : _rootFigure.Node.Position + new Vector2(0, _rootCollider.Size.Y / 2);
 
-    private static Puppet MapPuppet(string picture, string? clips = null) =>
+    internal static Puppet MapPuppet(string picture, string? clips = null) =>
         new Puppet { PixelsPerUnit = MapLook.PixelsPerUnit, SortingLayer = MapLook.ItemLayer }.Show(picture, clips);
 
     private static Vector2 ColumnStep => new Vector2(MapLook.GridWidth, -MapLook.GridHeight) / 2;
@@ -112,7 +112,7 @@ public sealed partial class Cell
         }
     }
 
-    private T AddHidden<T>(string name, T drawable)
+    internal T AddHidden<T>(string name, T drawable)
         where T : Drawable => new Node(name, _rootTransform) { Active = false }.Add(drawable);
 
     private Node AddLoopingEffect(ParticleStyle[] effect)
