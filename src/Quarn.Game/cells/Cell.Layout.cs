@@ -31,9 +31,6 @@ public sealed partial class Cell
     /// <summary>The sparkle of a precious item while it is active.</summary>
     public Node? _rootSpriteParticleEffect { get; private set; }
 
-    /// <summary>Only on role stones.</summary>
-    public Node? _awakeningRoleEffect { get; private set; }
-
     /// <summary>Only on the item that the tutorial points at.</summary>
     public SpriteRenderer? _tutorialHandSpriteRenderer { get; private set; }
 
@@ -103,7 +100,7 @@ public sealed partial class Cell
         if (_data.IsPayBox || (_data is { IsRole: 0, MergeOutputID: -1, Level: > 0 }))
             _rootSpriteParticleEffect = AddLoopingEffect(Effects.SparkleLoop);
         if (_data.IsRoleStone)
-            AddStoneParts();
+            _stone = new RoleStone(this, AddLoopingEffect(Effects.Awakening));
         if (_data.ID == KnownItems.TutorialBox)
         {
             _tutorialHandSpriteRenderer = AddHidden("TutorialHand", MapLook.Sprite("icons/hand", MapLook.AirLayer));

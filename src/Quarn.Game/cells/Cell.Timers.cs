@@ -9,7 +9,7 @@ public sealed partial class Cell
     internal bool TimersRun => IsInPlay && CurrentAction is not CellDestroyState;
 
     /// <summary>It stands on its own grids, so it can leave the map without disturbing a drag or a merge.</summary>
-    private bool HasLanded => ActiveAction is CellIdleState or CellSelectedState or CellGatheringState or CellPresetState;
+    internal bool HasLanded => ActiveAction is CellIdleState or CellSelectedState or CellGatheringState or CellPresetState;
 
     public void RefreshOwnBreakCDInfos()
     {
