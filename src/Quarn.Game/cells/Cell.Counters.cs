@@ -39,80 +39,8 @@ public sealed partial class Cell
 
     private void InitTimers(JObject? bubbled)
     {
-        if (_map._homeMapType == Defs.HomeMapType.Explore)
-            StartFresh();
-        if (!IsOnSavedMap)
-            return;
-
-        if (_createFrom == Defs.CellCreateFrom.Map)
-            LoadSaveRow();
-        else if (_createFrom == Defs.CellCreateFrom.Bubble)
-            ResumeFromBubble(bubbled);
-        else
-            StartFresh();
-        if (IsRole)
+        _counters.Start(bubbled);
+        if (IsOnSavedMap && IsRole)
             LoadWorkForm();
     }
-
-    private void StartFresh()
-    {
-        _curBreakCDTime = _curGatherCDTime = _curExistStartTimeOnCurLevel = Now;
-        if (_data.IsPayBox)
-            SetOffer(Lasting(_data.OfferSeconds));
-    }
-
-    private void LoadSaveRow()
-    {
-        SaveGameMapData save = _owner.SavedMap!;
-        int index = ClaimSaveRow();
-        _curBreakCount = save.curCellBreakCounts[index];
-        _curBreakCDTime = save.curCellBreakCDTimes[index];
-        _curGatherCount = save.curCellGatherCounts[index];
-        _curGatheringOver = save.curCellGatheringOvers[index];
-        _curGatherCDTime = save.curCellGatherCDTimes[index];
-        _curOnlineTimeCounter = save.curCellOnlineTimeCounters[index];
-        _curAutoDropCount = save.curCellDropCounts[index];
-        if (_data.IsPayBox)
-            SetOffer(EndingAt(save.curCellConsumeConvertCDTimes[index]));
-        if (_data.IsRoleStone)
-            (_curRoleAwakenCDTime, _curRoleAwakenCDTimeInterval) = EndingAt(save.curCellRoleAwakenCDTimes[index]);
-        _curExistStartTimeOnCurLevel = save.curRoleExistStartTimesOnCurLevels[index];
-        _curWorkCountOnCurLevel = save.curRoleWorkCountsOnCurLevels[index];
-        _curWorkCDTimeOnCurLevel = save.curRoleWorkCDTimesOnCurLevels[index];
-        _curWorkCDTimeIntervalOnCurLevel = _curWorkCDTimeOnCurLevel == Over ? Over : 0;
-        _curDayWorkInfoOnCurLevel = save.curRoleDayWorkInfosOnCurLevels[index] ?? "";
-    }
-
-    // A bubble keeps the seconds left, so time stands still inside it.
-    private void ResumeFromBubble(JObject? kept)
-    {
-        _curBreakCount = kept.Int("cellBreakCounts");
-        _curBreakCDTimeInterval = kept.Double("cellBreakCDTimeIntervals");
-        _curBreakCDTime = Now + _curBreakCDTimeInterval;
-        _curGatherCount = kept.Int("cellGatherCounts");
-        _curGatheringOver = kept.Int("cellGatheringOvers");
-        _curGatherCDTimeInterval = kept.Double("cellGatherCDTimeIntervals");
-        _curGatherCDTime = Now + _curGatherCDTimeInterval;
-        _curOnlineTimeCounter = kept.Double("cellOnlineTimeCounters");
-        _curAutoDropCount = kept.Int("cellAutoDropCounts");
-        if (_data.IsPayBox)
-            SetOffer(Lasting(kept.Double("cellConsumeConvertCDTimeIntervals") is var left and not 0 ? left : _data.OfferSeconds));
-        if (_data.IsRoleStone)
-            (_curRoleAwakenCDTime, _curRoleAwakenCDTimeInterval) = Lasting(kept.Double("cellRoleAwakenCDTimeIntervals"));
-        _curExistStartTimeOnCurLevel = kept.Double("roleExistStartTimesOnCurLevels");
-        _curWorkCountOnCurLevel = kept.Int("roleWorkCountsOnCurLevels");
-        double work = _curWorkCDTimeIntervalOnCurLevel = kept.Double("roleWorkCDTimeIntervalsOnCurLevels");
-        _curWorkCDTimeOnCurLevel = work > 0 ? Now + work : work == Over ? Over : 0;
-        _curDayWorkInfoOnCurLevel = kept.Text("roleDayWorkInfosOnCurLevels");
-    }
-
-    private void SetOffer((double End, double Left) countdown)
-    {
-        _isCurConsumeConvertCDUnlimitedTime = _data.HasEndlessOffer;
-        (_curConsumeConvertCDTime, _curConsumeConvertCDTimeInterval) = _data.HasEndlessOffer ? default : countdown;
-    }
-
-    private (double End, double Left) EndingAt(double end) => end == 0 ? default : end > Now ? (end, end - Now) : (Over, Over);
-
-    private (double End, double Left) Lasting(double left) => left == 0 ? default : left > 0 ? (Now + left, left) : (Over, Over);
 }

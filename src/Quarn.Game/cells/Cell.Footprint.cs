@@ -1,61 +1,51 @@
 using Direction = QuarnFramework.GDefs.DirectionType;
 
-// The grids that an item covers. A flag chooses between where it is shown (its drag anchor) and where it stands.
+// The grids that an item covers, which its footprint reckons from an anchor. A flag chooses between where it is shown (its
+// drag anchor) and where it stands.
 public sealed partial class Cell
 {
     /// <summary>As a move speed: take <see cref="_moveDelay"/>, however far it is.</summary>
     public const float DefaultMoveSpeed = -1;
 
+    internal Footprint Footprint => Footprint.Of(_data);
+
+    /// <summary>How many grids the footprint covers.</summary>
+    internal int FootprintSize => Footprint.Size;
+
+    /// <summary>How many grids touch the footprint side by side.</summary>
+    internal int OutlineSize => Footprint.OutlineSize;
+
     public GridPos[] GetPosIndexes(bool useDragPosition)
     {
-        GridPos anchor = AnchorOf(useDragPosition);
-        var grids = new GridPos[_data.WidthGridNum * _data.HeightGridNum];
+        (Footprint footprint, GridPos anchor) = (Footprint, AnchorOf(useDragPosition));
+        var grids = new GridPos[footprint.Size];
         for (int i = 0; i < grids.Length; i++)
-            grids[i] = FootprintGrid(anchor, i);
+            grids[i] = footprint.Grid(anchor, i);
         return grids;
     }
 
     /// <summary>The grids that touch the footprint side by side, on the map or not.</summary>
     public GridPos[] GetPosIndexesOnPositiveOutLineGrids(bool useDragPosition)
     {
-        var grids = new GridPos[OutlineSize];
+        (Footprint footprint, GridRect rect) = (Footprint, GetRectIndex(useDragPosition));
+        var grids = new GridPos[footprint.OutlineSize];
         for (int i = 0; i < grids.Length; i++)
-            grids[i] = OutlineGridAt(i, useDragPosition);
+            grids[i] = footprint.OutlineGrid(rect, i);
         return grids;
     }
 
-    /// <summary>How many grids the footprint covers.</summary>
-    internal int FootprintSize => _data.WidthGridNum * _data.HeightGridNum;
-
-    /// <summary>How many grids touch the footprint side by side.</summary>
-    internal int OutlineSize => 2 * (_data.WidthGridNum + _data.HeightGridNum);
-
     /// <summary>A grid of the footprint, in the order of <see cref="GetPosIndexes"/>, without making the array.</summary>
-    internal GridPos FootprintGridAt(int index, bool useDragPosition) => FootprintGrid(AnchorOf(useDragPosition), index);
+    internal GridPos FootprintGridAt(int index, bool useDragPosition) => Footprint.Grid(AnchorOf(useDragPosition), index);
 
     /// <summary>
-    /// A grid of the outline, in the order of <see cref="GetPosIndexesOnPositiveOutLineGrids"/>: above and below each column,
-    /// then left and right of each row.
+    /// A grid of the outline of the footprint that covers the rectangle, in the order of
+    /// <see cref="GetPosIndexesOnPositiveOutLineGrids"/>.
     /// </summary>
-    internal GridPos OutlineGridAt(int index, bool useDragPosition) => OutlineGrid(GetRectIndex(useDragPosition), index);
-
-    /// <summary>A grid of the outline of the footprint that covers the rectangle, in the order of <see cref="OutlineGridAt"/>.</summary>
-    internal GridPos OutlineGrid(GridRect rect, int index)
-    {
-        int alongColumns = 2 * _data.WidthGridNum;
-        if (index < alongColumns)
-            return new GridPos(rect.XMin + index / 2, index % 2 == 0 ? rect.YMax + 1 : rect.YMin - 1);
-        index -= alongColumns;
-        return new GridPos(index % 2 == 0 ? rect.XMin - 1 : rect.XMax + 1, rect.YMin + index / 2);
-    }
+    internal GridPos OutlineGrid(GridRect rect, int index) => Footprint.OutlineGrid(rect, index);
 
     /// <summary>A grid of the footprint. The middle of an even side is the lower of its two middle grids.</summary>
-    public GridPos GetPosIndexOnOrientation(Direction orientation, bool isDrag)
-    {
-        if (HalvesTowards(orientation) is not var (across, up))
-            return GridPos.Zero;
-        return AnchorOf(isDrag) + new GridPos((_data.WidthGridNum - 1) * across / 2, (_data.HeightGridNum - 1) * up / 2);
-    }
+    public GridPos GetPosIndexOnOrientation(Direction orientation, bool isDrag) =>
+        Footprint.GridTowards(AnchorOf(isDrag), orientation) ?? GridPos.Zero;
 
     public Vector2 GetPositionOnOrientation(Direction orientation, bool isDrag) =>
         MapHelper.Instance.GetPositionByPosIndex(GetPosIndexOnOrientation(orientation, isDrag));
@@ -63,16 +53,13 @@ public sealed partial class Cell
     /// <summary>A tip of the footprint's diamond, the middle of one of its edges, or its centre.</summary>
     public Vector2 GetPositionOnOrientationBorder(Direction orientation, bool isDrag)
     {
-        if (HalvesTowards(orientation) is not var (across, up))
-            return Vector2.Zero;
         MapHelper map = MapHelper.Instance;
-        float columns = (_data.WidthGridNum * across - 1) / 2f;
-        float rows = (_data.HeightGridNum * up - 1) / 2f;
-        var offset = new Vector2(map._gridWidth * (columns + rows), map._gridHeight * (rows - columns));
-        return map.GetPositionByPosIndex(AnchorOf(isDrag)) + offset / 2;
+        return Footprint.BorderOffset(orientation, map._gridWidth, map._gridHeight) is { } offset
+            ? map.GetPositionByPosIndex(AnchorOf(isDrag)) + offset
+            : Vector2.Zero;
     }
 
-    public GridRect GetRectIndex(bool isDrag) => RectAt(AnchorOf(isDrag));
+    public GridRect GetRectIndex(bool isDrag) => Footprint.Rect(AnchorOf(isDrag));
 
     public bool IntersectWithCell(Cell? target) =>
         target.IsAlive() && target != this && IntersectWithRectIndex(target.GetRectIndex(isDrag: true));
@@ -81,7 +68,7 @@ public sealed partial class Cell
 
     /// <summary>Whether the footprint, put at an anchor, meets the rectangle. No rectangle meets nothing.</summary>
     public bool IntersectWithRectIndex(GridPos anchor, GridRect? rectIndex) =>
-        rectIndex is { } rect && GFuncs.RectIntIntersectWithRectInt(RectAt(anchor), rect);
+        rectIndex is { } rect && Footprint.Meets(anchor, rect);
 
     public bool IntersectWithPosIndex(GridPos posIndex) => IntersectWithRectIndex(new GridRect(posIndex.X, posIndex.Y, 0, 0));
 
@@ -102,25 +89,5 @@ public sealed partial class Cell
         Node.TweenLocalPosition(target, seconds).WithEase(Ease.OutSine).WithId(id).OnComplete(animationOverCallback);
     }
 
-    /// <summary>How many half-lengths of the footprint a direction lies from the anchor, along columns and rows.</summary>
-    private static (int Across, int Up)? HalvesTowards(Direction direction) => direction switch
-    {
-        Direction.LeftBottom => (0, 0),
-        Direction.Bottom => (1, 0),
-        Direction.RightBottom => (2, 0),
-        Direction.Left => (0, 1),
-        Direction.Center => (1, 1),
-        Direction.Right => (2, 1),
-        Direction.LeftTop => (0, 2),
-        Direction.Top => (1, 2),
-        Direction.RightTop => (2, 2),
-        _ => null,
-    };
-
     private GridPos AnchorOf(bool isDrag) => isDrag ? _curDragPosIndex : _curPosIndex;
-
-    private GridRect RectAt(GridPos anchor) => new(anchor.X, anchor.Y, _data.WidthGridNum - 1, _data.HeightGridNum - 1);
-
-    private GridPos FootprintGrid(GridPos anchor, int index) =>
-        anchor + new GridPos(index / _data.HeightGridNum, index % _data.HeightGridNum);
 }

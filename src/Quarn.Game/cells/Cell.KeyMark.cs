@@ -23,17 +23,7 @@ public sealed partial class Cell
         _rootGreySpriteRenderer!.Effect = new ColorEffect { Saturation = GhostSaturation };
         _rootGreySpriteRenderer.Alpha = GhostAlpha;
         _rootGreySpriteRenderer.Node.Active = true;
-
-        var key = new Node("Key", _rootTransform) { LocalPosition = new Vector2(0, MapLook.GridHeight / 2) };
-        Puppet top = key.Add(MapPuppet("items/key-mark")).Play("idle", loop: true);
-        top.SortingLayer = MapLook.AirLayer;
-
-        // The key stands over the mark's far corner and rises well above its ghost: a tap on it is a tap on the mark.
-        key.Add(new PuppetCollider(top) { Priority = _rootCollider.Priority });
-
-        Puppet bottom = AddHidden("Ring", MapPuppet("effects/key-ring"));
-        bottom.Node.LocalScale = new Vector2(Math.Max(_data.WidthGridNum, _data.HeightGridNum));
-        _keyMark = new KeyMarkEffects(this, key, top, bottom);
+        _keyMark = new KeyMarkEffects(this);
     }
 
     /// <summary>Plays "bottomAppear", "bottomLoop" or "bottomExplode" on the ring. Any other name hides it.</summary>

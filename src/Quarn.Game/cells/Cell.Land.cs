@@ -36,9 +36,10 @@ public sealed partial class Cell
 
     private bool EveryGrid(GridPos anchor, MapAttri attri, Func<GridPos, MapAttri, bool> test)
     {
-        for (int i = 0; i < _data.WidthGridNum * _data.HeightGridNum; i++)
+        Footprint footprint = Footprint;
+        for (int i = 0; i < footprint.Size; i++)
         {
-            if (!test(FootprintGrid(anchor, i), attri))
+            if (!test(footprint.Grid(anchor, i), attri))
                 return false;
         }
 

@@ -31,9 +31,6 @@ public sealed partial class Cell
     /// <summary>The sparkle of a precious item while it is active.</summary>
     public Node? _rootSpriteParticleEffect { get; private set; }
 
-    /// <summary>Only on role stones.</summary>
-    public Node? _awakeningRoleEffect { get; private set; }
-
     /// <summary>Only on the item that the tutorial points at.</summary>
     public SpriteRenderer? _tutorialHandSpriteRenderer { get; private set; }
 
@@ -59,7 +56,7 @@ public sealed partial class Cell
     public Vector2 GetRoleBodyCenterPosition() =>
         _rootFigure == null ? Node.Position : _rootFigure.Node.Position + new Vector2(0, _rootCollider.Size.Y / 2);
 
-    private static Puppet MapPuppet(string picture, string? clips = null) =>
+    internal static Puppet MapPuppet(string picture, string? clips = null) =>
         new Puppet { PixelsPerUnit = MapLook.PixelsPerUnit, SortingLayer = MapLook.ItemLayer }.Show(picture, clips);
 
     private static Vector2 ColumnStep => new Vector2(MapLook.GridWidth, -MapLook.GridHeight) / 2;
@@ -103,7 +100,7 @@ public sealed partial class Cell
         if (_data.IsPayBox || (_data is { IsRole: 0, MergeOutputID: -1, Level: > 0 }))
             _rootSpriteParticleEffect = AddLoopingEffect(Effects.SparkleLoop);
         if (_data.IsRoleStone)
-            AddStoneParts();
+            _stone = new RoleStone(this, AddLoopingEffect(Effects.Awakening));
         if (_data.ID == KnownItems.TutorialBox)
         {
             _tutorialHandSpriteRenderer = AddHidden("TutorialHand", MapLook.Sprite("icons/hand", MapLook.AirLayer));
@@ -112,7 +109,7 @@ public sealed partial class Cell
         }
     }
 
-    private T AddHidden<T>(string name, T drawable)
+    internal T AddHidden<T>(string name, T drawable)
         where T : Drawable => new Node(name, _rootTransform) { Active = false }.Add(drawable);
 
     private Node AddLoopingEffect(ParticleStyle[] effect)

@@ -71,21 +71,5 @@ public sealed partial class Cell
         _saveRow = NoRow;
     }
 
-    internal void WriteRow(SaveGameMapData save, int index)
-    {
-        save.cellIDs[index] = _data.ID;
-        save.curCellBreakCounts[index] = _curBreakCount;
-        save.curCellBreakCDTimes[index] = _curBreakCDTime;
-        save.curCellGatherCounts[index] = _curGatherCount;
-        save.curCellGatheringOvers[index] = _curGatheringOver;
-        save.curCellGatherCDTimes[index] = _curGatherCDTime;
-        save.curCellOnlineTimeCounters[index] = _curOnlineTimeCounter;
-        save.curCellDropCounts[index] = _curAutoDropCount;
-        save.curCellConsumeConvertCDTimes[index] = _curConsumeConvertCDTime;
-        save.curCellRoleAwakenCDTimes[index] = _curRoleAwakenCDTime;
-        save.curRoleExistStartTimesOnCurLevels[index] = _curExistStartTimeOnCurLevel;
-        save.curRoleWorkCountsOnCurLevels[index] = _curWorkCountOnCurLevel;
-        save.curRoleWorkCDTimesOnCurLevels[index] = _curWorkCDTimeOnCurLevel;
-        save.curRoleDayWorkInfosOnCurLevels[index] = _curDayWorkInfoOnCurLevel;
-    }
+    internal void WriteRow(SaveGameMapData save, int index) => _counters.Write(save, index);
 }

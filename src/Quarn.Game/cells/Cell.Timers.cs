@@ -3,53 +3,21 @@ public sealed partial class Cell
 {
     internal bool CanRefreshTimers => IsOnSavedMap && IsFootprintValid;
 
-    private bool IsFootprintValid => _map.IsPosIndexesRangeValid(GetPosIndexes(false));
+    internal bool IsFootprintValid => _map.IsPosIndexesRangeValid(GetPosIndexes(false));
 
     /// <summary>An item that is shrinking away has given up its grids, and nothing more may happen to it.</summary>
     internal bool TimersRun => IsInPlay && CurrentAction is not CellDestroyState;
 
     /// <summary>It stands on its own grids, so it can leave the map without disturbing a drag or a merge.</summary>
-    private bool HasLanded => ActiveAction is CellIdleState or CellSelectedState or CellGatheringState or CellPresetState;
+    internal bool HasLanded => ActiveAction is CellIdleState or CellSelectedState or CellGatheringState or CellPresetState;
 
-    public void RefreshOwnBreakCDInfos()
-    {
-        if (CanRefreshTimers)
-            _curBreakCDTimeInterval = SecondsUntil(_curBreakCDTime);
-    }
+    public void RefreshOwnBreakCDInfos() => _counters.RefreshBreak();
 
-    public void RefreshOwnGatherInfos(bool forceReset)
-    {
-        if (!(IsOnSavedMap || _map._homeMapType == Defs.HomeMapType.Explore) || !IsFootprintValid)
-            return;
-        if (forceReset || _curGatherCDTime == 0)
-            _curGatherCDTime = Now + _data.GatherCD;
-        _curGatherCDTimeInterval = SecondsUntil(_curGatherCDTime);
-        UpdateSaveRow();
-    }
+    public void RefreshOwnGatherInfos(bool forceReset) => _counters.RefreshGather(forceReset);
 
-    public void RefreshOwnConsumeConvertCDInfos()
-    {
-        if (!CanRefreshTimers)
-            return;
-        if (_data.IsPayBox && !_isCurConsumeConvertCDUnlimitedTime)
-        {
-            if (_curConsumeConvertCDTime < 0 || _curConsumeConvertCDTimeInterval < 0)
-                SetOffer((Over, Over));
-            else if (_curConsumeConvertCDTime == 0 && _curConsumeConvertCDTimeInterval == 0)
-                SetOffer(Lasting(_data.OfferSeconds));
-        }
+    public void RefreshOwnConsumeConvertCDInfos() => _counters.RefreshOffer();
 
-        UpdateSaveRow();
-    }
-
-    public void RefreshOwnRoleAwakenCDInfos()
-    {
-        if (!CanRefreshTimers)
-            return;
-        if (_data.IsRoleStone && (_curRoleAwakenCDTime < 0 || _curRoleAwakenCDTimeInterval < 0))
-            _curRoleAwakenCDTime = _curRoleAwakenCDTimeInterval = Over;
-        UpdateSaveRow();
-    }
+    public void RefreshOwnRoleAwakenCDInfos() => _counters.RefreshAwakening();
 
     public void OwnBreakCDTimeProc()
     {
@@ -106,5 +74,5 @@ public sealed partial class Cell
         GetActionStateMachine().ToState(Defs.CellActionState.Destroy);
     }
 
-    private double SecondsUntil(double end) => Math.Max(0, end - Now);
+    internal double SecondsUntil(double end) => Math.Max(0, end - Now);
 }

@@ -11,11 +11,13 @@ public sealed partial class Cell : Component
     private CellActionStateMachine _actionMachine = null!;
     private CellStatusStateMachine _statusMachine = null!;
 
-    public int _instanceID { get; private set; } = -1;
+    // The item's timers and where its counters come from are classes of their own.
+    private readonly ItemTweens _tweens;
+    private readonly ItemCounters _counters;
 
-    // Built on first use: most items never ask for most kinds.
-    [NotCloned]
-    private Dictionary<Defs.CustomTweenType, string>? _tweenIds;
+    private Cell() => (_tweens, _counters) = (new ItemTweens(this), new ItemCounters(this));
+
+    public int _instanceID { get; private set; } = -1;
 
     public TableCellData _data
     {
@@ -120,7 +122,7 @@ public sealed partial class Cell : Component
     {
         (_frame.Map, _frame.Owner, _frame.Net) = (MapHelper.Instance, CellHelper.Instance, NetManager.Instance);
         _instanceID = jsonArgs.Int("instanceID");
-        _tweenIds = null;
+        _tweens.Forget();
         _size = new Vector2(_data.WidthGridNum, _data.HeightGridNum) * _map._gridLengthOfSide;
         _isPreset = jsonArgs.Bool("isPreset");
         _createFrom = jsonArgs.Enum("sourceFrom", Defs.CellCreateFrom.None);
@@ -178,49 +180,21 @@ public sealed partial class Cell : Component
 
     public void LateProc() => _stateMachineGroup.LateProc();
 
-    /// <summary>The id of this item's timer of a kind. Key marks are numbered apart, so theirs have a prefix.</summary>
-    public string TweenId(Defs.CustomTweenType type)
-    {
-        // Asked on every clip end and state change, so each id is built once.
-        _tweenIds ??= [];
-        if (!_tweenIds.TryGetValue(type, out string? id))
-            _tweenIds[type] = id = $"{(IsKeyMark ? "KeyMark" : "")}{type}{_instanceID}";
-        return id;
-    }
+    /// <summary>The id of this item's timer of a kind.</summary>
+    public string TweenId(Defs.CustomTweenType type) => _tweens.Id(type);
 
-    public void KillTween(Defs.CustomTweenType type)
-    {
-        if (MadeTweenId(type) is { } id)
-            Tweens.Kill(id);
-    }
+    public void KillTween(Defs.CustomTweenType type) => _tweens.Kill(type);
 
-    public bool IsTweenPlaying(Defs.CustomTweenType type) => MadeTweenId(type) is { } id && Tweens.IsPlaying(id);
+    public bool IsTweenPlaying(Defs.CustomTweenType type) => _tweens.IsPlaying(type);
 
-    public bool HasTween(Defs.CustomTweenType type) => MadeTweenId(type) is { } id && Tweens.Exists(id);
+    public bool HasTween(Defs.CustomTweenType type) => _tweens.Exists(type);
 
-    public void PauseTween(Defs.CustomTweenType type)
-    {
-        if (MadeTweenId(type) is { } id)
-            Tweens.Pause(id);
-    }
+    public void PauseTween(Defs.CustomTweenType type) => _tweens.Pause(type);
 
-    public void ResumeTween(Defs.CustomTweenType type)
-    {
-        if (MadeTweenId(type) is { } id)
-            Tweens.Resume(id);
-    }
-
-    // Every timer of the item is made under its id, so one whose id was never made does not exist. Each item's states ask
-    // after several such timers as a full map is built, which made an id and a table for each of a thousand items.
-    private string? MadeTweenId(Defs.CustomTweenType type) => _tweenIds?.GetValueOrDefault(type);
+    public void ResumeTween(Defs.CustomTweenType type) => _tweens.Resume(type);
 
     /// <summary>A new sequence in place of this item's timer of that kind. It ends with the item.</summary>
-    public Sequence RestartTween(Defs.CustomTweenType type)
-    {
-        string id = TweenId(type);
-        Tweens.Kill(id);
-        return Tweens.Sequence().WithId(id).WithTarget(this);
-    }
+    public Sequence RestartTween(Defs.CustomTweenType type) => _tweens.Restart(type);
 
     private bool StandsOnUsableLand() => _map.IsAttributeExist(_curPosIndex, Defs.MapAttri.Unlocked | Defs.MapAttri.Actived);
 

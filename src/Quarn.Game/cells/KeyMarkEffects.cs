@@ -2,16 +2,34 @@
 /// The key over a key mark and the ring on the ground under it, and the clips that a drag over the mark plays on them. Only
 /// key marks have them; the mark answers for them under its own names.
 /// </summary>
-public sealed class KeyMarkEffects(Cell mark, Node key, Puppet top, Puppet bottom)
+public sealed class KeyMarkEffects
 {
     private const int UnderItemsOrder = -1;
     private const int OverItemsOrder = 1;
 
-    public Node Key { get; } = key;
+    private readonly Cell _mark;
 
-    public Puppet? Top { get; private set; } = top;
+    /// <summary>Builds the key and the ring under the mark's root, the key first.</summary>
+    public KeyMarkEffects(Cell mark)
+    {
+        _mark = mark;
+        Key = new Node("Key", mark._rootTransform) { LocalPosition = new Vector2(0, MapLook.GridHeight / 2) };
+        Puppet top = Key.Add(Cell.MapPuppet("items/key-mark")).Play("idle", loop: true);
+        top.SortingLayer = MapLook.AirLayer;
 
-    public Puppet? Bottom { get; private set; } = bottom;
+        // The key stands over the mark's far corner and rises well above its ghost: a tap on it is a tap on the mark.
+        Key.Add(new PuppetCollider(top) { Priority = mark._rootCollider.Priority });
+
+        Puppet bottom = mark.AddHidden("Ring", Cell.MapPuppet("effects/key-ring"));
+        bottom.Node.LocalScale = new Vector2(Math.Max(mark._data.WidthGridNum, mark._data.HeightGridNum));
+        (Top, Bottom) = (top, bottom);
+    }
+
+    public Node Key { get; }
+
+    public Puppet? Top { get; private set; }
+
+    public Puppet? Bottom { get; private set; }
 
     /// <summary>Plays "bottomAppear", "bottomLoop" or "bottomExplode" on the ring. Any other name hides it.</summary>
     public void PlayBottom(string name)
@@ -30,7 +48,7 @@ public sealed class KeyMarkEffects(Cell mark, Node key, Puppet top, Puppet botto
                 break;
             case "bottomExplode":
                 // The burst outlives the mark.
-                ring.Node.SetParent(mark.Node.Parent, keepWorld: true);
+                ring.Node.SetParent(_mark.Node.Parent, keepWorld: true);
                 ring.SortingOrder = OverItemsOrder;
                 ring.Play(name).Completed.Add(_ => ring.Node.DestroyLater());
                 Bottom = null;

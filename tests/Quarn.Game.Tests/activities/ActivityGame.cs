@@ -48,8 +48,12 @@ internal static class ActivityGame
         return player;
     }
 
-    /// <summary>The same player's tables and save alone, offline: for rules that ask nothing of the server.</summary>
-    public static Player StartRules(TimeSpan timeOfDay) => Tables.Start(prepare: player => AtTimeOfDay(player, timeOfDay));
+    /// <summary>
+    /// The same player's tables and save alone, offline: for rules that ask nothing of the server. The island gives only its
+    /// tables.
+    /// </summary>
+    public static Player StartRules(TimeSpan timeOfDay, Island? island = null) =>
+        Tables.Start(island, prepare: player => AtTimeOfDay(player, timeOfDay));
 
     /// <summary>What an entry of the home asks of the activities.</summary>
     public static void EnterHome(Player player)

@@ -9,9 +9,9 @@ public sealed class SignInRuleTests
     private static SignInHelper Rules => SignInHelper.Instance;
 
     [Fact]
-    public void EachKindOfDayPaysItsRewardTimesItsMultiplier()
+    public void ACoinDayAndADiamondDayPayTheirRewardTimesTheirMultiplier()
     {
-        using Player player = Start(TimeSpan.FromHours(10));
+        using Player player = StartRules(TimeSpan.FromHours(10));
         Assert.True(Rules.IsSignInDue());
         int coins = Purse.Coins;
         SignInResult first = Rules.SignInAndGetReward(1)!;
@@ -29,8 +29,14 @@ public sealed class SignInRuleTests
         Assert.True(SignInHelper.PayDiamonds(second));
         SignInResult paid = Rules.SignInAndGetReward(second.Multiplier)!;
         Assert.Equal((7, 300, 20), (Purse.Diamonds, paid.Total, paid.FlightCount));
+    }
 
-        SignIn.nextTimeForSignIn = 0;
+    // An item day's bubbles are laid under the map's camera and kept in the map's save, so this one needs the map.
+    [Fact]
+    public void AnItemDayGivesABubbleOfItsItemsForEachMultiple()
+    {
+        using Player player = Start(TimeSpan.FromHours(10));
+        SignIn.curSignedInCount = 2;
         SignInResult items = Rules.SignInAndGetReward(2)!;
         Assert.Equal((SignInRewardKind.Cell, SignInClaimWay.Video), (items.Day.Kind, items.Day.Way));
         Assert.Equal(2, items.Bubbles.Count);
@@ -54,6 +60,7 @@ public sealed class SignInRuleTests
         Assert.Equal(midnight, SignIn.nextTimeForSignIn);
     }
 
+    // The kept reward is a bubble on the map, as above.
     [Fact]
     public void AKillRightAfterAnItemSignInKeepsOneRewardAndNoSecondSignThatDay()
     {
@@ -70,10 +77,12 @@ public sealed class SignInRuleTests
         Assert.Null(Rules.SignInAndGetReward(1));
     }
 
+    // The shipped 30th day gives items, which need the map; what it gives is no matter here.
     [Fact]
     public void TheThirtiethSignReadsThirtyOfThirtyAndTheNextOpeningStartsThePageAgain()
     {
-        using Player player = Start(TimeSpan.FromHours(10));
+        using Player player = StartRules(
+            TimeSpan.FromHours(10), new Island().Row<TableSignInData>(29, "{ CoinInfo: [40, 0, 0], CellInfo: [] }"));
         SignIn.curSignedInCount = 29;
         Assert.Equal((29, 29, 0), (Rules.GetCurDayIndex(), Rules.GetProgressCount(isJustSigned: false), Rules.GetPageStart()));
         Rules.SignInAndGetReward(1);

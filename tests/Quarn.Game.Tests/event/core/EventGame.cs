@@ -68,6 +68,16 @@ internal static class EventGame
         CheckAt(player.Clock.Now.ToUnixTimeSeconds());
     }
 
+    /// <summary>
+    /// The rules' player killed and launched again at once, with the phase checked at the new second: what the save kept,
+    /// before the server is asked.
+    /// </summary>
+    public static void ComeBackToRulesAfterKill(Player player)
+    {
+        Tables.LaunchAfterKill(player);
+        CheckAt(player.Clock.Now.ToUnixTimeSeconds());
+    }
+
     public static void WriteSchedule(Player player, long[][] schedule)
     {
         Directory.CreateDirectory(player.Server.DataFolder);

@@ -51,10 +51,7 @@ public sealed class EventTaskTests
     [Fact]
     public void Merges_fed_by_a_caller_complete_a_task_and_its_reward_is_paid_once_even_across_a_kill()
     {
-        using Player player = EventGame.Start(Slot0 + (2 * Day), island: TaskIsland());
-        player.GoToEventMap();
-        Tasks.CheckInitTaskCount();
-
+        using Player player = StartTasks();
         List<JObject> notices = Listen(() => Tasks.MergeCell(TaskType.CellMergedToOneByThree, TestItems.Tree));
         Assert.Equal("Progress 1/2", $"Progress {notices.Single()["curcount"]}/{notices.Single()["total"]}");
         Tasks.MergeCell(TaskType.NormalMerged, TestItems.Tree);
@@ -72,9 +69,10 @@ public sealed class EventTaskTests
         player.Wait(1);
         Assert.Equal(coins + 40, Coins);
 
-        player.Kill();
-        player.Launch();
-        player.WaitForMap();
+        ComeBackToRulesAfterKill(player);
+
+        // The home reads the event's tasks as it is entered.
+        Tasks.Init();
         Assert.Equal(coins + 40, Coins);
         Assert.Null(Tasks.GetActivatedTaskInfo(0));
         Assert.False(Tasks.IsShowTaskButtonByGroupIndex(0));
@@ -84,9 +82,7 @@ public sealed class EventTaskTests
     [Fact]
     public void A_task_bought_for_diamonds_completes_and_when_none_is_left_the_slot_stays_empty()
     {
-        using Player player = EventGame.Start(Slot0 + (2 * Day), island: TaskIsland());
-        player.GoToEventMap();
-        Tasks.CheckInitTaskCount();
+        using Player player = StartTasks();
         Diamonds = 25;
 
         Assert.True(Tasks.UserCompleteTaskByCurrency(1));
@@ -111,6 +107,31 @@ public sealed class EventTaskTests
         Tasks.MergeCell(TaskType.CellMergedToOneByThree, TestItems.Tree);
         Tasks.MergeCell(TaskType.CellMergedToOneByThree, TestItems.Tree);
         Assert.True(Tasks.IsAllTaskCompleted());
+    }
+
+    /// <summary>
+    /// The event's rules over the bare home, where a shortfall's offer of the shop shows, with the slots filled as the task
+    /// panel fills them.
+    /// </summary>
+    private static Player StartTasks()
+    {
+        Player player = StartRules(Slot0 + (2 * Day), [Slot(0, Slot0 + Day)], TaskIsland());
+        try
+        {
+            // The purse is stored with the own map, which the home lays into a new save.
+            Tables.SeedOwnMap();
+            Fixtures.EnterHome(player);
+            Tasks.CheckInitTaskCount();
+
+            // The event map's two rocks complete the rocks' task as it is handed out; with no map, the developer's panel does.
+            Tasks.OnGMToolCompleteTimeActivityID(Rocks);
+            return player;
+        }
+        catch
+        {
+            player.Dispose();
+            throw;
+        }
     }
 
     private static List<JObject> Listen(Action during)
