@@ -36,7 +36,7 @@ internal sealed partial class Atlas
 
     public long Texels { get; private set; }
 
-    /// <summary>The page surfaces made, beside those handed on from dropped pages.</summary>
+    /// <summary>The surfaces made for shared pages, beside those handed on from dropped pages.</summary>
     public int SurfacesMade { get; private set; }
 
     /// <summary>The pages, how many the last frame drew from, and how many a frame of the last few seconds did.</summary>
@@ -77,9 +77,12 @@ internal sealed partial class Atlas
     {
         if (IsLarge(from.Size))
         {
+            // Drawn in memory and handed to the GPU as a texture that is only sampled, which a driver gives back when it goes.
             AtlasPage backdrop = AddPage(AtlasPage.SizeFor(from.Size), holdsOne: true);
             backdrop.TryAdd(entry, image, from);
             backdrop.Close(keepsSurface: false);
+            if (context is GRContext gpu)
+                backdrop.Upload(gpu);
             return;
         }
 
@@ -101,8 +104,8 @@ internal sealed partial class Atlas
     private AtlasPage AddPage(SKSizeI size, bool holdsOne = false)
     {
         SKSurface? spare = holdsOne ? null : TakeSpare(size.Width);
-        SurfacesMade += spare == null ? 1 : 0;
-        var page = new AtlasPage(context, size, spare) { LastUsed = _frame, HoldsOne = holdsOne };
+        SurfacesMade += spare == null && !holdsOne ? 1 : 0;
+        var page = new AtlasPage(holdsOne ? null : context, size, spare) { LastUsed = _frame, HoldsOne = holdsOne };
         _pages.Add(page);
         Texels += page.Area;
         return page;

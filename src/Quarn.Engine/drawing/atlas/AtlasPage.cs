@@ -143,6 +143,15 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Takes no more sprites.</summary>
     public bool IsClosed { get; private set; }
 
+    /// <summary>Puts the picture of a closed page drawn in memory on the GPU, as a texture that is only sampled.</summary>
+    public void Upload(GRContext gpu)
+    {
+        if (Image.ToTextureImage(gpu) is not { } texture)
+            return;
+        DropSnapshot();
+        _image = texture;
+    }
+
     /// <summary>The surface of a closed page, no longer its own, so that a new page draws on it; null if it has none.</summary>
     public SKSurface? TakeSurface()
     {
