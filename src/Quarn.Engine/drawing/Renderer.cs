@@ -26,8 +26,18 @@ public static class Renderer
     /// <summary>The pages of the frames' atlas, and how many the last frame and the last few seconds drew from.</summary>
     internal static (int Pages, int DrawnLast, int DrawnLately) PageUse => Run.Value.PageUse;
 
+    /// <summary>The pages of the frames' atlas, each as <see cref="Atlas.PageList"/> says.</summary>
+    internal static IEnumerable<(SKSizeI Size, bool HoldsOne, bool IsOpen, long FramesSinceUse)> Pages =>
+        Run.Value.FramesAtlas?.PageList ?? [];
+
+    /// <summary>The page surfaces that the frames' atlas has made, beside those that it handed on from dropped pages.</summary>
+    internal static int PageSurfacesMade => Run.Value.FramesAtlas?.SurfacesMade ?? 0;
+
     /// <summary>What the GPU context keeps: its resources, and their bytes, whether in use or kept for reuse.</summary>
     internal static (int Resources, long Bytes, long PurgeableBytes) GpuHolding => Run.Value.GpuHolding;
+
+    /// <summary>Hands every resource of the frames' GPU context, budgeted or not, to the dump.</summary>
+    internal static void DumpGpu(SKTraceMemoryDump dump) => Run.Value.Gpu?.DumpMemoryStatistics(dump);
 
     /// <summary>Draws a frame onto a canvas of the screen's size in pixels, on the GPU or in memory.</summary>
     public static void Draw(SKCanvas canvas) => Draw(canvas, hurried: true);
@@ -92,13 +102,17 @@ public static class Renderer
 
         public (int Searches, int Choices) Lookups => (_onGpu ?? _inMemory)?.LookedThrough ?? default;
 
-        public (int Pages, int DrawnLast, int DrawnLately) PageUse => (_onGpu ?? _inMemory)?.PageUse ?? default;
+        public Atlas? FramesAtlas => _onGpu ?? _inMemory;
+
+        public (int Pages, int DrawnLast, int DrawnLately) PageUse => FramesAtlas?.PageUse ?? default;
+
+        public GRContext? Gpu => _onGpu?.Context as GRContext;
 
         public (int Resources, long Bytes, long PurgeableBytes) GpuHolding
         {
             get
             {
-                if (_onGpu?.Context is not GRContext gpu)
+                if (Gpu is not { } gpu)
                     return default;
                 gpu.GetResourceCacheUsage(out int resources, out long bytes);
                 return (resources, bytes, gpu.GetResourceCacheLimit());

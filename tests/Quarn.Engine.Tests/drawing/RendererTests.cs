@@ -449,6 +449,48 @@ public sealed class RendererTests : DrawingFixture
         Assert.Equal(rasterised + 1, Renderer.MemoryAtlas.Rasterised);
     }
 
+    /// <summary>
+    /// A software OpenGL driver keeps what every render target took, deleted or not: a page dropped to make room hands its
+    /// surface to the next, which starts clear, so that a stream of new sprites makes no more surfaces than it holds at once.
+    /// </summary>
+    [Fact]
+    public void APageDroppedForRoomHandsItsSurfaceToTheNextWhichStartsClear()
+    {
+        const int NewEachFrame = 12;
+        const int Frames = 30;
+        WriteArt("filler", """<rect width="100" height="100"/>""");
+        const int Hues = 120;
+        int shown = 0;
+        Paint(painter =>
+        {
+            // A new effect for each: the hue turns in steps of 3 degrees, the brightness in 32nds.
+            for (int i = 0; i < NewEachFrame; i++, shown++)
+            {
+                painter.Effect = new ColorEffect { Hue = shown % Hues * 3, Brightness = 1 + shown / Hues / 32f };
+                painter.DrawSprite(Art.Get("filler"), new Rect(500, 380, 400, 400), Color.White);
+            }
+        });
+        for (int i = 0; i < Frames; i++)
+            Renderer.TakePicture();
+
+        // The fillers fill a dozen pages; three are kept, with the one that the last frame opened beyond them and a spare.
+        Atlas atlas = Renderer.MemoryAtlas;
+        Assert.Equal(NewEachFrame * Frames, atlas.Rasterised);
+        Assert.InRange(atlas.SurfacesMade, 2, 5);
+        AtlasPage page = atlas.OpenPage;
+        using SKBitmap texels = SKBitmap.FromImage(page.Image);
+        for (int y = 0; y < texels.Height; y += 16)
+        {
+            for (int x = 0; x < texels.Width; x += 16)
+            {
+                bool placed = x < AtlasPage.WhiteSide && y < AtlasPage.WhiteSide
+                    || page.Entries.Exists(entry => entry.Page == page && entry.Slot.Contains(x, y));
+                if (!placed)
+                    Assert.Equal(0u, (uint)texels.GetPixel(x, y));
+            }
+        }
+    }
+
     private static void DrawNothing(int frames)
     {
         using var bitmap = new SKBitmap(1, 1);

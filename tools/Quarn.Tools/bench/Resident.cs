@@ -18,6 +18,7 @@ internal static class Resident
 
     public static void Print()
     {
+        Console.WriteLine($"resident.working_set {Mb(Environment.WorkingSet)} MB");
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GCMemoryInfo heap = GC.GetGCMemoryInfo();
@@ -29,8 +30,21 @@ internal static class Resident
         (int pages, int drawnLast, int drawnLately) = Renderer.PageUse;
         Console.WriteLine($"resident.atlas {Mb(memoryTexels * BytesPerTexel)} MB in memory, " +
             $"{Mb(gpuTexels * BytesPerTexel)} MB on the GPU, {glyphs} glyphs; {pages} pages, {drawnLast} drawn by the last " +
-            $"frame, {drawnLately} in the last 10 s");
+            $"frame, {drawnLately} in the last 10 s; {Renderer.PageSurfacesMade} page surfaces made");
+        foreach ((SKSizeI size, bool holdsOne, bool isOpen, long framesSinceUse) in Renderer.Pages)
+        {
+            Console.WriteLine($"resident.page {size.Width}x{size.Height}{(holdsOne ? " of one sprite" : "")}" +
+                $"{(isOpen ? ", open" : "")}, drawn from {framesSinceUse} frames ago");
+        }
+
         Console.WriteLine($"resident.gpu_cache {resources} resources, {Mb(gpuBytes)} MB of {Mb(gpuLimit)} MB");
+        using (var gpu = new GpuInventory())
+        {
+            Renderer.DumpGpu(gpu);
+            foreach (string line in gpu.Lines())
+                Console.WriteLine($"resident.gpu {line}");
+        }
+
         Console.WriteLine($"resident.art {files} files, {parsed} parsed, {Mb(pictureBytes)} MB recorded");
         Console.WriteLine($"resident.skia {Mb(SKGraphics.GetResourceCacheTotalBytesUsed())} MB cached, " +
             $"{Mb(SKGraphics.GetFontCacheUsed())} MB of fonts");

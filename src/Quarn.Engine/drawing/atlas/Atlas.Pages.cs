@@ -9,6 +9,11 @@ internal sealed partial class Atlas
     private const float DenseScreen = 1.75f;
     private const int PagesKept = 3;
 
+    // Surfaces of dropped shared pages, kept for the next ones. The software OpenGL driver of a machine without a card keeps
+    // the memory of a render target after it is deleted, so each new surface there stays for good; a card holds this many
+    // spare at most.
+    private const int SparesKept = 2;
+
     // A frame that changes page this often is worth repacking for, but not again straight away. Each change is a draw call
     // of its own, and a frame that settles just under a higher mark would keep paying for them.
     private const int ScatteredPageChanges = 16;
@@ -19,6 +24,7 @@ internal sealed partial class Atlas
     private const int RecentFrames = 600;
 
     private readonly List<AtlasPage> _pages = [];
+    private readonly Stack<(SKSurface Surface, int Side)> _spares = new(SparesKept);
 
     // Kept between repacks, which come often enough in a busy scene that a new list each time would be felt.
     private readonly List<AtlasEntry> _moving = [];
@@ -29,6 +35,9 @@ internal sealed partial class Atlas
     public int PageChanges { get; set; }
 
     public long Texels { get; private set; }
+
+    /// <summary>The surfaces made for shared pages, beside those handed on from dropped pages.</summary>
+    public int SurfacesMade { get; private set; }
 
     /// <summary>The pages, how many the last frame drew from, and how many a frame of the last few seconds did.</summary>
     public (int Pages, int DrawnLast, int DrawnLately) PageUse
@@ -46,6 +55,10 @@ internal sealed partial class Atlas
         }
     }
 
+    /// <summary>Each page's side in texels, whether it holds one sprite alone, takes sprites still, and frames since drawn from.</summary>
+    public IEnumerable<(SKSizeI Size, bool HoldsOne, bool IsOpen, long FramesSinceUse)> PageList =>
+        _pages.Select(page => (page.Size, page.HoldsOne, page == _open, _frame - page.LastUsed));
+
     /// <summary>The page that new sprites go to.</summary>
     public AtlasPage OpenPage => _open ??= AddPage(new SKSizeI(PageSide, PageSide));
 
@@ -55,6 +68,8 @@ internal sealed partial class Atlas
     {
         while (_pages.Count > 0)
             Drop(_pages[^1]);
+        while (_spares.TryPop(out (SKSurface Surface, int) spare))
+            spare.Surface.Dispose();
         DisposeGlyphs();
     }
 
@@ -62,9 +77,12 @@ internal sealed partial class Atlas
     {
         if (IsLarge(from.Size))
         {
+            // Drawn in memory and handed to the GPU as a texture that is only sampled, which a driver gives back when it goes.
             AtlasPage backdrop = AddPage(AtlasPage.SizeFor(from.Size), holdsOne: true);
             backdrop.TryAdd(entry, image, from);
-            backdrop.Close();
+            backdrop.Close(keepsSurface: false);
+            if (context is GRContext gpu)
+                backdrop.Upload(gpu);
             return;
         }
 
@@ -75,7 +93,7 @@ internal sealed partial class Atlas
     /// <summary>Sprites go to the open page alone, so one that is full, or left for a repack, takes none again.</summary>
     private void CloseOpenPage()
     {
-        _open?.Close();
+        _open?.Close(keepsSurface: true);
         _open = null;
     }
 
@@ -85,10 +103,25 @@ internal sealed partial class Atlas
 
     private AtlasPage AddPage(SKSizeI size, bool holdsOne = false)
     {
-        var page = new AtlasPage(context, size) { LastUsed = _frame, HoldsOne = holdsOne };
+        SKSurface? spare = holdsOne ? null : TakeSpare(size.Width);
+        SurfacesMade += spare == null && !holdsOne ? 1 : 0;
+        var page = new AtlasPage(holdsOne ? null : context, size, spare) { LastUsed = _frame, HoldsOne = holdsOne };
         _pages.Add(page);
         Texels += page.Area;
         return page;
+    }
+
+    /// <summary>A spare surface for a shared page of this side; one of another side, left from another density, goes.</summary>
+    private SKSurface? TakeSpare(int side)
+    {
+        while (_spares.TryPop(out (SKSurface Surface, int Side) spare))
+        {
+            if (spare.Side == side)
+                return spare.Surface;
+            spare.Surface.Dispose();
+        }
+
+        return null;
     }
 
     private void Drop(AtlasPage page)
@@ -97,6 +130,8 @@ internal sealed partial class Atlas
             _open = null;
         _pages.Remove(page);
         Texels -= page.Area;
+        if (!page.HoldsOne && _spares.Count < SparesKept && page.TakeSurface() is { } surface)
+            _spares.Push((surface, page.Size.Width));
         page.Dispose();
         Changes++;
         _glyphsMayBeGone = true;

@@ -25,12 +25,15 @@ internal sealed class AtlasPage : IDisposable
     private SKPaint? _copying;
     private SKPaint? _adding;
 
-    public AtlasPage(GRRecordingContext? context, SKSizeI size)
+    /// <param name="spare">The surface of a page let go earlier, of this size, to be drawn on afresh.</param>
+    public AtlasPage(GRRecordingContext? context, SKSizeI size, SKSurface? spare = null)
     {
         _size = size;
         SKImageInfo format = Raster.Format(size.Width, size.Height);
-        _surface = (context == null ? null : SKSurface.Create(context, false, format, 0, GRSurfaceOrigin.TopLeft))
+        _surface = spare
+            ?? (context == null ? null : SKSurface.Create(context, false, format, 0, GRSurfaceOrigin.TopLeft))
             ?? SKSurface.Create(Raster.FastFormat(size.Width, size.Height));
+        spare?.Canvas.Clear(SKColors.Transparent);
         using var white = new SKPaint { Color = SKColors.White };
         _surface.Canvas.DrawRect(0, 0, WhiteSide, WhiteSide, white);
     }
@@ -56,6 +59,8 @@ internal sealed class AtlasPage : IDisposable
             return true;
         }
     }
+
+    public SKSizeI Size => _size;
 
     public long Area => (long)_size.Width * _size.Height;
 
@@ -85,7 +90,7 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Copies part of an image in for the entry, if there is room. Beyond the image its edge repeats.</summary>
     public bool TryAdd(AtlasEntry entry, SKImage source, SKRectI from)
     {
-        if (_surface == null || Reserve(from.Size) is not { } slot)
+        if (IsClosed || _surface == null || Reserve(from.Size) is not { } slot)
             return false;
 
         // With no snapshot alive, the surface is written in place and not copied.
@@ -104,7 +109,7 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Moves an entry here from another page, if there is room. Its gutter comes along as it stands.</summary>
     public bool TryCopy(AtlasEntry entry, AtlasPage from)
     {
-        if (_surface == null || Reserve(entry.Slot.Size) is not { } slot)
+        if (IsClosed || _surface == null || Reserve(entry.Slot.Size) is not { } slot)
             return false;
 
         DropSnapshot();
@@ -116,19 +121,44 @@ internal sealed class AtlasPage : IDisposable
     }
 
     /// <summary>
-    /// Takes no more sprites: the surface goes and its picture stays, holding the same texels. Disposing a surface that has
-    /// been drawn on allocates inside Skia's wrapper, so it is done now, while the atlas is adding or moving sprites, and not
-    /// when the page is dropped, which may fall in a frame that does nothing else.
+    /// Takes no more sprites: its picture stays, holding the same texels. A page of the shared size keeps its surface, to be
+    /// handed on to a new page when this one is dropped (<see cref="TakeSurface"/>). Any other's surface goes now: disposing
+    /// a surface that has been drawn on allocates inside Skia's wrapper, so it is done while the atlas is adding or moving
+    /// sprites, and not when the page is dropped, which may fall in a frame that does nothing else.
     /// </summary>
-    public void Close()
+    public void Close(bool keepsSurface)
     {
-        if (_surface == null)
+        if (IsClosed)
             return;
         _ = Image;
         _copying?.Dispose();
         _adding?.Dispose();
-        _surface.Dispose();
-        (_surface, _copying, _adding) = (null, null, null);
+        (_copying, _adding, IsClosed) = (null, null, true);
+        if (keepsSurface)
+            return;
+        _surface?.Dispose();
+        _surface = null;
+    }
+
+    /// <summary>Takes no more sprites.</summary>
+    public bool IsClosed { get; private set; }
+
+    /// <summary>Puts the picture of a closed page drawn in memory on the GPU, as a texture that is only sampled.</summary>
+    public void Upload(GRContext gpu)
+    {
+        if (Image.ToTextureImage(gpu) is not { } texture)
+            return;
+        DropSnapshot();
+        _image = texture;
+    }
+
+    /// <summary>The surface of a closed page, no longer its own, so that a new page draws on it; null if it has none.</summary>
+    public SKSurface? TakeSurface()
+    {
+        DropSnapshot();
+        SKSurface? surface = _surface;
+        _surface = null;
+        return surface;
     }
 
     public void Dispose()
