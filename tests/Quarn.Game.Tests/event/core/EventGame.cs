@@ -69,12 +69,13 @@ internal static class EventGame
     }
 
     /// <summary>
-    /// The rules' player killed and launched again at once, with the phase checked at the new second: what the save kept,
-    /// before the server is asked.
+    /// The rules' player killed and launched again at once, logged in as the launch does, and the phase checked at the new
+    /// second: what the save kept, weighed against the server's copy.
     /// </summary>
     public static void ComeBackToRulesAfterKill(Player player)
     {
         Tables.LaunchAfterKill(player);
+        Tables.LogIn(player);
         CheckAt(player.Clock.Now.ToUnixTimeSeconds());
     }
 
