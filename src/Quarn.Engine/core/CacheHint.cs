@@ -33,6 +33,25 @@ public static class CacheHint
             Fetch((byte*)Unsafe.AsPointer(ref value), Unsafe.SizeOf<T>());
     }
 
+    /// <summary>
+    /// The lines at an offset into an object, found from the reference alone. Asking for a field by its address reads the
+    /// object first, to check that it is there, and that read waits for the very memory that the hint was for.
+    /// </summary>
+    public static unsafe void Fetch(object? target, nint offset, int bytes)
+    {
+        if (target == null || !Sse.IsSupported)
+            return;
+        Fetch((byte*)Unsafe.As<object, nint>(ref target) + offset, bytes);
+    }
+
+    /// <summary>Where a field lies in its object, which is the same in every object of its class.</summary>
+    public static unsafe nint OffsetOf<T>(object owner, ref T field)
+    {
+        // Pinned, so that the object stays where its reference says while the two are compared.
+        fixed (byte* address = &Unsafe.As<T, byte>(ref field))
+            return (nint)address - Unsafe.As<object, nint>(ref owner);
+    }
+
     private static unsafe void Fetch(byte* start, int bytes)
     {
         for (int offset = 0; offset < bytes; offset += CacheLine)
