@@ -44,8 +44,21 @@ public static class CacheHint
         Fetch((byte*)Unsafe.As<object, nint>(ref target) + offset, bytes);
     }
 
-    /// <summary>Where a field lies in its object, which is the same in every object of its class.</summary>
-    public static unsafe nint OffsetOf<T>(object owner, ref T field)
+    /// <summary>A field of an object, by reference.</summary>
+    public delegate ref T FieldOf<in TOwner, T>(TOwner owner);
+
+    /// <summary>
+    /// Where a field lies in the objects of a class, which is the same in every one: measured on one that is made for it
+    /// without running a constructor.
+    /// </summary>
+    public static nint OffsetOf<TOwner, T>(FieldOf<TOwner, T> field)
+        where TOwner : class
+    {
+        var owner = (TOwner)RuntimeHelpers.GetUninitializedObject(typeof(TOwner));
+        return OffsetOf(owner, ref field(owner));
+    }
+
+    private static unsafe nint OffsetOf<T>(object owner, ref T field)
     {
         // Pinned, so that the object stays where its reference says while the two are compared.
         fixed (byte* address = &Unsafe.As<T, byte>(ref field))

@@ -9,8 +9,7 @@ public sealed partial class Cell
         ActionType = NoState, StatusType = NoState, SaveRow = NoRow, RoleWorkForm = Defs.RoleWorkForm.None,
     };
 
-    // Where the fields lie in an item, the same in every one; each item's set-up writes it, since copies skip constructors.
-    private static nint _frameOffset;
+    private static readonly nint FrameOffset = CacheHint.OffsetOf(static (Cell cell) => ref cell._frame);
 
     /// <summary>
     /// Asks the processor for what an item's frame will read, while the items before it step. Found from the reference, as
@@ -20,7 +19,7 @@ public sealed partial class Cell
     {
         // The step's call checks the item's first line before it reads the fields.
         CacheHint.Fetch(cell, 1);
-        CacheHint.Fetch(cell, _frameOffset, Unsafe.SizeOf<FrameFields>());
+        CacheHint.Fetch(cell, FrameOffset, Unsafe.SizeOf<FrameFields>());
     }
 
     private struct FrameFields

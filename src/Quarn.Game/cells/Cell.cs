@@ -119,7 +119,6 @@ public sealed partial class Cell : Component
     public void Init(JObject jsonArgs)
     {
         (_frame.Map, _frame.Owner, _frame.Net) = (MapHelper.Instance, CellHelper.Instance, NetManager.Instance);
-        _frameOffset = CacheHint.OffsetOf(this, ref _frame);
         _instanceID = jsonArgs.Int("instanceID");
         _tweenIds = null;
         _size = new Vector2(_data.WidthGridNum, _data.HeightGridNum) * _map._gridLengthOfSide;

@@ -16,8 +16,7 @@ internal sealed class CanvasPlan
     // rectangle.
     private const int WarmedLines = 4;
 
-    // Where an image keeps its look, the same in every image; found as images are planned, since copies skip constructors.
-    private static nint _lookOffset;
+    private static readonly nint LookOffset = CacheHint.OffsetOf(static (Image image) => ref image.Look);
 
     private Step[] _steps = [];
     private int _count;
@@ -99,7 +98,7 @@ internal sealed class CanvasPlan
 
         // An image's kept look lies past its first lines, and is the first of it that the painter reads.
         if (step.Kind == StepKind.DrawImage)
-            CacheHint.Fetch(step.Target, _lookOffset, Unsafe.SizeOf<ImageLook>());
+            CacheHint.Fetch(step.Target, LookOffset, Unsafe.SizeOf<ImageLook>());
     }
 
     /// <summary>The first of each kind of component that decides how a node is drawn, found in one pass.</summary>
@@ -178,15 +177,8 @@ internal sealed class CanvasPlan
         int deepest = opens ? depth + 1 : depth;
         foreach (Component component in node.Components)
         {
-            if (component is Image image)
-            {
-                _lookOffset = CacheHint.OffsetOf(image, ref image.Look);
-                Append(new Step(image, StepKind.DrawImage) { Node = node });
-            }
-            else if (component is Drawable drawable)
-            {
-                Append(new Step(drawable, StepKind.Draw) { Node = node });
-            }
+            if (component is Drawable drawable)
+                Append(new Step(drawable, drawable is Image ? StepKind.DrawImage : StepKind.Draw) { Node = node });
         }
 
         int within = deepest;
