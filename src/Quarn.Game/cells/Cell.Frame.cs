@@ -15,12 +15,7 @@ public sealed partial class Cell
     /// Asks the processor for what an item's frame will read, while the items before it step. Found from the reference, as
     /// a call on the item would read the item first and wait for it.
     /// </summary>
-    internal static void WarmFrame(Cell cell)
-    {
-        // The step's call checks the item's first line before it reads the fields.
-        CacheHint.Fetch(cell, 1);
-        CacheHint.Fetch(cell, FrameOffset, Unsafe.SizeOf<FrameFields>());
-    }
+    internal static void WarmFrame(Cell cell) => CacheHint.Fetch(cell, FrameOffset, Unsafe.SizeOf<FrameFields>());
 
     private struct FrameFields
     {
