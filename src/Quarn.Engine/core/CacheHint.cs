@@ -26,7 +26,10 @@ public static class CacheHint
         Fetch((byte*)Unsafe.As<object, nint>(ref target), lines * CacheLine);
     }
 
-    /// <summary>The lines that a value covers, such as an element of an array or a struct field of an object.</summary>
+    /// <summary>
+    /// The lines that a value covers, such as an element of an array. A field of an object that has not been read yet is
+    /// asked for by its offset instead: its address reads the object.
+    /// </summary>
     public static unsafe void Fetch<T>(ref T value)
     {
         if (Sse.IsSupported)
