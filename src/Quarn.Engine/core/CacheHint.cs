@@ -26,11 +26,46 @@ public static class CacheHint
         Fetch((byte*)Unsafe.As<object, nint>(ref target), lines * CacheLine);
     }
 
-    /// <summary>The lines that a value covers, such as an element of an array or a struct field of an object.</summary>
+    /// <summary>
+    /// The lines that a value covers, such as an element of an array. A field of an object that has not been read yet is
+    /// asked for by its offset instead: its address reads the object.
+    /// </summary>
     public static unsafe void Fetch<T>(ref T value)
     {
         if (Sse.IsSupported)
             Fetch((byte*)Unsafe.AsPointer(ref value), Unsafe.SizeOf<T>());
+    }
+
+    /// <summary>
+    /// The lines at an offset into an object, found from the reference alone. Asking for a field by its address reads the
+    /// object first, to check that it is there, and that read waits for the very memory that the hint was for.
+    /// </summary>
+    public static unsafe void Fetch(object? target, nint offset, int bytes)
+    {
+        if (target == null || !Sse.IsSupported)
+            return;
+        Fetch((byte*)Unsafe.As<object, nint>(ref target) + offset, bytes);
+    }
+
+    /// <summary>A field of an object, by reference.</summary>
+    public delegate ref T FieldOf<in TOwner, T>(TOwner owner);
+
+    /// <summary>
+    /// Where a field lies in the objects of a class, which is the same in every one: measured on one that is made for it
+    /// without running a constructor.
+    /// </summary>
+    public static nint OffsetOf<TOwner, T>(FieldOf<TOwner, T> field)
+        where TOwner : class
+    {
+        var owner = (TOwner)RuntimeHelpers.GetUninitializedObject(typeof(TOwner));
+        return OffsetOf(owner, ref field(owner));
+    }
+
+    private static unsafe nint OffsetOf<T>(object owner, ref T field)
+    {
+        // Pinned, so that the object stays where its reference says while the two are compared.
+        fixed (byte* address = &Unsafe.As<T, byte>(ref field))
+            return (nint)address - Unsafe.As<object, nint>(ref owner);
     }
 
     private static unsafe void Fetch(byte* start, int bytes)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 // What every frame of an item reads, kept together in the item: the frame's checks then fetch a few neighbouring lines of
 // memory.
 public sealed partial class Cell
@@ -7,8 +9,13 @@ public sealed partial class Cell
         ActionType = NoState, StatusType = NoState, SaveRow = NoRow, RoleWorkForm = Defs.RoleWorkForm.None,
     };
 
-    /// <summary>Asks the processor for what this item's frame will read, while the items before it step.</summary>
-    internal void WarmFrame() => CacheHint.Fetch(ref _frame);
+    private static readonly nint FrameOffset = CacheHint.OffsetOf(static (Cell cell) => ref cell._frame);
+
+    /// <summary>
+    /// Asks the processor for what an item's frame will read, while the items before it step. Found from the reference, as
+    /// a call on the item would read the item first and wait for it.
+    /// </summary>
+    internal static void WarmFrame(Cell cell) => CacheHint.Fetch(cell, FrameOffset, Unsafe.SizeOf<FrameFields>());
 
     private struct FrameFields
     {

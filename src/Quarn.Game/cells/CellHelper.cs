@@ -66,7 +66,7 @@ public sealed partial class CellHelper : MonoSingleton<CellHelper>
         for (int i = 0; i < _cells.Count; i++)
         {
             if (i + CacheHint.Ahead < _cells.Count)
-                _cells[i + CacheHint.Ahead].WarmFrame();
+                Cell.WarmFrame(_cells[i + CacheHint.Ahead]);
             step(_cells[i]);
         }
 

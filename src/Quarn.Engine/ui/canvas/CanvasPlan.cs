@@ -16,6 +16,8 @@ internal sealed class CanvasPlan
     // rectangle.
     private const int WarmedLines = 4;
 
+    private static readonly nint LookOffset = CacheHint.OffsetOf(static (Image image) => ref image.Look);
+
     private Step[] _steps = [];
     private int _count;
     private int[] _gates = [];
@@ -93,6 +95,10 @@ internal sealed class CanvasPlan
     {
         CacheHint.Fetch(step.Target, WarmedLines);
         CacheHint.Fetch(step.Node, WarmedLines);
+
+        // An image's kept look lies past its first lines, and is the first of it that the painter reads.
+        if (step.Kind == StepKind.DrawImage)
+            CacheHint.Fetch(step.Target, LookOffset, Unsafe.SizeOf<ImageLook>());
     }
 
     /// <summary>The first of each kind of component that decides how a node is drawn, found in one pass.</summary>
