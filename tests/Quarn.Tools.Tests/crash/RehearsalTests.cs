@@ -10,7 +10,7 @@ public sealed class RehearsalTests
     private const float CameraTolerance = 0.01f;
 
     // This far off the grown island's opening view, the sign-in's close button lies over items that a press would select.
-    private static readonly Vector2 GreetingOverItems = new(-0.5f, -1.5f);
+    private static readonly Vector2 GreetingOverItems = new(-0.5f, -2.25f);
 
     /// <param name="upX">Where a last life left the camera, from the grown island's view.</param>
     /// <param name="upY">
