@@ -61,7 +61,7 @@ internal sealed class BodyChunks(ChunkPool pool) : IDisposable
     /// <summary>Whether the whole body is UTF-8, a character split between chunks included.</summary>
     public bool IsUtf8()
     {
-        Span<byte> split = stackalloc byte[MostUtf8Bytes];
+        Span<byte> split = stackalloc byte[Utf8Tail.MostUtf8Bytes];
         int carried = 0;
         for (int i = 0; i < _chunks.Count; i++)
         {
@@ -70,7 +70,7 @@ internal sealed class BodyChunks(ChunkPool pool) : IDisposable
             if (carried > 0)
             {
                 // The character begun at the end of the last chunk, ended here.
-                int needed = Utf8Length(split[0]);
+                int needed = Utf8Tail.Utf8Length(split[0]);
                 head = needed - carried;
                 if (chunk.Length < head)
                     return false;
@@ -79,7 +79,7 @@ internal sealed class BodyChunks(ChunkPool pool) : IDisposable
                     return false;
             }
 
-            int tail = i == _chunks.Count - 1 ? 0 : OpenTail(chunk[head..]);
+            int tail = i == _chunks.Count - 1 ? 0 : Utf8Tail.OpenTail(chunk[head..]);
             if (!System.Text.Unicode.Utf8.IsValid(chunk[head..^tail]))
                 return false;
             chunk[^tail..].CopyTo(split);
@@ -99,24 +99,6 @@ internal sealed class BodyChunks(ChunkPool pool) : IDisposable
         _chunks.Clear();
         Length = 0;
     }
-
-    private const int MostUtf8Bytes = 4;
-
-    /// <summary>How many bytes at the end begin a character that they do not finish.</summary>
-    private static int OpenTail(ReadOnlySpan<byte> bytes)
-    {
-        for (int back = 1; back <= Math.Min(MostUtf8Bytes - 1, bytes.Length); back++)
-        {
-            byte lead = bytes[^back];
-            if ((lead & 0xC0) == 0x80)
-                continue; // A continuation byte.
-            return Utf8Length(lead) > back ? back : 0;
-        }
-
-        return 0;
-    }
-
-    private static int Utf8Length(byte lead) => lead >= 0xF0 ? 4 : lead >= 0xE0 ? 3 : lead >= 0xC0 ? 2 : 1;
 
     private void Take()
     {

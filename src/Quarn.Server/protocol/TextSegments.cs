@@ -21,15 +21,11 @@ internal static class TextSegments
 
         while (utf8.Length > ChunkBytes)
         {
-            int cut = ChunkBytes;
-            while (cut > 0 && IsContinuation(utf8[cut]))
-                cut--;
+            int cut = ChunkBytes - Utf8Tail.OpenTail(utf8[..ChunkBytes]);
             writer.WriteStringValueSegment(utf8[..cut], isFinalSegment: false);
             utf8 = utf8[cut..];
         }
 
         writer.WriteStringValueSegment(utf8, isFinalSegment: true);
     }
-
-    private static bool IsContinuation(byte utf8) => (utf8 & 0b1100_0000) == 0b1000_0000;
 }
