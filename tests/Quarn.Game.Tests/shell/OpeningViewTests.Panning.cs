@@ -11,7 +11,8 @@ public sealed partial class OpeningViewTests
     private const float BubbleRestHeight = 0.9f;
 
     // The camera may go past the pan area's inner edges while a finger holds it, but springs back to them once it lifts; and
-    // the player plays at the zoom that the map opens with.
+    // the player plays at the zoom that the map opens with. The house's entrance, once open, stands at the east corner, which
+    // a pan may leave under the bottom right corner of the HUD.
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1600, 900)]
@@ -19,6 +20,8 @@ public sealed partial class OpeningViewTests
     public void Everything_to_tap_on_the_island_and_the_event_islands_can_be_panned_clear_of_the_HUD(int width, int height)
     {
         using Player player = OnTheSecondDay(width, height);
+        Player.SavedHouse.ElvesHouseOpenState = true;
+        Assert.NotNull(EntranceHelper.Instance.CreateEntranceFrom(Defs.EntranceType.ElvesHouse, isPreset: true));
         List<string> stuck = [.. NotToBePannedClear("the island")];
         foreach (int eventID in ShippedEvents())
         {
@@ -70,11 +73,14 @@ public sealed partial class OpeningViewTests
     }
 
     /// <summary>
-    /// In the world: every item and key mark, wherever its area is, since each area opens in time; a bubble resting anywhere
-    /// about every grid of land, as high as it bobs; and every board shown.
+    /// In the world: every item and key mark, wherever its area is, since each area opens in time; every entrance; a bubble
+    /// resting anywhere about every grid of land, as high as it bobs; and every board shown.
     /// </summary>
     private static IEnumerable<(string What, Rect World)> ThingsToTap()
     {
+        foreach (Entrance entrance in EntranceHelper.Instance._entrances)
+            yield return ($"the entrance of {entrance.Kind}", DrawingOf(entrance));
+
         foreach (Cell cell in (IEnumerable<Cell>)[.. CellHelper.Instance._cells, .. CellHelper.Instance._keyUnlockCells])
         {
             if (cell.IsAlive())
