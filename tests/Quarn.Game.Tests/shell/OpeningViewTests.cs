@@ -93,6 +93,29 @@ public sealed partial class OpeningViewTests
             .Select(thing => $"{view}: {thing.What} at {thing.Seen.Min:0} to {thing.Seen.Max:0}")];
     }
 
+    // The camera stays where the player opens an area, and the area's land and items show at once: the player goes on with
+    // them there. Those that the first three areas let out into the opening view must be seen whole, clear of the HUD.
+    [Theory]
+    [MemberData(nameof(EveryShape))]
+    public void The_items_that_the_first_areas_let_out_into_the_opening_view_lie_clear_of_the_HUD(int width, int height)
+    {
+        using Player player = OnTheSecondDay(width, height);
+        Vector2 opening = Camera.Main.Position;
+        MapHelper.Instance._unconditionalUnlockGM = true;
+        UIHelper.Instance.RefreshAndCheckUnlockConditionsMatching(Defs.GoodsType.None);
+        List<string> under = [];
+        foreach (int area in AreasOpenedInTheOpeningView)
+        {
+            player.Wait(BoardSettleSeconds);
+            player.Click(UnlockButton(area)!);
+            player.Wait(CameraSettleSeconds);
+            under.AddRange(ItemsUnderHud().Select(item => $"after area {area}: {item}"));
+        }
+
+        Assert.Equal(opening, Camera.Main.Position);
+        Assert.True(under.Count == 0, string.Join("; ", under));
+    }
+
     // An area opened from the opening view leaves the camera there and brings the next area's board; once the board's
     // conditions are met, its unlock button stands at the foot of its post. The buttons of the areas that the first three
     // bring must be seen whole and pressed there. While the second area's conditions are unmet, its board stands higher on
