@@ -94,7 +94,8 @@ public sealed partial class OpeningViewTests
     }
 
     // The camera stays where the player opens an area, and the area's land and items show at once: the player goes on with
-    // them there. Those that the first three areas let out into the opening view must be seen whole, clear of the HUD.
+    // them there. Those that the first three areas let out into the opening view must be seen whole, clear of the HUD. A
+    // sleeping stone shows over the clouds before its area opens, and is placed for that view, so it is left out here.
     [Theory]
     [MemberData(nameof(EveryShape))]
     public void The_items_that_the_first_areas_let_out_into_the_opening_view_lie_clear_of_the_HUD(int width, int height)
@@ -109,7 +110,7 @@ public sealed partial class OpeningViewTests
             player.Wait(BoardSettleSeconds);
             player.Click(UnlockButton(area)!);
             player.Wait(CameraSettleSeconds);
-            under.AddRange(ItemsUnderHud().Select(item => $"after area {area}: {item}"));
+            under.AddRange(ItemsUnderHud(withStones: false).Select(item => $"after area {area}: {item}"));
         }
 
         Assert.Equal(opening, Camera.Main.Position);
@@ -630,15 +631,16 @@ public sealed partial class OpeningViewTests
     /// <summary>
     /// The items and key marks on open land, with their middle in the window, that a drawn part of the HUD lies over: a press
     /// reaches them through a part that takes no touches, such as the empty detail bar, but the player does not see them whole.
-    /// Without <paramref name="withMarks"/>, only the items.
+    /// Without <paramref name="withMarks"/>, only the items; without <paramref name="withStones"/>, no sleeping stones.
     /// </summary>
-    private static List<string> ItemsUnderHud(bool withMarks = true)
+    private static List<string> ItemsUnderHud(bool withMarks = true, bool withStones = true)
     {
         List<(string Path, Rect Seen)> hud = DrawnHud();
         List<string> under = [];
         foreach (Cell cell in (IEnumerable<Cell>)[.. CellHelper.Instance._cells, .. withMarks ? CellHelper.Instance._keyUnlockCells : []])
         {
-            if (!cell.IsAlive() || !MapHelper.Instance.IsAttributeExist(cell._curPosIndex, Defs.MapAttri.Unlocked))
+            if (!cell.IsAlive() || !MapHelper.Instance.IsAttributeExist(cell._curPosIndex, Defs.MapAttri.Unlocked)
+                || (!withStones && cell._data.IsRoleStone))
                 continue;
             Rect ink = OnScreen(DrawingOf(cell));
             if (Window.Contains(ink.Center) && hud.FindIndex(part => part.Seen.Overlaps(ink)) is var cover and >= 0)
