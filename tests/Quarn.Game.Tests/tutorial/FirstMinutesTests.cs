@@ -242,8 +242,9 @@ public sealed class FirstMinutesTests : TutorialTest
             player.Wait(0.3);
         }
 
-        // The sprout carried about and dropped where the step refuses it: only the copy and the ring hide meanwhile.
-        Vector2 refused = (OnScreen(from) + OnScreen(OtherSprout(from, to))) / 2 + new Vector2(0, Screen.Size.Y / 8);
+        // The sprout carried about and dropped where the step refuses it, below the sprout to drop on, whose drawing takes a
+        // drop: only the copy and the ring hide meanwhile.
+        Vector2 refused = (OnScreen(from) + OnScreen(OtherSprout(from, to))) / 2 - new Vector2(0, Screen.Size.Y / 8);
         player.Press(OnScreen(from));
         player.MoveTo(refused, 0.5);
         player.Wait(1.5);

@@ -47,30 +47,10 @@ public sealed partial class CellDragState() : CellState(ActionState.Drag)
             return;
 
         GridPos target = Master._curDragPosIndex + step;
-        TutorialHelper tutorial = TutorialHelper.Instance;
-        if (tutorial._isTutorialMode && !tutorial.IsPosIndexInOperationPosIndexesQueue(target))
-        {
-            // A tall item's top stands a grid or more behind its foot, and the player drops where the item shows.
-            if (ShownGuidedGridUnder(gesture.Position) is not { } shown)
-                return;
-            target = shown;
-        }
-
-        if (target != Master._curDragPosIndex)
-            ToTargetPosIndex(target, hasAnimation: true);
+        if (TutorialHelper.Instance._isTutorialMode && !TutorialHelper.Instance.IsPosIndexInOperationPosIndexesQueue(target))
+            return;
+        ToTargetPosIndex(target, hasAnimation: true);
         _lastFingerPosIndexOnThisRound = finger;
-    }
-
-    /// <summary>The grid of a step's move whose item is drawn under the finger, the dragged one aside.</summary>
-    private GridPos? ShownGuidedGridUnder(Vector2 screenPoint)
-    {
-        foreach (Cell cell in CellTouch.DrawnUnder(screenPoint))
-        {
-            if (cell != Master && TutorialHelper.Instance.IsPosIndexInOperationPosIndexesQueue(cell._curPosIndex))
-                return cell._curPosIndex;
-        }
-
-        return null;
     }
 
     /// <summary>Moves the item to a grid, and shows what a drop there would do.</summary>
