@@ -124,6 +124,9 @@ public sealed class CellTouch
             && cell._rootCollider.Contains(world);
     }
 
+    /// <summary>The items whose drawing a press at a screen point would find, front first, grey ones too.</summary>
+    public static List<Cell> DrawnUnder(Vector2 screenPoint) => CellsAt(screenPoint, throughGrey: true);
+
     /// <summary>Of two items, the one in the lower row is drawn in front.</summary>
     private static (int, int) FrontFirst(Cell cell) => (cell._curPosIndex.Y, -cell._curPosIndex.X);
 

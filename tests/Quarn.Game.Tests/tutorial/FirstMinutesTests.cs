@@ -189,6 +189,39 @@ public sealed class FirstMinutesTests : TutorialTest
         KeepPicture(player, $"drag-hand-{step}");
     }
 
+    // The hand ends on the middle of the item to drop on, and a player lets go wherever that item shows: its top stands a
+    // grid behind its foot, under a bubble that floats there. A drop on a like item off the step's grids is still refused.
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.5f)]
+    [InlineData(0.95f)]
+    public void The_merge_of_five_takes_a_drop_anywhere_on_the_item_to_drop_on(float up)
+    {
+        using Player player = Newcomer(Guided with { PixelWidth = 1024, PixelHeight = 768 });
+        PlayTo(player, TutorialMergeMoreCell);
+        (GridPos from, GridPos to) = (TutorialMergeMoreCell.Grid(0), TutorialMergeMoreCell.Grid(1));
+        Cell end = CellHelper.Instance.GetCellByPosIndex(to)!;
+        int id = end._data.ID;
+        Bubble bubble = BubbleHelper.Instance.CreateBubble(BubbleType.White, to, false, BubbleContents.OfNewItem(Sprout));
+        player.Wait(HandWatch.PassSeconds);
+        Vector2 taken = InkOnScreen(CellHelper.Instance.GetCellByPosIndex(from)!).Center;
+        Rect shown = InkOnScreen(end);
+        Vector2 drop = new(shown.Center.X, shown.Min.Y + shown.Size.Y * up);
+        Vector2 middle = Camera.Main.WorldToScreen(bubble.GetCenterPosition());
+        float radius = Camera.Main.WorldToScreen(bubble.GetCenterPosition() + new Vector2(BubbleRadius, 0)).X - middle.X;
+        Assert.True(up < 0.9f || Vector2.Distance(middle, drop) < radius, $"The bubble at {middle} lies off {drop}");
+
+        Cell other = CellHelper.Instance._cells.First(cell => cell._data.ID == id && cell != end
+            && cell._curPosIndex != from && !cell._curPosIndex.Equals(to));
+        player.Drag(taken, InkOnScreen(other).Center);
+        player.Wait(1);
+        Assert.Equal((id, id, TutorialMergeMoreCell), (player.IdAt(from.X, from.Y), player.IdAt(to.X, to.Y), Current));
+
+        player.Drag(taken, drop);
+        player.Wait(1);
+        Assert.Equal((id + 1, TutorialDragMap), (player.IdAt(to.X, to.Y), Current));
+    }
+
     [Theory]
     [InlineData(1024)]
     [InlineData(1792)]
@@ -209,8 +242,9 @@ public sealed class FirstMinutesTests : TutorialTest
             player.Wait(0.3);
         }
 
-        // The sprout carried about and dropped where the step refuses it: only the copy and the ring hide meanwhile.
-        Vector2 refused = (OnScreen(from) + OnScreen(OtherSprout(from, to))) / 2 + new Vector2(0, Screen.Size.Y / 8);
+        // The sprout carried about and dropped where the step refuses it, below the sprout to drop on, whose drawing takes a
+        // drop: only the copy and the ring hide meanwhile.
+        Vector2 refused = (OnScreen(from) + OnScreen(OtherSprout(from, to))) / 2 - new Vector2(0, Screen.Size.Y / 8);
         player.Press(OnScreen(from));
         player.MoveTo(refused, 0.5);
         player.Wait(1.5);
@@ -561,6 +595,9 @@ public sealed class FirstMinutesTests : TutorialTest
     }
 
     private static Vector2 OnScreen(GridPos grid) => Camera.Main.WorldToScreen(MapHelper.Instance.GetPositionByPosIndex(grid));
+
+    // A bubble's drawing about its middle, in world units.
+    private const float BubbleRadius = 60f / MapLook.PixelsPerUnit;
 
     // How far the ends of the hand's path may stand from the grids.
     private const float HandSlack = 40;

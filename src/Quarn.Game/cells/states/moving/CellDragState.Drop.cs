@@ -15,7 +15,7 @@ public sealed partial class CellDragState
     {
         SetRaised(false);
         TutorialHelper tutorial = TutorialHelper.Instance;
-        if (tutorial._isTutorialMode && !IsAtTutorialEnd)
+        if (tutorial._isTutorialMode && !IsAtTutorialEnd && !TakeToShownEnd(gesture))
         {
             tutorial._curLegalOperationType = Defs.LegalOperationType.WaitStart;
             Land(ActionState.Reseat);
@@ -37,6 +37,27 @@ public sealed partial class CellDragState
         else
             Land(ActionState.Reseat);
         return true;
+    }
+
+    /// <summary>
+    /// Takes the item to the step's end grid when the finger lets go on the drawing of the item that stands there: a tall
+    /// one's top lies a grid or more behind its foot, and the player drops where the item shows.
+    /// </summary>
+    private bool TakeToShownEnd(Gesture? gesture)
+    {
+        if (gesture is not { } lift)
+            return false;
+        foreach (Cell cell in CellTouch.DrawnUnder(lift.Position))
+        {
+            if (cell != Master && TutorialHelper.Instance.IsPosIndexMatchLegalPosIndexTypeInOperationPosIndexesQueue(
+                    cell._curPosIndex, Defs.LegalPosIndexTypeForTutorial.End))
+            {
+                ToTargetPosIndex(cell._curPosIndex, hasAnimation: false);
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void DropOnLand()
