@@ -110,7 +110,7 @@ public sealed partial class OpeningViewTests
             player.Wait(BoardSettleSeconds);
             player.Click(UnlockButton(area)!);
             player.Wait(CameraSettleSeconds);
-            under.AddRange(ItemsUnderHud(withStones: false).Select(item => $"after area {area}: {item}"));
+            under.AddRange(ItemsUnderHud().Select(item => $"after area {area}: {item}"));
         }
 
         Assert.Equal(opening, Camera.Main.Position);
@@ -631,16 +631,15 @@ public sealed partial class OpeningViewTests
     /// <summary>
     /// The items and key marks on open land, with their middle in the window, that a drawn part of the HUD lies over: a press
     /// reaches them through a part that takes no touches, such as the empty detail bar, but the player does not see them whole.
-    /// Without <paramref name="withMarks"/>, only the items; without <paramref name="withStones"/>, no sleeping stones.
+    /// Without <paramref name="withMarks"/>, only the items.
     /// </summary>
-    private static List<string> ItemsUnderHud(bool withMarks = true, bool withStones = true)
+    private static List<string> ItemsUnderHud(bool withMarks = true)
     {
         List<(string Path, Rect Seen)> hud = DrawnHud();
         List<string> under = [];
         foreach (Cell cell in (IEnumerable<Cell>)[.. CellHelper.Instance._cells, .. withMarks ? CellHelper.Instance._keyUnlockCells : []])
         {
-            if (!cell.IsAlive() || !MapHelper.Instance.IsAttributeExist(cell._curPosIndex, Defs.MapAttri.Unlocked)
-                || (!withStones && cell._data.IsRoleStone))
+            if (!cell.IsAlive() || !MapHelper.Instance.IsAttributeExist(cell._curPosIndex, Defs.MapAttri.Unlocked))
                 continue;
             Rect ink = OnScreen(DrawingOf(cell));
             if (Window.Contains(ink.Center) && hud.FindIndex(part => part.Seen.Overlaps(ink)) is var cover and >= 0)
