@@ -28,6 +28,18 @@ public sealed partial class Painter
     internal void DrawGlyph(
         FontFace face, ushort id, Vector2 pen, float size, GlyphStyle style, float stroke, uint color, bool resizing = false)
     {
+        KeptGlyph none = default;
+        DrawGlyph(face, id, pen, size, style, stroke, color, resizing, ref none);
+    }
+
+    /// <summary>
+    /// As <see cref="DrawGlyph(FontFace, ushort, Vector2, float, GlyphStyle, float, uint, bool)"/>, from the entry that the same
+    /// place of a text found last time while it still holds.
+    /// </summary>
+    internal void DrawGlyph(
+        FontFace face, ushort id, Vector2 pen, float size, GlyphStyle style, float stroke, uint color, bool resizing,
+        ref KeptGlyph kept)
+    {
         float scale = GlyphScale;
         float shown = size * scale;
         float pixels = resizing ? GlyphKey.ResizingSize(shown) : GlyphKey.QuantiseSize(shown);
@@ -44,7 +56,7 @@ public sealed partial class Painter
             Vector2 device = ToDevice(pen);
             (float x, byte across) = Subpixel(device.X);
             (float y, byte down) = Subpixel(device.Y);
-            entry = _atlas.FindGlyph(key with { Turn = turn, Across = across, Down = down });
+            entry = FindGlyph(key with { Turn = turn, Across = across, Down = down }, ref kept);
             var topLeft = new Vector2(x - entry.Pen.X, y - entry.Pen.Y);
             SKRectI ink = entry.InkTexels;
             positions = new Quad<Vector2>(
@@ -55,7 +67,7 @@ public sealed partial class Painter
         }
         else
         {
-            entry = _atlas.FindGlyph(key);
+            entry = FindGlyph(key, ref kept);
             SKRectI ink = entry.InkTexels;
             float units = size / pixels;
             var corner = new Vector2(pen.X + (ink.Left - entry.Pen.X) * units, pen.Y - (ink.Bottom - entry.Pen.Y) * units);
@@ -68,6 +80,25 @@ public sealed partial class Painter
         Vector2 max = entry.Texel(entry.Ink.Max);
         var texels = new Quad<Vector2>(min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y));
         _batch.Add(entry.Page, Additive, positions, texels, new Quad<uint>(color));
+    }
+
+    /// <summary>
+    /// The atlas's entry for a glyph. A label draws the same glyphs frame after frame, and a look-up in the atlas's table for
+    /// each cost an idle frame a twentieth of its time: while the atlas has dropped no page, the entry found last time for
+    /// the same key is still the one that the table holds, and is marked used as the look-up would.
+    /// </summary>
+    private AtlasEntry FindGlyph(in GlyphKey key, ref KeptGlyph kept)
+    {
+        if (kept.Changes == _atlas.Changes && kept.Entry is { Page: not { IsDropped: true } } last && last.Atlas == _atlas
+            && kept.Key == key)
+        {
+            _atlas.Use(last);
+            return last;
+        }
+
+        AtlasEntry entry = _atlas.FindGlyph(key);
+        kept = new KeptGlyph { Key = key, Entry = entry, Changes = _atlas.Changes };
+        return entry;
     }
 
     /// <summary>The whole pixel before a coordinate, and the steps past it to the nearest step.</summary>

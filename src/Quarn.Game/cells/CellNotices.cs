@@ -24,6 +24,8 @@ public sealed class CellNotices
     // The last hand put on an item, which goes by itself after its taps.
     private Node? _guideHand;
 
+    private bool _madeAhead;
+
     public CellNotices(CellHelper owner) => _owner = owner;
 
     public float _gatherShakeWaveInterval { get; set; } = 8;
@@ -95,6 +97,8 @@ public sealed class CellNotices
 
     private void ShakeSomeGatherableCells()
     {
+        MakeAhead();
+
         // A full map has hundreds of candidates at every wave, so the list is kept.
         _owner.FillCurGatherAbleCells(_shakeCandidates);
         Span<Cell> candidates = CollectionsMarshal.AsSpan(_shakeCandidates);
@@ -102,5 +106,19 @@ public sealed class CellNotices
         for (int i = 0, shaken = 0; i < candidates.Length && shaken < _gatherShakeCellNumPerWave; i++)
             shaken += candidates[i].PlayGatherShakeNotice() ? 1 : 0;
         _shakeCandidates.Clear();
+    }
+
+    /// <summary>
+    /// The first wave makes a wave's shakes and the kept arrows, whether or not it finds an item: the first item ready to be
+    /// gathered may come long after the map opened, in a frame of an idle map.
+    /// </summary>
+    private void MakeAhead()
+    {
+        if (_madeAhead)
+            return;
+        _madeAhead = true;
+        while (_shakes.Count < _gatherShakeCellNumPerWave)
+            _shakes.Add(new GatherShake());
+        UIHelper.Instance.MakeGatherNoticeSpares();
     }
 }

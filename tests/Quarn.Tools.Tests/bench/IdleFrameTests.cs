@@ -24,6 +24,9 @@ public sealed class IdleFrameTests
     // without the save makes the request that the later ones send again, once a run.
     private const int BeatSeconds = 6;
 
+    // Two waves of notices, and the longest wait of a shake before its arrow.
+    private const int TwoWavesFrames = 20 * 60;
+
     // Units a second: the width of the drift, some 80 units, in under 2 s, so that each cloud starts over a few times in the
     // window.
     private const float FastCloudSpeed = 50;
@@ -88,6 +91,32 @@ public sealed class IdleFrameTests
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.NotNull(arrow);
+        Assert.Equal(0, bytes);
+    }
+
+    /// <summary>
+    /// The first wave that finds an item ready to be gathered makes the shakes and arrows that later waves play again. On a map
+    /// whose items have all just been gathered it comes long after the map opened, in an idle frame: here every item rests
+    /// until the window, so that the waves before it shake nothing, and the window holds the first shakes and arrows.
+    /// </summary>
+    [Fact]
+    public void The_first_shakes_and_arrows_of_a_map_allocate_nothing_when_they_come_late()
+    {
+        using Player player = Player.StartAtHome();
+        PutAwayGreetings(player);
+        List<Cell> ready = [];
+        CellHelper.Instance.FillCurGatherAbleCells(ready);
+        Assert.True(ready.Count > 1, "The start map has too few items to gather.");
+        double restEnds = Funcs.ServerTime + (SettleFrames + FirstWavesFrames) * Player.FrameSeconds;
+        foreach (Cell item in ready)
+            item._curGatherCDTime = restEnds;
+        HintTable<OwnArrowNoticeHint> arrows = UIHelper.Instance._curOwnGatherNoticeHints;
+        int framesWithArrows = 0;
+
+        long bytes = AllocatedWhileIdle(
+            player, afterFirstWaves: true, TwoWavesFrames, () => framesWithArrows += arrows.Count > 0 ? 1 : 0);
+
+        Assert.True(framesWithArrows > 0, "No arrow showed in the window.");
         Assert.Equal(0, bytes);
     }
 
@@ -195,7 +224,8 @@ public sealed class IdleFrameTests
         Assert.Equal(0, AllocatedWhileIdle(player, afterFirstWaves: true));
     }
 
-    private static long AllocatedWhileIdle(Player player, bool afterFirstWaves = false)
+    private static long AllocatedWhileIdle(
+        Player player, bool afterFirstWaves = false, int frames = IdleFrames, Action? eachFrame = null)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight));
         using var canvas = new SKCanvas(bitmap);
@@ -225,7 +255,7 @@ public sealed class IdleFrameTests
         GC.WaitForPendingFinalizers();
         Play(player, canvas, AfterCollectionFrames);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Play(player, canvas, IdleFrames);
+        Play(player, canvas, frames, eachFrame);
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
@@ -242,12 +272,13 @@ public sealed class IdleFrameTests
         player.WaitFrames();
     }
 
-    private static void Play(Player player, SKCanvas canvas, int frames)
+    private static void Play(Player player, SKCanvas canvas, int frames, Action? eachFrame = null)
     {
         for (int i = 0; i < frames; i++)
         {
             player.WaitFrames();
             Renderer.Draw(canvas);
+            eachFrame?.Invoke();
         }
     }
 }

@@ -8,6 +8,10 @@ public sealed partial class Label
     // A scale that moves this little from one frame to the next is taken as at rest.
     private const float ResizeTolerance = 1e-4f;
 
+    private const int ShadowPass = 0;
+    private const int OutlinePass = 1;
+    private const int LetterPass = 2;
+
     [NotCloned] private TextGlyphs? _glyphs;
     [NotCloned] private float _drawnScale;
 
@@ -43,12 +47,13 @@ public sealed partial class Label
         if (ShadowOffset != Vector2.Zero)
         {
             GlyphStyle shadow = OutlineWidth > 0 ? GlyphStyle.StrokeAndFill : GlyphStyle.Fill;
-            DrawPass(painter, glyphs, TopLeft + ShadowOffset, shadow, stroke, ShadowColor, resizing);
+            Vector2 shadowAt = TopLeft + ShadowOffset;
+            DrawPass(painter, glyphs, _glyphs.KeptFor(ShadowPass), shadowAt, shadow, stroke, ShadowColor, resizing);
         }
 
         if (OutlineWidth > 0)
-            DrawPass(painter, glyphs, TopLeft, GlyphStyle.Stroke, stroke, OutlineColor, resizing);
-        DrawPass(painter, glyphs, TopLeft, GlyphStyle.Fill, 0, null, resizing);
+            DrawPass(painter, glyphs, _glyphs.KeptFor(OutlinePass), TopLeft, GlyphStyle.Stroke, stroke, OutlineColor, resizing);
+        DrawPass(painter, glyphs, _glyphs.KeptFor(LetterPass), TopLeft, GlyphStyle.Fill, 0, null, resizing);
     }
 
     protected internal override void OnEnabled() => Layout.Invalidate(Node);
@@ -57,8 +62,8 @@ public sealed partial class Label
 
     /// <summary>Glyphs in one colour, or each in its tagged colour or else the label's.</summary>
     private void DrawPass(
-        Painter painter, ReadOnlySpan<PlacedGlyph> glyphs, Vector2 origin, GlyphStyle style, float stroke, Color? plain,
-        bool resizing)
+        Painter painter, ReadOnlySpan<PlacedGlyph> glyphs, Span<KeptGlyph> kept, Vector2 origin, GlyphStyle style, float stroke,
+        Color? plain, bool resizing)
     {
         Color? resolvedFor = null;
         uint resolved = 0;
@@ -69,7 +74,7 @@ public sealed partial class Label
             if (i == 0 || color != resolvedFor)
                 (resolvedFor, resolved) = (color, painter.Resolve(color.WithAlpha(color.A * Alpha)));
             var pen = new Vector2(origin.X + glyph.Pen.X, origin.Y - glyph.Pen.Y);
-            painter.DrawGlyph(glyph.Face, glyph.Id, pen, glyph.Size, style, stroke, resolved, resizing);
+            painter.DrawGlyph(glyph.Face, glyph.Id, pen, glyph.Size, style, stroke, resolved, resizing, ref kept[i]);
         }
     }
 }

@@ -8,10 +8,20 @@ internal readonly record struct PlacedGlyph(FontFace Face, ushort Id, Vector2 Pe
 /// <summary>A set text in the form that is drawn: the glyphs that show, in order.</summary>
 internal sealed class TextGlyphs
 {
+    /// <summary>A label draws its glyphs up to three times: shadow, outline and letters.</summary>
+    public const int Passes = 3;
+
     private readonly List<PlacedGlyph> _glyphs = [];
     private (int Version, int Characters) _builtFrom;
 
+    // What each pass found for each glyph, in runs of the list's capacity, which grow with it.
+    private KeptGlyph[] _kept = [];
+    private int _keptRun;
+
     public ReadOnlySpan<PlacedGlyph> All => CollectionsMarshal.AsSpan(_glyphs);
+
+    /// <summary>The entries that a pass drew the glyphs from last time, one for each of <see cref="All"/>.</summary>
+    public Span<KeptGlyph> KeptFor(int pass) => _kept.AsSpan(pass * _keptRun, _glyphs.Count);
 
     /// <summary>Brings the glyphs up to date with the first characters of a layout. Tags are not counted.</summary>
     public void Refresh(TextLayout layout, int characters)
@@ -34,5 +44,8 @@ internal sealed class TextGlyphs
                 pen.X += glyph.Advance * layout.Scale;
             }
         }
+
+        if (_keptRun < _glyphs.Count)
+            (_kept, _keptRun) = (new KeptGlyph[Passes * _glyphs.Capacity], _glyphs.Capacity);
     }
 }

@@ -80,4 +80,11 @@ public sealed class GatherHints
             : null;
 
     public void HideGatherNoticeHint(Cell cell) => _curOwnGatherNoticeHints.Hide(cell._instanceID);
+
+    /// <summary>The arrows that the table keeps, made hidden and ready ahead of the first that a wave shows.</summary>
+    public void MakeGatherNoticeSpares()
+    {
+        if (OnOwnOrEventMap)
+            _curOwnGatherNoticeHints.MakeSpares(static arrow => arrow.MakeReady());
+    }
 }

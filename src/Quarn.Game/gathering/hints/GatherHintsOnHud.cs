@@ -35,5 +35,7 @@ public static class GatherHintsOnHud
         public OwnArrowNoticeHint? ShowGatherNoticeHint(Cell cell) => hud._gatherHints.ShowGatherNoticeHint(cell);
 
         public void HideGatherNoticeHint(Cell cell) => hud._gatherHints.HideGatherNoticeHint(cell);
+
+        public void MakeGatherNoticeSpares() => hud._gatherHints.MakeGatherNoticeSpares();
     }
 }

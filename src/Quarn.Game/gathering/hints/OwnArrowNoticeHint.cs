@@ -43,19 +43,23 @@ public sealed class OwnArrowNoticeHint : MapHint
     public void ShowAnimation(HintTable<OwnArrowNoticeHint> table, int key)
     {
         (_table, _key) = (table, key);
-        if (_bounce != null)
-        {
-            _arrow.AnchoredPosition = _arrowRest;
-            _arrow.LocalScale = Vector2.One;
-            _bounce.Restart();
-            return;
-        }
+        MakeReady();
+        _arrow.AnchoredPosition = _arrowRest;
+        _arrow.LocalScale = Vector2.One;
+        _bounce!.Restart();
+    }
 
+    /// <summary>Makes the bounce, stopped until the arrow shows: a kept arrow plays it again from its rest.</summary>
+    public void MakeReady()
+    {
+        if (_bounce != null)
+            return;
         _arrowRest = _arrow.AnchoredPosition;
         _bounce = Tweens.Sequence()
             .Append(_arrow.TweenAnchoredY(-Swing, SwingSeconds).WithEase(Ease.InOutSine).WithLoops(Swings, LoopMode.BackAndForth))
             .Append(_arrow.TweenScale(0, ShrinkSeconds))
             .OnComplete(Leave);
+        _bounce.Kill();
     }
 
     public override void Destroy() => _bounce?.Kill();

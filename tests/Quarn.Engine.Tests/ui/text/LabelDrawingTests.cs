@@ -68,6 +68,32 @@ public sealed class LabelDrawingTests : CanvasFixture
     }
 
     /// <summary>
+    /// A label keeps the atlas's entries that its glyphs were drawn from. Hidden while a counting number fills the atlas with
+    /// sizes and the pages of the old ones are given back, it is shown again and draws its glyphs rasterised anew.
+    /// </summary>
+    [Fact]
+    public void ALabelShownAgainAfterTheAtlasGaveBackItsGlyphsPageDrawsThemAnew()
+    {
+        Label still = Box(0, 0, 300, 150).Add(new Label { Text = "II", FontSize = 80, Color = Color.White });
+        DrawFrame();
+        DrawFrame();
+        still.Node.Active = false;
+        Label counter = Box(0, 0, 1000, 700).Add(new Label { Text = "0", FontSize = 300 });
+        for (int frame = 0; frame < 400; frame++)
+        {
+            (counter.Text, counter.FontSize) = ((frame * 7919 % 10000).ToString(), 300 + frame);
+            DrawFrame();
+        }
+
+        (counter.Node.Active, still.Node.Active) = (false, true);
+        long rasterised = Renderer.MemoryAtlas.GlyphsRasterised;
+        Picture picture = Renderer.TakePicture();
+
+        Assert.True(Renderer.MemoryAtlas.GlyphsRasterised > rasterised, "The page of the label's glyphs was kept.");
+        Assert.Equal([Color.White, Color.White], Stems(still).Select(picture.At));
+    }
+
+    /// <summary>
     /// A clock's width changes as it counts, which moves its glyphs by quarters of a pixel, each place a glyph of its own. The
     /// first digit that a live frame rasterises at a size brings the other digits and the colon at every such place, as the
     /// next frame begins; a picture rasterises only what it shows.

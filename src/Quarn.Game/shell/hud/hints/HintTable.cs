@@ -2,15 +2,19 @@
 public sealed class HintTable<T>
     where T : MapHint
 {
-    private readonly Dictionary<int, T> _hints = [];
+    private readonly Dictionary<int, T> _hints;
 
     // Hidden hints kept to be shown again, for kinds that a wave shows every few seconds on an idle map.
     private readonly Stack<T> _spares;
     private readonly int _sparesKept;
     private int _counter;
 
-    /// <param name="sparesKept">How many hidden hints are kept to be shown again rather than made anew, at most.</param>
-    public HintTable(int sparesKept = 0) => (_sparesKept, _spares) = (sparesKept, new Stack<T>(sparesKept));
+    /// <param name="sparesKept">
+    /// How many hidden hints are kept to be shown again rather than made anew, at most. The table shows as many without
+    /// growing, so that a kind that waves show makes nothing once its spares exist.
+    /// </param>
+    public HintTable(int sparesKept = 0) =>
+        (_sparesKept, _spares, _hints) = (sparesKept, new Stack<T>(sparesKept), new Dictionary<int, T>(sparesKept));
 
     public int Count => _hints.Count;
 
@@ -66,12 +70,38 @@ public sealed class HintTable<T>
         }
     }
 
+    /// <summary>
+    /// Makes hidden hints, each readied by <paramref name="ready"/>, up to the number kept, so that the first ones shown make
+    /// nothing. Kept hints whose canvas has gone are let go first.
+    /// </summary>
+    public void MakeSpares(Action<T> ready)
+    {
+        foreach (T spare in _spares)
+        {
+            if (!IsUsable(spare))
+            {
+                _spares.Clear();
+                break;
+            }
+        }
+
+        while (_spares.Count < _sparesKept)
+        {
+            T hint = UIHelper.Instance.OnTopCanvas<T>();
+            hint.Node.Active = false;
+            ready(hint);
+            _spares.Push(hint);
+        }
+    }
+
+    private static bool IsUsable(T spare) => spare.IsAlive() && spare.Node.IsAlive();
+
     /// <summary>A kept hint whose canvas still stands, switched on.</summary>
     private T? TakeSpare()
     {
         while (_spares.TryPop(out T? spare))
         {
-            if (spare.IsAlive() && spare.Node.IsAlive())
+            if (IsUsable(spare))
             {
                 spare.Node.Active = true;
                 return spare;
