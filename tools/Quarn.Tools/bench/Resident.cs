@@ -15,6 +15,7 @@ internal static class Resident
     private const int LargestMappings = 12;
     private const string Mappings = "/proc/self/smaps";
     private const string Anonymous = "anonymous";
+    private const string YoungBudgetName = "GCGen0MaxBudget";
 
     public static void Print()
     {
@@ -26,7 +27,7 @@ internal static class Resident
         (int resources, long gpuBytes, long gpuLimit) = Renderer.GpuHolding;
         (int files, int parsed, long pictureBytes) = SvgFile.Holding;
         Console.WriteLine($"resident.heap {Mb(heap.HeapSizeBytes)} MB, {Mb(heap.TotalCommittedBytes)} MB committed, " +
-            $"{Mb(heap.GenerationInfo[LargeObjectHeap].SizeAfterBytes)} MB of large objects");
+            $"{Mb(heap.GenerationInfo[LargeObjectHeap].SizeAfterBytes)} MB of large objects, a young budget of {YoungBudget()}");
         (int pages, int drawnLast, int drawnLately) = Renderer.PageUse;
         Console.WriteLine($"resident.atlas {Mb(memoryTexels * BytesPerTexel)} MB in memory, " +
             $"{Mb(gpuTexels * BytesPerTexel)} MB on the GPU, {glyphs} glyphs; {pages} pages, {drawnLast} drawn by the last " +
@@ -76,6 +77,12 @@ internal static class Resident
     }
 
     private static string Mb(long bytes) => (bytes / BytesPerMegabyte).ToText("0.#");
+
+    // As the collector took it: an option that it does not know is dropped without a word.
+    private static string YoungBudget() =>
+        GC.GetConfigurationVariables().TryGetValue(YoungBudgetName, out object? bytes) && bytes is long budget
+            ? $"{Mb(budget)} MB"
+            : "unknown";
 
     /// <summary>The resident kilobytes of each mapped file, and of the anonymous memory, largest first.</summary>
     private static IEnumerable<(string What, long Kilobytes)> ByMapping()
