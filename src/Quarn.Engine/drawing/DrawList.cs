@@ -66,7 +66,7 @@ internal sealed class DrawList
         Camera current = main;
         Span<Item> items = Sort();
         SpriteLook[] looks = _looks;
-        for (int i = 0; i < items.Length; i++)
+        for (int i = FirstUncovered(items); i < items.Length; i++)
         {
             // Thousands of looks are found by slot rather than one after another.
             if (i + CacheHint.Ahead < items.Length)
@@ -83,6 +83,26 @@ internal sealed class DrawList
             else
                 item.Sortable.Render(painter);
         }
+    }
+
+    /// <summary>Where a canvas whose cover shows is listed; what comes before it would be painted over.</summary>
+    private static int FirstUncovered(Span<Item> items)
+    {
+        List<Canvas> covers = Canvas.WithCovers;
+        bool shows = false;
+        foreach (Canvas canvas in covers)
+            shows |= canvas.IsCovering;
+        if (!shows)
+            return 0;
+
+        // A cover is a loading screen, ordered over nearly everything, so it is found from the end.
+        for (int i = items.Length - 1; i > 0; i--)
+        {
+            if (items[i].Sortable is Canvas { IsCovering: true })
+                return i;
+        }
+
+        return 0;
     }
 
     private Span<Item> Sort()

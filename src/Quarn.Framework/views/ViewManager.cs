@@ -30,7 +30,13 @@ public sealed partial class ViewManager : Manager<ViewManager>
     {
         ConfigManager config = ConfigManager.Instance;
         if (_openSceneLoadingUI)
+        {
             _sceneLoadingUI = Make<SceneLoadingUI>(SceneLoadingUI.Path, config._sceneLoadingUIObject);
+
+            // Its sky hides the scene that is set up behind it, which is then not drawn.
+            Node.Require(RootManager.ManagerCanvas).Require<Canvas>().Cover = _sceneLoadingUI.Node;
+        }
+
         string effect = _sceneChangingEffectType == GDefs.SceneChangingEffectType.LightDark
             ? LightDarkSceneChangingEffect.LightDarkPath
             : SceneChangingEffect.Path;

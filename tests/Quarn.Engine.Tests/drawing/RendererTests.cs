@@ -78,6 +78,26 @@ public sealed class RendererTests : DrawingFixture
     }
 
     [Fact]
+    public void WhatACoverHidesIsNeitherDrawnNorRasterisedUntilItGoes()
+    {
+        Show("quarters");
+        var canvas = new Canvas { FillsScreen = true };
+        new RectNode("Loading").Add(canvas);
+        Node cover = new RectNode("Cover", canvas.Node);
+        Show("white", Blue, cover);
+        canvas.Cover = cover;
+        SpriteRenderer over = Show("white", Color.Red);
+        over.SortingLayer = SortingLayer.MaxOrder;
+        over.Node.LocalScale = new Vector2(0.2f);
+
+        AssertShows((0, 0, Color.Red), (-25, -25, Blue), (25, 25, Blue));
+        int rasterised = Renderer.Rasterised;
+        cover.Active = false;
+        AssertShows((0, 0, Color.Red), (-25, 25, Color.Red), (-25, -25, Blue), (25, 25, Color.Green));
+        Assert.Equal(rasterised + 1, Renderer.Rasterised);
+    }
+
+    [Fact]
     public void TilesLieOnDiamondsAndOverlapTowardsTheViewer()
     {
         TileLayer layer = new Node("Tiles").Add(new TileLayer { CellSize = new Vector2(1.2f, 0.6f) });

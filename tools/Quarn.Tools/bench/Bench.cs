@@ -40,12 +40,14 @@ internal static class Bench
             Console.Error.WriteLine("There is no OpenGL here, so the figures include drawing every pixel in memory.");
 
         List<Figure> figures = [];
-        (TimeSpan launch, double crowdDragMs) = MeasureCrowd(window, figures);
+        (TimeSpan launch, double crowdDragMs, List<(string, double)> stages) = MeasureCrowd(window, figures);
 
         // On a clock that ignores what frames cost, a launch lasts exactly as long as its logos and transitions.
         using (BenchRun quarter = Timed("write the map", () => new BenchRun(window, Crowd / 4)))
         {
             TimeSpan fixedTimes = Timed("launch", () => quarter.Launch(inRealTime: false));
+            if (IsVerbose)
+                PrintStages(stages, quarter.LaunchStages);
             Timed("settle", quarter.ZoomOutAndSettle);
             figures.Add(new("scale.4x", crowdDragMs / SubmitMs(Timed("drag", quarter.Drag), 0.5), Budget: Budgets.Scale4x));
             figures.Add(new("launch.extra_ms", Math.Max(0, (launch - fixedTimes).TotalMilliseconds), Budget: Budgets.LaunchExtraMs));
@@ -65,7 +67,8 @@ internal static class Bench
         AddFrameFigures(figures, island, EventPrefix);
     }
 
-    private static (TimeSpan Launch, double DragMs) MeasureCrowd(GameWindow window, List<Figure> figures)
+    private static (TimeSpan Launch, double DragMs, List<(string, double)> Stages) MeasureCrowd(
+        GameWindow window, List<Figure> figures)
     {
         // Writing the map is the benchmark's own work, and no part of a launch.
         TimeSpan beforeGame = TimeProvider.System.GetUtcNow() - Process.GetCurrentProcess().StartTime.ToUniversalTime();
@@ -85,7 +88,7 @@ internal static class Bench
         if (IsVerbose)
             Resident.Print();
         MeasureHouse(run, figures);
-        return (launch, dragMs);
+        return (launch, dragMs, run.LaunchStages);
     }
 
     /// <summary>The elves house is a scene of its own, entered from the full map, and is held to the home scene's budgets.</summary>
@@ -158,6 +161,19 @@ internal static class Bench
         {
             Console.WriteLine($"launch.slow {frame.Scene} at {frame.AtSeconds.ToText("0.00")} s: update " +
                 $"{frame.StepMs.ToText("0.#")} ms, whole {frame.WholeMs.ToText("0.#")} ms");
+        }
+    }
+
+    /// <summary>When the real launch began each stage, and how far behind the clock that ignores what frames cost.</summary>
+    private static void PrintStages(List<(string Name, double AtSeconds)> real, List<(string Name, double AtSeconds)> onFixedClock)
+    {
+        foreach ((string name, double at) in real)
+        {
+            // Offline, the fixed clock's launch has no login to wait for, and may set the map up in its first frame.
+            int same = onFixedClock.FindIndex(stage => stage.Name == name);
+            string behind = same < 0 ? ""
+                : $", {((at - onFixedClock[same].AtSeconds) * TimeSpan.MillisecondsPerSecond).ToText("0")} ms after the fixed clock's";
+            Console.WriteLine($"launch.stage {name} at {at.ToText("0.00")} s{behind}");
         }
     }
 

@@ -57,6 +57,9 @@ internal sealed partial class BenchRun : IDisposable
     /// <summary>The frames of a launch in real time, for the verbose output.</summary>
     public List<LaunchFrame> LaunchFrames { get; } = [];
 
+    /// <summary>When a launch reached each of its stages, on the game's clock, for the verbose output.</summary>
+    public List<(string Name, double AtSeconds)> LaunchStages { get; } = [];
+
     /// <summary>What the frames that set the home scene up took, without drawing.</summary>
     public double BuildMs { get; private set; }
 
@@ -115,6 +118,7 @@ internal sealed partial class BenchRun : IDisposable
             PutAwayGreetings();
             if (!wasBuilt && ViewManager.Instance._curSceneType == GDefs.SceneType.HomeScene)
                 CountBuildFrame(cost, collections);
+            NoteStage();
             if (!inRealTime)
                 continue;
             LaunchFrames.Add(new(Time.Elapsed, ViewManager.Instance._curSceneType.ToString(), cost.StepMs, cost.WholeMs));
@@ -123,6 +127,29 @@ internal sealed partial class BenchRun : IDisposable
         }
 
         return TimeSpan.FromSeconds(Time.Elapsed);
+    }
+
+    private void NoteStage()
+    {
+        string stage = LaunchStage();
+        if (LaunchStages.Count == 0 || LaunchStages[^1].Name != stage)
+            LaunchStages.Add((stage, Time.Elapsed));
+    }
+
+    // Each stage ends on a frame: a slow frame at the end of one that lasts a fixed time makes the launch longer.
+    private static string LaunchStage()
+    {
+        ViewManager views = ViewManager.Instance;
+        bool isLoading = views._sceneLoadingUI?.IsVisible() == true;
+        if (views._curSceneType == GDefs.SceneType.LaunchScene)
+            return isLoading ? "loading" : "logos";
+        if (!IsMapBuilt)
+            return "set-up";
+        if (isLoading)
+            return "built";
+        if (views.IsInTransition)
+            return "fading in";
+        return IsMapTouchable ? "touchable" : "clouds";
     }
 
     /// <summary>Travels to the event's island as its start button does, and counts the frames that set it up.</summary>

@@ -7,6 +7,8 @@ namespace Quarn.Engine;
 /// </summary>
 public sealed class Canvas : Sortable
 {
+    private static readonly PerRun<List<Canvas>> Covering = new(() => []);
+
     [NotCloned] private CanvasPlan? _plan;
 
     public Canvas() => SortingLayer = SortingLayer.UI;
@@ -25,6 +27,29 @@ public sealed class Canvas : Sortable
                 Fit();
         }
     }
+
+    /// <summary>
+    /// A node of this canvas that, while it shows, paints every pixel of the screen opaque, as a loading screen does. What is
+    /// ordered before the canvas is hidden then, and is not drawn: a scene set up behind it rasterises its art only once it
+    /// can be seen.
+    /// </summary>
+    [field: NotCloned]
+    public Node? Cover
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value != null && !Covering.Value.Contains(this))
+                Covering.Value.Add(this);
+        }
+    }
+
+    /// <summary>The canvases that have a cover, whether or not it shows.</summary>
+    internal static List<Canvas> WithCovers => Covering.Value;
+
+    /// <summary>Its cover shows, and it is drawn itself.</summary>
+    internal bool IsCovering => Cover is { ActiveInTree: true } && IsRunning && !IsClaimed;
 
     /// <summary>When off, touches pass through everything that this canvas draws.</summary>
     public bool TakesTouches { get; set; } = true;
@@ -59,6 +84,8 @@ public sealed class Canvas : Sortable
     }
 
     protected internal override void OnCreated() => Fit();
+
+    protected internal override void OnDestroyed() => Covering.Value.Remove(this);
 
     protected internal override void OnScreenResized() => Fit();
 
