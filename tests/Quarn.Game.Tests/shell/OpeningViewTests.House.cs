@@ -28,8 +28,7 @@ public sealed partial class OpeningViewTests
     public void The_houses_entrance_appears_clear_of_the_HUD(bool afterTheGuide, int width, int height)
     {
         using Player player = afterTheGuide ? AfterTheGuide(width, height) : OnTheSecondDay(width, height);
-        MapHelper.Instance._unconditionalUnlockGM = true;
-        UIHelper.Instance.RefreshAndCheckUnlockConditionsMatching(Defs.GoodsType.None);
+        MeetEveryAreasConditions();
         List<int> opened = player.SavedMap.curUnlockedLockerIDs;
         foreach (int area in (int[])[.. AreasOpenedInTheOpeningView, AreaThatOpensTheHouse])
         {

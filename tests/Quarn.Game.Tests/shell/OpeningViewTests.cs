@@ -51,8 +51,7 @@ public sealed partial class OpeningViewTests
     {
         using Player player = OnTheSecondDay(width, height);
         Vector2 opening = Camera.Main.Position;
-        MapHelper.Instance._unconditionalUnlockGM = true;
-        UIHelper.Instance.RefreshAndCheckUnlockConditionsMatching(Defs.GoodsType.None);
+        MeetEveryAreasConditions();
         List<string> under = [];
         foreach (int area in AreasOpenedInTheOpeningView)
         {
@@ -76,9 +75,7 @@ public sealed partial class OpeningViewTests
     {
         using Player player = OnTheSecondDay(width, height);
 
-        // The developer's switch meets every area's conditions, as play would.
-        MapHelper.Instance._unconditionalUnlockGM = true;
-        UIHelper.Instance.RefreshAndCheckUnlockConditionsMatching(Defs.GoodsType.None);
+        MeetEveryAreasConditions();
         List<string> hidden = [];
         foreach (int area in AreasOpenedInTheOpeningView)
         {
@@ -100,8 +97,7 @@ public sealed partial class OpeningViewTests
     public void The_third_areas_board_is_seen_whole_once_the_first_two_open_from_the_opening_view(int width, int height)
     {
         using Player player = OnTheSecondDay(width, height);
-        MapHelper.Instance._unconditionalUnlockGM = true;
-        UIHelper.Instance.RefreshAndCheckUnlockConditionsMatching(Defs.GoodsType.None);
+        MeetEveryAreasConditions();
         player.Wait(BoardSettleSeconds);
         player.Click(UnlockButton(0)!);
         player.Wait(BoardSettleSeconds);
@@ -396,6 +392,13 @@ public sealed partial class OpeningViewTests
 
     private static IEnumerable<KeyValuePair<int, UnlockCondition>> CountedBoards(int leftOut) =>
         UIHelper.Instance._curUnlockConditions.Where(pair => pair.Key != leftOut);
+
+    /// <summary>The developer's switch meets every area's conditions, as play would.</summary>
+    private static void MeetEveryAreasConditions()
+    {
+        MapHelper.Instance._unconditionalUnlockGM = true;
+        UIHelper.Instance.RefreshAndCheckUnlockConditionsMatching(Defs.GoodsType.None);
+    }
 
     private static RectNode? UnlockButton(int area) =>
         UIHelper.Instance._curUnlockConditions.GetValueOrDefault(area)?._unlockButton.Node as RectNode;
