@@ -190,8 +190,9 @@ public sealed class CellSelection
         }
         else if (IsHeldStill(role))
         {
+            // The lift is passed on: a guide's step that kept the role on its grid still takes a drop where the finger lets go.
             UIHelper.Instance.HideAllMainUISmallPanelTips();
-            OnCellUnselected(null, onChangeSelected: false);
+            OnCellUnselected(gesture, onChangeSelected: false);
             SaveManager.Instance.SaveLocalDatas();
             if (Selected != null)
                 ViewManager.Instance.ShowDialog<GoodsOrderDialog>(JsonArgs.Of(("RoleID", role._data.ID)));
