@@ -56,7 +56,7 @@ public sealed class CellTouch
             {
                 _selection.OnCellUnselected(gesture, onChangeSelected: false);
             }
-            else if (cell.IsAlive() && !cell.IsBeingUsedUp && TutorialAllowsStartOn(cell))
+            else if (TakesPress(cell) && TutorialAllowsStartOn(cell))
             {
                 Touch(cell, gesture);
                 _tookTouchStart = true;
@@ -124,8 +124,17 @@ public sealed class CellTouch
             && cell._rootCollider.Contains(world);
     }
 
-    /// <summary>The items whose drawing a press at a screen point would find, front first, grey ones too.</summary>
-    public static List<Cell> DrawnUnder(Vector2 screenPoint) => CellsAt(screenPoint, throughGrey: true);
+    /// <summary>
+    /// The item that a press at a screen point would take, were no guide's step to send it through to another: the front one
+    /// of those that take presses, other than the one in hand. The current touch's lift sees through grey items if its press
+    /// did.
+    /// </summary>
+    public Cell? FrontPressedAt(Vector2 screenPoint, Cell inHand) =>
+        CellsAt(screenPoint, throughEntrances: false, throughGrey: _isThroughGrey)
+            .Find(cell => cell != inHand && TakesPress(cell));
+
+    /// <summary>A key mark lets a press through to what lies behind it, and an item on its way out takes none.</summary>
+    private static bool TakesPress(Cell cell) => !cell.IsKeyMark && cell.IsAlive() && !cell.IsBeingUsedUp;
 
     /// <summary>Of two items, the one in the lower row is drawn in front.</summary>
     private static (int, int) FrontFirst(Cell cell) => (cell._curPosIndex.Y, -cell._curPosIndex.X);

@@ -222,6 +222,62 @@ public sealed class FirstMinutesTests : TutorialTest
         Assert.Equal((id + 1, TutorialDragMap), (player.IdAt(to.X, to.Y), Current));
     }
 
+    // Beside the egg to drop on stands a like one, lower on the screen and so drawn over its lower right. A lift there is a
+    // drop on the neighbour, which the step refuses; a lift where the egg to drop on shows is taken. The finger either goes
+    // round the end grid, so that the step keeps the egg where it was taken all along, or crosses it and comes back.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_elf_eggs_step_takes_a_drop_where_the_egg_to_drop_on_shows_not_where_its_neighbour_covers_it(bool crossesEnd)
+    {
+        using Player player = Newcomer(Guided with { PixelWidth = 1024, PixelHeight = 768 });
+        PlayTo(player, TutorialMergeElfEggs);
+        player.Wait(HandWatch.PassSeconds);
+        (GridPos from, GridPos to) = (TutorialMergeElfEggs.Grid(0), TutorialMergeElfEggs.Grid(1));
+        (Cell taken, Cell end) = (CellHelper.Instance.GetCellByPosIndex(from)!, CellHelper.Instance.GetCellByPosIndex(to)!);
+        int egg = end._data.ID;
+        Cell neighbour = CellHelper.Instance._cells.Single(cell => cell._data.ID == egg && cell != end && cell != taken
+            && Math.Abs(cell._curPosIndex.X - to.X) + Math.Abs(cell._curPosIndex.Y - to.Y) == 1);
+        Assert.True(neighbour.Node.Position.Y < end.Node.Position.Y, "The neighbour is drawn behind the egg to drop on");
+
+        // Taken by its top, a grid behind its foot, the egg steps onto the end grid only when the finger reaches the grid
+        // behind that one's foot; the lifts lie off it, so that only the drop can take the egg there.
+        GridPos behind = new(-1, 1);
+        Vector2 press = PointOn(taken, (point, _) => CellHelper.GetFingerPosIndex(point) == from + behind);
+        Vector2 covered = PointOn(end, (point, drawn) => OffTheStep(point) && drawn.SetEquals([end, neighbour]));
+        Vector2 shown = PointOn(end, (point, drawn) => OffTheStep(point) && drawn.SetEquals([end]));
+        bool OffTheStep(Vector2 point) => CellHelper.GetFingerPosIndex(point) != to + behind;
+
+        CarryAndDrop(covered);
+        Assert.Equal((egg, egg, egg, TutorialMergeElfEggs),
+            (player.IdAt(from.X, from.Y), player.IdAt(to.X, to.Y), neighbour._data.ID, Current));
+
+        CarryAndDrop(shown);
+        Assert.Equal(egg + 1, player.IdAt(to.X, to.Y));
+        Assert.NotEqual(TutorialMergeElfEggs, Current);
+
+        void CarryAndDrop(Vector2 lift)
+        {
+            player.Press(press);
+            if (crossesEnd)
+            {
+                player.MoveTo(press + OnScreen(to) - OnScreen(from));
+                Assert.Equal(to, taken._curDragPosIndex);
+                player.MoveTo(press);
+            }
+            else
+            {
+                player.MoveTo(OnScreen(from - behind));
+            }
+
+            player.MoveTo(lift);
+            player.WaitFrames();
+            Assert.Equal((from, crossesEnd), (taken._curDragPosIndex, taken.GetCurActionState<CellDragState>()!._isMovedOnThisRound));
+            player.Release();
+            player.Wait(1);
+        }
+    }
+
     [Theory]
     [InlineData(1024)]
     [InlineData(1792)]
@@ -525,6 +581,30 @@ public sealed class FirstMinutesTests : TutorialTest
         int shown = points.FindIndex(point => player.CanReach(Target.World(point)));
         Assert.True(shown >= 0, $"Nothing of the item at {item._curPosIndex} can be pressed");
         return Camera.Main.WorldToScreen(points[shown]);
+    }
+
+    /// <summary>
+    /// The screen point nearest the middle of an item's drawing that passes a test, which is also given every item drawn
+    /// there.
+    /// </summary>
+    private static Vector2 PointOn(Cell item, Func<Vector2, HashSet<Cell>, bool> fits)
+    {
+        const int Steps = 16;
+        Rect ink = item._rootCollider.WorldInk;
+        List<Vector2> found = [];
+        for (int up = 0; up < Steps; up++)
+        {
+            for (int across = 0; across < Steps; across++)
+            {
+                Vector2 point = ink.Min + ink.Size * new Vector2((across + 0.5f) / Steps, (up + 0.5f) / Steps);
+                HashSet<Cell> drawn = [.. CellHelper.Instance._cells.Where(cell => cell.IsAlive() && cell._rootCollider.Contains(point))];
+                if (drawn.Contains(item) && fits(Camera.Main.WorldToScreen(point), drawn))
+                    found.Add(point);
+            }
+        }
+
+        Assert.True(found.Count > 0, $"No point of the item at {item._curPosIndex} fits");
+        return Camera.Main.WorldToScreen(found.MinBy(point => Vector2.Distance(point, ink.Center)));
     }
 
     // The guided drag the step asks for: the sprouts merge into a sapling and the next step is up.

@@ -40,24 +40,18 @@ public sealed partial class CellDragState
     }
 
     /// <summary>
-    /// Takes the item to the step's end grid when the finger lets go on the drawing of the item that stands there: a tall
-    /// one's top lies a grid or more behind its foot, and the player drops where the item shows.
+    /// Takes the item to the step's end grid when the finger lets go on the item that stands there: a tall one's top lies a
+    /// grid or more behind its foot, and the player drops where the item shows. Where another item is drawn over it, the drop
+    /// is on that one, as a press there would be.
     /// </summary>
     private bool TakeToShownEnd(Gesture? gesture)
     {
-        if (gesture is not { } lift)
+        if (gesture is not { } lift || Cells.FrontPressedAt(lift.Position, Master) is not { } shown
+            || !TutorialHelper.Instance.IsPosIndexMatchLegalPosIndexTypeInOperationPosIndexesQueue(
+                shown._curPosIndex, Defs.LegalPosIndexTypeForTutorial.End))
             return false;
-        foreach (Cell cell in CellTouch.DrawnUnder(lift.Position))
-        {
-            if (cell != Master && TutorialHelper.Instance.IsPosIndexMatchLegalPosIndexTypeInOperationPosIndexesQueue(
-                    cell._curPosIndex, Defs.LegalPosIndexTypeForTutorial.End))
-            {
-                ToTargetPosIndex(cell._curPosIndex, hasAnimation: false);
-                return true;
-            }
-        }
-
-        return false;
+        ToTargetPosIndex(shown._curPosIndex, hasAnimation: false);
+        return true;
     }
 
     private void DropOnLand()
