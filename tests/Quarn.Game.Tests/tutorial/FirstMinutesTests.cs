@@ -270,9 +270,11 @@ public sealed class FirstMinutesTests : TutorialTest
                 player.MoveTo(OnScreen(from - behind));
             }
 
+            // Held still all along, or back from the end grid: only the drop can take the egg to its end.
             player.MoveTo(lift);
             player.WaitFrames();
-            Assert.Equal((from, crossesEnd), (taken._curDragPosIndex, taken.GetCurActionState<CellDragState>()!._isMovedOnThisRound));
+            bool moved = taken.GetCurActionState<CellDragState>()!._isMovedOnThisRound;
+            Assert.Equal((from, crossesEnd), (taken._curDragPosIndex, moved));
             player.Release();
             player.Wait(1);
         }
@@ -597,7 +599,8 @@ public sealed class FirstMinutesTests : TutorialTest
             for (int across = 0; across < Steps; across++)
             {
                 Vector2 point = ink.Min + ink.Size * new Vector2((across + 0.5f) / Steps, (up + 0.5f) / Steps);
-                HashSet<Cell> drawn = [.. CellHelper.Instance._cells.Where(cell => cell.IsAlive() && cell._rootCollider.Contains(point))];
+                HashSet<Cell> drawn =
+                    [.. CellHelper.Instance._cells.Where(cell => cell.IsAlive() && cell._rootCollider.Contains(point))];
                 if (drawn.Contains(item) && fits(Camera.Main.WorldToScreen(point), drawn))
                     found.Add(point);
             }
