@@ -65,6 +65,56 @@ public sealed partial class OpeningViewTests
         Assert.True(under.Count == 0, string.Join("; ", under));
     }
 
+    // Mail that waits shows its button at once, in whatever view the player is in: the opening view, the guide's last one,
+    // and a launch after the guide, which opens at the camera of the guide's last touch. It covers nothing to tap there.
+    [Theory]
+    [MemberData(nameof(EveryShape))]
+    public void The_mail_button_covers_nothing_to_tap_in_the_views_that_the_game_opens(int width, int height)
+    {
+        List<string> covered = [];
+        using (Player player = OnTheSecondDay(width, height, mailWaiting: true))
+            covered.AddRange(UnderMail(player, "the opening view"));
+
+        using (Player player = AfterTheGuide(width, height))
+        {
+            Postman.Send(player, Postman.OwnUid, "A basket", "For the garden.");
+            MailHelper.Instance.CmdGetMailListInfo();
+            player.Wait(1);
+            covered.AddRange(UnderMail(player, "the guide's last view"));
+
+            player.Quit();
+            player.Launch();
+            player.WaitForMap();
+            CloseDialogs(player);
+            player.Wait(CameraSettleSeconds);
+            covered.AddRange(UnderMail(player, "a launch after the guide"));
+        }
+
+        Assert.True(covered.Count == 0, string.Join("; ", covered));
+    }
+
+    /// <summary>What there is to tap, with its middle in the window, that the mail button's drawing lies over.</summary>
+    private static IEnumerable<string> UnderMail(Player player, string view)
+    {
+        Assert.True(player.SeesNode("MailButton"), $"No mail button in {view}");
+        List<Rect> mail = [.. DrawnHud().Where(static part => part.Path.Contains(nameof(MailMainUI))).Select(static part => part.Seen)];
+        List<(string What, Rect Seen)> shown = [.. Bubbles(), .. Buttons().Select(static button => (button.Path, button.ScreenRect()))];
+        foreach (Cell cell in CellHelper.Instance._cells)
+        {
+            if (cell.IsAlive() && MapHelper.Instance.IsAttributeExist(cell._curPosIndex, Defs.MapAttri.Unlocked))
+                shown.Add(($"item {cell._data.ID} at {cell._curPosIndex}", OnScreen(DrawingOf(cell))));
+        }
+
+        foreach ((int area, UnlockCondition board) in UIHelper.Instance._curUnlockConditions)
+        {
+            if (HudClearance.WorldRect(board, Camera.Main) is { } world)
+                shown.Add(($"area {area}'s board", OnScreen(world)));
+        }
+
+        return [.. shown.Where(thing => Window.Contains(thing.Seen.Center) && mail.Exists(thing.Seen.Overlaps))
+            .Select(thing => $"{view}: {thing.What} at {thing.Seen.Min:0} to {thing.Seen.Max:0}")];
+    }
+
     // An area opened from the opening view leaves the camera there and brings the next area's board; once the board's
     // conditions are met, its unlock button stands at the foot of its post. The buttons of the areas that the first three
     // bring must be seen whole and pressed there. While the second area's conditions are unmet, its board stands higher on
@@ -348,12 +398,14 @@ public sealed partial class OpeningViewTests
         return player;
     }
 
-    private static Player OnTheSecondDay(int width, int height)
+    private static Player OnTheSecondDay(int width, int height, bool mailWaiting = false)
     {
         var player = new Player(new LaunchOptions { Online = true, Events = true, PixelWidth = width, PixelHeight = height });
         player.Clock.Now = At(Slot0 + (2 * Day)) - TimeSpan.FromMinutes(1);
         player.Launch();
         player.WaitForMap();
+        if (mailWaiting)
+            Postman.Send(player, Postman.OwnUid, "A basket", "For the garden.");
         player.Quit();
         player.Clock.Now = At(Slot0 + (2 * Day));
         player.Launch();
