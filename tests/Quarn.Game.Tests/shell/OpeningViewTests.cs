@@ -82,11 +82,7 @@ public sealed partial class OpeningViewTests
             player.Wait(1);
             covered.AddRange(UnderMail(player, "the guide's last view"));
 
-            player.Quit();
-            player.Launch();
-            player.WaitForMap();
-            CloseDialogs(player);
-            player.Wait(CameraSettleSeconds);
+            LaunchAgain(player);
             covered.AddRange(UnderMail(player, "a launch after the guide"));
         }
 
@@ -177,11 +173,7 @@ public sealed partial class OpeningViewTests
         Assert.True(Vector2.Distance(position, Camera.Main.Position) > CameraSlack,
             "The guide's last view should differ from the last touch's.");
 
-        player.Quit();
-        player.Launch();
-        player.WaitForMap();
-        CloseDialogs(player);
-        player.Wait(CameraSettleSeconds);
+        LaunchAgain(player);
 
         Assert.Equal(size, Camera.Main.Size, 0.01f);
         Assert.True(Vector2.Distance(position, Camera.Main.Position) < CameraSlack, $"{Camera.Main.Position} is not {position}.");
@@ -194,15 +186,25 @@ public sealed partial class OpeningViewTests
     public void Every_bubble_in_the_view_of_a_launch_after_the_guide_is_clear_of_the_HUD(int width, int height)
     {
         using Player player = AfterTheGuide(width, height);
-        player.Quit();
-        player.Launch();
-        player.WaitForMap();
-        CloseDialogs(player);
-        player.Wait(CameraSettleSeconds);
+        LaunchAgain(player);
         Assert.NotEmpty(BubbleHelper.Instance._bubbles);
 
         List<string> over = Over([.. Bubbles(anywhereOnTheirGrid: true)]);
         Assert.True(over.Count == 0, string.Join("; ", over));
+    }
+
+    // A launch before the first touch of free play opens over the merge of five, the guide's last touch: every item and
+    // bubble that it shows is the player's to tap, so none may lie under the HUD. At the zoom of that step the HUD lies over
+    // items at every shape, and no zoom from 2 to 4.6 over any of the five toadstools clears them all: the tree that the
+    // guide grows, the crate beside it and the second area's items must be laid out for that view.
+    [Theory(Skip = "The items about the merge of five lie under the HUD in the view that a launch after the guide opens")]
+    [MemberData(nameof(EveryShape))]
+    public void Everything_in_the_view_of_a_launch_after_the_guide_lies_clear_of_the_HUD(int width, int height)
+    {
+        using Player player = AfterTheGuide(width, height);
+        LaunchAgain(player);
+        List<string> hidden = [.. Hidden(player, wholeIsland: true, underHudOnly: true), .. DrawnOver(player), .. ItemsUnderHud()];
+        Assert.True(hidden.Count == 0, string.Join("; ", hidden));
     }
 
     // The guide's last moves keep their targets, so the starting items stand where that view shows them clear of the HUD.
@@ -396,6 +398,16 @@ public sealed partial class OpeningViewTests
         player.Wait(CameraSettleSeconds);
         Assert.Contains(0, EventGame.Saved.mapData.curUnlockedLockerIDs);
         return player;
+    }
+
+    /// <summary>Quits and launches again at once, and waits until the camera has glided to where the map saved it.</summary>
+    private static void LaunchAgain(Player player)
+    {
+        player.Quit();
+        player.Launch();
+        player.WaitForMap();
+        CloseDialogs(player);
+        player.Wait(CameraSettleSeconds);
     }
 
     private static Player OnTheSecondDay(int width, int height, bool mailWaiting = false)
