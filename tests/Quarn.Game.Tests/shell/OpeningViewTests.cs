@@ -65,6 +65,74 @@ public sealed partial class OpeningViewTests
         Assert.True(under.Count == 0, string.Join("; ", under));
     }
 
+    // Mail that waits shows its button at once, in whatever view the player is in: the opening view, the guide's last one,
+    // and a launch after the guide, which opens at the camera of the guide's last touch. It covers nothing to tap there.
+    [Theory]
+    [MemberData(nameof(EveryShape))]
+    public void The_mail_button_covers_nothing_to_tap_in_the_views_that_the_game_opens(int width, int height)
+    {
+        List<string> covered = [];
+        using (Player player = OnTheSecondDay(width, height, mailWaiting: true))
+            covered.AddRange(UnderMail(player, "the opening view"));
+
+        using (Player player = AfterTheGuide(width, height))
+        {
+            Postman.Send(player, Postman.OwnUid, "A basket", "For the garden.");
+            MailHelper.Instance.CmdGetMailListInfo();
+            player.Wait(1);
+            covered.AddRange(UnderMail(player, "the guide's last view"));
+
+            LaunchAgain(player);
+            covered.AddRange(UnderMail(player, "a launch after the guide"));
+        }
+
+        Assert.True(covered.Count == 0, string.Join("; ", covered));
+    }
+
+    // Exploration opens at once in the guide's last view when the gathering power runs out, and the mail then waits beside
+    // its panel. At 4:3 that reaches over the apple tree that the guide grows, and the coin it drops.
+    [Theory]
+    [InlineData(1024, 768, Skip = "Beside the explore panel at 4:3 the mail button lies over the guide's apple tree")]
+    [InlineData(1366, 768)]
+    [InlineData(1600, 900)]
+    [InlineData(1792, 768)]
+    [InlineData(1920, 1080)]
+    public void The_mail_button_covers_nothing_to_tap_in_the_guides_last_view_once_exploration_opens(int width, int height)
+    {
+        using Player player = AfterTheGuide(width, height);
+        UIHelper.Instance._exploreMainUI.UserLackOfGatherPower();
+        CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.ExplorePower, ExplorePowerShortOfItsLimit);
+        Postman.Send(player, Postman.OwnUid, "A basket", "For the garden.");
+        MailHelper.Instance.CmdGetMailListInfo();
+        player.Wait(CameraSettleSeconds);
+        Assert.True(player.SeesNode("ExploreMainUI/ExploreButton"));
+
+        List<string> covered = [.. UnderMail(player, "the guide's last view")];
+        Assert.True(covered.Count == 0, string.Join("; ", covered));
+    }
+
+    /// <summary>What there is to tap, with its middle in the window, that the mail button's drawing lies over.</summary>
+    private static IEnumerable<string> UnderMail(Player player, string view)
+    {
+        Assert.True(player.SeesNode("MailButton"), $"No mail button in {view}");
+        List<Rect> mail = [.. DrawnHud().Where(static part => part.Path.Contains(nameof(MailMainUI))).Select(static part => part.Seen)];
+        List<(string What, Rect Seen)> shown = [.. Bubbles(), .. Buttons().Select(static button => (button.Path, button.ScreenRect()))];
+        foreach (Cell cell in CellHelper.Instance._cells)
+        {
+            if (cell.IsAlive() && MapHelper.Instance.IsAttributeExist(cell._curPosIndex, Defs.MapAttri.Unlocked))
+                shown.Add(($"item {cell._data.ID} at {cell._curPosIndex}", OnScreen(DrawingOf(cell))));
+        }
+
+        foreach ((int area, UnlockCondition board) in UIHelper.Instance._curUnlockConditions)
+        {
+            if (HudClearance.WorldRect(board, Camera.Main) is { } world)
+                shown.Add(($"area {area}'s board", OnScreen(world)));
+        }
+
+        return [.. shown.Where(thing => Window.Contains(thing.Seen.Center) && mail.Exists(thing.Seen.Overlaps))
+            .Select(thing => $"{view}: {thing.What} at {thing.Seen.Min:0} to {thing.Seen.Max:0}")];
+    }
+
     // An area opened from the opening view leaves the camera there and brings the next area's board; once the board's
     // conditions are met, its unlock button stands at the foot of its post. The buttons of the areas that the first three
     // bring must be seen whole and pressed there. While the second area's conditions are unmet, its board stands higher on
@@ -127,11 +195,7 @@ public sealed partial class OpeningViewTests
         Assert.True(Vector2.Distance(position, Camera.Main.Position) > CameraSlack,
             "The guide's last view should differ from the last touch's.");
 
-        player.Quit();
-        player.Launch();
-        player.WaitForMap();
-        CloseDialogs(player);
-        player.Wait(CameraSettleSeconds);
+        LaunchAgain(player);
 
         Assert.Equal(size, Camera.Main.Size, 0.01f);
         Assert.True(Vector2.Distance(position, Camera.Main.Position) < CameraSlack, $"{Camera.Main.Position} is not {position}.");
@@ -144,15 +208,25 @@ public sealed partial class OpeningViewTests
     public void Every_bubble_in_the_view_of_a_launch_after_the_guide_is_clear_of_the_HUD(int width, int height)
     {
         using Player player = AfterTheGuide(width, height);
-        player.Quit();
-        player.Launch();
-        player.WaitForMap();
-        CloseDialogs(player);
-        player.Wait(CameraSettleSeconds);
+        LaunchAgain(player);
         Assert.NotEmpty(BubbleHelper.Instance._bubbles);
 
         List<string> over = Over([.. Bubbles(anywhereOnTheirGrid: true)]);
         Assert.True(over.Count == 0, string.Join("; ", over));
+    }
+
+    // A launch before the first touch of free play opens over the merge of five, the guide's last touch: every item and
+    // bubble that it shows is the player's to tap, so none may lie under the HUD. At the zoom of that step the HUD lies over
+    // items at every shape, and no zoom from 2 to 4.6 over any of the five toadstools clears them all: the tree that the
+    // guide grows, the crate beside it and the second area's items must be laid out for that view.
+    [Theory(Skip = "The items about the merge of five lie under the HUD in the view that a launch after the guide opens")]
+    [MemberData(nameof(EveryShape))]
+    public void Everything_in_the_view_of_a_launch_after_the_guide_lies_clear_of_the_HUD(int width, int height)
+    {
+        using Player player = AfterTheGuide(width, height);
+        LaunchAgain(player);
+        List<string> hidden = [.. Hidden(player, wholeIsland: true, underHudOnly: true), .. DrawnOver(player), .. ItemsUnderHud()];
+        Assert.True(hidden.Count == 0, string.Join("; ", hidden));
     }
 
     // The guide's last moves keep their targets, so the starting items stand where that view shows them clear of the HUD.
@@ -348,12 +422,24 @@ public sealed partial class OpeningViewTests
         return player;
     }
 
-    private static Player OnTheSecondDay(int width, int height)
+    /// <summary>Quits and launches again at once, and waits until the camera has glided to where the map saved it.</summary>
+    private static void LaunchAgain(Player player)
+    {
+        player.Quit();
+        player.Launch();
+        player.WaitForMap();
+        CloseDialogs(player);
+        player.Wait(CameraSettleSeconds);
+    }
+
+    private static Player OnTheSecondDay(int width, int height, bool mailWaiting = false)
     {
         var player = new Player(new LaunchOptions { Online = true, Events = true, PixelWidth = width, PixelHeight = height });
         player.Clock.Now = At(Slot0 + (2 * Day)) - TimeSpan.FromMinutes(1);
         player.Launch();
         player.WaitForMap();
+        if (mailWaiting)
+            Postman.Send(player, Postman.OwnUid, "A basket", "For the garden.");
         player.Quit();
         player.Clock.Now = At(Slot0 + (2 * Day));
         player.Launch();

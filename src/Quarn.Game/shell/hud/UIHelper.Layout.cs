@@ -45,11 +45,12 @@ public sealed partial class UIHelper
     }
 
     // Rows and columns close up around the panels that are hidden. The buttons down the right come last, so that the tips
-    // they raise stand over the event's countdown and the bottom corners. The explore panel fills the left's upper row by
-    // itself, and the friends button stands on the right: side by side they reached over the items above the corner.
+    // they raise stand over the event's countdown and the bottom corners. The explore panel fills the left's upper row, and
+    // the friends button stands on the right: side by side they reached over the items above the corner. Mail waits there
+    // too, over the orders: under Settings it stood over the items of the upper right that a launch after the guide shows.
     private RectNode OwnMapRoot() => Ui.Box("OwnMapRoot",
         Corner("LeftBottomRoot", Anchor.BottomLeft,
-            Ui.Row("UpperRow", Gap, Place("ExploreMainUI")),
+            Ui.Row("UpperRow", Gap, Place("ExploreMainUI"), Place("MailMainUI")),
             Ui.Row("LowerRow", Gap, Place("OrderMainUI"), Place("BookMainUI"))).Bind(out _leftBottomRoot),
         Corner("RightBottomRoot", Anchor.BottomRight,
             Ui.Row("UpperRow", Gap, Place("FriendMainUI"), Place("MakingMainUI"), Place("GestureMainUI")),
@@ -66,7 +67,7 @@ public sealed partial class UIHelper
                 .Pinned(Anchor.TopRight, Anchor.Right, -Margin, -42).Bind(out _currencyRow))
             .Sized(0).At(Anchor.TopRight).Bind(out _rightTopRoot),
         Corner("RightTopButtonsRoot", Anchor.TopRight,
-            Place("SettingMainUI"), Place("MailMainUI"), Place("ActivityMainUI"), Place("SignInMainUI"))
+            Place("SettingMainUI"), Place("ActivityMainUI"), Place("SignInMainUI"))
             .At(Anchor.TopRight, 0, Margin - BelowCounters).Bind(out _rightTopButtonsRoot));
 
     private static RectNode Corner(string name, Vector2 corner, params ReadOnlySpan<Node> rows) =>

@@ -36,6 +36,9 @@ internal static class ScreenFixtures
         {
             Game.activityData.ActivityMainUiIsActive = true;
             Defs.CustomEventType.MainUiActiveState.Dispatch(JsonArgs.Of(("MainUiName", nameof(ActivityMainUI))));
+            // Its column places it at the end of the frame, before it is drawn: until then it keeps the place it was built
+            // at, which a button below it may have taken since. A player presses what a drawn frame shows.
+            player.WaitFrames();
         }
 
         player.Click("ActivityButton");
