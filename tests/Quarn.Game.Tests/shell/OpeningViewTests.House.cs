@@ -6,21 +6,16 @@ public sealed partial class OpeningViewTests
     private const int AreaThatOpensTheHouse = 3;
     private const float EntranceAppearSeconds = 1.5f;
 
-    // At 4:3 the bottom right corner's two rows reach over the east corner, where the entrance appears: the land that these
-    // views show clear of them has starting sprouts behind it, which the house would hide.
-    private const string UnderTheCornerAtFourThree = "At 4:3 the entrance appears under Friends and Build, and after the"
-        + " guide under the block factory as well; the land clear of the corner there has starting sprouts behind it";
-
     // The house's entrance appears a second after the fourth area opens with the score met, and the player must see it
     // arrive, whether the areas opened from the opening view or from the guide's last view, which each leave the camera
     // there: none of its drawing may lie under the HUD.
     [Theory]
-    [InlineData(false, 1024, 768, Skip = UnderTheCornerAtFourThree)]
+    [InlineData(false, 1024, 768)]
     [InlineData(false, 1366, 768)]
     [InlineData(false, 1600, 900)]
     [InlineData(false, 1792, 768)]
     [InlineData(false, 1920, 1080)]
-    [InlineData(true, 1024, 768, Skip = UnderTheCornerAtFourThree)]
+    [InlineData(true, 1024, 768)]
     [InlineData(true, 1366, 768)]
     [InlineData(true, 1600, 900)]
     [InlineData(true, 1792, 768)]

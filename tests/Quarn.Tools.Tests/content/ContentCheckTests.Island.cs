@@ -16,7 +16,8 @@ public sealed partial class ContentCheckTests
             .Row<TableCellData>(TestItems.House,
                 $"{{ MergeOutputID: {TestItems.Rock}, BreakCount: 1, BreakOutput: [[12, 1, 100]] }}")
             .Row<TableCellData>(136000000, "{ BreakCount: 0 }")
-            .Row<TableBlockData>(900000001, "{ BlockStudioCurrency: [6, 1, 1, 1] }");
+            .Row<TableBlockData>(900000001, "{ BlockStudioCurrency: [6, 1, 1, 1] }")
+            .Row<TableEntranceData>((int)Defs.EntranceType.ElvesHouse, "{ PosIndex: [2, 3] }");
         foreach ((string file, string? text) in island.Over().Content)
             Write(file, text!);
         Write("maps/Explore/Map90.map", "size 3 2\n[land]\n_ = plot\n1 | _ _ _\n[areas]\n1 | 7* 0 0");
@@ -30,6 +31,7 @@ public sealed partial class ContentCheckTests
             "maps/Own/Map0.map: grid (4, 4): item 294000000 overlaps",
             "maps/Own/Map0.map: grid (10, 5): item 292000000 has no land",
             "maps/Own/Map0.map: grid (6, 6): there is no item 123",
+            "maps/Own/Map0.map: the elves house's grids, from (2, 3) on, must hold nothing",
             "maps/Explore/Map90.map: grid (0, 1): area 7 has no row",
             "maps/Explore/Map90.map: area 0 must have exactly one board",
             "maps/Explore/Map91.map: line 2:",

@@ -13,6 +13,9 @@ internal sealed class MapRules : GoodsRules
     /// <summary>From the altar's grid to where its box is put.</summary>
     private static readonly GridPos AltarBoxOffset = new(-2, 2);
 
+    private static readonly (Defs.EntranceType Kind, string Name)[] EntranceNames =
+        [(Defs.EntranceType.HangUp, "altar's"), (Defs.EntranceType.ElvesHouse, "elves house's")];
+
     public override IEnumerable<Finding> Check() => Directory
         .EnumerateFiles(Content.PathOf(MapSource.Folder), "*" + MapSource.Extension, SearchOption.AllDirectories)
         .Select(static path => Path.GetRelativePath(Content.Folder, path).Replace('\\', '/'))
@@ -107,12 +110,19 @@ internal sealed class MapRules : GoodsRules
     {
         foreach (int area in Table<TableLockerData>().Keys.Except(map._lockerIDs))
             yield return $"area {area} has a row, but no grid.";
+        // An entrance marks none of its grids taken, so an item that the map stands there would be drawn inside it.
+        foreach ((Defs.EntranceType kind, string name) in EntranceNames)
+        {
+            TableEntranceData? entrance = Table<TableEntranceData>().GetValueOrDefault((int)kind);
+            if (entrance?.PosIndex is [int column, int row]
+                && taken.Overlaps(Footprint(new GridPos(column, row), entrance.WidthGridNum, entrance.HeightGridNum)))
+                yield return $"the {name} grids, from {new GridPos(column, row)} on, must hold nothing.";
+        }
+
         TableEntranceData? altar = Table<TableEntranceData>().GetValueOrDefault((int)Defs.EntranceType.HangUp);
-        if (altar?.PosIndex is not [int column, int row])
+        if (altar?.PosIndex is not [int altarColumn, int altarRow])
             yield break;
-        var anchor = new GridPos(column, row);
-        if (taken.Overlaps(Footprint(anchor, altar.WidthGridNum, altar.HeightGridNum)))
-            yield return $"the altar's grids, from {anchor} on, must hold nothing.";
+        var anchor = new GridPos(altarColumn, altarRow);
         if (!map.Contains(anchor + AltarBoxOffset))
             yield return $"grid {anchor + AltarBoxOffset}, beside the altar, must be on the map.";
     }
