@@ -4,14 +4,14 @@ public sealed partial class OpeningViewTests
 {
     private const int LanternNight = 0;
 
-    // No board grid of these areas serves every shape: wherever their boards stand in the area, their bubbles may rest under
-    // the event's bottom row and the boxes' tip, under the gesture button at 16:9, or under the score panel at 4:3.
-    private const string NoBoardGridServesEveryShape = "At 4:3 Lantern Night's areas 1 and 4 have no board grid whose"
-        + " bubbles clear the boxes' tip and the score panel; on Harvest Fair area 2's lie under the bottom row at every shape,"
-        + " area 3's under the gesture button at 16:9 and area 0's run out of the window at 4:3";
+    // No board grid of this area serves every shape: where its bubbles clear the score panel at 4:3, its board, high in the
+    // view that the guide ends with, is cut by the window's top or reaches under the counters.
+    private const string NoBoardGridServesEveryShape = "At 4:3 Lantern Night's area 4 has no board grid whose bubbles clear"
+        + " the score panel and whose board clears the top of the guide's last view; area 1's bubbles lie under the boxes' tip";
 
     // An event area's rewards come out in bubbles over its board, each scattered about the board's grid as it is made, and the
     // island keeps its opening view while the areas open: wherever a bubble happens to rest, the player must see it whole.
+    // Opening every area brings the shop and the boxes, with their tip, into the bottom corners as well.
     [Theory]
     [MemberData(nameof(EventIslandsWhoseBubblesFindRoom))]
     public void Every_bubble_that_an_event_area_lets_out_in_the_opening_view_lies_clear_of_the_HUD(
@@ -48,7 +48,7 @@ public sealed partial class OpeningViewTests
         {
             foreach ((int width, int height) in TestedShapes)
             {
-                if ((eventID == LanternNight && width > NarrowestDesignWidth) == room)
+                if ((eventID != LanternNight || width > NarrowestDesignWidth) == room)
                     cases.Add(eventID, width, height);
             }
         }
