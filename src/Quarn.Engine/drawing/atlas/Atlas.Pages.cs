@@ -7,7 +7,10 @@ internal sealed partial class Atlas
     private const int NormalPageSide = 2048;
     private const int DensePageSide = 4096;
     private const float DenseScreen = 1.75f;
-    private const int PagesKept = 3;
+
+    // The shared pages kept, besides any that the last frame drew from. A software OpenGL driver keeps the memory of every
+    // page surface ever made, so each page allowed here is 16 MB for good; an idle map draws from one.
+    private const int PagesKept = 2;
 
     // Surfaces of dropped shared pages, kept for the next ones. The software OpenGL driver of a machine without a card keeps
     // the memory of a render target after it is deleted, so each new surface there stays for good; a card holds this many
@@ -56,8 +59,8 @@ internal sealed partial class Atlas
     }
 
     /// <summary>Each page's side in texels, whether it holds one sprite alone, takes sprites still, and frames since drawn from.</summary>
-    public IEnumerable<(SKSizeI Size, bool HoldsOne, bool IsOpen, long FramesSinceUse)> PageList =>
-        _pages.Select(page => (page.Size, page.HoldsOne, page == _open, _frame - page.LastUsed));
+    public IEnumerable<(SKSizeI Size, bool HoldsOne, bool IsOpen, long FramesSinceUse, long HeldArea, int ShelvedHeight)> PageList =>
+        _pages.Select(page => (page.Size, page.HoldsOne, page == _open, _frame - page.LastUsed, page.HeldArea, page.ShelvedHeight));
 
     /// <summary>The page that new sprites go to.</summary>
     public AtlasPage OpenPage => _open ??= AddPage(new SKSizeI(PageSide, PageSide));
