@@ -493,7 +493,7 @@ public sealed class RendererTests : DrawingFixture
         for (int i = 0; i < Frames; i++)
             Renderer.TakePicture();
 
-        // The fillers fill a dozen pages; two are kept, with the one that the last frame opened beyond them and a spare.
+        // The fillers fill a dozen pages; three are kept, with the one that the last frame opened beyond them and a spare.
         Atlas atlas = Renderer.MemoryAtlas;
         Assert.Equal(NewEachFrame * Frames, atlas.Rasterised);
         Assert.InRange(atlas.SurfacesMade, 2, 5);

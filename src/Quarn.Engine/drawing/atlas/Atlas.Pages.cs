@@ -7,10 +7,7 @@ internal sealed partial class Atlas
     private const int NormalPageSide = 2048;
     private const int DensePageSide = 4096;
     private const float DenseScreen = 1.75f;
-
-    // The shared pages kept, besides any that the last frame drew from. A software OpenGL driver keeps the memory of every
-    // page surface ever made, so each page allowed here is 16 MB for good; an idle map draws from one.
-    private const int PagesKept = 2;
+    private const int PagesKept = 3;
 
     // Surfaces of dropped shared pages, kept for the next ones. The software OpenGL driver of a machine without a card keeps
     // the memory of a render target after it is deleted, so each new surface there stays for good; a card holds this many
