@@ -13,6 +13,7 @@ internal static class Resident
     private const int BytesPerTexel = 4;
     private const int LargeObjectHeap = 3;
     private const int LargestMappings = 12;
+    private const long LargeBlockKilobytes = 3 * 1024;
     private const string Mappings = "/proc/self/smaps";
     private const string Anonymous = "anonymous";
     private const string YoungBudgetName = "GCGen0MaxBudget";
@@ -32,10 +33,11 @@ internal static class Resident
         Console.WriteLine($"resident.atlas {Mb(memoryTexels * BytesPerTexel)} MB in memory, " +
             $"{Mb(gpuTexels * BytesPerTexel)} MB on the GPU, {glyphs} glyphs; {pages} pages, {drawnLast} drawn by the last " +
             $"frame, {drawnLately} in the last 10 s; {Renderer.PageSurfacesMade} page surfaces made");
-        foreach ((SKSizeI size, bool holdsOne, bool isOpen, long framesSinceUse) in Renderer.Pages)
+        foreach ((SKSizeI size, bool holdsOne, bool isOpen, long framesSinceUse, long heldArea, int shelvedHeight) in Renderer.Pages)
         {
             Console.WriteLine($"resident.page {size.Width}x{size.Height}{(holdsOne ? " of one sprite" : "")}" +
-                $"{(isOpen ? ", open" : "")}, drawn from {framesSinceUse} frames ago");
+                $"{(isOpen ? ", open" : "")}, drawn from {framesSinceUse} frames ago, " +
+                $"{(100.0 * heldArea / ((long)size.Width * size.Height)).ToText("0")}% held, shelved {shelvedHeight} down");
         }
 
         Console.WriteLine($"resident.gpu_cache {resources} resources, {Mb(gpuBytes)} MB of {Mb(gpuLimit)} MB");
@@ -57,6 +59,7 @@ internal static class Resident
             return;
         foreach ((string what, long kilobytes) in ByMapping())
             Console.WriteLine($"resident.map {what} {(kilobytes / KilobytesPerMegabyte).ToText("0.#")} MB");
+        Console.WriteLine($"resident.blocks {string.Join(", ", LargeAnonymousBlocks())}");
         PrintGivenBack();
     }
 
@@ -83,6 +86,30 @@ internal static class Resident
         GC.GetConfigurationVariables().TryGetValue(YoungBudgetName, out object? bytes) && bytes is long budget
             ? $"{Mb(budget)} MB"
             : "unknown";
+
+    /// <summary>
+    /// The anonymous mappings of a few megabytes or more, as resident of mapped: textures that a software driver allocates
+    /// show here, each in a block of its own.
+    /// </summary>
+    private static IEnumerable<string> LargeAnonymousBlocks()
+    {
+        long mapped = 0;
+        bool isAnonymous = false;
+        foreach (string line in File.ReadLines(Mappings))
+        {
+            string[] words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length >= 5 && words[0].Contains('-') && !words[0].EndsWith(':'))
+            {
+                string[] ends = words[0].Split('-');
+                mapped = (Convert.ToInt64(ends[1], 16) - Convert.ToInt64(ends[0], 16)) / 1024;
+                isAnonymous = words.Length < 6;
+            }
+            else if (isAnonymous && words is ["Rss:", string value, ..] && long.Parse(value) >= LargeBlockKilobytes)
+            {
+                yield return $"{(long.Parse(value) / KilobytesPerMegabyte).ToText("0.#")} of {(mapped / KilobytesPerMegabyte).ToText("0.#")} MB";
+            }
+        }
+    }
 
     /// <summary>The resident kilobytes of each mapped file, and of the anonymous memory, largest first.</summary>
     private static IEnumerable<(string What, long Kilobytes)> ByMapping()

@@ -56,8 +56,8 @@ internal sealed partial class Atlas
     }
 
     /// <summary>Each page's side in texels, whether it holds one sprite alone, takes sprites still, and frames since drawn from.</summary>
-    public IEnumerable<(SKSizeI Size, bool HoldsOne, bool IsOpen, long FramesSinceUse)> PageList =>
-        _pages.Select(page => (page.Size, page.HoldsOne, page == _open, _frame - page.LastUsed));
+    public IEnumerable<(SKSizeI Size, bool HoldsOne, bool IsOpen, long FramesSinceUse, long HeldArea, int ShelvedHeight)> PageList =>
+        _pages.Select(page => (page.Size, page.HoldsOne, page == _open, _frame - page.LastUsed, page.HeldArea, page.ShelvedHeight));
 
     /// <summary>The page that new sprites go to.</summary>
     public AtlasPage OpenPage => _open ??= AddPage(new SKSizeI(PageSide, PageSide));

@@ -62,6 +62,21 @@ internal sealed class AtlasPage : IDisposable
 
     public SKSizeI Size => _size;
 
+    /// <summary>The texels of the entries that still live here, gutters included.</summary>
+    public long HeldArea
+    {
+        get
+        {
+            long area = 0;
+            foreach (AtlasEntry entry in Entries)
+                area += entry.Page == this ? (long)entry.Slot.Width * entry.Slot.Height : 0;
+            return area;
+        }
+    }
+
+    /// <summary>How far down the shelves reach.</summary>
+    public int ShelvedHeight => _shelvedHeight;
+
     public long Area => (long)_size.Width * _size.Height;
 
     public long LastUsed { get; set; }
