@@ -58,7 +58,10 @@ public sealed partial class CellHelper
     /// </summary>
     public Cell? FrontDrawnCellAt(Vector2 screenPoint) => _touch.FrontDrawnCellAt(screenPoint);
 
-    /// <summary>The item that a press at a screen point would take outside a guide's step, other than the one in hand.</summary>
+    /// <summary>
+    /// The item that a press at a screen point would land on first outside a guide's step, a key mark too, other than the one
+    /// in hand.
+    /// </summary>
     public Cell? FrontPressedAt(Vector2 screenPoint, Cell inHand) => _touch.FrontPressedAt(screenPoint, inHand);
 
     /// <summary>A hit on an item that a grey one's picture hides from this touch, which is one on the grey item's land.</summary>

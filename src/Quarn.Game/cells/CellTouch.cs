@@ -125,16 +125,18 @@ public sealed class CellTouch
     }
 
     /// <summary>
-    /// The item that a press at a screen point would take, were no guide's step to send it through to another: the front one
-    /// of those that take presses, other than the one in hand. The current touch's lift sees through grey items if its press
-    /// did.
+    /// The item that a press at a screen point would land on first, were no guide's step to send it through to another: the
+    /// front one, other than the one in hand, of the key marks and the items that take presses. A press goes on through a key
+    /// mark, but a key let go there is dropped on the mark. The current touch's lift sees through grey items if its press did.
     /// </summary>
     public Cell? FrontPressedAt(Vector2 screenPoint, Cell inHand) =>
         CellsAt(screenPoint, throughEntrances: false, throughGrey: _isThroughGrey)
-            .Find(cell => cell != inHand && TakesPress(cell));
+            .Find(cell => cell != inHand && (cell.IsKeyMark ? IsInPlace(cell) : TakesPress(cell)));
 
     /// <summary>A key mark lets a press through to what lies behind it, and an item on its way out takes none.</summary>
-    private static bool TakesPress(Cell cell) => !cell.IsKeyMark && cell.IsAlive() && !cell.IsBeingUsedUp;
+    private static bool TakesPress(Cell cell) => !cell.IsKeyMark && IsInPlace(cell);
+
+    private static bool IsInPlace(Cell cell) => cell.IsAlive() && !cell.IsBeingUsedUp;
 
     /// <summary>Of two items, the one in the lower row is drawn in front.</summary>
     private static (int, int) FrontFirst(Cell cell) => (cell._curPosIndex.Y, -cell._curPosIndex.X);

@@ -40,7 +40,13 @@ public sealed class MailMainUI : BaseMainUI
     private void OnIconUpdataVisibleState(CEvent? evt)
     {
         bool isShown = MailHelper.Instance.HasUnread;
+        bool appears = isShown && !Node.Active;
         Node.Active = isShown;
+
+        // Hidden, the button kept the place where it last showed, which the explore panel may have taken since. The reply that
+        // shows it runs before the frame's presses are taken, so it takes its place beside the panel at once.
+        if (appears)
+            Quarn.Engine.Layout.Force((RectNode)Node);
         if (isShown)
             DotManager.Instance.SendTrackEvt(GDefs.TrackType.TGA, "Impression", new() { ["Impression_Type"] = 0 });
     }

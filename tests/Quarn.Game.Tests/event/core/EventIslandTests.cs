@@ -111,23 +111,7 @@ public sealed class EventIslandTests
     public void In_the_guides_step_the_first_key_taken_by_the_top_of_its_drawing_follows_the_hand_onto_its_mark(
         int slot, int width)
     {
-        long during = Slot0 + (slot * SlotSeconds) + (2 * Day);
-        var options = new LaunchOptions { Online = true, Events = true, Tutorial = true, PixelWidth = width };
-        using var player = new Player(new Island().Over(options));
-        player.Clock.Now = At(during) - TimeSpan.FromMinutes(1);
-        player.Launch();
-        player.WaitForMap();
-        SaveManager.Instance._forbidenSavesAndHeartSync = false;
-        TutorialHelper.Instance.FinishSpecialSystemAllComplete(Defs.TutorialType.TutorialMergeStep1);
-        player.Quit();
-        player.Clock.Now = At(during);
-        player.Launch();
-        player.WaitForMap();
-        player.GoToEventMap(slot);
-        player.FollowGuide(until: static () =>
-            TutorialHelper.Instance.GetObjectByType(Defs.TutorialType.TutorialTimeActivityMoveCell) != null);
-        player.WaitForGuide();
-        player.Wait(1);
+        using Player player = AtTheKeyStep(slot, width);
         TutorialTest.KeepPicture(player, $"event{slot}-key-step-{width}");
 
         // The player presses near the top of the key's drawing and drags the finger to where the hand ends, the middle of the
@@ -145,7 +129,84 @@ public sealed class EventIslandTests
         player.Wait(2);
 
         Assert.Contains(0, Saved.mapData.curUnlockedLockerIDs);
-
-        static Vector2 OnScreen(GridPos grid) => Camera.Main.WorldToScreen(MapHelper.Instance.GetPositionByPosIndex(grid));
     }
+
+    // The key over the mark rises well above the mark's grid, so a finger that lets go on it has the key a grid or two off the
+    // mark. The guide's step takes the drop there all the same, as it does on any item that stands on its end grid. The
+    // finger goes round the mark's grid, where the key would step onto it by itself.
+    [Theory]
+    [InlineData(0, 1024)]
+    [InlineData(1, 1792)]
+    public void In_the_guides_step_the_first_key_let_go_on_the_key_over_its_mark_opens_it(int slot, int width)
+    {
+        using Player player = AtTheKeyStep(slot, width);
+        GridPos keyGrid = Defs.TutorialType.TutorialTimeActivityMoveCell.Grid(0);
+        GridPos markGrid = Defs.TutorialType.TutorialTimeActivityMoveCell.Grid(1);
+        Cell key = CellHelper.Instance.GetCellByPosIndex(keyGrid)!;
+        Cell mark = CellHelper.Instance.GetKeyUnlockCellByPosIndex(markGrid)!;
+        GridPos beside = new(markGrid.X - 1, markGrid.Y + 1);
+        Vector2 lift = PointOnlyOn(mark, point => CellHelper.GetFingerPosIndex(point) == beside);
+
+        player.Press(OnScreen(keyGrid));
+        player.MoveTo(OnScreen(new GridPos(keyGrid.X - 1, keyGrid.Y)), 0.3);
+        player.MoveTo(OnScreen(new GridPos(markGrid.X - 1, markGrid.Y)), 0.3);
+        player.MoveTo(lift, 0.3);
+        player.WaitFrames();
+        Assert.Equal(keyGrid, key._curDragPosIndex);
+        player.Release();
+        player.Wait(2);
+
+        Assert.Contains(0, Saved.mapData.curUnlockedLockerIDs);
+    }
+
+    /// <summary>Plays to the event's guided step that drags the first key onto its mark.</summary>
+    private static Player AtTheKeyStep(int slot, int width)
+    {
+        long during = Slot0 + (slot * SlotSeconds) + (2 * Day);
+        var options = new LaunchOptions { Online = true, Events = true, Tutorial = true, PixelWidth = width };
+        var player = new Player(new Island().Over(options));
+        player.Clock.Now = At(during) - TimeSpan.FromMinutes(1);
+        player.Launch();
+        player.WaitForMap();
+        SaveManager.Instance._forbidenSavesAndHeartSync = false;
+        TutorialHelper.Instance.FinishSpecialSystemAllComplete(Defs.TutorialType.TutorialMergeStep1);
+        player.Quit();
+        player.Clock.Now = At(during);
+        player.Launch();
+        player.WaitForMap();
+        player.GoToEventMap(slot);
+        player.FollowGuide(until: static () =>
+            TutorialHelper.Instance.GetObjectByType(Defs.TutorialType.TutorialTimeActivityMoveCell) != null);
+        player.WaitForGuide();
+        player.Wait(1);
+        return player;
+    }
+
+    /// <summary>
+    /// Of the screen points about an item where it alone is hit and that pass a test, the one nearest their middle.
+    /// </summary>
+    private static Vector2 PointOnlyOn(Cell item, Func<Vector2, bool> fits)
+    {
+        const float Reach = 240;
+        const float Step = 4;
+        Vector2 middle = OnScreen(item._curPosIndex);
+        List<Vector2> found = [];
+        for (float up = -Reach; up <= Reach; up += Step)
+        {
+            for (float across = -Reach; across <= Reach; across += Step)
+            {
+                Vector2 point = middle + new Vector2(across, up);
+                List<Cell> hit = [.. Picking.AtScreen(point, Camera.Main)
+                    .Select(static hit => hit.Node.Parent?.Parent?.Get<Cell>()).OfType<Cell>().Distinct()];
+                if (hit is [var only] && only == item && fits(point))
+                    found.Add(point);
+            }
+        }
+
+        Assert.True(found.Count > 0, $"No point of the item at {item._curPosIndex} fits");
+        Vector2 centre = found.Aggregate(Vector2.Zero, static (sum, point) => sum + point) / found.Count;
+        return found.MinBy(point => Vector2.Distance(point, centre));
+    }
+
+    private static Vector2 OnScreen(GridPos grid) => Camera.Main.WorldToScreen(MapHelper.Instance.GetPositionByPosIndex(grid));
 }

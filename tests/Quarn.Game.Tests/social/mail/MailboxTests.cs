@@ -181,6 +181,33 @@ public sealed class MailboxTests : IDisposable
         Assert.True(Assert.Single(Mail._mailListDetailInfo).status);
     }
 
+    // The button waits beside the explore panel, but while it is hidden it keeps the place where it last showed, which the
+    // panel takes once exploration opens. The reply that brings new mail comes in at the start of a frame, before the
+    // presses of that frame are taken: the press on the panel, which the player saw alone there, stays the panel's.
+    [Fact]
+    public void MailThatArrivesAsThePlayerPressesTheExplorePanelLeavesThePressToThePanel()
+    {
+        Send(_player, OwnUid, "Notice", "Hello.");
+        _player.ComeBack();
+        OpenMailbox(_player);
+        _player.Click("Row0");
+        _player.Wait(0.5);
+        _player.Click("MailDialog/CloseButton");
+        _player.Wait(1);
+        Assert.False(_player.SeesNode("MailButton"));
+        UIHelper.Instance._exploreMainUI.ShowExploreAppearAni(0);
+        _player.Wait(2);
+
+        Send(_player, OwnUid, "A basket", "For the garden.");
+        Mail.CmdGetMailListInfo();
+        _player.Click("ExploreMainUI/ExploreButton");
+        _player.Wait(1);
+
+        Assert.True(_player.SeesNode("MailButton"));
+        Assert.False(_player.SeesNode(nameof(MailDialog)));
+        Assert.True(_player.SeesNode(nameof(ExploreOnlineEntranceDialog)));
+    }
+
     [Fact]
     public void WithoutTheServerTheMailButtonOpensNothing()
     {
