@@ -106,21 +106,29 @@ public sealed class HudTests
         Assert.Equal("8", player.Read("SandMainUI"));
     }
 
+    // Mail waits beside the explore panel, but in a narrow window first in the right corner's upper row, and goes back
+    // when the window widens.
     [Fact]
     public void The_hud_follows_the_width_of_the_window()
     {
         using Player player = new Island().Start(new LaunchOptions { PixelWidth = 1792 });
-        AssertFit(42, 68);
+        AssertFit(42, 68, Hud._leftBottomRoot, 1);
         player.Resize(1024, 768);
-        AssertFit(6, 0);
+        AssertFit(6, 0, Hud._rightBottomRoot, 0);
         Assert.True(player.CanReach("UploadButton"));
         player.Resize(1366, 768);
-        AssertFit(27, 0);
+        AssertFit(27, 0, Hud._leftBottomRoot, 1);
 
-        void AssertFit(float spacing, float inset) => Assert.Equal((spacing, inset, inset), (
-            player.Find("CurrencyRootObject").Require<RowLayout>().Spacing,
-            Hud._leftTopRoot.AnchoredPosition.X,
-            Hud._leftBottomRoot.AnchoredPosition.X));
+        void AssertFit(float spacing, float inset, RectNode mailCorner, int mailPlace)
+        {
+            RectNode mail = Hud.PlaceOf(nameof(MailMainUI));
+            Assert.Equal((spacing, inset, inset, mailCorner.Path, mailPlace), (
+                player.Find("CurrencyRootObject").Require<RowLayout>().Spacing,
+                Hud._leftTopRoot.AnchoredPosition.X,
+                Hud._leftBottomRoot.AnchoredPosition.X,
+                mail.Parent!.Parent!.Path,
+                mail.SiblingIndex));
+        }
     }
 
     [Fact]

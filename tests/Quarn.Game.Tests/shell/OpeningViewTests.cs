@@ -89,14 +89,11 @@ public sealed partial class OpeningViewTests
         Assert.True(covered.Count == 0, string.Join("; ", covered));
     }
 
-    // Exploration opens at once in the guide's last view when the gathering power runs out, and the mail then waits beside
-    // its panel. At 4:3 that reaches over the apple tree that the guide grows, and the coin it drops.
+    // Exploration opens at once in the guide's last view when the gathering power runs out. The mail waits beside its panel,
+    // but in a narrow window by the friends button: at 4:3 beside the panel it reached over the apple tree that the guide
+    // grows, and the coin it drops.
     [Theory]
-    [InlineData(1024, 768, Skip = "Beside the explore panel at 4:3 the mail button lies over the guide's apple tree")]
-    [InlineData(1366, 768)]
-    [InlineData(1600, 900)]
-    [InlineData(1792, 768)]
-    [InlineData(1920, 1080)]
+    [MemberData(nameof(EveryShape))]
     public void The_mail_button_covers_nothing_to_tap_in_the_guides_last_view_once_exploration_opens(int width, int height)
     {
         using Player player = AfterTheGuide(width, height);

@@ -46,14 +46,16 @@ public sealed partial class UIHelper
 
     // Rows and columns close up around the panels that are hidden. The buttons down the right come last, so that the tips
     // they raise stand over the event's countdown and the bottom corners. The explore panel fills the left's upper row, and
-    // the friends button stands on the right: side by side they reached over the items above the corner. Mail waits there
-    // too, over the orders: under Settings it stood over the items of the upper right that a launch after the guide shows.
+    // the friends button stands on the right: side by side they reached over the items above the corner. Mail waits beside
+    // the explore panel, over the orders: under Settings it stood over the items of the upper right that a launch after
+    // the guide shows. A narrow window moves it to the right's upper row (see FitToScreen).
     private RectNode OwnMapRoot() => Ui.Box("OwnMapRoot",
         Corner("LeftBottomRoot", Anchor.BottomLeft,
-            Ui.Row("UpperRow", Gap, Place("ExploreMainUI"), Place("MailMainUI")),
+            Ui.Row("UpperRow", Gap, Place("ExploreMainUI"), Place("MailMainUI")).Bind(out _leftUpperRow),
             Ui.Row("LowerRow", Gap, Place("OrderMainUI"), Place("BookMainUI"))).Bind(out _leftBottomRoot),
         Corner("RightBottomRoot", Anchor.BottomRight,
-            Ui.Row("UpperRow", Gap, Place("FriendMainUI"), Place("MakingMainUI"), Place("GestureMainUI")),
+            Ui.Row("UpperRow", Gap, Place("FriendMainUI"), Place("MakingMainUI"), Place("GestureMainUI"))
+                .Bind(out _rightUpperRow),
             Ui.Row("LowerRow", Gap, Place("BlockStudioMainUI"), Place("ShopMainUI"))).Bind(out _rightBottomRoot),
         Ui.Row("TopRoot", Gap, Place("TimeActivityMainUI"), Place("LimitIAPGiftMainUi"), Place("MonthCardMainUI"))
             .At(Anchor.TopRight, -124, Margin - BelowCounters).Bind(out _topRoot),

@@ -35,6 +35,8 @@ public sealed partial class UIHelper
     private readonly Dictionary<string, RectNode> _places = [];
     private readonly List<BaseMainUI> _liveWidgets = [];
     private RowLayout _currencyRow = null!;
+    private RectNode _leftUpperRow = null!;
+    private RectNode _rightUpperRow = null!;
 
     public OrderMainUI _orderMainUI => Widget<OrderMainUI>();
 
@@ -161,6 +163,19 @@ public sealed partial class UIHelper
         RectNode magic = PlaceOf("MagicMainUI");
         magic.SetParent(width < NarrowWidth ? _rightTopButtonsRoot : _currencyRow.Node);
         PlaceOf("DiamondMainUI").MoveToFront();
+
+        // In a narrow window the view is narrow too, and the guide's last view brings its apple tree and the coin it drops
+        // close to the left corner: beside the explore panel, mail lay over them. It waits left of friends there instead.
+        RectNode mail = PlaceOf("MailMainUI");
+        if (width < NarrowWidth)
+        {
+            mail.SetParent(_rightUpperRow);
+            mail.MoveToBack();
+        }
+        else
+        {
+            mail.SetParent(_leftUpperRow);
+        }
 
         foreach (RectNode root in (ReadOnlySpan<RectNode>)[_leftTopRoot, _leftBottomRoot])
             root.AnchoredPosition = root.AnchoredPosition with { X = Funcs.GetBandWidth() };
