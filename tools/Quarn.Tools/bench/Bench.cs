@@ -120,6 +120,8 @@ internal static class Bench
         Console.WriteLine($"{prefix}frame.sprites {run.IdleSprites}");
         PrintLookups(run, prefix);
         Console.WriteLine($"{prefix}drag.frames.p99_ms {SubmitMs(drag, 0.99).ToText("0.##")}");
+        if (IsVerbose)
+            PrintSlowestSpots(drag, prefix);
         double saveMs = Quantile(Timed("save", run.Save), 0.5);
         Console.WriteLine($"{prefix}save.main.alloc_kb {(Quantile(run.SaveBytes.Select(static bytes => (double)bytes), 0.5) / BytesPerKilobyte).ToText("0.#")}");
         Console.WriteLine($"{prefix}map.build.alloc_mb {(run.BuildCount.Bytes / BytesPerMegabyte).ToText("0.##")}");
@@ -135,6 +137,25 @@ internal static class Bench
             new($"{prefix}map.build_ms", run.BuildMs, Budget: Budgets.MapBuildMs),
         ]);
         return SubmitMs(drag, 0.5);
+    }
+
+    /// <summary>
+    /// The points of the lap that set <c>drag.p99_ms</c>: each one's median, its update's, and its frame in every lap, so that
+    /// a point slow in most laps (work that recurs with the lap) can be told from one that a lap's stall made slow.
+    /// </summary>
+    private static void PrintSlowestSpots(List<FrameCost> drag, string prefix)
+    {
+        const int Slowest = 3;
+        foreach (IGrouping<int, FrameCost> spot in drag
+            .Select(static (frame, i) => (frame, i))
+            .GroupBy(static pair => pair.i % BenchRun.FramesPerLap, static pair => pair.frame)
+            .OrderByDescending(static spot => Quantile(spot.Select(static frame => frame.SubmitMs), 0.5))
+            .Take(Slowest))
+        {
+            string laps = string.Join(" ", spot.Select(static frame => frame.SubmitMs.ToText("0.##")));
+            Console.WriteLine($"{prefix}drag.spot {spot.Key}: {Quantile(spot.Select(static frame => frame.SubmitMs), 0.5).ToText("0.##")} ms, " +
+                $"update {Quantile(spot.Select(static frame => frame.StepMs), 0.5).ToText("0.##")} ms; laps {laps}");
+        }
     }
 
     /// <summary>Counted, so steady on a busy machine: how often an idle frame looked through a sprite's atlas entries.</summary>
