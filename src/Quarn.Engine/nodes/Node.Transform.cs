@@ -1,7 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Quarn.Engine;
 
 public partial class Node
 {
+    // Enough of a node to hold the marks that a move reads and sets.
+    private const int MarkedLines = 2;
+
     private Vector2 _localPosition;
     private Vector2 _localScale = Vector2.One;
     private float _localRotation;
@@ -94,8 +99,15 @@ public partial class Node
         if (!_worldIsFresh)
             return;
         _worldIsFresh = false;
-        for (int i = 0; i < _children.Count; i++)
-            _children[i].MarkMoved();
+        if (_childCount > 0)
+        {
+            // Asked for all at once, the children come from memory together rather than one after another.
+            foreach (Node child in CollectionsMarshal.AsSpan(_children))
+                CacheHint.Fetch(child, MarkedLines);
+            for (int i = 0; i < _children.Count; i++)
+                _children[i].MarkMoved();
+        }
+
         if (_hearsMoves)
             Notify(static component => component.OnMoved());
     }

@@ -4,6 +4,11 @@ namespace Quarn.Engine;
 public partial class Node : StageObject
 {
     private List<Node> _children = [];
+
+    // The list's count, kept on the node: a move marks every node under the one moved, most of them leaves, and their lists
+    // lie apart from them.
+    private int _childCount;
+
     private bool _active = true;
 
     public Node(string name, Node? parent = null)
@@ -108,6 +113,8 @@ public partial class Node : StageObject
         Leave();
         Parent = parent;
         Siblings.Add(this);
+        if (parent != null)
+            parent._childCount++;
         MarkMoved();
         OnJoined();
         RefreshActive();
@@ -121,6 +128,8 @@ public partial class Node : StageObject
         if (index < 0)
             return;
         Siblings.RemoveAt(index);
+        if (Parent != null)
+            Parent._childCount--;
         SiblingsChanged();
     }
 

@@ -27,7 +27,19 @@ public sealed partial class Block : Component
     public GridPos _curDragPosIndex { get; set; }
 
     /// <summary>Its status has nothing to do from frame to frame, unless block edit mode begins.</summary>
-    public bool IsAtRest { get; set; }
+    public bool IsAtRest
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                Lister?.NoteWoken();
+        }
+    }
+
+    /// <summary>The helper that lists the block and steps it while it is not at rest.</summary>
+    internal BlockHelper? Lister { get; set; }
 
     public bool IsDeleted { get; private set; }
 

@@ -5,6 +5,10 @@ public sealed partial class BlockHelper : MonoSingleton<BlockHelper>
 
     private int _blockCounter;
 
+    // Every listed block was at rest when they were last walked, and none has woken since. A full map's blocks all rest,
+    // and walking 1,600 of them every frame fetched each from memory to find nothing to do.
+    private bool _allAtRest;
+
     public Node _gridsBlocksRoot { get; private set; } = null!;
 
     /// <summary>Oldest first.</summary>
@@ -61,14 +65,25 @@ public sealed partial class BlockHelper : MonoSingleton<BlockHelper>
     {
         // By index, since a finished fill replaces blocks during the walk.
         bool isEditing = Map._blockEditMode;
-        for (int i = 0; i < _blocks.Count; i++)
+        if (isEditing || !_allAtRest)
         {
-            if (isEditing || !_blocks[i].IsAtRest)
-                _blocks[i].Proc();
+            // A block that a step wakes, or that is added meanwhile, says so and clears this again.
+            _allAtRest = !isEditing;
+            for (int i = 0; i < _blocks.Count; i++)
+            {
+                if (isEditing || !_blocks[i].IsAtRest)
+                {
+                    _allAtRest = false;
+                    _blocks[i].Proc();
+                }
+            }
         }
 
         BlockStudioFreeBlockLeftTimesProc();
     }
+
+    /// <summary>A listed block has something to do from frame to frame again.</summary>
+    internal void NoteWoken() => _allAtRest = false;
 
     /// <summary>Makes a block and selects it. The counts, the save and the building tiles are left to the caller.</summary>
     public Block CreateBlock(int blockID, int col, int row, bool autoPlaceInEdit) =>
@@ -96,8 +111,10 @@ public sealed partial class BlockHelper : MonoSingleton<BlockHelper>
     {
         TableBlockData type = TypeOf(blockID);
         Block block = ResManager.Instantiate<Block>(type.PrefabRes, _gridsBlocksRoot);
+        block.Lister = this;
         block.Init(_blockCounter++, type, grid, autoPlaceInEdit);
         _blocks.Add(block);
+        _allAtRest &= block.IsAtRest;
         _blocksByGrid.TryAdd(block._curPosIndex, block);
         return block;
     }

@@ -48,6 +48,20 @@ public sealed class LandTests : BlocksTest
     }
 
     [Fact]
+    public void Grey_land_revealed_after_every_block_has_come_to_rest_fills_in_its_time()
+    {
+        // The area's land is hidden, and the rest active: no block has anything to do until the unlock.
+        using Player player = Land().Area(0, (6, 4), (6, 7)).Grey((6, 7), (6, 7)).Start();
+        player.Wait(1);
+        Coins = 10;
+
+        MapHelper.Instance.UnlockLockerID(0);
+        player.Wait(4);
+        Fill(player, (6, 7), Grass);
+        player.WaitUntil(static () => IsActive(6, 7), seconds: FillSeconds);
+    }
+
+    [Fact]
     public void The_total_is_the_usable_land_and_the_bag()
     {
         using Player player = Land().Only((4, 4), (8, 5)).Grey((4, 6), (5, 6)).Land((4, 7), (5, 7))

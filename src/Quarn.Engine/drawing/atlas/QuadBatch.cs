@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Quarn.Engine;
@@ -8,6 +10,11 @@ internal sealed unsafe partial class QuadBatch
 {
     private const string Skia = "libSkiaSharp";
     private const int MaxQuads = 8192;
+
+    // Untinted quads in a row, at least this many, go to the GPU as a draw of their own without colours: a software driver
+    // then shades each of their pixels without multiplying it by a colour of one, which leaves the texel as it was. Shorter
+    // runs stay with their neighbours, so that a frame makes few more draws.
+    private const int LeastUntintedRun = 32;
 
     private static readonly ushort[] Indices =
     [
@@ -63,12 +70,37 @@ internal sealed unsafe partial class QuadBatch
         if (_atlas.Context == null)
             DrawInMemory(page);
         else
-            DrawTriangles(page, 0, _count);
+            DrawOnGpu(page);
         Stats = new FrameStats(Stats.Batches + 1, Stats.Quads + _count);
         _count = 0;
     }
 
-    private void DrawTriangles(AtlasPage page, int first, int count)
+    /// <summary>The batch in order, its long runs of untinted quads drawn without colours.</summary>
+    private void DrawOnGpu(AtlasPage page)
+    {
+        int drawn = 0;
+        for (int i = 0; i < _count;)
+        {
+            int run = i;
+            while (run < _count && IsUntinted(_colors[run]))
+                run++;
+            if (run - i >= LeastUntintedRun)
+            {
+                DrawTriangles(page, drawn, i - drawn);
+                DrawTriangles(page, i, run - i, tinted: false);
+                drawn = run;
+            }
+
+            i = run + 1;
+        }
+
+        DrawTriangles(page, drawn, _count - drawn);
+    }
+
+    private static bool IsUntinted(in Quad<uint> colors) =>
+        Unsafe.As<Quad<uint>, Vector128<uint>>(ref Unsafe.AsRef(in colors)) == Vector128<uint>.AllBitsSet;
+
+    private void DrawTriangles(AtlasPage page, int first, int count, bool tinted = true)
     {
         if (count == 0)
             return;
@@ -76,7 +108,8 @@ internal sealed unsafe partial class QuadBatch
         paint.BlendMode = _additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         fixed (void* positions = &_positions[first], texels = &_texels[first], colors = &_colors[first], indices = Indices)
         {
-            nint vertices = MakeVertices(SKVertexMode.Triangles, count * 4, positions, texels, colors, count * 6, indices);
+            void* tints = tinted ? colors : null;
+            nint vertices = MakeVertices(SKVertexMode.Triangles, count * 4, positions, texels, tints, count * 6, indices);
             DrawVertices(_canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
             ReleaseVertices(vertices);
         }
