@@ -183,7 +183,8 @@ public sealed partial class UIHelper
         float spacing = MathF.Floor((width - NarrowestWidth) * SpacingGain / SpacingSpan) + NarrowestSpacing;
         _currencyRow.Spacing = Math.Clamp(spacing, MinSpacing, MaxSpacing);
 
-        // The counters shrink before they would reach the header.
+        // The counters shrink before they would reach the header. Forcing their row runs every layout that waits, so mail
+        // also stands in its new row before the presses of the frame that the new size begins, and takes none in the old place.
         Quarn.Engine.Layout.Force(_currencyRow.RectNode);
         float room = width - Funcs.GetBandWidth() - HeaderMainUI.Reach - 3 * Margin;
         _currencyRow.Node.LocalScale = new Vector2(MathF.Min(1, room / _currencyRow.RectNode.Width));

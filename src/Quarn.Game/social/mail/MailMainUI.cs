@@ -44,7 +44,7 @@ public sealed class MailMainUI : BaseMainUI
         Node.Active = isShown;
 
         // Hidden, the button kept the place where it last showed, which the explore panel may have taken since. The reply that
-        // shows it runs before the frame's presses are taken, so it takes its place beside the panel at once.
+        // shows it runs before the frame's presses are taken, so it takes its place in its row at once.
         if (appears)
             Quarn.Engine.Layout.Force((RectNode)Node);
         if (isShown)

@@ -208,6 +208,28 @@ public sealed class MailboxTests : IDisposable
         Assert.True(_player.SeesNode(nameof(ExploreOnlineEntranceDialog)));
     }
 
+    // Widening the window past the narrow width brings the shown button back beside the explore panel, from the right
+    // corner's upper row. The window takes its new size at the start of a frame, before that frame's presses: a press on
+    // the panel in that frame stays the panel's, and does not meet the button where it stood in the other row.
+    [Fact]
+    public void APressOnTheExplorePanelAsTheWindowWidensStaysThePanels()
+    {
+        Send(_player, OwnUid, "Notice", "Hello.");
+        _player.ComeBack();
+        _player.Resize(1024, 768);
+        UIHelper.Instance._exploreMainUI.ShowExploreAppearAni(0);
+        _player.Wait(2);
+        Vector2 panel = _player.PointOf("ExploreMainUI/ExploreButton");
+
+        Screen.Resize(1366, 768);
+        _player.Click(panel);
+        _player.Wait(1);
+
+        Assert.True(_player.SeesNode("MailButton"));
+        Assert.False(_player.SeesNode(nameof(MailDialog)));
+        Assert.True(_player.SeesNode(nameof(ExploreOnlineEntranceDialog)));
+    }
+
     [Fact]
     public void WithoutTheServerTheMailButtonOpensNothing()
     {
