@@ -137,6 +137,34 @@ public sealed class ExploreHudTests : ExploreScreensTest
         player.WaitFor(nameof(ExploreOnlineGatheredDialog));
     }
 
+    // A bar still filling when the player leaves used to fill under the closing clouds, after the visit's report, and left
+    // its gather in the counters that the next visit would send. Each bar is timed to fill between the report and the arrival.
+    [Theory]
+    [InlineData("BackButton", "2")]
+    [InlineData("NextButton", "3.6")]
+    public void AGatheringThatTheCloudsOfLeavingOvertakeBooksNothingAfterTheReport(string way, string barSeconds)
+    {
+        using Player player = WithLocalMaps(Garden()).Row<TableCellData>(Bush, $"{{ GatheringCD: {barSeconds} }}")
+            .Constant("EXPLORE_MATCH_PLAYER_TIME", (int[])[2, 2]).Start(LocalMaps(online: true));
+        Visit(player);
+        int entries = ExploreOnlineHelper.Instance._initCount;
+        Cell bush = player.ItemAt(5, 5)!;
+        player.Click((5, 5));
+        player.Wait(0.6);
+        player.Click("GatherButton");
+        player.Wait(0.3);
+        Tap(player, way);
+        Tap(player, "yesButton", 0.2);
+        player.WaitUntil(static () => Hud._leaving, 5);
+        Assert.True(bush.IsCurActionState(Defs.CellActionState.Gathering));
+        player.WaitUntil(() => ExploreOnlineHelper.Instance._initCount > entries, 10);
+        player.Wait(1);
+
+        Assert.Equal((0, 0, 50), (Trips._countGather, Trips._consumeGatherPower, ExplorePower));
+        Assert.Empty(Trips._gatherGoodsListVer2);
+        Assert.Equal(["0,0"], Reports(player));
+    }
+
     // The match of a next press may still be running when the player chooses to go home: it must not travel as well.
     [Theory]
     [InlineData(true)]

@@ -38,6 +38,11 @@ public sealed partial class CellGatheringState
 
     private void HarvestAsVisitor(bool isAuto)
     {
+        // Once the player has chosen to leave, the visit is reported: a bar that fills under the closing clouds gives up, as
+        // a touch would, rather than book into counters that the next visit would send.
+        if (Hud._exploreOnlineMainUI._leaving)
+            return;
+
         int cost = SysConfig.Get<int>("EXPLORE_GATHER_CONSUME_POWER");
         if (!CurrencyHelper.Instance.IsCurrencyNumEnough(Defs.CurrencyType.ExplorePower, cost))
         {
