@@ -323,8 +323,9 @@ public sealed class RendererTests : DrawingFixture
     }
 
     [Fact]
-    public void SpritesScatteredOverPagesAreGatheredIntoOneBatch()
+    public void SpritesScatteredOverPagesAreGatheredIntoOneBatchOnTheOpenPageIfItHasRoom()
     {
+        // The fillers take more than a page and leave room on the second, which is open, for the white sprite from the first.
         WriteArt("filler", """<rect width="100" height="100"/>""");
         Show("white");
         Renderer.TakePicture();
@@ -345,8 +346,10 @@ public sealed class RendererTests : DrawingFixture
 
         Renderer.TakePicture();
         Assert.True(Renderer.LastFrame.Batches > 50);
+        int made = Renderer.MemoryAtlas.SurfacesMade;
         AssertShows((-25, 25, Color.Red), (49, -49, Color.White));
         Assert.Equal(1, Renderer.LastFrame.Batches);
+        Assert.Equal(made, Renderer.MemoryAtlas.SurfacesMade);
     }
 
     [Fact]

@@ -207,10 +207,13 @@ internal sealed partial class Atlas
         if (shownArea <= room)
         {
             SortShownThenTallest(moved);
-            CloseOpenPage();
+            if (!OpenPageTakes(moved))
+                CloseOpenPage();
             foreach (AtlasEntry entry in moved)
             {
                 AtlasPage from = entry.Page!;
+                if (from == _open)
+                    continue;
                 from.LastUsed = _frame - 1;
                 while (!OpenPage.TryCopy(entry, from))
                     CloseOpenPage();
@@ -220,6 +223,21 @@ internal sealed partial class Atlas
         }
 
         moved.Clear();
+    }
+
+    /// <summary>
+    /// Whether what a repack moves fits below the open page's shelves, with the same slack as a fresh page, so that it is
+    /// copied there. Often the page was opened moments before and is nearly empty, and a fresh one would mean one more
+    /// surface, which the software driver never gives back.
+    /// </summary>
+    private bool OpenPageTakes(List<AtlasEntry> moved)
+    {
+        if (_open is not { IsClosed: false } open)
+            return false;
+        long area = 0;
+        foreach (AtlasEntry entry in moved)
+            area += entry.Page == open ? 0 : (long)entry.Slot.Width * entry.Slot.Height;
+        return area <= PackedShare * open.Size.Width * (open.Size.Height - open.ShelvedHeight);
     }
 
     /// <summary>A page that all its sprites have left is only memory.</summary>
