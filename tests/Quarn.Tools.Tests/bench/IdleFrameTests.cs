@@ -121,6 +121,35 @@ public sealed class IdleFrameTests
     }
 
     /// <summary>
+    /// The factory makes its next free block at a set server time, every few minutes, which may fall in an idle window: the
+    /// block rises from the HUD's button then. Here an earlier block has risen before the window, as it has in a session that
+    /// has drawn the block's icon once, and the next is due in the middle of the window.
+    /// </summary>
+    [Fact]
+    public void A_free_block_that_the_factory_makes_in_an_idle_frame_allocates_nothing()
+    {
+        using Player player = Player.StartAtHome();
+        PutAwayGreetings(player);
+        TableBlockData type = BlockHelper.Instance._blockStudioFreeBlockInfos[0];
+        SaveBlockStudioFactoryData factory = BlockHelper.Factory;
+        const int Stock = 1;
+        Assert.True(type.RoomBeside(Stock) > 0, "The factory's cap leaves no room for a block.");
+        factory.blockNums[type.ID] = Stock;
+        factory.blockFinishCreateTimes[type.ID] =
+            Funcs.ServerTime + (SettleFrames + FirstWavesFrames + AfterCollectionFrames + IdleFrames / 2) * Player.FrameSeconds;
+        Node rising = player.Find("BlockStudioMainUI").FindDescendant("FreeBlockAdding")!;
+        UIHelper.Instance._blockStudioMainUI.ShowFreeBlockAddingAnimation();
+        int framesRising = 0;
+
+        long bytes = AllocatedWhileIdle(player, afterFirstWaves: true, eachFrame: () => framesRising += rising.Active ? 1 : 0);
+
+        Assert.Equal(Stock + 1, factory.blockNums[type.ID]);
+        Assert.True(framesRising > 0, "No block rose in the window.");
+        Assert.False(rising.Active, "The rising block did not go.");
+        Assert.Equal(0, bytes);
+    }
+
+    /// <summary>
     /// A hint stands on the solid top of the item's picture, which is found by drawing the picture small. The launch finds it
     /// for the kinds that it reaches before the map opens, and a hint over an item of another kind, in an idle frame, found it
     /// there. Here nothing is measured ahead, and every item on the map is pointed at, as waves of notices go over it.

@@ -22,10 +22,13 @@ public sealed partial class BlockStudioMainUI : BaseMainUI
     private RectNode _cdTimeCutTempleteText = null!;
     private RectNode _freeBlockAddingAnimation = null!;
     private Image _freeBlockAddingIcon = null!;
-    private Tween? _adding;
+    // A free block comes every few minutes, often in an idle frame, so its rise is made once and played again.
+    private Sequence? _adding;
     private float _targetProgressValue;
 
     private static TableBlockData? FreeType => BlockHelper.Instance._blockStudioFreeBlockInfos is [var first, ..] ? first : null;
+
+    public override void Init(JObject? jsonArgs = null) => MakeAddingReady();
 
     public override void Proc()
     {
@@ -50,13 +53,24 @@ public sealed partial class BlockStudioMainUI : BaseMainUI
     {
         if (FreeType is not { } type)
             return;
-        _adding?.Kill();
         _freeBlockAddingIcon.Sprite = Funcs.GetGoodsIconByType(Defs.GoodsType.Block, type.ID);
         _freeBlockAddingIcon.Alpha = 1;
         _freeBlockAddingAnimation.Active = true;
-        _adding = Rise(_freeBlockAddingAnimation, _freeBlockAddingIcon)
-            .OnComplete(() => _freeBlockAddingAnimation.Active = false);
+        _freeBlockAddingAnimation.AnchoredPosition = FlourishStart;
+        MakeAddingReady().Restart();
     }
+
+    /// <summary>Makes the rise of a free block, stopped until a block comes; the panel's set-up does, ahead of any frame.</summary>
+    private Sequence MakeAddingReady()
+    {
+        if (_adding != null)
+            return _adding;
+        _adding = Rise(_freeBlockAddingAnimation, _freeBlockAddingIcon).OnComplete(HideAdding);
+        _adding.Kill();
+        return _adding;
+    }
+
+    private void HideAdding() => _freeBlockAddingAnimation.Active = false;
 
     public void ShowCutBlockStudioTimeAnimation(int timeCut)
     {
@@ -69,7 +83,7 @@ public sealed partial class BlockStudioMainUI : BaseMainUI
         Rise((RectNode)words, text).OnComplete(() => words.DestroyLater());
     }
 
-    private static Tween Rise(RectNode node, Graphic graphic)
+    private static Sequence Rise(RectNode node, Graphic graphic)
     {
         node.AnchoredPosition = FlourishStart;
         return Tweens.Sequence()
