@@ -10,16 +10,7 @@ public sealed partial class OpeningViewTests
     // arrive, whether the areas opened from the opening view or from the guide's last view, which each leave the camera
     // there: none of its drawing may lie under the HUD.
     [Theory]
-    [InlineData(false, 1024, 768)]
-    [InlineData(false, 1366, 768)]
-    [InlineData(false, 1600, 900)]
-    [InlineData(false, 1792, 768)]
-    [InlineData(false, 1920, 1080)]
-    [InlineData(true, 1024, 768)]
-    [InlineData(true, 1366, 768)]
-    [InlineData(true, 1600, 900)]
-    [InlineData(true, 1792, 768)]
-    [InlineData(true, 1920, 1080)]
+    [MemberData(nameof(EveryShapeInTheFirstViews))]
     public void The_houses_entrance_appears_clear_of_the_HUD(bool afterTheGuide, int width, int height)
     {
         using Player player = afterTheGuide ? AfterTheGuide(width, height) : OnTheSecondDay(width, height);

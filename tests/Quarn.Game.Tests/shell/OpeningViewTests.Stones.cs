@@ -6,16 +6,7 @@ public sealed partial class OpeningViewTests
     // open land and in the clouds, where they show through, waiting for their land. The player looks for them there, so
     // none of them, whole or cut by the window's edge, may lie under the HUD.
     [Theory]
-    [InlineData(false, 1024, 768)]
-    [InlineData(false, 1366, 768)]
-    [InlineData(false, 1600, 900)]
-    [InlineData(false, 1792, 768)]
-    [InlineData(false, 1920, 1080)]
-    [InlineData(true, 1024, 768)]
-    [InlineData(true, 1366, 768)]
-    [InlineData(true, 1600, 900)]
-    [InlineData(true, 1792, 768)]
-    [InlineData(true, 1920, 1080)]
+    [MemberData(nameof(EveryShapeInTheFirstViews))]
     public void No_sleeping_stone_in_the_islands_first_views_lies_under_the_HUD(bool afterTheGuide, int width, int height)
     {
         using Player player = afterTheGuide ? AfterTheGuide(width, height) : OnTheSecondDay(width, height);

@@ -97,15 +97,24 @@ public sealed partial class OpeningViewTests
     public void The_mail_button_covers_nothing_to_tap_in_the_guides_last_view_once_exploration_opens(int width, int height)
     {
         using Player player = AfterTheGuide(width, height);
-        UIHelper.Instance._exploreMainUI.UserLackOfGatherPower();
-        CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.ExplorePower, ExplorePowerShortOfItsLimit);
         Postman.Send(player, Postman.OwnUid, "A basket", "For the garden.");
         MailHelper.Instance.CmdGetMailListInfo();
-        player.Wait(CameraSettleSeconds);
-        Assert.True(player.SeesNode("ExploreMainUI/ExploreButton"));
+        OpenExploration(player);
 
         List<string> covered = [.. UnderMail(player, "the guide's last view")];
         Assert.True(covered.Count == 0, string.Join("; ", covered));
+    }
+
+    /// <summary>
+    /// Opens exploration as running out of gathering power does, with power enough for a gather, short of its limit, so that
+    /// the red point and the countdown show as well.
+    /// </summary>
+    private static void OpenExploration(Player player)
+    {
+        UIHelper.Instance._exploreMainUI.UserLackOfGatherPower();
+        CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.ExplorePower, ExplorePowerShortOfItsLimit);
+        player.Wait(CameraSettleSeconds);
+        Assert.True(player.SeesNode("ExploreMainUI/ExploreButton"));
     }
 
     /// <summary>What there is to tap, with its middle in the window, that the mail button's drawing lies over.</summary>
@@ -246,11 +255,7 @@ public sealed partial class OpeningViewTests
     public void Everything_in_the_guides_last_view_stays_clear_of_the_HUD_once_exploration_opens(int width, int height)
     {
         using Player player = AfterTheGuide(width, height);
-        UIHelper.Instance._exploreMainUI.UserLackOfGatherPower();
-        // Power enough for a gather, short of its limit, shows the red point and the countdown as well.
-        CurrencyHelper.Instance.SetCurrencyNum(Defs.CurrencyType.ExplorePower, ExplorePowerShortOfItsLimit);
-        player.Wait(CameraSettleSeconds);
-        Assert.True(player.SeesNode("ExploreMainUI/ExploreButton"));
+        OpenExploration(player);
         Assert.True(player.SeesNode("ExploreMainUI/CdText") && player.SeesNode("ExploreButton/RedPoint"));
 
         List<string> under = ItemsUnderHud();
@@ -350,6 +355,19 @@ public sealed partial class OpeningViewTests
         TheoryData<int, int> cases = [];
         foreach ((int width, int height) in TestedShapes)
             cases.Add(width, height);
+        return cases;
+    }
+
+    /// <summary>Each tested window shape, in the opening view (false) and in the guide's last view (true).</summary>
+    public static TheoryData<bool, int, int> EveryShapeInTheFirstViews()
+    {
+        TheoryData<bool, int, int> cases = [];
+        foreach (bool afterTheGuide in (bool[])[false, true])
+        {
+            foreach ((int width, int height) in TestedShapes)
+                cases.Add(afterTheGuide, width, height);
+        }
+
         return cases;
     }
 
