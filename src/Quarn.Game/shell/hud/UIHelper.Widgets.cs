@@ -1,6 +1,7 @@
 public sealed partial class UIHelper
 {
-    private const float NarrowWidth = 1300;
+    /// <summary>Below this width the view is narrow, and the HUD's panels make room for the map.</summary>
+    public const float NarrowWidth = 1300;
 
     // The counters stand further apart on a wider screen.
     private const float NarrowestWidth = 1024;

@@ -3,6 +3,9 @@ public sealed partial class TimeActivityMapMainUI
     private const float Margin = 20;
     private const float Gap = 12;
 
+    /// <summary>How large the corners stand in a narrow window.</summary>
+    private const float NarrowScale = 0.85f;
+
     [Template(Folder + nameof(TimeActivityMapMainUI))]
     private static Node Create() => new TimeActivityMapMainUI().Layout();
 

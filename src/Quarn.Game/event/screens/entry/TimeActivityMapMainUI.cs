@@ -56,9 +56,7 @@ public sealed partial class TimeActivityMapMainUI : BaseMainUI
 
     public override void Init(JObject? jsonArgs = null)
     {
-        float band = Funcs.GetBandWidth();
-        foreach (RectNode root in (ReadOnlySpan<RectNode>)[_leftTopRoot, _leftBottomRoot])
-            root.AnchoredPosition = root.AnchoredPosition with { X = band };
+        FitToScreen();
         _isLeaving = false;
         _backButton.Interactable = true;
         foreach (string name in WidgetOrder)
@@ -76,6 +74,20 @@ public sealed partial class TimeActivityMapMainUI : BaseMainUI
 
     // The panels run on the tweens and events they set up.
     public override void Proc() { }
+
+    protected override void OnScreenResized() => FitToScreen();
+
+    // A narrow window shows little of the island around the square: at full size the corners there covered the bubbles
+    // that the areas beside it let out in the opening view, so they stand smaller.
+    private void FitToScreen()
+    {
+        float band = Funcs.GetBandWidth();
+        foreach (RectNode root in (ReadOnlySpan<RectNode>)[_leftTopRoot, _leftBottomRoot])
+            root.AnchoredPosition = root.AnchoredPosition with { X = band };
+        bool narrow = ConfigManager.Instance.GetCurResolutionSize2D().X < UIHelper.NarrowWidth;
+        foreach (RectNode root in (ReadOnlySpan<RectNode>)[_leftTopRoot, _leftBottomRoot, _rightTopRoot, _rightBottomRoot])
+            root.LocalScale = new Vector2(narrow ? NarrowScale : 1);
+    }
 
     public override void Destroy()
     {

@@ -203,6 +203,31 @@ public sealed class EventEntryTests
         Assert.Equal(TestItems.Rock, player.IdAt(7, 7));
     }
 
+    // In a narrow window the event map's corners stand smaller, since at full size they covered what the island's areas let
+    // out in its first view; a very wide one moves the left corners in by its band. Both follow the window as it changes.
+    [Fact]
+    public void The_event_maps_hud_follows_the_width_of_the_window()
+    {
+        using Player player = EventGame.Start(PlayStarts + Day, island: EventIsland, pixelWidth: 1792);
+        player.GoToEventMap();
+        AssertFit(narrow: false, inset: 68);
+        player.Resize(1024, 768);
+        AssertFit(narrow: true, inset: 0);
+        Assert.True(player.CanReach("TimeActivityMapMainUI/BackButton"));
+        player.Resize(1366, 768);
+        AssertFit(narrow: false, inset: 0);
+
+        void AssertFit(bool narrow, float inset)
+        {
+            string[] corners = ["LeftTopRoot", "LeftBottomRoot", "RightTopRoot", "RightBottomRoot"];
+            List<float> scales = [.. corners.Select(corner => ((RectNode)player.Find($"TimeActivityMapMainUI/{corner}")).LocalScale.X)];
+            Rect score = ((RectNode)player.Find($"TimeActivityMapMainUI/LeftTopRoot/{TimeActivityMapMainUI.ScorePanel}")).ScreenRect();
+            Assert.Single(scales.Distinct());
+            Assert.Equal((narrow, inset), (score.Width < TimeActivityScoreMainUI.Width - 1,
+                ((RectNode)player.Find("TimeActivityMapMainUI/LeftTopRoot")).AnchoredPosition.X));
+        }
+    }
+
     [Fact]
     public void On_the_event_map_the_dialog_counts_down_and_its_button_only_closes_it()
     {
