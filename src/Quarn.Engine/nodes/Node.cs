@@ -51,6 +51,9 @@ public partial class Node : StageObject
     /// <summary>Has been switched off or on, and may be again: a canvas keeps it, and looks whether it is on.</summary>
     internal bool IsSwitched { get; private set; }
 
+    /// <summary>Its steps in the plan of the canvas on its parent, while it stays under that parent.</summary>
+    [NotCloned] internal PlanPart? PlanPart;
+
     /// <summary>Active, with all its ancestors.</summary>
     [field: NotCloned]
     public bool ActiveInTree { get; private set; }
@@ -112,6 +115,7 @@ public partial class Node : StageObject
             throw new InvalidOperationException($"\"{Name}\" cannot become a child of \"{parent.Path}\", which is destroyed.");
         Leave();
         Parent = parent;
+        PlanPart = null;
         Siblings.Add(this);
         if (parent != null)
             parent._childCount++;
