@@ -73,6 +73,18 @@ public partial class Node : StageObject
 
     private List<Node> Siblings => Parent?._children ?? Stage.RootList;
 
+    /// <summary>
+    /// Puts the children in order, those that compare equal as they were, and tells of the change once if any moved: a
+    /// parent of hundreds that re-sorts after each new child would otherwise move them one at a time.
+    /// </summary>
+    public void SortChildren(Comparison<Node> comparison)
+    {
+        if (!_children.StableSort(comparison))
+            return;
+        Notify(static component => component.OnChildrenChanged());
+        TellCanvases(reshaped: true);
+    }
+
     public void MoveToFront() => SiblingIndex = int.MaxValue;
 
     public void MoveToBack() => SiblingIndex = 0;

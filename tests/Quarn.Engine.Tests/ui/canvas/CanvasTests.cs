@@ -204,6 +204,12 @@ public sealed class CanvasTests : CanvasFixture
         left.Active = true;
         AssertShown(Color.Green, Blue);
 
+        // Sorted in one go, rightmost first, those at the same place as they were: the right one goes behind the white.
+        Node white = Root.Children[0];
+        Root.SortChildren(static (a, b) => b.Position.X.CompareTo(a.Position.X));
+        Assert.Equal([right, white, left], Root.Children);
+        AssertShown(Color.Green, Color.White);
+
         // On the canvas's own node: a fade over every child, kept or not.
         Root.Add(new CanvasGroup { Alpha = 0 });
         Color empty = Pixel(600, 300);
