@@ -10,10 +10,12 @@ public static class Extensions
     /// Callers mostly re-sort a list that is nearly in order already, such as the hints after one more was added: by
     /// insertion, that makes nothing new. A list far out of order is sorted by a copy instead.
     /// </remarks>
-    public static void StableSort<T>(this List<T> list, Comparison<T> comparison)
+    /// <returns>Whether any item moved, or may have.</returns>
+    public static bool StableSort<T>(this List<T> list, Comparison<T> comparison)
     {
         const int MovesPerItem = 8;
         long movesLeft = (long)MovesPerItem * list.Count;
+        bool moved = false;
         for (int i = 1; i < list.Count; i++)
         {
             T item = list[i];
@@ -25,13 +27,16 @@ public static class Extensions
             }
 
             list[place] = item;
+            moved |= place != i;
             movesLeft -= i - place;
             if (movesLeft < 0)
             {
                 SortByCopy(list, comparison);
-                return;
+                return true;
             }
         }
+
+        return moved;
     }
 
     private static void SortByCopy<T>(List<T> list, Comparison<T> comparison)

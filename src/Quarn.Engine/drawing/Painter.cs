@@ -156,6 +156,24 @@ public sealed partial class Painter
         _batch.Begin(canvas, atlas, record);
     }
 
+    /// <summary>Finds, or rasterises, the atlas entries that a drawable draws with through a camera, and draws nothing.</summary>
+    internal void Rehearse(Drawable drawable, Camera camera)
+    {
+        Use(camera);
+        _batch.Discards = true;
+        try
+        {
+            Transform = drawable.DrawingToWorld;
+            Effect = drawable.Effect;
+            drawable.Draw(this);
+        }
+        finally
+        {
+            _batch.Discards = false;
+            (Alpha, Effect, Additive) = (1, ColorEffect.None, false);
+        }
+    }
+
     internal void Use(Camera camera)
     {
         float scale = camera.PixelsPerUnit * Screen.Density;

@@ -7,6 +7,7 @@ public static class Renderer
 {
     private static readonly PerRun<DrawList> Listed = new(() => new DrawList());
     private static readonly PerRun<State> Run = new(() => new State());
+    private static readonly PerRun<List<Image>> ToPrepare = new(() => []);
 
     public static FrameStats LastFrame => Run.Value.Painter.Stats;
 
@@ -53,6 +54,13 @@ public static class Renderer
 
     public static void SavePicture(string path) => TakePicture().Save(path);
 
+    /// <summary>
+    /// Has the atlas of the next live frame hold what an image draws with, shown or hidden, as it is placed then: something
+    /// that shows now and then, such as a flourish over the HUD, then shows for the first time without rasterising in that
+    /// frame. Not in a picture's frame, whose atlas holds only what it shows.
+    /// </summary>
+    public static void Prepare(Image image) => ToPrepare.Value.Add(image);
+
     /// <summary>Drops the in-memory atlas, so that the next picture rasterises all it draws as a first frame would.</summary>
     internal static void ForgetMemoryAtlas() => Run.Value.ForgetMemoryAtlas();
 
@@ -62,12 +70,40 @@ public static class Renderer
         Atlas atlas = Run.Value.AtlasFor(canvas.Context);
         atlas.BeginFrame(hurried);
         painter.Begin(canvas, atlas, record);
+        if (hurried)
+            PrepareDue(painter);
 
         Camera main = Camera.Main;
         painter.Use(main);
         Run.Value.Backdrop.Draw(canvas, main);
         TopLevel.Draw(painter, main, Camera.Ui);
         painter.End();
+    }
+
+    private static void PrepareDue(Painter painter)
+    {
+        List<Image> due = ToPrepare.Value;
+        if (due.Count == 0)
+            return;
+        foreach (Image image in due)
+        {
+            if (!image.IsDestroyed && image.Node is { IsDestroyed: false })
+                painter.Rehearse(image, CameraOf(image));
+        }
+
+        due.Clear();
+    }
+
+    /// <summary>A hidden image has not been given its canvas's camera, so it is found from the canvas above it.</summary>
+    private static Camera CameraOf(Image image)
+    {
+        for (Node? node = image.Node; node != null; node = node.Parent)
+        {
+            if (node.Get<Canvas>() is { } canvas)
+                return canvas.Camera;
+        }
+
+        return image.Camera;
     }
 
     private sealed class State : IDisposable

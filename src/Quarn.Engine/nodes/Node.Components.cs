@@ -89,14 +89,15 @@ public partial class Node
     /// </summary>
     private void TellCanvases(bool reshaped)
     {
-        for (Node? node = this; node != null; node = node.Parent)
+        Node? child = null;
+        for (Node? node = this; node != null; (child, node) = (node, node.Parent))
         {
             if (!node._holdsCanvas)
                 continue;
             foreach (Component component in node._components)
             {
                 if (component is Canvas canvas)
-                    canvas.Forget(reshaped);
+                    canvas.Forget(reshaped, child);
             }
         }
     }

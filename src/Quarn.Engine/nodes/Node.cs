@@ -51,6 +51,9 @@ public partial class Node : StageObject
     /// <summary>Has been switched off or on, and may be again: a canvas keeps it, and looks whether it is on.</summary>
     internal bool IsSwitched { get; private set; }
 
+    /// <summary>Its steps in the plan of the canvas on its parent, while it stays under that parent.</summary>
+    [NotCloned] internal PlanPart? PlanPart;
+
     /// <summary>Active, with all its ancestors.</summary>
     [field: NotCloned]
     public bool ActiveInTree { get; private set; }
@@ -69,6 +72,18 @@ public partial class Node : StageObject
     }
 
     private List<Node> Siblings => Parent?._children ?? Stage.RootList;
+
+    /// <summary>
+    /// Puts the children in order, those that compare equal as they were, and tells of the change once if any moved: a
+    /// parent of hundreds that re-sorts after each new child would otherwise move them one at a time.
+    /// </summary>
+    public void SortChildren(Comparison<Node> comparison)
+    {
+        if (!_children.StableSort(comparison))
+            return;
+        Notify(static component => component.OnChildrenChanged());
+        TellCanvases(reshaped: true);
+    }
 
     public void MoveToFront() => SiblingIndex = int.MaxValue;
 
@@ -112,6 +127,7 @@ public partial class Node : StageObject
             throw new InvalidOperationException($"\"{Name}\" cannot become a child of \"{parent.Path}\", which is destroyed.");
         Leave();
         Parent = parent;
+        PlanPart = null;
         Siblings.Add(this);
         if (parent != null)
             parent._childCount++;

@@ -122,11 +122,14 @@ public sealed class IdleFrameTests
 
     /// <summary>
     /// The factory makes its next free block at a set server time, every few minutes, which may fall in an idle window: the
-    /// block rises from the HUD's button then. Here an earlier block has risen before the window, as it has in a session that
-    /// has drawn the block's icon once, and the next is due in the middle of the window.
+    /// block rises from the HUD's button then. The next is due in the middle of the window, with an earlier block risen before
+    /// it, as in a session that has drawn the block's icon once, or with none, as when a loaded machine's server clock brings
+    /// the first block of a run into the window.
     /// </summary>
-    [Fact]
-    public void A_free_block_that_the_factory_makes_in_an_idle_frame_allocates_nothing()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_free_block_that_the_factory_makes_in_an_idle_frame_allocates_nothing(bool risenBefore)
     {
         using Player player = Player.StartAtHome();
         PutAwayGreetings(player);
@@ -138,7 +141,8 @@ public sealed class IdleFrameTests
         factory.blockFinishCreateTimes[type.ID] =
             Funcs.ServerTime + (SettleFrames + FirstWavesFrames + AfterCollectionFrames + IdleFrames / 2) * Player.FrameSeconds;
         Node rising = player.Find("BlockStudioMainUI").FindDescendant("FreeBlockAdding")!;
-        UIHelper.Instance._blockStudioMainUI.ShowFreeBlockAddingAnimation();
+        if (risenBefore)
+            UIHelper.Instance._blockStudioMainUI.ShowFreeBlockAddingAnimation();
         int framesRising = 0;
 
         long bytes = AllocatedWhileIdle(player, afterFirstWaves: true, eachFrame: () => framesRising += rising.Active ? 1 : 0);

@@ -35,12 +35,17 @@ internal sealed unsafe partial class QuadBatch
 
     public FrameStats Stats { get; private set; }
 
+    /// <summary>Quads added are dropped, while the painter only finds what it would draw with.</summary>
+    public bool Discards { get; set; }
+
     public void Begin(SKCanvas canvas, Atlas atlas, List<DrawnSprite>? record) =>
         (_canvas, _atlas, _record, _page, _count, Stats) = (canvas, atlas, record, null, 0, default);
 
     /// <summary>Positions are in device pixels. A plain shape has no page, and takes any.</summary>
     public void Add(AtlasPage? page, bool additive, in Quad<Vector2> positions, in Quad<Vector2> texels, in Quad<uint> colors)
     {
+        if (Discards)
+            return;
         if (page != null)
             _record?.Add(new DrawnSprite(page, positions, texels));
         if (page != null && page != _page)

@@ -72,13 +72,16 @@ public sealed class Canvas : Sortable
         painter.Alpha = alpha;
     }
 
-    /// <summary>Something under the node came, went or moved among its siblings, or only was switched on or off.</summary>
-    internal void Forget(bool reshaped)
+    /// <summary>
+    /// Something under the node came, went or moved among its siblings, or only was switched on or off: under the given child
+    /// of the node, or without one among its children or on the node itself.
+    /// </summary>
+    internal void Forget(bool reshaped, Node? child)
     {
         if (_plan == null)
             return;
         if (reshaped)
-            _plan.IsFresh = false;
+            _plan.Reshaped(child);
         else
             _plan.AreSwitchesFresh = false;
     }

@@ -6,11 +6,12 @@ namespace Quarn.Engine;
 /// What a canvas draws, in tree order, kept in one flat array: the drawables of its nodes, a pair of steps around each node
 /// that fades, clips or holds a nested canvas, and a gate before each node that is switched on and off. A canvas in the
 /// world holds hundreds of nodes, and walking them every frame fetches each node, its children and its components from
-/// memory again. The shape of the tree is built into the plan, which its canvas forgets when that shape changes, and the
-/// gates are looked at again when a node behind one is switched; everything else (whether a drawable or a nested canvas is
-/// drawn, a group's alpha, a mask's clip) is read as it is drawn.
+/// memory again. The shape of the tree is built into the plan, and the gates are looked at again when a node behind one is
+/// switched; everything else (whether a drawable or a nested canvas is drawn, a group's alpha, a mask's clip) is read as it
+/// is drawn. The steps of each child of the canvas's node are kept apart as well (<see cref="PlanPart"/>): a change under one
+/// child builds only that child's steps again, and a change among the children only joins the kept ones in their new order.
 /// </summary>
-internal sealed class CanvasPlan
+internal sealed partial class CanvasPlan
 {
     // How much of each object the drawing loop asks for ahead of its step: enough of a node to hold its world matrix and
     // rectangle.
@@ -18,41 +19,25 @@ internal sealed class CanvasPlan
 
     private static readonly nint LookOffset = CacheHint.OffsetOf(static (Image image) => ref image.Look);
 
-    private Step[] _steps = [];
-    private int _count;
-    private int[] _gates = [];
-    private int _gateCount;
+    private readonly StepList _flat = new();
     private Opened[] _opened = [];
 
     /// <summary>False until built, and again once the subtree changes its shape.</summary>
-    public bool IsFresh { get; set; }
+    public bool IsFresh { get; private set; }
 
     /// <summary>False once a node behind a gate, or above it, is switched on or off.</summary>
     public bool AreSwitchesFresh { get; set; }
-
-    public void Build(Node root)
-    {
-        Array.Clear(_steps, 0, _count);
-        (_count, _gateCount) = (0, 0);
-
-        // A plan made while hidden would miss what shows when the canvas's own node is switched on.
-        IsFresh = AreSwitchesFresh = root.ActiveInTree;
-        if (!IsFresh)
-            return;
-        int deepest = Add(root, root, 0);
-        if (_opened.Length < deepest)
-            _opened = new Opened[deepest];
-    }
 
     public void Draw(Node root, Painter painter)
     {
         if (!AreSwitchesFresh)
             LookAtGates();
-        Step[] steps = _steps;
+        Step[] steps = _flat.Items;
+        int count = _flat.Count;
         int depth = 0;
-        for (int i = 0; i < _count; i++)
+        for (int i = 0; i < count; i++)
         {
-            if (i + CacheHint.Ahead < _count)
+            if (i + CacheHint.Ahead < count)
                 Warm(in steps[i + CacheHint.Ahead]);
             ref readonly Step step = ref steps[i];
             switch (step.Kind)
@@ -145,66 +130,17 @@ internal sealed class CanvasPlan
 
     private void LookAtGates()
     {
-        for (int i = 0; i < _gateCount; i++)
+        Step[] steps = _flat.Items;
+        for (int i = 0; i < _flat.GateCount; i++)
         {
-            ref Step gate = ref _steps[_gates[i]];
+            ref Step gate = ref steps[_flat.Gates[i]];
             gate.IsOn = Unsafe.As<Node>(gate.Target)!.ActiveInTree;
         }
 
         AreSwitchesFresh = true;
     }
 
-    /// <summary>Adds a node's steps and its subtree's; returns how many opened nodes deep the subtree goes.</summary>
-    private int Add(Node node, Node root, int depth)
-    {
-        // A node that was never switched is on, unless destroyed; one that was may be switched again without a new plan.
-        int gate = -1;
-        if (node != root && node.IsSwitched)
-        {
-            gate = Append(new Step(node, StepKind.Gate) { IsOn = node.ActiveInTree });
-            if (_gateCount == _gates.Length)
-                Array.Resize(ref _gates, Math.Max(16, _gateCount * 2));
-            _gates[_gateCount++] = gate;
-        }
-        else if (node.IsDestroyed)
-        {
-            return depth;
-        }
-
-        (Canvas? canvas, CanvasGroup? group, Mask? mask) = PartsOf(node.Components);
-        bool opens = group != null || mask != null || (node != root && canvas != null);
-        int open = opens ? Append(new Step(node, StepKind.Open)) : -1;
-        int deepest = opens ? depth + 1 : depth;
-        foreach (Component component in node.Components)
-        {
-            if (component is Drawable drawable)
-                Append(new Step(drawable, drawable is Image ? StepKind.DrawImage : StepKind.Draw) { Node = node });
-        }
-
-        int within = deepest;
-        for (int i = 0; i < node.Children.Count; i++)
-            deepest = Math.Max(deepest, Add(node.Children[i], root, within));
-        if (opens)
-        {
-            // Appending may move the steps to a larger array, so it must come before the write.
-            int close = Append(new Step(null, StepKind.Close));
-            _steps[open].End = close;
-        }
-
-        if (gate >= 0)
-            _steps[gate].End = _count - 1;
-        return deepest;
-    }
-
-    private int Append(Step step)
-    {
-        if (_count == _steps.Length)
-            Array.Resize(ref _steps, Math.Max(16, _count * 2));
-        _steps[_count] = step;
-        return _count++;
-    }
-
-    private enum StepKind : byte
+    internal enum StepKind : byte
     {
         Draw,
 
@@ -220,7 +156,7 @@ internal sealed class CanvasPlan
     /// step know the last step of their node's subtree, which is where a closed gate or a node that cannot be opened goes on
     /// from.
     /// </summary>
-    private struct Step(object? target, StepKind kind)
+    internal struct Step(object? target, StepKind kind)
     {
         public readonly object? Target = target;
         public readonly StepKind Kind = kind;

@@ -28,7 +28,17 @@ public sealed partial class BlockStudioMainUI : BaseMainUI
 
     private static TableBlockData? FreeType => BlockHelper.Instance._blockStudioFreeBlockInfos is [var first, ..] ? first : null;
 
-    public override void Init(JObject? jsonArgs = null) => MakeAddingReady();
+    public override void Init(JObject? jsonArgs = null)
+    {
+        MakeAddingReady();
+
+        // The first block of a run may come in an idle frame too, which would rasterise its icon.
+        if (FreeType is { } type)
+        {
+            _freeBlockAddingIcon.Sprite = Funcs.GetGoodsIconByType(Defs.GoodsType.Block, type.ID);
+            Renderer.Prepare(_freeBlockAddingIcon);
+        }
+    }
 
     public override void Proc()
     {

@@ -8,7 +8,10 @@ public sealed class GatherHints
 
     public HintTable<OwnGatherProgressHint> _curOwnGatherProgressHints { get; } = new();
 
-    public HintTable<OwnGatheringHint> _curOwnGatheringHints { get; } = new();
+    // The bars that workers' gathering shows and hides over and over, so a worker that sets out makes none.
+    private const int KeptGatheringBars = 4;
+
+    public HintTable<OwnGatheringHint> _curOwnGatheringHints { get; } = new(KeptGatheringBars);
 
     /// <summary>Stays empty: the bars of every kind of map are in <see cref="_curOwnGatheringHints"/>.</summary>
     public HintTable<OwnGatheringHint> _exploreGatheringHints { get; } = new();
@@ -65,8 +68,10 @@ public sealed class GatherHints
         return _curOwnGatheringHints.Show(cell._instanceID, (hint, args) =>
         {
             hint.Init(args, cell);
-            hint.Node.Position = cell.BarPoint;
-            hint._effect.Position = cell.BarPoint + new Vector2(0, UIHelper.HeightOf(cell));
+
+            // A kept bar goes where a new one would, after the hints at its height.
+            hint.Node.MoveToFront();
+            hint.Place(cell.BarPoint, UIHelper.HeightOf(cell));
             hint.Fill(overCallback);
         });
     }

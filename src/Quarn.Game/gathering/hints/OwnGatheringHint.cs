@@ -1,7 +1,7 @@
 /// <summary>The bar that fills while an item is being gathered.</summary>
 public sealed class OwnGatheringHint : MapHint
 {
-    public Node _effect = null!;
+    private Node? _effect;
 
     private Image _progressBarImage = null!;
 
@@ -14,7 +14,28 @@ public sealed class OwnGatheringHint : MapHint
             .WithEase(Ease.Linear).OnComplete(overCallback).WithId(TweenID).WithTarget(this);
     }
 
-    public override void Destroy() => Tweens.Kill(TweenID);
+    /// <summary>Places the bar over the item, with a sparkle of its own above it.</summary>
+    public void Place(Vector2 barPoint, float height)
+    {
+        Node.Position = barPoint;
+        _effect ??= Effects.Attach(Effects.SparkleLoop, Node).Node;
+        _effect.Position = barPoint + new Vector2(0, height);
+    }
+
+    /// <summary>
+    /// A kept bar's sparkle goes as a destroyed bar's does, playing on to the end of the frame, and the bar gets a new one
+    /// when shown again: every sparkle draws from one stream of chance, and one that stopped sooner, or drew in an older
+    /// one's turn, would move the others.
+    /// </summary>
+    public override void Destroy()
+    {
+        Tweens.Kill(TweenID);
+        if (_effect == null)
+            return;
+        _effect.SetParent(Node.Parent, keepWorld: true);
+        _effect.DestroyLater();
+        _effect = null;
+    }
 
     [Template(Folder + nameof(OwnGatheringHint))]
     private static Node Create() => new OwnGatheringHint().Layout();

@@ -22,7 +22,6 @@ public sealed partial class UIHelper : MonoSingleton<UIHelper>
     internal readonly RoleHints _roleHints = new();
     internal BlockFillHints _blockFillHints = null!;
 
-    private readonly List<Node> _byHeight = [];
     private int _topCanvasOrderHolds;
     private bool _isTopCanvasOrderDue;
 
@@ -122,14 +121,6 @@ public sealed partial class UIHelper : MonoSingleton<UIHelper>
             return;
         }
 
-        _byHeight.AddRange(_gridsTopCanvas.Node.Children);
-        _byHeight.StableSort(static (a, b) => b.Position.Y.CompareTo(a.Position.Y));
-        for (int i = 0; i < _byHeight.Count; i++)
-        {
-            if (_gridsTopCanvas.Node.Children[i] != _byHeight[i])
-                _byHeight[i].SiblingIndex = i;
-        }
-
-        _byHeight.Clear();
+        _gridsTopCanvas.Node.SortChildren(static (a, b) => b.Position.Y.CompareTo(a.Position.Y));
     }
 }

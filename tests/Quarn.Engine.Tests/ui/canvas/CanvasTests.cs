@@ -169,6 +169,55 @@ public sealed class CanvasTests : CanvasFixture
         Assert.Equal(Blue, Pixel(50, 50));
     }
 
+    /// <summary>
+    /// A canvas keeps the steps of each child of its node, and a change under one child builds only that child's again: each
+    /// kind of change, and several between two frames, still shows, with the kept steps of the other children beside it.
+    /// </summary>
+    [Fact]
+    public void A_change_under_one_child_of_the_canvas_shows_beside_what_was_kept_of_the_others()
+    {
+        Solid(Box(0, 0, 400, 100), Color.White);
+        RectNode left = Box(0, 0, 100, 100);
+        RectNode right = Box(200, 0, 100, 100);
+        Image leftRed = Solid(Box(0, 0, 100, 100, left), Color.Red);
+        Image rightRed = Solid(Box(0, 0, 100, 100, right), Color.Red);
+        AssertShown(Color.Red, Color.Red);
+
+        // Deep under one child, and a move among the children.
+        Solid(Box(0, 0, 100, 100, leftRed.Node), Color.Green);
+        right.MoveToBack();
+        AssertShown(Color.Green, Color.White);
+        right.MoveToFront();
+        AssertShown(Color.Green, Color.Red);
+
+        // A child that leaves, is changed under another canvas, and comes back.
+        var other = new RectNode("Other");
+        other.Add(new Canvas { FillsScreen = true, SortingOrder = -1 });
+        right.SetParent(other);
+        Solid(Box(0, 0, 100, 100, rightRed.Node), Blue);
+        right.SetParent(Root);
+        AssertShown(Color.Green, Blue);
+
+        // A child's first switch puts a gate before its own steps; later ones only open and close it.
+        left.Active = false;
+        AssertShown(Color.White, Blue);
+        left.Active = true;
+        AssertShown(Color.Green, Blue);
+
+        // Sorted in one go, rightmost first, those at the same place as they were: the right one goes behind the white.
+        Node white = Root.Children[0];
+        Root.SortChildren(static (a, b) => b.Position.X.CompareTo(a.Position.X));
+        Assert.Equal([right, white, left], Root.Children);
+        AssertShown(Color.Green, Color.White);
+
+        // On the canvas's own node: a fade over every child, kept or not.
+        Root.Add(new CanvasGroup { Alpha = 0 });
+        Color empty = Pixel(600, 300);
+        AssertShown(empty, empty);
+
+        static void AssertShown(Color atLeft, Color atRight) => Assert.Equal((atLeft, atRight), (Pixel(50, 50), Pixel(250, 50)));
+    }
+
     /// <summary>Runs a frame and touches it; the bytes by part of it, so that a failure says which part allocated.</summary>
     private (long Step, long Hit, long Draw) CountFrame(SkiaSharp.SKCanvas target)
     {

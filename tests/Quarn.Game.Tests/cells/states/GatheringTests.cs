@@ -43,6 +43,34 @@ public sealed class GatheringTests
         Assert.InRange(bush._curGatherCDTimeInterval, 45, 60);
     }
 
+    /// <summary>
+    /// A bar hidden as its gathering ends is kept and shown again over the next item, so that a worker setting out makes
+    /// none: it starts empty over its new item, with a sparkle of its own, and the last item's sparkle goes.
+    /// </summary>
+    [Fact]
+    public void A_kept_bar_shown_over_another_item_starts_afresh_there_with_a_sparkle_of_its_own()
+    {
+        using Player player = WithBush().Items(Bush, (8, 8)).Start();
+        HintTable<OwnGatheringHint> bars = UIHelper.Instance._curOwnGatheringHints;
+        Cell first = StartGathering(player);
+        player.Wait(1);
+        OwnGatheringHint bar = bars.Shown.Single();
+        first.GetCurActionState<CellGatheringState>()!.Interrupt();
+        player.WaitFrames();
+
+        Cell second = player.ItemAt(8, 8)!;
+        second.GetActionStateMachine().ToState(Defs.CellActionState.Gathering);
+        player.WaitFrames();
+
+        Assert.Same(bar, bars.Shown.Single());
+        Assert.True(bar.Node.ActiveInTree);
+        Assert.Equal(second.BarPoint, bar.Node.Position);
+        Assert.InRange(player.Find("OwnGatheringHint/Fill").Require<Image>().Fill, 0, 0.05f);
+        Particles sparkle = Assert.Single(UIHelper.Instance._gridsTopCanvas.Node.GetAllInDescendants<Particles>());
+        Assert.True(sparkle.IsPlaying);
+        Assert.True(sparkle.Node.IsWithin(bar.Node));
+    }
+
     [Fact]
     public void AClickBreaksItOffAtNoCost()
     {
