@@ -55,9 +55,11 @@ internal sealed partial class Atlas
         }
     }
 
-    /// <summary>Each page's side in texels, whether it holds one sprite alone, takes sprites still, and frames since drawn from.</summary>
-    public IEnumerable<(SKSizeI Size, bool HoldsOne, bool IsOpen, long FramesSinceUse, long HeldArea, int ShelvedHeight)> PageList =>
-        _pages.Select(page => (page.Size, page.HoldsOne, page == _open, _frame - page.LastUsed, page.HeldArea, page.ShelvedHeight));
+    /// <summary>Each page as it stands, for telling what the pages hold against what the frames draw.</summary>
+    public IEnumerable<PageReport> PageList =>
+        _pages.Select(page => new PageReport(
+            page.Size, page.HoldsOne, page == _open, _frame - page.LastUsed, page.HeldArea, page.AreaUsedSince(_frame),
+            page.AreaUsedSince(_frame - RecentFrames + 1), page.ShelvedHeight));
 
     /// <summary>The page that new sprites go to.</summary>
     public AtlasPage OpenPage => _open ??= AddPage(new SKSizeI(PageSide, PageSide));
