@@ -28,7 +28,7 @@ public static class Renderer
     internal static (int Pages, int DrawnLast, int DrawnLately) PageUse => Run.Value.PageUse;
 
     /// <summary>The pages of the frames' atlas, each as <see cref="Atlas.PageList"/> says.</summary>
-    internal static IEnumerable<(SKSizeI Size, bool HoldsOne, bool IsOpen, long FramesSinceUse, long HeldArea, int ShelvedHeight)> Pages =>
+    internal static IEnumerable<PageReport> Pages =>
         Run.Value.FramesAtlas?.PageList ?? [];
 
     /// <summary>The page surfaces that the frames' atlas has made, beside those that it handed on from dropped pages.</summary>

@@ -514,6 +514,35 @@ public sealed class RendererTests : DrawingFixture
         }
     }
 
+    /// <summary>
+    /// Once the pages are at their budget, a page that fills lets the stalest go before the next is opened, so that a stream of
+    /// new sprites, a few a frame or many, makes no more surfaces than the pages kept, however many it passes through.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 260)]
+    [InlineData(5, 60)]
+    [InlineData(12, 30)]
+    public void AStreamOfNewSpritesMakesNoMoreSurfacesThanThePagesKept(int newEachFrame, int frames)
+    {
+        WriteArt("filler", """<rect width="100" height="100"/>""");
+        int shown = 0;
+        Paint(painter =>
+        {
+            for (int i = 0; i < newEachFrame; i++, shown++)
+            {
+                painter.Effect = new ColorEffect { Hue = shown % 120 * 3, Brightness = 1 + shown / 120 / 32f };
+                painter.DrawSprite(Art.Get("filler"), new Rect(500, 380, 400, 400), Color.White);
+            }
+        });
+        for (int i = 0; i < frames; i++)
+            Renderer.TakePicture();
+
+        Atlas atlas = Renderer.MemoryAtlas;
+        SKRectI slot = atlas.OpenPage.Entries[^1].Slot;
+        Assert.True((long)atlas.Rasterised * slot.Width * slot.Height > 2 * Atlas.PagesKept * atlas.OpenPage.Area);
+        Assert.Equal(Atlas.PagesKept, atlas.SurfacesMade);
+    }
+
     private static void DrawNothing(int frames)
     {
         using var bitmap = new SKBitmap(1, 1);

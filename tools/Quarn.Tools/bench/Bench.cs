@@ -163,6 +163,7 @@ internal static class Bench
     {
         Console.WriteLine($"{prefix}frame.atlas_searches {run.IdleLookups.Searches.ToText("0.#")}");
         Console.WriteLine($"{prefix}frame.atlas_choices {run.IdleLookups.Choices.ToText("0.#")}");
+        Console.WriteLine($"{prefix}frame.batches {run.IdleBatches}");
     }
 
     /// <summary>Where the launch's time went past that of its frames' due length: each scene's excess, and the slowest frames.</summary>

@@ -75,6 +75,9 @@ internal sealed partial class BenchRun : IDisposable
     /// <summary>How often an idle frame looks through sprites' atlas entries, for a fitting one and for the nearest.</summary>
     public (double Searches, double Choices) IdleLookups { get; private set; }
 
+    /// <summary>The batches of the idle window's last frame: each is a draw call, and a change of atlas page makes one.</summary>
+    public int IdleBatches { get; private set; }
+
     private static bool IsMapBuilt => CellHelper.Existing is { _cells.Count: > 0 };
 
     private static bool IsOnEventMap => MapHelper.Existing is { IsEventMap: true } && IsMapBuilt;
@@ -306,6 +309,7 @@ internal sealed partial class BenchRun : IDisposable
             }));
         }
 
+        IdleBatches = Renderer.LastFrame.Batches;
         floor.Dispose();
         (int searchesAfter, int choicesAfter) = Renderer.AtlasLookups;
         IdleLookups = ((double)(searchesAfter - searches) / IdleFrames, (double)(choicesAfter - choices) / IdleFrames);

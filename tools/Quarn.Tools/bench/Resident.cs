@@ -33,11 +33,13 @@ internal static class Resident
         Console.WriteLine($"resident.atlas {Mb(memoryTexels * BytesPerTexel)} MB in memory, " +
             $"{Mb(gpuTexels * BytesPerTexel)} MB on the GPU, {glyphs} glyphs; {pages} pages, {drawnLast} drawn by the last " +
             $"frame, {drawnLately} in the last 10 s; {Renderer.PageSurfacesMade} page surfaces made");
-        foreach ((SKSizeI size, bool holdsOne, bool isOpen, long framesSinceUse, long heldArea, int shelvedHeight) in Renderer.Pages)
+        foreach (PageReport page in Renderer.Pages)
         {
-            Console.WriteLine($"resident.page {size.Width}x{size.Height}{(holdsOne ? " of one sprite" : "")}" +
-                $"{(isOpen ? ", open" : "")}, drawn from {framesSinceUse} frames ago, " +
-                $"{(100.0 * heldArea / ((long)size.Width * size.Height)).ToText("0")}% held, shelved {shelvedHeight} down");
+            long area = (long)page.Size.Width * page.Size.Height;
+            Console.WriteLine($"resident.page {page.Size.Width}x{page.Size.Height}{(page.HoldsOne ? " of one sprite" : "")}" +
+                $"{(page.IsOpen ? ", open" : "")}, drawn from {page.FramesSinceUse} frames ago, {Percent(page.HeldArea, area)}% held, " +
+                $"{Percent(page.LastFrameArea, area)}% drawn by the last frame, {Percent(page.LatelyArea, area)}% in the last 10 s, " +
+                $"shelved {page.ShelvedHeight} down");
         }
 
         Console.WriteLine($"resident.gpu_cache {resources} resources, {Mb(gpuBytes)} MB of {Mb(gpuLimit)} MB");
@@ -78,6 +80,8 @@ internal static class Resident
             $"({Mb(GC.GetGCMemoryInfo().TotalCommittedBytes)} MB committed after), {Mb(compacted - trimmed)} MB by a trim, " +
             $"{NativeHolding.Describe()}");
     }
+
+    private static string Percent(long part, long whole) => (100.0 * part / whole).ToText("0");
 
     private static string Mb(long bytes) => (bytes / BytesPerMegabyte).ToText("0.#");
 

@@ -7,7 +7,7 @@ internal sealed partial class Atlas
     private const int NormalPageSide = 2048;
     private const int DensePageSide = 4096;
     private const float DenseScreen = 1.75f;
-    private const int PagesKept = 3;
+    internal const int PagesKept = 3;
 
     // Surfaces of dropped shared pages, kept for the next ones. The software OpenGL driver of a machine without a card keeps
     // the memory of a render target after it is deleted, so each new surface there stays for good; a card holds this many
@@ -55,9 +55,11 @@ internal sealed partial class Atlas
         }
     }
 
-    /// <summary>Each page's side in texels, whether it holds one sprite alone, takes sprites still, and frames since drawn from.</summary>
-    public IEnumerable<(SKSizeI Size, bool HoldsOne, bool IsOpen, long FramesSinceUse, long HeldArea, int ShelvedHeight)> PageList =>
-        _pages.Select(page => (page.Size, page.HoldsOne, page == _open, _frame - page.LastUsed, page.HeldArea, page.ShelvedHeight));
+    /// <summary>Each page as it stands, for telling what the pages hold against what the frames draw.</summary>
+    public IEnumerable<PageReport> PageList =>
+        _pages.Select(page => new PageReport(
+            page.Size, page.HoldsOne, page == _open, _frame - page.LastUsed, page.HeldArea, page.AreaUsedSince(_frame),
+            page.AreaUsedSince(_frame - RecentFrames + 1), page.ShelvedHeight));
 
     /// <summary>The page that new sprites go to.</summary>
     public AtlasPage OpenPage => _open ??= AddPage(new SKSizeI(PageSide, PageSide));
@@ -103,12 +105,49 @@ internal sealed partial class Atlas
 
     private AtlasPage AddPage(SKSizeI size, bool holdsOne = false)
     {
+        if (!holdsOne)
+            MakeRoomFor(size);
         SKSurface? spare = holdsOne ? null : TakeSpare(size.Width);
         SurfacesMade += spare == null && !holdsOne ? 1 : 0;
         var page = new AtlasPage(holdsOne ? null : context, size, spare) { LastUsed = _frame, HoldsOne = holdsOne };
         _pages.Add(page);
         Texels += page.Area;
         return page;
+    }
+
+    /// <summary>
+    /// A shared page that would take the pages over their budget lets the stalest go first, as the next frame's tidy would,
+    /// so that it draws on their surface instead of one more: the software driver never gives a surface's memory back.
+    /// What this frame or the last drew from stays, as does a page that a repack is still copying from.
+    /// </summary>
+    private void MakeRoomFor(SKSizeI size)
+    {
+        long budget = (long)PagesKept * PageSide * PageSide;
+        while (Texels + (long)size.Width * size.Height > budget && StalestUnneeded() is { } page)
+            Drop(page);
+    }
+
+    private AtlasPage? StalestUnneeded()
+    {
+        AtlasPage? stalest = null;
+        foreach (AtlasPage page in _pages)
+        {
+            if (page.LastUsed < (stalest?.LastUsed ?? _frame - 1) && !IsMovingFrom(page))
+                stalest = page;
+        }
+
+        return stalest;
+    }
+
+    private bool IsMovingFrom(AtlasPage page)
+    {
+        foreach (AtlasEntry entry in _moving)
+        {
+            if (entry.Page == page)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>A spare surface for a shared page of this side; one of another side, left from another density, goes.</summary>

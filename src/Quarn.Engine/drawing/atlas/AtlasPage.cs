@@ -74,6 +74,15 @@ internal sealed class AtlasPage : IDisposable
         }
     }
 
+    /// <summary>The texels of the entries that still live here and were drawn from since a frame, gutters included.</summary>
+    public long AreaUsedSince(long frame)
+    {
+        long area = 0;
+        foreach (AtlasEntry entry in Entries)
+            area += entry.Page == this && entry.LastUsed >= frame ? (long)entry.Slot.Width * entry.Slot.Height : 0;
+        return area;
+    }
+
     /// <summary>How far down the shelves reach.</summary>
     public int ShelvedHeight => _shelvedHeight;
 
