@@ -32,6 +32,12 @@ public sealed class Camera : Component
     /// <summary>When set, the background is a sky that fades from this at the top to <see cref="Background"/>.</summary>
     public Color? BackgroundTop { get; set; }
 
+    /// <summary>
+    /// A picture that is opaque to its edges and lies under the rest of the world, such as a scene's backdrop: the background
+    /// is painted only around it. A software driver would otherwise shade every pixel twice.
+    /// </summary>
+    public SpriteRenderer? Underlay { get; set; }
+
     public Vector2 Position
     {
         get => Node.Position;

@@ -75,7 +75,7 @@ public static class Renderer
 
         Camera main = Camera.Main;
         painter.Use(main);
-        Run.Value.Backdrop.Draw(canvas, main);
+        Run.Value.Backdrop.Draw(canvas, main, painter.OpaqueArea(main.Underlay));
         TopLevel.Draw(painter, main, Camera.Ui);
         painter.End();
     }

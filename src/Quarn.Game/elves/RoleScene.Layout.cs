@@ -19,7 +19,7 @@ public sealed partial class RoleScene
 
         var house = new Node("House");
         var backdrop = new Node("Backdrop", house) { LocalPosition = SceneSize / 2 };
-        backdrop.Add(MapLook.Sprite(Backdrop, SortingLayer.Background));
+        touch._camera.Underlay = backdrop.Add(MapLook.Sprite(Backdrop, SortingLayer.Background));
         Node areas = new("Areas", house);
         Node[] roots = [.. AreaPlaces.Select((place, id) => HouseArea.Build(id, place, areas))];
         house.Add(new ElvesHouseBuildHelper { _areaRoots = roots });
