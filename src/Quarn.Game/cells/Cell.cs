@@ -202,6 +202,10 @@ public sealed partial class Cell : Component
     /// <summary>A new sequence in place of this item's timer of that kind. It ends with the item.</summary>
     public Sequence RestartTween(Defs.CustomTweenType type) => _tweens.Restart(type);
 
+    /// <summary>A new tween, made without an id, in place of this item's timer of that kind. It ends with the item.</summary>
+    public T RestartTween<T>(Defs.CustomTweenType type, T tween)
+        where T : Tween => _tweens.Restart(type, tween);
+
     private bool StandsOnUsableLand() => _map.IsAttributeExist(_curPosIndex, Defs.MapAttri.Unlocked | Defs.MapAttri.Actived);
 
     private void StartMachines(JObject jsonArgs)
