@@ -23,7 +23,9 @@ public static class CacheHint
     {
         if (target == null || !Sse.IsSupported)
             return;
-        Fetch((byte*)Unsafe.As<object, nint>(ref target), lines * CacheLine);
+        byte* start = (byte*)Unsafe.As<object, nint>(ref target);
+        for (int line = 0; line < lines; line++)
+            Sse.Prefetch0(start + line * CacheLine);
     }
 
     /// <summary>
@@ -68,9 +70,11 @@ public static class CacheHint
             return (nint)address - Unsafe.As<object, nint>(ref owner);
     }
 
+    // Every line that the range touches: objects are aligned to 8 bytes only, so a range seldom starts on a line.
     private static unsafe void Fetch(byte* start, int bytes)
     {
-        for (int offset = 0; offset < bytes; offset += CacheLine)
-            Sse.Prefetch0(start + offset);
+        byte* line = (byte*)((nint)start & -CacheLine);
+        for (byte* end = start + bytes; line < end; line += CacheLine)
+            Sse.Prefetch0(line);
     }
 }

@@ -20,6 +20,10 @@ public static class Tweens
     public static ValueTween<Color> Value(Func<Color> get, Action<Color> set, Color goal, float seconds) =>
         new(get, set, goal, seconds, Color.Lerp);
 
+    /// <summary>From a rest to a peak in <paramref name="riseSeconds"/> and back in <paramref name="fallSeconds"/>, without end.</summary>
+    public static Breath Breath(Action<float> set, float rest, float peak, float riseSeconds, float fallSeconds) =>
+        new(set, rest, peak, riseSeconds, fallSeconds);
+
     /// <summary>Reports a value that runs from 0 to exactly 1.</summary>
     public static ValueTween<float> Progress(Action<float> report, float seconds) => Value(static () => 0, report, 1, seconds);
 

@@ -28,6 +28,10 @@ public sealed partial class Cell
         public OwnGatherProgressHint? GatherProgressHint;
         public NetManager Net;
 
+        // Null for most items, and asked after by each of their frames.
+        public RoleWork? Work;
+        public ItemGrowth? Growth;
+
         public double OnlineTimeCounter;
         public double BreakCDTimeInterval;
         public double RoleAwakenCDTime;

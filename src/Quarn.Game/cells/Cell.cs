@@ -160,20 +160,26 @@ public sealed partial class Cell : Component
         _roleAwakenCDTimeHint.OrNull()?.Node.DestroyNow();
     }
 
-    public void Proc()
+    public void Proc() => Step(this);
+
+    /// <summary>
+    /// A frame of the item. Static, so that a walk over the items calls it without first reading the item's header to
+    /// check it: the first read is of the fields that the walk asked for ahead.
+    /// </summary>
+    internal static void Step(Cell cell)
     {
         // The group's order, without going through its machines: what the item does, then where it stands. Most items rest
         // in play, and those are stepped here without a visit to their states.
-        if (_actionType == IdleType)
-            CellIdleState.Step(this);
+        if (cell._actionType == IdleType)
+            CellIdleState.Step(cell);
         else
-            _actionState?.Proc();
-        if (_statusType == ActivedType)
-            CellActivedState.Step(this);
+            cell._actionState?.Proc();
+        if (cell._statusType == ActivedType)
+            CellActivedState.Step(cell);
         else
-            _statusState?.Proc();
-        _consumeConvertCDTimeHint.OrNull()?.Proc();
-        _roleAwakenCDTimeHint.OrNull()?.Proc();
+            cell._statusState?.Proc();
+        cell._consumeConvertCDTimeHint.OrNull()?.Proc();
+        cell._roleAwakenCDTimeHint.OrNull()?.Proc();
     }
 
     public void FixedProc() => _stateMachineGroup.FixedProc();
@@ -195,6 +201,10 @@ public sealed partial class Cell : Component
 
     /// <summary>A new sequence in place of this item's timer of that kind. It ends with the item.</summary>
     public Sequence RestartTween(Defs.CustomTweenType type) => _tweens.Restart(type);
+
+    /// <summary>A new tween, made without an id, in place of this item's timer of that kind. It ends with the item.</summary>
+    public T RestartTween<T>(Defs.CustomTweenType type, T tween)
+        where T : Tween => _tweens.Restart(type, tween);
 
     private bool StandsOnUsableLand() => _map.IsAttributeExist(_curPosIndex, Defs.MapAttri.Unlocked | Defs.MapAttri.Actived);
 

@@ -50,7 +50,8 @@ public sealed partial class CellHelper : MonoSingleton<CellHelper>
             StartGatherShakeWave();
     }
 
-    public override void Proc() => StepAll(static cell => cell.Proc());
+    // Through the static step, which reads the item only where the walk asked for it ahead.
+    public override void Proc() => StepAll(static cell => Cell.Step(cell));
 
     public override void FixedProc() => StepAll(static cell => cell.FixedProc());
 

@@ -42,11 +42,15 @@ public sealed class ItemTweens(Cell item)
     }
 
     /// <summary>A new sequence in place of the timer of that kind. It ends with the item.</summary>
-    public Sequence Restart(Defs.CustomTweenType type)
+    public Sequence Restart(Defs.CustomTweenType type) => Restart(type, Tweens.Sequence());
+
+    /// <summary>A new tween, made without an id, in place of the timer of that kind. It ends with the item.</summary>
+    public T Restart<T>(Defs.CustomTweenType type, T tween)
+        where T : Tween
     {
         string id = Id(type);
         Tweens.Kill(id);
-        return Tweens.Sequence().WithId(id).WithTarget(item);
+        return tween.WithId(id).WithTarget(item);
     }
 
     // Every timer of the item is made under its id, so one whose id was never made does not exist. Each item's states ask

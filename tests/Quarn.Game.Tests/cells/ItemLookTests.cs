@@ -54,4 +54,29 @@ public sealed class ItemLookTests
         Assert.Equal(Vector2.One, key._rootTransform.LocalScale);
         Assert.True(MapHelper.Instance.IsAttributeExist(new GridPos(9, 5), Defs.MapAttri.Unlocked));
     }
+
+    [Fact]
+    public void A_breathing_item_holds_its_breath_while_it_is_selected_and_breathes_on_once_let_go()
+    {
+        const int Breather = Custom;
+        using Player player = new Island().DefineItem(Breather, "{ ScaleAni: 1 }").Items(Breather, (5, 5)).Start();
+        Cell item = player.ItemAt(5, 5)!;
+        Node picture = item._rootSpriteRenderer!.Node;
+        float Swell() => picture.LocalScale.X;
+        player.Wait(0.2);
+        float resting = Swell();
+        player.Wait(0.1);
+        Assert.NotEqual(resting, Swell());
+
+        player.Click((5, 5));
+        Assert.True(item.IsCurActionState(Defs.CellActionState.Selected));
+        float held = Swell();
+        player.Wait(0.4);
+        Assert.Equal(held, Swell());
+
+        CellHelper.Instance.OnCellUnselected(null, onChangeSelected: true);
+        player.Wait(0.1);
+        Assert.True(item.IsCurActionState(Defs.CellActionState.Idle));
+        Assert.NotEqual(held, Swell());
+    }
 }

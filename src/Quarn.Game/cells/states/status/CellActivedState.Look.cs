@@ -33,10 +33,8 @@ public sealed partial class CellActivedState
         if (Master._data.ScaleAni != 1 || Master._rootSpriteRenderer is not { } picture)
             return;
         Swell(1);
-        Master.RestartTween(Defs.CustomTweenType.CellLoopScaleAni)
-            .Append(Tweens.Value(static () => 1, Swell, BreathDepth, InhaleSeconds))
-            .Append(Tweens.Value(static () => BreathDepth, Swell, 1, ExhaleSeconds))
-            .WithLoops(Tween.Forever);
+        Breath breath = Tweens.Breath(Swell, 1, BreathDepth, InhaleSeconds, ExhaleSeconds);
+        Master.RestartTween(Defs.CustomTweenType.CellLoopScaleAni, breath);
 
         void Swell(float amount)
         {
