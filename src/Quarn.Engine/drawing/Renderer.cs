@@ -72,6 +72,8 @@ public static class Renderer
         painter.Begin(canvas, atlas, record);
         if (hurried)
             PrepareDue(painter);
+        else
+            ToPrepare.Value.RemoveAll(static image => IsGone(image));
 
         Camera main = Camera.Main;
         painter.Use(main);
@@ -87,12 +89,15 @@ public static class Renderer
             return;
         foreach (Image image in due)
         {
-            if (!image.IsDestroyed && image.Node is { IsDestroyed: false })
+            if (!IsGone(image))
                 painter.Rehearse(image, CameraOf(image));
         }
 
         due.Clear();
     }
+
+    // Pictures' frames leave the images waiting for a live frame, but not those destroyed meanwhile, which it would keep.
+    private static bool IsGone(Image image) => image.IsDestroyed || image.Node is null or { IsDestroyed: true };
 
     /// <summary>A hidden image has not been given its canvas's camera, so it is found from the canvas above it.</summary>
     private static Camera CameraOf(Image image)
