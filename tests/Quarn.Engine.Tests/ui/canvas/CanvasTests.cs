@@ -218,6 +218,60 @@ public sealed class CanvasTests : CanvasFixture
         static void AssertShown(Color atLeft, Color atRight) => Assert.Equal((atLeft, atRight), (Pixel(50, 50), Pixel(250, 50)));
     }
 
+    /// <summary>
+    /// Changes that touch the kept steps of two children at once, or reach them through a nested canvas or a destruction at
+    /// the end of a frame, each show; so does a clip added to the canvas's own node.
+    /// </summary>
+    [Fact]
+    public void A_node_moved_between_children_a_nested_canvas_and_a_late_destruction_each_reach_the_kept_steps()
+    {
+        Solid(Box(0, 0, 400, 100), Color.White);
+        RectNode left = Box(0, 0, 100, 100);
+        RectNode right = Box(200, 0, 100, 100);
+        Image leftRed = Solid(Box(0, 0, 100, 100, left), Color.Red);
+        Image rightRed = Solid(Box(0, 0, 100, 100, right), Color.Red);
+        AssertShown(Color.Red, Color.Red);
+
+        // Moved from under one child to under another.
+        RectNode mover = Box(0, 0, 100, 100, leftRed.Node);
+        Solid(mover, Color.Green);
+        AssertShown(Color.Green, Color.Red);
+        mover.SetParent(rightRed.Node);
+        AssertShown(Color.Red, Color.Green);
+
+        // A nested canvas under a child, its own order switched on and off, and a change under it.
+        var nested = Box(0, 0, 100, 100, leftRed.Node);
+        Canvas inner = nested.Add(new Canvas());
+        Image innerImage = Solid(Box(0, 0, 100, 100, nested), Blue);
+        AssertShown(Blue, Color.Green);
+        inner.OverridesSorting = true;
+        inner.SortingOrder = -5;
+        AssertShown(Color.Red, Color.Green);
+        inner.OverridesSorting = false;
+        AssertShown(Blue, Color.Green);
+        innerImage.Color = Color.Green;
+        AssertShown(Color.Green, Color.Green);
+        innerImage.Node.Active = false;
+        AssertShown(Color.Red, Color.Green);
+        innerImage.Node.Active = true;
+        AssertShown(Color.Green, Color.Green);
+
+        // Destroyed later, deep and at the top.
+        nested.DestroyLater();
+        Step();
+        AssertShown(Color.Red, Color.Green);
+        right.DestroyLater();
+        Step();
+        AssertShown(Color.Red, Color.White);
+
+        // A clip on the canvas's own node, and an image added to it.
+        Root.Add(new Mask());
+        Solid(Root, Blue);
+        AssertShown(Color.Red, Color.White);
+
+        static void AssertShown(Color atLeft, Color atRight) => Assert.Equal((atLeft, atRight), (Pixel(50, 50), Pixel(250, 50)));
+    }
+
     /// <summary>Runs a frame and touches it; the bytes by part of it, so that a failure says which part allocated.</summary>
     private (long Step, long Hit, long Draw) CountFrame(SkiaSharp.SKCanvas target)
     {
