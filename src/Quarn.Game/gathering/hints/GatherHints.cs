@@ -8,7 +8,7 @@ public sealed class GatherHints
 
     public HintTable<OwnGatherProgressHint> _curOwnGatherProgressHints { get; } = new();
 
-    // The bars that workers' gathering shows and hides over and over, so a worker that sets out makes none.
+    // The bars that workers' gathering shows and hides over and over: a worker that sets out builds only a sparkle.
     private const int KeptGatheringBars = 4;
 
     public HintTable<OwnGatheringHint> _curOwnGatheringHints { get; } = new(KeptGatheringBars);
