@@ -1,5 +1,7 @@
 using Quarn.Desktop;
 
+LargeBlocks.MapApart();
+
 try
 {
     var options = LaunchOptions.Parse(args);

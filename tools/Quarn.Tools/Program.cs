@@ -1,6 +1,8 @@
 using Quarn.Desktop;
 using Quarn.Tools;
 
+LargeBlocks.MapApart();
+
 Verb[] verbs =
 [
     Gallery.Verb,
