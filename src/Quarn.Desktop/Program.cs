@@ -1,7 +1,5 @@
 using Quarn.Desktop;
 
-LargeBlocks.MapApart();
-
 try
 {
     var options = LaunchOptions.Parse(args);

@@ -1,8 +1,6 @@
 using Quarn.Desktop;
 using Quarn.Tools;
 
-LargeBlocks.MapApart();
-
 Verb[] verbs =
 [
     Gallery.Verb,
