@@ -176,12 +176,7 @@ public sealed class CanvasTests : CanvasFixture
     [Fact]
     public void A_change_under_one_child_of_the_canvas_shows_beside_what_was_kept_of_the_others()
     {
-        Solid(Box(0, 0, 400, 100), Color.White);
-        RectNode left = Box(0, 0, 100, 100);
-        RectNode right = Box(200, 0, 100, 100);
-        Image leftRed = Solid(Box(0, 0, 100, 100, left), Color.Red);
-        Image rightRed = Solid(Box(0, 0, 100, 100, right), Color.Red);
-        AssertShown(Color.Red, Color.Red);
+        (RectNode left, RectNode right, Image leftRed, Image rightRed) = TwoRedChildrenOnWhite();
 
         // Deep under one child, and a move among the children.
         Solid(Box(0, 0, 100, 100, leftRed.Node), Color.Green);
@@ -214,8 +209,6 @@ public sealed class CanvasTests : CanvasFixture
         Root.Add(new CanvasGroup { Alpha = 0 });
         Color empty = Pixel(600, 300);
         AssertShown(empty, empty);
-
-        static void AssertShown(Color atLeft, Color atRight) => Assert.Equal((atLeft, atRight), (Pixel(50, 50), Pixel(250, 50)));
     }
 
     /// <summary>
@@ -225,12 +218,7 @@ public sealed class CanvasTests : CanvasFixture
     [Fact]
     public void A_node_moved_between_children_a_nested_canvas_and_a_late_destruction_each_reach_the_kept_steps()
     {
-        Solid(Box(0, 0, 400, 100), Color.White);
-        RectNode left = Box(0, 0, 100, 100);
-        RectNode right = Box(200, 0, 100, 100);
-        Image leftRed = Solid(Box(0, 0, 100, 100, left), Color.Red);
-        Image rightRed = Solid(Box(0, 0, 100, 100, right), Color.Red);
-        AssertShown(Color.Red, Color.Red);
+        (RectNode left, RectNode right, Image leftRed, Image rightRed) = TwoRedChildrenOnWhite();
 
         // Moved from under one child to under another.
         RectNode mover = Box(0, 0, 100, 100, leftRed.Node);
@@ -268,9 +256,23 @@ public sealed class CanvasTests : CanvasFixture
         Root.Add(new Mask());
         Solid(Root, Blue);
         AssertShown(Color.Red, Color.White);
-
-        static void AssertShown(Color atLeft, Color atRight) => Assert.Equal((atLeft, atRight), (Pixel(50, 50), Pixel(250, 50)));
     }
+
+    /// <summary>A white strip under two children of the canvas's node, a red square in each, left and right.</summary>
+    private (RectNode Left, RectNode Right, Image LeftRed, Image RightRed) TwoRedChildrenOnWhite()
+    {
+        Solid(Box(0, 0, 400, 100), Color.White);
+        RectNode left = Box(0, 0, 100, 100);
+        RectNode right = Box(200, 0, 100, 100);
+        Image leftRed = Solid(Box(0, 0, 100, 100, left), Color.Red);
+        Image rightRed = Solid(Box(0, 0, 100, 100, right), Color.Red);
+        AssertShown(Color.Red, Color.Red);
+        return (left, right, leftRed, rightRed);
+    }
+
+    /// <summary>What the left and the right square of <see cref="TwoRedChildrenOnWhite"/> show.</summary>
+    private static void AssertShown(Color atLeft, Color atRight) =>
+        Assert.Equal((atLeft, atRight), (Pixel(50, 50), Pixel(250, 50)));
 
     /// <summary>Runs a frame and touches it; the bytes by part of it, so that a failure says which part allocated.</summary>
     private (long Step, long Hit, long Draw) CountFrame(SkiaSharp.SKCanvas target)
