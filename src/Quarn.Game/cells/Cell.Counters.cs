@@ -5,9 +5,25 @@ public sealed partial class Cell
 
     public int _curBreakCount { get => _frame.BreakCount; set => _frame.BreakCount = value; }
     public double _curBreakCDTime { get; set; }
-    public double _curBreakCDTimeInterval { get => _frame.BreakCDTimeInterval; set => _frame.BreakCDTimeInterval = value; }
+    public double _curBreakCDTimeInterval
+    {
+        get => _frame.BreakCDTimeInterval;
+        set
+        {
+            Stir();
+            _frame.BreakCDTimeInterval = value;
+        }
+    }
 
-    public int _curGatherCount { get => _frame.GatherCount; set => _frame.GatherCount = value; }
+    public int _curGatherCount
+    {
+        get => _frame.GatherCount;
+        set
+        {
+            Stir();
+            _frame.GatherCount = value;
+        }
+    }
 
     /// <summary>1 from when a gather is paid for until its goods are delivered.</summary>
     public int _curGatheringOver { get; set; }
@@ -15,8 +31,20 @@ public sealed partial class Cell
     public double _curGatherCDTime { get => _frame.GatherCDTime; set => _frame.GatherCDTime = value; }
     public double _curGatherCDTimeInterval { get => _frame.GatherCDTimeInterval; set => _frame.GatherCDTimeInterval = value; }
 
-    /// <summary>Seconds of play for which the item has been active.</summary>
-    public double _curOnlineTimeCounter { get => _frame.OnlineTimeCounter; set => _frame.OnlineTimeCounter = value; }
+    /// <summary>Seconds of play for which the item has been active. A still item's count is kept by the walk until then.</summary>
+    public double _curOnlineTimeCounter
+    {
+        get
+        {
+            Stir();
+            return _frame.OnlineTimeCounter;
+        }
+        set
+        {
+            Stir();
+            _frame.OnlineTimeCounter = value;
+        }
+    }
 
     public int _curAutoDropCount { get; set; }
 
@@ -24,7 +52,15 @@ public sealed partial class Cell
     public double _curConsumeConvertCDTime { get; set; }
     public double _curConsumeConvertCDTimeInterval { get; set; }
 
-    public double _curRoleAwakenCDTime { get => _frame.RoleAwakenCDTime; set => _frame.RoleAwakenCDTime = value; }
+    public double _curRoleAwakenCDTime
+    {
+        get => _frame.RoleAwakenCDTime;
+        set
+        {
+            Stir();
+            _frame.RoleAwakenCDTime = value;
+        }
+    }
     public double _curRoleAwakenCDTimeInterval { get; set; }
 
     public double _curWorkCDTimeOnCurLevel { get; set; }

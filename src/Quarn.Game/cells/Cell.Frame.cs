@@ -45,5 +45,8 @@ public sealed partial class Cell
         public int GatherCount;
         public int BreakCount;
         public CellTraits Traits;
+
+        // The walk keeps the item's online count while it is still.
+        public bool IsStill;
     }
 }

@@ -1,7 +1,15 @@
 // An item's growth is a class of its own, which only items that evolve or drop hold; the counters stay with the item.
 public sealed partial class Cell
 {
-    private ItemGrowth? _growth { get => _frame.Growth; set => _frame.Growth = value; }
+    private ItemGrowth? _growth
+    {
+        get => _frame.Growth;
+        set
+        {
+            Stir();
+            _frame.Growth = value;
+        }
+    }
 
     public bool CanOwnEvolve() => _growth?.CanOwnEvolve() ?? false;
 

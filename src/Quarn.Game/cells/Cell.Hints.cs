@@ -32,13 +32,21 @@ public sealed partial class Cell
     public CommonCDTimeHint? _consumeConvertCDTimeHint
     {
         get => _frame.ConsumeConvertCDTimeHint;
-        set => _frame.ConsumeConvertCDTimeHint = value;
+        set
+        {
+            Stir();
+            _frame.ConsumeConvertCDTimeHint = value;
+        }
     }
 
     public CommonCDTimeHint? _roleAwakenCDTimeHint
     {
         get => _frame.RoleAwakenCDTimeHint;
-        set => _frame.RoleAwakenCDTimeHint = value;
+        set
+        {
+            Stir();
+            _frame.RoleAwakenCDTimeHint = value;
+        }
     }
 
     /// <summary>The frame under a waiting member of a merge group.</summary>

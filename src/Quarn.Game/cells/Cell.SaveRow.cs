@@ -2,9 +2,17 @@
 // last wrote it whole, and only that one changes or clears it: an item in the air cannot harm what now stands in its place.
 public sealed partial class Cell
 {
-    private const int NoRow = -1;
+    internal const int NoRow = -1;
 
-    private int _saveRow { get => _frame.SaveRow; set => _frame.SaveRow = value; }
+    private int _saveRow
+    {
+        get => _frame.SaveRow;
+        set
+        {
+            Stir();
+            _frame.SaveRow = value;
+        }
+    }
 
     internal bool HoldsSaveRow => _saveRow != NoRow;
 

@@ -3,7 +3,15 @@ using Form = Defs.RoleWorkForm;
 // A role's work is a class of its own, which only roles hold; the form and the counters stay with the role.
 public sealed partial class Cell
 {
-    private RoleWork? _work { get => _frame.Work; set => _frame.Work = value; }
+    private RoleWork? _work
+    {
+        get => _frame.Work;
+        set
+        {
+            Stir();
+            _frame.Work = value;
+        }
+    }
 
     public Form _ownRoleWorkForm { get => _frame.RoleWorkForm; set => _frame.RoleWorkForm = value; }
 

@@ -103,9 +103,25 @@ public sealed partial class Cell : Component
     private static readonly int IdleType = StateType.Of(Defs.CellActionState.Idle);
     private static readonly int ActivedType = StateType.Of(Defs.CellStatusState.Actived);
 
-    private int _actionType { get => _frame.ActionType; set => _frame.ActionType = value; }
+    private int _actionType
+    {
+        get => _frame.ActionType;
+        set
+        {
+            Stir();
+            _frame.ActionType = value;
+        }
+    }
 
-    private int _statusType { get => _frame.StatusType; set => _frame.StatusType = value; }
+    private int _statusType
+    {
+        get => _frame.StatusType;
+        set
+        {
+            Stir();
+            _frame.StatusType = value;
+        }
+    }
 
     public bool IsRole => _traits.IsRole;
 

@@ -61,6 +61,7 @@ public sealed partial class CellHelper
     private void Enlist(Cell cell, int instanceID)
     {
         _cells.Add(cell);
+        ListStill();
         _index.Add(cell, instanceID);
     }
 
@@ -68,7 +69,13 @@ public sealed partial class CellHelper
     {
         if (!_index.Remove(cell))
             return false;
-        _cells.Remove(cell);
+        int at = _cells.IndexOf(cell);
+        if (at >= 0)
+        {
+            DelistStill(at);
+            _cells.RemoveAt(at);
+        }
+
         return true;
     }
 }

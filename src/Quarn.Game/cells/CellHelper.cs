@@ -50,8 +50,8 @@ public sealed partial class CellHelper : MonoSingleton<CellHelper>
             StartGatherShakeWave();
     }
 
-    // Through the static step, which reads the item only where the walk asked for it ahead.
-    public override void Proc() => StepAll(static cell => Cell.Step(cell));
+    // Through the static step, which reads the item only where the walk asked for it ahead; a still item is not read at all.
+    public override void Proc() => StepItems();
 
     public override void FixedProc() => StepAll(static cell => cell.FixedProc());
 

@@ -118,6 +118,7 @@ internal static class Bench
 
         // Not costs, but what the frame figures were measured on, and how much the machine's own stalls weigh on a frame.
         Console.WriteLine($"{prefix}frame.sprites {run.IdleSprites}");
+        Console.WriteLine($"{prefix}frame.items {run.IdleItems.Listed}, {run.IdleItems.Still} still");
         PrintLookups(run, prefix);
         Console.WriteLine($"{prefix}drag.frames.p99_ms {SubmitMs(drag, 0.99).ToText("0.##")}");
         if (IsVerbose)

@@ -78,6 +78,9 @@ internal sealed partial class BenchRun : IDisposable
     /// <summary>The batches of the idle window's last frame: each is a draw call, and a change of atlas page makes one.</summary>
     public int IdleBatches { get; private set; }
 
+    /// <summary>The items on the map at the idle window's end, and how many of them were still, so not read by its frames.</summary>
+    public (int Listed, int Still) IdleItems { get; private set; }
+
     private static bool IsMapBuilt => CellHelper.Existing is { _cells.Count: > 0 };
 
     private static bool IsOnEventMap => MapHelper.Existing is { IsEventMap: true } && IsMapBuilt;
@@ -310,6 +313,7 @@ internal sealed partial class BenchRun : IDisposable
         }
 
         IdleBatches = Renderer.LastFrame.Batches;
+        IdleItems = CellHelper.Existing is { } items ? (items._cells.Count, items.StillItemCount) : default;
         floor.Dispose();
         (int searchesAfter, int choicesAfter) = Renderer.AtlasLookups;
         IdleLookups = ((double)(searchesAfter - searches) / IdleFrames, (double)(choicesAfter - choices) / IdleFrames);

@@ -1,0 +1,79 @@
+using static Quarn.Harness.TestItems;
+
+namespace Quarn.Game.Tests;
+
+/// <summary>A rock at rest is still: the walk counts its time without stepping it, until something gives it work.</summary>
+public sealed class StillItemTests
+{
+    private const int Grid = 5;
+    private const double CountdownSeconds = 5;
+
+    [Fact]
+    public void A_still_item_counts_its_time_in_play_to_the_bit_as_a_stepped_one_and_its_save_row_with_it()
+    {
+        using Player player = new Island().Items(Rock, (Grid, Grid)).Start();
+        Cell rock = player.ItemAt(Grid, Grid)!;
+        player.WaitFrames();
+        Assert.True(rock.IsStill);
+
+        // Reading the count takes it back from the walk; the next frame's step leaves it still again.
+        double expected = rock._curOnlineTimeCounter;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            player.WaitFrames();
+            expected += Time.Delta;
+        }
+
+        Assert.True(rock.IsStill);
+        Assert.Equal(expected, rock._curOnlineTimeCounter);
+        Assert.Equal(expected, player.SavedMap.curCellOnlineTimeCounters[RockRow()]);
+    }
+
+    public static TheoryData<string> Stirrings => [.. Stirs.Keys];
+
+    // Each gives a still rock something that its next frame's step does, and says whether that frame did it.
+    private static readonly Dictionary<string, (Action<Player, Cell> Give, Func<Cell, bool> Done)> Stirs = new()
+    {
+        ["block edit mode begins"] = (
+            static (player, _) =>
+            {
+                player.Click("MakingButton");
+                player.Wait(1);
+                player.Click("yesButton");
+                player.WaitUntil(static () => MapHelper.Instance._blockEditMode);
+            },
+            static rock => rock.IsCurStatusState(Defs.CellStatusState.Edit)),
+        ["a break countdown starts"] = (
+            static (_, rock) => (rock._curBreakCDTime, rock._curBreakCDTimeInterval) = (rock.Now + CountdownSeconds, CountdownSeconds),
+            static rock => rock._curBreakCDTimeInterval < CountdownSeconds),
+        ["an awakening countdown starts"] = (
+            static (_, rock) => rock._curRoleAwakenCDTime = rock.Now + CountdownSeconds,
+            static rock => rock._curRoleAwakenCDTimeInterval > 0),
+
+        // The row may be another item's next: nothing more of the rock's may be written there.
+        ["its save row is given up"] = (
+            static (player, rock) =>
+            {
+                rock.ReleaseSaveRow();
+                player.SavedMap.curCellOnlineTimeCounters[RockRow()] = 0;
+            },
+            static _ => SaveManager.GetSavedMapData(Defs.HomeMapType.Own)!.curCellOnlineTimeCounters[RockRow()] == 0),
+    };
+
+    [Theory]
+    [MemberData(nameof(Stirrings))]
+    public void A_still_item_given_work_does_it_in_the_next_frame(string stirring)
+    {
+        using Player player = new Island().Items(Rock, (Grid, Grid)).Start();
+        Cell rock = player.ItemAt(Grid, Grid)!;
+        player.WaitFrames();
+        Assert.True(rock.IsStill);
+        (Action<Player, Cell> give, Func<Cell, bool> done) = Stirs[stirring];
+
+        give(player, rock);
+        player.WaitFrames();
+        Assert.True(done(rock), stirring);
+    }
+
+    private static int RockRow() => MapHelper.Instance.GetArrIndexByPosIndex(new GridPos(Grid, Grid));
+}
