@@ -22,6 +22,9 @@ public abstract class Collider : Component
     [field: NotCloned]
     internal long Serial { get; private set; }
 
+    /// <summary>Its place in the index's list of those to file again, plus one; 0 while it is filed where it is.</summary>
+    [NotCloned] internal int StalePlace;
+
     private protected abstract Rect ShapeBounds { get; }
 
     public bool Contains(Vector2 worldPoint) =>

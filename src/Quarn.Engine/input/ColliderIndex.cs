@@ -13,7 +13,8 @@ internal sealed class ColliderIndex
 
     private readonly Dictionary<GridPos, List<Collider>> _squares = [];
     private readonly Dictionary<Collider, (GridPos Min, GridPos Max)> _filed = [];
-    private readonly HashSet<Collider> _stale = [];
+    // Marked on the collider, so that the dozens that breathe or bob every frame each cost a field's check, not a set's hashing.
+    private readonly List<Collider> _stale = [];
 
     // Those that would fill too many squares are tested by every query.
     private readonly List<Collider> _large = [];
@@ -21,18 +22,41 @@ internal sealed class ColliderIndex
 
     public long NextSerial() => ++_serial;
 
-    public void MarkStale(Collider collider) => _stale.Add(collider);
+    public void MarkStale(Collider collider)
+    {
+        if (collider.StalePlace != 0)
+            return;
+        _stale.Add(collider);
+        collider.StalePlace = _stale.Count;
+    }
 
     public void Remove(Collider collider)
     {
-        _stale.Remove(collider);
+        ForgetStale(collider);
         Unfile(collider);
+    }
+
+    // The last takes its place: the order of filing changes nothing that a query finds, which sorts its hits.
+    private void ForgetStale(Collider collider)
+    {
+        int place = collider.StalePlace - 1;
+        if (place < 0)
+            return;
+        collider.StalePlace = 0;
+        Collider last = _stale[^1];
+        _stale.RemoveAt(_stale.Count - 1);
+        if (!ReferenceEquals(last, collider))
+        {
+            _stale[place] = last;
+            last.StalePlace = place + 1;
+        }
     }
 
     public void Query(Vector2 point, List<Collider> hits)
     {
         foreach (Collider collider in _stale)
         {
+            collider.StalePlace = 0;
             Unfile(collider);
             File(collider);
         }
