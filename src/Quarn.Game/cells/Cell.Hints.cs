@@ -6,6 +6,7 @@ public sealed partial class Cell
         get => _frame.BreakHint;
         set
         {
+            Stir();
             _frame.BreakHint = value;
             _frame.BreakHintNode = value?.Node;
         }

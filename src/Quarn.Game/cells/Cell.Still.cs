@@ -6,13 +6,15 @@ public sealed partial class Cell
 
     /// <summary>
     /// Whether the item's next frames, until something changes it, would only add the frame to its online count: it rests in
-    /// play, nothing of its row gives it work, a hint, a countdown or growth, and no countdown of its runs.
+    /// play, nothing of its row gives it work, a countdown or growth, no countdown of its runs, and its break hint, if its row
+    /// has one, shows. Only a state of its own or a change of its hint hides that hint, and either stirs it.
     /// </summary>
     internal bool CanBeStill =>
         _frame.ActionType == IdleType
         && _frame.StatusType == ActivedType
-        && _frame.Traits is { IsRole: false, IsPayBox: false, ShowsBreakHint: false, Evolves: false, GatherCount: 0 }
+        && _frame.Traits is { IsRole: false, IsPayBox: false, Evolves: false, GatherCount: 0 }
         && _frame.Traits.ExploreGatherLimit < 1
+        && (!_frame.Traits.ShowsBreakHint || _frame is { BreakHint: not null, BreakHintNode.Active: true })
         && _frame is { Growth: null, Work: null, ConsumeConvertCDTimeHint: null, RoleAwakenCDTimeHint: null }
         && _frame.BreakCDTimeInterval <= 0
         && _frame.RoleAwakenCDTime == 0

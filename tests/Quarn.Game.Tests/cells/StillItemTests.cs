@@ -2,11 +2,15 @@ using static Quarn.Harness.TestItems;
 
 namespace Quarn.Game.Tests;
 
-/// <summary>A rock at rest is still: the walk counts its time without stepping it, until something gives it work.</summary>
+/// <summary>
+/// A rock at rest is still, and so is an item whose break hint shows: the walk counts their time without stepping them, until
+/// something gives them work.
+/// </summary>
 public sealed class StillItemTests
 {
     private const int Grid = 5;
     private const double CountdownSeconds = 5;
+    private const int Breakable = Custom;
 
     [Fact]
     public void A_still_item_counts_its_time_in_play_to_the_bit_as_a_stepped_one_and_its_save_row_with_it()
@@ -50,6 +54,10 @@ public sealed class StillItemTests
             static (_, rock) => rock._curRoleAwakenCDTime = rock.Now + CountdownSeconds,
             static rock => rock._curRoleAwakenCDTimeInterval > 0),
 
+        ["its break hint is taken away"] = (
+            static (_, item) => UIHelper.Instance.HideBreakHint(item),
+            static item => item._ownBreakHintNode is { Active: true }),
+
         // The row may be another item's next: nothing more of the rock's may be written there.
         ["its save row is given up"] = (
             static (player, rock) =>
@@ -64,15 +72,18 @@ public sealed class StillItemTests
     [MemberData(nameof(Stirrings))]
     public void A_still_item_given_work_does_it_in_the_next_frame(string stirring)
     {
-        using Player player = new Island().Items(Rock, (Grid, Grid)).Start();
-        Cell rock = player.ItemAt(Grid, Grid)!;
+        using Player player = new Island()
+            .DefineItem(Breakable, "{ BreakCount: -1, BreakOutput: [[0, 1, 100]], ShowBreakUIHint: 1 }")
+            .Items(stirring.Contains("break hint") ? Breakable : Rock, (Grid, Grid))
+            .Start();
+        Cell item = player.ItemAt(Grid, Grid)!;
         player.WaitFrames();
-        Assert.True(rock.IsStill);
+        Assert.True(item.IsStill);
         (Action<Player, Cell> give, Func<Cell, bool> done) = Stirs[stirring];
 
-        give(player, rock);
+        give(player, item);
         player.WaitFrames();
-        Assert.True(done(rock), stirring);
+        Assert.True(done(item), stirring);
     }
 
     private static int RockRow() => MapHelper.Instance.GetArrIndexByPosIndex(new GridPos(Grid, Grid));
