@@ -1,5 +1,5 @@
 // A still item is one whose frame only counts its time in play: the walk then keeps that count for it without reading the
-// item. Whatever can give it more to do passes through one of its setters here, which stir it back into the walk first.
+// item. Whatever can give it more to do passes through one of its setters, each of which stirs it back into the walk first.
 public sealed partial class Cell
 {
     internal bool IsStill => _frame.IsStill;
