@@ -98,6 +98,8 @@ internal static class Bench
         (List<FrameCost> houseIdle, List<double> houseFloors) = Timed("idle", run.Idle);
         Console.WriteLine($"house.frame.sprites {run.IdleSprites}");
         PrintLookups(run, "house.");
+        if (IsVerbose)
+            PrintSplit(run, houseIdle, houseFloors, "house.");
         figures.AddRange(
         [
             new("house.frame.vs_floor",
@@ -120,6 +122,8 @@ internal static class Bench
         Console.WriteLine($"{prefix}frame.sprites {run.IdleSprites}");
         Console.WriteLine($"{prefix}frame.items {run.IdleItems.Listed}, {run.IdleItems.Still} still");
         PrintLookups(run, prefix);
+        if (IsVerbose)
+            PrintSplit(run, idle, floors, prefix);
         Console.WriteLine($"{prefix}drag.frames.p99_ms {SubmitMs(drag, 0.99).ToText("0.##")}");
         if (IsVerbose)
             PrintSlowestSpots(drag, prefix);
@@ -157,6 +161,20 @@ internal static class Bench
             Console.WriteLine($"{prefix}drag.spot {spot.Key}: {Quantile(spot.Select(static frame => frame.SubmitMs), 0.5).ToText("0.##")} ms, " +
                 $"update {Quantile(spot.Select(static frame => frame.StepMs), 0.5).ToText("0.##")} ms; laps {laps}");
         }
+    }
+
+    /// <summary>
+    /// Where the idle frames' time went beside their floors', as medians: on the main thread the update, the submission and the
+    /// flush that hands the frame to the driver, then the drawing, which a software driver does at the swap.
+    /// </summary>
+    private static void PrintSplit(BenchRun run, List<FrameCost> idle, List<double> floors, string prefix)
+    {
+        string Median(IEnumerable<double> parts) => Quantile(parts, 0.5).ToText("0.##");
+        Console.WriteLine($"{prefix}frame.split update {Median(idle.Select(static frame => frame.StepMs))}, " +
+            $"submission {Median(idle.Select(static frame => frame.SubmitMs - frame.StepMs))}, " +
+            $"flush {Median(idle.Select(static frame => frame.FlushedMs - frame.SubmitMs))}, " +
+            $"drawing {Median(idle.Select(static frame => frame.WholeMs - frame.FlushedMs))} ms; " +
+            $"floor to its flush {Median(run.IdleFloorFlushesMs)}, drawing {Median(floors.Zip(run.IdleFloorFlushesMs, static (whole, flushed) => whole - flushed))} ms");
     }
 
     /// <summary>Counted, so steady on a busy machine: how often an idle frame looked through a sprite's atlas entries.</summary>

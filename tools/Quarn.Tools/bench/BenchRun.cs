@@ -81,6 +81,9 @@ internal sealed partial class BenchRun : IDisposable
     /// <summary>The items on the map at the idle window's end, and how many of them were still, so not read by its frames.</summary>
     public (int Listed, int Still) IdleItems { get; private set; }
 
+    /// <summary>How long each bare batch of the last idle window took to its flush, before the driver drew it.</summary>
+    public List<double> IdleFloorFlushesMs { get; } = [];
+
     private static bool IsMapBuilt => CellHelper.Existing is { _cells.Count: > 0 };
 
     private static bool IsOnEventMap => MapHelper.Existing is { IsEventMap: true } && IsMapBuilt;
@@ -302,14 +305,16 @@ internal sealed partial class BenchRun : IDisposable
         GC.WaitForPendingFinalizers();
         (List<FrameCost> frames, List<double> floors) = ([], []);
         (int searches, int choices) = Renderer.AtlasLookups;
+        IdleFloorFlushesMs.Clear();
+        Action<SKCanvas> drawFloor = floor.Draw;
         for (int i = 0; i < IdleFrames; i++)
         {
             frames.Add(Frame());
-            floors.Add(Timed(() =>
-            {
-                _window.Draw(floor!.Draw);
-                _window.Present();
-            }));
+            long start = Stopwatch.GetTimestamp();
+            _window.Draw(drawFloor);
+            IdleFloorFlushesMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            _window.Present();
+            floors.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
         IdleBatches = Renderer.LastFrame.Batches;
@@ -440,10 +445,12 @@ internal sealed partial class BenchRun : IDisposable
         _app!.Step(seconds);
         TimeSpan step = Stopwatch.GetElapsedTime(start);
         _window.Draw(_drawStage);
+        long flushed = Stopwatch.GetTimestamp();
         _window.Present();
         return new FrameCost(
             step.TotalMilliseconds,
             Stopwatch.GetElapsedTime(start, _submitted).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(start, flushed).TotalMilliseconds,
             Stopwatch.GetElapsedTime(start).TotalMilliseconds,
             GC.GetAllocatedBytesForCurrentThread() - bytes);
     }
@@ -460,9 +467,10 @@ internal sealed partial class BenchRun : IDisposable
 }
 
 /// <summary>
-/// The time from a frame's start to the end of its update, of its submission and of all of it; and what it allocated.
+/// The time from a frame's start to the end of its update, of its submission, of the flush that hands it to the driver and
+/// of all of it; and what it allocated.
 /// </summary>
-internal readonly record struct FrameCost(double StepMs, double SubmitMs, double WholeMs, long Bytes);
+internal readonly record struct FrameCost(double StepMs, double SubmitMs, double FlushedMs, double WholeMs, long Bytes);
 
 /// <summary>One frame of a launch: when on the game's clock, in which scene, and how long its update and all of it took.</summary>
 internal readonly record struct LaunchFrame(double AtSeconds, string Scene, double StepMs, double WholeMs);
