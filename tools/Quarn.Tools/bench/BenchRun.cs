@@ -310,7 +310,6 @@ internal sealed partial class BenchRun : IDisposable
         }
 
         IdleBatches = Renderer.LastFrame.Batches;
-        floor.Dispose();
         (int searchesAfter, int choicesAfter) = Renderer.AtlasLookups;
         IdleLookups = ((double)(searchesAfter - searches) / IdleFrames, (double)(choicesAfter - choices) / IdleFrames);
         return (frames, floors);
