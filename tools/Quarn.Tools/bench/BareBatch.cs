@@ -17,7 +17,7 @@ internal sealed class BareBatch
         Renderer.Draw(canvas, hurried: false, sprites);
 
         // Those from other pages show the wrong texels, at the same cost. The batch draws from the game's own page: a copy
-        // of it would stay in the software driver's memory and count in the memory figure, which is the game's alone.
+        // of it may stay in the software driver's memory and count in the memory figure, which is the game's alone.
         _page = sprites.CountBy(static sprite => sprite.Page).MaxBy(static page => page.Value).Key;
         _sources = [.. sprites.Select(Source)];
         _placements = [.. sprites.Select(Placement)];
@@ -26,13 +26,15 @@ internal sealed class BareBatch
     public int Count => _sources.Length;
 
     /// <summary>
-    /// Sprites that arrive meanwhile go to free room, so the texels drawn stay; a page dropped or repacked would leave the
-    /// batch nothing true to draw, and an idle frame changes pages too seldom to repack.
+    /// Sprites that arrive meanwhile go to free room and a repack only copies from the page, so the texels drawn stay, until
+    /// the page is dropped: a repack may hand its surface on. The batch is then taken again from a frame.
     /// </summary>
+    public bool IsGone => _page.IsDropped;
+
     public void Draw(SKCanvas canvas)
     {
-        if (_page.IsDropped)
-            throw new LaunchException("The page that the bare batch draws from was dropped in the idle window.");
+        if (IsGone)
+            throw new LaunchException("The page that the bare batch draws from was dropped.");
         canvas.Clear(SKColors.SkyBlue);
         canvas.DrawAtlas(_page.Image, _sources, _placements, new SKSamplingOptions(SKFilterMode.Linear));
     }

@@ -302,6 +302,12 @@ internal sealed partial class BenchRun : IDisposable
         for (int i = 0; i < IdleFrames; i++)
         {
             frames.Add(Frame());
+            if (floor.IsGone)
+            {
+                _window.Draw(canvas => floor = new BareBatch(canvas));
+                _window.Present();
+            }
+
             floors.Add(Timed(() =>
             {
                 _window.Draw(floor!.Draw);
