@@ -39,6 +39,9 @@ internal sealed partial class Atlas
     /// <summary>The surfaces made for shared pages, beside those handed on from dropped pages.</summary>
     public int SurfacesMade { get; private set; }
 
+    /// <summary>The repacks that drew on the surface of a page that they copied from, for want of a spare.</summary>
+    public int RepacksOntoKept { get; private set; }
+
     /// <summary>The pages, how many the last frame drew from, and how many a frame of the last few seconds did.</summary>
     public (int Pages, int DrawnLast, int DrawnLately) PageUse
     {
@@ -254,6 +257,7 @@ internal sealed partial class Atlas
                 if (!HasSpare && LeastLosing(moved) is { } page && page.HandOver() is { } handed)
                 {
                     (onto, picture) = (page, handed.Picture);
+                    RepacksOntoKept++;
                     _open = AddPage(page.Size, handed: handed.Surface);
                 }
             }
