@@ -34,6 +34,9 @@ public static class Renderer
     /// <summary>The page surfaces that the frames' atlas has made, beside those that it handed on from dropped pages.</summary>
     internal static int PageSurfacesMade => Run.Value.FramesAtlas?.SurfacesMade ?? 0;
 
+    /// <summary>The repacks of the frames' atlas that drew on a surface that it had, for want of a spare.</summary>
+    internal static int RepacksOntoKept => Run.Value.FramesAtlas?.RepacksOntoKept ?? 0;
+
     /// <summary>What the GPU context keeps: its resources, and their bytes, whether in use or kept for reuse.</summary>
     internal static (int Resources, long Bytes, long PurgeableBytes) GpuHolding => Run.Value.GpuHolding;
 

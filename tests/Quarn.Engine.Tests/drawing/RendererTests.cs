@@ -543,6 +543,57 @@ public sealed class RendererTests : DrawingFixture
         Assert.Equal(Atlas.PagesKept, atlas.SurfacesMade);
     }
 
+    /// <summary>
+    /// Two full pages drawn from in turn are gathered by a repack onto the surface of the one that loses least, copied out of
+    /// it first, so that scenes which come and go never make more surfaces than one frame drew from: a software driver
+    /// keeps every surface made. Each frame shows the same pixels as before the gathering.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void ARepackWithNoSpareDrawsOnASurfaceThatItAlreadyHas(int scenes)
+    {
+        // Filling a page of 2048 takes 25 of these; each scene's 48 fill one and most of the next, shelved to its foot.
+        const int Fillers = 48;
+        const int Pairs = 9;
+        // Thin lines where each shows, which any texel out of place would move.
+        WriteArt("filler", """<rect width="100" height="100" fill="#c63"/><path d="M1 0h.6v100H1zM0 9h5v.6H0z" fill="#fff"/>""");
+        (int scene, bool scattered) = (0, false);
+        Paint(painter =>
+        {
+            for (int i = 0; i < (scattered ? 2 * Pairs : Fillers); i++)
+            {
+                // In turn from the first fillers and the last, which lie on different pages.
+                int shown = scattered ? (i % 2 == 0 ? i / 2 : Fillers - 1 - i / 2) : i;
+                painter.Effect = new ColorEffect { Hue = shown * 7 % 360, Brightness = 1 - scene / 8f };
+                painter.DrawSprite(Art.Get("filler"), new Rect(-480 + i * 20, -200, 400, 400), Color.White);
+            }
+        });
+
+        Atlas atlas = Renderer.MemoryAtlas;
+        int mostDrawnAtOnce = 0;
+        for (; scene < scenes; scene++)
+        {
+            // The scene plays for a while after the last repack, so that the next may come.
+            scattered = false;
+            DrawNothing(frames: 120);
+            mostDrawnAtOnce = Math.Max(mostDrawnAtOnce, atlas.PageUse.DrawnLast);
+            scattered = true;
+            Picture before = Renderer.TakePicture();
+            Assert.True(Renderer.LastFrame.Batches > 16);
+            Picture after = Renderer.TakePicture();
+            Assert.Equal(1, Renderer.LastFrame.Batches);
+            for (int y = 0; y < before.Height; y += 7)
+            {
+                for (int x = 0; x < before.Width; x++)
+                    Assert.Equal(before[x, y], after[x, y]);
+            }
+        }
+
+        Assert.Equal(scenes * Fillers, atlas.Rasterised);
+        Assert.Equal(mostDrawnAtOnce, atlas.SurfacesMade);
+    }
+
     private static void DrawNothing(int frames)
     {
         using var bitmap = new SKBitmap(1, 1);

@@ -1,11 +1,12 @@
+using Quarn.Desktop;
 using SkiaSharp;
 
 namespace Quarn.Tools;
 
 /// <summary>The floor under a frame's cost: the same sprites at the same places, in one ready-made Skia call.</summary>
-internal sealed class BareBatch : IDisposable
+internal sealed class BareBatch
 {
-    private readonly SKImage _image;
+    private readonly AtlasPage _page;
     private readonly SKRect[] _sources;
     private readonly SKRotationScaleMatrix[] _placements;
 
@@ -15,23 +16,27 @@ internal sealed class BareBatch : IDisposable
         List<DrawnSprite> sprites = [];
         Renderer.Draw(canvas, hurried: false, sprites);
 
-        // Those from other pages show the wrong texels, at the same cost. The game may pack its pages anew as art arrives,
-        // so the batch draws from a copy of its own, kept where the game's pages are.
-        AtlasPage page = sprites.CountBy(static sprite => sprite.Page).MaxBy(static page => page.Value).Key;
-        using SKImage pixels = page.Image.ToRasterImage(ensurePixelData: true);
-        _image = canvas.Context is GRContext gpu ? pixels.ToTextureImage(gpu) : SKImage.FromBitmap(SKBitmap.FromImage(pixels));
+        // Those from other pages show the wrong texels, at the same cost. The batch draws from the game's own page: a copy
+        // of it may stay in the software driver's memory and count in the memory figure, which is the game's alone.
+        _page = sprites.CountBy(static sprite => sprite.Page).MaxBy(static page => page.Value).Key;
         _sources = [.. sprites.Select(Source)];
         _placements = [.. sprites.Select(Placement)];
     }
 
     public int Count => _sources.Length;
 
-    public void Dispose() => _image.Dispose();
+    /// <summary>
+    /// Sprites that arrive meanwhile go to free room and a repack only copies from the page, so the texels drawn stay, until
+    /// the page is dropped: a repack may hand its surface on. The batch is then taken again from a frame.
+    /// </summary>
+    public bool IsGone => _page.IsDropped;
 
     public void Draw(SKCanvas canvas)
     {
+        if (IsGone)
+            throw new LaunchException("The page that the bare batch draws from was dropped.");
         canvas.Clear(SKColors.SkyBlue);
-        canvas.DrawAtlas(_image, _sources, _placements, new SKSamplingOptions(SKFilterMode.Linear));
+        canvas.DrawAtlas(_page.Image, _sources, _placements, new SKSamplingOptions(SKFilterMode.Linear));
     }
 
     private static SKRect Source(DrawnSprite sprite) =>

@@ -97,6 +97,7 @@ internal static class Bench
         Timed("enter the house", run.EnterHouse);
         (List<FrameCost> houseIdle, List<double> houseFloors) = Timed("idle", run.Idle);
         Console.WriteLine($"house.frame.sprites {run.IdleSprites}");
+        Console.WriteLine($"house.frame.floor_ms {Quantile(houseFloors, 0.5).ToText("0.##")}");
         PrintLookups(run, "house.");
         if (IsVerbose)
             PrintSplit(run, houseIdle, houseFloors, "house.");
@@ -121,6 +122,7 @@ internal static class Bench
         // Not costs, but what the frame figures were measured on, and how much the machine's own stalls weigh on a frame.
         Console.WriteLine($"{prefix}frame.sprites {run.IdleSprites}");
         Console.WriteLine($"{prefix}frame.items {run.IdleItems.Listed}, {run.IdleItems.Still} still");
+        Console.WriteLine($"{prefix}frame.floor_ms {Quantile(floors, 0.5).ToText("0.##")}");
         PrintLookups(run, prefix);
         if (IsVerbose)
             PrintSplit(run, idle, floors, prefix);

@@ -310,6 +310,13 @@ internal sealed partial class BenchRun : IDisposable
         for (int i = 0; i < IdleFrames; i++)
         {
             frames.Add(Frame());
+            if (floor.IsGone)
+            {
+                _window.Draw(canvas => floor = new BareBatch(canvas));
+                _window.Present();
+                drawFloor = floor.Draw;
+            }
+
             long start = Stopwatch.GetTimestamp();
             _window.Draw(drawFloor);
             IdleFloorFlushesMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -319,7 +326,6 @@ internal sealed partial class BenchRun : IDisposable
 
         IdleBatches = Renderer.LastFrame.Batches;
         IdleItems = CellHelper.Existing is { } items ? (items._cells.Count, items.StillItemCount) : default;
-        floor.Dispose();
         (int searchesAfter, int choicesAfter) = Renderer.AtlasLookups;
         IdleLookups = ((double)(searchesAfter - searches) / IdleFrames, (double)(choicesAfter - choices) / IdleFrames);
         return (frames, floors);

@@ -39,6 +39,9 @@ internal sealed partial class Atlas
     /// <summary>The surfaces made for shared pages, beside those handed on from dropped pages.</summary>
     public int SurfacesMade { get; private set; }
 
+    /// <summary>The repacks that drew on the surface of a page that they copied from, for want of a spare.</summary>
+    public int RepacksOntoKept { get; private set; }
+
     /// <summary>The pages, how many the last frame drew from, and how many a frame of the last few seconds did.</summary>
     public (int Pages, int DrawnLast, int DrawnLately) PageUse
     {
@@ -103,11 +106,12 @@ internal sealed partial class Atlas
     private bool IsLarge(SKSizeI size) =>
         Math.Max(size.Width, size.Height) > PageSide / 2 || size.Width * size.Height > PageSide * PageSide / 16;
 
-    private AtlasPage AddPage(SKSizeI size, bool holdsOne = false)
+    /// <param name="handed">The surface of a page that this one replaces, which makes no room for it.</param>
+    private AtlasPage AddPage(SKSizeI size, bool holdsOne = false, SKSurface? handed = null)
     {
-        if (!holdsOne)
+        if (!holdsOne && handed == null)
             MakeRoomFor(size);
-        SKSurface? spare = holdsOne ? null : TakeSpare(size.Width);
+        SKSurface? spare = holdsOne ? null : handed ?? TakeSpare(size.Width);
         SurfacesMade += spare == null && !holdsOne ? 1 : 0;
         var page = new AtlasPage(holdsOne ? null : context, size, spare) { LastUsed = _frame, HoldsOne = holdsOne };
         _pages.Add(page);
@@ -246,18 +250,38 @@ internal sealed partial class Atlas
         if (shownArea <= room)
         {
             SortShownThenTallest(moved);
+            (AtlasPage? onto, SKImage? picture) = (null, null);
             if (!OpenPageTakes(moved))
+            {
                 CloseOpenPage();
+                if (!HasSpare && LeastLosing(moved) is { } page && page.HandOver() is { } handed)
+                {
+                    (onto, picture) = (page, handed.Picture);
+                    RepacksOntoKept++;
+                    _open = AddPage(page.Size, handed: handed.Surface);
+                }
+            }
+
             foreach (AtlasEntry entry in moved)
             {
                 AtlasPage from = entry.Page!;
                 if (from == _open)
                     continue;
                 from.LastUsed = _frame - 1;
-                while (!OpenPage.TryCopy(entry, from))
+                if (from == onto)
+                {
+                    CopyFromMemory(entry, picture!);
+                    continue;
+                }
+
+                while (!OpenPage.TryCopy(entry, from.Image, entry.Slot))
                     CloseOpenPage();
             }
 
+            // The page that handed on its surface goes, and what it held that was not brought along goes with it.
+            if (onto is { IsDropped: false })
+                Drop(onto);
+            picture?.Dispose();
             DropEmptied();
         }
 
@@ -277,6 +301,38 @@ internal sealed partial class Atlas
         foreach (AtlasEntry entry in moved)
             area += entry.Page == open ? 0 : (long)entry.Slot.Width * entry.Slot.Height;
         return area <= PackedShare * open.Size.Width * (open.Size.Height - open.ShelvedHeight);
+    }
+
+    /// <summary>Drawn from a part of its own, so that a GPU takes only that part and not the whole page's picture.</summary>
+    private void CopyFromMemory(AtlasEntry entry, SKImage picture)
+    {
+        using SKImage part = picture.Subset(entry.Slot);
+        SKRectI texels = SKRectI.Create(entry.Slot.Size);
+        while (!OpenPage.TryCopy(entry, part, texels))
+            CloseOpenPage();
+    }
+
+    private bool HasSpare => _spares.TryPeek(out (SKSurface, int Side) spare) && spare.Side == PageSide;
+
+    /// <summary>
+    /// With no spare kept, a repack that the open page has no room for draws on the surface of a page that it copies from,
+    /// rather than on one more: the shared page whose sprites left behind take the fewest texels.
+    /// </summary>
+    private AtlasPage? LeastLosing(List<AtlasEntry> moved)
+    {
+        (AtlasPage? least, long leastLeft) = (null, long.MaxValue);
+        foreach (AtlasPage page in _pages)
+        {
+            if (page.HoldsOne || page.Size.Width != PageSide)
+                continue;
+            long left = page.HeldArea;
+            foreach (AtlasEntry entry in moved)
+                left -= entry.Page == page ? (long)entry.Slot.Width * entry.Slot.Height : 0;
+            if (left < leastLeft)
+                (least, leastLeft) = (page, left);
+        }
+
+        return least;
     }
 
     /// <summary>A page that all its sprites have left is only memory.</summary>

@@ -130,15 +130,18 @@ internal sealed class AtlasPage : IDisposable
         return true;
     }
 
-    /// <summary>Moves an entry here from another page, if there is room. Its gutter comes along as it stands.</summary>
-    public bool TryCopy(AtlasEntry entry, AtlasPage from)
+    /// <summary>
+    /// Moves an entry here, if there is room, from a picture that holds its slot at the given texels. Its gutter comes along
+    /// as it stands, texel for texel.
+    /// </summary>
+    public bool TryCopy(AtlasEntry entry, SKImage from, SKRectI texels)
     {
         if (IsClosed || _surface == null || Reserve(entry.Slot.Size) is not { } slot)
             return false;
 
         DropSnapshot();
         _copying ??= new SKPaint { BlendMode = SKBlendMode.Src };
-        _surface.Canvas.DrawImage(from.Image, entry.Slot, slot, SKSamplingOptions.Default, _copying);
+        _surface.Canvas.DrawImage(from, texels, slot, SKSamplingOptions.Default, _copying);
         entry.Place(this, slot);
         Entries.Add(entry);
         return true;
@@ -174,6 +177,29 @@ internal sealed class AtlasPage : IDisposable
             return;
         DropSnapshot();
         _image = texture;
+    }
+
+    /// <summary>
+    /// The surface, no longer its own, for a new page to draw on, and a picture in memory of what it held, for the new page to
+    /// copy entries back from: a copy on the GPU would be one more texture there, which a software driver may never give
+    /// back. Null if it has no surface.
+    /// </summary>
+    public (SKSurface Surface, SKImage Picture)? HandOver()
+    {
+        if (_surface == null)
+            return null;
+
+        // With no snapshot left but the copy, the new page clears the surface in place. A picture in memory already is
+        // its own copy: the surface copies its pixels before it is drawn on.
+        SKImage shown = Image;
+        SKImage picture = shown.IsTextureBacked ? shown.ToRasterImage(ensurePixelData: true) : shown;
+        _paint?.Dispose();
+        (_paint, _image) = (null, null);
+        if (picture != shown)
+            shown.Dispose();
+        SKSurface surface = _surface;
+        _surface = null;
+        return (surface, picture);
     }
 
     /// <summary>The surface of a closed page, no longer its own, so that a new page draws on it; null if it has none.</summary>
