@@ -9,6 +9,9 @@ public partial class Node : StageObject
     // lie apart from them.
     private int _childCount;
 
+    // The keys of the last sort by key, kept for the next on the same thread.
+    [ThreadStatic] private static float[]? _sortKeys;
+
     private bool _active = true;
 
     public Node(string name, Node? parent = null)
@@ -79,8 +82,25 @@ public partial class Node : StageObject
     /// </summary>
     public void SortChildren(Comparison<Node> comparison)
     {
-        if (!_children.StableSort(comparison))
-            return;
+        if (_children.StableSort(comparison))
+            ChildrenSorted();
+    }
+
+    /// <summary>
+    /// Puts the children in order by a key read once for each, as <see cref="SortChildren(Comparison{Node})"/> does: a place
+    /// in the world is worked out again for a node moved since, and an insertion sort compares each child at least twice.
+    /// </summary>
+    public void SortChildren(Func<Node, float> key, Comparison<float> comparison)
+    {
+        float[] keys = _sortKeys ?? [];
+        bool moved = _children.StableSort(key, comparison, ref keys);
+        _sortKeys = keys;
+        if (moved)
+            ChildrenSorted();
+    }
+
+    private void ChildrenSorted()
+    {
         Notify(static component => component.OnChildrenChanged());
         TellCanvases(reshaped: true);
     }

@@ -8,8 +8,7 @@ public static class SysConfig
     /// <summary>For a constant that may be absent, such as one that only the server sends.</summary>
     public static bool TryGet<T>(string name, out T value)
     {
-        var entry = NetManager.Instance.GetSysConfigInfos()[name] as JObject;
-        if (entry?["Value"] is { Type: not JTokenType.Null } found)
+        if (ValueOf(name) is { } found)
         {
             value = Read<T>(found);
             return true;
@@ -17,6 +16,9 @@ public static class SysConfig
         value = default!;
         return false;
     }
+
+    private static JToken? ValueOf(string name) =>
+        (NetManager.Instance.GetSysConfigInfos()[name] as JObject)?["Value"] is { Type: not JTokenType.Null } found ? found : null;
 
     // A number or a flag is read from the value itself, as converting it would: figures ask for theirs every few seconds,
     // and the converter allocates.
@@ -31,6 +33,25 @@ public static class SysConfig
         if (typeof(T) == typeof(bool))
             return As<bool, T>((bool)found);
         return found.ToObject<T>()!;
+    }
+
+    /// <summary>
+    /// A constant converted once, for a caller that asks for it often and changes nothing in it. The constants in force are
+    /// fixed from their first read, so it is converted again only for another run's.
+    /// </summary>
+    public sealed class Kept<T>(string name)
+    {
+        private JToken? _source;
+        private T _value = default!;
+
+        public bool TryGet(out T value)
+        {
+            JToken? found = ValueOf(name);
+            if (!ReferenceEquals(found, _source))
+                (_source, _value) = (found, found == null ? default! : Read<T>(found));
+            value = _value;
+            return found != null;
+        }
     }
 
     private static T As<TFrom, T>(TFrom value) => System.Runtime.CompilerServices.Unsafe.As<TFrom, T>(ref value);

@@ -4,6 +4,8 @@ public sealed partial class CurrencyHelper
 {
     private const string _upperLimmitSuffixKey = "UpperLimmit";
 
+    private static readonly RecordProperties.Accessor<int>?[] Limits = new RecordProperties.Accessor<int>?[(int)CurrencyType.TotalNum];
+
     /// <summary>What items and roles add to each limit. It is never saved: loading the own map rebuilds it.</summary>
     public int[] _upperLimitedBuff { get; set; } = new int[(int)CurrencyType.TotalNum];
 
@@ -20,7 +22,7 @@ public sealed partial class CurrencyHelper
 
     public void SetCurrencyUpperLimitNum(CurrencyType kind, int num)
     {
-        RecordProperties.Set(Saved, LimitKey(kind), num);
+        LimitOf(kind).Set(Saved, num);
         AnnounceLimit(kind, num);
     }
 
@@ -40,9 +42,10 @@ public sealed partial class CurrencyHelper
         AnnounceLimit(kind, newBuffNum);
     }
 
-    private static string LimitKey(CurrencyType kind) => AmountKeys[(int)kind] + _upperLimmitSuffixKey;
+    private static RecordProperties.Accessor<int> LimitOf(CurrencyType kind) =>
+        Limits[(int)kind] ??= RecordProperties.Of<int>(typeof(SaveGameCurrencyData), AmountKeys[(int)kind] + _upperLimmitSuffixKey);
 
-    private static int StoredLimit(CurrencyType kind) => RecordProperties.Get<int>(Saved, LimitKey(kind));
+    private static int StoredLimit(CurrencyType kind) => LimitOf(kind).Get(Saved);
 
     private static void AnnounceLimit(CurrencyType kind, int num) =>
         CustomEventType.CurrencyUpperLimitNumModify.Dispatch(JsonArgs.Of(("currencyType", (int)kind), ("num", num)));

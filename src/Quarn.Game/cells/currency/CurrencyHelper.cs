@@ -12,6 +12,9 @@ public sealed partial class CurrencyHelper : Singleton<CurrencyHelper>
 
     private static readonly string[] AmountKeys = [.. Kinds.Select(static kind => GFuncs.FirstLetterToLower(kind.ToString()))];
 
+    // Every gain, spend and counter reads these, so each is found once, when first asked for.
+    private static readonly RecordProperties.Accessor<int>?[] Amounts = new RecordProperties.Accessor<int>?[(int)CurrencyType.TotalNum];
+
     private bool _inited;
 
     private CurrencyHelper() { }
@@ -37,7 +40,7 @@ public sealed partial class CurrencyHelper : Singleton<CurrencyHelper>
         base.Destroy();
     }
 
-    public int GetCurrencyNum(CurrencyType kind) => RecordProperties.Get<int>(Saved, AmountKeys[(int)kind]);
+    public int GetCurrencyNum(CurrencyType kind) => AmountOf(kind).Get(Saved);
 
     public bool IsCurrencyNumEnough(CurrencyType kind, int num) => IsFree(kind) || GetCurrencyNum(kind) >= num;
 
@@ -47,7 +50,7 @@ public sealed partial class CurrencyHelper : Singleton<CurrencyHelper>
         int old = GetCurrencyNum(kind);
         if (num == old)
             return;
-        RecordProperties.Set(Saved, AmountKeys[(int)kind], num);
+        AmountOf(kind).Set(Saved, num);
         if (!RecoversByItself(kind))
             SaveManager.Instance.MarkChanged();
         Announce(CustomEventType.CurrencyNumModifyNow, kind, num, old);
@@ -98,6 +101,9 @@ public sealed partial class CurrencyHelper : Singleton<CurrencyHelper>
         SetCurrencyHistorySubNumByType(kind, num);
         return true;
     }
+
+    private static RecordProperties.Accessor<int> AmountOf(CurrencyType kind) =>
+        Amounts[(int)kind] ??= RecordProperties.Of<int>(typeof(SaveGameCurrencyData), AmountKeys[(int)kind]);
 
     // Their recovery is worked out again from its saved clock, so a game left alone need not write it.
     private static bool RecoversByItself(CurrencyType kind) => kind is CurrencyType.GatherPower or CurrencyType.ExplorePower;

@@ -15,6 +15,9 @@ public static class ElvesHouseEntry
 
     private static readonly PerRun<bool> Entering = new();
 
+    // Asked at every change of a currency while the house is shut.
+    private static readonly SysConfig.Kept<int[][]> OpenRows = new(OpenConditionName);
+
     private static SaveGameElvesHouseData House => SaveManager.Instance._rootSaveData.gameData.elvesHouseData;
 
     private static bool IsOwnMapUp => MapHelper.Existing is { IsOwnMap: true } && EntranceHelper.Existing != null;
@@ -70,7 +73,7 @@ public static class ElvesHouseEntry
 
     private static bool AreRowsMet()
     {
-        int[][] rows = SysConfig.TryGet(OpenConditionName, out int[][]? found) && found != null ? found : [];
+        int[][] rows = OpenRows.TryGet(out int[][]? found) && found != null ? found : [];
         foreach (int[] row in rows)
         {
             if (row is not [int kind, int amount, ..])

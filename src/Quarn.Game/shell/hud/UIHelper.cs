@@ -121,6 +121,6 @@ public sealed partial class UIHelper : MonoSingleton<UIHelper>
             return;
         }
 
-        _gridsTopCanvas.Node.SortChildren(static (a, b) => b.Position.Y.CompareTo(a.Position.Y));
+        _gridsTopCanvas.Node.SortChildren(static node => node.Position.Y, static (a, b) => b.CompareTo(a));
     }
 }

@@ -34,6 +34,22 @@ public sealed class SysConfigTests : ServicesTest
         Assert.Equal(9, SysConfig.Get<int>("SERVER_ONLY"));
     }
 
+    [Fact]
+    public void AKeptConstantFollowsTheConstantsInForceAtEachLaunch()
+    {
+        var kept = new SysConfig.Kept<int>(A);
+        var absent = new SysConfig.Kept<int>("SERVER_ONLY");
+        Assert.Equal((true, 1), (kept.TryGet(out int value), value));
+        Assert.False(absent.TryGet(out _));
+
+        Refresh($$"""{ "{{A}}": { "Value": 5 }, "SERVER_ONLY": { "Value": 9 } }""");
+        Assert.Equal((true, 1), (kept.TryGet(out value), value));
+
+        Launch();
+        Assert.Equal((true, 5), (kept.TryGet(out value), value));
+        Assert.Equal((true, 9), (absent.TryGet(out value), value));
+    }
+
     [Theory]
     [InlineData($$"""{ "error_code": 3004, "{{A}}": { "Value": 5 } }""")]
     [InlineData("not JSON")]
