@@ -222,13 +222,10 @@ public sealed partial class OpeningViewTests
     }
 
     // A launch before the first touch of free play opens over the merge of five, the guide's last touch, at that step's
-    // zoom: every item and bubble that it shows is the player's to tap, so none may lie under the HUD. At that zoom no end
-    // grid in the second area leaves clear all that the earlier steps put down: the first merges' tree with its hint and
-    // the coin and sprout it drops, the eggs' hatchling, and the bubble that the fill of the freed tree's grey grid leaves
-    // on the grid one column and one row on. Moving the first merges, the freed tree and the toadstools clears the launch
-    // at every shape, but then that bubble runs out of the guide's last view; on the other grey grids the tree's hint or
-    // that bubble lies under the HUD.
-    [Theory(Skip = "No end grid for the merge of five leaves what the earlier steps put down clear of the HUD at every shape")]
+    // zoom: every item and bubble that it shows is the player's to tap, so none may lie under the HUD. Seen from close by,
+    // the first merges' tree, the coin and sprout it drops and the crate beside them lay under the buttons at the bottom
+    // right, and the start's stone under Settings; from afar they stand between the corners.
+    [Theory]
     [MemberData(nameof(EveryShape))]
     public void Everything_in_the_view_of_a_launch_after_the_guide_lies_clear_of_the_HUD(int width, int height)
     {
