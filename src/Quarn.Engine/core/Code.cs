@@ -25,8 +25,10 @@ public static class Code
     /// <summary>
     /// Compiles the methods of these types on a worker thread, so that their first calls do not hold the main loop while
     /// the compiler runs. Nothing is called and no type is initialised. Generic code is compiled for the closed forms that
-    /// these methods call, such as a list of grid positions, and for what those call in turn over a value type, such as
-    /// the list's growing. It stops when the run ends.
+    /// these methods call, such as a list of grid positions, but not for what those call in turn: compiled code and the
+    /// types behind it stay for the whole run, and following the callees a few calls deep, and every method of each type
+    /// made, compiled ten thousand methods more and kept some 8 MB more resident, most of it never called. It stops when
+    /// the run ends.
     /// </summary>
     public static Task Prepare(Func<IEnumerable<Type>> types)
     {
@@ -44,7 +46,7 @@ public static class Code
                     if (!IsCompilable(method))
                         continue;
                     RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                    CompileGenericCallees(method, compiled, depth: 0);
+                    CompileGenericCallees(method, compiled);
                 }
             }
         });
@@ -55,9 +57,8 @@ public static class Code
         && (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0
         && (method.Attributes & MethodAttributes.PinvokeImpl) == 0;
 
-    // The generic code that a method calls is compiled apart for each value type that it is closed over. Whatever that code
-    // calls over the same value type is compiled apart too, a few calls deep: a dictionary's adding calls its resizing.
-    private static void CompileGenericCallees(MethodBase method, HashSet<MethodBase> compiled, int depth)
+    // The generic code that a method calls is compiled apart for each value type that it is closed over.
+    private static void CompileGenericCallees(MethodBase method, HashSet<MethodBase> compiled)
     {
         byte[]? body = method.GetMethodBody()?.GetILAsByteArray();
         Type[]? typeArguments = method.DeclaringType is { IsConstructedGenericType: true } type ? type.GetGenericArguments() : null;
@@ -67,15 +68,13 @@ public static class Code
             OpCode code = body[at] == OpCodes.Prefix1.Value ? TwoByteCodes[body[at + 1]] : OneByteCodes[body[at]];
             at += code.Size;
             if (code.OperandType == OperandType.InlineMethod)
-                CompileClosed(method.Module, BitConverter.ToInt32(body, at), (typeArguments, methodArguments), compiled, depth);
+                CompileClosed(method.Module, BitConverter.ToInt32(body, at), (typeArguments, methodArguments), compiled);
             at += OperandSize(code, body, at);
         }
     }
 
-    private static void CompileClosed(
-        Module module, int token, (Type[]? Type, Type[]? Method) context, HashSet<MethodBase> compiled, int depth)
+    private static void CompileClosed(Module module, int token, (Type[]? Type, Type[]? Method) context, HashSet<MethodBase> compiled)
     {
-        const int DeepestCallee = 3;
         try
         {
             MethodBase? callee = module.ResolveMethod(token, context.Type, context.Method);
@@ -84,33 +83,12 @@ public static class Code
                 return;
             Type[] typeArguments = callee.DeclaringType!.IsConstructedGenericType ? callee.DeclaringType.GetGenericArguments() : [];
             Type[] methodArguments = callee.IsGenericMethod ? callee.GetGenericArguments() : [];
-            Type[] arguments = [.. typeArguments, .. methodArguments];
-            RuntimeHelpers.PrepareMethod(callee.MethodHandle, [.. arguments.Select(static type => type.TypeHandle)]);
-
-            // Code shared by all reference types is mostly compiled ahead in the libraries already.
-            if (depth >= DeepestCallee || !arguments.Any(static type => type.IsValueType))
-                return;
-            CompileGenericCallees(callee, compiled, depth + 1);
-
-            // What is made is mostly called through an interface afterwards, as a query's steps or an enumerator are.
-            if (callee is ConstructorInfo { DeclaringType: { } made })
-                CompileMethodsOf(made, compiled, depth + 1);
+            RuntimeHelpers.PrepareMethod(callee.MethodHandle, [.. typeArguments.Concat(methodArguments).Select(static type => type.TypeHandle)]);
         }
         catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or MissingMemberException
                                       or InvalidOperationException or NotSupportedException)
         {
             // Left to be compiled where it is called, as before.
-        }
-    }
-
-    private static void CompileMethodsOf(Type type, HashSet<MethodBase> compiled, int depth)
-    {
-        foreach (MethodInfo method in type.GetMethods(Declared))
-        {
-            if (method.ContainsGenericParameters || !IsCompilable(method) || !compiled.Add(method))
-                continue;
-            RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. type.GetGenericArguments().Select(static type => type.TypeHandle)]);
-            CompileGenericCallees(method, compiled, depth);
         }
     }
 
