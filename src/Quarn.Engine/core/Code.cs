@@ -25,10 +25,10 @@ public static class Code
     /// <summary>
     /// Compiles the methods of these types on a worker thread, so that their first calls do not hold the main loop while
     /// the compiler runs. Nothing is called and no type is initialised. Generic code is compiled for the closed forms that
-    /// these methods call, such as a list of grid positions, but not for what those call in turn: compiled code and the
-    /// types behind it stay for the whole run, and following the callees a few calls deep, and every method of each type
-    /// made, compiled ten thousand methods more and kept some 8 MB more resident, most of it never called. It stops when
-    /// the run ends.
+    /// these methods call, such as a list of grid positions, and for what those call in turn over a value type, such as
+    /// the list's growing. The other methods of a generic type so made are left to their first call: compiled code and
+    /// the records behind it stay for the whole run, and compiling them all kept some 6 MB more resident, most of it never
+    /// called. It stops when the run ends.
     /// </summary>
     public static Task Prepare(Func<IEnumerable<Type>> types)
     {
@@ -46,7 +46,7 @@ public static class Code
                     if (!IsCompilable(method))
                         continue;
                     RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                    CompileGenericCallees(method, compiled);
+                    CompileGenericCallees(method, compiled, depth: 0);
                 }
             }
         });
@@ -57,8 +57,9 @@ public static class Code
         && (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0
         && (method.Attributes & MethodAttributes.PinvokeImpl) == 0;
 
-    // The generic code that a method calls is compiled apart for each value type that it is closed over.
-    private static void CompileGenericCallees(MethodBase method, HashSet<MethodBase> compiled)
+    // The generic code that a method calls is compiled apart for each value type that it is closed over. Whatever that code
+    // calls over the same value type is compiled apart too, a few calls deep: a dictionary's adding calls its resizing.
+    private static void CompileGenericCallees(MethodBase method, HashSet<MethodBase> compiled, int depth)
     {
         byte[]? body = method.GetMethodBody()?.GetILAsByteArray();
         Type[]? typeArguments = method.DeclaringType is { IsConstructedGenericType: true } type ? type.GetGenericArguments() : null;
@@ -68,13 +69,15 @@ public static class Code
             OpCode code = body[at] == OpCodes.Prefix1.Value ? TwoByteCodes[body[at + 1]] : OneByteCodes[body[at]];
             at += code.Size;
             if (code.OperandType == OperandType.InlineMethod)
-                CompileClosed(method.Module, BitConverter.ToInt32(body, at), (typeArguments, methodArguments), compiled);
+                CompileClosed(method.Module, BitConverter.ToInt32(body, at), (typeArguments, methodArguments), compiled, depth);
             at += OperandSize(code, body, at);
         }
     }
 
-    private static void CompileClosed(Module module, int token, (Type[]? Type, Type[]? Method) context, HashSet<MethodBase> compiled)
+    private static void CompileClosed(
+        Module module, int token, (Type[]? Type, Type[]? Method) context, HashSet<MethodBase> compiled, int depth)
     {
+        const int DeepestCallee = 3;
         try
         {
             MethodBase? callee = module.ResolveMethod(token, context.Type, context.Method);
@@ -83,7 +86,13 @@ public static class Code
                 return;
             Type[] typeArguments = callee.DeclaringType!.IsConstructedGenericType ? callee.DeclaringType.GetGenericArguments() : [];
             Type[] methodArguments = callee.IsGenericMethod ? callee.GetGenericArguments() : [];
-            RuntimeHelpers.PrepareMethod(callee.MethodHandle, [.. typeArguments.Concat(methodArguments).Select(static type => type.TypeHandle)]);
+            Type[] arguments = [.. typeArguments, .. methodArguments];
+            RuntimeHelpers.PrepareMethod(callee.MethodHandle, [.. arguments.Select(static type => type.TypeHandle)]);
+
+            // Code shared by all reference types is mostly compiled ahead in the libraries already.
+            if (depth >= DeepestCallee || !arguments.Any(static type => type.IsValueType))
+                return;
+            CompileGenericCallees(callee, compiled, depth + 1);
         }
         catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or MissingMemberException
                                       or InvalidOperationException or NotSupportedException)
