@@ -26,7 +26,9 @@ public static class Code
     /// Compiles the methods of these types on a worker thread, so that their first calls do not hold the main loop while
     /// the compiler runs. Nothing is called and no type is initialised. Generic code is compiled for the closed forms that
     /// these methods call, such as a list of grid positions, and for what those call in turn over a value type, such as
-    /// the list's growing. It stops when the run ends.
+    /// the list's growing. The other methods of a generic type so made are left to their first call: compiled code and
+    /// the records behind it stay for the whole run, and compiling them all kept some 6 MB more resident, most of it never
+    /// called. It stops when the run ends.
     /// </summary>
     public static Task Prepare(Func<IEnumerable<Type>> types)
     {
@@ -91,26 +93,11 @@ public static class Code
             if (depth >= DeepestCallee || !arguments.Any(static type => type.IsValueType))
                 return;
             CompileGenericCallees(callee, compiled, depth + 1);
-
-            // What is made is mostly called through an interface afterwards, as a query's steps or an enumerator are.
-            if (callee is ConstructorInfo { DeclaringType: { } made })
-                CompileMethodsOf(made, compiled, depth + 1);
         }
         catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or MissingMemberException
                                       or InvalidOperationException or NotSupportedException)
         {
             // Left to be compiled where it is called, as before.
-        }
-    }
-
-    private static void CompileMethodsOf(Type type, HashSet<MethodBase> compiled, int depth)
-    {
-        foreach (MethodInfo method in type.GetMethods(Declared))
-        {
-            if (method.ContainsGenericParameters || !IsCompilable(method) || !compiled.Add(method))
-                continue;
-            RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. type.GetGenericArguments().Select(static type => type.TypeHandle)]);
-            CompileGenericCallees(method, compiled, depth);
         }
     }
 
