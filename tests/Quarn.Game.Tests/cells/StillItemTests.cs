@@ -33,6 +33,36 @@ public sealed class StillItemTests
         Assert.Equal(expected, player.SavedMap.curCellOnlineTimeCounters[RockRow()]);
     }
 
+    // The walk keeps the still items' counts beside its list, by index: one that leaves before them, or one that comes after,
+    // must not hand a count to a neighbour.
+    [Fact]
+    public void Still_items_keep_their_own_counts_while_one_before_them_leaves_and_one_comes()
+    {
+        using Player player = new Island().Items(Rock, (3, 5), (5, 5), (7, 5)).Start();
+        player.WaitFrames();
+        List<Cell> listed = CellHelper.Instance._cells;
+        Cell[] rocks = [.. listed.Where(static item => item._data.ID == Rock).OrderBy(listed.IndexOf)];
+        Assert.All(rocks, static rock => Assert.True(rock.IsStill));
+        Cell[] staying = rocks[1..];
+        double[] expected = [.. staying.Select(rock => player.SavedMap.curCellOnlineTimeCounters[RowOf(rock)])];
+
+        rocks[0].LeaveMap();
+        CellHelper.Instance.CreateCellFrom(Defs.CellCreateFrom.Reward, Rock, new GridPos(Grid, Grid + 2));
+        for (int frame = 0; frame < 120; frame++)
+        {
+            player.WaitFrames();
+            for (int i = 0; i < expected.Length; i++)
+                expected[i] += Time.Delta;
+        }
+
+        Assert.Equal(staying.Length + 1, player.CountOf(Rock));
+        Cell newcomer = player.ItemAt(Grid, Grid + 2)!;
+        Assert.All([.. staying, newcomer], static rock => Assert.True(rock.IsStill));
+        Assert.Equal(expected, staying.Select(rock => player.SavedMap.curCellOnlineTimeCounters[RowOf(rock)]));
+        Assert.Equal(expected, staying.Select(static rock => rock._curOnlineTimeCounter));
+        Assert.InRange(newcomer._curOnlineTimeCounter, Time.Delta, expected[0] - Time.Delta / 2);
+    }
+
     public static TheoryData<string> Stirrings => [.. Stirs.Keys];
 
     // Each gives a still rock something that its next frame's step does, and says whether that frame did it.
@@ -87,4 +117,6 @@ public sealed class StillItemTests
     }
 
     private static int RockRow() => MapHelper.Instance.GetArrIndexByPosIndex(new GridPos(Grid, Grid));
+
+    private static int RowOf(Cell item) => MapHelper.Instance.GetArrIndexByPosIndex(item._curPosIndex);
 }
