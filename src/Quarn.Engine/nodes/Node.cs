@@ -9,8 +9,8 @@ public partial class Node : StageObject
     // lie apart from them.
     private int _childCount;
 
-    // The keys of the last sort by key, kept for the next on the same thread.
-    [ThreadStatic] private static float[]? _sortKeys;
+    // The keys of the last sort, kept for the next so that sorting the hints each frame allocates nothing.
+    private static readonly PerRun<float[]> SortKeys = new(static () => []);
 
     private bool _active = true;
 
@@ -92,9 +92,9 @@ public partial class Node : StageObject
     /// </summary>
     public void SortChildren(Func<Node, float> key, Comparison<float> comparison)
     {
-        float[] keys = _sortKeys ?? [];
+        float[] keys = SortKeys.Value;
         bool moved = _children.StableSort(key, comparison, ref keys);
-        _sortKeys = keys;
+        SortKeys.Value = keys;
         if (moved)
             ChildrenSorted();
     }
