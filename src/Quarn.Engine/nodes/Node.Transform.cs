@@ -93,32 +93,6 @@ public partial class Node
         _worldIsFresh = true;
     }
 
-    // A loop that moves many nodes lying apart asks ahead for what each move will mark, one link a step: the node's list of
-    // children, then the list's array, then the children. Each step reads what the one before brought, so a loop takes them
-    // at falling distances ahead of the move.
-    internal void FetchChildList()
-    {
-        if (_childCount > 0)
-            CacheHint.Fetch(_children, 1);
-    }
-
-    internal void FetchChildArray()
-    {
-        if (_childCount == 0)
-            return;
-        Span<Node> children = CollectionsMarshal.AsSpan(_children);
-        CacheHint.Fetch(ref children[0]);
-        CacheHint.Fetch(ref children[^1]);
-    }
-
-    internal void FetchChildren()
-    {
-        if (_childCount == 0)
-            return;
-        foreach (Node child in CollectionsMarshal.AsSpan(_children))
-            CacheHint.Fetch(child, MarkedLines);
-    }
-
     private void MarkMoved()
     {
         // Everything under a stale node is stale already.

@@ -27,11 +27,6 @@ internal sealed class Bobs
     // Enough of a node to hold its rectangle and the marks that a move sets.
     private const int NodeLines = 3;
 
-    private const int ChildrenAhead = CacheHint.Ahead;
-    private const int ArrayAhead = 2 * CacheHint.Ahead;
-    private const int ListAhead = 3 * CacheHint.Ahead;
-    private const int NodeAhead = 4 * CacheHint.Ahead;
-
     private Bob[] _bobs = new Bob[FirstCapacity];
     private int _count;
 
@@ -67,16 +62,9 @@ internal sealed class Bobs
         int kept = 0;
         for (int i = 0; i < _count; i++)
         {
-            // Each moves its own node and marks its children, and hundreds of them lie apart: each link is asked for once
-            // the one before it has come.
-            if (i + NodeAhead < _count)
-                CacheHint.Fetch(_bobs[i + NodeAhead].Node, NodeLines);
-            if (i + ListAhead < _count)
-                _bobs[i + ListAhead].Node?.FetchChildList();
-            if (i + ArrayAhead < _count)
-                _bobs[i + ArrayAhead].Node?.FetchChildArray();
-            if (i + ChildrenAhead < _count)
-                _bobs[i + ChildrenAhead].Node?.FetchChildren();
+            // Each moves its own node, and hundreds of them lie apart.
+            if (i + CacheHint.Ahead < _count)
+                CacheHint.Fetch(_bobs[i + CacheHint.Ahead].Node, NodeLines);
             ref Bob bob = ref _bobs[i];
             if (bob.Node is not { IsDestroyed: false } node)
                 continue;
