@@ -50,6 +50,40 @@ public sealed class BobbingTests : IDisposable
         Assert.Equal((stopped, 0), (nodes[2].AnchoredPosition.Y, TweenRunner.Current.Bobs.Count));
     }
 
+    [Fact]
+    public void ManyBobsCarryTheirChildrenEachFrameAmongKilledAndChildlessOnes()
+    {
+        // More bobs than the step asks ahead for, so every distance of its requests meets killed and childless ones.
+        var random = new Random(3);
+        var parents = new List<RectNode>();
+        var children = new List<Node>();
+        for (int i = 0; i < 100; i++)
+        {
+            var parent = new RectNode($"Bobbed{i}");
+            parent.Bob(Top, Bottom, 0.5f + i % 7 / 10f);
+            parents.Add(parent);
+            for (int k = 0; k < i % 3; k++)
+                children.Add(new Node($"Child{i}.{k}", new Node($"Holder{i}.{k}", parent)) { LocalPosition = new Vector2(k, 1) });
+        }
+
+        for (int frame = 0; frame < 60; frame++)
+        {
+            _app.Step((float)random.NextDouble() / 20);
+            foreach (Node child in children)
+            {
+                if (!child.IsDestroyed)
+                    Assert.Equal(child.Parent!.Parent!.World.Translation + child.LocalPosition, child.World.Translation);
+            }
+
+            // Read once a frame, so that every move finds its children fresh and must mark them again.
+            if (frame % 10 == 0)
+            {
+                parents[random.Next(parents.Count)].DestroyNow();
+                Tweens.Kill(parents[random.Next(parents.Count)]);
+            }
+        }
+    }
+
     private static void Start(RectNode tweened, RectNode bobbed, float seconds)
     {
         tweened.TweenAnchoredY(Bottom, seconds).From(Top).WithEase(Ease.InOutSine).WithLoops(Tween.Forever, LoopMode.BackAndForth);
