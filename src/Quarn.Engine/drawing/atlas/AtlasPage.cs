@@ -193,13 +193,9 @@ internal sealed class AtlasPage : IDisposable
         // its own copy: the surface copies its pixels before it is drawn on.
         SKImage shown = Image;
         SKImage picture = shown.IsTextureBacked ? shown.ToRasterImage(ensurePixelData: true) : shown;
-        _paint?.Dispose();
-        (_paint, _image) = (null, null);
-        if (picture != shown)
-            shown.Dispose();
-        SKSurface surface = _surface;
-        _surface = null;
-        return (surface, picture);
+        if (picture == shown)
+            _image = null;
+        return (TakeSurface()!, picture);
     }
 
     /// <summary>The surface of a closed page, no longer its own, so that a new page draws on it; null if it has none.</summary>
