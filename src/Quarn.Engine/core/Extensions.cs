@@ -5,6 +5,9 @@ namespace Quarn.Engine;
 /// <summary>The safe forms of the banned calls.</summary>
 public static class Extensions
 {
+    // Beyond this many moves per item on average, a list is far out of order and sorting a copy is cheaper.
+    private const int MovesPerItem = 8;
+
     /// <summary>Sorts in place; equal items keep their order.</summary>
     /// <remarks>
     /// Callers mostly re-sort a list that is nearly in order already, such as the hints after one more was added: by
@@ -13,7 +16,6 @@ public static class Extensions
     /// <returns>Whether any item moved, or may have.</returns>
     public static bool StableSort<T>(this List<T> list, Comparison<T> comparison)
     {
-        const int MovesPerItem = 8;
         long movesLeft = (long)MovesPerItem * list.Count;
         bool moved = false;
         for (int i = 1; i < list.Count; i++)
@@ -53,7 +55,6 @@ public static class Extensions
     /// <returns>Whether any item moved, or may have.</returns>
     public static bool StableSort<T, TKey>(this List<T> list, Func<T, TKey> key, Comparison<TKey> comparison, ref TKey[] keys)
     {
-        const int MovesPerItem = 8;
         if (keys.Length < list.Count)
             keys = new TKey[Math.Max(list.Count, 2 * keys.Length)];
         for (int i = 0; i < list.Count; i++)
