@@ -43,7 +43,7 @@ public sealed partial class CurrencyHelper
     }
 
     private static RecordProperties.Accessor<int> LimitOf(CurrencyType kind) =>
-        Limits[(int)kind] ??= RecordProperties.Of<int>(typeof(SaveGameCurrencyData), AmountKeys[(int)kind] + _upperLimmitSuffixKey);
+        Kept(Limits, kind, AmountKeys[(int)kind] + _upperLimmitSuffixKey);
 
     private static int StoredLimit(CurrencyType kind) => LimitOf(kind).Get(Saved);
 

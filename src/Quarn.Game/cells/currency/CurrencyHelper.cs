@@ -102,8 +102,11 @@ public sealed partial class CurrencyHelper : Singleton<CurrencyHelper>
         return true;
     }
 
-    private static RecordProperties.Accessor<int> AmountOf(CurrencyType kind) =>
-        Amounts[(int)kind] ??= RecordProperties.Of<int>(typeof(SaveGameCurrencyData), AmountKeys[(int)kind]);
+    private static RecordProperties.Accessor<int> AmountOf(CurrencyType kind) => Kept(Amounts, kind, AmountKeys[(int)kind]);
+
+    /// <summary>The saved record's property for a kind, found at its first use and kept in that kind's place.</summary>
+    private static RecordProperties.Accessor<int> Kept(RecordProperties.Accessor<int>?[] kept, CurrencyType kind, string name) =>
+        kept[(int)kind] ??= RecordProperties.Of<int>(typeof(SaveGameCurrencyData), name);
 
     // Their recovery is worked out again from its saved clock, so a game left alone need not write it.
     private static bool RecoversByItself(CurrencyType kind) => kind is CurrencyType.GatherPower or CurrencyType.ExplorePower;
