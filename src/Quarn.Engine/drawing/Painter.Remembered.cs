@@ -51,7 +51,8 @@ public sealed partial class Painter
         Matrix3x2 world = image.DrawingToWorld;
         if (!look.Holds(image, world, _view, Alpha))
             Measure(image, world, ref look);
-        if (look.Slices is { IsWhole: false })
+        SlicedLook? slices = look.DrawsSlices ? look.Slices : null;
+        if (slices is { IsWhole: false })
         {
             Draw((Drawable)image);
             return;
@@ -65,7 +66,6 @@ public sealed partial class Painter
         Additive = sprite.Additive;
         if (sprite.State != SpriteLookState.Sprite || FindEntry(ref sprite) is not { Page: { } page } entry)
             return;
-        SlicedLook? slices = look.Slices;
         if (entry != sprite.Entry || entry.Placing != sprite.EntryPlacing)
         {
             Transform = sprite.Transform;
@@ -153,22 +153,23 @@ public sealed partial class Painter
             Look = new SpriteLook { Kept = look.Look.Kept },
             World = world, Rect = image.RectNode.Rect, Picture = image.Sprite, Tint = image.Color, TintEffect = image.Effect,
             Fill = image.Fill, FillMode = image.FillMode, KeepAspect = image.KeepAspect, FitsInk = image.FitsInk,
-            IsAdditive = image.Additive, SliceScale = image.SliceScale, Slices = look.Slices,
+            IsAdditive = image.Additive, SliceScale = image.SliceScale, Slices = look.Slices, DrawsSlices = !image.DrawsOnePatch,
         };
         ref SpriteLook sprite = ref look.Look;
         (sprite.View, sprite.Alpha) = (_view, Alpha);
+        if (look.DrawsSlices)
+            (look.Slices ??= new SlicedLook()).IsWhole = false;
         if (image.Color.A * Alpha <= 0)
             return;
         Transform = sprite.Transform = world;
         sprite.DeviceBounds = image.Bounds.Transform(_toDevice);
         (sprite.Effect, sprite.Additive, sprite.State) = (image.Effect, image.Additive, SpriteLookState.Empty);
-        if (!image.DrawsOnePatch)
+        if (look.DrawsSlices)
         {
             MeasureSlices(image, ref look);
             return;
         }
 
-        look.Slices = null;
         Rect area = image.Area;
         Rect portion = image.Bar(Whole, image.Fill).Intersect(Whole);
         Sprite picture = image.Sprite!;
@@ -183,7 +184,7 @@ public sealed partial class Painter
     /// <summary>As <see cref="Image.Draw"/> and <see cref="DrawSliced"/> work out a sliced image's bar and borders.</summary>
     private void MeasureSlices(Image image, ref ImageLook look)
     {
-        SlicedLook slices = look.Slices ??= new SlicedLook();
+        SlicedLook slices = look.Slices!;
         slices.IsWhole = image.DrawsKeptSlices(out Rect bar, out float borderScale);
         Sprite picture = image.Sprite!;
         if (!slices.IsWhole || bar.IsEmpty || !TrySliceScale(picture, bar, ref borderScale, out float scale))

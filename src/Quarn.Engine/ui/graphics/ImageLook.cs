@@ -24,8 +24,11 @@ internal struct ImageLook
     public bool IsAdditive;
     public float SliceScale;
 
-    /// <summary>The patches of sliced borders; kept from one measure to the next, so that it is made once an image.</summary>
+    /// <summary>The patches of sliced borders; kept from one measure to the next, even of one patch, so that it is made once.</summary>
     public SlicedLook? Slices;
+
+    /// <summary>It draws <see cref="Slices"/> rather than one patch.</summary>
+    public bool DrawsSlices;
 
     /// <summary>False when the atlas's ink leaves nothing of the portion.</summary>
     public bool HasPatch;

@@ -78,6 +78,26 @@ public sealed class KeptSlicesTests : DrawingFixture
         Assert.False(SameBytes(first, second));
     }
 
+    [Fact]
+    public void AnImageThatTakesTurnsWithAnUnslicedPictureKeepsWhereItsPatchesGo()
+    {
+        WriteArt("frame", """<path d="M0 0h100v100H0z" fill="#f00"/><path d="M10 10h80v80H10z" fill="#fff"/>""",
+            "data-slice=\"20 20 20 20\"");
+        var root = new RectNode("Canvas");
+        root.Add(new Canvas { FillsScreen = true });
+        var box = new RectNode("Box", root) { Size = new Vector2(300, 120) };
+        Image image = box.Add(new Image { Sprite = Art.Get("frame") });
+        Picture sliced = Renderer.TakePicture();
+        SlicedLook? slices = image.Look.Slices;
+
+        image.Sprite = Art.Get("quarters");
+        Renderer.TakePicture();
+        image.Sprite = Art.Get("frame");
+        Picture again = Renderer.TakePicture();
+        Assert.Same(slices, image.Look.Slices);
+        Assert.True(SameBytes(sliced, again));
+    }
+
     private static bool SameBytes(Picture a, Picture b)
     {
         for (int y = 0; y < a.Height; y++)
