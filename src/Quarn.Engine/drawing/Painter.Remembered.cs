@@ -36,11 +36,12 @@ public sealed partial class Painter
 
     /// <summary>
     /// Draws an image as <see cref="Draw(Drawable)"/> does, from what it sent last time while that still holds, as a sprite
-    /// renderer's look is kept. An image does not report its changes, so what its look rests on is compared instead.
+    /// renderer's look is kept. An image does not report its changes, so what its look rests on is compared instead. One of
+    /// sliced borders keeps its patches so, unless it is cut off, which takes a clip.
     /// </summary>
     internal void Draw(Image image)
     {
-        if (!image.DrawsOnePatch)
+        if (!image.DrawsOnePatch && !image.IsSliced)
         {
             Draw((Drawable)image);
             return;
@@ -50,6 +51,13 @@ public sealed partial class Painter
         Matrix3x2 world = image.DrawingToWorld;
         if (!look.Holds(image, world, _view, Alpha))
             Measure(image, world, ref look);
+        SlicedLook? slices = look.DrawsSlices ? look.Slices : null;
+        if (slices is { IsWhole: false })
+        {
+            Draw((Drawable)image);
+            return;
+        }
+
         ref SpriteLook sprite = ref look.Look;
         Vector2 shift = Vector2.TransformNormal(world.Translation - look.World.Translation, _worldToDevice);
         if (sprite.State == SpriteLookState.Unseen || !sprite.DeviceBounds.Offset(shift).Overlaps(_clip))
@@ -61,12 +69,23 @@ public sealed partial class Painter
         if (entry != sprite.Entry || entry.Placing != sprite.EntryPlacing)
         {
             Transform = sprite.Transform;
-            look.HasPatch = TryPatch(entry, look.Shown, look.Portion, out sprite.Positions, out sprite.Texels);
+            if (slices != null)
+                slices.Count = Slices(entry, sprite.Sprite!, look.Shown, slices.BorderScale, slices.Positions, slices.Texels);
+            else
+                look.HasPatch = TryPatch(entry, look.Shown, look.Portion, out sprite.Positions, out sprite.Texels);
             (sprite.Entry, sprite.EntryPlacing) = (entry, entry.Placing);
         }
 
-        if (look.HasPatch)
-            _batch.Add(page, Additive, Shifted(sprite.Positions, shift), sprite.Texels, new Quad<uint>(sprite.Color));
+        var colors = new Quad<uint>(sprite.Color);
+        if (slices != null)
+        {
+            for (int i = 0; i < slices.Count; i++)
+                _batch.Add(page, Additive, Shifted(slices.Positions[i], shift), slices.Texels[i], colors);
+        }
+        else if (look.HasPatch)
+        {
+            _batch.Add(page, Additive, Shifted(sprite.Positions, shift), sprite.Texels, colors);
+        }
     }
 
     /// <summary>
@@ -126,7 +145,7 @@ public sealed partial class Painter
     private static Quad<Vector2> Shifted(in Quad<Vector2> quad, Vector2 shift) =>
         new(quad.A + shift, quad.B + shift, quad.C + shift, quad.D + shift);
 
-    /// <summary>What <see cref="Image.Draw"/> works out for one patch, kept with what it was worked out from.</summary>
+    /// <summary>What <see cref="Image.Draw"/> works out for one patch or for sliced borders, kept with what it was worked out from.</summary>
     private void Measure(Image image, in Matrix3x2 world, ref ImageLook look)
     {
         look = new ImageLook
@@ -134,15 +153,23 @@ public sealed partial class Painter
             Look = new SpriteLook { Kept = look.Look.Kept },
             World = world, Rect = image.RectNode.Rect, Picture = image.Sprite, Tint = image.Color, TintEffect = image.Effect,
             Fill = image.Fill, FillMode = image.FillMode, KeepAspect = image.KeepAspect, FitsInk = image.FitsInk,
-            IsAdditive = image.Additive,
+            IsAdditive = image.Additive, SliceScale = image.SliceScale, Slices = look.Slices, DrawsSlices = !image.DrawsOnePatch,
         };
         ref SpriteLook sprite = ref look.Look;
         (sprite.View, sprite.Alpha) = (_view, Alpha);
+        if (look.DrawsSlices)
+            (look.Slices ??= new SlicedLook()).IsWhole = false;
         if (image.Color.A * Alpha <= 0)
             return;
         Transform = sprite.Transform = world;
         sprite.DeviceBounds = image.Bounds.Transform(_toDevice);
         (sprite.Effect, sprite.Additive, sprite.State) = (image.Effect, image.Additive, SpriteLookState.Empty);
+        if (look.DrawsSlices)
+        {
+            MeasureSlices(image, ref look);
+            return;
+        }
+
         Rect area = image.Area;
         Rect portion = image.Bar(Whole, image.Fill).Intersect(Whole);
         Sprite picture = image.Sprite!;
@@ -150,6 +177,20 @@ public sealed partial class Painter
             return;
         look.Shown = new Rect(area.Min + portion.Min * area.Size, portion.Size * area.Size);
         look.Portion = portion;
+        (sprite.Sprite, sprite.Scale, sprite.State) = (picture, scale, SpriteLookState.Sprite);
+        sprite.Color = Faded(image.Color);
+    }
+
+    /// <summary>As <see cref="Image.Draw"/> and <see cref="DrawSliced"/> work out a sliced image's bar and borders.</summary>
+    private void MeasureSlices(Image image, ref ImageLook look)
+    {
+        SlicedLook slices = look.Slices!;
+        slices.IsWhole = image.DrawsKeptSlices(out Rect bar, out float borderScale);
+        Sprite picture = image.Sprite!;
+        if (!slices.IsWhole || bar.IsEmpty || !TrySliceScale(picture, bar, ref borderScale, out float scale))
+            return;
+        (look.Shown, slices.BorderScale) = (bar, borderScale);
+        ref SpriteLook sprite = ref look.Look;
         (sprite.Sprite, sprite.Scale, sprite.State) = (picture, scale, SpriteLookState.Sprite);
         sprite.Color = Faded(image.Color);
     }

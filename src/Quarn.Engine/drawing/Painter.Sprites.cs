@@ -4,6 +4,9 @@ public sealed partial class Painter
 {
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
+    // Three across and three up: the corners, the edges between them and the middle.
+    internal const int SlicePatches = 9;
+
     /// <summary>Stretches a sprite's canvas over an area. A negative width or height flips it.</summary>
     public void DrawSprite(Sprite sprite, Rect area, Color tint)
     {
@@ -43,27 +46,49 @@ public sealed partial class Painter
     /// <summary>Stretches only the middle. The borders are scaled as asked, and shrink together when they do not fit.</summary>
     public void DrawSliced(Sprite sprite, Rect area, Color tint, float borderScale = 1)
     {
-        Insets slice = sprite.Slice;
-        if (area.IsEmpty)
+        if (area.IsEmpty || !TrySliceScale(sprite, area, ref borderScale, out float scale)
+            || FindAt(sprite, scale) is not { } entry)
             return;
+        Span<Quad<Vector2>> positions = stackalloc Quad<Vector2>[SlicePatches];
+        Span<Quad<Vector2>> texels = stackalloc Quad<Vector2>[SlicePatches];
+        int count = Slices(entry, sprite, area, borderScale, positions, texels);
+        var colors = new Quad<uint>(Faded(tint));
+        for (int i = 0; i < count; i++)
+            _batch.Add(entry.Page, Additive, positions[i], texels[i], colors);
+    }
+
+    /// <summary>The borders' scale once they fit the area, and the scale that the atlas is asked for; false if nothing shows.</summary>
+    private bool TrySliceScale(Sprite sprite, Rect area, ref float borderScale, out float scale)
+    {
+        Insets slice = sprite.Slice;
         borderScale = MathF.Min(borderScale, MathF.Min(area.Width / slice.Horizontal, area.Height / slice.Vertical));
 
         // An axis without borders is simply stretched, and may need more texels than the borders do.
         Vector2 stretch = area.Size / sprite.Size;
-        var scale = new Vector2(slice.Horizontal > 0 ? borderScale : stretch.X, slice.Vertical > 0 ? borderScale : stretch.Y);
-        if (Find(sprite, scale) is not { } entry)
-            return;
+        var scales = new Vector2(slice.Horizontal > 0 ? borderScale : stretch.X, slice.Vertical > 0 ? borderScale : stretch.Y);
+        return TryScale(sprite, scales, out scale);
+    }
 
+    /// <summary>The patches, in order, that the atlas kept ink of, on the device and on the entry's page; how many.</summary>
+    private int Slices(
+        AtlasEntry entry, Sprite sprite, Rect area, float borderScale, Span<Quad<Vector2>> positions, Span<Quad<Vector2>> texels)
+    {
+        Insets slice = sprite.Slice;
         var low = new Vector2(slice.Left, slice.Bottom);
         var high = new Vector2(slice.Right, slice.Top);
         ReadOnlySpan<Vector2> from = [Vector2.Zero, low / sprite.Size, Vector2.One - high / sprite.Size, Vector2.One];
         ReadOnlySpan<Vector2> to = [area.Min, area.Min + low * borderScale, area.Max - high * borderScale, area.Max];
-        uint color = Faded(tint);
+        int count = 0;
         for (int y = 0; y < 3; y++)
         {
             for (int x = 0; x < 3; x++)
-                AddPatch(entry, Patch(to, x, y), Patch(from, x, y), color);
+            {
+                if (TryPatch(entry, Patch(to, x, y), Patch(from, x, y), out positions[count], out texels[count]))
+                    count++;
+            }
         }
+
+        return count;
     }
 
     /// <summary>
@@ -113,10 +138,11 @@ public sealed partial class Painter
         return Whole.Center + new Vector2(cos, sin) / (2 * MathF.Max(MathF.Abs(sin), MathF.Abs(cos)));
     }
 
-    private AtlasEntry? Find(Sprite sprite, Vector2 unitsPerPixel)
+    private AtlasEntry? Find(Sprite sprite, Vector2 unitsPerPixel) =>
+        TryScale(sprite, unitsPerPixel, out float scale) ? FindAt(sprite, scale) : null;
+
+    private AtlasEntry? FindAt(Sprite sprite, float scale)
     {
-        if (!TryScale(sprite, unitsPerPixel, out float scale))
-            return null;
         AtlasEntry entry = _atlas.Find(sprite, scale, _bakedEffect);
         return entry.Page == null ? null : entry;
     }

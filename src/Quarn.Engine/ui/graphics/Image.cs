@@ -67,6 +67,11 @@ public sealed class Image : Graphic
         Sprite != null && (Fill == 1 || FillMode is not (FillMode.Clockwise or FillMode.Anticlockwise))
         && (KeepAspect || Sprite.Slice == default);
 
+    /// <summary>Sliced borders stretched, which the painter keeps as it does one patch while its bar is not cut off.</summary>
+    internal bool IsSliced =>
+        Sprite is { } sprite && sprite.Slice != default && !KeepAspect
+        && (Fill == 1 || FillMode is not (FillMode.Clockwise or FillMode.Anticlockwise));
+
     public override void Draw(Painter painter)
     {
         Rect area = Area;
@@ -83,15 +88,34 @@ public sealed class Image : Graphic
     /// <summary>A sliced bar keeps both its ends. Too short for them, it is cut off rather than squashed.</summary>
     private void DrawSliced(Painter painter, Sprite sprite, Rect area)
     {
+        bool isWhole = SlicedBar(sprite, area, out Rect bar, out float scale);
+        if (!isWhole)
+            painter.PushClip(Bar(area, Fill));
+        painter.DrawSliced(sprite, bar, Color, scale);
+        if (!isWhole)
+            painter.PopClip();
+    }
+
+    /// <summary>
+    /// It draws its sliced sprite's patches and nothing else, which the painter can keep and send again as it does one
+    /// patch: a bar not cut off, so drawn without a clip.
+    /// </summary>
+    internal bool DrawsKeptSlices(out Rect bar, out float scale)
+    {
+        (bar, scale) = (default, 0);
+        Rect area = RectNode.Rect;
+        return IsSliced && Fill > 0 && !area.IsEmpty && SlicedBar(Sprite!, area, out bar, out scale);
+    }
+
+    /// <summary>The part of the area that a sliced sprite stretches over and its borders' scale; false where it is cut off.</summary>
+    private bool SlicedBar(Sprite sprite, Rect area, out Rect bar, out float scale)
+    {
         Vector2 borders = new Vector2(sprite.Slice.Horizontal, sprite.Slice.Vertical) / area.Size;
-        float scale = MathF.Min(SliceScale, 1 / MathF.Max(borders.X, borders.Y));
+        scale = MathF.Min(SliceScale, 1 / MathF.Max(borders.X, borders.Y));
         float shortest = MathF.Min(1, scale * (FillMode is FillMode.FromLeft or FillMode.FromRight ? borders.X : borders.Y));
         bool isCut = Fill < shortest;
-        if (isCut)
-            painter.PushClip(Bar(area, Fill));
-        painter.DrawSliced(sprite, Bar(area, isCut ? shortest : Fill), Color, scale);
-        if (isCut)
-            painter.PopClip();
+        bar = Bar(area, isCut ? shortest : Fill);
+        return !isCut;
     }
 
     internal Rect Bar(Rect whole, float share) => FillMode switch

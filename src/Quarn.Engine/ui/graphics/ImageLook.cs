@@ -4,7 +4,8 @@ namespace Quarn.Engine;
 /// What an image of one patch sent to the batch last time, with everything that rests on: its place, rectangle, picture,
 /// colour, effect, blending and fill, and the painter's view and alpha. A canvas in the world holds hundreds of images
 /// that keep still frame after frame, or only bob up and down, and each would otherwise be fitted, cut and placed again.
-/// A move that neither turns nor scales it shifts the quad, from where it was measured, so that shifts never add up.
+/// A move that neither turns nor scales it shifts the quad, from where it was measured, so that shifts never add up. An
+/// image of sliced borders keeps its patches likewise.
 /// </summary>
 internal struct ImageLook
 {
@@ -21,6 +22,13 @@ internal struct ImageLook
     public bool KeepAspect;
     public bool FitsInk;
     public bool IsAdditive;
+    public float SliceScale;
+
+    /// <summary>The patches of sliced borders; kept from one measure to the next, even of one patch, so that it is made once.</summary>
+    public SlicedLook? Slices;
+
+    /// <summary>It draws <see cref="Slices"/> rather than one patch.</summary>
+    public bool DrawsSlices;
 
     /// <summary>False when the atlas's ink leaves nothing of the portion.</summary>
     public bool HasPatch;
@@ -30,5 +38,17 @@ internal struct ImageLook
         Look.View == view && Look.Alpha == alpha && Picture == image.Sprite && Fill == image.Fill && Tint == image.Color
         && World.X == world.X && World.Y == world.Y && Rect == image.RectNode.Rect && FillMode == image.FillMode
         && KeepAspect == image.KeepAspect && FitsInk == image.FitsInk && IsAdditive == image.Additive
-        && TintEffect == image.Effect;
+        && TintEffect == image.Effect && SliceScale == image.SliceScale;
+}
+
+/// <summary>The patches that a sliced image sent to the batch, in order, and the scale of its borders.</summary>
+internal sealed class SlicedLook
+{
+    public readonly Quad<Vector2>[] Positions = new Quad<Vector2>[Painter.SlicePatches];
+    public readonly Quad<Vector2>[] Texels = new Quad<Vector2>[Painter.SlicePatches];
+    public int Count;
+    public float BorderScale;
+
+    /// <summary>False while the bar is cut off short of its borders, and so drawn as it always is.</summary>
+    public bool IsWhole;
 }
