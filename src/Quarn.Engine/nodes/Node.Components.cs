@@ -25,6 +25,7 @@ public partial class Node
         component.Node = this;
         _components = [.. _components, component];
         _hearsMoves |= component.HearsMoves;
+        RecountMarked();
         _holdsCanvas |= component is Canvas;
         TellCanvases(reshaped: true);
         if (IsDestroyed)
@@ -79,6 +80,7 @@ public partial class Node
     {
         _components = Array.FindAll(_components, other => other != component);
         _hearsMoves = Array.Exists(_components, static other => other.HearsMoves);
+        RecountMarked();
         _holdsCanvas = Array.Exists(_components, static other => other is Canvas);
         TellCanvases(reshaped: true);
     }

@@ -13,6 +13,12 @@ public partial class Node
     private Matrix3x2 _world;
     [NotCloned] private bool _worldIsFresh;
 
+    // A leaf that hears no moves is not marked when its parent moves: hundreds of bobbing hints move a node of two icons each
+    // every frame, and marking the icons fetched their list and themselves from memory for nothing but a flag. Such a leaf
+    // instead compares its parent's count of moves with the count at its last refresh when its world is read.
+    [NotCloned] private long _moves;
+    [NotCloned] private long _parentMovesSeen;
+
     public virtual Vector2 LocalPosition
     {
         get => _localPosition;
@@ -61,7 +67,7 @@ public partial class Node
     {
         get
         {
-            if (!_worldIsFresh)
+            if (!_worldIsFresh || (!_isMarkedByParent && Parent is { } parent && parent._moves != _parentMovesSeen))
                 RefreshWorld();
             return ref _world;
         }
@@ -89,7 +95,11 @@ public partial class Node
             _world *= Matrix3x2.CreateRotation(float.DegreesToRadians(_localRotation));
         _world.Translation = _localPosition;
         if (Parent != null)
+        {
             _world *= Parent.World;
+            _parentMovesSeen = Parent._moves;
+        }
+
         _worldIsFresh = true;
     }
 
@@ -99,13 +109,17 @@ public partial class Node
         if (!_worldIsFresh)
             return;
         _worldIsFresh = false;
-        if (_childCount > 0)
+        _moves++;
+        if (_childrenMarked > 0)
         {
             // Asked for all at once, the children come from memory together rather than one after another.
             foreach (Node child in CollectionsMarshal.AsSpan(_children))
                 CacheHint.Fetch(child, MarkedLines);
             for (int i = 0; i < _children.Count; i++)
-                _children[i].MarkMoved();
+            {
+                if (_children[i]._isMarkedByParent)
+                    _children[i].MarkMoved();
+            }
         }
 
         if (_hearsMoves)

@@ -9,6 +9,13 @@ public partial class Node : StageObject
     // lie apart from them.
     private int _childCount;
 
+    // Whether a move of the parent marks this node (it has children or hears moves), and how many children are so marked.
+    private bool _isMarkedByParent;
+    private int _childrenMarked;
+
+    // Whether the parent's list holds it, and so its count holds it if it is marked.
+    private bool _isListedByParent;
+
     // The keys of the last sort, kept for the next so that sorting the hints each frame allocates nothing.
     private static readonly PerRun<float[]> SortKeys = new(static () => []);
 
@@ -149,8 +156,15 @@ public partial class Node : StageObject
         Parent = parent;
         PlanPart = null;
         Siblings.Add(this);
+        _isListedByParent = parent != null;
         if (parent != null)
+        {
+            if (_isMarkedByParent)
+                parent._childrenMarked++;
             parent._childCount++;
+            parent.RecountMarked();
+        }
+
         MarkMoved();
         OnJoined();
         RefreshActive();
@@ -165,7 +179,14 @@ public partial class Node : StageObject
             return;
         Siblings.RemoveAt(index);
         if (Parent != null)
+        {
+            _isListedByParent = false;
+            if (_isMarkedByParent)
+                Parent._childrenMarked--;
             Parent._childCount--;
+            Parent.RecountMarked();
+        }
+
         SiblingsChanged();
     }
 
@@ -179,6 +200,25 @@ public partial class Node : StageObject
         {
             if (child.Parent == this)
                 child.End();
+        }
+    }
+
+    /// <summary>After a change of its children or of what hears its moves: whether its parent's moves mark it.</summary>
+    private void RecountMarked()
+    {
+        bool marked = _childCount > 0 || _hearsMoves;
+        if (marked == _isMarkedByParent)
+            return;
+        _isMarkedByParent = marked;
+        if (_isListedByParent)
+            Parent!._childrenMarked += marked ? 1 : -1;
+
+        // A move of the parent that it has not seen yet must now be marked on it, as it would have been, since its world is no
+        // longer checked against the parent's; one it has seen leaves it fresh, so that what hears it hears the next move.
+        if (marked && _worldIsFresh && Parent is { } parent && parent._moves != _parentMovesSeen)
+        {
+            _worldIsFresh = false;
+            _moves++;
         }
     }
 
