@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quarn.Engine.Tests;
@@ -12,6 +15,34 @@ public sealed class CodeTests : RunTest
                 typeof(Kinds.Told), typeof(Kinds.IHasDefault), typeof(Readers), typeof(CodeTests)]);
 
         Assert.Equal(0, Initialised);
+    }
+
+    [Fact]
+    public async Task TheGenericCodeThatAMethodCallsOverAValueTypeIsCompiledAFewCallsDeep()
+    {
+        const BindingFlags Any = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance;
+        await Code.Prepare(static () => [typeof(Kinds)]);
+
+        // A method's own instantiation, a member of a constructed type, and that member's callees one and two calls on.
+        (string Name, MethodBase Method)[] callees =
+        [
+            ("Same<int>", typeof(Kinds).GetMethod(nameof(Kinds.Same))!.MakeGenericMethod(typeof(int))),
+            ("Chain<int>.First", typeof(Kinds.Chain<int>).GetMethod(nameof(Kinds.Chain<int>.First))!),
+            ("Chain<int>.Second", typeof(Kinds.Chain<int>).GetMethod("Second", Any)!),
+            ("Counted<int>()", typeof(Kinds.Counted<int>).GetConstructor(Type.EmptyTypes)!),
+        ];
+        RuntimeTypeHandle[] overInt = [typeof(int).TypeHandle];
+
+        List<string> leftToTheirCalls = [];
+        foreach ((string name, MethodBase method) in callees)
+        {
+            long before = JitInfo.GetCompiledMethodCount(currentThread: true);
+            RuntimeHelpers.PrepareMethod(method.MethodHandle, overInt);
+            if (JitInfo.GetCompiledMethodCount(currentThread: true) != before)
+                leftToTheirCalls.Add(name);
+        }
+
+        Assert.Empty(leftToTheirCalls);
     }
 
     // Outside the classes whose initialisers count.
