@@ -473,7 +473,7 @@ public sealed class RendererTests : DrawingFixture
     }
 
     /// <summary>
-    /// A software OpenGL driver keeps what every render target took, deleted or not: a page dropped to make room hands its
+    /// A software OpenGL driver holds every render target's texels in memory: a page dropped to make room hands its
     /// surface to the next, which starts clear, so that a stream of new sprites makes no more surfaces than it holds at once.
     /// </summary>
     [Fact]
@@ -587,7 +587,7 @@ public sealed class RendererTests : DrawingFixture
     /// <summary>
     /// Two full pages drawn from in turn are gathered by a repack onto the surface of the one that loses least, copied out of
     /// it first, so that scenes which come and go never make more surfaces than one frame drew from: a software driver
-    /// keeps every surface made. Each frame shows the same pixels as before the gathering.
+    /// holds each surface in memory. Each frame shows the same pixels as before the gathering.
     /// </summary>
     [Theory]
     [InlineData(1)]

@@ -127,7 +127,7 @@ internal sealed partial class Atlas
 
     /// <summary>
     /// A shared page that would take the pages over their budget lets the stalest go first, as the next frame's tidy would,
-    /// so that it draws on their surface instead of one more: the software driver never gives a surface's memory back.
+    /// so that it draws on their surface instead of one more: a software driver holds each surface's texels in memory.
     /// What this frame or the last drew from stays, as does a page that a repack is still copying from.
     /// </summary>
     private void MakeRoomFor(SKSizeI size)
@@ -311,7 +311,7 @@ internal sealed partial class Atlas
     /// <summary>
     /// Whether what a repack moves fits below the open page's shelves, with the same slack as a fresh page, so that it is
     /// copied there. Often the page was opened moments before and is nearly empty, and a fresh one would mean one more
-    /// surface, which the software driver never gives back.
+    /// surface, 16 MB of memory under a software driver.
     /// </summary>
     private bool OpenPageTakes(List<AtlasEntry> moved)
     {
