@@ -635,56 +635,6 @@ public sealed class RendererTests : DrawingFixture
         Assert.Equal(mostDrawnAtOnce, atlas.SurfacesMade);
     }
 
-    /// <summary>
-    /// Bars two to a shelf hold a page to about two thirds of its texels, under the share that a repack counts on. What the
-    /// last frame drew is gathered onto the surface of the page that loses least, and what was drawn a little earlier takes
-    /// the room left: what does not fit goes with that page, and no surface is made for it. The frame shows the same pixels.
-    /// </summary>
-    [Fact]
-    public void ARepackMakesNoSurfaceForWhatWasDrawnEarlierThatItsPageHasNoRoomFor()
-    {
-        // Rasterised eight times over, with their gutters 701 by 97 texels: 38 to a page of 2048, as 19 shelves of two.
-        const int OnAPage = 38;
-        const int Later = 30;
-        const int Shown = 16;
-        WriteArt("bar", """<rect width="87.25" height="11.75" fill="#c63"/><path d="M1 0h.1v11.75H1zM0 2h1v.1H0z" fill="#fff"/>""");
-        (int first, int count, bool scattered) = (0, OnAPage, false);
-        Paint(painter =>
-        {
-            for (int i = 0; i < (scattered ? 2 * Shown : count); i++)
-            {
-                // Scattered, in turn from the first page and the second.
-                int bar = scattered ? (i % 2 == 0 ? i / 2 : OnAPage + i / 2) : first + i;
-                painter.Effect = new ColorEffect { Hue = bar * 3 };
-                painter.DrawSprite(Art.Get("bar"), new Rect(-480 + i * 20, -200, 800, 800), Color.White);
-            }
-        });
-
-        // The first page fills and goes unseen; then the second takes more bars, with a few from the first shown again.
-        Renderer.TakePicture();
-        count = 0;
-        DrawNothing(frames: 700);
-        (first, count) = (OnAPage, Later);
-        Renderer.TakePicture();
-        (first, count) = (0, Shown);
-        Renderer.TakePicture();
-        Atlas atlas = Renderer.MemoryAtlas;
-        Assert.Equal(2, atlas.SurfacesMade);
-
-        scattered = true;
-        Picture before = Renderer.TakePicture();
-        Assert.True(Renderer.LastFrame.Batches > 16);
-        Picture after = Renderer.TakePicture();
-        Assert.Equal(1, Renderer.LastFrame.Batches);
-        Assert.Equal(1, atlas.RepacksOntoKept);
-        Assert.Equal(2, atlas.SurfacesMade);
-        for (int y = 0; y < before.Height; y += 3)
-        {
-            for (int x = 0; x < before.Width; x++)
-                Assert.Equal(before[x, y], after[x, y]);
-        }
-    }
-
     private static void DrawNothing(int frames)
     {
         using var bitmap = new SKBitmap(1, 1);

@@ -293,9 +293,13 @@ internal sealed partial class Atlas
                     continue;
                 from.LastUsed = _frame - 1;
                 if (from == onto)
+                {
                     CopyFromMemory(entry, picture!);
-                else
-                    CopyToOpenPage(entry, from.Image, entry.Slot);
+                    continue;
+                }
+
+                while (!OpenPage.TryCopy(entry, from.Image, entry.Slot))
+                    CloseOpenPage();
             }
 
             // The page that handed on its surface goes, and what it held that was not brought along goes with it.
@@ -327,23 +331,9 @@ internal sealed partial class Atlas
     private void CopyFromMemory(AtlasEntry entry, SKImage picture)
     {
         using SKImage part = picture.Subset(entry.Slot);
-        CopyToOpenPage(entry, part, SKRectI.Create(entry.Slot.Size));
-    }
-
-    /// <summary>
-    /// What the last frame drew goes on to a page of its own when the open page is full. What was only drawn a little
-    /// earlier goes where there is room, and otherwise stays, or goes with its page if that one handed on its surface: the
-    /// shelves hold less than the share that a repack counts on when sizes mix, and one more page for it would be one more
-    /// surface, which a software driver holds as long as the page lives.
-    /// </summary>
-    private void CopyToOpenPage(AtlasEntry entry, SKImage from, SKRectI texels)
-    {
-        while (!OpenPage.TryCopy(entry, from, texels))
-        {
-            if (entry.LastUsed != _frame)
-                return;
+        SKRectI texels = SKRectI.Create(entry.Slot.Size);
+        while (!OpenPage.TryCopy(entry, part, texels))
             CloseOpenPage();
-        }
     }
 
     private bool HasSpare => _spares.Count > 0 && _spares[^1].Side == PageSide;
