@@ -473,7 +473,7 @@ public sealed class RendererTests : DrawingFixture
     }
 
     /// <summary>
-    /// A software OpenGL driver keeps what every render target took, deleted or not: a page dropped to make room hands its
+    /// A software OpenGL driver holds every render target's texels in memory: a page dropped to make room hands its
     /// surface to the next, which starts clear, so that a stream of new sprites makes no more surfaces than it holds at once.
     /// </summary>
     [Fact]
@@ -515,6 +515,47 @@ public sealed class RendererTests : DrawingFixture
     }
 
     /// <summary>
+    /// A spare surface costs a software driver a page's texels in memory: one that no page has taken for about ten seconds goes
+    /// with the next sprite stored, and not in the idle frames before it, which allocate nothing. A younger one stays.
+    /// </summary>
+    [Fact]
+    public void ASpareThatNoPageTookForAWhileGoesWithTheNextSpriteStored()
+    {
+        // A frame that draws from one page more than those kept: its pages stay until the next frame, which lets one go.
+        const int OnAPage = 25;
+        WriteArt("filler", """<rect width="100" height="100"/>""");
+        (int shown, int count) = (0, Atlas.PagesKept * OnAPage + 1);
+        Paint(painter =>
+        {
+            for (int i = 0; i < count; i++, shown++)
+            {
+                painter.Effect = new ColorEffect { Hue = shown * 3 };
+                painter.DrawSprite(Art.Get("filler"), new Rect(500, 380, 400, 400), Color.White);
+            }
+        });
+        Renderer.TakePicture();
+        count = 0;
+        using var bitmap = new SKBitmap(1, 1);
+        using var canvas = new SKCanvas(bitmap);
+        DrawNothing(canvas, frames: 2);
+        Atlas atlas = Renderer.MemoryAtlas;
+        Assert.Equal(1, atlas.SpareCount);
+        count = 1;
+        Renderer.TakePicture();
+        Assert.Equal(1, atlas.SpareCount);
+
+        count = 0;
+        long bytes = Allocations.Of(() => DrawNothing(canvas, frames: 700));
+        Assert.Equal(0, bytes);
+        Assert.Equal(1, atlas.SpareCount);
+
+        count = 1;
+        Renderer.TakePicture();
+        Assert.Equal(0, atlas.SpareCount);
+        Assert.Equal(Atlas.PagesKept + 1, atlas.SurfacesMade);
+    }
+
+    /// <summary>
     /// Once the pages are at their budget, a page that fills lets the stalest go before the next is opened, so that a stream of
     /// new sprites, a few a frame or many, makes no more surfaces than the pages kept, however many it passes through.
     /// </summary>
@@ -546,7 +587,7 @@ public sealed class RendererTests : DrawingFixture
     /// <summary>
     /// Two full pages drawn from in turn are gathered by a repack onto the surface of the one that loses least, copied out of
     /// it first, so that scenes which come and go never make more surfaces than one frame drew from: a software driver
-    /// keeps every surface made. Each frame shows the same pixels as before the gathering.
+    /// holds each surface in memory. Each frame shows the same pixels as before the gathering.
     /// </summary>
     [Theory]
     [InlineData(1)]

@@ -9,10 +9,10 @@ internal sealed partial class Atlas
     private const float DenseScreen = 1.75f;
     internal const int PagesKept = 3;
 
-    // Surfaces of dropped shared pages, kept for the next ones. The software OpenGL driver of a machine without a card keeps
-    // the memory of a render target after it is deleted, so each new surface there stays for good; a card holds this many
-    // spare at most.
+    // Surfaces of dropped shared pages, kept for the next ones, this many at most and for about ten seconds: a software
+    // OpenGL driver holds each one's texels in memory, 16 MB for a page of 2048, until it is disposed.
     private const int SparesKept = 2;
+    private const int SpareFrames = RecentFrames;
 
     // A frame that changes page this often is worth repacking for, but not again straight away. Each change is a draw call
     // of its own, and a frame that settles just under a higher mark would keep paying for them.
@@ -24,7 +24,8 @@ internal sealed partial class Atlas
     private const int RecentFrames = 600;
 
     private readonly List<AtlasPage> _pages = [];
-    private readonly Stack<(SKSurface Surface, int Side)> _spares = new(SparesKept);
+    // The newest last, each with the frame that it was kept in.
+    private readonly List<(SKSurface Surface, int Side, long Kept)> _spares = new(SparesKept);
 
     // Kept between repacks, which come often enough in a busy scene that a new list each time would be felt.
     private readonly List<AtlasEntry> _moving = [];
@@ -38,6 +39,9 @@ internal sealed partial class Atlas
 
     /// <summary>The surfaces made for shared pages, beside those handed on from dropped pages.</summary>
     public int SurfacesMade { get; private set; }
+
+    /// <summary>The surfaces kept for the next pages.</summary>
+    public int SpareCount => _spares.Count;
 
     /// <summary>The repacks that drew on the surface of a page that they copied from, for want of a spare.</summary>
     public int RepacksOntoKept { get; private set; }
@@ -73,13 +77,15 @@ internal sealed partial class Atlas
     {
         while (_pages.Count > 0)
             Drop(_pages[^1]);
-        while (_spares.TryPop(out (SKSurface Surface, int) spare))
-            spare.Surface.Dispose();
+        foreach ((SKSurface surface, _, _) in _spares)
+            surface.Dispose();
+        _spares.Clear();
         DisposeGlyphs();
     }
 
     private void Store(AtlasEntry entry, SKImage image, SKRectI from)
     {
+        DisposeStaleSpares();
         if (IsLarge(from.Size))
         {
             // Drawn in memory and handed to the GPU as a texture that is only sampled, which a driver gives back when it goes.
@@ -121,7 +127,7 @@ internal sealed partial class Atlas
 
     /// <summary>
     /// A shared page that would take the pages over their budget lets the stalest go first, as the next frame's tidy would,
-    /// so that it draws on their surface instead of one more: the software driver never gives a surface's memory back.
+    /// so that it draws on their surface instead of one more: a software driver holds each surface's texels in memory.
     /// What this frame or the last drew from stays, as does a page that a repack is still copying from.
     /// </summary>
     private void MakeRoomFor(SKSizeI size)
@@ -157,14 +163,32 @@ internal sealed partial class Atlas
     /// <summary>A spare surface for a shared page of this side; one of another side, left from another density, goes.</summary>
     private SKSurface? TakeSpare(int side)
     {
-        while (_spares.TryPop(out (SKSurface Surface, int Side) spare))
+        while (_spares.Count > 0)
         {
-            if (spare.Side == side)
-                return spare.Surface;
-            spare.Surface.Dispose();
+            (SKSurface surface, int spareSide, long _) = _spares[^1];
+            _spares.RemoveAt(_spares.Count - 1);
+            if (spareSide == side)
+                return surface;
+            surface.Dispose();
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Spares that no page has taken for a while go, and give their memory back. Only as a sprite is stored: disposing a
+    /// surface that has been drawn on allocates inside Skia's wrapper, and a frame that stores a sprite allocates anyway,
+    /// while an idle one stores none.
+    /// </summary>
+    private void DisposeStaleSpares()
+    {
+        for (int i = _spares.Count - 1; i >= 0; i--)
+        {
+            if (_frame - _spares[i].Kept < SpareFrames)
+                continue;
+            _spares[i].Surface.Dispose();
+            _spares.RemoveAt(i);
+        }
     }
 
     private void Drop(AtlasPage page)
@@ -174,7 +198,7 @@ internal sealed partial class Atlas
         _pages.Remove(page);
         Texels -= page.Area;
         if (!page.HoldsOne && _spares.Count < SparesKept && page.TakeSurface() is { } surface)
-            _spares.Push((surface, page.Size.Width));
+            _spares.Add((surface, page.Size.Width, _frame));
         page.Dispose();
         Changes++;
         _glyphsMayBeGone = true;
@@ -291,7 +315,7 @@ internal sealed partial class Atlas
     /// <summary>
     /// Whether what a repack moves fits below the open page's shelves, with the same slack as a fresh page, so that it is
     /// copied there. Often the page was opened moments before and is nearly empty, and a fresh one would mean one more
-    /// surface, which the software driver never gives back.
+    /// surface, 16 MB of memory under a software driver.
     /// </summary>
     private bool OpenPageTakes(List<AtlasEntry> moved)
     {
@@ -312,7 +336,7 @@ internal sealed partial class Atlas
             CloseOpenPage();
     }
 
-    private bool HasSpare => _spares.TryPeek(out (SKSurface, int Side) spare) && spare.Side == PageSide;
+    private bool HasSpare => _spares.Count > 0 && _spares[^1].Side == PageSide;
 
     /// <summary>
     /// With no spare kept, a repack that the open page has no room for draws on the surface of a page that it copies from,

@@ -181,8 +181,8 @@ internal sealed class AtlasPage : IDisposable
 
     /// <summary>
     /// The surface, no longer its own, for a new page to draw on, and a picture in memory of what it held, for the new page to
-    /// copy entries back from: a copy on the GPU would be one more texture there, which a software driver may never give
-    /// back. Null if it has no surface.
+    /// copy entries back from: a copy on the GPU would be one more texture of a page's size there, which a software driver
+    /// keeps in memory as long as it lives. Null if it has no surface.
     /// </summary>
     public (SKSurface Surface, SKImage Picture)? HandOver()
     {
