@@ -83,6 +83,7 @@ public static class Renderer
         Run.Value.Backdrop.Draw(canvas, main, painter.OpaqueArea(main.Underlay));
         TopLevel.Draw(painter, main, Camera.Ui);
         painter.End();
+        atlas.EndFrame();
     }
 
     private static void PrepareDue(Painter painter)

@@ -519,6 +519,33 @@ public sealed class RendererTests : DrawingFixture
     /// with the next sprite stored, and not in the idle frames before it, which allocate nothing. A younger one stays.
     /// </summary>
     [Fact]
+    public void AFrameThatNeedsANewPageTakesTheSpareThatNoPageTookForAWhile()
+    {
+        // Four pages' worth, then a frame that draws from the three kept and overflows the open one: no page can go to
+        // make room, so the new page needs a surface, and the spare kept since the first frames is there for it.
+        const int OnAPage = 25;
+        WriteArt("filler", """<rect width="100" height="100"/>""");
+        (int first, int count) = (0, Atlas.PagesKept * OnAPage + 1);
+        Paint(painter =>
+        {
+            for (int i = first; i < first + count; i++)
+            {
+                painter.Effect = new ColorEffect { Hue = i * 3 };
+                painter.DrawSprite(Art.Get("filler"), new Rect(500, 380, 400, 400), Color.White);
+            }
+        });
+        Renderer.TakePicture();
+        count = 0;
+        DrawNothing(frames: 700);
+        Atlas atlas = Renderer.MemoryAtlas;
+        Assert.Equal((1, Atlas.PagesKept + 1), (atlas.SpareCount, atlas.SurfacesMade));
+
+        (first, count) = (OnAPage, Atlas.PagesKept * OnAPage + 1);
+        Renderer.TakePicture();
+        Assert.Equal((0, Atlas.PagesKept + 1), (atlas.SpareCount, atlas.SurfacesMade));
+    }
+
+    [Fact]
     public void ASpareThatNoPageTookForAWhileGoesWithTheNextSpriteStored()
     {
         // A frame that draws from one page more than those kept: its pages stay until the next frame, which lets one go.

@@ -27,6 +27,9 @@ internal sealed partial class Atlas
     // The newest last, each with the frame that it was kept in.
     private readonly List<(SKSurface Surface, int Side, long Kept)> _spares = new(SparesKept);
 
+    // A sprite or glyph has been stored since the last frame ended, which lets stale spares go then.
+    private bool _stored;
+
     // Kept between repacks, which come often enough in a busy scene that a new list each time would be felt.
     private readonly List<AtlasEntry> _moving = [];
     private AtlasPage? _open;
@@ -85,7 +88,7 @@ internal sealed partial class Atlas
 
     private void Store(AtlasEntry entry, SKImage image, SKRectI from)
     {
-        DisposeStaleSpares();
+        _stored = true;
         if (IsLarge(from.Size))
         {
             // Drawn in memory and handed to the GPU as a texture that is only sampled, which a driver gives back when it goes.
@@ -176,10 +179,19 @@ internal sealed partial class Atlas
     }
 
     /// <summary>
-    /// Spares that no page has taken for a while go, and give their memory back. Only as a sprite is stored: disposing a
-    /// surface that has been drawn on allocates inside Skia's wrapper, and a frame that stores a sprite allocates anyway,
-    /// while an idle one stores none.
+    /// After a frame: spares that no page has taken for a while go, and give their memory back. Only once a sprite has been
+    /// stored: disposing a surface that has been drawn on allocates inside Skia's wrapper, and a frame that stores a sprite
+    /// allocates anyway, while an idle one stores none. Not as the sprite is stored, since a later one in the same frame may
+    /// need a new page, which would then make a surface where the spare would have served.
     /// </summary>
+    public void EndFrame()
+    {
+        if (!_stored)
+            return;
+        _stored = false;
+        DisposeStaleSpares();
+    }
+
     private void DisposeStaleSpares()
     {
         for (int i = _spares.Count - 1; i >= 0; i--)
