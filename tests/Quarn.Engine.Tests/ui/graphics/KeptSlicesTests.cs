@@ -18,14 +18,8 @@ public sealed class KeptSlicesTests : DrawingFixture
     [InlineData("aspect")]
     public void KeptSlicesDrawAsAFreshImageAfterEveryChange(string change)
     {
-        // A red frame ten units wide round a white middle, its borders kept at any size.
-        WriteArt("frame", """<path d="M0 0h100v100H0z" fill="#f00"/><path d="M10 10h80v80H10z" fill="#fff"/>""",
-            "data-slice=\"20 20 20 20\"");
-        var root = new RectNode("Canvas");
-        root.Add(new Canvas { FillsScreen = true });
+        (RectNode root, RectNode box, Image image) = FramedBox();
         CanvasGroup group = root.Add<CanvasGroup>();
-        var box = new RectNode("Box", root) { Size = new Vector2(300, 120) };
-        Image image = box.Add(new Image { Sprite = Art.Get("frame") });
         Renderer.TakePicture();
         Picture before = Renderer.TakePicture();
 
@@ -61,12 +55,7 @@ public sealed class KeptSlicesTests : DrawingFixture
     [Fact]
     public void AnImageNotChangedSendsItsKeptPatches()
     {
-        WriteArt("frame", """<path d="M0 0h100v100H0z" fill="#f00"/><path d="M10 10h80v80H10z" fill="#fff"/>""",
-            "data-slice=\"20 20 20 20\"");
-        var root = new RectNode("Canvas");
-        root.Add(new Canvas { FillsScreen = true });
-        var box = new RectNode("Box", root) { Size = new Vector2(300, 120) };
-        Image image = box.Add(new Image { Sprite = Art.Get("frame") });
+        Image image = FramedBox().Image;
         Picture first = Renderer.TakePicture();
         Assert.NotNull(image.Look.Slices);
 
@@ -81,12 +70,7 @@ public sealed class KeptSlicesTests : DrawingFixture
     [Fact]
     public void AnImageThatTakesTurnsWithAnUnslicedPictureKeepsWhereItsPatchesGo()
     {
-        WriteArt("frame", """<path d="M0 0h100v100H0z" fill="#f00"/><path d="M10 10h80v80H10z" fill="#fff"/>""",
-            "data-slice=\"20 20 20 20\"");
-        var root = new RectNode("Canvas");
-        root.Add(new Canvas { FillsScreen = true });
-        var box = new RectNode("Box", root) { Size = new Vector2(300, 120) };
-        Image image = box.Add(new Image { Sprite = Art.Get("frame") });
+        Image image = FramedBox().Image;
         Picture sliced = Renderer.TakePicture();
         SlicedLook? slices = image.Look.Slices;
 
@@ -96,6 +80,17 @@ public sealed class KeptSlicesTests : DrawingFixture
         Picture again = Renderer.TakePicture();
         Assert.Same(slices, image.Look.Slices);
         Assert.True(SameBytes(sliced, again));
+    }
+
+    // A red frame ten units wide round a white middle, its borders kept at any size, on a box of a screen's canvas.
+    private (RectNode Root, RectNode Box, Image Image) FramedBox()
+    {
+        WriteArt("frame", """<path d="M0 0h100v100H0z" fill="#f00"/><path d="M10 10h80v80H10z" fill="#fff"/>""",
+            "data-slice=\"20 20 20 20\"");
+        var root = new RectNode("Canvas");
+        root.Add(new Canvas { FillsScreen = true });
+        var box = new RectNode("Box", root) { Size = new Vector2(300, 120) };
+        return (root, box, box.Add(new Image { Sprite = Art.Get("frame") }));
     }
 
     private static bool SameBytes(Picture a, Picture b)
