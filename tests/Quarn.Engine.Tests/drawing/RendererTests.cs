@@ -514,10 +514,7 @@ public sealed class RendererTests : DrawingFixture
         }
     }
 
-    /// <summary>
-    /// A spare surface costs a software driver a page's texels in memory: one that no page has taken for about ten seconds goes
-    /// with the next sprite stored, and not in the idle frames before it, which allocate nothing. A younger one stays.
-    /// </summary>
+    /// <summary>A stale spare goes only at the end of a frame that stored a sprite: a page opened later in it still takes it.</summary>
     [Fact]
     public void AFrameThatNeedsANewPageTakesTheSpareThatNoPageTookForAWhile()
     {
@@ -545,6 +542,11 @@ public sealed class RendererTests : DrawingFixture
         Assert.Equal((0, Atlas.PagesKept + 1), (atlas.SpareCount, atlas.SurfacesMade));
     }
 
+    /// <summary>
+    /// A spare surface costs a software driver a page's texels in memory: one that no page has taken for about ten seconds goes
+    /// at the end of the next frame that stores a sprite, and not in the idle frames before it, which allocate nothing. A
+    /// younger one stays.
+    /// </summary>
     [Fact]
     public void ASpareThatNoPageTookForAWhileGoesWithTheNextSpriteStored()
     {
