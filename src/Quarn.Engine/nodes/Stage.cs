@@ -36,19 +36,27 @@ public static class Stage
     public static T? Find<T>()
         where T : class
     {
-        var level = new Queue<Node>(Roots.Where(static root => root.Active));
+        var level = new Queue<Node>();
+        EnqueueActive(level, RootList);
         while (level.TryDequeue(out Node? node))
         {
             if (node.Get<T>() is { } match)
                 return match;
-            foreach (Node child in node.Children)
-            {
-                if (child.Active)
-                    level.Enqueue(child);
-            }
+            EnqueueActive(level, node.Children);
         }
 
         return null;
+    }
+
+    // By index: a search that finds nothing walks a whole map, and an enumerator through the list's interface is made for
+    // each node on the way.
+    private static void EnqueueActive(Queue<Node> level, IReadOnlyList<Node> nodes)
+    {
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            if (nodes[i].Active)
+                level.Enqueue(nodes[i]);
+        }
     }
 
     /// <summary>Runs a builder, and only then the created hooks, so that they see the builder's values.</summary>

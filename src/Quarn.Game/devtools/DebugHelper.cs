@@ -31,7 +31,7 @@ public sealed partial class DebugHelper : MonoSingleton<DebugHelper>
     public override void Init()
     {
         InitTiles();
-        _GMToolMainUI ??= Stage.Find<GMToolMainUI>();
+        _GMToolMainUI ??= GMToolMainUI.Placed;
         if (_GMToolMainUI == null)
             return;
         _GMToolMainUI.Node.Active = _openGMTools;

@@ -59,6 +59,22 @@ public sealed partial class GMToolMainUI : BaseMainUI
         where T : DeveloperSection =>
         _sections.OfType<T>().Single();
 
+    private static readonly PerRun<GMToolMainUI?> LastMade = new();
+
+    /// <summary>
+    /// The panel that a HUD has made, while it is alive and shown: the debug helper takes it from here rather than search a
+    /// whole map's nodes, which it did at every set-up for a panel that out of develop mode no map's HUD makes.
+    /// </summary>
+    public static GMToolMainUI? Placed => LastMade.Value is { Node.ActiveInTree: true } panel && panel.IsAlive() ? panel : null;
+
+    protected override void OnCreated() => LastMade.Value = this;
+
+    protected override void OnDestroyed()
+    {
+        if (LastMade.Value == this)
+            LastMade.Value = null;
+    }
+
     public override void Init(JObject? jsonArgs = null)
     {
         ShowGate(false);

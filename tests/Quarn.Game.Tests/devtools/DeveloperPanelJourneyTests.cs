@@ -9,10 +9,18 @@ public sealed class DeveloperPanelJourneyTests
 
     private static float SheetY => ((RectNode)PanelUI.Node.Find("Sheet")!).AnchoredPosition.Y;
 
-    [Fact]
-    public void OutOfDevelopModeThereIsNoPanel()
+    // The house's HUD makes the panel in any mode, and the debug helper must find it to hide it; the home map's makes none.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OutOfDevelopModeThereIsNoPanel(bool inTheHouse)
     {
-        using Player player = new Island().Items(TestItems.Tree, (4, 4)).Start();
+        using Player player = DefaultIsland().House().Start();
+        if (inTheHouse)
+        {
+            player.EnterHouse();
+            player.Wait(2);
+        }
 
         Assert.False(player.SeesNode($"{Panel}/ShowButton"));
         Assert.False(DebugHelper.Instance._openGMTools);
