@@ -6,8 +6,12 @@ public sealed class SpriteCollider(Sprite sprite, float pixelsPerUnit = Screen.P
     /// <summary>An outline around the pivot that counts although it is clear: the ground that a thing stands on.</summary>
     public Vector2[] Footing { get; init; } = [];
 
+    // A sprite's outline never changes once measured, and hints read the size every frame: kept here, the read stays
+    // in the collider rather than reaching the sprite and its outline in memory.
+    private Vector2? _size;
+
     /// <summary>The width of what is drawn, and how high it rises above the pivot.</summary>
-    public Vector2 Size => new Vector2(sprite.Silhouette.Ink.Width, sprite.Silhouette.Ink.Top) / pixelsPerUnit;
+    public Vector2 Size => _size ??= new Vector2(sprite.Silhouette.Ink.Width, sprite.Silhouette.Ink.Top) / pixelsPerUnit;
 
     /// <summary>The upright bounds of what is drawn, without the clear margin of the picture or the footing.</summary>
     public Rect WorldInk => LocalInk.Transform(Node.World);

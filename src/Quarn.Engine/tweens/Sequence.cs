@@ -1,10 +1,16 @@
+using System.Runtime.InteropServices;
+
 namespace Quarn.Engine;
 
 /// <summary>Tweens, waits and callbacks on one timeline. It ends quietly when the target of any step is destroyed.</summary>
 public sealed class Sequence : Tween
 {
-    // By start time; steps that start together keep the order in which they were added.
+    // By start time; steps that start together keep the order in which they were added. Held by value, so that a frame's
+    // pass over them reads one block of memory rather than an object a step.
     private readonly List<Step> _steps = [];
+
+    // Counts the steps added, so that a step played on finds its place again if a callback added one meanwhile.
+    private int _stepsAdded;
     private double _lastAppendedAt;
 
     // The runner's count of target changes when every step's target was last found alive.
@@ -68,10 +74,11 @@ public sealed class Sequence : Tween
     internal override void ResetPlayback()
     {
         base.ResetPlayback();
-        foreach (Step step in _steps)
+        Span<Step> steps = CollectionsMarshal.AsSpan(_steps);
+        for (int i = 0; i < steps.Length; i++)
         {
-            step.IsDone = false;
-            step.Tween?.ResetPlayback();
+            steps[i].IsDone = false;
+            steps[i].Tween?.ResetPlayback();
         }
 
         _undone = null;
@@ -97,7 +104,7 @@ public sealed class Sequence : Tween
         Position = end ? PassLength : 0;
         for (int i = _steps.Count - 1; i >= 0; i--)
         {
-            SetDone(_steps[i], end);
+            SetDone(i, end);
             if (!end)
                 _steps[i].Tween?.Rewind();
         }
@@ -115,11 +122,12 @@ public sealed class Sequence : Tween
             Runner.NoteTargetGiven();
         }
 
-        var step = new Step(start, start + (tween?.TotalLength ?? 0), tween, callback);
+        var step = new Step { Start = start, End = start + (tween?.TotalLength ?? 0), Tween = tween, Callback = callback };
         int index = _steps.Count;
         while (index > 0 && _steps[index - 1].Start > start)
             index--;
         _steps.Insert(index, step);
+        _stepsAdded++;
         _undone = null;
         PassLength = Math.Max(PassLength, step.End);
         return this;
@@ -143,7 +151,7 @@ public sealed class Sequence : Tween
     private (double End, double Start) FindUndone()
     {
         (double end, double start) = (double.PositiveInfinity, double.PositiveInfinity);
-        foreach (Step step in _steps)
+        foreach (ref readonly Step step in CollectionsMarshal.AsSpan(_steps))
         {
             if (!step.IsDone && step.End < end)
                 end = step.End;
@@ -163,24 +171,39 @@ public sealed class Sequence : Tween
             return true;
         for (int i = 0; i < _steps.Count && _steps[i].Start <= position; i++)
         {
-            if (!_steps[i].IsDone && !PlayOn(_steps[i]))
+            if (!_steps[i].IsDone && !PlayOn(i))
                 return false;
         }
 
         return true;
     }
 
-    private bool PlayOn(Step step)
+    private bool PlayOn(int index)
     {
+        Step step = _steps[index];
         if (step.Tween == null)
         {
-            SetDone(step, true);
+            SetDone(index, true);
             return Notify(step.Callback);
         }
 
+        int added = _stepsAdded;
         bool complete = step.Tween.Seek(Position - step.Start);
-        SetDone(step, complete || (Position >= step.End && !IsInterrupted));
+        if (added != _stepsAdded)
+            index = IndexOf(step.Tween);
+        SetDone(index, complete || (Position >= step.End && !IsInterrupted));
         return Notify(complete ? step.Tween.Completed : null);
+    }
+
+    private int IndexOf(Tween tween)
+    {
+        for (int i = 0; i < _steps.Count; i++)
+        {
+            if (ReferenceEquals(_steps[i].Tween, tween))
+                return i;
+        }
+
+        throw new InvalidOperationException("A step that plays is not among its sequence's steps.");
     }
 
     private void PlayBackTo(double goal)
@@ -193,7 +216,7 @@ public sealed class Sequence : Tween
             if (step.End < goal || step.Start > from)
                 continue;
             bool wasDone = step.IsDone;
-            SetDone(step, false);
+            SetDone(i, false);
             step.Tween?.Seek(Math.Min(goal, step.End) - step.Start, backward: true);
 
             // A call at either end runs on the forward pass only, or each turn would run it twice.
@@ -203,16 +226,21 @@ public sealed class Sequence : Tween
     }
 
     // The steps not done change only here, so a step played on and still under way leaves them as they were found.
-    private void SetDone(Step step, bool done)
+    private void SetDone(int index, bool done)
     {
+        ref Step step = ref CollectionsMarshal.AsSpan(_steps)[index];
         if (step.IsDone == done)
             return;
         step.IsDone = done;
         _undone = null;
     }
 
-    private sealed record Step(double Start, double End, Tween? Tween, Action? Callback)
+    private struct Step
     {
-        public bool IsDone { get; set; }
+        public double Start;
+        public double End;
+        public Tween? Tween;
+        public Action? Callback;
+        public bool IsDone;
     }
 }

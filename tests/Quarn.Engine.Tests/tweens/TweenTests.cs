@@ -101,6 +101,23 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void AStepThatAddsAnEarlierStepAsItEndsEndsOnceAndTheAddedStepPlays()
+    {
+        // The added step goes in ahead of the one that adds it, so the finished one must be found again to be marked done.
+        var (first, added) = (new Node("First"), new Node("Added"));
+        Sequence sequence = Tweens.Sequence();
+        sequence.Insert(0.5f, first.TweenPositionX(1, 0.5f).WithEase(Ease.Linear).OnLoop(() =>
+        {
+            _calls.Add("ended");
+            if (_calls.Count == 1)
+                sequence.Insert(0, added.TweenPositionX(2, 0.25f).WithEase(Ease.Linear));
+        })).Wait(1);
+        _app.Step(1.25f);
+        _app.Step(1);
+        Assert.Equal(("ended", 1f, 2f, 0), (Calls(), first.Position.X, added.Position.X, Tweens.Count));
+    }
+
+    [Fact]
     public void AWaitingTimerCountsOnlyTheTimeItPlays()
     {
         Sequence timer = Tweens.After(1, Note("rang")).WithId("Timer");
