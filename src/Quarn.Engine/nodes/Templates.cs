@@ -38,7 +38,10 @@ public static class Templates
 {
     private const BindingFlags Builders = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static readonly ConcurrentDictionary<Assembly, (MethodInfo, Attribute)[]> BuildersByAssembly = new();
+    // One entry for each assembly that marks builders, kept across runs so that a run does not search the assembly again.
+    // It keeps delegates, not the methods found: a method found by reflection keeps every member that its type's search
+    // listed alive for as long as it is kept, over a megabyte for the game's screens.
+    private static readonly ConcurrentDictionary<Assembly, Builder[]> BuildersByAssembly = new();
     private static readonly PerRun<Dictionary<string, Template>> Singles = new(() => new(StringComparer.OrdinalIgnoreCase));
     private static readonly PerRun<List<(string Prefix, Func<string, Node> Build)>> Families = new(() => []);
     private static readonly PerRun<HashSet<Assembly>> Registered = new(() => []);
@@ -53,14 +56,20 @@ public static class Templates
     {
         if (!Registered.Value.Add(assembly))
             return;
-        foreach ((MethodInfo method, Attribute mark) in BuildersByAssembly.GetOrAdd(assembly, FindBuilders))
+        foreach (Builder builder in BuildersByAssembly.GetOrAdd(assembly, FindBuilders))
         {
-            if (mark is SceneTemplateAttribute scene)
-                Scenes.Register(scene.Name, method.CreateDelegate<Action>());
-            else if (method.GetParameters().Length == 0)
-                Register(((TemplateAttribute)mark).Path, method.CreateDelegate<Func<Node>>());
-            else
-                RegisterFamily(((TemplateAttribute)mark).Path, method.CreateDelegate<Func<string, Node>>());
+            switch (builder.Build)
+            {
+                case Action scene:
+                    Scenes.Register(((SceneTemplateAttribute)builder.Mark).Name, scene);
+                    break;
+                case Func<Node> single:
+                    Register(((TemplateAttribute)builder.Mark).Path, single);
+                    break;
+                case Func<string, Node> family:
+                    RegisterFamily(((TemplateAttribute)builder.Mark).Path, family);
+                    break;
+            }
         }
     }
 
@@ -79,13 +88,20 @@ public static class Templates
     public static Node Instantiate(string path, Node? parent = null) =>
         (Find(path) ?? throw new InvalidOperationException($"No template \"{path}\".")).Instantiate(parent);
 
-    private static (MethodInfo, Attribute)[] FindBuilders(Assembly assembly) =>
+    private static Builder[] FindBuilders(Assembly assembly) =>
     [
         .. from type in assembly.GetTypes()
            from method in type.GetMethods(Builders)
            where method.IsDefined(typeof(TemplateAttribute)) || method.IsDefined(typeof(SceneTemplateAttribute))
            from mark in method.GetCustomAttributes()
            where mark is TemplateAttribute or SceneTemplateAttribute
-           select (method, mark),
+           select new Builder(mark, DelegateOf(method, mark)),
     ];
+
+    private static Delegate DelegateOf(MethodInfo method, Attribute mark) =>
+        mark is SceneTemplateAttribute ? method.CreateDelegate<Action>()
+        : method.GetParameters().Length == 0 ? method.CreateDelegate<Func<Node>>()
+        : method.CreateDelegate<Func<string, Node>>();
+
+    private readonly record struct Builder(Attribute Mark, Delegate Build);
 }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -7,8 +6,6 @@ namespace QuarnFramework;
 /// <summary>The keys of one table record type, and which of them have no default.</summary>
 internal sealed class RecordShape
 {
-    private static readonly ConcurrentDictionary<Type, RecordShape> Known = new();
-
     private RecordShape(Type type)
     {
         object blank = Activator.CreateInstance(type)!;
@@ -29,5 +26,19 @@ internal sealed class RecordShape
 
     public List<string> RequiredKeys { get; } = [];
 
-    public static RecordShape Of(Type type) => Known.GetOrAdd(type, static type => new RecordShape(type));
+    /// <summary>
+    /// The shapes found while some tables are read, let go with the reading: tables are read at launch, and a shape kept
+    /// for the run would keep every member that reflection listed for its type, some 0.3 MB for all of them.
+    /// </summary>
+    public sealed class Found
+    {
+        private readonly Dictionary<Type, RecordShape> _shapes = [];
+
+        public RecordShape Of(Type type)
+        {
+            if (!_shapes.TryGetValue(type, out RecordShape? shape))
+                _shapes[type] = shape = new RecordShape(type);
+            return shape;
+        }
+    }
 }

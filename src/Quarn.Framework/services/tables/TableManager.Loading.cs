@@ -31,34 +31,36 @@ public sealed partial class TableManager
 
     /// <summary>Loads one table from its file, in place of what was loaded before.</summary>
     /// <exception cref="ContentException">It is missing or malformed.</exception>
-    public void LoadTable(Type recordType) => Load(recordType, ReadFile);
+    public void LoadTable(Type recordType) => Load(recordType, ReadFile, new RecordShape.Found());
 
     private static string ReadFile(string name) => FileManager.Instance.LoadFile(FileOf(name), fromStreamingAssets: true);
 
     private void InitJsonTableData()
     {
+        var shapes = new RecordShape.Found();
         foreach (Type table in GameTables.All)
-            LoadTable(table);
+            Load(table, ReadFile, shapes);
     }
 
     private void InitAssetTableData()
     {
+        var shapes = new RecordShape.Found();
         foreach (Type table in GameTables.All)
         {
             GFuncs.SLog($"[TABLE]{GameTables.NameOf(table)}.json Start!");
-            Load(table, static name => TableAssetTemplate.Load(name)._jsonContent);
+            Load(table, static name => TableAssetTemplate.Load(name)._jsonContent, shapes);
         }
     }
 
-    private void Load(Type table, Func<string, string> textOf)
+    private void Load(Type table, Func<string, string> textOf, RecordShape.Found shapes)
     {
         string name = GameTables.NameOf(table);
         if (table == typeof(TableLanguageData))
             _mapDatas[table] = TableLanguageData.ReadFolder(Content.PathOf(TableLanguageData.FolderName));
         else if (GameTables.MapTables.Contains(table))
-            _mapDatas[table] = TableReader.ReadRecord(table, FileOf(name), textOf(name));
+            _mapDatas[table] = TableReader.ReadRecord(table, FileOf(name), textOf(name), shapes);
         else
-            _arrDatas[table] = TableReader.ReadRows(table, FileOf(name), textOf(name));
+            _arrDatas[table] = TableReader.ReadRows(table, FileOf(name), textOf(name), shapes);
         GFuncs.SLog($"[TABLE]{name}.json Init Success!");
     }
 }

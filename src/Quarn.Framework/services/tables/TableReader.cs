@@ -15,7 +15,7 @@ internal static class TableReader
 
     /// <summary>An <c>OrderedDictionary&lt;int, T&gt;</c>. A repeated id keeps its place and takes the later row.</summary>
     /// <exception cref="ContentException">The message names the file, the row and the field.</exception>
-    public static IDictionary ReadRows(Type rowType, string file, string json)
+    public static IDictionary ReadRows(Type rowType, string file, string json, RecordShape.Found shapes)
     {
         using JsonDocument document = Parse(file, json);
         if (document.RootElement.ValueKind != JsonValueKind.Array)
@@ -30,7 +30,7 @@ internal static class TableReader
                 throw new ContentException(file, $"row at position {position}, field {IdKey}: a row needs a whole number here.");
             try
             {
-                rows[id] = ReadValue(row, rowType);
+                rows[id] = ReadValue(row, rowType, shapes);
             }
             catch (BadValue bad)
             {
@@ -42,12 +42,12 @@ internal static class TableReader
     }
 
     /// <exception cref="ContentException">The message names the file and the field.</exception>
-    public static CTableData ReadRecord(Type recordType, string file, string json)
+    public static CTableData ReadRecord(Type recordType, string file, string json, RecordShape.Found shapes)
     {
         using JsonDocument document = Parse(file, json);
         try
         {
-            return (CTableData)ReadValue(document.RootElement, recordType);
+            return (CTableData)ReadValue(document.RootElement, recordType, shapes);
         }
         catch (BadValue bad)
         {
@@ -71,19 +71,19 @@ internal static class TableReader
         row.ValueKind == JsonValueKind.Object && row.TryGetProperty(IdKey, out JsonElement id)
         && id.ValueKind == JsonValueKind.Number && id.TryGetInt32(out int number) ? number : null;
 
-    private static object ReadValue(JsonElement value, Type type) => value.ValueKind switch
+    private static object ReadValue(JsonElement value, Type type, RecordShape.Found shapes) => value.ValueKind switch
     {
         JsonValueKind.Number when type == typeof(int) && value.TryGetInt32(out int number) => number,
         JsonValueKind.Number when type == typeof(long) && value.TryGetInt64(out long number) => number,
         JsonValueKind.Number when type == typeof(float) && float.IsFinite(value.GetSingle()) => value.GetSingle(),
         JsonValueKind.Number when type == typeof(double) && double.IsFinite(value.GetDouble()) => value.GetDouble(),
         JsonValueKind.String when type == typeof(string) => value.GetString()!,
-        JsonValueKind.Array when type.IsArray => ReadArray(value, type),
-        JsonValueKind.Object when IsRecord(type) => ReadObject(value, type),
+        JsonValueKind.Array when type.IsArray => ReadArray(value, type, shapes),
+        JsonValueKind.Object when IsRecord(type) => ReadObject(value, type, shapes),
         _ => throw new BadValue($"expected {KindOf(type)}, found {Quote(value)}."),
     };
 
-    private static Array ReadArray(JsonElement values, Type type)
+    private static Array ReadArray(JsonElement values, Type type, RecordShape.Found shapes)
     {
         var array = Array.CreateInstanceFromArrayType(type, values.GetArrayLength());
         Type itemType = type.GetElementType()!;
@@ -92,7 +92,7 @@ internal static class TableReader
         {
             try
             {
-                array.SetValue(ReadValue(value, itemType), index);
+                array.SetValue(ReadValue(value, itemType, shapes), index);
                 index++;
             }
             catch (BadValue bad)
@@ -104,9 +104,9 @@ internal static class TableReader
         return array;
     }
 
-    private static object ReadObject(JsonElement members, Type type)
+    private static object ReadObject(JsonElement members, Type type, RecordShape.Found shapes)
     {
-        RecordShape shape = RecordShape.Of(type);
+        RecordShape shape = shapes.Of(type);
         object record = Activator.CreateInstance(type)!;
         var seen = new HashSet<string>();
         foreach (JsonProperty member in members.EnumerateObject())
@@ -118,7 +118,7 @@ internal static class TableReader
                     throw new BadValue("there is no such field.");
                 if (!seen.Add(key))
                     throw new BadValue("is given twice.");
-                field.SetValue(record, ReadValue(member.Value, field.FieldType));
+                field.SetValue(record, ReadValue(member.Value, field.FieldType, shapes));
             }
             catch (BadValue bad)
             {

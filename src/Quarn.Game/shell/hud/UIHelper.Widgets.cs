@@ -79,7 +79,7 @@ public sealed partial class UIHelper
 
     /// <summary>A panel without a template answers from its hidden place.</summary>
     public T Widget<T>()
-        where T : BaseMainUI, new() => PlaceOf(typeof(T).Name).GetOrAdd<T>();
+        where T : BaseMainUI, new() => PlaceOf(TypeName<T>.Value).GetOrAdd<T>();
 
     /// <summary>Hides the own map's buttons and the named panels. Answers those that were showing, to be shown again.</summary>
     public List<Node> HideButtons(params string[] widgetNames)
