@@ -127,10 +127,7 @@ public sealed partial class Painter
         _keeping = kept;
     }
 
-    /// <summary>
-    /// Ends the recording, whole unless the drawing stopped short. A glyph rasterised meanwhile changes the atlas, and the next
-    /// frame, finding its changes moved on, draws the label anew and records it again.
-    /// </summary>
+    /// <summary>Ends the recording: a label whose drawing stopped short is drawn anew next time.</summary>
     internal void EndKeeping(bool whole)
     {
         _keeping!.IsWhole = whole;
