@@ -9,6 +9,9 @@ public sealed partial class Painter
 
     private (uint Color, byte Lightness, bool IsKnown) _lightness;
 
+    // Where the glyphs drawn go as well, while a label records them.
+    private KeptText? _keeping;
+
     /// <summary>The device pixels that one unit of the current coordinates spans along its longer axis.</summary>
     internal float GlyphScale
     {
@@ -75,11 +78,60 @@ public sealed partial class Painter
         }
 
         if (entry.Page == null)
+        {
+            _keeping?.Add(new KeptGlyphQuad { Entry = entry, Placing = entry.Placing });
             return;
+        }
+
         Vector2 min = entry.Texel(entry.Ink.Min);
         Vector2 max = entry.Texel(entry.Ink.Max);
         var texels = new Quad<Vector2>(min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y));
+        _keeping?.Add(new KeptGlyphQuad
+        {
+            Entry = entry, Placing = entry.Placing, Positions = positions, Texels = texels, Color = color,
+        });
         _batch.Add(entry.Page, Additive, positions, texels, new Quad<uint>(color));
+    }
+
+    /// <summary>
+    /// Sends a label's glyph quads again as they were kept, and marks their entries used as finding them would, if what they
+    /// rest on is as it was; otherwise false, and nothing is drawn.
+    /// </summary>
+    internal bool TryDrawKept(KeptText kept, in TextLookKey key)
+    {
+        if (!kept.IsWhole || kept.Key != key || kept.ToDevice != _toDevice || kept.Alpha != Alpha || kept.Effect != Effect
+            || kept.Additive != Additive || kept.Atlas != _atlas || kept.Changes != _atlas.Changes)
+            return false;
+        ReadOnlySpan<KeptGlyphQuad> quads = kept.Quads.AsSpan(0, kept.Count);
+        foreach (ref readonly KeptGlyphQuad quad in quads)
+        {
+            if (quad.Entry.Placing != quad.Placing || quad.Entry.Page is { IsDropped: true })
+                return false;
+        }
+
+        foreach (ref readonly KeptGlyphQuad quad in quads)
+        {
+            _atlas.Use(quad.Entry);
+            if (quad.Entry.Page is { } page)
+                _batch.Add(page, Additive, quad.Positions, quad.Texels, new Quad<uint>(quad.Color));
+        }
+
+        return true;
+    }
+
+    /// <summary>Records the glyphs drawn from now on into a label's kept quads, until <see cref="EndKeeping"/>.</summary>
+    internal void BeginKeeping(KeptText kept, in TextLookKey key)
+    {
+        (kept.Key, kept.ToDevice, kept.Alpha, kept.Effect, kept.Additive) = (key, _toDevice, Alpha, Effect, Additive);
+        (kept.Atlas, kept.Changes, kept.Count, kept.IsWhole) = (_atlas, _atlas.Changes, 0, false);
+        _keeping = kept;
+    }
+
+    /// <summary>Ends the recording: a label whose drawing stopped short is drawn anew next time.</summary>
+    internal void EndKeeping(bool whole)
+    {
+        _keeping!.IsWhole = whole;
+        _keeping = null;
     }
 
     /// <summary>

@@ -14,6 +14,7 @@ public sealed partial class Label
 
     [NotCloned] private TextGlyphs? _glyphs;
     [NotCloned] private float _drawnScale;
+    [NotCloned] private KeptText? _kept;
 
     /// <summary>How far the outline reaches outside the letters; 0 for none.</summary>
     public float OutlineWidth { get; set; }
@@ -28,9 +29,15 @@ public sealed partial class Label
     /// <summary>What the drawn lines cover, in local space.</summary>
     public Rect TextRect => ToLocal(Typeset.Extent);
 
+    /// <summary>The glyph quads sent last time, once drawn.</summary>
+    internal KeptText? Kept => _kept;
+
     public override Rect Bounds => TextRect.Inflate(FontSize * OverhangPerSize + OutlineWidth + ShadowOffset.Length());
 
-    /// <summary>All shadows first, then all outlines, then the letters, so that no letter's outline covers its neighbour.</summary>
+    /// <summary>
+    /// All shadows first, then all outlines, then the letters, so that no letter's outline covers its neighbour. A label at
+    /// rest sends the quads it sent last time (<see cref="KeptText"/>).
+    /// </summary>
     public override void Draw(Painter painter)
     {
         _glyphs ??= new TextGlyphs();
@@ -43,22 +50,49 @@ public sealed partial class Label
         bool resizing = _drawnScale > 0 && MathF.Abs(scale - _drawnScale) > ResizeTolerance * scale;
         _drawnScale = scale;
 
-        float stroke = 2 * OutlineWidth * Typeset.Scale;
-        if (ShadowOffset != Vector2.Zero)
+        var key = new TextLookKey(_glyphs.Builds, TopLeft, Color, ShadowColor, OutlineColor, OutlineWidth, ShadowOffset);
+        _kept ??= new KeptText();
+        if (resizing)
         {
-            GlyphStyle shadow = OutlineWidth > 0 ? GlyphStyle.StrokeAndFill : GlyphStyle.Fill;
-            Vector2 shadowAt = TopLeft + ShadowOffset;
-            DrawPass(painter, glyphs, _glyphs.KeptFor(ShadowPass), shadowAt, shadow, stroke, ShadowColor, resizing);
+            _kept.IsWhole = false;
+            DrawPasses(painter, glyphs, resizing);
+            return;
         }
 
-        if (OutlineWidth > 0)
-            DrawPass(painter, glyphs, _glyphs.KeptFor(OutlinePass), TopLeft, GlyphStyle.Stroke, stroke, OutlineColor, resizing);
-        DrawPass(painter, glyphs, _glyphs.KeptFor(LetterPass), TopLeft, GlyphStyle.Fill, 0, null, resizing);
+        if (painter.TryDrawKept(_kept, key))
+            return;
+        painter.BeginKeeping(_kept, key);
+        bool whole = false;
+        try
+        {
+            DrawPasses(painter, glyphs, resizing);
+            whole = true;
+        }
+        finally
+        {
+            painter.EndKeeping(whole);
+        }
     }
 
     protected internal override void OnEnabled() => Layout.Invalidate(Node);
 
     protected internal override void OnDisabled() => Layout.Invalidate(Node);
+
+    private void DrawPasses(Painter painter, ReadOnlySpan<PlacedGlyph> glyphs, bool resizing)
+    {
+        TextGlyphs kept = _glyphs!;
+        float stroke = 2 * OutlineWidth * Typeset.Scale;
+        if (ShadowOffset != Vector2.Zero)
+        {
+            GlyphStyle shadow = OutlineWidth > 0 ? GlyphStyle.StrokeAndFill : GlyphStyle.Fill;
+            Vector2 shadowAt = TopLeft + ShadowOffset;
+            DrawPass(painter, glyphs, kept.KeptFor(ShadowPass), shadowAt, shadow, stroke, ShadowColor, resizing);
+        }
+
+        if (OutlineWidth > 0)
+            DrawPass(painter, glyphs, kept.KeptFor(OutlinePass), TopLeft, GlyphStyle.Stroke, stroke, OutlineColor, resizing);
+        DrawPass(painter, glyphs, kept.KeptFor(LetterPass), TopLeft, GlyphStyle.Fill, 0, null, resizing);
+    }
 
     /// <summary>Glyphs in one colour, or each in its tagged colour or else the label's.</summary>
     private void DrawPass(

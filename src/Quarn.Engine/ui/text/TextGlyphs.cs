@@ -18,6 +18,9 @@ internal sealed class TextGlyphs
     private KeptGlyph[] _kept = [];
     private int _keptRun;
 
+    /// <summary>Counts the times the glyphs were built again, so that what was drawn from them can tell.</summary>
+    public int Builds { get; private set; }
+
     public ReadOnlySpan<PlacedGlyph> All => CollectionsMarshal.AsSpan(_glyphs);
 
     /// <summary>The entries that a pass drew the glyphs from last time, one for each of <see cref="All"/>.</summary>
@@ -30,6 +33,7 @@ internal sealed class TextGlyphs
             return;
         _glyphs.Clear();
         _builtFrom = (layout.Version, characters);
+        Builds++;
         for (int number = 0; number < layout.ShownLines; number++)
         {
             TextLine line = layout.Lines[number];
