@@ -1,4 +1,7 @@
 using System.Buffers.Binary;
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 
 namespace Quarn.Server.Tests;
 
@@ -60,6 +63,44 @@ public sealed class SqliteLogTests : IDisposable
         Assert.True(didStartOver, $"the log never started over in {StartsOverWithin.TotalSeconds} s of writes");
         Assert.Equal(written, rows);
     }
+
+    /// <summary>
+    /// A stop ends the checkpoints without an exception: the cancelled wait that ended them carried a stack trace with source
+    /// lines, and reading those loaded the reader of symbols and the server's symbols into the game for good.
+    /// </summary>
+    [Fact]
+    public async Task AStoppedStoreEndsItsCheckpointsWithoutAnException()
+    {
+        Store store = SqliteStore.Open(_folder, GameTimes.QueuePatience, LogBound);
+        await store.Run(Access.Write, static async db =>
+        {
+            await db.Write("CREATE TABLE filler (id INTEGER PRIMARY KEY, body BLOB NOT NULL)");
+            return 0;
+        });
+
+        ConcurrentQueue<string> thrown = [];
+        void Heard(object? sender, FirstChanceExceptionEventArgs thrownNow)
+        {
+            if (new StackTrace(fNeedFileInfo: false).GetFrames().Any(IsCheckpointing))
+                thrown.Enqueue(thrownNow.Exception.GetType().Name);
+        }
+
+        AppDomain.CurrentDomain.FirstChanceException += Heard;
+        try
+        {
+            store.Dispose();
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.FirstChanceException -= Heard;
+        }
+
+        Assert.Empty(thrown);
+    }
+
+    private static bool IsCheckpointing(StackFrame frame) =>
+        frame.GetMethod() is { DeclaringType: { } type } method && type.Assembly == typeof(Store).Assembly
+        && $"{type.Name}.{method.Name}".Contains("Checkpoint");
 
     private static async Task<int> Write(Store store, CancellationToken done)
     {

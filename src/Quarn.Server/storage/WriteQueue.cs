@@ -66,7 +66,11 @@ internal sealed class WriteQueue : IDisposable
     private readonly Thread _syncer;
     private readonly Task _checkpointer;
     private readonly SqliteConnection _checkpoints;
-    private readonly CancellationTokenSource _stopping = new();
+    /// <summary>
+    /// Stopped by its disposal, which ends the checkpointer's wait without an exception: a cancelled wait carries a stack
+    /// trace with source lines, whose reading loads the symbol reader and the symbols for good.
+    /// </summary>
+    private readonly PeriodicTimer _checkpointTicks = new(CheckpointInterval);
     private readonly long _logBound;
     private volatile bool _isLogLong;
     private long _pageBytes;
@@ -176,9 +180,8 @@ internal sealed class WriteQueue : IDisposable
         _waiting.CompleteAdding();
         _writer.Join();
         _syncer.Join();
-        _stopping.Cancel();
+        _checkpointTicks.Dispose();
         _checkpointer.GetAwaiter().GetResult();
-        _stopping.Dispose();
         _log?.Dispose();
         _statements.Dispose();
         _waiting.Dispose();
@@ -378,28 +381,21 @@ internal sealed class WriteQueue : IDisposable
     /// </summary>
     private async Task CheckpointAll()
     {
-        using var timer = new PeriodicTimer(CheckpointInterval);
-        try
+        // Ends, once the queue is disposed, at the next wait; SQLite checkpoints when the last connection closes.
+        while (await _checkpointTicks.WaitForNextTickAsync())
         {
-            while (await timer.WaitForNextTickAsync(_stopping.Token))
+            if (_checkpoints.State != System.Data.ConnectionState.Open
+                || !File.Exists(_logPath) || new FileInfo(_logPath).Length < CheckpointBytes)
+                continue;
+            try
             {
-                if (_checkpoints.State != System.Data.ConnectionState.Open
-                    || !File.Exists(_logPath) || new FileInfo(_logPath).Length < CheckpointBytes)
-                    continue;
-                try
-                {
-                    // Once more at once when the log is long, so that what the writer copies is only what came meanwhile.
-                    _isLogLong = CheckpointIsLogLong() && CheckpointIsLogLong();
-                }
-                catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
-                {
-                    // One that fails loses nothing: the log keeps every commit until the next.
-                }
+                // Once more at once when the log is long, so that what the writer copies is only what came meanwhile.
+                _isLogLong = CheckpointIsLogLong() && CheckpointIsLogLong();
             }
-        }
-        catch (OperationCanceledException)
-        {
-            // Stopped. SQLite checkpoints when the last connection closes.
+            catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                // One that fails loses nothing: the log keeps every commit until the next.
+            }
         }
     }
 
