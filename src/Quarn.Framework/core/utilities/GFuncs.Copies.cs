@@ -1,5 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Runtime.Serialization;
+using System.Xml;
+using System.Xml.Serialization;
+using Quarn.Engine;
 
 namespace QuarnFramework;
 
@@ -16,6 +20,39 @@ public static partial class GFuncs
     public static T? DeepCopyByReflection<T>(T? obj) => (T?)CopyFields(obj, new(ReferenceEqualityComparer.Instance));
 
     public static T[] DeepCopyArrayByReflection<T>(T[] arr) => Array.ConvertAll(arr, static item => DeepCopyByReflection(item)!);
+
+    /// <summary>Copies by writing the object in a binary form and reading it back.</summary>
+    public static object DeepClone(object obj) => SerialCopies.Binary(obj);
+
+    public static T BinaryDeepCopy<T>(T t)
+        where T : notnull => (T)SerialCopies.Binary(t);
+
+    public static T XmlDeepCopy<T>(T t) => SerialCopies.Xml(t);
+
+    // Nothing in the game copies through a serial form, and compiling these would load both serializers for the run.
+    [LeftToFirstCall]
+    private static class SerialCopies
+    {
+        public static object Binary(object obj)
+        {
+            var serializer = new DataContractSerializer(obj.GetType());
+            using var stream = new MemoryStream();
+            using (var writer = XmlDictionaryWriter.CreateBinaryWriter(stream, null, null, ownsStream: false))
+                serializer.WriteObject(writer, obj);
+            using var reader = XmlDictionaryReader.CreateBinaryReader(stream.ToArray(), XmlDictionaryReaderQuotas.Max);
+            return serializer.ReadObject(reader)!;
+        }
+
+        public static T Xml<T>(T t)
+        {
+            var serializer = new XmlSerializer(typeof(T));
+            using var stream = new MemoryStream();
+            serializer.Serialize(stream, t);
+            stream.Position = 0;
+            using var reader = XmlReader.Create(stream);
+            return (T)serializer.Deserialize(reader)!;
+        }
+    }
 
     // The copies made so far are remembered, so that objects which point at each other do not recurse for ever.
     private static object? CopyFields(object? source, Dictionary<object, object> copies)

@@ -65,10 +65,13 @@ public static class WarmUp
     // The screens opened later are left to compile when they open: compiled code is kept for the whole run.
     private static IEnumerable<Type> CodeOfTheMap() =>
         new[] { typeof(App).Assembly, typeof(RootManager).Assembly, typeof(WarmUp).Assembly }
-            .SelectMany(static code => code.GetTypes()).Where(static type => !IsScreen(type));
+            .SelectMany(static code => code.GetTypes()).Where(static type => !IsScreen(type) && !IsLeftToFirstCall(type));
 
     private static bool IsScreen(Type type) =>
         type.DeclaringType is { } outer ? IsScreen(outer) : type.IsAssignableTo(typeof(Dialog)) || type.IsAssignableTo(typeof(Layer));
+
+    private static bool IsLeftToFirstCall(Type type) =>
+        type.IsDefined(typeof(LeftToFirstCallAttribute), inherit: false) || type.DeclaringType is { } outer && IsLeftToFirstCall(outer);
 
     private static IEnumerable<string> InFolder(string folder) =>
         Art.Names.Where(name => name.StartsWith(folder, StringComparison.Ordinal));

@@ -80,9 +80,11 @@ public sealed class GFuncsTests : CoreTest
     public void CopiesAreDeep()
     {
         var source = new Sample { Number = 1, Numbers = [2], Next = new Sample { Number = 3 } };
-        Sample copy = GFuncs.DeepCopyByReflection(source);
-        Assert.Equivalent(source, copy);
-        Assert.NotSame(source.Next, copy.Next);
+        Assert.All([GFuncs.DeepCopyByReflection(source), GFuncs.BinaryDeepCopy(source), GFuncs.XmlDeepCopy(source)], copy =>
+        {
+            Assert.Equivalent(source, copy);
+            Assert.NotSame(source.Next, copy.Next);
+        });
 
         source.Next = source;
         Sample ring = GFuncs.DeepCopyByReflection(source);
