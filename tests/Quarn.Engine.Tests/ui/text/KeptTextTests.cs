@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quarn.Engine.Tests;
 
 /// <summary>A label at rest is drawn from the glyph quads it sent last time; any change to what they rest on shows.</summary>
@@ -69,6 +71,29 @@ public sealed class KeptTextTests : CanvasFixture
             kept.Quads[i].Positions = default;
         Picture second = Renderer.TakePicture();
         Assert.False(SameBytes(first, second));
+    }
+
+    [Fact]
+    public void ALabelWhoseGlyphsMovedOnTheirPageIsDrawnFromTheirNewPlace()
+    {
+        Label label = OutlinedLabel().Label;
+        Picture before = Renderer.TakePicture();
+        KeptText kept = label.Kept!;
+
+        // As a repack moves entries that stay on a live page: the atlas counts no change, only each entry its placing. The
+        // new place holds nothing, so the letters must go.
+        for (int i = 0; i < kept.Count; i++)
+        {
+            AtlasEntry entry = kept.Quads[i].Entry;
+            if (entry.Page is { } page && entry.Placing == kept.Quads[i].Placing)
+                entry.Place(page, SKRectI.Create(page.Size.Width - entry.Slot.Width, page.Size.Height - entry.Slot.Height,
+                    entry.Slot.Width, entry.Slot.Height));
+        }
+
+        Picture moved = Renderer.TakePicture();
+        kept.IsWhole = false;
+        Assert.False(SameBytes(before, moved), "The kept quads still draw from the old places.");
+        Assert.True(SameBytes(Renderer.TakePicture(), moved));
     }
 
     [Fact]
