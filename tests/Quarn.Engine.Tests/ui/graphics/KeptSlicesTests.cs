@@ -1,3 +1,5 @@
+using static Quarn.Engine.Tests.Pictures;
+
 namespace Quarn.Engine.Tests;
 
 /// <summary>An image of sliced borders is drawn from the patches it sent last time; any change to what they rest on shows.</summary>
@@ -91,19 +93,5 @@ public sealed class KeptSlicesTests : DrawingFixture
         root.Add(new Canvas { FillsScreen = true });
         var box = new RectNode("Box", root) { Size = new Vector2(300, 120) };
         return (root, box, box.Add(new Image { Sprite = Art.Get("frame") }));
-    }
-
-    private static bool SameBytes(Picture a, Picture b)
-    {
-        for (int y = 0; y < a.Height; y++)
-        {
-            for (int x = 0; x < a.Width; x++)
-            {
-                if (a[x, y] != b[x, y])
-                    return false;
-            }
-        }
-
-        return true;
     }
 }

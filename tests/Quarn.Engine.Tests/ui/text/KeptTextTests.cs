@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Quarn.Engine.Tests.Pictures;
 
 namespace Quarn.Engine.Tests;
 
@@ -120,19 +121,5 @@ public sealed class KeptTextTests : CanvasFixture
         (label.OutlineWidth, label.OutlineColor) = (4, Blue);
         (label.ShadowOffset, label.ShadowColor) = (new Vector2(3, -3), Color.Red);
         return (box, label);
-    }
-
-    private static bool SameBytes(Picture a, Picture b)
-    {
-        for (int y = 0; y < a.Height; y++)
-        {
-            for (int x = 0; x < a.Width; x++)
-            {
-                if (a[x, y] != b[x, y])
-                    return false;
-            }
-        }
-
-        return true;
     }
 }
