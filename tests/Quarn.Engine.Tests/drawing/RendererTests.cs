@@ -523,14 +523,7 @@ public sealed class RendererTests : DrawingFixture
         const int OnAPage = 25;
         WriteArt("filler", """<rect width="100" height="100"/>""");
         (int first, int count) = (0, Atlas.PagesKept * OnAPage + 1);
-        Paint(painter =>
-        {
-            for (int i = first; i < first + count; i++)
-            {
-                painter.Effect = new ColorEffect { Hue = i * 3 };
-                painter.DrawSprite(Art.Get("filler"), new Rect(500, 380, 400, 400), Color.White);
-            }
-        });
+        Paint(painter => DrawFillers(painter, first, count));
         Renderer.TakePicture();
         count = 0;
         DrawNothing(frames: 700);
@@ -556,11 +549,8 @@ public sealed class RendererTests : DrawingFixture
         (int shown, int count) = (0, Atlas.PagesKept * OnAPage + 1);
         Paint(painter =>
         {
-            for (int i = 0; i < count; i++, shown++)
-            {
-                painter.Effect = new ColorEffect { Hue = shown * 3 };
-                painter.DrawSprite(Art.Get("filler"), new Rect(500, 380, 400, 400), Color.White);
-            }
+            DrawFillers(painter, shown, count);
+            shown += count;
         });
         Renderer.TakePicture();
         count = 0;
@@ -675,6 +665,16 @@ public sealed class RendererTests : DrawingFixture
     {
         for (int i = 0; i < frames; i++)
             Renderer.Draw(canvas);
+    }
+
+    // Fillers numbered from the first, each in a hue of its own and so a sprite of its own, drawn at 400 px.
+    private static void DrawFillers(Painter painter, int first, int count)
+    {
+        for (int i = first; i < first + count; i++)
+        {
+            painter.Effect = new ColorEffect { Hue = i * 3 };
+            painter.DrawSprite(Art.Get("filler"), new Rect(500, 380, 400, 400), Color.White);
+        }
     }
 
     private static void Shown(SpriteRenderer sprite, float scale, int frames)
