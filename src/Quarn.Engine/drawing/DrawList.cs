@@ -46,6 +46,23 @@ internal sealed class DrawList
         return slot;
     }
 
+    /// <summary>
+    /// Room for this many members more than are listed, in one step: a scene that is about to list thousands would otherwise
+    /// have its arrays outgrown and copied again and again on the way, half of each copy never used.
+    /// </summary>
+    public void MakeRoom(int more)
+    {
+        // Free slots are taken first, so the members listed and to come fit in as many slots.
+        int slots = _items.Count + more;
+        if (_items.Capacity < slots)
+            _items.Capacity = slots;
+        if (_changed.Length < slots)
+        {
+            Array.Resize(ref _changed, slots);
+            Array.Resize(ref _looks, slots);
+        }
+    }
+
     public void Remove(Sortable sortable)
     {
         int index = _items.Count - 1;

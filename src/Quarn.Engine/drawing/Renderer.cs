@@ -13,6 +13,9 @@ public static class Renderer
 
     internal static DrawList TopLevel => Listed.Value;
 
+    /// <summary>Makes room in the order for as many more things as a scene is about to show, before it makes them.</summary>
+    public static void MakeRoom(int sortables) => TopLevel.MakeRoom(sortables);
+
     internal static Atlas MemoryAtlas => Run.Value.AtlasFor(null);
 
     /// <summary>The texels of the atlas pages, in memory and on the GPU, and their glyphs.</summary>

@@ -97,7 +97,7 @@ public sealed partial class Cell
         // in the idle frame that first shows a hint over an item of a kind that the launch did not measure.
         _ = _rootCollider.Size;
 
-        if (_data.IsPayBox || (_data is { IsRole: 0, MergeOutputID: -1, Level: > 0 }))
+        if (Sparkles(_data))
             _rootSpriteParticleEffect = AddLoopingEffect(Effects.SparkleLoop);
         if (_data.IsRoleStone)
             _stone = new RoleStone(this, AddLoopingEffect(Effects.Awakening));
@@ -108,6 +108,14 @@ public sealed partial class Cell
             _tutorialHandSpriteRenderer.Node.Add(new WaitsForGuide { YieldsToBubbleHand = true });
         }
     }
+
+    /// <summary>
+    /// What an item of the row shows at rest in the order of drawing: its picture or figure, and its looping effects. Its
+    /// other parts are drawn by a canvas, or only now and then.
+    /// </summary>
+    internal static int MostShown(TableCellData data) => 1 + (Sparkles(data) ? 1 : 0) + (data.IsRoleStone ? 1 : 0);
+
+    private static bool Sparkles(TableCellData data) => data.IsPayBox || data is { IsRole: 0, MergeOutputID: -1, Level: > 0 };
 
     internal T AddHidden<T>(string name, T drawable)
         where T : Drawable => new Node(name, _rootTransform) { Active = false }.Add(drawable);

@@ -28,6 +28,19 @@ public sealed partial class CellHelper
         }
     }
 
+    /// <summary>What the items of a map's grids show at rest in the order of drawing, as <see cref="SpawnMapCells"/> makes them.</summary>
+    public static int ShownAtRest(int[] cellIDs)
+    {
+        int shown = 0;
+        foreach (int id in cellIDs)
+        {
+            if (id != 0 && TableManager.Instance.GetArrayData<TableCellData>(id) is { HasTemplate: true } data)
+                shown += Cell.MostShown(data);
+        }
+
+        return shown;
+    }
+
     private static void TakeFromFreeGrids(TableCellData data, GridPos anchor, Defs.MapAttri takenFlag)
     {
         if (MapHelper.Instance.IsAttributeExist(anchor, UsableLand | takenFlag))

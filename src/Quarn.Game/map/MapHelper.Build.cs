@@ -13,6 +13,7 @@ public sealed partial class MapHelper
         (_mapWidthGridNum, _mapHeightGridNum) = (_mapAssetData._col, _mapAssetData._row);
         (_gridWidth, _gridHeight) = (_mapAssetData._tileWidth, _mapAssetData._tileHeight);
         BuildFlags();
+        MakeRoomForDrawing();
         for (int i = 0; i < _maxGridsNum; i++)
             CreateLocker(i);
 
@@ -80,6 +81,20 @@ public sealed partial class MapHelper
         }
 
         progress.TryAdd((int)Defs.GoodsType.Score, 0);
+    }
+
+    // The land, the covers of locked grids and the items are listed for drawing one by one as they are made. Room for all of
+    // them at once spares the list the arrays that it would outgrow and copy on the way, some 1.4 MB on a full map.
+    private void MakeRoomForDrawing()
+    {
+        int shown = CellHelper.ShownAtRest(_mapAssetData._cellIDs);
+        for (int i = 0; i < _maxGridsNum; i++)
+        {
+            shown += _mapAssetData._blockIDs[i] >= 0 ? 1 : 0;
+            shown += _mapAssetData._lockerIDs[i] != SoMap.NoArea ? Locker.SpritesShown : 0;
+        }
+
+        Renderer.MakeRoom(shown);
     }
 
     private void CreateLocker(int index)

@@ -7,6 +7,9 @@ public sealed partial class Locker
 
     private static readonly Vector2 EffectOffset = new(0, 0.3f);
 
+    /// <summary>The ground and the cover, drawn while the grid is locked.</summary>
+    internal const int SpritesShown = 2;
+
     [Template("Prefabs/Lockers/locked-cloud")]
     private static Node CreateCloud1() => Build(Ground, "land/locked-cloud");
 
