@@ -5,6 +5,9 @@ public static class Stage
 {
     private static readonly PerRun<State> Run = new(() => new State());
 
+    // The room of the list kept for the next build: a screen's few hundred components, not the largest build's.
+    private const int MostUnbornKept = 256;
+
     public static IReadOnlyList<Node> Roots => RootList;
 
     internal static List<Node> RootList => Run.Value.Roots;
@@ -60,25 +63,34 @@ public static class Stage
     }
 
     /// <summary>Runs a builder, and only then the created hooks, so that they see the builder's values.</summary>
-    public static T Build<T>(Func<T> builder)
+    public static T Build<T>(Func<T> builder) => Build(static builder => builder(), builder);
+
+    /// <summary>As <see cref="Build{T}(Func{T})"/>, with what the builder needs handed to it rather than caught by a closure.</summary>
+    public static T Build<TArgs, T>(Func<TArgs, T> builder, TArgs args)
     {
         State state = Run.Value;
         if (state.Unborn != null)
-            return builder();
+            return builder(args);
 
-        List<Component> unborn = state.Unborn = [];
+        // A map builds thousands of small things one by one: they share one list rather than growing one each.
+        List<Component> unborn = state.Unborn = state.SpareUnborn ?? [];
+        state.SpareUnborn = null;
         T result;
         try
         {
-            result = builder();
+            result = builder(args);
         }
         finally
         {
             state.Unborn = null;
         }
 
+        // A hook may build in turn, into a list of its own while this one is walked.
         foreach (Component component in unborn)
             component.Create();
+        unborn.Clear();
+        if (unborn.Capacity <= MostUnbornKept)
+            state.SpareUnborn = unborn;
         return result;
     }
 
@@ -115,5 +127,6 @@ public static class Stage
         public readonly FrameHooks Hooks = new();
         public readonly Queue<StageObject> Doomed = new();
         public List<Component>? Unborn;
+        public List<Component>? SpareUnborn;
     }
 }

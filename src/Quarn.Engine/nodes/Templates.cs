@@ -25,12 +25,12 @@ public sealed class Template(string path, Func<Node> build)
 {
     public string Path => path;
 
-    public Node Instantiate(Node? parent = null) => Stage.Build(() =>
+    public Node Instantiate(Node? parent = null) => Stage.Build(static args =>
     {
-        Node node = build();
-        node.SetParent(parent);
+        Node node = args.build();
+        node.SetParent(args.parent);
         return node;
-    });
+    }, (build, parent));
 }
 
 /// <summary>The templates of this run, by path. Case does not matter.</summary>
@@ -82,7 +82,10 @@ public static class Templates
             .Where(family => path.StartsWith(family.Prefix, StringComparison.OrdinalIgnoreCase))
             .OrderBy(static family => family.Prefix.Length)
             .LastOrDefault();
-        return prefix == null ? null : new Template(path, () => build(path[prefix.Length..]));
+        if (prefix == null)
+            return null;
+        string rest = path[prefix.Length..];
+        return new Template(path, () => build(rest));
     }
 
     public static Node Instantiate(string path, Node? parent = null) =>
