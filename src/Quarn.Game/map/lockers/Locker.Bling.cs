@@ -12,20 +12,21 @@ public sealed partial class Locker
             return;
         StopBling();
         Vector3 peak = Map.IsEventMap ? EventBlingPeak : BlingPeak;
+        SpriteRenderer cover = Look.Cover;
         _bling = Tweens.Sequence()
-            .Append(Tweens.Progress(share => Shift(peak * share), repeatInterval))
-            .Append(Tweens.Progress(share => Shift(peak * (1 - share)), repeatInterval))
+            .Append(Tweens.Progress(share => Shift(cover, peak * share), repeatInterval))
+            .Append(Tweens.Progress(share => Shift(cover, peak * (1 - share)), repeatInterval))
             .WithLoops(isLoop ? Tween.Forever : repeatTimes)
             .OnComplete(() => callback?.Invoke())
             .WithId($"{Defs.CustomTweenType.LockerWhiteBlingAction}{_instanceID}")
             .WithTarget(Node);
     }
 
-    private void Shift(Vector3 shift) => _decorateSpr.Effect = new ColorEffect { Shift = shift };
+    private static void Shift(SpriteRenderer cover, Vector3 shift) => cover.Effect = new ColorEffect { Shift = shift };
 
     private void StopBling()
     {
         _bling?.Kill();
-        _decorateSpr.Effect = ColorEffect.None;
+        _decorateSpr?.Effect = ColorEffect.None;
     }
 }

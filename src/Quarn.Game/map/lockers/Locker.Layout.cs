@@ -23,15 +23,33 @@ public sealed partial class Locker
     [Template("Prefabs/Lockers/locked-mist")]
     private static Node CreateMist() => Build(null, "land/locked-mist");
 
+    private string? _ground;
+    private string _cover = "";
+
+    /// <summary>The ground and the cover, made at their first need.</summary>
+    private (SpriteRenderer Ground, SpriteRenderer Cover) Look
+    {
+        get
+        {
+            if (_lockerSpr == null)
+                MakeLook();
+            return (_lockerSpr!, _decorateSpr!);
+        }
+    }
+
     private static Node Build(string? ground, string cover)
     {
         var node = new Node(nameof(Locker));
-        node.Add(new Locker
-        {
-            _lockerSpr = node.Add(MapLook.Sprite(ground, MapLook.LandLayer)),
-            _decorateSpr = node.Add(MapLook.Sprite(cover, MapLook.CoverLayer)),
-            _collider = node.Add(new PolygonCollider { Points = MapLook.GridOutline, Priority = PickPriority }),
-        });
+        node.Add(new Locker { _ground = ground, _cover = cover });
         return node;
+    }
+
+    private void MakeLook()
+    {
+        _lockerSpr = Node.Add(MapLook.Sprite(_ground, MapLook.LandLayer));
+        _decorateSpr = Node.Add(MapLook.Sprite(_cover, MapLook.CoverLayer));
+        _collider = Node.Add(new PolygonCollider { Points = MapLook.GridOutline, Priority = PickPriority });
+        if (_isHidden)
+            Hide();
     }
 }

@@ -6,9 +6,14 @@ public sealed partial class Locker : Component
     // Long enough for the unlock effect to run out.
     private const float LingerSeconds = 1.5f;
 
-    private SpriteRenderer _lockerSpr = null!;
-    private SpriteRenderer _decorateSpr = null!;
-    private Collider _collider = null!;
+    // The ground, the cover over it and what a touch picks them by. A grid that is open when the map is built, as most of a
+    // grown map is, has its cover switched off at once and never shown again, so these are made only when asked for.
+    private SpriteRenderer? _lockerSpr;
+    private SpriteRenderer? _decorateSpr;
+    private Collider? _collider;
+
+    // Hidden before its look was made.
+    private bool _isHidden;
 
     public int _instanceID { get; private set; } = -1;
 
@@ -34,6 +39,8 @@ public sealed partial class Locker : Component
         RefreshData(dataID);
         if (Area == SoMap.NoArea)
             Unlock(animation: false, 0);
+        else
+            MakeLook();
     }
 
     public void RefreshData(int lockerID)
@@ -59,18 +66,21 @@ public sealed partial class Locker : Component
         }
 
         if (animation && !IsHiden())
-            Fade(delay);
+            Fade(delay, Look);
         else
             SwitchOff();
     }
 
-    public bool IsHiden() => _lockerSpr.Sprite == null && _decorateSpr.Sprite == null;
+    public bool IsHiden() => _lockerSpr == null ? _isHidden : _lockerSpr.Sprite == null && _decorateSpr!.Sprite == null;
 
     /// <summary>For a grid without land: nothing to see or to touch.</summary>
     public void Hide()
     {
-        _lockerSpr.Sprite = _decorateSpr.Sprite = null;
-        _collider.Enabled = false;
+        _isHidden = true;
+        if (_lockerSpr == null)
+            return;
+        _lockerSpr.Sprite = _decorateSpr!.Sprite = null;
+        _collider!.Enabled = false;
     }
 
     public GridPos[] GetPosIndexesOnPositiveOutLineGrids()
@@ -97,15 +107,15 @@ public sealed partial class Locker : Component
         TimeActivityHelper.Instance.UserUnlockNewLocker();
     }
 
-    private void Fade(float delay)
+    private void Fade(float delay, (SpriteRenderer Ground, SpriteRenderer Cover) look)
     {
         string id = $"{Defs.CustomTweenType.LockerUnlockAction}{_instanceID}";
         Tweens.Kill(id);
         Tweens.Sequence()
             .Wait(delay)
             .Call(() => Effects.Spawn(Effects.Uncover, Node, EffectOffset))
-            .Append(_decorateSpr.TweenAlpha(0, FadeSeconds))
-            .Join(_lockerSpr.TweenAlpha(0, FadeSeconds).WithEase(Ease.InCubic))
+            .Append(look.Cover.TweenAlpha(0, FadeSeconds))
+            .Join(look.Ground.TweenAlpha(0, FadeSeconds).WithEase(Ease.InCubic))
             .Wait(LingerSeconds)
             .OnComplete(SwitchOff)
             .WithId(id);

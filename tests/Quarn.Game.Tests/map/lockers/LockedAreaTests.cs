@@ -189,6 +189,28 @@ public sealed class LockedAreaTests
         player.MustSee(Funcs.GetLang("LANG_UNLOCK_AREA_BLOCK_TIP", 900));
     }
 
+    [Fact]
+    public void EveryGridHasACoverThatShowsWhileLockedAndIsHiddenWhereThereIsNoLand()
+    {
+        using Player player = new Island().Area(0, (6, 6), (7, 6)).Sky((7, 6), (8, 6)).Start();
+        MapHelper map = MapHelper.Instance;
+        Assert.Equal(map._maxGridsNum, map._lockers.Values.Sum(static lockers => lockers.Count));
+
+        foreach ((int column, int row, bool locked, bool hidden) in
+                 new[] { (2, 2, false, false), (8, 6, false, true), (6, 6, true, false), (7, 6, true, true) })
+        {
+            Locker cover = map._lockers[locked ? 0 : SoMap.NoArea].Single(locker => locker._curPosIndex == new GridPos(column, row));
+            Assert.Equal((locked, hidden), (cover.Node.Active, cover.IsHiden()));
+            if (locked)
+                Assert.Equal(!hidden, cover.Node.Get<SpriteRenderer>()?.Sprite != null);
+
+            // A hidden cover does not pulse; an open grid's, switched off, may, and stays off.
+            cover.ShowWhiteBling(1, 0.1f, isLoop: false, null);
+            Assert.Equal(hidden, !Tweens.IsPlaying($"{CustomTweenType.LockerWhiteBlingAction}{cover._instanceID}"));
+            Assert.Equal(locked, cover.Node.Active);
+        }
+    }
+
     private static Island WithAreas(int magic, string first) => new Island()
         .Constant("CURRENCY_MAGIC_DEFAULT_DATA", (int[])[magic, 0, -1])
         .Area(0, (5, 8), (7, 8), first)
