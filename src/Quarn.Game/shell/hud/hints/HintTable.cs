@@ -9,6 +9,10 @@ public sealed class HintTable<T>
     private readonly int _sparesKept;
     private int _counter;
 
+    // A hint's set-up reads its arguments at once and keeps nothing of them, so one object serves every hint of the table:
+    // a crowded map shows hundreds as it is built.
+    private readonly JObject _args = new() { ["instanceID"] = -1 };
+
     /// <param name="sparesKept">
     /// How many hidden hints are kept to be shown again rather than made anew, at most. The table shows as many without
     /// growing, so that a kind that waves show makes nothing once its spares exist.
@@ -29,7 +33,7 @@ public sealed class HintTable<T>
     {
         if (Add(key, out int instanceID) is not { } hint)
             return null;
-        setUp(hint, JsonArgs.Of(("instanceID", instanceID)));
+        setUp(hint, ArgsOf(instanceID));
         Placed();
         return hint;
     }
@@ -111,9 +115,19 @@ public sealed class HintTable<T>
         return null;
     }
 
-    private T? ShowOver(Cell cell) => Show(cell._instanceID, (hint, args) =>
+    private T? ShowOver(Cell cell)
     {
-        hint.Init(args, cell);
+        if (Add(cell._instanceID, out int instanceID) is not { } hint)
+            return null;
+        hint.Init(ArgsOf(instanceID), cell);
         hint.RefreshViews();
-    });
+        Placed();
+        return hint;
+    }
+
+    private JObject ArgsOf(int instanceID)
+    {
+        _args["instanceID"] = instanceID;
+        return _args;
+    }
 }
