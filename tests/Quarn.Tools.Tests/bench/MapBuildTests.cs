@@ -15,8 +15,10 @@ public sealed class MapBuildTests(ITestOutputHelper output)
 
     // The build of the full map allocated 24.4 MB once, 20.7 MB when the lockers, the items' announcements, the flag layers
     // and the save's builders stopped making tables or growing lists one by one, and 16.6 MB of 19.4 once items and blocks
-    // made each of their states at its first need rather than all of them as they were built.
-    private const long MostBuildBytes = 18L * 1024 * 1024;
+    // made each of their states at its first need rather than all of them as they were built. It took 17.8 MB, and 14.3
+    // once the drawing order made room for the map at once, instances were built without a closure and a list each, open
+    // grids' covers made nothing to show and hints shared their arguments.
+    private const long MostBuildBytes = (long)(14.5 * 1024 * 1024);
 
     // The save's text was its own cost, and so were those of the arrays that changed; builders grown chunk by chunk to each
     // text's size cost as much again, and took a save to 2.7 times its text (1.6 without). Written as UTF-8 into a kept
