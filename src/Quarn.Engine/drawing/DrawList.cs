@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -47,13 +48,14 @@ internal sealed class DrawList
     }
 
     /// <summary>
-    /// Room for this many members more than are listed, in one step: a scene that is about to list thousands would otherwise
-    /// have its arrays outgrown and copied again and again on the way, half of each copy never used.
+    /// Room for at least this many members more than are listed, in one step: a scene that is about to list thousands would
+    /// otherwise have its arrays outgrown and copied again and again on the way, half of each copy never used.
     /// </summary>
     public void MakeRoom(int more)
     {
-        // Free slots are taken first, so the members listed and to come fit in as many slots.
-        int slots = _items.Count + more;
+        // Free slots are taken first, so the members listed and to come fit in as many slots. The room is what doubling
+        // would have reached, so that what the scene shows later, a worker or a flight, finds the room that it found then.
+        int slots = (int)BitOperations.RoundUpToPowerOf2((uint)(_items.Count + more));
         if (_items.Capacity < slots)
             _items.Capacity = slots;
         if (_changed.Length < slots)

@@ -84,7 +84,7 @@ public sealed partial class MapHelper
     }
 
     // The land, the covers of locked grids and the items are listed for drawing one by one as they are made. Room for all of
-    // them at once spares the list the arrays that it would outgrow and copy on the way, some 1.4 MB on a full map.
+    // them at once spares the list the arrays that it would outgrow and copy on the way, some 1.1 MB on a full map.
     private void MakeRoomForDrawing()
     {
         int shown = CellHelper.ShownAtRest(_mapAssetData._cellIDs);

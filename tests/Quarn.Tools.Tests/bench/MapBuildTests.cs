@@ -15,7 +15,7 @@ public sealed class MapBuildTests(ITestOutputHelper output)
 
     // The build of the full map allocated 24.4 MB once, 20.7 MB when the lockers, the items' announcements, the flag layers
     // and the save's builders stopped making tables or growing lists one by one, and 16.6 MB of 19.4 once items and blocks
-    // made each of their states at its first need rather than all of them as they were built. It took 17.8 MB, and 14.3
+    // made each of their states at its first need rather than all of them as they were built. It took 17.8 MB, and 14.7
     // once the drawing order made room for the map at once, instances were built without a closure and a list each, open
     // grids' covers made nothing to show and hints shared their arguments.
     private const long MostBuildBytes = (long)(14.5 * 1024 * 1024);
