@@ -20,9 +20,13 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     private const long MostCachedBytes = 32L * 1024 * 1024;
     private static readonly TimeSpan CleanupInterval = TimeSpan.FromSeconds(1);
 
+    // A purge that lets go of this much has deleted textures that the driver's idle scenes may still hold.
+    private const long LetGoBytes = 1024 * 1024;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _skia;
+    private readonly DriverScenes? _scenes;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private SKSizeI _pixels;
@@ -33,6 +37,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         _window = window;
         _gl = gl;
         _skia = skia;
+        _scenes = DriverScenes.TryCreate(FindFunction);
     }
 
     /// <summary>Call before the window is made.</summary>
@@ -81,11 +86,24 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
 
     public void Submit()
     {
-        _skia.Flush();
         if (Stopwatch.GetElapsedTime(_lastCleanup) < CleanupInterval)
+        {
+            _skia.Flush();
             return;
+        }
+
+        // Purged before the flush (what this frame draws is held by its ops), so that the driver's idle scenes are let go
+        // right after it, with the frame's own drawing queued ahead of the turns (see DriverScenes).
         _lastCleanup = Stopwatch.GetTimestamp();
+        _skia.GetResourceCacheUsage(out _, out long before);
         _skia.PurgeUnusedResources(UnusedTextureMilliseconds);
+        _skia.GetResourceCacheUsage(out _, out long after);
+        _skia.Flush();
+        if (before - after < LetGoBytes || _scenes == null)
+            return;
+
+        _scenes.LetGo();
+        _skia.ResetContext();
     }
 
     public void Present() => SDL_GL_SwapWindow(_window);
