@@ -48,22 +48,39 @@ internal struct Particle
             return;
         float age = (float)(time - _birth);
         float life = age / _lifetime;
-        float scale = _size / _sprite.Size.X * Along(_style.SizeOverLife, life, float.Lerp);
-        Matrix3x2 placement = Matrix3x2.CreateScale(scale * float.CosPi(_flutter * age), scale)
+        float scale = _size / _sprite.Size.X * Along(_style.SizeOverLife, life);
+
+        // Most particles do not turn over, and the cosine of no turn is exactly one.
+        float width = _flutter == 0 ? scale : scale * float.CosPi(_flutter * age);
+        Matrix3x2 placement = Matrix3x2.CreateScale(width, scale)
             * Matrix3x2.CreateRotation(float.DegreesToRadians(_rotation + _spin * age));
         placement.Translation = PositionAt(age);
 
-        Color color = tint * _color * Along(_style.ColorOverLife, life, Color.Lerp);
+        Color color = tint * _color * Along(_style.ColorOverLife, life);
         painter.Additive = additive || _style.Additive;
-        Color faded = color.WithAlpha(color.A * Along(_style.AlphaOverLife, life, float.Lerp));
+        Color faded = color.WithAlpha(color.A * Along(_style.AlphaOverLife, life));
         painter.DrawSprite(_sprite, placement, faded, ref _kept);
     }
 
-    private static T Along<T>(T[] stops, float share, Func<T, T, float, T> blend)
+    // Called directly rather than through a blending delegate: three calls a particle a frame, which the compiler can inline.
+    private static float Along(float[] stops, float share)
     {
-        float place = Math.Clamp(share, 0, 1) * (stops.Length - 1);
+        (int index, int next, float between) = Stop(stops.Length, share);
+        return float.Lerp(stops[index], stops[next], between);
+    }
+
+    private static Color Along(Color[] stops, float share)
+    {
+        (int index, int next, float between) = Stop(stops.Length, share);
+        return Color.Lerp(stops[index], stops[next], between);
+    }
+
+    /// <summary>The stops on either side of a share of the life, and how far it lies from the first to the second.</summary>
+    private static (int Index, int Next, float Between) Stop(int count, float share)
+    {
+        float place = Math.Clamp(share, 0, 1) * (count - 1);
         int index = (int)place;
-        return blend(stops[index], stops[Math.Min(index + 1, stops.Length - 1)], place - index);
+        return (index, Math.Min(index + 1, count - 1), place - index);
     }
 
     private static Vector2 PointIn(EmitShape shape, Random random)

@@ -121,13 +121,22 @@ public sealed partial class Particles : Drawable
             _lastPosition = Node.Position;
         }
 
+        // Those still in the air close up in place; most stay where they were, and are not copied onto themselves.
         Span<Particle> particles = _particles.AsSpan(0, Count);
-        Count = 0;
-        foreach (ref Particle particle in particles)
+        int kept = 0;
+        for (int i = 0; i < particles.Length; i++)
         {
+            ref Particle particle = ref particles[i];
             particle.Origin += shift;
-            Keep(particle);
+            if (particle.IsGoneAt(_time))
+                continue;
+            WidenBounds(particle, kept);
+            if (kept != i)
+                particles[kept] = particle;
+            kept++;
         }
+
+        Count = kept;
     }
 
     private void Keep(in Particle particle)
@@ -136,9 +145,15 @@ public sealed partial class Particles : Drawable
             return;
         if (_particles == null || Count == _particles.Length)
             Grow();
-        var reach = Rect.Around(particle.Origin, new Vector2(2 * particle.Reach));
-        _bounds = Count == 0 ? reach : _bounds.Union(reach);
+        WidenBounds(particle, Count);
         _particles![Count++] = particle;
+    }
+
+    /// <summary>Widens the bounds to what the particle may reach, as the one at this place in the list.</summary>
+    private void WidenBounds(in Particle particle, int place)
+    {
+        var reach = Rect.Around(particle.Origin, new Vector2(2 * particle.Reach));
+        _bounds = place == 0 ? reach : _bounds.Union(reach);
     }
 
     private void Grow()

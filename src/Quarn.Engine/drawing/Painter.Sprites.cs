@@ -27,13 +27,17 @@ public sealed partial class Painter
     /// </summary>
     internal void DrawSprite(Sprite sprite, in Matrix3x2 placement, Color tint, ref KeptFit kept)
     {
-        Matrix3x2 outer = Transform;
+        (Matrix3x2 outer, Matrix3x2 outerToDevice) = (_transform, _toDevice);
+        (Vector2 outerPixels, bool outerPixelsAreFresh) = (_pixelsPerUnit, _pixelsPerUnitIsFresh);
         Transform = placement * outer;
         Rect area = sprite.Bounds;
         if (TryScale(sprite, area.Size / sprite.Size, out float scale)
             && FindKept(sprite, scale, ref kept) is { Page: not null } entry)
             AddInk(entry, area, tint);
-        Transform = outer;
+
+        // Put back as it was: every particle and piece of a figure would otherwise pay for the same product again.
+        (_transform, _toDevice) = (outer, outerToDevice);
+        (_pixelsPerUnit, _pixelsPerUnitIsFresh) = (outerPixels, outerPixelsAreFresh);
     }
 
     /// <summary>Maps the sprite's whole canvas onto an area, leaving out what the atlas has trimmed away.</summary>

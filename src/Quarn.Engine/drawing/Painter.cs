@@ -12,6 +12,7 @@ public sealed partial class Painter
     private Atlas _atlas = null!;
     private SKMatrix _hostMatrix;
     private Matrix3x2 _worldToDevice;
+    private Matrix3x2 _transform;
     private Matrix3x2 _toDevice;
     private Vector2 _pixelsPerUnit;
     private bool _pixelsPerUnitIsFresh;
@@ -26,10 +27,10 @@ public sealed partial class Painter
     /// <summary>Maps what is drawn to the world.</summary>
     public Matrix3x2 Transform
     {
-        get;
+        get => _transform;
         set
         {
-            field = value;
+            _transform = value;
             _toDevice = value * _worldToDevice;
             _pixelsPerUnitIsFresh = false;
         }

@@ -84,6 +84,27 @@ public sealed class ParticlesTests : IDisposable
         Assert.InRange(Renderer.MemoryAtlas.LookedThrough.Searches - settled, 0, Burst);
     }
 
+    /// <summary>
+    /// The first particle born goes first, and the one behind it closes up to its place in the list: it is drawn where it
+    /// is now, and the one gone is not drawn at all.
+    /// </summary>
+    [Fact]
+    public void WhatHasGoneIsNoLongerDrawnAndWhatStaysIsDrawnWhereItIs()
+    {
+        var left = Dots with { Burst = 1, Rate = 0, Lifetime = 0.2f, Speed = 500, Direction = 180, Spread = 0 };
+        var right = left with { Lifetime = 2, Direction = 0 };
+        Particles particles = new Node("Effect").Add(new Particles(left, right));
+        _app.Step(0.01f);
+        Picture both = Renderer.TakePicture();
+        _app.Step(0.49f);
+        Picture one = Renderer.TakePicture();
+
+        Assert.Equal((Color.White, Color.White), (both.At(Screen.Size / 2 - new Vector2(5, 0)), both.At(Screen.Size / 2 + new Vector2(5, 0))));
+        Assert.Equal(1, particles.Count);
+        Assert.Equal(Color.White, one.At(Screen.Size / 2 + new Vector2(250, 0)));
+        Assert.Equal(Color.Black, one.At(Screen.Size / 2 - new Vector2(250, 0)));
+    }
+
     [Fact]
     public void ATrailStaysBehindAndIsClipped()
     {

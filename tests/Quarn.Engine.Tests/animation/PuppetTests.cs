@@ -18,6 +18,28 @@ public sealed class PuppetTests : IDisposable
         }
         """;
 
+    // A whole that grows through several of the atlas's sizes, and an arm that carries two pieces as it turns.
+    private const string Reacher = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 200">
+        <rect x="90" y="90" width="20" height="20" fill="#888"/>
+        <g id="arm"><rect x="100" y="96" width="60" height="8" fill="#0f0"/></g>
+        <g id="hand"><circle cx="165" cy="100" r="8" fill="#f00"/></g></svg>
+        """;
+
+    private const string ReacherClips = """
+        {
+          "parts": { "arm": { "joint": [100, 100] }, "hand": { "joint": [160, 100], "on": "arm" } },
+          "clips": {
+            "reach": {
+              "length": 1,
+              "whole": { "scale": [[0, 1], [1, 3, "Linear"]] },
+              "arm": { "rotate": [[0, 0], [1, 90, "Linear"]] },
+              "hand": { "rotate": [[0, 0], [1, -60, "Linear"]] }
+            }
+          }
+        }
+        """;
+
     private readonly string _content = Directory.CreateTempSubdirectory().FullName;
     private readonly List<string> _heard = [];
     private readonly App _app;
@@ -28,6 +50,8 @@ public sealed class PuppetTests : IDisposable
         Directory.CreateDirectory($"{_content}/art");
         File.WriteAllText($"{_content}/art/doll.svg", Figure);
         File.WriteAllText($"{_content}/art/doll.clips.json", Clips);
+        File.WriteAllText($"{_content}/art/reacher.svg", Reacher);
+        File.WriteAllText($"{_content}/art/reacher.clips.json", ReacherClips);
         _app = App.Start(new AppOptions { ContentFolder = _content });
         _puppet = new Node("Doll").Add<Puppet>().Show("doll");
         _puppet.EventReached.Add(_heard.Add);
@@ -70,6 +94,32 @@ public sealed class PuppetTests : IDisposable
         Assert.Equal(Color.Red, picture.At(Screen.Size / 2 + new Vector2(20, 60)));
         Assert.Equal(Color.Black, picture.At(Screen.Size / 2 + new Vector2(80, 0)));
         Assert.Empty(_heard);
+    }
+
+    /// <summary>
+    /// A figure drawn every frame keeps each piece's atlas entry, and poses each part once a frame for every piece that it
+    /// carries; one drawn for the first time finds all that anew. At the same moment of the same clip they look the same.
+    /// </summary>
+    [Fact]
+    public void AFigureDrawnEveryFrameLooksAsOneDrawnForTheFirstTime()
+    {
+        Puppet drawn = new Node("Drawn").Add<Puppet>().Show("reacher").Play("reach");
+        Puppet unseen = new Node("Unseen").Add(new Puppet { Color = Color.Clear }).Show("reacher").Play("reach");
+        for (int i = 0; i < 40; i++)
+        {
+            _app.Step(1f / 60);
+            Renderer.TakePicture();
+        }
+
+        Picture kept = Renderer.TakePicture();
+        drawn.Color = Color.Clear;
+        Picture blank = Renderer.TakePicture();
+        unseen.Color = Color.White;
+        Picture fresh = Renderer.TakePicture();
+
+        Assert.True(drawn.IsPlaying);
+        Assert.False(Pictures.SameBytes(kept, blank));
+        Assert.True(Pictures.SameBytes(kept, fresh));
     }
 
     [Fact]

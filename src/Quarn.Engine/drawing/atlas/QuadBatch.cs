@@ -44,8 +44,24 @@ internal sealed unsafe partial class QuadBatch
     /// <summary>Positions are in device pixels. A plain shape has no page, and takes any.</summary>
     public void Add(AtlasPage? page, bool additive, in Quad<Vector2> positions, in Quad<Vector2> texels, in Quad<uint> colors)
     {
-        if (Discards)
-            return;
+        // Nearly every quad of a frame goes on from the page and blending of the one before.
+        if (page != _page || additive != _additive || _count == MaxQuads || Discards || _record != null)
+        {
+            if (Discards)
+                return;
+            BeginQuad(page, additive, positions, texels);
+        }
+
+        // The count is below the arrays' length, so each store goes without a check of its bounds.
+        Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_positions), _count) = positions;
+        Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_texels), _count) = texels;
+        Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_colors), _count) = colors;
+        _count++;
+    }
+
+    /// <summary>Records the quad if asked, and flushes what it cannot join: another page, blending, or a full batch.</summary>
+    private void BeginQuad(AtlasPage? page, bool additive, in Quad<Vector2> positions, in Quad<Vector2> texels)
+    {
         if (page != null)
             _record?.Add(new DrawnSprite(page, positions, texels));
         if (page != null && page != _page)
@@ -62,9 +78,6 @@ internal sealed unsafe partial class QuadBatch
         if (additive != _additive || _count == MaxQuads)
             Flush();
         _additive = additive;
-        _positions[_count] = positions;
-        _texels[_count] = texels;
-        _colors[_count++] = colors;
     }
 
     public void Flush()
