@@ -71,7 +71,10 @@ internal sealed class FrameHooks
                 continue;
             }
 
-            listed[kept++] = component;
+            // A store into the list checks the component's type against the array's; most frames drop nothing.
+            if (kept != i)
+                listed[kept] = component;
+            kept++;
             Guard.Run(call, component);
         }
 

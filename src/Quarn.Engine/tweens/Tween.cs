@@ -18,6 +18,9 @@ public abstract partial class Tween : IWait
     // While it rests, its runner keeps its clock.
     private bool _isResting;
 
+    // The runner's count of target changes when the target was last found alive.
+    private long _targetAliveAt = -1;
+
     private protected Tween(float seconds)
     {
         PassLength = seconds > 0 ? seconds : 0;
@@ -126,7 +129,20 @@ public abstract partial class Tween : IWait
 
     private protected TweenRunner Runner { get; }
 
-    internal virtual bool HasLostTarget => Target is { IsDestroyed: true };
+    internal virtual bool HasLostTarget
+    {
+        get
+        {
+            // Asked every frame that the tween plays: its target is read again only after something that may have cost it.
+            long changes = Runner.TargetChanges;
+            if (_targetAliveAt == changes)
+                return false;
+            if (Target is { IsDestroyed: true })
+                return true;
+            _targetAliveAt = changes;
+            return false;
+        }
+    }
 
     /// <summary>Ends the tween where it stands: no step or callback runs. A step ends with its sequence only.</summary>
     public void Kill()

@@ -87,6 +87,29 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void ATweenThatFoundItsTargetAliveLooksAgainAtADestructionOrANewTarget()
+    {
+        var doomed = new Node("Doomed");
+        var gone = new Node("Gone");
+        gone.DestroyNow();
+        ValueTween<Vector2> grows = doomed.TweenScale(3, 1).OnComplete(Note("grown"));
+        var turner = new Node("Turner");
+        ValueTween<float> turns = turner.TweenRotation(90, 1).OnComplete(Note("turned"));
+        Breath breath = Tweens.Breath(static _ => { }, 1, 2, 1, 1).WithTarget(new Node("Breather"));
+        _app.Step(0.5f);
+        Assert.True(grows.Exists && turns.Exists && breath.Exists);
+
+        // Given a dead target with nothing destroyed meanwhile, then outlived by its own.
+        turns.WithTarget(gone);
+        breath.WithTarget(gone);
+        Assert.Equal((true, false, false), (grows.Exists, turns.Exists, breath.Exists));
+        doomed.DestroyNow();
+        Assert.False(grows.Exists);
+        _app.Step(1);
+        Assert.Equal((2.5f, 67.5f, "", 0), (doomed.LocalScale.X, turner.LocalRotation, Calls(), Tweens.Count));
+    }
+
+    [Fact]
     public void AStepAddedToAWaitingSequencePlaysInTime()
     {
         Sequence sequence = Tweens.Sequence().Call(Note("first")).Wait(2).OnComplete(Note("done"));

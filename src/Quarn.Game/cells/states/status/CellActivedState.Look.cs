@@ -32,15 +32,11 @@ public sealed partial class CellActivedState
     {
         if (Master._data.ScaleAni != 1 || Master._rootSpriteRenderer is not { } picture)
             return;
-        Swell(1);
-        Breath breath = Tweens.Breath(Swell, 1, BreathDepth, InhaleSeconds, ExhaleSeconds);
-        Master.RestartTween(Defs.CustomTweenType.CellLoopScaleAni, breath);
+        picture.Swell(1);
 
-        void Swell(float amount)
-        {
-            picture.Node.LocalScale = new Vector2(amount);
-            picture.Effect = new ColorEffect { Brightness = amount };
-        }
+        // Bound to the picture itself, with no closure between: dozens of items breathe every frame.
+        Breath breath = Tweens.Breath(picture.Swell, 1, BreathDepth, InhaleSeconds, ExhaleSeconds);
+        Master.RestartTween(Defs.CustomTweenType.CellLoopScaleAni, breath);
     }
 
     private void PointAtFirstBox()
@@ -59,5 +55,15 @@ public sealed partial class CellActivedState
             .WithLoops(Tween.Forever);
         TutorialHelper.Instance.ActivateWeakTutorialByType(lesson);
         CellHelper.Instance._isShowingHandOnBox = true;
+    }
+}
+
+/// <summary>How a breathing item's picture takes its breath: larger and brighter together.</summary>
+internal static class ItemBreath
+{
+    public static void Swell(this SpriteRenderer picture, float amount)
+    {
+        picture.Node.LocalScale = new Vector2(amount);
+        picture.Effect = new ColorEffect { Brightness = amount };
     }
 }
