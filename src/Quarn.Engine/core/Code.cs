@@ -77,7 +77,8 @@ public static class Code
     private static void CompileClosed(
         Module module, int token, (Type[]? Type, Type[]? Method) context, HashSet<MethodBase> compiled, int depth)
     {
-        const int DeepestCallee = 3;
+        // A level further reached mostly forms that nothing calls, whose records stay for the whole run.
+        const int DeepestCallee = 2;
         try
         {
             MethodBase? callee = module.ResolveMethod(token, context.Type, context.Method);
