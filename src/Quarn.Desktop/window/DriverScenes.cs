@@ -38,6 +38,10 @@ internal sealed unsafe class DriverScenes
     private readonly delegate* unmanaged<uint, uint, uint, uint, void> _framebufferRenderbuffer;
     private uint _target;
 
+    // A context without framebuffers of its own may still answer their names with stubs that do nothing, and then the clears
+    // would land on the window's frame, just drawn and not yet shown.
+    private bool _hasNoTarget;
+
     private DriverScenes(Func<string, nint> find)
     {
         _bindFramebuffer = (delegate* unmanaged<uint, uint, void>)find("glBindFramebuffer");
@@ -70,8 +74,8 @@ internal sealed unsafe class DriverScenes
     /// </summary>
     public void LetGo()
     {
-        if (_target == 0)
-            _target = MakeTarget();
+        if (_target == 0 && !TryMakeTarget())
+            return;
         _bindFramebuffer(Framebuffer, _target);
         _disable(ScissorTest);
         _colourMask(1, 1, 1, 1);
@@ -84,16 +88,25 @@ internal sealed unsafe class DriverScenes
         _bindFramebuffer(Framebuffer, 0);
     }
 
-    private uint MakeTarget()
+    private bool TryMakeTarget()
     {
-        uint colours, target;
+        if (_hasNoTarget)
+            return false;
+        uint colours = 0, target = 0;
         _genRenderbuffers(1, &colours);
+        _genFramebuffers(1, &target);
+        if (colours == 0 || target == 0)
+        {
+            _hasNoTarget = true;
+            return false;
+        }
+
         _bindRenderbuffer(Renderbuffer, colours);
         _renderbufferStorage(Renderbuffer, Rgba8, Side, Side);
-        _genFramebuffers(1, &target);
         _bindFramebuffer(Framebuffer, target);
         _framebufferRenderbuffer(Framebuffer, ColourAttachment, Renderbuffer, colours);
         _bindRenderbuffer(Renderbuffer, 0);
-        return target;
+        _target = target;
+        return true;
     }
 }
