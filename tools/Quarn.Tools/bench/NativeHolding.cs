@@ -6,6 +6,11 @@ namespace Quarn.Tools;
 /// What the C allocator holds, in use and free, for the verbose output: free memory is what a trim could give back, and
 /// what is in use is the driver's, Skia's and the runtime's own.
 /// </summary>
+/// <remarks>
+/// Whether a block of some megabytes is mapped on its own or taken from an arena depends on the blocks freed before it (the
+/// allocator raises its threshold for maps to the size of each mapped block freed), so a page surface of 16 MB moves between
+/// the two from run to run. What is in use and what is mapped on its own are compared together, as the total held.
+/// </remarks>
 internal static class NativeHolding
 {
     private const double BytesPerMegabyte = 1024 * 1024;
@@ -17,8 +22,8 @@ internal static class NativeHolding
         try
         {
             Info info = mallinfo2();
-            return $"{Mb(info.InUse)} MB in use, {Mb(info.Free)} MB free of {Mb(info.Arena)} MB in arenas, " +
-                $"{Mb(info.Mapped)} MB in {info.MappedBlocks} blocks of their own";
+            return $"{Mb(info.InUse + info.Mapped)} MB held: {Mb(info.InUse)} MB in use, {Mb(info.Free)} MB free of " +
+                $"{Mb(info.Arena)} MB in arenas, {Mb(info.Mapped)} MB in {info.MappedBlocks} blocks of their own";
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
