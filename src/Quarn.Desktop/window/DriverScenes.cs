@@ -69,13 +69,13 @@ internal sealed unsafe class DriverScenes
         _framebufferRenderbuffer != null;
 
     /// <summary>
-    /// Goes through the driver's idle scenes. Changes the GL state that Skia keeps track of: reset its context after.
-    /// Allocates nothing on the managed heap.
+    /// Goes through the driver's idle scenes. Allocates nothing on the managed heap. True when it ran, and so changed the GL
+    /// state that Skia keeps track of: reset its context after.
     /// </summary>
-    public void LetGo()
+    public bool LetGo()
     {
         if (_target == 0 && !TryMakeTarget())
-            return;
+            return false;
         _bindFramebuffer(Framebuffer, _target);
         _disable(ScissorTest);
         _colourMask(1, 1, 1, 1);
@@ -86,6 +86,7 @@ internal sealed unsafe class DriverScenes
         }
 
         _bindFramebuffer(Framebuffer, 0);
+        return true;
     }
 
     private bool TryMakeTarget()

@@ -102,8 +102,8 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         if (before - after < LetGoBytes || _scenes == null)
             return;
 
-        _scenes.LetGo();
-        _skia.ResetContext();
+        if (_scenes.LetGo())
+            _skia.ResetContext();
     }
 
     public void Present() => SDL_GL_SwapWindow(_window);

@@ -25,7 +25,10 @@ public sealed unsafe class DriverScenesStubTests
         DriverScenes scenes = DriverScenes.TryCreate(Find)!;
 
         scenes.LetGo();
-        scenes.LetGo();
+        bool ran = scenes.LetGo();
+
+        // Only a pass that bound a buffer of its own changed the state that Skia keeps track of.
+        Assert.Equal(givesNames, ran);
 
         Assert.DoesNotContain(WindowsFramebuffer, ClearedFramebuffers);
         Assert.Equal(givesNames, ClearedFramebuffers.Count > 0);

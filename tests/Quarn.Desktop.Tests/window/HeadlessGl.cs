@@ -13,6 +13,7 @@ internal sealed unsafe partial class HeadlessGl : IDisposable
     private const uint OpenGlApi = 0x30A2;
     private const uint Framebuffer = 0x8D40, Renderbuffer = 0x8D41, ColourAttachment = 0x8CE0, Rgba8 = 0x8058;
     private const uint Texture2D = 0x0DE1, Rgba = 0x1908, UnsignedByte = 0x1401, MinFilter = 0x2801, Linear = 0x2601;
+    private const uint ColourBufferBit = 0x4000;
     private const uint QuadList = 0x0007, Blend = 0x0BE2, SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303;
 
     private readonly nint _display;
@@ -145,7 +146,7 @@ internal sealed unsafe partial class HeadlessGl : IDisposable
     public void Fill(uint rgba)
     {
         _clearColor((rgba >> 24) / 255f, ((rgba >> 16) & 0xFF) / 255f, ((rgba >> 8) & 0xFF) / 255f, (rgba & 0xFF) / 255f);
-        _clear(0x4000);
+        _clear(ColourBufferBit);
     }
 
     /// <summary>The bound target's pixels from its corner, as bytes of red, green, blue and alpha.</summary>
