@@ -40,18 +40,9 @@ public sealed class KeptSlicesTests : DrawingFixture
             "unsliced picture" => () => image.Sprite = Art.Get("quarters"),
             _ => () => image.KeepAspect = true,
         };
-        apply();
-        if (change == "moved twice")
-        {
-            Renderer.TakePicture();
-            apply();
-        }
-
-        Picture kept = Renderer.TakePicture();
-        image.Look = default;
-        Picture fresh = Renderer.TakePicture();
-        Assert.False(SameBytes(before, kept), "The change shows nothing.");
-        Assert.True(SameBytes(fresh, kept), "The kept patches are not what the image draws now.");
+        AssertKeptDrawsAsFresh(
+            before, apply, twice: change == "moved twice", () => image.Look = default,
+            "The kept patches are not what the image draws now.");
     }
 
     [Fact]

@@ -45,18 +45,9 @@ public sealed class KeptTextTests : CanvasFixture
             "faded" => () => group.Alpha = 0.5f,
             _ => () => label.Effect = ColorEffect.AllWhite,
         };
-        apply();
-        if (change == "moved twice")
-        {
-            Renderer.TakePicture();
-            apply();
-        }
-
-        Picture kept = Renderer.TakePicture();
-        label.Kept!.IsWhole = false;
-        Picture fresh = Renderer.TakePicture();
-        Assert.False(SameBytes(before, kept), "The change shows nothing.");
-        Assert.True(SameBytes(fresh, kept), "The kept glyphs are not what the label draws now.");
+        AssertKeptDrawsAsFresh(
+            before, apply, twice: change == "moved twice", () => label.Kept!.IsWhole = false,
+            "The kept glyphs are not what the label draws now.");
     }
 
     [Fact]
