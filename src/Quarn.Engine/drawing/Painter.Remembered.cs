@@ -41,9 +41,11 @@ public sealed partial class Painter
     /// </summary>
     internal void Draw(Image image)
     {
-        if (!image.DrawsOnePatch && !image.IsSliced)
+        if (!image.DrawsKept)
         {
-            Draw((Drawable)image);
+            // Hundreds of hints hold an icon without a picture between turns, which would cost its world and its bounds.
+            if (!image.DrawsNothing)
+                Draw((Drawable)image);
             return;
         }
 
