@@ -41,16 +41,24 @@ public sealed partial class Painter
     /// </summary>
     internal void Draw(Image image)
     {
-        if (!image.DrawsOnePatch && !image.IsSliced)
+        if (!image.DrawsKept)
         {
-            Draw((Drawable)image);
+            // Hundreds of hints hold an icon without a picture between turns, which would cost its world and its bounds.
+            if (!image.DrawsNothing)
+                Draw((Drawable)image);
             return;
         }
 
         ref ImageLook look = ref image.Look;
         Matrix3x2 world = image.DrawingToWorld;
         if (!look.Holds(image, world, _view, Alpha))
-            Measure(image, world, ref look);
+        {
+            // A turn, a scale, a pan or a fade leaves the image's own shape as it was, and only its place is worked out again.
+            if (!look.HoldsShape(image))
+                MeasureShape(image, ref look);
+            Place(image, world, ref look);
+        }
+
         SlicedLook? slices = look.DrawsSlices ? look.Slices : null;
         if (slices is { IsWhole: false })
         {
@@ -145,52 +153,52 @@ public sealed partial class Painter
     private static Quad<Vector2> Shifted(in Quad<Vector2> quad, Vector2 shift) =>
         new(quad.A + shift, quad.B + shift, quad.C + shift, quad.D + shift);
 
-    /// <summary>What <see cref="Image.Draw"/> works out for one patch or for sliced borders, kept with what it was worked out from.</summary>
-    private void Measure(Image image, in Matrix3x2 world, ref ImageLook look)
+    /// <summary>
+    /// What <see cref="Image.Draw"/> works out for one patch or for sliced borders from the image alone, in its own units: the
+    /// part of its rectangle shown and the stretch of its sprite, or its bar and borders.
+    /// </summary>
+    private static void MeasureShape(Image image, ref ImageLook look)
     {
         look = new ImageLook
         {
-            Look = new SpriteLook { Kept = look.Look.Kept },
-            World = world, Rect = image.RectNode.Rect, Picture = image.Sprite, Tint = image.Color, TintEffect = image.Effect,
-            Fill = image.Fill, FillMode = image.FillMode, KeepAspect = image.KeepAspect, FitsInk = image.FitsInk,
-            IsAdditive = image.Additive, SliceScale = image.SliceScale, Slices = look.Slices, DrawsSlices = !image.DrawsOnePatch,
+            Look = look.Look, Rect = image.RectNode.Rect, Picture = image.Sprite, TintEffect = image.Effect, Fill = image.Fill,
+            FillMode = image.FillMode, KeepAspect = image.KeepAspect, FitsInk = image.FitsInk, IsAdditive = image.Additive,
+            SliceScale = image.SliceScale, Slices = look.Slices, DrawsSlices = !image.DrawsOnePatch,
         };
-        ref SpriteLook sprite = ref look.Look;
-        (sprite.View, sprite.Alpha) = (_view, Alpha);
-        if (look.DrawsSlices)
-            (look.Slices ??= new SlicedLook()).IsWhole = false;
-        if (image.Color.A * Alpha <= 0)
-            return;
-        Transform = sprite.Transform = world;
-        sprite.DeviceBounds = image.Bounds.Transform(_toDevice);
-        (sprite.Effect, sprite.Additive, sprite.State) = (image.Effect, image.Additive, SpriteLookState.Empty);
+        Sprite picture = image.Sprite!;
         if (look.DrawsSlices)
         {
-            MeasureSlices(image, ref look);
+            SlicedLook slices = look.Slices ??= new SlicedLook();
+            slices.IsWhole = image.DrawsKeptSlices(out Rect bar, out float borderScale);
+            if (!slices.IsWhole || bar.IsEmpty)
+                return;
+            look.Stretch = SliceStretch(picture, bar, ref borderScale);
+            (look.Shown, slices.BorderScale, look.HasShape) = (bar, borderScale, true);
             return;
         }
 
         Rect area = image.Area;
         Rect portion = image.Bar(Whole, image.Fill).Intersect(Whole);
-        Sprite picture = image.Sprite!;
-        if (image.Fill == 0 || area.IsEmpty || portion.IsEmpty || !TryScale(picture, area.Size / picture.Size, out float scale))
+        if (image.Fill == 0 || area.IsEmpty || portion.IsEmpty)
             return;
         look.Shown = new Rect(area.Min + portion.Min * area.Size, portion.Size * area.Size);
-        look.Portion = portion;
-        (sprite.Sprite, sprite.Scale, sprite.State) = (picture, scale, SpriteLookState.Sprite);
-        sprite.Color = Faded(image.Color);
+        (look.Portion, look.Stretch, look.HasShape) = (portion, area.Size / picture.Size, true);
     }
 
-    /// <summary>As <see cref="Image.Draw"/> and <see cref="DrawSliced"/> work out a sliced image's bar and borders.</summary>
-    private void MeasureSlices(Image image, ref ImageLook look)
+    /// <summary>Where a measured shape lands through the image's world, the painter's view and its alpha.</summary>
+    private void Place(Image image, in Matrix3x2 world, ref ImageLook look)
     {
-        SlicedLook slices = look.Slices!;
-        slices.IsWhole = image.DrawsKeptSlices(out Rect bar, out float borderScale);
-        Sprite picture = image.Sprite!;
-        if (!slices.IsWhole || bar.IsEmpty || !TrySliceScale(picture, bar, ref borderScale, out float scale))
-            return;
-        (look.Shown, slices.BorderScale) = (bar, borderScale);
         ref SpriteLook sprite = ref look.Look;
+        sprite = new SpriteLook { Kept = sprite.Kept, View = _view, Alpha = Alpha };
+        (look.World, look.Tint) = (world, image.Color);
+        if (image.Color.A * Alpha <= 0)
+            return;
+        Transform = sprite.Transform = world;
+        sprite.DeviceBounds = image.Bounds.Transform(_toDevice);
+        (sprite.Effect, sprite.Additive, sprite.State) = (image.Effect, image.Additive, SpriteLookState.Empty);
+        Sprite picture = look.Picture!;
+        if (!look.HasShape || !TryScale(picture, look.Stretch, out float scale))
+            return;
         (sprite.Sprite, sprite.Scale, sprite.State) = (picture, scale, SpriteLookState.Sprite);
         sprite.Color = Faded(image.Color);
     }

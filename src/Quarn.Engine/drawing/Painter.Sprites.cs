@@ -62,15 +62,18 @@ public sealed partial class Painter
     }
 
     /// <summary>The borders' scale once they fit the area, and the scale that the atlas is asked for; false if nothing shows.</summary>
-    private bool TrySliceScale(Sprite sprite, Rect area, ref float borderScale, out float scale)
+    private bool TrySliceScale(Sprite sprite, Rect area, ref float borderScale, out float scale) =>
+        TryScale(sprite, SliceStretch(sprite, area, ref borderScale), out scale);
+
+    /// <summary>The borders' scale once they fit the area, and the stretch along each axis that the atlas is asked for.</summary>
+    private static Vector2 SliceStretch(Sprite sprite, Rect area, ref float borderScale)
     {
         Insets slice = sprite.Slice;
         borderScale = MathF.Min(borderScale, MathF.Min(area.Width / slice.Horizontal, area.Height / slice.Vertical));
 
         // An axis without borders is simply stretched, and may need more texels than the borders do.
         Vector2 stretch = area.Size / sprite.Size;
-        var scales = new Vector2(slice.Horizontal > 0 ? borderScale : stretch.X, slice.Vertical > 0 ? borderScale : stretch.Y);
-        return TryScale(sprite, scales, out scale);
+        return new Vector2(slice.Horizontal > 0 ? borderScale : stretch.X, slice.Vertical > 0 ? borderScale : stretch.Y);
     }
 
     /// <summary>The patches, in order, that the atlas kept ink of, on the device and on the entry's page; how many.</summary>

@@ -72,6 +72,18 @@ public sealed class Image : Graphic
         Sprite is { } sprite && sprite.Slice != default && !KeepAspect
         && (Fill == 1 || FillMode is not (FillMode.Clockwise or FillMode.Anticlockwise));
 
+    /// <summary>
+    /// Either <see cref="DrawsOnePatch"/> or <see cref="IsSliced"/>, told without reading the sprite: between them they take
+    /// every sprite that is not drawn as a ring.
+    /// </summary>
+    internal bool DrawsKept => Sprite != null && (Fill == 1 || FillMode is not (FillMode.Clockwise or FillMode.Anticlockwise));
+
+    /// <summary>
+    /// It shows nothing wherever it is: emptied, or fitted to a sprite that it has not got, as an icon waiting for its next
+    /// picture is.
+    /// </summary>
+    internal bool DrawsNothing => Fill == 0 || (KeepAspect && Sprite == null);
+
     public override void Draw(Painter painter)
     {
         Rect area = Area;

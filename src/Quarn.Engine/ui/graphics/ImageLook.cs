@@ -33,12 +33,24 @@ internal struct ImageLook
     /// <summary>False when the atlas's ink leaves nothing of the portion.</summary>
     public bool HasPatch;
 
+    /// <summary>The stretch of the sprite over what it shows, in design pixels of the sprite to the image's units.</summary>
+    public Vector2 Stretch;
+
+    /// <summary>False when nothing of the rectangle is shown, whatever the image's place.</summary>
+    public bool HasShape;
+
     /// <summary>Whether this look, shifted, is what the image and the painter would draw now.</summary>
     public readonly bool Holds(Image image, in Matrix3x2 world, int view, float alpha) =>
         Look.View == view && Look.Alpha == alpha && Picture == image.Sprite && Fill == image.Fill && Tint == image.Color
-        && World.X == world.X && World.Y == world.Y && Rect == image.RectNode.Rect && FillMode == image.FillMode
-        && KeepAspect == image.KeepAspect && FitsInk == image.FitsInk && IsAdditive == image.Additive
-        && TintEffect == image.Effect && SliceScale == image.SliceScale;
+        && World.X == world.X && World.Y == world.Y && HoldsRest(image);
+
+    /// <summary>Whether what the image shows of its sprite, in its own units, is as measured: its place and colour aside.</summary>
+    public readonly bool HoldsShape(Image image) => Picture == image.Sprite && Fill == image.Fill && HoldsRest(image);
+
+    private readonly bool HoldsRest(Image image) =>
+        Rect == image.RectNode.Rect && FillMode == image.FillMode && KeepAspect == image.KeepAspect
+        && FitsInk == image.FitsInk && IsAdditive == image.Additive && TintEffect == image.Effect
+        && SliceScale == image.SliceScale;
 }
 
 /// <summary>The patches that a sliced image sent to the batch, in order, and the scale of its borders.</summary>

@@ -1,3 +1,5 @@
+using static Quarn.Engine.Tests.Pictures;
+
 namespace Quarn.Engine.Tests;
 
 /// <summary>An image that keeps still is drawn from what it sent last time; any change to what that rests on shows.</summary>
@@ -41,6 +43,41 @@ public sealed class KeptImageTests : DrawingFixture
         };
         AssertShows(expected);
         AssertShows(expected);
+    }
+
+    // Each frame changes the image's place or colour, or its shape with it, and is drawn kept and then afresh.
+    [Theory]
+    [InlineData("grown from nothing")]
+    [InlineData("faded out and back")]
+    [InlineData("scaled, then resized")]
+    [InlineData("scaled with a new picture")]
+    [InlineData("turned, then filled")]
+    [InlineData("moved, then tinted")]
+    public void AnImagePlacedAgainDrawsAsAFreshOneFrameAfterFrame(string frames)
+    {
+        var root = new RectNode("Canvas");
+        root.Add(new Canvas { FillsScreen = true });
+        CanvasGroup group = root.Add<CanvasGroup>();
+        var box = new RectNode("Box", root) { Size = new Vector2(200, 200) };
+        Image image = box.Add(new Image { Sprite = Art.Get("quarters"), KeepAspect = true });
+        Renderer.TakePicture();
+
+        Action[] steps = frames switch
+        {
+            "grown from nothing" => [() => box.LocalScale = Vector2.Zero, () => box.LocalScale = new Vector2(0.4f), () => box.LocalScale = Vector2.One],
+            "faded out and back" => [() => group.Alpha = 0, () => group.Alpha = 0.5f, () => group.Alpha = 1],
+            "scaled, then resized" => [() => box.LocalScale = new Vector2(0.7f), () => box.Size = new Vector2(120, 200)],
+            "scaled with a new picture" => [() => (box.LocalScale, image.Sprite) = (new Vector2(0.7f), Art.Get("white"))],
+            "turned, then filled" => [() => box.LocalRotation = 30, () => (image.KeepAspect, image.Fill) = (false, 0.5f)],
+            _ => [() => box.AnchoredPosition = new Vector2(40, 10), () => image.Color = Blue],
+        };
+        for (int i = 0; i < steps.Length; i++)
+        {
+            steps[i]();
+            Picture kept = Renderer.TakePicture();
+            image.Look = default;
+            Assert.True(SameBytes(Renderer.TakePicture(), kept), $"Frame {i + 1} is not what the image draws now.");
+        }
     }
 
     private static (float, float, Color)[] Do(Action change, params (float, float, Color)[] expected)
