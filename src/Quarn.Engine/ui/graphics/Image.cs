@@ -87,7 +87,7 @@ public sealed class Image : Graphic
     public override void Draw(Painter painter)
     {
         Rect area = Area;
-        if (Fill == 0 || area.IsEmpty || (KeepAspect && Sprite == null))
+        if (DrawsNothing || area.IsEmpty)
             return;
         if (Fill < 1 && FillMode is FillMode.Clockwise or FillMode.Anticlockwise)
             painter.DrawRing(Sprite, area, TwelveOClock, Fill * (FillMode == FillMode.Clockwise ? -FullTurn : FullTurn), Color);
