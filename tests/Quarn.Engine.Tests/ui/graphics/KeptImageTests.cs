@@ -21,11 +21,7 @@ public sealed class KeptImageTests : DrawingFixture
     [InlineData("aspect")]
     public void AKeptImageFollowsEveryChange(string change)
     {
-        var root = new RectNode("Canvas");
-        root.Add(new Canvas { FillsScreen = true });
-        CanvasGroup group = root.Add<CanvasGroup>();
-        var box = new RectNode("Box", root) { Size = new Vector2(200, 200) };
-        Image image = box.Add(new Image { Sprite = Art.Get("quarters") });
+        (CanvasGroup group, RectNode box, Image image) = QuartersOnACanvas(keepsAspect: false);
         AssertShows(AsFirstShown);
         AssertShows(AsFirstShown);
 
@@ -55,11 +51,7 @@ public sealed class KeptImageTests : DrawingFixture
     [InlineData("moved, then tinted")]
     public void AnImagePlacedAgainDrawsAsAFreshOneFrameAfterFrame(string frames)
     {
-        var root = new RectNode("Canvas");
-        root.Add(new Canvas { FillsScreen = true });
-        CanvasGroup group = root.Add<CanvasGroup>();
-        var box = new RectNode("Box", root) { Size = new Vector2(200, 200) };
-        Image image = box.Add(new Image { Sprite = Art.Get("quarters"), KeepAspect = true });
+        (CanvasGroup group, RectNode box, Image image) = QuartersOnACanvas(keepsAspect: true);
         Renderer.TakePicture();
 
         Action[] steps = frames switch
@@ -78,6 +70,17 @@ public sealed class KeptImageTests : DrawingFixture
             image.Look = default;
             Assert.True(SameBytes(Renderer.TakePicture(), kept), $"Frame {i + 1} is not what the image draws now.");
         }
+    }
+
+    /// <summary>The quarters picture filling a box of 200 by 200 in the middle of a canvas, under a group to fade.</summary>
+    private static (CanvasGroup Group, RectNode Box, Image Image) QuartersOnACanvas(bool keepsAspect)
+    {
+        var root = new RectNode("Canvas");
+        root.Add(new Canvas { FillsScreen = true });
+        CanvasGroup group = root.Add<CanvasGroup>();
+        var box = new RectNode("Box", root) { Size = new Vector2(200, 200) };
+        Image image = box.Add(new Image { Sprite = Art.Get("quarters"), KeepAspect = keepsAspect });
+        return (group, box, image);
     }
 
     private static (float, float, Color)[] Do(Action change, params (float, float, Color)[] expected)
