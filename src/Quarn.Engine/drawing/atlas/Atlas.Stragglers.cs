@@ -34,7 +34,10 @@ internal sealed partial class Atlas
         }
     }
 
-    /// <summary>Whether all that the page's entries drawn since the frame took moved to the open page; none move if they would not fit.</summary>
+    /// <summary>
+    /// Whether every entry of the page drawn since the frame moved to the open page. None move if they take more room than
+    /// the open page has to spare; any that its shelves could not take after all stay where they are.
+    /// </summary>
     private bool MoveToOpen(AtlasPage page, long since)
     {
         List<AtlasEntry> moving = _moving;
