@@ -21,8 +21,10 @@ public sealed class StragglerTests : DrawingFixture
         SpriteRenderer straggler = Show("quarters");
         straggler.Node.Position = new Vector2(-3, 2);
         SpriteRenderer lately = Show("ring");
-        Label label = ShowLabel("Kept 12");
-        Renderer.TakePicture();
+        Label clock = ShowLabel("00:04:57");
+
+        // A live frame that shows a clock brings its other digits, which it shows later.
+        DrawNothing(frames: 2);
 
         bool filling = true;
         Paint(painter =>
@@ -59,11 +61,19 @@ public sealed class StragglerTests : DrawingFixture
         Picture after = Renderer.TakePicture();
         Assert.Equal(1, Renderer.LastFrame.Batches);
         Assert.True(SameBytes(before, after), "What moved draws other pixels from its new page.");
-        label.Kept!.IsWhole = false;
+        clock.Kept!.IsWhole = false;
         Assert.True(SameBytes(before, Renderer.TakePicture()), "The label's kept glyphs are not what it draws afresh.");
         lately.Node.Active = true;
         Renderer.TakePicture();
         Assert.Equal((rasterised + 1, glyphs), (atlas.Rasterised, atlas.GlyphsRasterised));
+
+        for (int second = 0; second < 10 * 60; second++)
+        {
+            clock.Text = $"00:{second / 60:00}:{second % 60:00}";
+            DrawNothing(frames: 1);
+        }
+
+        Assert.Equal(glyphs, atlas.GlyphsRasterised);
 
         // What was left behind went with the page.
         filling = true;

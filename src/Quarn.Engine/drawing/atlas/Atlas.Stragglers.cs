@@ -48,6 +48,7 @@ internal sealed partial class Atlas
                 moving.Add(entry);
         }
 
+        AddClocksDigits(page, since, moving);
         bool moved = OpenPageTakes(moving);
         if (moved)
         {
@@ -66,4 +67,30 @@ internal sealed partial class Atlas
         moving.Clear();
         return moved;
     }
+
+    /// <summary>
+    /// A clock shows a few of its digits at a time, all of which were rasterised once it first showed (see
+    /// <see cref="RasteriseCountingDue"/>): those of a clock still shown come along, or its next digit would be rasterised
+    /// again, in what may be an idle frame.
+    /// </summary>
+    private void AddClocksDigits(AtlasPage page, long since, List<AtlasEntry> moving)
+    {
+        HashSet<GlyphKey>? shown = null;
+        foreach ((GlyphKey key, AtlasEntry entry) in _glyphs)
+        {
+            if (entry.LastUsed >= since && IsCounting(key))
+                (shown ??= []).Add(Clock(key));
+        }
+
+        if (shown == null)
+            return;
+        foreach ((GlyphKey key, AtlasEntry entry) in _glyphs)
+        {
+            if (entry.Page == page && entry.LastUsed < since && IsCounting(key) && shown.Contains(Clock(key)))
+                moving.Add(entry);
+        }
+    }
+
+    /// <summary>What the glyphs of one clock have in common.</summary>
+    private static GlyphKey Clock(in GlyphKey key) => key with { Id = 0, Across = 0 };
 }
