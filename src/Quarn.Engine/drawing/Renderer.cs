@@ -40,6 +40,9 @@ public static class Renderer
     /// <summary>The repacks of the frames' atlas that drew on a surface that it had, for want of a spare.</summary>
     internal static int RepacksOntoKept => Run.Value.FramesAtlas?.RepacksOntoKept ?? 0;
 
+    /// <summary>The pages of the frames' atlas given back once their stragglers had moved to the open page.</summary>
+    internal static int StragglersGathered => Run.Value.FramesAtlas?.StragglersGathered ?? 0;
+
     /// <summary>What the GPU context keeps: its resources, and their bytes, whether in use or kept for reuse.</summary>
     internal static (int Resources, long Bytes, long PurgeableBytes) GpuHolding => Run.Value.GpuHolding;
 

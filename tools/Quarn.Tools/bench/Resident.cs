@@ -33,7 +33,7 @@ internal static class Resident
         Console.WriteLine($"resident.atlas {Mb(memoryTexels * BytesPerTexel)} MB in memory, " +
             $"{Mb(gpuTexels * BytesPerTexel)} MB on the GPU, {glyphs} glyphs; {pages} pages, {drawnLast} drawn by the last " +
             $"frame, {drawnLately} in the last 10 s; {Renderer.PageSurfacesMade} page surfaces made, " +
-            $"{Renderer.RepacksOntoKept} repacks onto a kept one");
+            $"{Renderer.RepacksOntoKept} repacks onto a kept one, {Renderer.StragglersGathered} pages given back by their stragglers");
         foreach (PageReport page in Renderer.Pages)
         {
             long area = (long)page.Size.Width * page.Size.Height;

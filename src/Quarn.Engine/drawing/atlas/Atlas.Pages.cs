@@ -182,13 +182,15 @@ internal sealed partial class Atlas
     /// After a frame: spares that no page has taken for a while go, and give their memory back. Only once a sprite has been
     /// stored: disposing a surface that has been drawn on allocates inside Skia's wrapper, and a frame that stores a sprite
     /// allocates anyway, while an idle one stores none. Not as the sprite is stored, since a later one in the same frame may
-    /// need a new page, which would then make a surface where the spare would have served.
+    /// need a new page, which would then make a surface where the spare would have served. Stragglers are gathered then too,
+    /// for the same reason.
     /// </summary>
     public void EndFrame()
     {
         if (!_stored)
             return;
         _stored = false;
+        GatherStragglers();
         DisposeStaleSpares();
     }
 
@@ -203,13 +205,14 @@ internal sealed partial class Atlas
         }
     }
 
-    private void Drop(AtlasPage page)
+    /// <param name="keepsSurface">Whether its surface may be kept as a spare; one not kept goes now, which allocates.</param>
+    private void Drop(AtlasPage page, bool keepsSurface = true)
     {
         if (page == _open)
             _open = null;
         _pages.Remove(page);
         Texels -= page.Area;
-        if (!page.HoldsOne && _spares.Count < SparesKept && page.TakeSurface() is { } surface)
+        if (keepsSurface && !page.HoldsOne && _spares.Count < SparesKept && page.TakeSurface() is { } surface)
             _spares.Add((surface, page.Size.Width, _frame));
         page.Dispose();
         Changes++;
