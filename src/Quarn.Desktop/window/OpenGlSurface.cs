@@ -9,6 +9,9 @@ namespace Quarn.Desktop;
 internal sealed unsafe class OpenGlSurface : IWindowSurface
 {
     private const int ChannelBits = 8;
+
+    // Skia never tests or writes the window's stencil in the game's drawing, but a software driver draws some of a frame's
+    // tiles wrong into a window with neither depth nor stencil, so the window keeps one; a depth buffer would cost as much.
     private const int StencilBits = 8;
 
     // Skia keeps a texture that it no longer uses, up to a large budget, in case one of the same size is wanted again. Most
