@@ -45,7 +45,8 @@ public static partial class HeapPages
             if (end > start)
                 _ = Madvise(start, (nuint)(end - start), HugePageAdvice);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DllNotFoundException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DllNotFoundException
+            or FormatException or IndexOutOfRangeException)
         {
             // Only a hint: the heap works as well without it.
         }
