@@ -14,6 +14,7 @@ public static class DesktopGame
     /// <summary>Returns the exit code once the game has ended.</summary>
     internal static int Play(LaunchOptions launch, Action<GameSettings> boot)
     {
+        HeapPages.Advise();
         Art.WarmUp();
         var options = new AppOptions
         {

@@ -33,6 +33,7 @@ internal static class Bench
 
     private static int Measure(bool drawsInMemory)
     {
+        HeapPages.Advise();
         Art.WarmUp();
         using var window = new GameWindow(
             new WindowOptions { Title = "Quarn benchmark", Width = Width, Height = Height, DrawsInMemory = drawsInMemory });
