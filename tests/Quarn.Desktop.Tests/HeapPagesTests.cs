@@ -4,9 +4,10 @@ namespace Quarn.Desktop.Tests;
 
 public sealed class HeapPagesTests
 {
-    // Where the kernel gives large pages only where asked, the collector's reservation takes them only once advised.
+    // Where the kernel gives large pages only where asked, the range that the collector commits from takes them only once
+    // advised.
     [Fact]
-    public void TheCollectorsReservationMayTakeLargePagesOnceAdvised()
+    public void TheCollectorsRangeMayTakeLargePagesOnceAdvised()
     {
         if (!OperatingSystem.IsLinux() || !File.ReadAllText("/sys/kernel/mm/transparent_hugepage/enabled").Contains("[madvise]"))
             return;
@@ -14,10 +15,12 @@ public sealed class HeapPagesTests
             return;
 
         HeapPages.Advise();
-        Assert.True(LargestReservationIsEligible());
+        (nint start, nint end) = Assert.NotNull(HeapPages.CollectorsRange());
+        Assert.True(ReservationIsEligible(start, end));
     }
 
-    private static bool LargestReservationIsEligible()
+    /// <summary>Whether the largest mapping without access inside the range may take large pages.</summary>
+    private static bool ReservationIsEligible(nint start, nint end)
     {
         (long largest, bool eligible, long size) = (0, false, 0);
         bool isReservation = false;
@@ -27,9 +30,10 @@ public sealed class HeapPagesTests
             if (fields[0].Contains('-') && fields.Length >= 5)
             {
                 string[] range = fields[0].Split('-');
-                size = long.Parse(range[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture)
-                    - long.Parse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-                isReservation = fields.Length == 5 && fields[1] == "---p" && fields[4] == "0";
+                long from = long.Parse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                long to = long.Parse(range[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                size = to - from;
+                isReservation = fields.Length == 5 && fields[1] == "---p" && from >= start && to <= end;
             }
             else if (isReservation && fields[0] == "THPeligible:" && size > largest)
             {
