@@ -33,8 +33,15 @@ public sealed partial class BlockHelper
 
     private static void RemoveArrows(Block block) => block.Node.Find(ArrowsName)?.DestroyNow();
 
-    private void StartFillNoticeWaves() => Tweens.Sequence().Wait(_blockFillNoticeWaveInterval).Call(ShowFillNotices)
-        .WithLoops(Tween.Forever).WithId(nameof(Defs.CustomTweenType.BlockCanFillNoticeWaveAction)).WithTarget(Node);
+    // The first grey plot that a wave finds may come long after the map opened, in a frame of an idle map: what the waves
+    // show is made as the map is set up. A block stands on one grid.
+    private void StartFillNoticeWaves()
+    {
+        _noticeCandidates.EnsureCapacity(Map._maxGridsNum);
+        UIHelper.Instance.MakeBlockFillNoticeSpares();
+        Tweens.Sequence().Wait(_blockFillNoticeWaveInterval).Call(ShowFillNotices)
+            .WithLoops(Tween.Forever).WithId(nameof(Defs.CustomTweenType.BlockCanFillNoticeWaveAction)).WithTarget(Node);
+    }
 
     private void ShowFillNotices()
     {

@@ -61,6 +61,7 @@ public sealed partial class CellHelper
     private void Enlist(Cell cell, int instanceID)
     {
         _cells.Add(cell);
+        _notices.MakeRoomFor(_cells.Count);
         ListStill();
         _index.Add(cell, instanceID);
     }

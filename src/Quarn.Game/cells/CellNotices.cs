@@ -24,8 +24,6 @@ public sealed class CellNotices
     // The last hand put on an item, which goes by itself after its taps.
     private Node? _guideHand;
 
-    private bool _madeAhead;
-
     public CellNotices(CellHelper owner) => _owner = owner;
 
     public float _gatherShakeWaveInterval { get; set; } = 8;
@@ -87,18 +85,23 @@ public sealed class CellNotices
         }
     }
 
-    /// <summary>Starts the waves, which end with the manager.</summary>
-    public void StartGatherShakeWave() => Tweens.Sequence()
-        .Wait(_gatherShakeWaveInterval)
-        .Call(ShakeSomeGatherableCells)
-        .WithLoops(Tween.Forever)
-        .WithId(nameof(Defs.CustomTweenType.CellCanGatherShakeNoticeWaveAction))
-        .WithTarget(_owner);
+    /// <summary>Starts the waves, which end with the manager, with what they play made ahead.</summary>
+    public void StartGatherShakeWave()
+    {
+        MakeAhead();
+        Tweens.Sequence()
+            .Wait(_gatherShakeWaveInterval)
+            .Call(ShakeSomeGatherableCells)
+            .WithLoops(Tween.Forever)
+            .WithId(nameof(Defs.CustomTweenType.CellCanGatherShakeNoticeWaveAction))
+            .WithTarget(_owner);
+    }
+
+    /// <summary>A wave may find every item a candidate, so the candidates' list grows with the items, not in a wave.</summary>
+    public void MakeRoomFor(int items) => _shakeCandidates.EnsureCapacity(items);
 
     private void ShakeSomeGatherableCells()
     {
-        MakeAhead();
-
         // A full map has hundreds of candidates at every wave, so the list is kept.
         _owner.FillCurGatherAbleCells(_shakeCandidates);
         Span<Cell> candidates = CollectionsMarshal.AsSpan(_shakeCandidates);
@@ -109,16 +112,14 @@ public sealed class CellNotices
     }
 
     /// <summary>
-    /// The first wave makes a wave's shakes and the kept arrows, whether or not it finds an item: the first item ready to be
-    /// gathered may come long after the map opened, in a frame of an idle map.
+    /// A wave's shakes, the kept arrows and the candidates' room, made as the map is set up: the first wave, and the first
+    /// item ready to be gathered, may come in a frame of an idle map.
     /// </summary>
     private void MakeAhead()
     {
-        if (_madeAhead)
-            return;
-        _madeAhead = true;
         while (_shakes.Count < _gatherShakeCellNumPerWave)
             _shakes.Add(new GatherShake());
+        MakeRoomFor(_owner._cells.Count);
         UIHelper.Instance.MakeGatherNoticeSpares();
     }
 }

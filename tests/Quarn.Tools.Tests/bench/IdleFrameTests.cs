@@ -27,6 +27,9 @@ public sealed class IdleFrameTests
     // Two waves of notices, and the longest wait of a shake before its arrow.
     private const int TwoWavesFrames = 20 * 60;
 
+    // From the map's set-up to its first wave of notices, and between waves.
+    private const double WaveSeconds = 8;
+
     // Units a second: the width of the drift, some 80 units, in under 2 s, so that each cloud starts over a few times in the
     // window.
     private const float FastCloudSpeed = 50;
@@ -116,6 +119,47 @@ public sealed class IdleFrameTests
         long bytes = AllocatedWhileIdle(
             player, afterFirstWaves: true, TwoWavesFrames, () => framesWithArrows += arrows.Count > 0 ? 1 : 0);
 
+        Assert.True(framesWithArrows > 0, "No arrow showed in the window.");
+        Assert.Equal(0, bytes);
+    }
+
+    /// <summary>
+    /// A map entered anew starts its waves of notices again, and the first of them, or the first to find an item ready to be
+    /// gathered, may come in an idle frame: a player back from a visit leaves the map at rest. Art drawn in the first visit
+    /// is kept, so the window holds the waves alone: the map's first wave, finding its items ready or still resting.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_waves_of_notices_of_a_map_entered_anew_allocate_nothing(bool restPastFirstWave)
+    {
+        using Player player = Player.StartAtHome();
+        PutAwayGreetings(player);
+        using (var bitmap = new SKBitmap(new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight)))
+        using (var canvas = new SKCanvas(bitmap))
+            Play(player, canvas, SettleFrames + FirstWavesFrames);
+        CellHelper left = CellHelper.Instance;
+        ViewManager.Instance.ToScene(GDefs.SceneType.HomeScene);
+        player.WaitUntil(() => CellHelper.Existing is { _cells.Count: > 0 } items && items != left);
+        double setUp = Time.Elapsed - Player.FrameSeconds;
+        player.WaitForMap();
+        PutAwayGreetings(player);
+        List<Cell> ready = [];
+        CellHelper.Instance.FillCurGatherAbleCells(ready);
+        Assert.True(ready.Count > 1, "The start map has too few items to gather.");
+        double restEnds = Funcs.ServerTime + (restPastFirstWave ? SettleFrames * Player.FrameSeconds + WaveSeconds : 0);
+        foreach (Cell item in ready)
+            item._curGatherCDTime = restEnds;
+        HintTable<OwnArrowNoticeHint> arrows = UIHelper.Instance._curOwnGatherNoticeHints;
+        (double windowStart, int framesWithArrows) = (double.NaN, 0);
+
+        long bytes = AllocatedWhileIdle(player, frames: TwoWavesFrames, eachFrame: () =>
+        {
+            windowStart = double.IsNaN(windowStart) ? Time.Elapsed : windowStart;
+            framesWithArrows += arrows.Count > 0 ? 1 : 0;
+        });
+
+        Assert.True(windowStart < setUp + WaveSeconds, "The map's first wave came before the window.");
         Assert.True(framesWithArrows > 0, "No arrow showed in the window.");
         Assert.Equal(0, bytes);
     }

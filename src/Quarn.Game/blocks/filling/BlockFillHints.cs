@@ -18,6 +18,13 @@ public sealed class BlockFillHints(UIHelper hud)
 
     public void HideBlockFillNoticeHint(Block block) => _curOwnBlockFillNoticeHints.Hide(block._instanceID);
 
+    /// <summary>The arrows that the table keeps, made hidden and ready ahead of the first that a wave shows.</summary>
+    public void MakeBlockFillNoticeSpares()
+    {
+        if (OnOwnOrEventMap)
+            _curOwnBlockFillNoticeHints.MakeSpares(static arrow => arrow.MakeReady());
+    }
+
     public void ShowBlockStudioStartFillingUIEffect(IEnumerable<GridPos> posIndexes, int fillBlockID)
     {
         if (!OnOwnOrEventMap)

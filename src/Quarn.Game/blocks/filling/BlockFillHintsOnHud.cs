@@ -14,6 +14,8 @@ public static class BlockFillHintsOnHud
 
         public void HideBlockFillNoticeHint(Block block) => hud._blockFillHints.HideBlockFillNoticeHint(block);
 
+        public void MakeBlockFillNoticeSpares() => hud._blockFillHints.MakeBlockFillNoticeSpares();
+
         public void ShowBlockStudioStartFillingUIEffect(IEnumerable<GridPos> posIndexes, int fillBlockID) =>
             hud._blockFillHints.ShowBlockStudioStartFillingUIEffect(posIndexes, fillBlockID);
     }
