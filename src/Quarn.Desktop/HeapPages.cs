@@ -12,7 +12,12 @@ public static unsafe partial class HeapPages
 {
     private const int HugePageAdvice = 14;
 
-    /// <summary>Asks once, at launch: what the collector commits from then on may come as large pages.</summary>
+    // The range found at launch. The collector gives memory back by mapping it anew, which drops the advice from that part,
+    // so the same range is advised again now and then; it never moves, and its neighbours made later are left as they are.
+    private static nint _start;
+    private static nuint _length;
+
+    /// <summary>Asks at launch: what the collector commits from then on may come as large pages.</summary>
     public static void Advise()
     {
         if (!OperatingSystem.IsLinux())
@@ -20,13 +25,26 @@ public static unsafe partial class HeapPages
         try
         {
             if (CollectorsRange() is (var start, var end))
-                _ = Madvise(start, (nuint)(end - start), HugePageAdvice);
+            {
+                (_start, _length) = (start, (nuint)(end - start));
+                _ = Madvise(start, _length, HugePageAdvice);
+            }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DllNotFoundException
             or FormatException or IndexOutOfRangeException)
         {
             // Only a hint: the heap works as well without it.
         }
+    }
+
+    /// <summary>
+    /// Asks again for the range found at launch, where the collector has given memory back and may commit it again. One call
+    /// to the kernel, which makes nothing: a part no longer mapped is passed over.
+    /// </summary>
+    public static void AdviseAgain()
+    {
+        if (_length != 0)
+            _ = Madvise(_start, _length, HugePageAdvice);
     }
 
     /// <summary>

@@ -4,19 +4,72 @@ namespace Quarn.Desktop.Tests;
 
 public sealed class HeapPagesTests
 {
+    // Some 60 MB of small objects, which the aggressive collection then gives back.
+    private const int GrowthBlocks = 1000;
+    private const int BlockBytes = 64 * 1024;
+
+    // Smaller mappings may be too small to hold an aligned large page, advised or not.
+    private const long LeastEligibleBytes = 4 << 20;
+
     // Where the kernel gives large pages only where asked, the range that the collector commits from takes them only once
     // advised.
     [Fact]
     public void TheCollectorsRangeMayTakeLargePagesOnceAdvised()
     {
-        if (!OperatingSystem.IsLinux() || !File.ReadAllText("/sys/kernel/mm/transparent_hugepage/enabled").Contains("[madvise]"))
-            return;
-        if (File.ReadLines("/proc/self/status").Any(static line => line.StartsWith("THP_enabled:") && line.EndsWith('0')))
+        if (!LargePagesOnlyWhereAsked())
             return;
 
         HeapPages.Advise();
         (nint start, nint end) = Assert.NotNull(HeapPages.CollectorsRange());
         Assert.True(ReservationIsEligible(start, end));
+    }
+
+    // The collector gives memory back by mapping it anew, which drops the advice there; the heap's upkeep on a worker asks
+    // again, or what the collector later commits in that part comes in small pages.
+    [Fact]
+    public void TheCollectorsRangeIsAdvisedAgainAfterACollectionGivesMemoryBack()
+    {
+        if (!LargePagesOnlyWhereAsked())
+            return;
+
+        HeapPages.Advise();
+        (nint start, nint end) = Assert.NotNull(HeapPages.CollectorsRange());
+        List<byte[]> held = [];
+        for (int i = 0; i < GrowthBlocks; i++)
+            held.Add(new byte[BlockBytes]);
+        held.Clear();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Assert.True(IneligibleBytes(start, end) > 0, "The collection gave nothing back, so the test shows nothing.");
+
+        ((IThreadPoolWorkItem)new NativeHeap()).Execute();
+        Assert.Equal(0, IneligibleBytes(start, end));
+    }
+
+    private static bool LargePagesOnlyWhereAsked() =>
+        OperatingSystem.IsLinux() && File.ReadAllText("/sys/kernel/mm/transparent_hugepage/enabled").Contains("[madvise]")
+        && !File.ReadLines("/proc/self/status").Any(static line => line.StartsWith("THP_enabled:") && line.EndsWith('0'));
+
+    /// <summary>The bytes of mappings inside the range, large enough for a large page, that may not take one.</summary>
+    private static long IneligibleBytes(nint start, nint end)
+    {
+        (long ineligible, long size, bool inside) = (0, 0, false);
+        foreach (string line in File.ReadLines("/proc/self/smaps"))
+        {
+            string[] fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (fields[0].Contains('-') && fields.Length >= 5)
+            {
+                string[] range = fields[0].Split('-');
+                long from = long.Parse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                long to = long.Parse(range[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                (size, inside) = (to - from, from >= start && to <= end);
+            }
+            else if (inside && size >= LeastEligibleBytes && fields[0] == "THPeligible:" && fields[1] == "0")
+            {
+                ineligible += size;
+            }
+        }
+
+        return ineligible;
     }
 
     /// <summary>Whether the largest mapping without access inside the range may take large pages.</summary>

@@ -6,7 +6,8 @@ namespace Quarn.Desktop;
 /// <summary>
 /// Hands memory that the C allocator keeps free back to the system now and then. On Linux it holds on to what Skia, the
 /// OpenGL driver and the art's compiling on worker threads have freed, each thread's arena apart, and a game that has
-/// finished loading would look tens of megabytes heavier than it is. Elsewhere it does nothing.
+/// finished loading would look tens of megabytes heavier than it is. The managed heap's large pages are asked for again
+/// then too (<see cref="HeapPages.AdviseAgain"/>). Elsewhere it does nothing.
 /// </summary>
 internal sealed partial class NativeHeap : IThreadPoolWorkItem
 {
@@ -31,6 +32,7 @@ internal sealed partial class NativeHeap : IThreadPoolWorkItem
     {
         try
         {
+            HeapPages.AdviseAgain();
             MallocTrim(0);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
