@@ -50,9 +50,19 @@ public sealed class HeapPagesTests
         && !File.ReadLines("/proc/self/status").Any(static line => line.StartsWith("THP_enabled:") && line.EndsWith('0'));
 
     /// <summary>The bytes of mappings inside the range, large enough for a large page, that may not take one.</summary>
-    private static long IneligibleBytes(nint start, nint end)
+    private static long IneligibleBytes(nint start, nint end) => MappingsWithin(start, end)
+        .Where(static mapping => mapping.Size >= LeastEligibleBytes && !mapping.Eligible)
+        .Sum(static mapping => mapping.Size);
+
+    /// <summary>Whether the largest mapping without access inside the range may take large pages.</summary>
+    private static bool ReservationIsEligible(nint start, nint end) => MappingsWithin(start, end)
+        .Where(static mapping => mapping.IsReservation)
+        .MaxBy(static mapping => mapping.Size).Eligible;
+
+    /// <summary>Each mapping inside the range, as the kernel's detailed map lists it.</summary>
+    private static IEnumerable<(long Size, bool IsReservation, bool Eligible)> MappingsWithin(nint start, nint end)
     {
-        (long ineligible, long size, bool inside) = (0, 0, false);
+        (long size, bool isReservation, bool inside) = (0, false, false);
         foreach (string line in File.ReadLines("/proc/self/smaps"))
         {
             string[] fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -62,38 +72,12 @@ public sealed class HeapPagesTests
                 long from = long.Parse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
                 long to = long.Parse(range[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
                 (size, inside) = (to - from, from >= start && to <= end);
+                isReservation = fields.Length == 5 && fields[1] == "---p" && fields[4] == "0";
             }
-            else if (inside && size >= LeastEligibleBytes && fields[0] == "THPeligible:" && fields[1] == "0")
+            else if (inside && fields[0] == "THPeligible:")
             {
-                ineligible += size;
+                yield return (size, isReservation, fields[1] == "1");
             }
         }
-
-        return ineligible;
-    }
-
-    /// <summary>Whether the largest mapping without access inside the range may take large pages.</summary>
-    private static bool ReservationIsEligible(nint start, nint end)
-    {
-        (long largest, bool eligible, long size) = (0, false, 0);
-        bool isReservation = false;
-        foreach (string line in File.ReadLines("/proc/self/smaps"))
-        {
-            string[] fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (fields[0].Contains('-') && fields.Length >= 5)
-            {
-                string[] range = fields[0].Split('-');
-                long from = long.Parse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-                long to = long.Parse(range[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-                size = to - from;
-                isReservation = fields.Length == 5 && fields[1] == "---p" && from >= start && to <= end;
-            }
-            else if (isReservation && fields[0] == "THPeligible:" && size > largest)
-            {
-                (largest, eligible) = (size, fields[1] == "1");
-            }
-        }
-
-        return eligible;
     }
 }
