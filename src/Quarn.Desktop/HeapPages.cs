@@ -37,6 +37,9 @@ public static unsafe partial class HeapPages
         }
     }
 
+    /// <summary>The range advised at launch, if one was found.</summary>
+    internal static (nint Start, nint End)? Advised => _length == 0 ? null : (_start, _start + (nint)_length);
+
     /// <summary>
     /// Asks again for the range found at launch, where the collector has given memory back and may commit it again. One call
     /// to the kernel, which makes nothing: a part no longer mapped is passed over.
@@ -51,7 +54,7 @@ public static unsafe partial class HeapPages
     /// The run of anonymous mappings that holds a new object: the collector's committed memory and, above it, the rest of
     /// the range that it reserved at start and commits from.
     /// </summary>
-    internal static (nint Start, nint End)? CollectorsRange()
+    private static (nint Start, nint End)? CollectorsRange()
     {
         byte[] probe = new byte[1];
         nint inHeap;

@@ -19,8 +19,7 @@ public sealed class HeapPagesTests
         if (!LargePagesOnlyWhereAsked())
             return;
 
-        HeapPages.Advise();
-        (nint start, nint end) = Assert.NotNull(HeapPages.CollectorsRange());
+        (nint start, nint end) = AdviseAtLaunch();
         Assert.True(ReservationIsEligible(start, end));
     }
 
@@ -32,8 +31,7 @@ public sealed class HeapPagesTests
         if (!LargePagesOnlyWhereAsked())
             return;
 
-        HeapPages.Advise();
-        (nint start, nint end) = Assert.NotNull(HeapPages.CollectorsRange());
+        (nint start, nint end) = AdviseAtLaunch();
         List<byte[]> held = [];
         for (int i = 0; i < GrowthBlocks; i++)
             held.Add(new byte[BlockBytes]);
@@ -43,6 +41,13 @@ public sealed class HeapPagesTests
 
         ((IThreadPoolWorkItem)new NativeHeap()).Execute();
         Assert.Equal(0, IneligibleBytes(start, end));
+    }
+
+    /// <summary>The launch's advice, and the range that it found and advised.</summary>
+    private static (nint Start, nint End) AdviseAtLaunch()
+    {
+        HeapPages.Advise();
+        return Assert.NotNull(HeapPages.Advised);
     }
 
     private static bool LargePagesOnlyWhereAsked() =>
